@@ -1,0 +1,6 @@
+namespace Engine.Raylib;
+
+internal static class BackendInfo
+{
+    public const string Name = "Raylib";
+}

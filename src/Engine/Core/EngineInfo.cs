@@ -1,0 +1,6 @@
+namespace Engine;
+
+internal static class EngineInfo
+{
+    public const string Name = "Engine";
+}
