@@ -25,10 +25,6 @@ public sealed class LineReader
     {
     }
 
-    internal LineReader(string line) : this(line, 0, line.Length)
-    {
-    }
-
     internal LineReader(string text, int start, int end)
     {
         _text = text;
