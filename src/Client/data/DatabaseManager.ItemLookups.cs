@@ -1,3 +1,4 @@
+using Engine;
 using static Client.Data.Database;
 
 namespace Client.Data;
@@ -7,8 +8,8 @@ public static partial class DatabaseManager
 {
     public const string DefaultArrowEffect = "ArrowFire";
 
-    public static Color32 GetColor(int id) =>
-        _colorPallete.TryGetValue(id, out var color) ? color : Color32.White;
+    public static Color GetColor(int id) =>
+        _colorPallete.TryGetValue(id, out var color) ? color : Color.White;
 
     public static string GetFormulaData(int type, int id) =>
         _formulaData.GetValueOrDefault((type, id)) ?? string.Empty;

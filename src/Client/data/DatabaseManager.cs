@@ -1,4 +1,5 @@
 using Client.Core;
+using Engine;
 using static Client.Data.Database;
 
 namespace Client.Data;
@@ -10,7 +11,7 @@ namespace Client.Data;
 /// </summary>
 public static partial class DatabaseManager
 {
-    static readonly SortedTable<int, Color32> _colorPallete = new();
+    static readonly SortedTable<int, Color> _colorPallete = new();
     static readonly SortedTable<ushort, Buff> _buff = new();
     static readonly SortedTable<(int Type, int Id), string> _formulaData = new();
     static readonly SortedTable<ushort, ItemInfo> _itemInfo = new();

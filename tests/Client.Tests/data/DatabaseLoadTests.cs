@@ -1,8 +1,8 @@
 using Client.Data;
+using Engine;
 
 namespace Client.Tests.Data;
 
-[Collection(DatabaseCollection.Name)]
 public class DatabaseLoadTests
 {
     [Fact]
@@ -45,7 +45,7 @@ public class DatabaseLoadTests
             .With("ItemNewModel", "0\t1\t2\t0")
             .Load();
 
-        Assert.Equal(new Color32(10, 20, 30, 255), DatabaseManager.GetColor(1));
+        Assert.Equal(Color.FromBytes(10, 20, 30), DatabaseManager.GetColor(1));
         Assert.NotNull(DatabaseManager.GetBuff(10));
         Assert.Equal("x*2", DatabaseManager.GetFormulaData(1, 2));
         Assert.Equal("A", DatabaseManager.GetItemInfo(1)!.Filename);

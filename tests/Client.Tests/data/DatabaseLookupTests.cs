@@ -1,15 +1,15 @@
 using Client.Data;
+using Engine;
 
 namespace Client.Tests.Data;
 
-[Collection(DatabaseCollection.Name)]
 public class DatabaseLookupTests
 {
     [Fact]
     public void Every_lookup_answers_its_fixed_value_before_load()
     {
         using var set = new TableSet();
-        Assert.Equal(Color32.White, DatabaseManager.GetColor(1));
+        Assert.Equal(Color.White, DatabaseManager.GetColor(1));
         Assert.Equal(-1, DatabaseManager.GetItemColor(1));
         Assert.Equal(-1, DatabaseManager.GetVornScale(1));
         Assert.Equal(-1, DatabaseManager.GetItemEarringOptionValue(1, 1));

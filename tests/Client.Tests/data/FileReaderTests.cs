@@ -74,7 +74,6 @@ public class FileReaderTests
     }
 }
 
-[Collection(DatabaseCollection.Name)]
 public class FileReaderSourceTests
 {
     [Fact]

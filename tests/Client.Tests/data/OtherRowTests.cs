@@ -112,7 +112,6 @@ public class OtherRowTests
     }
 }
 
-[Collection(DatabaseCollection.Name)]
 public class SkillRowLogTests
 {
     static LineReader Row(params object[] fields) => OtherRowTests.Row(fields);
