@@ -16,6 +16,8 @@ public static partial class DatabaseManager
 
     public static ItemInfo? GetItemInfo(ushort id) => _itemInfo.GetValueOrDefault(id);
 
+    public static ItemInfo? GetItemInfo(Item? item) => item is null ? null : _itemInfo.GetValueOrDefault(item.Id);
+
     public static string GetItemArrow(ushort itemId) =>
         _itemArrow.GetValueOrDefault(itemId) ?? DefaultArrowEffect;
 

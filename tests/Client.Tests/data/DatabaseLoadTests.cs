@@ -53,7 +53,7 @@ public class DatabaseLoadTests
         Assert.Null(DatabaseManager.GetItemInfo(3));
 
         Assert.Equal(["Item"], DatabaseManager.FailedTables);
-        Assert.Equal(["Item"], set.Dropped);
+        Assert.Equal(["database/Item"], set.Dropped);
         Assert.Equal(["Item"], set.ReportedContexts());
         Assert.Contains(set.LogLines, line => line.Contains("Item"));
 
@@ -61,6 +61,28 @@ public class DatabaseLoadTests
         Assert.False(DatabaseManager.GetItemStack(1));
         Assert.Null(DatabaseManager.GetSkillInfo(5));
         Assert.False(DatabaseManager.IsNewModel(1));
+    }
+
+    [Fact]
+    public void Without_the_bundle_catalogue_a_broken_table_is_still_reported_and_ends_the_load()
+    {
+        using var set = new TableSet()
+            .With("QuestIcon", "5\t1", "5\t2")
+            .With("NpcDialogLink", "4\tDialogA");
+        DatabaseManager.CorruptedFile = TableSet.DefaultCorruptedFile;
+        set.Load();
+        Assert.Equal(["QuestIcon"], set.ReportedContexts());
+        Assert.Null(DatabaseManager.GetNpcDialogLink(4));
+    }
+
+    [Fact]
+    public void A_failing_failure_hook_does_not_escape_the_load()
+    {
+        using var set = new TableSet().With("QuestIcon", "5\t1", "5\t2");
+        DatabaseManager.CorruptedFile = (_, _, _) => throw new InvalidOperationException("catalogue down");
+        Assert.Null(Record.Exception(() => set.Load()));
+        Assert.Equal(["QuestIcon"], DatabaseManager.FailedTables);
+        Assert.Contains(set.LogLines, line => line.Contains("catalogue down"));
     }
 
     public static TheoryData<string, string[]> BrokenTables => new()

@@ -196,4 +196,47 @@ public class DatabaseLookupTests
         Assert.Equal([2, 5, 9], DatabaseManager.GetItemWingsGradedOptions().Keys);
         Assert.Equal(2, DatabaseManager.GetItemWingsGradedOption(2)!.GetMaxValue());
     }
+
+    [Fact]
+    public void Map_names_come_from_the_zone_text_or_the_world_name()
+    {
+        using var set = new TableSet()
+            .WithTexts(LanguageFile.WorldName, (3, "Lorwen"))
+            .WithTexts(LanguageFile.Text, (2435, " (all)"), (900, "Lorwen Gate"))
+            .With("MapZone", "3\t1\t900", "4\t1\t901")
+            .Load();
+        Assert.Equal("Lorwen (all)", DatabaseManager.GetMapName(3, 255));
+        Assert.Equal("Lorwen", DatabaseManager.GetMapName(3));
+        Assert.Equal("Lorwen 2", DatabaseManager.GetMapName(3, 2));
+        Assert.Equal("Lorwen Gate", DatabaseManager.GetMapName(3, 1));
+        Assert.Equal("Error Text: 901", DatabaseManager.GetMapName(4, 1));
+        Assert.Equal("", DatabaseManager.GetMapName(8));
+    }
+
+    [Fact]
+    public void Row_texts_come_from_their_language_files()
+    {
+        using var set = new TableSet()
+            .WithTexts(LanguageFile.CharacterName, (2, "Warden"))
+            .WithTexts(LanguageFile.Text, (10, "Siege"), (11, "Hold the gate"))
+            .WithTexts(LanguageFile.JobQuestText, (20, "Trial"))
+            .With("EventInfo", "1\t1\t10\t11\t12")
+            .With("JobQuest", "5\t20\t21\t100\t1")
+            .Load();
+        Assert.Equal("Warden", DatabaseManager.GetCharacterName(2));
+        Assert.Equal("", DatabaseManager.GetCharacterName(3));
+        var info = DatabaseManager.GetEventInfo(1, 1)!;
+        Assert.Equal(("Siege", "Hold the gate", ""), (info.Title, info.Description, info.Info));
+        var quest = DatabaseManager.GetJobQuest(5)!;
+        Assert.Equal(("Trial", ""), (quest.Name, quest.Description));
+    }
+
+    [Fact]
+    public void Item_info_of_an_item_model_uses_its_id()
+    {
+        using var set = new TableSet().With("Item", "1\t5\tA\t1\t1\t1\t0\t0").Load();
+        Assert.Equal("A", DatabaseManager.GetItemInfo(new Item { Id = 512 + 5 })!.Filename);
+        Assert.Null(DatabaseManager.GetItemInfo(new Item()));
+        Assert.Null(DatabaseManager.GetItemInfo((Item?)null));
+    }
 }

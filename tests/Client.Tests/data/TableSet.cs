@@ -1,3 +1,4 @@
+using System.Xml.Linq;
 using Client.Core;
 using Client.Data;
 using Client.Net;
@@ -13,13 +14,17 @@ public sealed class TableSet : IDisposable
 {
     readonly Dictionary<string, string> _files = new(StringComparer.Ordinal);
 
+    internal static readonly Action<Exception, string, string> DefaultCorruptedFile = DatabaseManager.CorruptedFile;
+
     public TableSet()
     {
         DatabaseManager.Reset();
         FileReader.TextSource = Source;
-        DatabaseManager.OnTableFailed = file =>
+        LanguageManager.ResetForTests();
+        DatabaseManager.CorruptedFile = (error, file, bundle) =>
         {
-            Dropped.Add(file);
+            Logger.LogException(error, true, file);
+            Dropped.Add(bundle + "/" + file);
             BundleLoaded = false;
         };
         Logger.Listener = LogLines.Add;
@@ -38,6 +43,14 @@ public sealed class TableSet : IDisposable
         return this;
     }
 
+    /// <summary>Adds a language text file of (id, text) entries.</summary>
+    public TableSet WithTexts(LanguageFile file, params (int Id, string Text)[] texts)
+    {
+        var root = new XElement("Texts", texts.Select(t => new XElement("Text", new XAttribute("id", t.Id), t.Text)));
+        _files[file.ToString()] = root.ToString();
+        return this;
+    }
+
     public TableSet WithAll(IEnumerable<KeyValuePair<string, string>> files)
     {
         foreach (var (file, text) in files)
@@ -45,8 +58,10 @@ public sealed class TableSet : IDisposable
         return this;
     }
 
+    /// <summary>Loads the language texts, then the tables, as start-up does.</summary>
     public TableSet Load()
     {
+        LanguageManager.LoadDatabase(true);
         DatabaseManager.Load();
         return this;
     }
@@ -71,7 +86,8 @@ public sealed class TableSet : IDisposable
     {
         DatabaseManager.Reset();
         FileReader.TextSource = null;
-        DatabaseManager.OnTableFailed = null;
+        DatabaseManager.CorruptedFile = DefaultCorruptedFile;
+        LanguageManager.ResetForTests();
         Logger.Listener = null;
         OutPacket.ConnectServer = null;
     }
