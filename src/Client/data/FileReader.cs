@@ -18,7 +18,7 @@ public sealed class FileReader
     public static Func<string, string, string, string?>? TextSource { get; set; }
 
     /// <summary>The data rows in file order; empty when the text was missing.</summary>
-    public List<LineReader> Lines { get; private set; } = [];
+    public LineList Lines { get; private set; } = LineList.Empty;
 
     /// <summary>A data table of bundle "database", folder "Database/".</summary>
     public FileReader(string file) : this(DatabaseBundle, DatabaseFolder, file)
@@ -50,34 +50,42 @@ public sealed class FileReader
 
     public void Parse(IReadOnlyList<string>? lines)
     {
-        Lines = new List<LineReader>(lines?.Count ?? 0);
-        if (lines is null)
-            return;
-        foreach (string line in lines)
+        var kept = new List<string>(lines?.Count ?? 0);
+        if (lines is not null)
         {
-            if (line is not null && IsDataLine(line, 0, line.Length))
-                Lines.Add(new LineReader(line, 0, line.Length));
+            foreach (string line in lines)
+            {
+                if (line is not null && IsDataLine(line, 0, line.Length))
+                    kept.Add(line);
+            }
         }
+        Lines = new LineList(kept);
     }
 
     void ParseText(string? text)
     {
         if (string.IsNullOrEmpty(text))
         {
-            Lines = [];
+            Lines = LineList.Empty;
             return;
         }
         var all = text.AsSpan();
-        Lines = new List<LineReader>(all.Count('\n') + 1);
+        var bounds = new int[(all.Count('\n') + 1) * 2];
+        int count = 0;
         int start = 0;
         while (start < text.Length)
         {
             int feed = all[start..].IndexOf('\n');
             int end = feed < 0 ? text.Length : start + feed;
             if (IsDataLine(text, start, end))
-                Lines.Add(new LineReader(text, start, end));
+            {
+                bounds[count * 2] = start;
+                bounds[count * 2 + 1] = end;
+                count++;
+            }
             start = end + 1;
         }
+        Lines = new LineList(text, bounds, count);
     }
 
     // Only the very first characters count: a blank before "#" keeps the line.
