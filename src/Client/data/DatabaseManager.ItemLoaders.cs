@@ -1,3 +1,4 @@
+using Engine;
 using static Client.Data.Database;
 
 namespace Client.Data;
@@ -11,7 +12,7 @@ public static partial class DatabaseManager
             byte r = line.GetUInt8();
             byte g = line.GetUInt8();
             byte b = line.GetUInt8();
-            return new Color32(r, g, b, 255);
+            return Color.FromBytes(r, g, b);
         });
 
     public static void LoadBuff() =>

@@ -1,3 +1,4 @@
+using Engine;
 using static Client.Data.Database;
 
 namespace Client.Data;
@@ -7,13 +8,15 @@ public static partial class DatabaseManager
 {
     public const string DefaultArrowEffect = "ArrowFire";
 
-    public static Color32 GetColor(int id) =>
-        _colorPallete.TryGetValue(id, out var color) ? color : Color32.White;
+    public static Color GetColor(int id) =>
+        _colorPallete.TryGetValue(id, out var color) ? color : Color.White;
 
     public static string GetFormulaData(int type, int id) =>
         _formulaData.GetValueOrDefault((type, id)) ?? string.Empty;
 
     public static ItemInfo? GetItemInfo(ushort id) => _itemInfo.GetValueOrDefault(id);
+
+    public static ItemInfo? GetItemInfo(Item? item) => item is null ? null : _itemInfo.GetValueOrDefault(item.Id);
 
     public static string GetItemArrow(ushort itemId) =>
         _itemArrow.GetValueOrDefault(itemId) ?? DefaultArrowEffect;

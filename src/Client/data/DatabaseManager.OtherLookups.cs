@@ -84,7 +84,7 @@ public static partial class DatabaseManager
 
     public static string GetNpcDialogAsset(int id) => _npcDialogLink.GetValueOrDefault(id)?.Asset ?? string.Empty;
 
-    public static string GetCharacterName(int classId) => DataTexts.CharacterName(classId);
+    public static string GetCharacterName(int classId) => LanguageManager.GetText(LanguageFile.CharacterName, classId, string.Empty);
 
     /// <summary>
     /// The name of a map zone: the zone's own text when "MapZone" names it, else the world name,
@@ -93,13 +93,15 @@ public static partial class DatabaseManager
     public static string GetMapName(int mapId, byte zoneId = 0)
     {
         if (zoneId == WorldZone)
-            return DataTexts.WorldName(mapId) + DataTexts.General(WorldSuffixTextId);
+            return WorldName(mapId) + TextManager.GetText(WorldSuffixTextId);
         var zone = FirstOf(Rows(_mapZones), (mapId, zoneId), static (row, k) => row.MapId == k.mapId && row.ZoneId == k.zoneId);
         if (zone is not null)
-            return DataTexts.General(zone.TextId);
-        string world = DataTexts.WorldName(mapId);
+            return TextManager.GetText(zone.TextId);
+        string world = WorldName(mapId);
         return zoneId == 0 ? world : string.Format(CultureInfo.InvariantCulture, "{0} {1}", world, zoneId);
     }
+
+    static string WorldName(int mapId) => LanguageManager.GetText(LanguageFile.WorldName, mapId);
 
     static ReadOnlySpan<SkillTreeExaltedInfo> ExaltedSlots(byte classId)
     {

@@ -1,4 +1,5 @@
 using Client.Core;
+using Engine;
 using static Client.Data.Database;
 
 namespace Client.Data;
@@ -10,7 +11,7 @@ namespace Client.Data;
 /// </summary>
 public static partial class DatabaseManager
 {
-    static readonly SortedTable<int, Color32> _colorPallete = new();
+    static readonly SortedTable<int, Color> _colorPallete = new();
     static readonly SortedTable<ushort, Buff> _buff = new();
     static readonly SortedTable<(int Type, int Id), string> _formulaData = new();
     static readonly SortedTable<ushort, ItemInfo> _itemInfo = new();
@@ -69,11 +70,11 @@ public static partial class DatabaseManager
     static bool _databaseDropped;
 
     /// <summary>
-    /// Called with the file name when a table fails to read, after the failure was logged.
-    /// The bundle registry hooks it to drop bundle "database" so that the next update check
-    /// downloads it again.
+    /// Reaction to a table that failed to read: (failure, file name, bundle name). It reports the
+    /// failure; the bundle catalogue hooks it to also drop bundle "database", so that the next
+    /// update check downloads the bundle again.
     /// </summary>
-    public static Action<string>? OnTableFailed { get; set; }
+    public static Action<Exception, string, string> CorruptedFile { get; set; } = ReportOnly;
 
     /// <summary>The tables that failed to read, in load order.</summary>
     public static IReadOnlyList<string> FailedTables => _failedTables;
@@ -256,14 +257,16 @@ public static partial class DatabaseManager
     {
         _failedTables.Add(file);
         _databaseDropped = true;
-        Logger.LogException(error, sendPacket: true, data: file);
         try
         {
-            OnTableFailed?.Invoke(file);
+            CorruptedFile(error, file, FileReader.DatabaseBundle);
         }
         catch (Exception e)
         {
             Logger.LogException(e, sendPacket: true, data: file);
         }
     }
+
+    static void ReportOnly(Exception error, string file, string bundle) =>
+        Logger.LogException(error, sendPacket: true, data: file);
 }

@@ -56,7 +56,7 @@ public sealed class FileReader
         foreach (string line in lines)
         {
             if (line is not null && IsDataLine(line, 0, line.Length))
-                Lines.Add(new LineReader(line));
+                Lines.Add(new LineReader(line, 0, line.Length));
         }
     }
 

@@ -25,10 +25,6 @@ public sealed class LineReader
     {
     }
 
-    internal LineReader(string line) : this(line, 0, line.Length)
-    {
-    }
-
     internal LineReader(string text, int start, int end)
     {
         _text = text;
@@ -87,15 +83,12 @@ public sealed class LineReader
         {
             int group = GetInt32();
             int index = GetInt32();
-            return ItemId(unchecked((byte)group), unchecked((ushort)index));
+            return Item.Get(unchecked((byte)group), unchecked((ushort)index));
         }
         byte g = GetUInt8();
         ushort i = GetUInt16();
-        return ItemId(g, i);
+        return Item.Get(g, i);
     }
-
-    /// <summary>The 16-bit item id of a group and an index: only the group's low 7 bits count.</summary>
-    internal static ushort ItemId(byte group, ushort index) => unchecked((ushort)(index + (group & 0x7F) * 512));
 
     bool TryNext(out ReadOnlySpan<char> field)
     {

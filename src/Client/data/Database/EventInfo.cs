@@ -20,8 +20,8 @@ public static partial class Database
         public int DescriptionId { get; }
         public int InfoId { get; }
 
-        public string Title => DataTexts.Text(TitleId);
-        public string Description => DataTexts.Text(DescriptionId);
-        public string Info => DataTexts.Text(InfoId);
+        public string Title => LanguageManager.GetText(LanguageFile.Text, TitleId);
+        public string Description => LanguageManager.GetText(LanguageFile.Text, DescriptionId);
+        public string Info => LanguageManager.GetText(LanguageFile.Text, InfoId);
     }
 }

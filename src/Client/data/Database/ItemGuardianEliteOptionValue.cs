@@ -5,7 +5,7 @@ public static partial class Database
     /// <summary>A row of table "ItemGuardianEliteOptionValue": the two elite options of a guardian group.</summary>
     public sealed class ItemGuardianEliteOptionValue
     {
-        public const int EntryCount = 2;
+        public const int EntryCount = ItemDefine.MAX_GUARDIAN_ELITE_OPTIONS;
 
         public ItemGuardianEliteOptionValue(int type, int group, LineReader line)
         {

@@ -5,7 +5,7 @@ public static partial class Database
     /// <summary>A row of table "ItemHarmony": one harmony option with its value per harmony level.</summary>
     public sealed class ItemHarmony
     {
-        public const int LevelCount = 14;
+        public const int LevelCount = ItemDefine.MAX_HARMONY_LEVEL;
 
         public ItemHarmony(LineReader line)
         {

@@ -9,7 +9,7 @@ public static partial class Database
         {
             ItemType = group;
             ItemIndex = index;
-            ID = LineReader.ItemId(group, index);
+            ID = Item.Get(group, index);
             ModelType = group;
             ModelIndex = index;
             Filename = line.GetString();
@@ -37,33 +37,36 @@ public static partial class Database
 
         public bool IsStackable => DatabaseManager.GetItemStack(ID);
 
-        public bool IsExcellent => Kind3 is 1 or 2 or 3 or 7 && Kind1 != 6;
+        public bool IsExcellent =>
+            Kind3 is ItemKind3.COMMON or ItemKind3.SOCKET or ItemKind3.PVP or ItemKind3.TUMULT_WEAPON && Kind1 != ItemKind1.WINGS;
 
-        public bool IsMasteryWD => Kind1 == 14 || (Kind1 is 15 or 18 && Kind2 == 15);
+        public bool IsMasteryWD =>
+            Kind1 == ItemKind1.MASTERY_WEAPON
+            || (Kind1 is ItemKind1.MASTERY_ARMOR_1 or ItemKind1.MASTERY_ARMOR_2 && Kind2 == ItemKind2.SHIELD);
 
         public int MasteryEquipmentType => Kind1 switch
         {
-            14 => 2,
-            15 or 18 or 27 => 1,
+            ItemKind1.MASTERY_WEAPON => 2,
+            ItemKind1.MASTERY_ARMOR_1 or ItemKind1.MASTERY_ARMOR_2 or ItemKind1.MASTERY_RANGER_SHIELD => 1,
             _ => 0,
         };
 
-        /// <summary>The family of excellent options the item draws from; 255 for none.</summary>
+        /// <summary>The family of excellent options the item draws from; 255 for none. Wing kinds decide first.</summary>
         public byte ExcellentType
         {
             get
             {
-                if (Kind2 is 24 or 26 or 27) return 2;
-                if (Kind2 == 25) return 3;
-                if (Kind2 == 28) return 4;
-                if (Kind2 == 62) return 5;
-                if (Kind1 == 15) return 6;
-                if (Kind1 == 14 || Kind3 == 8) return 7;
-                if (Kind1 == 18) return 8;
-                if (Kind1 == 27) return 10;
-                if (Kind2 == 80) return 9;
-                if (Kind1 is 1 or 2) return 1;
-                if (Kind1 is 3 or 4) return 0;
+                if (Kind2 is ItemKind2.WINGS_LVL2 or ItemKind2.CAPE or ItemKind2.CLOAK) return 2;
+                if (Kind2 == ItemKind2.WINGS_LVL3) return 3;
+                if (Kind2 == ItemKind2.WINGS_LVL2_5) return 4;
+                if (Kind2 == ItemKind2.WINGS_DAWN_AND_DUSK) return 5;
+                if (Kind1 == ItemKind1.MASTERY_ARMOR_1) return 6;
+                if (Kind1 == ItemKind1.MASTERY_WEAPON || Kind3 == ItemKind3.HALLOWED_SERAPH_WEAPON) return 7;
+                if (Kind1 == ItemKind1.MASTERY_ARMOR_2) return 8;
+                if (Kind1 == ItemKind1.MASTERY_RANGER_SHIELD) return 10;
+                if (Kind2 == ItemKind2.WINGS_POWER) return 9;
+                if (Kind1 is ItemKind1.WEAPON or ItemKind1.PENDANT) return 1;
+                if (Kind1 is ItemKind1.ARMOR or ItemKind1.RING) return 0;
                 return 255;
             }
         }

@@ -5,10 +5,10 @@ public static partial class Database
     /// <summary>A row of table "ItemSetOption": the options of an ancient set by part, extra and full set.</summary>
     public sealed class ItemSetOption
     {
-        public const int PartCount = 6;
-        public const int OptionsPerPart = 2;
-        public const int ExtraCount = 2;
-        public const int FullCount = 9;
+        public const int PartCount = ItemDefine.MAX_ANCIENT_OPTION;
+        public const int OptionsPerPart = ItemDefine.MAX_ANCIENT_OPTION_PER_GROUP;
+        public const int ExtraCount = ItemDefine.MAX_ANCIENT_EXTRA_OPTION;
+        public const int FullCount = ItemDefine.MAX_ANCIENT_FULL_OPTION;
 
         public ItemSetOption(LineReader line)
         {

@@ -5,7 +5,7 @@ public static partial class Database
     /// <summary>A row of table "ItemSetType": the ancient sets an item belongs to (0 = no set).</summary>
     public sealed class ItemSetType
     {
-        public const int SetCount = 3;
+        public const int SetCount = ItemDefine.MAX_ANCIENT_GROUP;
 
         public ItemSetType(int id, LineReader line)
         {

@@ -5,7 +5,7 @@ public static partial class Database
     /// <summary>A row of table "ItemVuduvi": one vuduvi option with its value and success rate per level.</summary>
     public sealed class ItemVuduvi
     {
-        public const int LevelCount = 11;
+        public const int LevelCount = ItemDefine.MAX_VUDUVI_LEVEL;
 
         readonly ItemVuduviLevelData[] _levels = new ItemVuduviLevelData[LevelCount];
 

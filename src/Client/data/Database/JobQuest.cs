@@ -27,8 +27,8 @@ public static partial class Database
         /// <summary>By class id: non-zero when the class may take the quest.</summary>
         public byte[] RequiredClass { get; } = new byte[ClassCount];
 
-        public string Name => DataTexts.JobQuest(NameTextId);
-        public string Description => DataTexts.JobQuest(DescriptionTextId);
+        public string Name => LanguageManager.GetText(LanguageFile.JobQuestText, NameTextId);
+        public string Description => LanguageManager.GetText(LanguageFile.JobQuestText, DescriptionTextId);
 
         public bool IsClassAllowed(int classId) => (uint)classId < ClassCount && RequiredClass[classId] != 0;
     }
