@@ -1,0 +1,49 @@
+namespace Engine.Content;
+
+/// <summary>
+/// A sprite atlas: one texture and the named sprites cut from it. Sprites whose rectangle leaves the
+/// texture, that have no name or repeat an earlier name are left out when the atlas is built.
+/// </summary>
+public sealed class SpriteAtlasData : Asset
+{
+    readonly Dictionary<string, SpriteRect> _sprites;
+    readonly List<SpriteRect> _ordered;
+
+    SpriteAtlasData(string name, TextureData texture, List<SpriteRect> sprites, string path) : base(name, path)
+    {
+        Texture = texture;
+        _ordered = sprites;
+        _sprites = new Dictionary<string, SpriteRect>(StringComparer.Ordinal);
+        foreach (var sprite in sprites) _sprites[sprite.Name] = sprite;
+    }
+
+    public TextureData Texture { get; }
+
+    public IReadOnlyList<SpriteRect> Sprites => _ordered;
+
+    public int SpriteCount => _ordered.Count;
+
+    public SpriteRect? GetSprite(string name) => _sprites.GetValueOrDefault(name);
+
+    public static SpriteAtlasData Create(string name, TextureData texture, SpriteAtlasDescription description,
+        string path, Action<string>? reportSkipped = null)
+    {
+        var sprites = new List<SpriteRect>(description.Sprites.Count);
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var entry in description.Sprites)
+        {
+            if (entry is null) continue;
+            if (!Fits(entry, texture) || !seen.Add(entry.Name!))
+            {
+                reportSkipped?.Invoke(entry.Name ?? "");
+                continue;
+            }
+            sprites.Add(new SpriteRect(entry.Name!, texture, entry.X, entry.Y, entry.W, entry.H));
+        }
+        return new SpriteAtlasData(name, texture, sprites, path);
+    }
+
+    static bool Fits(SpriteAtlasEntry e, TextureData texture) =>
+        !string.IsNullOrEmpty(e.Name) && e.X >= 0 && e.Y >= 0 && e.W > 0 && e.H > 0
+        && (long)e.X + e.W <= texture.Width && (long)e.Y + e.H <= texture.Height;
+}
