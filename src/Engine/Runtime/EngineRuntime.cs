@@ -1,0 +1,137 @@
+namespace Engine;
+
+/// <summary>
+/// One running game: objects, scenes, time, input and the frame. A frame runs, in order:
+/// input (written by the host before the frame), time, main-thread work, scene loads, start,
+/// fixed steps, update, routines, late update, deferred destruction, drawing, end-of-frame routines.
+/// Everything runs on the thread that calls <see cref="RunFrame"/>.
+/// </summary>
+public sealed class EngineRuntime
+{
+    [ThreadStatic] static EngineRuntime? _current;
+
+    const int MaxFixedStepsPerFrame = 8;
+
+    public EngineRuntime()
+    {
+        Time = new GameTime();
+        App = new ApplicationSettings();
+        Input = new InputState();
+        Screen = new Screen();
+        Log = new EngineLog();
+        Objects = new ObjectRegistry();
+        Frame = new FrameLists();
+        Assets = new SharedAssets();
+        MakeCurrent();
+        Routines = new RoutineScheduler(this);
+        Scenes = new SceneManager(this);
+    }
+
+    /// <summary>The runtime of this thread: the one last made current (by creation or a frame).</summary>
+    public static EngineRuntime? Current => _current;
+
+    public GameTime Time { get; }
+    public ApplicationSettings App { get; }
+    public InputState Input { get; }
+    public Screen Screen { get; }
+    public EngineLog Log { get; }
+    public ObjectRegistry Objects { get; }
+    public SharedAssets Assets { get; }
+    public RoutineScheduler Routines { get; }
+    public SceneManager Scenes { get; }
+    internal FrameLists Frame { get; }
+
+    /// <summary>Raised for every exception caught in a callback or routine, after it is logged.</summary>
+    public event Action<Exception, string>? ExceptionReported;
+
+    /// <summary>Called by the frame between late update and end-of-frame routines; the backend draws here.</summary>
+    public Action<EngineRuntime>? Renderer { get; set; }
+
+    /// <summary>Work that other threads hand to the main thread; run at the start of the next frame.</summary>
+    public MainThreadQueue MainThread { get; } = new();
+
+    public void MakeCurrent() => _current = this;
+
+    internal static void ClearCurrent(EngineRuntime runtime)
+    {
+        if (_current == runtime)
+            _current = null;
+    }
+
+    public void ReportException(Exception ex, string context)
+    {
+        Log.Error($"{context}: {ex.GetType().Name}: {ex.Message}");
+        ExceptionReported?.Invoke(ex, context);
+    }
+
+    /// <summary>Runs one frame that took <paramref name="realDeltaSeconds"/> of real time.</summary>
+    public void RunFrame(double realDeltaSeconds)
+    {
+        MakeCurrent();
+        Input.BeginFrame();
+        Time.Advance(realDeltaSeconds);
+        MainThread.RunPending(this);
+        Scenes.Update();
+
+        Frame.RunStarts();
+        RunFixedSteps();
+        Frame.RunStarts();
+        Frame.RunUpdates();
+        Routines.ResumeFrame();
+        Frame.RunLateUpdates();
+        Objects.FlushDestroyQueue();
+
+        if (Renderer is { } render)
+        {
+            try { render(this); }
+            catch (Exception ex) { ReportException(ex, "drawing the frame"); }
+        }
+        Routines.ResumeEndOfFrame();
+        Objects.FlushDestroyQueue();
+        Input.EndFrame();
+    }
+
+    void RunFixedSteps()
+    {
+        var step = Time.FixedDeltaTime;
+        if (step <= 0f)
+            return;
+        int steps = 0;
+        while (Time.FixedTime + step <= Time.Time && steps < MaxFixedStepsPerFrame)
+        {
+            Time.FixedTime += step;
+            Frame.RunFixedUpdates();
+            Routines.ResumeFixed();
+            steps++;
+        }
+        if (steps == MaxFixedStepsPerFrame)
+            Time.FixedTime = Time.Time;
+    }
+
+    /// <summary>Tells every component that the application gained or lost focus.</summary>
+    public void SetFocus(bool focused)
+    {
+        if (App.IsFocused == focused)
+            return;
+        App.IsFocused = focused;
+        foreach (var go in Objects.Snapshot())
+            foreach (var c in go.Components.ToArray())
+                if (c.IsActiveAndEnabled && c.Callbacks.Has(ComponentCallbacks.Focus))
+                    c.RunApplicationFocus(focused);
+    }
+
+    /// <summary>Quit: every component hears it once, then every object is destroyed.</summary>
+    public void Shutdown()
+    {
+        MakeCurrent();
+        App.Quit();
+        foreach (var go in Objects.Snapshot())
+            foreach (var c in go.Components.ToArray())
+                if (c.IsActiveAndEnabled && c.Callbacks.Has(ComponentCallbacks.Quit))
+                    c.RunApplicationQuit();
+        foreach (var go in Objects.Snapshot())
+            if (go.Transform.Parent is null)
+                go.DestroyNow();
+        ClearCurrent(this);
+    }
+}

@@ -1,0 +1,57 @@
+namespace Engine;
+
+/// <summary>The components that take part in each phase of the frame.</summary>
+internal sealed class FrameLists
+{
+    static readonly Action<Component> Update = c => { if (c.IsActiveAndEnabled) c.RunUpdate(); };
+    static readonly Action<Component> FixedUpdate = c => { if (c.IsActiveAndEnabled) c.RunFixedUpdate(); };
+    static readonly Action<Component> LateUpdate = c => { if (c.IsActiveAndEnabled) c.RunLateUpdate(); };
+
+    readonly SlotList _update = new(c => ref c.UpdateSlot);
+    readonly SlotList _fixed = new(c => ref c.FixedSlot);
+    readonly SlotList _late = new(c => ref c.LateSlot);
+    readonly SlotList _start = new(c => ref c.StartSlot);
+    readonly List<Component> _starting = new();
+
+    public int UpdateCount => _update.Count;
+
+    public void Attach(Component c)
+    {
+        var cb = c.Callbacks;
+        if (!c.HasStarted)
+            _start.Add(c);
+        if (cb.Has(ComponentCallbacks.Update)) _update.Add(c);
+        if (cb.Has(ComponentCallbacks.FixedUpdate)) _fixed.Add(c);
+        if (cb.Has(ComponentCallbacks.LateUpdate)) _late.Add(c);
+    }
+
+    public void Detach(Component c)
+    {
+        _start.Remove(c);
+        _update.Remove(c);
+        _fixed.Remove(c);
+        _late.Remove(c);
+    }
+
+    /// <summary>Runs start on every component enabled since the last call; starts may enable more.</summary>
+    public void RunStarts()
+    {
+        // A start may add components that must also start before their first update.
+        for (int guard = 0; guard < 64; guard++)
+        {
+            if (_start.Drain(_starting) == 0)
+                break;
+            for (int i = 0; i < _starting.Count; i++)
+            {
+                var c = _starting[i];
+                if (c.IsActiveAndEnabled)
+                    c.RunStart();
+            }
+            _starting.Clear();
+        }
+    }
+
+    public void RunFixedUpdates() => _fixed.Walk(FixedUpdate);
+    public void RunUpdates() => _update.Walk(Update);
+    public void RunLateUpdates() => _late.Walk(LateUpdate);
+}
