@@ -6,29 +6,30 @@ namespace Engine.Content;
 /// </summary>
 public sealed class SpriteAtlasData : Asset
 {
-    readonly Dictionary<string, SpriteRect> _sprites;
-    readonly List<SpriteRect> _ordered;
+    readonly Dictionary<string, Sprite> _sprites;
+    readonly List<Sprite> _ordered;
 
-    SpriteAtlasData(string name, TextureData texture, List<SpriteRect> sprites, string path) : base(name, path)
+    SpriteAtlasData(string name, TextureData texture, List<Sprite> sprites, string path) : base(name, path)
     {
         Texture = texture;
         _ordered = sprites;
-        _sprites = new Dictionary<string, SpriteRect>(StringComparer.Ordinal);
+        _sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         foreach (var sprite in sprites) _sprites[sprite.Name] = sprite;
     }
 
     public TextureData Texture { get; }
 
-    public IReadOnlyList<SpriteRect> Sprites => _ordered;
+    public IReadOnlyList<Sprite> Sprites => _ordered;
 
     public int SpriteCount => _ordered.Count;
 
-    public SpriteRect? GetSprite(string name) => _sprites.GetValueOrDefault(name);
+    /// <summary>The atlas's own sprite of that name, or null; callers that hand sprites out copy them.</summary>
+    public Sprite? GetSprite(string name) => _sprites.GetValueOrDefault(name);
 
     public static SpriteAtlasData Create(string name, TextureData texture, SpriteAtlasDescription description,
         string path, Action<string>? reportSkipped = null)
     {
-        var sprites = new List<SpriteRect>(description.Sprites.Count);
+        var sprites = new List<Sprite>(description.Sprites.Count);
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var entry in description.Sprites)
         {
@@ -38,7 +39,7 @@ public sealed class SpriteAtlasData : Asset
                 reportSkipped?.Invoke(entry.Name ?? "");
                 continue;
             }
-            sprites.Add(new SpriteRect(entry.Name!, texture, entry.X, entry.Y, entry.W, entry.H));
+            sprites.Add(new Sprite(entry.Name!, texture.Texture, new Rect(entry.X, entry.Y, entry.W, entry.H)));
         }
         return new SpriteAtlasData(name, texture, sprites, path);
     }

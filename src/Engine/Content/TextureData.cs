@@ -1,24 +1,19 @@
 namespace Engine.Content;
 
 /// <summary>
-/// A texture as a bundle holds it: the encoded PNG and its size. Pixels are decoded by the graphics
-/// backend when it first needs them; headless runs never decode.
+/// A texture loaded from a bundle: the graphics model's <see cref="Engine.Texture"/> holding the
+/// encoded PNG, with its size read from the header. Pixels are decoded by the backend when it first
+/// draws it; headless runs never decode.
 /// </summary>
 public sealed class TextureData : Asset
 {
-    public TextureData(string name, int width, int height, byte[] encoded, string path = "") : base(name, path)
-    {
-        Width = width;
-        Height = height;
-        Encoded = encoded;
-    }
+    public TextureData(string name, Texture texture, string path = "") : base(name, path) => Texture = texture;
 
-    public int Width { get; }
+    public Texture Texture { get; }
 
-    public int Height { get; }
+    public int Width => Texture.Width;
 
-    /// <summary>The PNG file bytes; empty once the texture was unloaded with its bundle.</summary>
-    public byte[] Encoded { get; private set; }
+    public int Height => Texture.Height;
 
     /// <summary>Reads the size from the PNG header; throws <see cref="BundleFormatException"/> for
     /// bytes that are not a PNG.</summary>
@@ -26,8 +21,6 @@ public sealed class TextureData : Asset
     {
         if (!PngInfo.TryReadSize(png, out var width, out var height))
             throw new BundleFormatException($"Texture {path} is not a PNG image");
-        return new TextureData(name, width, height, png, path);
+        return new TextureData(name, new Texture(name, width, height) { Encoded = png }, path);
     }
-
-    protected override void ReleaseData() => Encoded = [];
 }

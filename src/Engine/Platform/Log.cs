@@ -1,34 +1,17 @@
-using System.Globalization;
-
 namespace Engine;
 
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-}
-
-/// <summary>Where engine log lines go. Implementations must be safe to call from any thread.</summary>
-public interface ILogSink
-{
-    void Write(LogLevel level, string message, Exception? exception);
-}
-
 /// <summary>
-/// The engine's own diagnostics. Callers must never pass passwords, tokens or keys: the log is plain
-/// text on the user's terminal.
+/// The engine log for code that has no runtime at hand: content loading threads, platform services.
+/// Lines go to the log of the thread's current runtime, or, off the main thread and before any
+/// runtime exists, to a shared log with the same form on standard error. Callers never pass
+/// passwords, tokens or keys: the log is plain text.
 /// </summary>
 public static class Log
 {
-    static ILogSink _sink = new StderrLogSink();
+    static readonly EngineLog Shared = new();
 
-    /// <summary>Replaced by the host or by tests; setting null restores the standard-error sink.</summary>
-    public static ILogSink Sink
-    {
-        get => Volatile.Read(ref _sink);
-        set => Volatile.Write(ref _sink, value ?? new StderrLogSink());
-    }
+    /// <summary>Receives every line as well (diagnostics, tests). Called on the logging thread.</summary>
+    public static Action<LogLevel, string>? Listener { get; set; }
 
     public static void Info(string message) => Write(LogLevel.Info, message, null);
 
@@ -38,27 +21,15 @@ public static class Log
 
     static void Write(LogLevel level, string message, Exception? exception)
     {
+        var line = exception is null ? message : $"{message}: {exception.GetType().Name}: {exception.Message}";
         try
         {
-            Sink.Write(level, message, exception);
+            Listener?.Invoke(level, line);
+            (EngineRuntime.Current?.Log ?? Shared).Write(level, line);
         }
         catch
         {
-            // A broken sink must never take the caller down with it.
+            // A failing sink must never take the caller down with it.
         }
-    }
-}
-
-public sealed class StderrLogSink : ILogSink
-{
-    static readonly object Gate = new();
-
-    public void Write(LogLevel level, string message, Exception? exception)
-    {
-        var stamp = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
-        var line = exception is null
-            ? $"{stamp} [{level}] {message}"
-            : $"{stamp} [{level}] {message}: {exception.GetType().Name}: {exception.Message}";
-        lock (Gate) Console.Error.WriteLine(line);
     }
 }

@@ -36,6 +36,7 @@ public class ContentBundleTests
 
         var texture = bundle.LoadAsset<TextureData>("Logo")!;
         Assert.Equal((300, 120), (texture.Width, texture.Height));
+        Assert.Equal(ZipBuilder.PngHeader(300, 120), texture.Texture.Encoded);
         Assert.Null(bundle.LoadAsset<TextureData>("Fake"));
     }
 
@@ -55,8 +56,8 @@ public class ContentBundleTests
         var atlas = bundle.LoadAsset<SpriteAtlasData>("SkillsAtlas")!;
         Assert.Equal(["Skill_1", "Skill_2"], atlas.Sprites.Select(s => s.Name));
         var sprite = atlas.GetSprite("Skill_2")!;
-        Assert.Equal((32, 0, 32, 32), (sprite.X, sprite.Y, sprite.Width, sprite.Height));
-        Assert.Same(bundle.LoadAsset<TextureData>("SkillsAtlas"), sprite.Texture);
+        Assert.Equal(new Rect(32, 0, 32, 32), sprite.Region);
+        Assert.Same(bundle.LoadAsset<TextureData>("SkillsAtlas")!.Texture, sprite.Texture);
         Assert.Null(atlas.GetSprite("Outside"));
     }
 

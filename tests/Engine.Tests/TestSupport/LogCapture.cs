@@ -2,15 +2,15 @@ namespace Engine.Tests.TestSupport;
 
 /// <summary>Collects engine log lines while alive. Tests using it share the "Log" collection, which
 /// does not run in parallel with itself.</summary>
-public sealed class LogCapture : ILogSink, IDisposable
+public sealed class LogCapture : IDisposable
 {
-    readonly ILogSink _previous;
+    readonly Action<LogLevel, string>? _previous;
     readonly List<string> _lines = [];
 
     public LogCapture()
     {
-        _previous = Log.Sink;
-        Log.Sink = this;
+        _previous = Log.Listener;
+        Log.Listener = Write;
     }
 
     public IReadOnlyList<string> Lines
@@ -21,12 +21,12 @@ public sealed class LogCapture : ILogSink, IDisposable
         }
     }
 
-    public void Write(LogLevel level, string message, Exception? exception)
+    void Write(LogLevel level, string message)
     {
-        lock (_lines) _lines.Add(exception is null ? message : message + " | " + exception);
+        lock (_lines) _lines.Add(message);
     }
 
-    public void Dispose() => Log.Sink = _previous;
+    public void Dispose() => Log.Listener = _previous;
 }
 
 [CollectionDefinition("Log", DisableParallelization = true)]
