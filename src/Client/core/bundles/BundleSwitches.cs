@@ -1,0 +1,26 @@
+namespace Client.Core;
+
+/// <summary>
+/// The facts of other subsystems that bundle names depend on: the edition switches the connect
+/// server sends, the language of the texts and the world on screen. They read their start-of-run
+/// values (switches off, English, the first world) until start-up points them at their owners.
+/// </summary>
+internal static class BundleSwitches
+{
+    public static Func<bool> IsMeldraClass { get; set; } = () => false;
+
+    public static Func<bool> IsMeldraMaps { get; set; } = () => false;
+
+    public static Func<string> CurrentSystemLanguage { get; set; } = () => "English";
+
+    /// <summary>The world number players see: the current world plus one.</summary>
+    public static Func<int> DisplayWorld { get; set; } = () => 1;
+
+    internal static void Reset()
+    {
+        IsMeldraClass = () => false;
+        IsMeldraMaps = () => false;
+        CurrentSystemLanguage = () => "English";
+        DisplayWorld = () => 1;
+    }
+}
