@@ -16,13 +16,8 @@ public static class BundleGenerator
     /// <summary>The sample skill icons of bundle icon_skill, atlas SkillsAtlas.</summary>
     public static readonly string[] SkillIcons = ["Skill_1", "Skill_2", "Skill_3", "Skill_4", "Skill_5", "Skill_6"];
 
-    /// <summary>The sample tables of bundle database, folder Database/.</summary>
-    public static IReadOnlyDictionary<string, string> SampleTables { get; } = new Dictionary<string, string>
-    {
-        ["Languages"] = "// key\tname\nEnglish\tEnglish\nSpanish\tEspañol\n",
-        ["MapZone"] = "// world\tzone\tx1\ty1\tx2\ty2\n0\t1\t0\t0\t255\t255\n",
-        ["Buff"] = "// id\tgroup\tname\n1\t0\tBlessing\n2\t0\tShield\n",
-    };
+    /// <summary>The language list of bundle database, beside the data tables.</summary>
+    public const string LanguagesTable = "// key\tname\nEnglish\tEnglish\nSpanish\tEspañol\n";
 
     public static IReadOnlyList<BundleData> Generate(string folder)
     {
@@ -40,8 +35,8 @@ public static class BundleGenerator
 
     public static byte[] DatabaseBundle()
     {
-        var writer = new BundleWriter();
-        foreach (var (table, text) in SampleTables) writer.Add("Database/" + table + ".txt", text);
+        var writer = new BundleWriter().Add("Database/Languages.txt", LanguagesTable);
+        foreach (var (table, text) in SampleTables.Build()) writer.Add("Database/" + table + ".txt", text);
         return writer.Build();
     }
 

@@ -2,8 +2,8 @@ namespace Client.Core;
 
 /// <summary>
 /// The facts of other subsystems that bundle names depend on: the edition switches the connect
-/// server sends, the language of the texts and the world on screen. They read their start-of-run
-/// values (switches off, English, the first world) until start-up points them at their owners.
+/// server sends, the language of the texts and the world on screen. The switches and the world read
+/// their start-of-run values (off, the first world) until start-up points them at their owners.
 /// </summary>
 internal static class BundleSwitches
 {
@@ -11,16 +11,18 @@ internal static class BundleSwitches
 
     public static Func<bool> IsMeldraMaps { get; set; } = () => false;
 
-    public static Func<string> CurrentSystemLanguage { get; set; } = () => "English";
+    public static Func<string> CurrentSystemLanguage { get; set; } = ReadLanguage;
 
     /// <summary>The world number players see: the current world plus one.</summary>
     public static Func<int> DisplayWorld { get; set; } = () => 1;
+
+    static string ReadLanguage() => Client.Data.LanguageManager.CurrentSystemLanguage;
 
     internal static void Reset()
     {
         IsMeldraClass = () => false;
         IsMeldraMaps = () => false;
-        CurrentSystemLanguage = () => "English";
+        CurrentSystemLanguage = ReadLanguage;
         DisplayWorld = () => 1;
     }
 }

@@ -40,6 +40,17 @@ public sealed class BundleDownloadTests : IDisposable
             Assert.Equal(downloader.Percents.Order(), downloader.Percents);
             Assert.All(AssetBundleManager.GetAssetBundleList().Values, e => Assert.False(e.IsUpdateRequired));
             Assert.Equal("English\tEnglish", AssetManager.LoadText("database", "Database/", "Languages")![1]);
+            Assert.All(SampleTables.FileNames, table => Assert.NotNull(AssetManager.LoadText("database", "Database/", table)));
+            var previous = Client.Data.FileReader.TextSource;
+            Client.Data.FileReader.TextSource = AssetManager.LoadTextAsset;
+            try
+            {
+                Assert.NotEmpty(new Client.Data.FileReader("Item").Lines);
+            }
+            finally
+            {
+                Client.Data.FileReader.TextSource = previous;
+            }
             var atlas = AssetManager.GetAssetBundle("icon_skill")!.LoadAsset<SpriteAtlasData>("SkillsAtlas")!;
             Assert.Equal(BundleGenerator.SkillIcons, atlas.Sprites.Select(s => s.Name));
         }
