@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Engine;
 
 namespace Client.Data;
 
@@ -65,14 +66,14 @@ public sealed partial class Item
     }
 
     /// <summary>The colour of the item's name: the quality colour when it has one, else by its class.</summary>
-    public static Color32 GetNameColor(Item? item)
+    public static Color GetNameColor(Item? item)
     {
-        if (item is null) return Color32.White;
+        if (item is null) return Color.White;
         if (item.Quality != 0 && item.QualityColorId != 0) return DatabaseManager.GetColor(item.QualityColorId);
         return GetNameColor(item.Id, item.Level, item.IsExcellent(), item.Ancient != 0, item.Option != 0 || item.Luck != 0, item.ElementalAttribute);
     }
 
-    public static Color32 GetNameColor(ushort itemId, byte level, bool isExcellent, bool isAncient, bool isAdditional, byte elementalAttribute)
+    public static Color GetNameColor(ushort itemId, byte level, bool isExcellent, bool isAncient, bool isAdditional, byte elementalAttribute)
     {
         var info = DatabaseManager.GetItemInfo(itemId);
         if (info is not null)
@@ -90,7 +91,7 @@ public sealed partial class Item
         if (isExcellent) return DatabaseManager.GetColor(ExcellentColorId);
         if (level >= 7) return DatabaseManager.GetColor(LevelColorId);
         if (isAdditional) return DatabaseManager.GetColor(OptionColorId);
-        return Color32.White;
+        return Color.White;
     }
 
     /// <summary>The plain name in its colour tag.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Client.Core;
+using Engine;
 
 namespace Client.Data;
 
@@ -17,8 +18,8 @@ internal static class ItemText
     public const string OptionColor = "80B2FF";
 
     /// <summary>"&lt;color=#RRGGBBAA&gt;text&lt;/color&gt;".</summary>
-    public static string ColorTag(string text, Color32 color)
-        => string.Create(CultureInfo.InvariantCulture, $"<color=#{color.R:X2}{color.G:X2}{color.B:X2}{color.A:X2}>{text}</color>");
+    public static string ColorTag(string text, Color color)
+        => string.Create(CultureInfo.InvariantCulture, $"<color=#{color.R8:X2}{color.G8:X2}{color.B8:X2}{color.A8:X2}>{text}</color>");
 
     /// <summary>Appends "&lt;color=#RRGGBB&gt;text&lt;/color&gt;".</summary>
     public static StringBuilder AppendColor(StringBuilder builder, string text, string rrggbb)

@@ -1,3 +1,4 @@
+using Engine;
 using Client.Data;
 using Client.Tests.Data.Language;
 
@@ -15,7 +16,7 @@ public class ItemColorTableTests
     [InlineData(-0.2f, 255, 255, 255)]
     [InlineData(float.NaN, 255, 255, 255)]
     public void Durability_colours_step_by_tenths(float fraction, byte r, byte g, byte b)
-        => Assert.Equal(new Color32(r, g, b, 255), ItemDurabilityState.GetColor(fraction));
+        => Assert.Equal(Color.FromBytes(r, g, b), ItemDurabilityState.GetColor(fraction));
 
     [Fact]
     public void Elements_have_names_colours_and_damage_colours_for_one_to_five_only()
@@ -25,8 +26,8 @@ public class ItemColorTableTests
         Assert.Equal("Water", ElementAttributeType.GetName(2));
         Assert.Equal(string.Empty, ElementAttributeType.GetName(6));
         Assert.Equal(string.Empty, ElementAttributeType.GetName(0));
-        Assert.Equal(new Color32(163, 26, 255, 255), ElementAttributeType.GetColor(5));
-        Assert.Equal(Color32.White, ElementAttributeType.GetColor(0));
+        Assert.Equal(Color.FromBytes(163, 26, 255), ElementAttributeType.GetColor(5));
+        Assert.Equal(Color.White, ElementAttributeType.GetColor(0));
         Assert.Equal(-1, ElementAttributeType.GetDamageColor(0));
         Assert.Equal(9, ElementAttributeType.GetDamageColor(1));
         Assert.Equal(13, ElementAttributeType.GetDamageColor(5));

@@ -1,3 +1,4 @@
+using Engine;
 using Client.Data;
 using Client.Tests.Data.Language;
 using static Client.Tests.Data.Items.SampleTables;
@@ -64,14 +65,14 @@ public class ItemNameTests : IDisposable
     [Theory]
     [MemberData(nameof(Colors))]
     public void Name_colours_follow_quality_kind_table_and_class(string _, Func<Item> item, int paletteId)
-        => Assert.Equal(paletteId < 0 ? Color32.White : Palette[paletteId], Item.GetNameColor(item()));
+        => Assert.Equal(paletteId < 0 ? Color.White : Palette[paletteId], Item.GetNameColor(item()));
 
     [Fact]
     public void Vuduvis_take_the_colour_of_their_element()
     {
-        Assert.Equal(new Color32(102, 179, 255, 255), Item.GetNameColor(new Item(Vuduvi) { ElementalAttribute = 2 }));
-        Assert.Equal(Color32.White, Item.GetNameColor(new Item(Vuduvi)));
-        Assert.Equal(Color32.White, Item.GetNameColor(null));
+        Assert.Equal(Color.FromBytes(102, 179, 255), Item.GetNameColor(new Item(Vuduvi) { ElementalAttribute = 2 }));
+        Assert.Equal(Color.White, Item.GetNameColor(new Item(Vuduvi)));
+        Assert.Equal(Color.White, Item.GetNameColor(null));
     }
 
     [Fact]

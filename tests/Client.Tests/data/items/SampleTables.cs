@@ -1,3 +1,4 @@
+using Engine;
 using Client.Data;
 using Client.Tests.Data.Language;
 
@@ -21,12 +22,12 @@ internal static class SampleTables
     public static readonly ushort Colored = Item.Get(14, 54);
     public static readonly ushort MasteryShield = Item.Get(6, 40);
 
-    public static readonly Color32[] Palette =
+    public static readonly Color[] Palette =
     [
-        new(0, 0, 0, 255), new(1, 1, 1, 255), new(2, 2, 2, 255), new(3, 3, 3, 255), new(4, 4, 4, 255), new(5, 5, 5, 255),
-        new(6, 6, 6, 255), new(7, 7, 7, 255), new(8, 8, 8, 255), new(9, 9, 9, 255), new(10, 10, 10, 255), new(11, 11, 11, 255),
-        new(12, 12, 12, 255), new(13, 13, 13, 255), new(14, 14, 14, 255), new(15, 15, 15, 255), new(16, 16, 16, 255),
-        new(17, 17, 17, 255), new(18, 18, 18, 255), new(19, 19, 19, 255), new(20, 20, 20, 255),
+        Color.FromBytes(0, 0, 0), Color.FromBytes(1, 1, 1), Color.FromBytes(2, 2, 2), Color.FromBytes(3, 3, 3), Color.FromBytes(4, 4, 4), Color.FromBytes(5, 5, 5),
+        Color.FromBytes(6, 6, 6), Color.FromBytes(7, 7, 7), Color.FromBytes(8, 8, 8), Color.FromBytes(9, 9, 9), Color.FromBytes(10, 10, 10), Color.FromBytes(11, 11, 11),
+        Color.FromBytes(12, 12, 12), Color.FromBytes(13, 13, 13), Color.FromBytes(14, 14, 14), Color.FromBytes(15, 15, 15), Color.FromBytes(16, 16, 16),
+        Color.FromBytes(17, 17, 17), Color.FromBytes(18, 18, 18), Color.FromBytes(19, 19, 19), Color.FromBytes(20, 20, 20),
     ];
 
     public static TextAssets Install(TextAssets assets) => assets
@@ -50,6 +51,6 @@ internal static class SampleTables
         .Table("ItemSetOption", "12\t1\t2\n")
         .Table("ItemColor", "14\t54\t13\n")
         .Table("ItemPentagramOption", "1\t0\t2\t5\t9\t1\t1\n2\t1\t1\t3\n")
-        .Table("ColorPallete", string.Join("\n", Palette.Select((c, i) => $"{i}\t{c.R}\t{c.G}\t{c.B}")))
+        .Table("ColorPallete", string.Join("\n", Palette.Select((c, i) => $"{i}\t{c.R8}\t{c.G8}\t{c.B8}")))
         .SampleLanguages();
 }
