@@ -6,66 +6,71 @@ namespace Sandbox.Content;
 
 /// <summary>
 /// The language texts of the sample content: one XML file per language file for English (the base texts
-/// of bundle "database") and German (bundle "database_german", folder "Database_German/"), plus the
-/// "Languages" table. German translates only part of the texts, so the fallback to the base text shows.
+/// of bundle "database") and Spanish (bundle "database_spanish", folder "Database_Spanish/"), the two
+/// languages of the sample "Languages" table. Spanish translates only part of the texts, so the fallback
+/// to the base text shows.
 /// </summary>
 public static class SampleLanguage
 {
     public const string English = "English";
-    public const string German = "German";
+    public const string Spanish = "Spanish";
 
-    public static IReadOnlyList<string> Languages { get; } = [English, German];
+    public static IReadOnlyList<string> Languages { get; } = [English, Spanish];
 
-    /// <summary>Sample item ids and their names: (id, English, German).</summary>
-    public static IReadOnlyList<(ushort Id, string English, string German)> ItemNames { get; } =
+    /// <summary>Names of the sample items: (id, English, Spanish). The first four are the first items of
+    /// the sample "Item" table.</summary>
+    public static IReadOnlyList<(ushort Id, string English, string Spanish)> ItemNames { get; } =
     [
-        (Item.Get(0, 0), "Short Sword", "Kurzschwert"),
-        (Item.Get(0, 41), "Geode Pickaxe", "Geodenspitzhacke"),
-        (Item.Get(7, 21), "Dawn Helm", "Morgenhelm"),
-        (Item.Get(12, 3), "Wings of Dawn", "Flügel der Morgenröte"),
-        (Item.Get(12, 15), "Shard of Tumult", "Juwel des Chaos"),
-        (Item.Get(12, 60), "Seed of Fire", "Feuersamen"),
-        (Item.Get(12, 200), "Fire Vuduvi", "Feuer-Vuduvi"),
-        (Item.Get(12, 221), "Pentagram of Water", "Pentagramm des Wassers"),
-        (Item.Get(14, 3), "Healing Potion", "Heiltrank"),
+        (Item.Get(0, 0), "Short Sword", "Espada corta"),
+        (Item.Get(1, 0), "Silver Pendant", "Colgante de plata"),
+        (Item.Get(2, 0), "Leather Armor", "Armadura de cuero"),
+        (Item.Get(3, 0), "Copper Ring", "Anillo de cobre"),
+        (Item.Get(0, 41), "Geode Pickaxe", "Pico de geoda"),
+        (Item.Get(7, 21), "Dawn Helm", "Yelmo del alba"),
+        (Item.Get(12, 3), "Wings of Dawn", "Alas del alba"),
+        (Item.Get(12, 15), "Shard of Tumult", "Esquirla del tumulto"),
+        (Item.Get(12, 60), "Seed of Fire", "Semilla de fuego"),
+        (Item.Get(12, 200), "Fire Vuduvi", "Vuduvi de fuego"),
+        (Item.Get(12, 221), "Pentagram of Water", "Pentagrama del agua"),
+        (Item.Get(14, 3), "Healing Potion", "Poción curativa"),
         (Item.Get(14, 15), "Gold", "Gold"),
-        (Item.Get(14, 54), "Name Change Ticket", "Namensänderungsschein"),
-        (Item.Get(16, 1), "Crown of Ages", "Krone der Zeitalter"),
+        (Item.Get(14, 54), "Name Change Ticket", "Vale de cambio de nombre"),
+        (Item.Get(16, 1), "Crown of Ages", "Corona de las eras"),
     ];
 
-    /// <summary>General texts (file Text): (id, English, German or null when untranslated).</summary>
-    public static IReadOnlyList<(int Id, string English, string? German)> GeneralTexts { get; } =
+    /// <summary>General texts (file Text): (id, English, Spanish or null when untranslated).</summary>
+    public static IReadOnlyList<(int Id, string English, string? Spanish)> GeneralTexts { get; } =
     [
-        (112, "Fire", "Feuer"),
-        (113, "Water", "Wasser"),
-        (114, "Earth", "Erde"),
-        (115, "Wind", "Wind"),
-        (116, "Darkness", "Dunkelheit"),
-        (306, "Excellent", "Exzellent"),
-        (307, "Ancient", "Uralt"),
-        (472, "Luck", "Glück"),
-        (473, "Option", "Option"),
-        (800, "Excellent", "Exzellentes"),
-        (801, "Less than a minute", "Weniger als eine Minute"),
-        (802, "{0} day", "{0} Tag"),
-        (803, "{0} hour", "{0} Stunde"),
-        (804, "{0} minute", "{0} Minute"),
-        (805, "{0} second", "{0} Sekunde"),
-        (1281, "{0} days", "{0} Tage"),
-        (1282, "{0} hours", "{0} Stunden"),
-        (1283, "{0} minutes", "{0} Minuten"),
-        (1284, "{0} seconds", "{0} Sekunden"),
-        (1534, "{0} Sockets", "{0} Sockel"),
+        (112, "Fire", "Fuego"),
+        (113, "Water", "Agua"),
+        (114, "Earth", "Tierra"),
+        (115, "Wind", "Viento"),
+        (116, "Darkness", "Oscuridad"),
+        (306, "Excellent", "Excelente"),
+        (307, "Ancient", "Ancestral"),
+        (472, "Luck", "Suerte"),
+        (473, "Option", "Opción"),
+        (800, "Excellent", "Excelente"),
+        (801, "Less than a minute", "Menos de un minuto"),
+        (802, "{0} day", "{0} día"),
+        (803, "{0} hour", "{0} hora"),
+        (804, "{0} minute", "{0} minuto"),
+        (805, "{0} second", "{0} segundo"),
+        (1281, "{0} days", "{0} días"),
+        (1282, "{0} hours", "{0} horas"),
+        (1283, "{0} minutes", "{0} minutos"),
+        (1284, "{0} seconds", "{0} segundos"),
+        (1534, "{0} Sockets", "{0} engarces"),
         (2435, " (Battle Zone)", null),
     ];
 
-    static readonly Dictionary<LanguageFile, (int Id, string English, string? German)[]> OtherTexts = new()
+    static readonly Dictionary<LanguageFile, (int Id, string English, string? Spanish)[]> OtherTexts = new()
     {
-        [LanguageFile.ItemSetOptionName] = [(12, "Warlord's", "Kriegsherren-")],
-        [LanguageFile.WorldName] = [(0, "Ashvale Plains", "Ashvale-Ebene"), (1, "Dungeon of Echoes", null)],
-        [LanguageFile.CharacterName] = [(16, "Sword Warden", "Klingenritter"), (32, "Ash Sage", "Seelenzauberer")],
-        [LanguageFile.Monster] = [(0, "Spider", "Spinne"), (1, "Marsh Drake", "Sumpfdrache")],
-        [LanguageFile.Tips] = [(0, "Press the map button to see where you are.", "Drücke die Kartentaste, um zu sehen, wo du bist.")],
+        [LanguageFile.ItemSetOptionName] = [(12, "Warlord's", "Caudillo")],
+        [LanguageFile.WorldName] = [(0, "Ashvale Plains", "Llanuras de Ashvale"), (1, "Dungeon of Echoes", null)],
+        [LanguageFile.CharacterName] = [(16, "Sword Warden", "Guardián de la espada"), (32, "Ash Sage", "Sabio de ceniza")],
+        [LanguageFile.Monster] = [(0, "Spider", "Araña"), (1, "Marsh Drake", "Draco del pantano")],
+        [LanguageFile.Tips] = [(0, "Press the map button to see where you are.", "Pulsa el botón del mapa para ver dónde estás.")],
     };
 
     /// <summary>Bundle holding the texts of a language.</summary>
@@ -83,17 +88,14 @@ public static class SampleLanguage
         {
             var entries = file switch
             {
-                LanguageFile.ItemName => ItemNames.Select(n => ((int)n.Id, (string?)(english ? n.English : n.German))),
-                LanguageFile.Text => GeneralTexts.Select(t => (t.Id, english ? t.English : t.German)),
-                _ => OtherTexts.TryGetValue(file, out var texts) ? texts.Select(t => (t.Id, english ? t.English : t.German)) : [],
+                LanguageFile.ItemName => ItemNames.Select(n => ((int)n.Id, (string?)(english ? n.English : n.Spanish))),
+                LanguageFile.Text => GeneralTexts.Select(t => (t.Id, english ? t.English : t.Spanish)),
+                _ => OtherTexts.TryGetValue(file, out var texts) ? texts.Select(t => (t.Id, english ? t.English : t.Spanish)) : [],
             };
             files[file.ToString()] = Document(entries);
         }
         return files;
     }
-
-    /// <summary>Table "Languages" of bundle "database": key, then display name.</summary>
-    public static string LanguagesTable => "English\tEnglish\nGerman\tDeutsch\n";
 
     static string Document(IEnumerable<(int Id, string? Text)> entries)
     {

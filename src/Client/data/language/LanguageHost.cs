@@ -1,4 +1,3 @@
-using Client.Core;
 using Client.Net;
 
 namespace Client.Data;
@@ -6,7 +5,8 @@ namespace Client.Data;
 /// <summary>
 /// What the language texts need from the rest of the client besides the text assets (which come through
 /// <see cref="FileReader.TextSource"/> like the tables): where the stored choice, the edition and the
-/// device language come from, and where a changed choice and a broken file go. The owners
+/// device language come from, and where a changed choice goes (a broken file goes to
+/// <see cref="DatabaseManager.CorruptedFile"/> like a broken table). The owners
 /// of those services install themselves here before the first use of <see cref="LanguageManager"/>; the
 /// defaults keep a client without them working (nothing stored).
 /// </summary>
@@ -37,10 +37,6 @@ public static class LanguageHost
         OutPacket.Create(PacketCode.LANGUAGE).AddString(language).Send();
         OutPacket.Create(PacketCodeCSS.LANGUAGE).AddString(language).SendCSS();
     };
-
-    /// <summary>A language file that failed to read: (failure, file name, bundle name). The bundle
-    /// catalogue drops the bundle so the next update fetches it again.</summary>
-    public static Action<Exception, string, string> CorruptedFile { get; set; } = (e, file, _) => Logger.LogException(e, true, file);
 
     internal static bool IsRestrictedEdition => ProductName() == RestrictedEdition;
 }

@@ -163,9 +163,9 @@ public class ItemTableQueryTests : IDisposable
     [Fact]
     public void Names_follow_the_chosen_language_and_fall_back_to_the_base_text()
     {
-        LanguageManager.ChangeLanguage("German", false);
-        Assert.Equal("Exzellentes Kurzschwert +9", Item.GetName(new Item(Sword) { Excellent = 1, Level = 9 }, false, false));
-        Assert.Equal("Kurzschwert +Glück", Item.GetName(new Item(Sword) { Luck = 1 }, true, false));
-        Assert.Equal("Flügel der Morgenröte", Item.GetName(new Item(Wings), false, false));
+        LanguageManager.ChangeLanguage("Spanish", false);
+        Assert.Equal("Excelente Espada corta +9", Item.GetName(new Item(Sword) { Excellent = 1, Level = 9 }, false, false));
+        Assert.Equal("Espada corta +Suerte", Item.GetName(new Item(Sword) { Luck = 1 }, true, false));
+        Assert.Equal("Alas del alba", Item.GetName(new Item(Wings), false, false));
     }
 }

@@ -13,7 +13,7 @@ public class LanguageManagerTests : IDisposable
     {
         LanguageHost.SendLanguage = _sent.Add;
         LanguageHost.SaveRegistry = r => _stored.Add(r.Language);
-        LanguageHost.CorruptedFile = (_, file, bundle) => _corrupted.Add((file, bundle));
+        DatabaseManager.CorruptedFile = (_, file, bundle) => _corrupted.Add((file, bundle));
     }
 
     public void Dispose() => _assets.Dispose();
@@ -116,8 +116,6 @@ public class LanguageManagerTests : IDisposable
         _assets.Requests.Clear();
         LanguageManager.ChangeLanguage("German", false);
 
-        Assert.Equal("database_german", LanguageManager.DB_LANG);
-        Assert.Equal("Database_German/", LanguageManager.CurrentLangDir);
         Assert.Equal(58, _assets.Requests.Count);
         Assert.All(_assets.Requests, r => Assert.Equal(("database_german", "Database_German/"), (r.Bundle, r.Folder)));
         Assert.Equal(Enum.GetNames<LanguageFile>(), _assets.Requests.Select(r => r.File));
@@ -134,11 +132,11 @@ public class LanguageManagerTests : IDisposable
 
         LanguageManager.ChangeLanguage("English", false);
         Assert.Empty(_sent);
-        LanguageManager.ChangeLanguage("Deutsch", true);
-        Assert.Equal(["German"], _sent);
-        Assert.Equal("German", LanguageManager.CurrentSystemLanguage);
-        Assert.Equal("German", _stored[^1]);
-        Assert.Equal("Feuer", TextManager.GetText(112));
+        LanguageManager.ChangeLanguage("Español", true);
+        Assert.Equal(["Spanish"], _sent);
+        Assert.Equal("Spanish", LanguageManager.CurrentSystemLanguage);
+        Assert.Equal("Spanish", _stored[^1]);
+        Assert.Equal("Fuego", TextManager.GetText(112));
         Assert.Equal(" (Battle Zone)", TextManager.GetText(2435));
         Assert.Equal(3, raised);
     }
@@ -152,10 +150,10 @@ public class LanguageManagerTests : IDisposable
         Assert.Equal(0, LanguageManager.CurrentLanguageID);
 
         _assets.SampleLanguages();
-        _assets.LoadAll("German");
+        _assets.LoadAll("Spanish");
         LanguageManager.AddLanguage("french");
         LanguageManager.LoadLanguage(entries);
-        Assert.Equal(["English", "Deutsch", "French"], entries);
+        Assert.Equal(["English", "Español", "French"], entries);
         Assert.Equal(1, LanguageManager.CurrentLanguageID);
     }
 
@@ -178,6 +176,29 @@ public class LanguageManagerTests : IDisposable
         LanguageManager.ChangeLanguage("German", false);
         Assert.Equal(("SkillName", "database_german"), _corrupted[^1]);
         Assert.Equal("Slash", LanguageManager.GetText(LanguageFile.SkillName, 5));
+    }
+
+    [Fact]
+    public void A_missing_file_leaves_its_texts_and_logs_a_line()
+    {
+        var lines = new List<string>();
+        Client.Core.Logger.Listener = lines.Add;
+        try
+        {
+            _assets.Add("database", "Tips", Xml(("1", "base tip")));
+            LanguageManager.AddLanguage("german");
+            LanguageManager.LoadDatabase(true);
+            LanguageManager.ChangeLanguage("German", false);
+
+            Assert.Equal("base tip", LanguageManager.GetText(LanguageFile.Tips, 1));
+            Assert.Empty(LanguageManager.GetTexts(LanguageFile.ItemName)!);
+            Assert.Contains(lines, line => line.Contains("ItemName is missing from database_german"));
+            Assert.Empty(_corrupted);
+        }
+        finally
+        {
+            Client.Core.Logger.Listener = null;
+        }
     }
 
     [Fact]

@@ -19,7 +19,7 @@ internal sealed class TextAssets : IDisposable
     readonly Func<string> _productName = LanguageHost.ProductName;
     readonly Func<string> _deviceLanguage = LanguageHost.DeviceLanguage;
     readonly Action<string> _sendLanguage = LanguageHost.SendLanguage;
-    readonly Action<Exception, string, string> _corruptedFile = LanguageHost.CorruptedFile;
+    readonly Action<Exception, string, string> _corruptedFile = DatabaseManager.CorruptedFile;
 
     public TextAssets()
     {
@@ -30,7 +30,7 @@ internal sealed class TextAssets : IDisposable
         };
         LanguageHost.DeviceLanguage = () => "English";
         LanguageHost.SendLanguage = _ => { };
-        LanguageHost.CorruptedFile = (_, _, _) => { };
+        DatabaseManager.CorruptedFile = (_, _, _) => { };
         Reset();
     }
 
@@ -42,23 +42,23 @@ internal sealed class TextAssets : IDisposable
 
     public TextAssets Table(string file, string tsv) => Add(FileReader.DatabaseBundle, file, tsv);
 
-    /// <summary>The sample English and German files and the "Languages" table.</summary>
+    /// <summary>The sample English and Spanish files and the "Languages" table.</summary>
     public TextAssets SampleLanguages()
     {
         foreach (var language in SampleLanguage.Languages)
             foreach (var (file, text) in SampleLanguage.Files(language))
                 Add(SampleLanguage.Bundle(language), file, text);
-        return Table("Languages", SampleLanguage.LanguagesTable);
+        return Table("Languages", BundleGenerator.LanguagesTable);
     }
 
-    /// <summary>Loads the tables and runs the language start-up: English and German registered, the init
+    /// <summary>Loads the tables and runs the language start-up: English and Spanish registered, the init
     /// pass, then the chosen language.</summary>
     public void LoadAll(string language = "English")
     {
         DatabaseManager.Reset();
         DatabaseManager.Load();
         LanguageManager.AddLanguage("english");
-        LanguageManager.AddLanguageFromBundle("database_german");
+        LanguageManager.AddLanguageFromBundle("database_spanish");
         LanguageManager.LoadDatabase(true);
         LanguageManager.LoadLanguageName();
         LanguageManager.ChangeLanguage(language, false);
@@ -72,7 +72,7 @@ internal sealed class TextAssets : IDisposable
         LanguageHost.TenantName = _tenantName;
         LanguageHost.ProductName = _productName;
         LanguageHost.SendLanguage = _sendLanguage;
-        LanguageHost.CorruptedFile = _corruptedFile;
+        DatabaseManager.CorruptedFile = _corruptedFile;
         LanguageHost.DeviceLanguage = _deviceLanguage;
         Reset();
     }
