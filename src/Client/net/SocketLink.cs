@@ -162,7 +162,8 @@ public abstract class SocketLink : IPacketSink
         if (frame is null) return false;
         // The writes run on the pool: the main thread pays no system call, and frames sent while a write
         // is in flight go out together in the next one.
-        if (connection.QueueFrame(frame)) _ = Task.Run(() => WriteLoopAsync(connection));
+        if (!connection.QueueFrame(frame, out bool startWriting)) return false;
+        if (startWriting) _ = Task.Run(() => WriteLoopAsync(connection));
         return true;
     }
 
