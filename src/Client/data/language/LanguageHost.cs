@@ -1,4 +1,5 @@
 using Client.Net;
+using Engine.Platform;
 
 namespace Client.Data;
 
@@ -28,7 +29,7 @@ public static class LanguageHost
     public static Func<string> ProductName { get; set; } = () => string.Empty;
 
     /// <summary>The device's system language, as one of <see cref="LanguageManager.SystemLanguages"/>.</summary>
-    public static Func<string> DeviceLanguage { get; set; } = DeviceLanguageName.FromEnvironment;
+    public static Func<string> DeviceLanguage { get; set; } = () => SystemLanguages.FromEnvironment();
 
     /// <summary>Tells both servers the chosen language: the game server at once (or not at all while its
     /// link is down), the connect server after its handshake.</summary>
