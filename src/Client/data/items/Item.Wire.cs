@@ -341,11 +341,20 @@ public sealed partial class Item
         return sockets;
     }
 
-    static void AddUnique<TKey, TValue>(IDictionary<TKey, TValue> map, TKey key, TValue value, string name)
+    static void AddUnique<TKey, TValue>(SortedList<TKey, TValue> map, TKey key, TValue value, string name)
+        where TKey : notnull
     {
-        if (!map.TryAdd(key, value))
-            throw new InvalidDataException($"Item record repeats key {key} in {name}.");
+        if (map.ContainsKey(key)) throw Repeated(key, name);
+        map.Add(key, value);
     }
+
+    static void AddUnique<TKey, TValue>(Dictionary<TKey, TValue> map, TKey key, TValue value, string name)
+        where TKey : notnull
+    {
+        if (!map.TryAdd(key, value)) throw Repeated(key, name);
+    }
+
+    static InvalidDataException Repeated(object key, string name) => new($"Item record repeats key {key} in {name}.");
 
     /// <summary>The flag ids the record format knows, as bits, so each row's gate is one test instead of a
     /// search of the flag list.</summary>
