@@ -1,10 +1,11 @@
+using System.Text.Json.Serialization;
 using Engine;
 
 namespace Client.Core;
 
 public sealed partial class TenantDatabase
 {
-    [System.Text.Json.Serialization.JsonConverter(typeof(System.Text.Json.Serialization.JsonStringEnumConverter<PlatformType>))]
+    [JsonConverter(typeof(JsonStringEnumConverter<PlatformType>))]
     public enum PlatformType
     {
         None = 0,
@@ -22,25 +23,31 @@ public sealed partial class TenantDatabase
 
         public PlatformConfig(PlatformType platformType) => PlatformType = platformType;
 
-        public PlatformType PlatformType { get; init; }
+        [JsonInclude]
+        public PlatformType PlatformType { get; internal set; }
 
         /// <summary>The edition title, one of <see cref="Core.GameType"/>.</summary>
-        public string GameType { get; init; } = string.Empty;
+        [JsonInclude]
+        public string GameType { get; internal set; } = string.Empty;
 
-        public string Package { get; init; } = string.Empty;
+        [JsonInclude]
+        public string Package { get; internal set; } = string.Empty;
 
-        public string Company { get; init; } = string.Empty;
+        [JsonInclude]
+        public string Company { get; internal set; } = string.Empty;
 
         /// <summary>Version text of the package, sent in the connect-server hello.</summary>
-        public string PlatformVersion { get; init; } = "1.0.23";
+        [JsonInclude]
+        public string PlatformVersion { get; internal set; } = "1.0.23";
 
-        public int PlatformVersionCode { get; init; } = 1;
+        [JsonInclude]
+        public int PlatformVersionCode { get; internal set; } = 1;
 
         // The artwork comes from content, not from the configuration text; absent until registered.
-        [System.Text.Json.Serialization.JsonIgnore]
+        [JsonIgnore]
         public Sprite? Logo { get; set; }
 
-        [System.Text.Json.Serialization.JsonIgnore]
+        [JsonIgnore]
         public Sprite? Background { get; set; }
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Client.Core;
 
@@ -10,52 +11,70 @@ namespace Client.Core;
 public sealed partial class TenantDatabase
 {
     /// <summary>The configuration's name; the language override files are named after it.</summary>
-    [System.Text.Json.Serialization.JsonIgnore]
+    [JsonIgnore]
     public string Name { get; internal set; } = string.Empty;
 
     /// <summary>Client version number sent to both servers and to the account service.</summary>
-    public uint Version { get; init; }
+    [JsonInclude]
+    public uint Version { get; internal set; }
 
-    public bool LogEnabled { get; init; }
+    [JsonInclude]
+    public bool LogEnabled { get; internal set; }
 
     /// <summary>Update mode of the update check: fetch the data bundles and check every bundle.</summary>
-    public bool IsUpdate { get; init; } = true;
+    [JsonInclude]
+    public bool IsUpdate { get; internal set; } = true;
 
-    public bool IsLauncher { get; init; } = true;
+    [JsonInclude]
+    public bool IsLauncher { get; internal set; } = true;
 
     /// <summary>A developer build reports the build type "test" instead of "prod".</summary>
-    public bool IsDevMode { get; init; }
+    [JsonInclude]
+    public bool IsDevMode { get; internal set; }
 
-    public bool IsMeldra { get; init; }
+    [JsonInclude]
+    public bool IsMeldra { get; internal set; }
 
-    public string ConnectServerIp { get; init; } = string.Empty;
+    [JsonInclude]
+    public string ConnectServerIp { get; internal set; } = string.Empty;
 
-    public ushort ConnectServerPort { get; init; }
+    [JsonInclude]
+    public ushort ConnectServerPort { get; internal set; }
 
     /// <summary>Always connect to the fixed endpoint instead of the account service's addresses.</summary>
-    public bool ConnectServerForced { get; init; }
+    [JsonInclude]
+    public bool ConnectServerForced { get; internal set; }
 
-    public string Scheme { get; init; } = string.Empty;
+    [JsonInclude]
+    public string Scheme { get; internal set; } = string.Empty;
 
-    public DeepLinkProtocols[] DeepLinkDomainProtocols { get; init; } = [];
+    [JsonInclude]
+    public DeepLinkProtocols[] DeepLinkDomainProtocols { get; internal set; } = [];
 
-    public DeepLinkProtocols[] DeepLinkProtocols { get; init; } = [];
+    [JsonInclude]
+    public DeepLinkProtocols[] DeepLinkProtocols { get; internal set; } = [];
 
     /// <summary>Base address of the account service (scheme, host and optional port).</summary>
-    public string AccountServiceHost { get; init; } = string.Empty;
+    [JsonInclude]
+    public string AccountServiceHost { get; internal set; } = string.Empty;
 
     /// <summary>The packet scrambler's key tables (Base64), when the edition's servers use others
     /// than the client's own; absent for the standard tables.</summary>
-    public string? ScramblerTables { get; init; }
+    [JsonInclude]
+    public string? ScramblerTables { get; internal set; }
 
     // Scene music by sound asset name; the audio service resolves them.
-    public string? LoginAudioClip { get; init; }
+    [JsonInclude]
+    public string? LoginAudioClip { get; internal set; }
 
-    public string? CharacterCreateAudioClip { get; init; }
+    [JsonInclude]
+    public string? CharacterCreateAudioClip { get; internal set; }
 
-    public string? CharacterSelectAudioClip { get; init; }
+    [JsonInclude]
+    public string? CharacterSelectAudioClip { get; internal set; }
 
-    public List<PlatformConfig> PlatformConfigs { get; init; } = new();
+    [JsonInclude]
+    public List<PlatformConfig> PlatformConfigs { get; internal set; } = new();
 
     /// <summary>The first entry for the platform, or null.</summary>
     public PlatformConfig? GetPlatformConfig(PlatformType platform)

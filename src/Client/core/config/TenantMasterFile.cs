@@ -1,8 +1,12 @@
+using System.Text.Json.Serialization;
+
 namespace Client.Core;
 
 /// <summary>The stored form of the edition choice.</summary>
 internal sealed class TenantMasterFile
 {
-    public string CurrentDatabase { get; init; } = string.Empty;
-    public bool ForcedHuawei { get; init; }
+    [JsonInclude]
+    public string CurrentDatabase { get; internal set; } = string.Empty;
+    [JsonInclude]
+    public bool ForcedHuawei { get; internal set; }
 }
