@@ -7,6 +7,7 @@ namespace Client.Tests.Core;
 public sealed class SceneLoaderTests : IDisposable
 {
     readonly StorageFixture _storage = new();
+    readonly StartupHooksGuard _hooks = new();
     readonly HeadlessHost _host;
     readonly List<int> _loaded = new();
 
@@ -22,6 +23,7 @@ public sealed class SceneLoaderTests : IDisposable
     {
         SceneLoader.OnLoadScene -= _loaded.Add;
         _host.Dispose();
+        _hooks.Dispose();
         _storage.Dispose();
     }
 

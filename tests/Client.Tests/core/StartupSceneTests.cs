@@ -7,8 +7,13 @@ namespace Client.Tests.Core;
 public sealed class StartupSceneTests : IDisposable
 {
     readonly StorageFixture _storage = new();
+    readonly StartupHooksGuard _hooks = new();
 
-    public void Dispose() => _storage.Dispose();
+    public void Dispose()
+    {
+        _hooks.Dispose();
+        _storage.Dispose();
+    }
 
     static TenantMasterDatabase Master() => TenantMasterDatabase.LoadBuiltin("sarvia");
 
