@@ -6,6 +6,9 @@ namespace Client.Scenes;
 /// <summary>Scene 0: start-up and update. The maker's logo, then the update flow takes over.</summary>
 public sealed class StartupSceneBuilder(TenantMasterDatabase master) : ISceneBuilder
 {
+    /// <summary>With the edition built into the client.</summary>
+    public StartupSceneBuilder() : this(TenantMasterDatabase.LoadBuiltin()) { }
+
     public int SceneId => SceneIds.Update;
 
     public string SceneName => "Update";
