@@ -189,7 +189,11 @@ public class InputField : Selectable, IUpdateSelectedHandler, IBeginDragHandler,
     public override void OnPointerDown(PointerEventData eventData)
     {
         base.OnPointerDown(eventData);
-        if (!IsFocused || eventData.Button != MouseButton.Left)
+        if (eventData.Button != MouseButton.Left)
+            return;
+        // A field that ended editing (Enter) but kept focus starts again when clicked.
+        ActivateInputField();
+        if (!IsFocused)
             return;
         _buffer.MoveCaret(IndexAt(eventData.Position), Input.Shift);
         Changed(false);
