@@ -1,3 +1,4 @@
+using Client.Core;
 using Client.Data;
 using Engine;
 
@@ -112,6 +113,30 @@ public class DatabaseLookupTests
         Assert.True(DatabaseManager.IsNewModel(1, true));
         Assert.False(DatabaseManager.IsItemShowSkin(1));
         Assert.True(DatabaseManager.IsItemShowSkin(2));
+    }
+
+    [Fact]
+    public void Under_the_meldra_item_set_dev_only_new_models_are_passed_over()
+    {
+        using var set = new TableSet()
+            .With("ItemNewModel", "0\t1\t2\t1", "0\t2\t0\t1", "0\t2\t1\t0")
+            .With("ItemShowSkin", "0\t1")
+            .Load();
+        try
+        {
+            GameDefines.IsMeldraItems = true;
+            Assert.False(DatabaseManager.IsNewModel(1));
+            Assert.True(DatabaseManager.IsItemShowSkin(1));
+            Assert.False(DatabaseManager.IsNewModel(2, male: false));
+            Assert.True(DatabaseManager.IsNewModel(2, male: true));
+        }
+        finally
+        {
+            GameDefines.IsMeldraItems = false;
+        }
+        Assert.True(DatabaseManager.IsNewModel(1));
+        Assert.False(DatabaseManager.IsItemShowSkin(1));
+        Assert.True(DatabaseManager.IsNewModel(2, male: false));
     }
 
     [Fact]
