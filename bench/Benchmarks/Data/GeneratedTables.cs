@@ -34,7 +34,12 @@ internal sealed class GeneratedTables
         return new GeneratedTables(SampleTables.Build((int)(1000 * chars / probe.Chars)));
     }
 
-    public void Install() => FileReader.TextSource = (_, _, file) => _files.GetValueOrDefault(file);
+    /// <summary>Serves this set to the table reader and empties the registry for a fresh load.</summary>
+    public void InstallEmptied()
+    {
+        DatabaseManager.Reset();
+        FileReader.TextSource = (_, _, file) => _files.GetValueOrDefault(file);
+    }
 
     public IEnumerable<string> Texts => _files.Values;
 

@@ -39,22 +39,14 @@ public class TableLoadBenchmarks
     }
 
     [IterationSetup(Target = nameof(LoadAll_50MB))]
-    public void InstallLarge()
-    {
-        DatabaseManager.Reset();
-        _large.Install();
-    }
+    public void InstallLarge() => _large.InstallEmptied();
 
     /// <summary>The whole 50 MB set through the reader into rows, containers and indexes.</summary>
     [Benchmark]
     public void LoadAll_50MB() => DatabaseManager.Load();
 
     [IterationSetup(Target = nameof(LoadAll_200kRows))]
-    public void InstallRows()
-    {
-        DatabaseManager.Reset();
-        _rows.Install();
-    }
+    public void InstallRows() => _rows.InstallEmptied();
 
     [Benchmark]
     public void LoadAll_200kRows() => DatabaseManager.Load();

@@ -13,8 +13,7 @@ public class TableLookupBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        DatabaseManager.Reset();
-        GeneratedTables.WithRowsPerTable(Rows).Install();
+        GeneratedTables.WithRowsPerTable(Rows).InstallEmptied();
         DatabaseManager.Load();
         for (int k = 0; k < Rows; k++)
             _items[k] = Item.Get((byte)(k & 127), (ushort)(k >> 7));
