@@ -170,7 +170,7 @@ public class DatabaseLookupTests
     {
         using var set = new TableSet()
             .With("Skill", "600\t1\t0\t0\t0\t0\t0\t0\t0\t0\t0\t0\t0\t0\tx\t0\t500")
-            .With("SkillTreeExalted", "3\t1\t0\t0\t0\t999", "3\t2\t1\t0\t0\t600", "3\t3\t2\t0\t0\t601", "4\t1\t7")
+            .With("SkillTreeExalted", "3\t1\t0\t0\t0\t999", "3\t4\t0\t0\t0\t66136", "3\t2\t1\t0\t0\t600", "3\t3\t2\t0\t0\t601", "4\t1\t7")
             .With("SkillTreeExaltedStat", "3\t1\t4\t0", "3\t1\t5\t0")
             .Load();
         Assert.Equal(3, DatabaseManager.GetSkillTreeExaltedSections(3));
