@@ -34,7 +34,7 @@ public class TableLoadBenchmarks
     {
         long sum = 0;
         foreach (var (text, schema) in _largeSchemas)
-            FileReader.FromText(text).Lines.ForEach(line => sum += schema.Read(line));
+            FileReader.FromText(text).ForEachRow(line => sum += schema.Read(line));
         return sum;
     }
 

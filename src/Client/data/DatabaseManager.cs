@@ -209,7 +209,7 @@ public static partial class DatabaseManager
             return;
         try
         {
-            new FileReader(file).Lines.ForEach(readRow);
+            new FileReader(file).ForEachRow(readRow);
         }
         catch (Exception e)
         {

@@ -17,8 +17,12 @@ public sealed class FileReader
     /// </summary>
     public static Func<string, string, string, string?>? TextSource { get; set; }
 
+    string? _text;
+    List<string>? _split;
+    LineList? _lines;
+
     /// <summary>The data rows in file order; empty when the text was missing.</summary>
-    public LineList Lines { get; private set; } = LineList.Empty;
+    public LineList Lines => _lines ??= BuildLines();
 
     /// <summary>A data table of bundle "database", folder "Database/".</summary>
     public FileReader(string file) : this(DatabaseBundle, DatabaseFolder, file)
@@ -59,25 +63,61 @@ public sealed class FileReader
                     kept.Add(line);
             }
         }
-        Lines = new LineList(kept);
+        _text = null;
+        _split = kept;
+        _lines = null;
     }
 
     void ParseText(string? text)
     {
-        if (string.IsNullOrEmpty(text))
+        _text = string.IsNullOrEmpty(text) ? null : text;
+        _split = null;
+        _lines = null;
+    }
+
+    /// <summary>
+    /// Hands every row in order to <paramref name="read"/> through one reader that moves from
+    /// line to line, finding the lines as it goes: for loaders, which never keep a row past its
+    /// turn.
+    /// </summary>
+    internal void ForEachRow(Action<LineReader> read)
+    {
+        if (_split is not null)
         {
-            Lines = LineList.Empty;
+            foreach (string line in _split)
+                read(new LineReader(line, 0, line.Length));
             return;
         }
-        var all = text.AsSpan();
-        var bounds = new int[(all.Count('\n') + 1) * 2];
-        int count = 0;
-        int start = 0;
-        while (start < text.Length)
+        if (_text is null)
+            return;
+        LineReader? reader = null;
+        for (int start = 0; start < _text.Length;)
         {
-            int feed = all[start..].IndexOf('\n');
-            int end = feed < 0 ? text.Length : start + feed;
-            if (IsDataLine(text, start, end))
+            int end = LineEnd(_text, start);
+            if (IsDataLine(_text, start, end))
+            {
+                if (reader is null)
+                    reader = new LineReader(_text, start, end);
+                else
+                    reader.MoveTo(start, end);
+                read(reader);
+            }
+            start = end + 1;
+        }
+    }
+
+    LineList BuildLines()
+    {
+        if (_split is not null)
+            return new LineList(_split);
+        if (_text is null)
+            return LineList.Empty;
+        var bounds = new int[(_text.AsSpan().Count('\n') + 1) * 2];
+        int count = 0;
+        for (int start = 0; start < _text.Length;)
+        {
+            int end = LineEnd(_text, start);
+            if (IsDataLine(_text, start, end))
             {
                 bounds[count * 2] = start;
                 bounds[count * 2 + 1] = end;
@@ -85,7 +125,13 @@ public sealed class FileReader
             }
             start = end + 1;
         }
-        Lines = new LineList(text, bounds, count);
+        return new LineList(_text, bounds, count);
+    }
+
+    static int LineEnd(string text, int start)
+    {
+        int feed = text.AsSpan(start).IndexOf('\n');
+        return feed < 0 ? text.Length : start + feed;
     }
 
     // Only the very first characters count: a blank before "#" keeps the line.

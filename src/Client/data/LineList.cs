@@ -4,9 +4,7 @@ namespace Client.Data;
 
 /// <summary>
 /// The rows of a <see cref="FileReader"/>. Only the line bounds are kept until a row is asked
-/// for; from then on that row's reader, with its read position, is the one handed out. The
-/// table loaders walk the rows with one moving reader instead, so a table read once in order
-/// leaves nothing behind but the rows built from it.
+/// for; from then on that row's reader, with its read position, is the one handed out.
 /// </summary>
 public sealed class LineList : IReadOnlyList<LineReader>
 {
@@ -45,28 +43,6 @@ public sealed class LineList : IReadOnlyList<LineReader>
     }
 
     public Enumerator GetEnumerator() => new(this);
-
-    /// <summary>
-    /// Hands every row in order to <paramref name="read"/> through one reader that moves from
-    /// line to line: for loaders, which never keep a row past its turn.
-    /// </summary>
-    internal void ForEach(Action<LineReader> read)
-    {
-        if (Count == 0)
-            return;
-        if (_lines is not null)
-        {
-            foreach (string line in _lines)
-                read(new LineReader(line, 0, line.Length));
-            return;
-        }
-        var reader = new LineReader(_text!, _bounds![0], _bounds[1]);
-        for (int i = 0; i < Count; i++)
-        {
-            reader.MoveTo(_bounds[i * 2], _bounds[i * 2 + 1]);
-            read(reader);
-        }
-    }
 
     IEnumerator<LineReader> IEnumerable<LineReader>.GetEnumerator() => GetEnumerator();
 
