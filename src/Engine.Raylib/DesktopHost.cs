@@ -138,6 +138,7 @@ public sealed class DesktopHost : IDisposable
         return 0;
     }
 
+    /// <summary>Follows the game's frame-rate, vertical-sync and full-screen choices when they change.</summary>
     void ApplyTiming()
     {
         var app = Runtime.App;
@@ -156,6 +157,8 @@ public sealed class DesktopHost : IDisposable
                 RL.ClearWindowState(ConfigFlags.VSyncHint);
             _appliedVSync = vsync;
         }
+        if (Runtime.Screen.FullScreen != RL.IsWindowFullscreen())
+            RL.ToggleFullscreen();
     }
 
     void DrawFrame(EngineRuntime runtime)
