@@ -4,7 +4,7 @@ namespace Engine.Content;
 /// An asset load that runs off the main thread. The main thread polls <see cref="IsDone"/> (a routine
 /// waits until it holds) and then reads <see cref="Asset"/>, which is null when nothing was found.
 /// </summary>
-public sealed class AssetLoadOperation
+public sealed class AssetLoadOperation : IAsyncOperation
 {
     readonly Task<Asset?>? _task;
     readonly Asset? _immediate;

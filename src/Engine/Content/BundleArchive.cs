@@ -17,6 +17,7 @@ public sealed class BundleArchive : IDisposable
     readonly ZipArchive _zip;
     readonly Dictionary<string, BundleEntry> _byPath = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, List<BundleEntry>> _byName = new(StringComparer.OrdinalIgnoreCase);
+    readonly Dictionary<string, List<BundleEntry>> _byStem = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<BundleEntry, ZipArchiveEntry> _zipEntries = new(ReferenceEqualityComparer.Instance);
     readonly List<BundleEntry> _entries = [];
     readonly List<RejectedEntry> _rejected = [];
@@ -87,15 +88,23 @@ public sealed class BundleArchive : IDisposable
     /// <summary>The first entry of that asset name, preferring the given kinds in their order.</summary>
     public BundleEntry? Find(string name, params ReadOnlySpan<AssetKind> kinds)
     {
-        if (!_byName.TryGetValue(name, out var list)) return null;
+        return _byName.TryGetValue(name, out var list) ? Pick(list, kinds) : null;
+    }
+
+    public IReadOnlyList<BundleEntry> FindAll(string name) => _byName.TryGetValue(name, out var list) ? list : [];
+
+    /// <summary>The first entry at Folder/Name (a path without extension), preferring the given kinds.</summary>
+    public BundleEntry? FindByStem(string pathWithoutExtension, params ReadOnlySpan<AssetKind> kinds) =>
+        _byStem.TryGetValue(pathWithoutExtension, out var list) ? Pick(list, kinds) : null;
+
+    static BundleEntry? Pick(List<BundleEntry> list, ReadOnlySpan<AssetKind> kinds)
+    {
         if (kinds.Length == 0) return list[0];
         foreach (var kind in kinds)
             foreach (var entry in list)
                 if (entry.Kind == kind) return entry;
         return null;
     }
-
-    public IReadOnlyList<BundleEntry> FindAll(string name) => _byName.TryGetValue(name, out var list) ? list : [];
 
     public byte[] ReadBytes(BundleEntry entry)
     {
@@ -163,7 +172,13 @@ public sealed class BundleArchive : IDisposable
         _entries.Add(entry);
         _byPath[path] = entry;
         _zipEntries[entry] = zipEntry;
-        if (!_byName.TryGetValue(name, out var list)) _byName[name] = list = [];
+        Add(_byName, name, entry);
+        Add(_byStem, folder.Length == 0 ? name : folder + "/" + name, entry);
+    }
+
+    static void Add(Dictionary<string, List<BundleEntry>> index, string key, BundleEntry entry)
+    {
+        if (!index.TryGetValue(key, out var list)) index[key] = list = [];
         list.Add(entry);
     }
 }

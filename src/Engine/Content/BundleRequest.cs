@@ -31,7 +31,7 @@ public sealed record BundleSource(string Name, string Url, Hash128 Version, long
 /// A cached copy that does not open is deleted and fetched again; a downloaded one that does not
 /// open is deleted and reported through <see cref="ContentError"/>.
 /// </summary>
-public sealed class BundleRequest : IDisposable
+public sealed class BundleRequest : IAsyncOperation, IDisposable
 {
     readonly CancellationTokenSource _cancel = new();
     readonly object _gate = new();
@@ -65,6 +65,9 @@ public sealed class BundleRequest : IDisposable
 
     /// <summary>Bytes downloaded so far (0 when answered from the cache).</summary>
     public long BytesReceived => Interlocked.Read(ref _bytesReceived);
+
+    /// <summary>The share of the expected size received so far (0 when the size is unknown).</summary>
+    public float Progress => _done ? 1f : Source.ExpectedSize > 0 ? Math.Min(1f, (float)BytesReceived / Source.ExpectedSize) : 0f;
 
     /// <summary>For callers outside the frame (tests, tools).</summary>
     public Task Completion => _work;

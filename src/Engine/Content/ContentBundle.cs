@@ -45,6 +45,24 @@ public sealed class ContentBundle : IDisposable
         }
     }
 
+    /// <summary>The asset at Folder/Name (its path without extension), the way resources shipped with
+    /// the application are addressed.</summary>
+    public Asset? LoadAssetAtPath(string pathWithoutExtension, Type type)
+    {
+        if (string.IsNullOrEmpty(pathWithoutExtension)) return null;
+        lock (_gate)
+        {
+            if (IsUnloaded) return null;
+            var entry = _archive.FindByStem(pathWithoutExtension.TrimEnd('/'), KindsFor(type));
+            return entry is null ? null : LoadEntry(entry, type);
+        }
+    }
+
+    public T? LoadAssetAtPath<T>(string pathWithoutExtension) where T : Asset => LoadAssetAtPath(pathWithoutExtension, typeof(T)) as T;
+
+    public AssetLoadOperation LoadAssetAtPathAsync(string pathWithoutExtension, Type type) =>
+        AssetLoadOperation.Run(() => LoadAssetAtPath(pathWithoutExtension, type), $"{Name}:{pathWithoutExtension}");
+
     public AssetLoadOperation LoadAssetAsync<T>(string name) where T : Asset => LoadAssetAsync(name, typeof(T));
 
     public AssetLoadOperation LoadAssetAsync(string name, Type type) =>

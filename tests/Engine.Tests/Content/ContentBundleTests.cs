@@ -134,6 +134,17 @@ public class ContentBundleTests
     }
 
     [Fact]
+    public async Task Resources_are_addressed_by_path_without_extension()
+    {
+        using var resources = Make(new ZipBuilder().Add("Cursor/Idle.png", ZipBuilder.PngHeader(16, 16)).Add("Other/Idle.txt", "x"));
+
+        Assert.Equal(16, resources.LoadAssetAtPath<TextureData>("Cursor/Idle")!.Width);
+        Assert.Null(resources.LoadAssetAtPath<TextureData>("Idle"));
+        Assert.Null(resources.LoadAssetAtPath<TextAsset>("Cursor/Idle"));
+        Assert.Equal("x", ((TextAsset)(await resources.LoadAssetAtPathAsync("Other/Idle", typeof(TextAsset)).AsTask())!).Text);
+    }
+
+    [Fact]
     public void The_natural_type_of_an_entry_is_used_for_plain_asset_loads()
     {
         using var bundle = Make(new ZipBuilder().Add("M/Sword.glb", [1, 2, 3]).Add("I/Logo.png", ZipBuilder.PngHeader(1, 1)));
