@@ -1,0 +1,22 @@
+using Client.Core;
+using Engine;
+
+namespace Client.Scenes;
+
+/// <summary>The builders of the client's five scenes.</summary>
+public static class ClientScenes
+{
+    /// <summary>
+    /// Registers scenes 0 to 4. <paramref name="master"/> names the edition in force; by default the
+    /// one built into the client.
+    /// </summary>
+    public static void RegisterAll(SceneManager scenes, TenantMasterDatabase? master = null)
+    {
+        master ??= TenantMasterDatabase.LoadBuiltin();
+        scenes.Register(new StartupSceneBuilder(master));
+        scenes.Register(new PlaceholderSceneBuilder(SceneIds.Login, "Login", master));
+        scenes.Register(new PlaceholderSceneBuilder(SceneIds.CharacterSelect, "CharacterSelect", master));
+        scenes.Register(new PlaceholderSceneBuilder(SceneIds.CharacterCreate, "CharacterCreate", master));
+        scenes.Register(new PlaceholderSceneBuilder(SceneIds.Gameplay, "Gameplay", master));
+    }
+}
