@@ -13,22 +13,17 @@ public sealed class AccountRecordTests : IDisposable
     [Fact]
     public void The_client_record_is_compact_json_in_member_order_with_device_texts_filtered()
     {
-        ClientDescription.Provider = () => new ClientDescription
+        ClientDescription.Provider = () => SandboxClient.Facts with
         {
             Version = 123,
             BuildType = "test",
-            Platform = "android",
-            DeviceUniqueIdentifier = "abc-1",
-            DeviceName = "My Phone-2",
             DeviceModel = "Model X (2024)",
-            DeviceType = "Desktop",
             SystemLanguage = "Spanish",
-            Scheme = "game",
         };
         FakeBrowser.CreateUserMetadata();
 
         var json = Encoding.UTF8.GetString(Convert.FromBase64String(FakeBrowser.Metadata));
-        Assert.Equal("""{"Ver":"123","BuildType":"test","Platform":"android","UUID":"abc-1","DeviceName":"MyPhone2","DeviceModel":"ModelX2024","DeviceType":"Desktop","Language":"Spanish","Scheme":"game"}""", json);
+        Assert.Equal("""{"Ver":"123","BuildType":"test","Platform":"android","UUID":"device-1","DeviceName":"MyPhone2","DeviceModel":"ModelX2024","DeviceType":"Desktop","Language":"Spanish","Scheme":"game"}""", json);
     }
 
     [Fact]
