@@ -7,11 +7,12 @@ namespace Client.Scenes;
 public static class ClientScenes
 {
     /// <summary>
-    /// Registers scenes 0 to 4. <paramref name="master"/> names the edition in force; by default the
-    /// one built into the client.
+    /// Registers scenes 0 to 4 and connects the core's services to the subsystems that use them.
+    /// <paramref name="master"/> names the edition in force; by default the one built into the client.
     /// </summary>
     public static void RegisterAll(SceneManager scenes, TenantMasterDatabase? master = null)
     {
+        ClientStartup.Install();
         master ??= TenantMasterDatabase.LoadBuiltin();
         scenes.Register(new StartupSceneBuilder(master));
         scenes.Register(new PlaceholderSceneBuilder(SceneIds.Login, "Login", master));

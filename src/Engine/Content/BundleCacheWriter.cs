@@ -15,6 +15,7 @@ public sealed class BundleCacheWriter : Stream
     readonly ContentDigest? _digest;
     readonly BundleCache _cache;
     bool _committed;
+    bool _sealed;
     bool _disposed;
 
     internal BundleCacheWriter(BundleCache cache, string name, Hash128 version, string tempPath, ContentDigest? digest)
@@ -32,7 +33,8 @@ public sealed class BundleCacheWriter : Stream
 
     public Hash128 Version { get; }
 
-    internal string TempPath { get; }
+    /// <summary>Where the file is written until it is installed.</summary>
+    public string TempPath { get; }
 
     public long BytesWritten { get; private set; }
 
@@ -41,15 +43,40 @@ public sealed class BundleCacheWriter : Stream
     /// what was expected. An expected size of 0 means the size is not known.</summary>
     public string Commit(long expectedSize)
     {
+        Seal(expectedSize);
+        return Install();
+    }
+
+    /// <summary>Ends writing and checks size and content hash; afterwards the complete file can be
+    /// inspected at <see cref="TempPath"/> before <see cref="Install"/> or disposal.</summary>
+    public void Seal(long expectedSize)
+    {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_sealed) return;
         _file.Flush(flushToDisk: true);
         _file.Dispose();
+        _sealed = true;
         try
         {
             if (expectedSize > 0 && BytesWritten != expectedSize)
                 throw new BundleCacheException($"Bundle {Name}: {BytesWritten} bytes received, {expectedSize} expected");
             if (_hasher is not null && !_digest!.Matches(_hasher.GetHashAndReset()))
                 throw new BundleCacheException($"Bundle {Name}: content does not match its {_digest.Algorithm.Name} hash");
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The rename that makes a sealed file the cached version.</summary>
+    public string Install()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (!_sealed) throw new InvalidOperationException("Seal the file before installing it");
+        try
+        {
             var path = _cache.Install(this);
             _committed = true;
             return path;
@@ -64,6 +91,7 @@ public sealed class BundleCacheWriter : Stream
 
     public override void Write(ReadOnlySpan<byte> buffer)
     {
+        if (_sealed) throw new InvalidOperationException("The file is sealed");
         _file.Write(buffer);
         _hasher?.AppendData(buffer);
         BytesWritten += buffer.Length;
@@ -71,6 +99,7 @@ public sealed class BundleCacheWriter : Stream
 
     public override async ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken cancellationToken = default)
     {
+        if (_sealed) throw new InvalidOperationException("The file is sealed");
         await _file.WriteAsync(buffer, cancellationToken).ConfigureAwait(false);
         _hasher?.AppendData(buffer.Span);
         BytesWritten += buffer.Length;

@@ -29,7 +29,7 @@ public sealed record BundleSource(string Name, string Url, Hash128 Version, long
 /// downloaded into it (see <see cref="BundleCacheWriter"/>) and then opened. It runs off the main
 /// thread; the main thread polls <see cref="IsDone"/> and <see cref="BytesReceived"/> each frame.
 /// A cached copy that does not open is deleted and fetched again; a downloaded one that does not
-/// open is deleted and reported through <see cref="ContentError"/>.
+/// open never enters the cache (older versions stay) and is reported through <see cref="ContentError"/>.
 /// </summary>
 public sealed class BundleRequest : IAsyncOperation, IDisposable
 {
@@ -114,21 +114,30 @@ public sealed class BundleRequest : IAsyncOperation, IDisposable
                 Log.Warning($"Bundle {Source.Name}: cached copy is damaged and is fetched again ({damage})");
                 cache.ClearVersion(Source.Name, Source.Version);
             }
-            string path;
             using (var writer = cache.BeginWrite(Source.Name, Source.Version, Source.Digest))
             {
                 await http.DownloadToStreamAsync(Source.Url, writer, n => Interlocked.Exchange(ref _bytesReceived, n), cancellation)
                     .ConfigureAwait(false);
-                path = writer.Commit(Source.ExpectedSize);
-            }
-            if (TryOpen(path, out var downloaded, out var error))
-            {
+                writer.Seal(Source.ExpectedSize);
+                // An archive that does not open never enters the cache, so it cannot replace a good
+                // older copy. The open file survives the rename into place.
+                if (!TryOpen(writer.TempPath, out var downloaded, out var error))
+                {
+                    ContentError = error;
+                    Finish(BundleRequestResult.Success);
+                    return;
+                }
+                try
+                {
+                    writer.Install();
+                }
+                catch
+                {
+                    downloaded!.Dispose();
+                    throw;
+                }
                 Finish(BundleRequestResult.Success, bundle: downloaded);
-                return;
             }
-            cache.ClearVersion(Source.Name, Source.Version);
-            ContentError = error;
-            Finish(BundleRequestResult.Success);
         }
         catch (OperationCanceledException) when (cancellation.IsCancellationRequested)
         {

@@ -92,6 +92,8 @@ public class BundleRequestTests
     {
         using var folder = new TempFolder();
         var cache = new BundleCache(folder.Path);
+        var older = Hash128.Compute("v0");
+        cache.Store("database", older, Bundle);
         var garbage = "definitely not a zip"u8.ToArray();
 
         using var request = await Run(cache, _ => FakeHttp.Ok(garbage), garbage.Length);
@@ -99,7 +101,8 @@ public class BundleRequestTests
         Assert.Equal(BundleRequestResult.Success, request.Result);
         Assert.Null(request.TakeBundle());
         Assert.NotEmpty(request.ContentError);
-        Assert.False(cache.IsCached("database", Version));
+        Assert.Equal([older], cache.GetCachedVersions("database"));
+        Assert.Single(Directory.GetFiles(Path.Combine(folder.Path, "database")));
     }
 
     [Fact]

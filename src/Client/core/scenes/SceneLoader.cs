@@ -1,3 +1,4 @@
+using Client.Data;
 using Engine;
 
 namespace Client.Core;
@@ -28,9 +29,6 @@ public sealed partial class SceneLoader : Component
 
     /// <summary>How <see cref="LoadScene"/> reaches the loader of the current scene.</summary>
     public static event Action<int>? OnLoadSceneRequest;
-
-    /// <summary>The next loading tip; the language texts provide it. No tips are shown without one.</summary>
-    public static Func<string>? TipSource { get; set; }
 
     public static bool IsUpdate => CurrentScene == SceneIds.Update;
     public static bool IsLogin => CurrentScene == SceneIds.Login;
@@ -143,8 +141,8 @@ public sealed partial class SceneLoader : Component
     {
         while (true)
         {
-            if (TipSource is { } next)
-                SetTip(next());
+            if (LanguageManager.GetRandomText(LanguageFile.Tips) is { } tip)
+                SetTip(tip);
             // Real time: the tips change at the same pace whatever the game's time scale.
             yield return Wait.RealSeconds(TipSeconds);
         }

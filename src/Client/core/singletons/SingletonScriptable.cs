@@ -8,53 +8,23 @@ namespace Client.Core;
 /// </summary>
 public abstract class SingletonScriptable<T> : ScriptableAsset where T : SingletonScriptable<T>, new()
 {
-    static bool m_ShuttingDown;
-    static readonly object m_Lock = new();
-    static T? m_Instance;
-    static EngineRuntime? m_Run;
+    static readonly SingletonSlot<T> m_Slot = new();
 
-    public static T? Instance
+    public static T? Instance => m_Slot.Get(Create, static destroyed => destroyed.DestroySingleton());
+
+    static T Create(EngineRuntime? runtime)
     {
-        get
-        {
-            var runtime = EngineRuntime.Current;
-            if (runtime is not null && runtime != m_Run)
-                StartRun(runtime);
-            if (m_ShuttingDown)
-                return null;
-            lock (m_Lock)
-            {
-                if (m_Instance is { } existing)
-                {
-                    if (!existing.IsDestroyed)
-                        return existing;
-                    // Destroyed by hand: it counts as gone for good, as at the end of the run.
-                    existing.EndInstance();
-                    return null;
-                }
-                var instance = new T { Name = typeof(T).FullName + " (Scriptable)" };
-                m_Instance = instance;
-                runtime?.App.QuitRequested += instance.EndInstance;
-                return instance;
-            }
-        }
+        var instance = new T { Name = typeof(T).FullName + " (Scriptable)" };
+        runtime?.App.QuitRequested += instance.EndOfRun;
+        return instance;
     }
 
-    static void StartRun(EngineRuntime runtime)
+    // The end of the application destroys the data object.
+    void EndOfRun()
     {
-        lock (m_Lock)
-        {
-            m_Run = runtime;
-            m_Instance = null;
-            m_ShuttingDown = false;
-        }
-    }
-
-    void EndInstance()
-    {
-        if (m_ShuttingDown || m_Instance != this)
+        if (m_Slot.ShuttingDown || !m_Slot.Holds((T)this))
             return;
-        m_ShuttingDown = true;
+        m_Slot.ShuttingDown = true;
         DestroySingleton();
         Destroy(this);
     }

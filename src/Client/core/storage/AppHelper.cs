@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Engine;
+using Engine.Platform;
 
 namespace Client.Core;
 
@@ -20,39 +21,14 @@ public static class AppHelper
     // Frames per second by the stored FPS choice; any other choice runs without a limit.
     static readonly int[] FrameRates = [25, 30, 45, 60, 144];
 
-    public static string GetStringKey(string key, string def, bool create)
-    {
-        if (hashtable.TryGetValue(key, out var cached) && cached is string text)
-            return text;
-        var store = LocalStore.Preferences;
-        if (store.HasKey(key))
-        {
-            text = store.GetString(key, def);
-            hashtable[key] = text;
-            return text;
-        }
-        if (create)
-            UpdateStringKey(key, def, true);
-        return def;
-    }
+    public static string GetStringKey(string key, string def, bool create) =>
+        Get(key, def, create, static (store, k, d) => store.GetString(k, d), UpdateStringKey);
 
     public static void UpdateStringKey(string key, string value, bool save) =>
         Update(key, value, save, static (store, k, v) => store.SetString(k, v));
 
-    public static int GetIntKey(string key, int def)
-    {
-        if (hashtable.TryGetValue(key, out var cached) && cached is int number)
-            return number;
-        var store = LocalStore.Preferences;
-        if (store.HasKey(key))
-        {
-            number = store.GetInt(key, def);
-            hashtable[key] = number;
-            return number;
-        }
-        UpdateIntKey(key, def, true);
-        return def;
-    }
+    public static int GetIntKey(string key, int def) =>
+        Get(key, def, true, static (store, k, d) => store.GetInt(k, d), UpdateIntKey);
 
     public static void UpdateIntKey(string key, int value, bool save) =>
         Update(key, value, save, static (store, k, v) => store.SetInt(k, v));
@@ -64,7 +40,26 @@ public static class AppHelper
     public static void UpdateFloatKey(string key, float value, bool save) =>
         Update(key, value, save, static (store, k, v) => store.SetFloat(k, v));
 
-    static void Update<T>(string key, T value, bool save, Action<Engine.Platform.Preferences, string, T> write) where T : notnull
+    // A cached value answers; else the store's value of the key; else the default, stored first
+    // when asked to.
+    static T Get<T>(string key, T def, bool create, Func<Preferences, string, T, T> read, Action<string, T, bool> update)
+        where T : notnull
+    {
+        if (hashtable.TryGetValue(key, out var cached) && cached is T value)
+            return value;
+        var store = LocalStore.Preferences;
+        if (store.HasKey(key))
+        {
+            value = read(store, key, def);
+            hashtable[key] = value;
+            return value;
+        }
+        if (create)
+            update(key, def, true);
+        return def;
+    }
+
+    static void Update<T>(string key, T value, bool save, Action<Preferences, string, T> write) where T : notnull
     {
         if (hashtable.TryGetValue(key, out var cached) && cached is T same && EqualityComparer<T>.Default.Equals(same, value))
             return;

@@ -38,7 +38,7 @@ public static class DataStorage
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
-            Log.Error($"Local storage: record \"{key}\" could not be read; it is treated as absent", e);
+            Report(e, $"Local storage: record \"{key}\" could not be read; it is treated as absent");
             return null;
         }
     }
@@ -63,7 +63,7 @@ public static class DataStorage
         }
         catch (Exception e)
         {
-            Log.Error($"Local storage: record \"{key}\" could not be saved", e);
+            Report(e, $"Local storage: record \"{key}\" could not be saved");
             return;
         }
         if (flush)
@@ -90,8 +90,16 @@ public static class DataStorage
         }
         catch (Exception e)
         {
-            Log.Error("Local storage: records could not be written", e);
+            Report(e, "Local storage: records could not be written");
         }
+    }
+
+    // Local storage never reports to the connect server: it is read before the link exists. The
+    // records hold no secrets, but the line names only the key and the kind of failure.
+    static void Report(Exception e, string line)
+    {
+        Logger.LogException(e, sendPacket: false, line);
+        Log.Error(line, e);
     }
 
     /// <summary>The cached entry of a key, for checks; null when there is none.</summary>

@@ -6,4 +6,5 @@ namespace Client.Core;
 [JsonSourceGenerationOptions(IncludeFields = true)]
 [JsonSerializable(typeof(SettingsRoot))]
 [JsonSerializable(typeof(StoredChannelId))]
+[JsonSerializable(typeof(Client.Data.LanguageRegistry))]
 public sealed partial class StorageJson : JsonSerializerContext;
