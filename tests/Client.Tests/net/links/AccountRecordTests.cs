@@ -67,4 +67,21 @@ public sealed class AccountRecordTests : IDisposable
     [InlineData("""{"servers":"a"}""")]
     [InlineData("null")]
     public void A_text_that_is_not_an_answer_record_reads_as_none(string text) => Assert.Null(UserDataConnect.Parse(text));
+
+    [Theory]
+    [InlineData("pt_BR.UTF-8", null, "BR")]
+    [InlineData("en_gb", null, "GB")]
+    [InlineData("de_DE.UTF-8", "fr_CA.UTF-8", "DE")]
+    [InlineData(null, "es_ES", "ES")]
+    [InlineData("C", "es_ES", "")]
+    [InlineData("en", null, "")]
+    [InlineData("x_1", null, "")]
+    [InlineData(null, null, "")]
+    public void The_region_comes_from_the_locale(string? lcAll, string? lang, string expected) =>
+        Assert.Equal(expected, ClientDescription.RegionFromEnvironment(name => name switch
+        {
+            "LC_ALL" => lcAll,
+            "LANG" => lang,
+            _ => null,
+        }));
 }
