@@ -1,4 +1,5 @@
 using Client.Core;
+using Client.Net;
 using Engine;
 using Engine.UI;
 
@@ -21,6 +22,7 @@ public sealed class StartupSceneBuilder(TenantMasterDatabase master) : ISceneBui
     public void Build(Scene scene, SceneContext context)
     {
         SceneLoaderSetup.Add(scene, context, SceneId, master);
+        NetworkObjects.Create(scene, context);
 
         var canvas = UIBuilder.Canvas(scene, "LogoMakerCanvas", LogoSortOrder);
         canvas.Panel("LogoMaker", LogoBackdrop).Stretch().Active(false).Out(out UIBuilder logo).Children(panel =>
