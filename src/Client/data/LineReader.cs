@@ -21,6 +21,11 @@ public sealed class LineReader
     int _cursor;
     int _cursorIndex;
 
+    // How far the read position lies from the cursor (ReadIndex - _cursorIndex): fields skipped
+    // but not yet walked. Keeping the difference rather than the position lets a getter that reads
+    // the field under the cursor move on with one counter.
+    int _skipped;
+
     /// <summary>A row from the field texts of one line (the fields hold no tab).</summary>
     public LineReader(string[]? entries)
         : this(entries is { Length: > 0 } ? string.Join('\t', entries) : string.Empty, entries is { Length: > 0 })
@@ -40,7 +45,7 @@ public sealed class LineReader
         _end = end;
         _cursor = start;
         _cursorIndex = 0;
-        ReadIndex = 0;
+        _skipped = 0;
         _hasFields = end == start || _text[start] != '#';
     }
 
@@ -50,7 +55,7 @@ public sealed class LineReader
     }
 
     /// <summary>Index of the next field to read.</summary>
-    public int ReadIndex { get; private set; }
+    public int ReadIndex => _cursorIndex + _skipped;
 
     /// <summary>Number of fields of the row (0 for a row without fields).</summary>
     public int FieldCount => _hasFields ? _text.AsSpan(_start, _end - _start).Count('\t') + 1 : 0;
@@ -59,9 +64,9 @@ public sealed class LineReader
     public IReadOnlyList<string>? Entries => _hasFields ? _text[_start.._end].Split('\t') : null;
 
     /// <summary>True when the row has no fields or every field has been read.</summary>
-    public bool IsEmpty() => ReadIndex == _cursorIndex && _hasFields ? _cursor > _end : !SeekTo(ReadIndex) || _cursor > _end;
+    public bool IsEmpty() => _skipped == 0 && _hasFields ? _cursor > _end : !SeekToReadIndex() || _cursor > _end;
 
-    public void Skip(int amount = 1) => ReadIndex += amount;
+    public void Skip(int amount = 1) => _skipped += amount;
 
     public short GetInt16() => (short)NextSigned(short.MinValue, short.MaxValue);
 
@@ -106,7 +111,7 @@ public sealed class LineReader
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     long NextSigned(long min, long max)
     {
-        if (ReadIndex == _cursorIndex && _cursor < _end)
+        if (_skipped == 0 && _cursor < _end)
         {
             var rest = _text.AsSpan(_cursor, _end - _cursor);
             int sign = rest[0] == '-' ? 1 : 0;
@@ -126,7 +131,7 @@ public sealed class LineReader
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     ulong NextUnsigned(ulong max)
     {
-        if (ReadIndex == _cursorIndex && _cursor < _end)
+        if (_skipped == 0 && _cursor < _end)
         {
             var rest = _text.AsSpan(_cursor, _end - _cursor);
             int length = PlainDigits(rest, 0, out ulong value);
@@ -165,19 +170,17 @@ public sealed class LineReader
     {
         _cursor += length + 1;
         _cursorIndex++;
-        ReadIndex++;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool TryNext(out ReadOnlySpan<char> field)
     {
-        if (!_hasFields || (ReadIndex != _cursorIndex && !SeekTo(ReadIndex)) || _cursor > _end)
+        if (!_hasFields || (_skipped != 0 && !SeekToReadIndex()) || _cursor > _end)
         {
             field = default;
             return false;
         }
         field = NextField();
-        ReadIndex++;
         return true;
     }
 
@@ -214,9 +217,11 @@ public sealed class LineReader
         return rest[..tab];
     }
 
-    // Moves the cursor to field `index`; false when the row has no such field.
-    bool SeekTo(int index)
+    // Moves the cursor to the read position; false when the row has no such field. The read
+    // position itself never moves here.
+    bool SeekToReadIndex()
     {
+        int index = ReadIndex;
         if (!_hasFields || index < 0)
             return false;
         if (index < _cursorIndex)
@@ -224,12 +229,17 @@ public sealed class LineReader
             _cursor = _start;
             _cursorIndex = 0;
         }
+        bool found = true;
         while (_cursorIndex < index)
         {
             if (_cursor > _end)
-                return false;
+            {
+                found = false;
+                break;
+            }
             NextField();
         }
-        return true;
+        _skipped = index - _cursorIndex;
+        return found;
     }
 }

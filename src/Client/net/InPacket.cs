@@ -43,6 +43,9 @@ public sealed class InPacket : IDisposable
 
     int Remaining => IsEmpty ? 0 : Length - _readOffset;
 
+    /// <summary>The bytes not read yet, without moving the position.</summary>
+    internal ReadOnlySpan<byte> Unread => IsEmpty ? default : _buffer.AsSpan(_readOffset);
+
     public byte GetUInt8()
     {
         if (IsEmpty) return 0;

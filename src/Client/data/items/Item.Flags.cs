@@ -24,7 +24,8 @@ public sealed partial class Item
 
     public void AddTimer(ItemTimer.ID id, ItemTimer timer)
     {
-        Timers[id] = timer;
+        // An item carries one timer as a rule: room for one keeps the first from costing room for four.
+        (_timers ??= new SortedList<ItemTimer.ID, ItemTimer>(1))[id] = timer;
     }
 
     public void RemoveTimer(ItemTimer.ID id) => _timers?.Remove(id);

@@ -344,8 +344,16 @@ public sealed partial class Item
     static void AddUnique<TKey, TValue>(SortedList<TKey, TValue> map, TKey key, TValue value, string name)
         where TKey : notnull
     {
-        if (map.ContainsKey(key)) throw Repeated(key, name);
-        map.Add(key, value);
+        // Adding refuses a present key by itself, which spares a second search for the usual case;
+        // the keys are numbers, so a refusal can only mean a repeat.
+        try
+        {
+            map.Add(key, value);
+        }
+        catch (ArgumentException)
+        {
+            throw Repeated(key, name);
+        }
     }
 
     static void AddUnique<TKey, TValue>(Dictionary<TKey, TValue> map, TKey key, TValue value, string name)
@@ -365,9 +373,7 @@ public sealed partial class Item
 
         public FlagMask(ChainedFlags flags)
         {
-            var ids = flags.Get();
-            if (ids is null) return;
-            foreach (var id in ids)
+            foreach (var id in flags.Ids)
             {
                 if (id < 64) _low |= 1UL << (int)id;
                 else if (id < 128) _high |= 1UL << (int)(id - 64);
