@@ -44,6 +44,8 @@ internal static class FieldParser
 
     public static float ParseFloat(ReadOnlySpan<char> field)
     {
+        if (TryParsePlainFloat(field, out float plain))
+            return plain;
         // The invariant culture keeps "0.5" meaning one half on every device; the first-character
         // test keeps the culture's words for infinity and not-a-number out of the tables.
         var trimmed = Trim(field);
@@ -53,6 +55,53 @@ internal static class FieldParser
             || !float.IsFinite(value))
             throw new FormatException($"Not a decimal number: \"{Quote(field)}\"");
         return value;
+    }
+
+    // Powers of ten that a float holds exactly.
+    static readonly float[] ExactPowersOfTen = [1e0f, 1e1f, 1e2f, 1e3f, 1e4f, 1e5f, 1e6f, 1e7f, 1e8f, 1e9f, 1e10f];
+    const uint MaxExactMantissa = 1 << 24;
+
+    // Tables write decimals as plain "-12.5": when the digits fit a float's 24-bit mantissa and the
+    // fraction has at most ten digits, both the digits and the power of ten are exact floats, and one
+    // division, rounded once, gives the very value the general parser does, at a fraction of its cost.
+    // Anything else (blanks, exponents, group separators, long digit runs) is left to that parser.
+    static bool TryParsePlainFloat(ReadOnlySpan<char> field, out float value)
+    {
+        value = 0;
+        int first = field.Length > 0 && field[0] == '-' ? 1 : 0;
+        int i = first;
+        uint mantissa = 0;
+        for (; i < field.Length; i++)
+        {
+            uint digit = (uint)(field[i] - '0');
+            if (digit > 9)
+                break;
+            if (mantissa >= MaxExactMantissa / 10)
+                return false;
+            mantissa = mantissa * 10 + digit;
+        }
+        if (i == first)
+            return false;
+        int scale = 0;
+        if (i < field.Length)
+        {
+            if (field[i] != '.')
+                return false;
+            int fraction = ++i;
+            for (; i < field.Length; i++)
+            {
+                uint digit = (uint)(field[i] - '0');
+                if (digit > 9 || mantissa >= MaxExactMantissa / 10)
+                    return false;
+                mantissa = mantissa * 10 + digit;
+            }
+            scale = i - fraction;
+            if (scale == 0 || scale >= ExactPowersOfTen.Length)
+                return false;
+        }
+        float magnitude = mantissa / ExactPowersOfTen[scale];
+        value = first == 1 ? -magnitude : magnitude;
+        return true;
     }
 
     static ulong ParseMagnitude(ReadOnlySpan<char> field, out bool negative)

@@ -86,7 +86,22 @@ public sealed class LineReader
 
     public bool GetBool() => GetUInt8() != 0;
 
-    public string GetString() => TryNext(out var f) ? new string(f) : string.Empty;
+    public string GetString() => TryNext(out var f) ? FieldText(f) : string.Empty;
+
+    // One-character fields ("-", "0", "x") are common filler in the tables: each shares one string
+    // instead of getting a new one per row.
+    static readonly string[] SingleCharTexts = BuildSingleCharTexts();
+
+    static string[] BuildSingleCharTexts()
+    {
+        var texts = new string[128];
+        for (int c = 0; c < texts.Length; c++)
+            texts[c] = ((char)c).ToString();
+        return texts;
+    }
+
+    static string FieldText(ReadOnlySpan<char> field) =>
+        field.Length == 1 && field[0] < SingleCharTexts.Length ? SingleCharTexts[field[0]] : new string(field);
 
     /// <summary>
     /// Reads an item id from two fields, group then index. The unsafe form reads both as 32-bit

@@ -56,6 +56,30 @@ public class LineReaderTests
         Assert.Equal(1, row.ReadIndex);
     }
 
+    // Plain decimals take a shorter road than other number texts; both must give the same float,
+    // to the bit, including the sign of zero and values where rounding decides.
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-0")]
+    [InlineData("-0.0")]
+    [InlineData("0.1")]
+    [InlineData("-12.5")]
+    [InlineData("007.250")]
+    [InlineData("16777215")]
+    [InlineData("16777217")]
+    [InlineData("1677721.5")]
+    [InlineData("9999999.9")]
+    [InlineData("3.4028235")]
+    [InlineData("0.0000000001")]
+    [InlineData("0.00000000001")]
+    [InlineData("123456789.123456789")]
+    [InlineData("5.")]
+    public void Plain_decimals_read_exactly_as_the_invariant_parser_reads_them(string field)
+    {
+        float expected = float.Parse(field, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(BitConverter.SingleToInt32Bits(expected), BitConverter.SingleToInt32Bits(Row(field).GetFloat()));
+    }
+
     [Theory]
     [InlineData("Int32", "")]
     [InlineData("Int32", "   ")]
