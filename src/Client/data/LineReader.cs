@@ -123,7 +123,6 @@ public sealed class LineReader
     // Integers are parsed while the field is scanned: a plain run of digits ended by a tab or the
     // line end needs no second pass. Anything else (blanks, a carriage return, a sign on an unsigned
     // column, an overlong number, an error) takes the general path.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     long NextSigned(long min, long max)
     {
         if (_skipped == 0 && _cursor < _end)
@@ -143,7 +142,6 @@ public sealed class LineReader
         return TryNext(out var field) ? FieldParser.ParseSigned(field, min, max) : min;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     ulong NextUnsigned(ulong max)
     {
         if (_skipped == 0 && _cursor < _end)
@@ -187,7 +185,6 @@ public sealed class LineReader
         _cursorIndex++;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool TryNext(out ReadOnlySpan<char> field)
     {
         if (!_hasFields || (_skipped != 0 && !SeekToReadIndex()) || _cursor > _end)
