@@ -73,11 +73,11 @@ public class OutPacketSendTests : IDisposable
     [Fact]
     public void Sending_without_a_link_reports_false_and_logs()
     {
-        var lines = new List<string>();
-        Logger.Listener = lines.Add;
+        var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        Logger.Listener = lines.Enqueue;
         Assert.False(OutPacket.Create(5).Send());
         Assert.False(OutPacket.SendSimpleCSS(7));
-        Assert.Equal(2, lines.Count);
+        Assert.Equal(2, lines.Count(l => l.Contains("dropped")));
     }
 
     [Fact]
