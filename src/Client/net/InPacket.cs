@@ -119,6 +119,9 @@ public sealed class InPacket : IDisposable
         return false;
     }
 
+    /// <summary>Back to the first byte (lets a benchmark re-read one packet).</summary>
+    internal void Rewind() => _readOffset = 0;
+
     public void Dispose()
     {
         if (_disposed) return;

@@ -32,15 +32,17 @@ internal sealed class LinkConnection
     /// <summary>Every read of this socket asks for up to this buffer's length.</summary>
     public byte[] ReceiveBuffer { get; } = new byte[SocketLink.BUFFER_SIZE];
 
-    /// <summary>Queues a frame; true when the caller must start the write loop.</summary>
-    public bool QueueFrame(byte[] frame)
+    /// <summary>Queues a frame; false when this socket's writes have failed. <paramref name="startWriting"/>
+    /// tells the caller to start the write loop because none is running.</summary>
+    public bool QueueFrame(byte[] frame, out bool startWriting)
     {
         lock (_sendLock)
         {
+            startWriting = false;
             if (_sendFailed) return false;
             _pending.Enqueue(frame);
-            if (_sending) return false;
-            _sending = true;
+            if (_sending) return true;
+            _sending = startWriting = true;
             return true;
         }
     }

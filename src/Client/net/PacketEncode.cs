@@ -25,13 +25,15 @@ public sealed class PacketEncode
 
     const int NoKey = 255;
 
-    readonly Random _random;
     volatile ScramblerTables _tables;
+    ulong _state;
 
+    /// <param name="tables">The scrambler tables; <see cref="ScramblerTables.Default"/> when none.</param>
+    /// <param name="random">Seeds the selector draws (a seeded one makes them repeatable).</param>
     public PacketEncode(ScramblerTables? tables = null, Random? random = null)
     {
         _tables = tables ?? ScramblerTables.Default;
-        _random = random ?? new Random();
+        _state = (ulong)(random ?? Random.Shared).NextInt64() | 1;
     }
 
     /// <summary>The coder both client links use.</summary>
@@ -64,8 +66,7 @@ public sealed class PacketEncode
                 throw new InvalidOperationException($"Packet {packet.Code} has a body of {body.Length} bytes; a frame holds at most {MAX_BODY_SIZE}.");
 
             var tables = _tables;
-            int s1 = Draw(LastKey1);
-            int s2 = Draw(LastKey2);
+            var (s1, s2) = DrawPair();
             LastKey1 = s1;
             LastKey2 = s2;
             Serial = unchecked(Serial + 1);
@@ -73,13 +74,15 @@ public sealed class PacketEncode
             var frame = GC.AllocateUninitializedArray<byte>(body.Length + FULL_HEADER_SIZE);
             frame[ENCODE_DECODE_KEY_1] = tables.Code1(s1);
             frame[ENCODE_DECODE_KEY_2] = tables.Code2(s2);
-            BinaryPrimitives.WriteUInt32LittleEndian(frame.AsSpan(ENCODE_DECODE_MAGIC_KEY), unchecked((uint)Serial));
-            BinaryPrimitives.WriteUInt16LittleEndian(frame.AsSpan(6), packet.Code);
-            BinaryPrimitives.WriteInt32LittleEndian(frame.AsSpan(8), body.Length + ENCODE_DECODE_FIX_SIZE);
-            body.CopyTo(frame.AsSpan(FULL_HEADER_SIZE));
+            var header = frame.AsSpan(ENCODE_DECODE_MAGIC_KEY, FULL_HEADER_SIZE - ENCODE_DECODE_MAGIC_KEY);
+            BinaryPrimitives.WriteUInt32LittleEndian(header, unchecked((uint)Serial));
+            BinaryPrimitives.WriteUInt16LittleEndian(header[4..], packet.Code);
+            BinaryPrimitives.WriteInt32LittleEndian(header[6..], body.Length + ENCODE_DECODE_FIX_SIZE);
 
-            var scrambled = frame.AsSpan(ENCODE_DECODE_MAGIC_KEY);
-            ByteAdder.Add(scrambled, scrambled, unchecked((byte)-tables.Key(s1, s2)));
+            // The body is scrambled on its way into the frame: one pass, no separate copy.
+            byte subtract = unchecked((byte)-tables.Key(s1, s2));
+            ByteAdder.Add(header, header, subtract);
+            ByteAdder.Add(body, frame.AsSpan(FULL_HEADER_SIZE), subtract);
             return frame;
         }
         catch (Exception e)
@@ -126,12 +129,27 @@ public sealed class PacketEncode
     /// <summary>The second selector whose code is <paramref name="code"/>, or -1.</summary>
     public int GetKey2(byte code) => _tables.GetKey2(code);
 
-    // Uniform over the seven values other than the previous one (all eight before the first frame):
-    // the same distribution as drawing again until it differs, with a single draw.
-    int Draw(int previous)
+    // Each selector uniform over the values other than its previous one (all eight before the first
+    // frame): the distribution of drawing again until both differ, without the retries. One step of
+    // xorshift64* gives both draws; scaling 32 random bits by the number of choices leaves a bias
+    // below one in 500 million.
+    (int, int) DrawPair()
     {
-        if (previous >= MAX_KEY) return _random.Next(MAX_KEY);
-        int value = _random.Next(MAX_KEY - 1);
+        ulong x = _state;
+        x ^= x >> 12;
+        x ^= x << 25;
+        x ^= x >> 27;
+        _state = x;
+        ulong bits = x * 0x2545F4914F6CDD1DUL;
+        int s1 = Pick((uint)(bits >> 32), LastKey1);
+        int s2 = Pick((uint)bits, LastKey2);
+        return (s1, s2);
+    }
+
+    static int Pick(uint bits, int previous)
+    {
+        if (previous >= MAX_KEY) return (int)(((ulong)bits * MAX_KEY) >> 32);
+        int value = (int)(((ulong)bits * (MAX_KEY - 1)) >> 32);
         return value >= previous ? value + 1 : value;
     }
 }

@@ -53,34 +53,10 @@ public abstract class SocketLink : IPacketSink
     /// <summary>Connects to <paramref name="address"/> (a host name or address text) on
     /// <paramref name="port"/>, unless a connected socket exists. The name lookup blocks the main thread;
     /// a failure is logged and the link's connect time-out deals with it.</summary>
-    public void StartConnection(string address, int port)
-    {
-        if (IsSocketConnected) return;
-        OnConnectStarting();
-        try
-        {
-            Connect(Dns.GetHostAddresses(address), port);
-        }
-        catch (Exception e)
-        {
-            Logger.LogException(e, false);
-        }
-    }
+    public void StartConnection(string address, int port) => Start(() => Dns.GetHostAddresses(address), port);
 
     /// <summary>Connects to the first of <paramref name="addresses"/> that accepts, trying them in turn.</summary>
-    public void StartConnection(IPAddress[] addresses, int port)
-    {
-        if (IsSocketConnected) return;
-        OnConnectStarting();
-        try
-        {
-            Connect(addresses, port);
-        }
-        catch (Exception e)
-        {
-            Logger.LogException(e, false);
-        }
-    }
+    public void StartConnection(IPAddress[] addresses, int port) => Start(() => addresses, port);
 
     /// <summary>Takes over a socket that is already connected (a server's accepted session): reading
     /// starts at once and the connect result follows as after <see cref="StartConnection(string, int)"/>.</summary>
@@ -162,7 +138,8 @@ public abstract class SocketLink : IPacketSink
         if (frame is null) return false;
         // The writes run on the pool: the main thread pays no system call, and frames sent while a write
         // is in flight go out together in the next one.
-        if (connection.QueueFrame(frame)) _ = Task.Run(() => WriteLoopAsync(connection));
+        if (!connection.QueueFrame(frame, out bool startWriting)) return false;
+        if (startWriting) _ = Task.Run(() => WriteLoopAsync(connection));
         return true;
     }
 
@@ -171,6 +148,20 @@ public abstract class SocketLink : IPacketSink
     {
         var packet = new InPacket(code, body);
         lock (_queueLock) _packetQueue.Add(packet);
+    }
+
+    void Start(Func<IPAddress[]> resolve, int port)
+    {
+        if (IsSocketConnected) return;
+        OnConnectStarting();
+        try
+        {
+            Connect(resolve(), port);
+        }
+        catch (Exception e)
+        {
+            Logger.LogException(e, false);
+        }
     }
 
     void Connect(IPAddress[] addresses, int port)

@@ -185,3 +185,28 @@ public class SocketLinkDrainTests
         Assert.Equal(1, link.Drain());
     }
 }
+
+[Collection(NetworkStaticsCollection.Name)]
+public class SocketLinkHandlerFailureTests : IDisposable
+{
+    readonly PacketSinkRecorder _connect = new();
+
+    public SocketLinkHandlerFailureTests() => OutPacket.ConnectServer = _connect;
+
+    public void Dispose() => OutPacket.ConnectServer = null;
+
+    [Fact]
+    public void A_throwing_handler_is_reported_and_the_next_packet_is_still_handled()
+    {
+        var link = new RecordingLink(new NetworkDispatcher(), new PacketEncode());
+        link.OnPacket = p => { if (p.Code == 1) throw new FormatException("bad field"); };
+        link.AddToQueue(1, []);
+        link.AddToQueue(2, []);
+        Assert.Equal(2, link.Drain());
+        Assert.Equal(2, link.Packets.Count);
+        var report = PacketSinkRecorder.Read(Assert.Single(_connect.Packets));
+        Assert.Equal(PacketCodeCSS.EXCEPTION, report.Code);
+        Assert.Contains("bad field", report.GetString());
+        Assert.Equal("packet 1", report.GetString());
+    }
+}

@@ -1,19 +1,33 @@
-using Engine;
+using Engine.UI;
 
 namespace Client.Core;
 
 // What the loader shows; each part may be absent and is then skipped.
 public sealed partial class SceneLoader
 {
-    // Stands in for the window kit's nested canvas of the overlay until the kit exists: the overlay
-    // is shown by switching its object.
-    internal GameObject? _loadingOverlay;
+    // The overlay's own canvas: switching it off hides the overlay and its input as a whole. It
+    // stands in for the window kit's nested canvas until that exists.
+    internal UICanvas? _loadingOverlay;
+    internal Image? _progressFill;
+    internal Text? _tipText;
 
-    bool HasTipLabel => false;
+    bool HasTipLabel => _tipText is not null;
 
-    void ShowOverlay(bool on) => _loadingOverlay?.SetActive(on);
+    void ShowOverlay(bool on)
+    {
+        if (_loadingOverlay is not null)
+            _loadingOverlay.Enabled = on;
+    }
 
-    void ShowProgress(float fill) { }
+    void ShowProgress(float fill)
+    {
+        if (_progressFill is not null)
+            _progressFill.FillAmount = fill;
+    }
 
-    void ShowTip(string tip) { }
+    void ShowTip(string tip)
+    {
+        if (_tipText is not null)
+            _tipText.Value = tip;
+    }
 }
