@@ -1,0 +1,57 @@
+using Client.Net;
+
+namespace Client.Core;
+
+/// <summary>
+/// The client's only error path. Every caught failure goes to <see cref="LogException"/>, which can
+/// report it to the connect server so operators learn about client-side failures. The client keeps no
+/// log of its own; the plain log calls only reach <see cref="Listener"/>, which nothing sets in a
+/// shipped build.
+/// </summary>
+public static class Logger
+{
+    // Both texts share one packet, which must stay well below the largest frame a peer accepts.
+    internal const int MaxReportChars = 16000;
+
+    /// <summary>Optional diagnostics hook (a developer console, a test). It receives every log line and
+    /// exception text after secrets have been masked. Called on whichever thread logged.</summary>
+    public static Action<string>? Listener { get; set; }
+
+    /// <summary>
+    /// Logs a caught failure. With <paramref name="sendPacket"/> true (main thread only) it also sends
+    /// the connect-server error report: the failure's kind, message and call trace, then
+    /// <paramref name="data"/> (the empty text when none). Credentials are masked in both texts.
+    /// Socket threads and the frame coder pass false: their reports could not travel or would feed the
+    /// failing path itself.
+    /// </summary>
+    public static void LogException(Exception e, bool sendPacket = true, string? data = null)
+    {
+        ArgumentNullException.ThrowIfNull(e);
+        var text = SecretScrubber.Scrub(e.ToString());
+        var context = SecretScrubber.Scrub(data);
+        Listener?.Invoke(context.Length == 0 ? text : text + Environment.NewLine + context);
+        if (!sendPacket) return;
+        OutPacket.Create(PacketCodeCSS.EXCEPTION)
+            .AddString(Cut(text))
+            .AddString(Cut(context))
+            .SendCSS();
+    }
+
+    public static void Write(string text) => Listener?.Invoke(SecretScrubber.Scrub(text));
+
+    public static void WriteFormat(string format, params object?[] args)
+    {
+        if (Listener is null) return;
+        Write(string.Format(System.Globalization.CultureInfo.InvariantCulture, format, args));
+    }
+
+    public static void LogDebug(string text) => Write(text);
+
+    static string Cut(string text)
+    {
+        if (text.Length <= MaxReportChars) return text;
+        int end = MaxReportChars;
+        if (char.IsHighSurrogate(text[end - 1])) end--;
+        return text[..end];
+    }
+}

@@ -1,0 +1,73 @@
+using Engine.Content;
+
+namespace Client.Core;
+
+/// <summary>
+/// The catalogue of downloadable bundles, rebuilt from each update answer: address, size, version and
+/// whether the cache holds that version. Bundles that are no longer listed leave the catalogue, the
+/// registry and the cache. Main thread only.
+/// </summary>
+public static class AssetBundleManager
+{
+    static readonly SortedDictionary<string, AssetBundleData> _currentBundles = new(StringComparer.Ordinal);
+
+    /// <summary>Rebuilds the catalogue from the update answer's base address and its bundles (those
+    /// that passed <see cref="AssetBundleID.IsValidBundle"/>).</summary>
+    public static void LoadData(string baseUrl, IReadOnlyDictionary<string, BundleData> list)
+    {
+        var cache = BundleServices.Cache;
+        var listed = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (name, data) in list.OrderBy(p => p.Key, StringComparer.Ordinal))
+        {
+            // The name becomes a folder of the cache and part of a download address.
+            if (!BundleNames.IsValid(name))
+            {
+                Logger.LogException(new BundleDownloadException($"Bundle name '{BundleEntryPaths.Printable(name)}' refused"), false);
+                continue;
+            }
+            listed.Add(name);
+            if (!_currentBundles.TryGetValue(name, out var entry))
+            {
+                entry = new AssetBundleData { Name = name, Size = data.Size, URL = baseUrl + name };
+                _currentBundles[name] = entry;
+            }
+            else if (entry.HashText != data.Hash)
+            {
+                // The listed size belongs to the listed version; a stale one would fail the size
+                // check of every download of the new version.
+                entry.Size = data.Size;
+            }
+            entry.HashText = data.Hash ?? "";
+            entry.Hash = Hash128.Compute(entry.HashText);
+            entry.IsUpdateRequired = !cache.IsCached(name, entry.Hash);
+        }
+        foreach (var name in _currentBundles.Keys.Where(n => !listed.Contains(n)).ToArray())
+            RemoveAssetBundleData(name);
+        // Bundles cached by an earlier run and listed no more were never in this run's catalogue.
+        cache.RemoveUnlisted(listed);
+    }
+
+    public static AssetBundleData? GetAssetBundleData(string name) =>
+        string.IsNullOrEmpty(name) ? null : _currentBundles.GetValueOrDefault(name);
+
+    public static SortedDictionary<string, AssetBundleData> GetAssetBundleList() => _currentBundles;
+
+    /// <summary>Forgets a bundle everywhere: catalogue, registry (with its objects) and cache.</summary>
+    public static void RemoveAssetBundleData(string name)
+    {
+        _currentBundles.Remove(name);
+        AssetManager.UnloadAssetBundle(name, true);
+        if (BundleNames.IsValid(name)) BundleServices.Cache.ClearCache(name);
+    }
+
+    /// <summary>A data file of the bundle failed to read: report it and drop the bundle, so the next
+    /// update check downloads it again.</summary>
+    public static void CorruptedFile(Exception exception, string fileName, string bundleName)
+    {
+        Logger.LogException(exception, true, fileName);
+        RemoveAssetBundleData(bundleName);
+    }
+
+    /// <summary>Forgets the catalogue (a new run in the same process: tests).</summary>
+    internal static void Clear() => _currentBundles.Clear();
+}

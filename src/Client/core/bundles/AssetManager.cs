@@ -1,0 +1,130 @@
+using Engine;
+using Engine.Content;
+
+namespace Client.Core;
+
+/// <summary>
+/// The registry of the bundles loaded in memory and of the sprite atlases taken out of them, and the
+/// client's synchronous and asynchronous asset loads. Inside a bundle an asset is found by its name
+/// alone; the folder argument only addresses the resources shipped with the application. No load
+/// fails: a missing bundle or asset gives none (an empty text for <see cref="LoadTextAsset"/>).
+/// Main thread only.
+/// </summary>
+public static class AssetManager
+{
+    // A name registered with no bundle is one the downloader could not get content for: it counts as
+    // registered, and loads from it find nothing.
+    static readonly SortedDictionary<string, ContentBundle?> _assetBundles = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, SpriteAtlasData> _spriteAtlas = new(StringComparer.Ordinal);
+
+    /// <summary>The resources shipped with the application, addressed by Folder/Name; none when the
+    /// build ships none.</summary>
+    public static ContentBundle? BuiltInResources { get; set; }
+
+    public static ContentBundle? GetAssetBundle(string name) =>
+        string.IsNullOrEmpty(name) ? null : _assetBundles.GetValueOrDefault(name);
+
+    public static bool HasAssetBundle(string name) => !string.IsNullOrEmpty(name) && _assetBundles.ContainsKey(name);
+
+    /// <summary>The names registered now, in name order.</summary>
+    public static IReadOnlyCollection<string> RegisteredBundles => _assetBundles.Keys;
+
+    /// <summary>Registers a bundle (or none, as missing); one registered before under the name is
+    /// unloaded with its objects.</summary>
+    public static void AddAssetBundle(string name, ContentBundle? bundle)
+    {
+        if (_assetBundles.TryGetValue(name, out var old) && old is not null && !ReferenceEquals(old, bundle))
+            old.Unload(true);
+        _assetBundles[name] = bundle;
+    }
+
+    public static void UnloadAssetBundle(string name, bool unloadAllObjects)
+    {
+        if (string.IsNullOrEmpty(name)) return;
+        _spriteAtlas.Remove(name);
+        if (!_assetBundles.Remove(name, out var bundle)) return;
+        bundle?.Unload(unloadAllObjects);
+    }
+
+    /// <summary>Keeps the first atlas stored under a bundle name.</summary>
+    public static void AddStoredSprite(string name, SpriteAtlasData atlas) => _spriteAtlas.TryAdd(name, atlas);
+
+    public static (bool Found, Sprite? Sprite) LoadStoredSprite(string name, string spriteName) =>
+        _spriteAtlas.TryGetValue(name, out var atlas) ? (true, atlas.GetSprite(spriteName)) : (false, null);
+
+    public static IReadOnlyList<string>? GetAllAssetBundleScenes(string name) => GetAssetBundle(name)?.GetAllScenePaths();
+
+    /// <summary>The text asset's text split at every line feed (carriage returns stay, a final line
+    /// feed gives a last empty line); none when the bundle, the asset or its text is missing.</summary>
+    public static List<string>? LoadText(string bundle, string folder, string asset)
+    {
+        var text = FromBundle<TextAsset>(bundle, asset)?.Text;
+        return string.IsNullOrEmpty(text) ? null : [.. text.Split('\n')];
+    }
+
+    /// <summary>The text of the text asset; the empty text when anything is missing.</summary>
+    public static string LoadTextAsset(string bundle, string folder, string asset) =>
+        FromBundle<TextAsset>(bundle, asset)?.Text ?? "";
+
+    /// <summary>A copy of the sprite (a picture of the bundle taken whole), or none.</summary>
+    public static Sprite? LoadSpriteFromBundle(string bundle, string folder, string asset)
+    {
+        var texture = FromBundle<TextureData>(bundle, asset);
+        return texture is null ? null : Sprite.FromTexture(texture.Texture, asset);
+    }
+
+    /// <summary>A copy of the audio clip, or none.</summary>
+    public static AudioClipData? LoadClipFromBundle(string bundle, string folder, string asset) =>
+        FromBundle<AudioClipData>(bundle, asset)?.Copy();
+
+    public static Sprite? LoadMiniMap(int mapId)
+    {
+        if (BundleSwitches.IsMeldraMaps() && LoadMiniMapMeldra(mapId) is { } meldra) return meldra;
+        return LoadSpriteFromBundle(AssetBundleID.WORLD, "", "MiniMap_" + mapId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    public static Sprite? LoadMiniMapMeldra(int mapId) =>
+        LoadSpriteFromBundle(AssetBundleID.WORLD, "", "MiniMap_" + mapId.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_c");
+
+    /// <summary>The cursor picture at Cursor/&lt;type&gt; of the shipped resources; the idle one when
+    /// the type has none.</summary>
+    public static Texture? GetCursor(CursorType type)
+    {
+        var texture = BuiltInResources?.LoadAssetAtPath<TextureData>("Cursor/" + type)?.Texture;
+        return texture ?? (type == CursorType.Idle ? null : GetCursor(CursorType.Idle));
+    }
+
+    /// <summary>The shared event channel of that name (shared assets are kept by type and name; the
+    /// folder only sorts them); none for an empty name or outside a running game.</summary>
+    public static T? LoadChannelSO<T>(string folder, string name) where T : ScriptableAsset, new() =>
+        string.IsNullOrEmpty(name) || EngineRuntime.Current is not { } runtime ? null : runtime.Assets.Get<T>(name);
+
+    /// <summary>Starts loading an asset from the registered bundle by name, or, when the bundle is
+    /// not registered, from the shipped resources at folder + asset. None when no load can begin.</summary>
+    public static AssetLoadOperation? LoadAssetAsync<T>(string bundle, string folder, string asset) where T : Asset
+    {
+        if (string.IsNullOrEmpty(asset)) return null;
+        if (_assetBundles.TryGetValue(bundle ?? "", out var registered))
+            return registered is null ? AssetLoadOperation.FromResult(null, bundle + "/" + asset) : registered.LoadAssetAsync<T>(asset);
+        return BuiltInResources is { } resources
+            ? resources.LoadAssetAtPathAsync(folder + asset, typeof(T))
+            : AssetLoadOperation.FromResult(null, folder + asset);
+    }
+
+    public static AssetLoadOperation? LoadClipAsync(string bundle, string folder, string asset) =>
+        LoadAssetAsync<AudioClipData>(bundle, folder, asset);
+
+    /// <summary>The asset of a finished load; none for no operation or one still running.</summary>
+    public static Asset? GetAsyncObject(AssetLoadOperation? operation) => operation is { IsDone: true } ? operation.Asset : null;
+
+    static T? FromBundle<T>(string bundle, string asset) where T : Asset =>
+        string.IsNullOrEmpty(asset) ? null : GetAssetBundle(bundle)?.LoadAsset<T>(asset);
+
+    /// <summary>Forgets everything (a new run in the same process: tests).</summary>
+    internal static void Clear()
+    {
+        foreach (var bundle in _assetBundles.Values) bundle?.Unload(true);
+        _assetBundles.Clear();
+        _spriteAtlas.Clear();
+    }
+}

@@ -1,0 +1,3 @@
+namespace Client.Data;
+
+public record struct ItemAttributeData(uint Id, int Value, byte Type);

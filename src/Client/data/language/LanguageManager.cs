@@ -1,0 +1,260 @@
+using System.Globalization;
+using Client.Core;
+
+namespace Client.Data;
+
+/// <summary>
+/// Every localised text, by language file and id. The base data bundle's files (each with its tenant
+/// override) give every id its default text; the chosen language's bundle then overlays the texts it has,
+/// so a text missing from a translation shows the base text. The choice is stored, sent to the servers
+/// and announced through <see cref="OnChangeLanguage"/>, on which shown texts rebuild.
+/// </summary>
+public static class LanguageManager
+{
+    public const string English = "English";
+    public const string Chinese = "Chinese";
+    const string BaseBundle = FileReader.DatabaseBundle;
+    const string BaseFolder = FileReader.DatabaseFolder;
+    const string LanguageBundlePrefix = "database_";
+
+    /// <summary>The names a platform reports for its system language.</summary>
+    public static readonly IReadOnlyList<string> SystemLanguages =
+    [
+        "Afrikaans", "Arabic", "Basque", "Belarusian", "Bulgarian", "Catalan", "Chinese", "Czech", "Danish", "Dutch",
+        "English", "Estonian", "Faroese", "Finnish", "French", "German", "Greek", "Hebrew", "Hungarian", "Icelandic",
+        "Indonesian", "Italian", "Japanese", "Korean", "Latvian", "Lithuanian", "Norwegian", "Polish", "Portuguese",
+        "Romanian", "Russian", "SerboCroatian", "Slovak", "Slovenian", "Spanish", "Swedish", "Thai", "Turkish",
+        "Ukrainian", "Vietnamese", "ChineseSimplified", "ChineseTraditional", "Unknown",
+    ];
+
+    static readonly LanguageFile[] AllFiles = Enum.GetValues<LanguageFile>();
+
+    static readonly OrderedDictionary<string, string> _languages = [];
+    static readonly Dictionary<LanguageFile, Dictionary<int, LanguageText>> _languageFiles = [];
+
+    /// <summary>Raised after a language has been applied.</summary>
+    public static event Action? OnChangeLanguage;
+
+    /// <summary>The key of the chosen language.</summary>
+    public static string CurrentSystemLanguage { get; private set; } = string.Empty;
+
+    /// <summary>Position of the chosen language in the settings list.</summary>
+    public static int CurrentLanguageID { get; set; }
+
+    static LanguageManager() => ApplyClassDefaults();
+
+    /// <summary>Registered languages: key → display name, in registration order.</summary>
+    public static IReadOnlyDictionary<string, string> Languages => _languages;
+
+    // ---- texts ----
+
+    public static string GetText(LanguageFile file, int id) => GetText(file, id, string.Empty);
+
+    public static string GetText(LanguageFile file, uint id) => GetText(file, unchecked((int)id), string.Empty);
+
+    public static string GetText(LanguageFile file, uint id, string defaultValue) => GetText(file, unchecked((int)id), defaultValue);
+
+    public static string GetText(LanguageFile file, int id, string defaultValue)
+        => GetLanguageText(file, id)?.TranslatedValue ?? defaultValue;
+
+    public static LanguageText? GetLanguageText(LanguageFile file, int id)
+        => _languageFiles.TryGetValue(file, out var texts) && texts.TryGetValue(id, out var text) ? text : null;
+
+    /// <summary>The file's id-to-entry map (shared: not to be changed), or null when it is not loaded.</summary>
+    public static IReadOnlyDictionary<int, LanguageText>? GetTexts(LanguageFile file)
+        => _languageFiles.TryGetValue(file, out var texts) ? texts : null;
+
+    /// <summary>The text of an id drawn uniformly from the file; null when the file is not loaded or empty.</summary>
+    public static string? GetRandomText(LanguageFile file)
+    {
+        if (!_languageFiles.TryGetValue(file, out var texts) || texts.Count == 0) return null;
+        int pick = texts.Count == 1 ? 0 : Random.Shared.Next(texts.Count);
+        return texts.Values.ElementAt(pick).TranslatedValue;
+    }
+
+    // ---- languages ----
+
+    /// <summary>Registers a language by name ("french" gives the key French). Under the restricted edition
+    /// only English and Chinese are taken.</summary>
+    public static void AddLanguage(string language)
+    {
+        if (string.IsNullOrEmpty(language)) return;
+        if (LanguageHost.IsRestrictedEdition)
+        {
+            var lower = language.ToLowerInvariant();
+            if (lower != English.ToLowerInvariant() && lower != Chinese.ToLowerInvariant()) return;
+        }
+        var key = char.ToUpperInvariant(language[0]) + language[1..];
+        _languages.TryAdd(key, key);
+    }
+
+    /// <summary>Registers the language of a language data bundle ("database_french", "database_french_x").</summary>
+    public static void AddLanguageFromBundle(string bundle)
+    {
+        if (!bundle.StartsWith(LanguageBundlePrefix, StringComparison.Ordinal)) return;
+        var rest = bundle[LanguageBundlePrefix.Length..];
+        int end = rest.IndexOf('_');
+        AddLanguage(end < 0 ? rest : rest[..end]);
+    }
+
+    /// <summary>Reads the display names of the registered languages from the table "Languages" (key in
+    /// column 1, display name in column 2). The table never adds languages.</summary>
+    public static void LoadLanguageName()
+    {
+        try
+        {
+            var reader = new FileReader("Languages");
+            foreach (var line in reader.Lines)
+            {
+                var key = line.GetString();
+                var name = line.GetString();
+                if (LanguageHost.IsRestrictedEdition && key != English && key != Chinese) continue;
+                if (_languages.ContainsKey(key)) _languages[key] = name;
+            }
+        }
+        catch (Exception e)
+        {
+            DatabaseManager.CorruptedFile(e, "Languages", BaseBundle);
+        }
+    }
+
+    /// <summary>Fills <paramref name="entries"/> with the display names in registration order and sets
+    /// <see cref="CurrentLanguageID"/> to the chosen language's position. Without registered languages the
+    /// list holds the chosen key alone.</summary>
+    public static void LoadLanguage(IList<string> entries)
+    {
+        entries.Clear();
+        CurrentLanguageID = 0;
+        if (_languages.Count == 0)
+        {
+            entries.Add(CurrentSystemLanguage);
+            return;
+        }
+        int index = 0;
+        foreach (var (key, name) in _languages)
+        {
+            if (key == CurrentSystemLanguage) CurrentLanguageID = index;
+            entries.Add(name);
+            index++;
+        }
+    }
+
+    /// <summary>Applies a language: given as its display name when <paramref name="setting"/>, else as its
+    /// key. A changed choice is sent to the servers; the choice is stored, the texts reread and
+    /// <see cref="OnChangeLanguage"/> raised.</summary>
+    public static void ChangeLanguage(string language, bool setting)
+    {
+        var key = language;
+        if (setting)
+        {
+            foreach (var (k, name) in _languages)
+            {
+                if (name != language) continue;
+                key = k;
+                break;
+            }
+        }
+        if (key != CurrentSystemLanguage) LanguageHost.SendLanguage(key);
+        CurrentSystemLanguage = key;
+        SaveRegistry();
+        LoadDatabase(false);
+        OnChangeLanguage?.Invoke();
+    }
+
+    /// <summary>Settles the choice: a language without a registered bundle becomes English.</summary>
+    public static void FinishLoading()
+    {
+        if (!_languages.ContainsKey(CurrentSystemLanguage)) CurrentSystemLanguage = English;
+        SaveRegistry();
+        ChangeLanguage(CurrentSystemLanguage, false);
+    }
+
+    public static void SaveRegistry() => LanguageHost.SaveRegistry(new LanguageRegistry { Language = CurrentSystemLanguage });
+
+    // ---- loading ----
+
+    /// <summary>One pass over every language file: the init pass reads the base bundle and creates the
+    /// entries, a language pass overlays the current language's texts on them.</summary>
+    public static void LoadDatabase(bool init)
+    {
+        foreach (var file in AllFiles) LoadLanguageFile(file, init);
+    }
+
+    static void LoadLanguageFile(LanguageFile file, bool init)
+    {
+        if (!_languageFiles.TryGetValue(file, out var texts))
+        {
+            if (!init) return;
+            texts = [];
+            _languageFiles[file] = texts;
+        }
+        foreach (var text in texts.Values) text.SetDefaultValue();
+
+        var name = file.ToString();
+        if (!ReadSource(texts, name, init))
+            Logger.Write($"Language file {name} is missing from {(init ? BaseBundle : AssetBundleID.DB_LANG)}; its texts stay as they are.");
+        // Most files have no override, so a missing one is not worth a line.
+        var tenant = LanguageHost.TenantName();
+        if (!string.IsNullOrEmpty(tenant))
+            ReadSource(texts, string.Format(CultureInfo.InvariantCulture, "{0}_{1}", name, tenant), init);
+    }
+
+    /// <summary>Reads one source into the file's entries; false when the source is missing or empty.</summary>
+    static bool ReadSource(Dictionary<int, LanguageText> texts, string source, bool init)
+    {
+        try
+        {
+            var parser = new XMLParser(source, init);
+            if (parser.xDocument is null) return false;
+            foreach (var line in parser.Lines)
+            {
+                int id = line.GetInt32(false);
+                var value = line.GetString(true).Replace("\\'", "'", StringComparison.Ordinal);
+                if (texts.TryGetValue(id, out var text)) text.SetTranslation(value);
+                else if (init) texts[id] = new LanguageText(value);
+            }
+        }
+        catch (Exception e)
+        {
+            // The bundle the source came from is the one to fetch again.
+            DatabaseManager.CorruptedFile(e, source, init ? BaseBundle : AssetBundleID.DB_LANG);
+        }
+        return true;
+    }
+
+    /// <summary>The text of a language file from the base bundle or the current language's bundle.</summary>
+    internal static string? LoadSource(string file, bool init)
+        => init
+            ? FileReader.TextSource?.Invoke(BaseBundle, BaseFolder, file)
+            : FileReader.TextSource?.Invoke(AssetBundleID.DB_LANG, AssetBundleID.CurrentLangDir, file);
+
+    // ---- class defaults ----
+
+    static void ApplyClassDefaults()
+    {
+        CurrentSystemLanguage = string.Empty;
+        CurrentLanguageID = 0;
+        _languages.Clear();
+        _languageFiles.Clear();
+
+        var key = LanguageHost.LoadRegistry()?.Language ?? string.Empty;
+        if (key is "ChineseSimplified" or "ChineseTraditional") key = Chinese;
+        if (key.Length > 0 && SystemLanguages.Contains(key))
+        {
+            CurrentSystemLanguage = key;
+            SaveRegistry();
+            return;
+        }
+
+        var device = LanguageHost.DeviceLanguage();
+        CurrentSystemLanguage = LanguageHost.IsRestrictedEdition || device is "ChineseSimplified" or "ChineseTraditional" ? Chinese : device;
+        SaveRegistry();
+    }
+
+    /// <summary>Tests start a fresh run with the host they installed.</summary>
+    internal static void ResetForTests()
+    {
+        OnChangeLanguage = null;
+        ApplyClassDefaults();
+    }
+}

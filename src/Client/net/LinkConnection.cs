@@ -1,0 +1,87 @@
+using System.Net.Sockets;
+
+namespace Client.Net;
+
+/// <summary>
+/// One socket of a link with what belongs to it alone: its receive buffer, the reassembler generation it
+/// reads into, and its ordered write queue. Completions compare their connection with the link's current
+/// one, so a late completion of a closed socket can never touch the next socket's stream.
+/// </summary>
+internal sealed class LinkConnection
+{
+    // Small frames waiting together go out in one write of at most this many bytes.
+    const int CoalesceLimit = 64 * 1024;
+
+    readonly object _sendLock = new();
+    readonly Queue<byte[]> _pending = new();
+    byte[]? _coalesceBuffer;
+    bool _sending;
+    bool _sendFailed;
+
+    public LinkConnection(Socket socket, int generation)
+    {
+        Socket = socket;
+        Generation = generation;
+    }
+
+    public Socket Socket { get; }
+
+    /// <summary>The reassembler generation this socket's bytes belong to.</summary>
+    public int Generation { get; }
+
+    /// <summary>Every read of this socket asks for up to this buffer's length.</summary>
+    public byte[] ReceiveBuffer { get; } = new byte[SocketLink.BUFFER_SIZE];
+
+    /// <summary>Queues a frame; false when this socket's writes have failed. <paramref name="startWriting"/>
+    /// tells the caller to start the write loop because none is running.</summary>
+    public bool QueueFrame(byte[] frame, out bool startWriting)
+    {
+        lock (_sendLock)
+        {
+            startWriting = false;
+            if (_sendFailed) return false;
+            _pending.Enqueue(frame);
+            if (_sending) return true;
+            _sending = startWriting = true;
+            return true;
+        }
+    }
+
+    /// <summary>The next bytes to write, in queue order (several small frames joined), or empty when
+    /// the queue ran dry, which also ends the write loop.</summary>
+    public ReadOnlyMemory<byte> TakeNextWrite()
+    {
+        lock (_sendLock)
+        {
+            if (_pending.Count == 0 || _sendFailed)
+            {
+                _sending = false;
+                return ReadOnlyMemory<byte>.Empty;
+            }
+            var first = _pending.Dequeue();
+            if (_pending.Count == 0 || first.Length + _pending.Peek().Length > CoalesceLimit) return first;
+
+            _coalesceBuffer ??= new byte[CoalesceLimit];
+            first.CopyTo(_coalesceBuffer, 0);
+            int length = first.Length;
+            while (_pending.Count > 0 && length + _pending.Peek().Length <= CoalesceLimit)
+            {
+                var next = _pending.Dequeue();
+                next.CopyTo(_coalesceBuffer, length);
+                length += next.Length;
+            }
+            return _coalesceBuffer.AsMemory(0, length);
+        }
+    }
+
+    /// <summary>After a failed write nothing more is written on this socket.</summary>
+    public void FailSends()
+    {
+        lock (_sendLock)
+        {
+            _sendFailed = true;
+            _sending = false;
+            _pending.Clear();
+        }
+    }
+}

@@ -1,0 +1,21 @@
+using Client.Core;
+using Engine;
+
+namespace Client.Scenes;
+
+/// <summary>The scene loader every scene holds, with its loading overlay.</summary>
+internal static class SceneLoaderSetup
+{
+    /// <summary>
+    /// Adds the loader before the scene's other components, so that its scene-load event runs
+    /// before they are created and they already see the new current scene.
+    /// </summary>
+    public static SceneLoader Add(Scene scene, SceneContext context, int sceneId, TenantMasterDatabase master) =>
+        scene.CreateObject("SceneLoader").AddComponent<SceneLoader>(loader =>
+        {
+            loader._sceneId = sceneId;
+            loader._loadSceneEvent = context.Channel<IntEventChannelSO>(ClientChannels.LoadScene);
+            loader._tenantMasterDatabase = master;
+            LoadingOverlay.Build(scene, loader);
+        });
+}

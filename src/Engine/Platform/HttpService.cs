@@ -1,0 +1,150 @@
+using System.Net;
+using System.Text;
+
+namespace Engine.Platform;
+
+/// <summary>
+/// The client's HTTP GETs. Certificates are validated normally for every host; plain http is only
+/// accepted for loopback hosts (see <see cref="UrlPolicy"/>), also for each redirect, which is why
+/// redirects are followed here and not inside the handler. A body that stops arriving for
+/// <see cref="IdleTimeout"/> counts as a cut connection.
+/// </summary>
+public sealed class HttpService : IDisposable
+{
+    const int MaxRedirects = 5;
+    const int BufferSize = 81920;
+
+    readonly HttpClient _client;
+
+    public HttpService(HttpMessageHandler? handler = null)
+    {
+        handler ??= new SocketsHttpHandler
+        {
+            AllowAutoRedirect = false,
+            AutomaticDecompression = DecompressionMethods.All,
+            ConnectTimeout = TimeSpan.FromSeconds(15),
+            PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+        };
+        _client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+    }
+
+    public TimeSpan IdleTimeout { get; set; } = TimeSpan.FromSeconds(30);
+
+    public async Task<string> GetStringAsync(string url, CancellationToken cancellation = default)
+    {
+        var bytes = await GetBytesAsync(url, cancellation).ConfigureAwait(false);
+        return Encoding.UTF8.GetString(bytes);
+    }
+
+    public async Task<byte[]> GetBytesAsync(string url, CancellationToken cancellation = default)
+    {
+        using var buffer = new MemoryStream();
+        await DownloadToStreamAsync(url, buffer, null, cancellation).ConfigureAwait(false);
+        return buffer.ToArray();
+    }
+
+    /// <summary>Downloads into a file that appears only once the whole body has arrived; a failed or
+    /// cancelled download leaves any earlier file at that path as it was. Returns the byte count.</summary>
+    public async Task<long> DownloadToFileAsync(string url, string path, Action<long>? progress = null,
+        CancellationToken cancellation = default)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var temp = AtomicFile.TempPathFor(full);
+        try
+        {
+            long count;
+            await using (var file = AtomicFile.CreateNew(temp))
+                count = await DownloadToStreamAsync(url, file, progress, cancellation).ConfigureAwait(false);
+            File.Move(temp, full, overwrite: true);
+            return count;
+        }
+        finally
+        {
+            AtomicFile.TryDelete(temp);
+        }
+    }
+
+    /// <summary>Copies the body of a GET into <paramref name="destination"/>, reporting the bytes
+    /// received so far (from the thread that received them). Returns the byte count.</summary>
+    public async Task<long> DownloadToStreamAsync(string url, Stream destination, Action<long>? progress = null,
+        CancellationToken cancellation = default)
+    {
+        var uri = UrlPolicy.Require(url);
+        using var response = await SendAsync(uri, cancellation).ConfigureAwait(false);
+        var where = UrlPolicy.Describe(response.RequestMessage?.RequestUri ?? uri);
+        using var idle = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
+        long total = 0;
+        try
+        {
+            idle.CancelAfter(IdleTimeout);
+            await using var body = await response.Content.ReadAsStreamAsync(idle.Token).ConfigureAwait(false);
+            var buffer = new byte[BufferSize];
+            int read;
+            while ((read = await body.ReadAsync(buffer, idle.Token).ConfigureAwait(false)) > 0)
+            {
+                idle.CancelAfter(IdleTimeout);
+                await destination.WriteAsync(buffer.AsMemory(0, read), cancellation).ConfigureAwait(false);
+                total += read;
+                progress?.Invoke(total);
+            }
+        }
+        catch (OperationCanceledException) when (!cancellation.IsCancellationRequested)
+        {
+            throw new HttpServiceException(HttpFailure.Connection, $"GET {where}: no data for {IdleTimeout.TotalSeconds:0} s");
+        }
+        catch (Exception e) when (e is IOException or HttpRequestException)
+        {
+            throw new HttpServiceException(HttpFailure.Connection, $"GET {where}: connection lost after {total} bytes", inner: e);
+        }
+        var announced = response.Content.Headers.ContentLength;
+        if (announced is { } length && length != total)
+            throw new HttpServiceException(HttpFailure.Connection, $"GET {where}: body of {total} bytes, {length} announced");
+        return total;
+    }
+
+    async Task<HttpResponseMessage> SendAsync(Uri uri, CancellationToken cancellation)
+    {
+        for (int hop = 0; ; hop++)
+        {
+            HttpResponseMessage response;
+            using (var idle = CancellationTokenSource.CreateLinkedTokenSource(cancellation))
+            {
+                idle.CancelAfter(IdleTimeout);
+                try
+                {
+                    using var request = new HttpRequestMessage(HttpMethod.Get, uri);
+                    response = await _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, idle.Token)
+                        .ConfigureAwait(false);
+                }
+                catch (OperationCanceledException) when (!cancellation.IsCancellationRequested)
+                {
+                    throw new HttpServiceException(HttpFailure.Connection, $"GET {UrlPolicy.Describe(uri)}: no answer");
+                }
+                catch (HttpRequestException e)
+                {
+                    throw new HttpServiceException(HttpFailure.Connection, $"GET {UrlPolicy.Describe(uri)}: {e.Message}", inner: e);
+                }
+            }
+            var status = (int)response.StatusCode;
+            if (status is >= 300 and < 400 && response.Headers.Location is { } location)
+            {
+                response.Dispose();
+                if (hop >= MaxRedirects)
+                    throw new HttpServiceException(HttpFailure.Protocol, $"GET {UrlPolicy.Describe(uri)}: too many redirects");
+                var next = location.IsAbsoluteUri ? location : new Uri(uri, location);
+                uri = UrlPolicy.Require(next.ToString());
+                continue;
+            }
+            if (!response.IsSuccessStatusCode)
+            {
+                var message = $"GET {UrlPolicy.Describe(uri)}: HTTP {status} {response.ReasonPhrase}";
+                response.Dispose();
+                throw new HttpServiceException(HttpFailure.Protocol, message, status);
+            }
+            return response;
+        }
+    }
+
+    public void Dispose() => _client.Dispose();
+}

@@ -1,0 +1,56 @@
+namespace Engine.Platform;
+
+/// <summary>
+/// The platform services of one run, made once at start-up by the host and reached through
+/// <see cref="Current"/> by code that has no other way to get them.
+/// </summary>
+public sealed class PlatformServices : IDisposable
+{
+    static PlatformServices? _current;
+
+    public PlatformServices(AppFolders folders, Preferences preferences, SecureStore secureStore, HttpService http,
+        SystemBrowser browser, DeepLinks deepLinks, DeviceInfo device)
+    {
+        Folders = folders;
+        Preferences = preferences;
+        SecureStore = secureStore;
+        Http = http;
+        Browser = browser;
+        DeepLinks = deepLinks;
+        Device = device;
+    }
+
+    /// <summary>The services of the running program; throws until a host has set them.</summary>
+    public static PlatformServices Current
+    {
+        get => Volatile.Read(ref _current) ?? throw new InvalidOperationException("Platform services are not set up yet");
+        set => Volatile.Write(ref _current, value);
+    }
+
+    public static bool IsSet => Volatile.Read(ref _current) is not null;
+
+    public AppFolders Folders { get; }
+    public Preferences Preferences { get; }
+    public SecureStore SecureStore { get; }
+    public HttpService Http { get; }
+    public SystemBrowser Browser { get; }
+    public DeepLinks DeepLinks { get; }
+    public DeviceInfo Device { get; }
+    public IStoreService Store { get; init; } = UnavailableServices.Instance;
+    public IReviewService Review { get; init; } = UnavailableServices.Instance;
+    public IAnalyticsService Analytics { get; init; } = UnavailableServices.Instance;
+    public IPublisherLoginService PublisherLogin { get; init; } = UnavailableServices.Instance;
+
+    /// <summary>The desktop set: files under the user's XDG folders for the product, links from the
+    /// command line.</summary>
+    public static PlatformServices CreateDesktop(string productName, IEnumerable<string>? deepLinkSchemes = null,
+        Func<string, string?>? environment = null)
+    {
+        var folders = AppFolders.For(productName, environment);
+        var preferences = Preferences.ForProduct(folders);
+        return new PlatformServices(folders, preferences, SecureStore.ForProduct(folders), new HttpService(),
+            new SystemBrowser(), new DeepLinks(deepLinkSchemes), new DeviceInfo(preferences, environment));
+    }
+
+    public void Dispose() => Http.Dispose();
+}

@@ -1,0 +1,3 @@
+// The client keeps its state in static managers, as the game does; test classes that touch them
+// must not run side by side.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

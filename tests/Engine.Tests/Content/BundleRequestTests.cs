@@ -1,0 +1,135 @@
+using System.Net;
+using Engine.Content;
+using Engine.Platform;
+using Engine.Tests.TestSupport;
+
+namespace Engine.Tests.Content;
+
+public class BundleRequestTests
+{
+    const string Url = "http://127.0.0.1:1/bundles/database";
+    static readonly byte[] Bundle = new ZipBuilder().Add("Database/Items.txt", "1\tSword\n").Build();
+    static readonly Hash128 Version = Hash128.Compute("v1");
+
+    static async Task<BundleRequest> Run(BundleCache cache, Func<HttpRequestMessage, HttpResponseMessage> answer,
+        long size = 0, string versionText = "v1")
+    {
+        using var http = new HttpService(new FakeHttp(answer));
+        ContentDigest.TryParse(versionText, out var digest);
+        var request = BundleRequest.Start(new BundleSource("database", Url, Hash128.Compute(versionText), size, digest), cache, http);
+        await request.Completion;
+        return request;
+    }
+
+    [Fact]
+    public async Task A_download_is_cached_opened_and_then_answered_from_the_cache()
+    {
+        using var folder = new TempFolder();
+        var cache = new BundleCache(folder.Path);
+        int calls = 0;
+
+        using (var first = await Run(cache, _ => { calls++; return FakeHttp.Ok(Bundle); }, Bundle.Length))
+        {
+            Assert.Equal((BundleRequestResult.Success, false, (long)Bundle.Length), (first.Result, first.FromCache, first.BytesReceived));
+            using var bundle = first.TakeBundle()!;
+            Assert.Equal("1\tSword\n", bundle.LoadAsset<TextAsset>("Items")!.Text);
+            Assert.Null(first.TakeBundle());
+        }
+
+        using var second = await Run(cache, _ => { calls++; return FakeHttp.Ok(Bundle); }, Bundle.Length);
+        Assert.Equal((BundleRequestResult.Success, true, 0L), (second.Result, second.FromCache, second.BytesReceived));
+        second.TakeBundle()!.Dispose();
+        Assert.Equal(1, calls);
+    }
+
+    public static TheoryData<string, Func<HttpResponseMessage>, long, BundleRequestResult> Faults() => new()
+    {
+        { "cut connection", () => FakeHttp.CutAfter(Bundle, Bundle.Length / 2), Bundle.Length, BundleRequestResult.ConnectionError },
+        { "short body", () => FakeHttp.Ok(Bundle[..^5]), Bundle.Length, BundleRequestResult.ProtocolError },
+        { "long body", () => FakeHttp.Ok([.. Bundle, 0]), Bundle.Length, BundleRequestResult.ProtocolError },
+        { "not found", () => FakeHttp.Status(HttpStatusCode.NotFound), Bundle.Length, BundleRequestResult.ProtocolError },
+        { "server error", () => FakeHttp.Status(HttpStatusCode.InternalServerError), 0, BundleRequestResult.ProtocolError },
+        { "redirect off loopback", () => FakeHttp.Redirect("http://example.com/db"), 0, BundleRequestResult.ProtocolError },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public async Task A_failed_download_leaves_the_cached_copy_untouched(string fault, Func<HttpResponseMessage> answer,
+        long size, BundleRequestResult expected)
+    {
+        using var folder = new TempFolder();
+        var cache = new BundleCache(folder.Path);
+        var older = Hash128.Compute("v0");
+        cache.Store("database", older, "older copy"u8);
+
+        using var request = await Run(cache, _ => answer(), size);
+
+        Assert.True(expected == request.Result, $"{fault}: {request.Result} {request.Error}");
+        Assert.NotEmpty(request.Error);
+        Assert.Null(request.TakeBundle());
+        Assert.Equal([older], cache.GetCachedVersions("database"));
+        Assert.Single(Directory.GetFiles(Path.Combine(folder.Path, "database")));
+    }
+
+    [Fact]
+    public async Task A_content_hash_that_does_not_match_is_refused()
+    {
+        using var folder = new TempFolder();
+        var cache = new BundleCache(folder.Path);
+
+        using var request = await Run(cache, _ => FakeHttp.Ok(Bundle), Bundle.Length, ContentDigest.Sha256Text("other"u8));
+
+        Assert.Equal(BundleRequestResult.ProtocolError, request.Result);
+        Assert.Empty(cache.GetCachedVersions("database"));
+
+        using var good = await Run(cache, _ => FakeHttp.Ok(Bundle), Bundle.Length, ContentDigest.Sha256Text(Bundle));
+        Assert.Equal(BundleRequestResult.Success, good.Result);
+        good.TakeBundle()!.Dispose();
+    }
+
+    [Fact]
+    public async Task A_corrupt_archive_is_a_success_without_content_and_is_not_kept()
+    {
+        using var folder = new TempFolder();
+        var cache = new BundleCache(folder.Path);
+        var older = Hash128.Compute("v0");
+        cache.Store("database", older, Bundle);
+        var garbage = "definitely not a zip"u8.ToArray();
+
+        using var request = await Run(cache, _ => FakeHttp.Ok(garbage), garbage.Length);
+
+        Assert.Equal(BundleRequestResult.Success, request.Result);
+        Assert.Null(request.TakeBundle());
+        Assert.NotEmpty(request.ContentError);
+        Assert.Equal([older], cache.GetCachedVersions("database"));
+        Assert.Single(Directory.GetFiles(Path.Combine(folder.Path, "database")));
+    }
+
+    [Fact]
+    public async Task A_damaged_cached_copy_is_fetched_again()
+    {
+        using var folder = new TempFolder();
+        var cache = new BundleCache(folder.Path);
+        cache.Store("database", Version, "rotten"u8);
+
+        using var request = await Run(cache, _ => FakeHttp.Ok(Bundle), Bundle.Length);
+
+        Assert.False(request.FromCache);
+        request.TakeBundle()!.Dispose();
+        Assert.Equal(Bundle, File.ReadAllBytes(cache.GetCachedPath("database", Version)!));
+    }
+
+    [Fact]
+    public async Task A_hostile_bundle_name_is_refused_before_anything_is_touched()
+    {
+        using var folder = new TempFolder();
+        var cache = new BundleCache(folder.Path);
+        using var http = new HttpService(new FakeHttp(_ => FakeHttp.Ok(Bundle)));
+
+        using var request = BundleRequest.Start(new BundleSource("../../evil", Url, Version), cache, http);
+        await request.Completion;
+
+        Assert.Equal(BundleRequestResult.ProtocolError, request.Result);
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
+    }
+}

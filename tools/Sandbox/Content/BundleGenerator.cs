@@ -1,0 +1,77 @@
+using Client.Core;
+using Engine.Content;
+
+namespace Sandbox.Content;
+
+/// <summary>
+/// Writes the sample content bundles into a folder, one file per bundle named after it, and lists
+/// them as the update answer does: name, size and version text (a SHA-256 content hash, so clients
+/// check what they download).
+/// </summary>
+public static class BundleGenerator
+{
+    const int IconSize = 32;
+    const int IconColumns = 4;
+
+    /// <summary>The sample skill icons of bundle icon_skill, atlas SkillsAtlas.</summary>
+    public static readonly string[] SkillIcons = ["Skill_1", "Skill_2", "Skill_3", "Skill_4", "Skill_5", "Skill_6"];
+
+    /// <summary>The language list of bundle database, beside the data tables.</summary>
+    public const string LanguagesTable = "// key\tname\nEnglish\tEnglish\nSpanish\tEspañol\n";
+
+    public static IReadOnlyList<BundleData> Generate(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        return [Write(folder, AssetBundleID.DB, DatabaseBundle()), Write(folder, AssetBundleID.ICON_SKILL, IconBundle())];
+    }
+
+    /// <summary>Writes one bundle file and returns its update-answer line.</summary>
+    public static BundleData Write(string folder, string name, byte[] content)
+    {
+        BundleNames.Validate(name);
+        File.WriteAllBytes(Path.Combine(folder, name), content);
+        return new BundleData(name, (uint)content.Length, ContentDigest.Sha256Text(content));
+    }
+
+    public static byte[] DatabaseBundle()
+    {
+        var writer = new BundleWriter().Add("Database/Languages.txt", LanguagesTable);
+        foreach (var (table, text) in SampleTables.Build()) writer.Add("Database/" + table + ".txt", text);
+        return writer.Build();
+    }
+
+    public static byte[] IconBundle()
+    {
+        int rows = (SkillIcons.Length + IconColumns - 1) / IconColumns;
+        int width = IconColumns * IconSize, height = rows * IconSize;
+        var pixels = new byte[width * height * 4];
+        var description = new SpriteAtlasDescription { Texture = "SkillsAtlas.png" };
+        for (int i = 0; i < SkillIcons.Length; i++)
+        {
+            int x0 = i % IconColumns * IconSize, y0 = i / IconColumns * IconSize;
+            Fill(pixels, width, x0, y0, Hue(i));
+            description.Sprites.Add(new SpriteAtlasEntry { Name = SkillIcons[i], X = x0, Y = y0, W = IconSize, H = IconSize });
+        }
+        return new BundleWriter()
+            .Add("Icons/SkillsAtlas.png", PngWriter.Encode(width, height, pixels))
+            .Add("Icons/SkillsAtlas.atlas.json", description.ToJson())
+            .Build();
+    }
+
+    static (byte R, byte G, byte B) Hue(int i) => ((byte)(60 + 30 * i), (byte)(200 - 25 * i), (byte)(90 + 20 * (i % 3)));
+
+    static void Fill(byte[] pixels, int width, int x0, int y0, (byte R, byte G, byte B) colour)
+    {
+        for (int y = y0; y < y0 + IconSize; y++)
+            for (int x = x0; x < x0 + IconSize; x++)
+            {
+                int p = (y * width + x) * 4;
+                // A darker frame makes neighbouring icons tell apart in a screenshot.
+                bool frame = x == x0 || y == y0 || x == x0 + IconSize - 1 || y == y0 + IconSize - 1;
+                pixels[p] = frame ? (byte)(colour.R / 2) : colour.R;
+                pixels[p + 1] = frame ? (byte)(colour.G / 2) : colour.G;
+                pixels[p + 2] = frame ? (byte)(colour.B / 2) : colour.B;
+                pixels[p + 3] = 255;
+            }
+    }
+}
