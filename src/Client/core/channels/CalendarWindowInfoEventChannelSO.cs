@@ -1,0 +1,5 @@
+using Client.Events.Activities;
+
+namespace Client.Core;
+
+public sealed class CalendarWindowInfoEventChannelSO : EventChannelSO<CalendarDay.CalendarEventWindowInfo>;

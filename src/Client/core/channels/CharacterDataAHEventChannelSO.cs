@@ -1,0 +1,5 @@
+using Client.Auction;
+
+namespace Client.Core;
+
+public sealed class CharacterDataAHEventChannelSO : EventChannelSO<UiCharacterAH.CharacterData>;

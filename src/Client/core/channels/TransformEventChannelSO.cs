@@ -1,0 +1,5 @@
+using Engine;
+
+namespace Client.Core;
+
+public sealed class TransformEventChannelSO : EventChannelSO<Transform>;

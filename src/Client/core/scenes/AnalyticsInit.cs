@@ -1,0 +1,14 @@
+using Engine;
+
+namespace Client.Core;
+
+/// <summary>Holds the analytics service's start-up objects; kept across scene loads except in the
+/// edition that runs without it.</summary>
+public sealed class AnalyticsInit : Component
+{
+    protected override void OnCreated()
+    {
+        if (Runtime.App.ProductName != GameType.Tarsic)
+            GameObject.KeepAcrossSceneLoads();
+    }
+}

@@ -1,0 +1,76 @@
+using Engine;
+
+namespace Client.Core;
+
+/// <summary>
+/// The controller of the start-up scene: applies the device-level display settings once, shows the
+/// maker's logo with its sound, then raises the update-init channel, from which on the
+/// connect-server link may open.
+/// </summary>
+public sealed class InitScene : Component
+{
+    /// <summary>The logo stays up this long in real time, whatever the game's time scale.</summary>
+    public const float LogoSeconds = 7.1f;
+
+    const int DefaultFrameRate = 30;
+
+    // Set by the scene builder; each may be absent.
+    internal VoidEventChannelSO? _updateInitEvent;
+    internal GameObject? _logoMakerCanvas;
+    internal GameObject? _logoMaker;
+    // Plays the logo sound; absent while the engine has no audio source to play it on.
+    internal Action? _logoMakerAudio;
+    internal GameObject? _videoRawImage;
+    internal TenantMasterDatabase? _tenantMasterDatabase;
+
+    /// <summary>The logo was shown (false for the edition that starts without it).</summary>
+    public bool LogoShown { get; private set; }
+
+    /// <summary>The update-init channel has been raised.</summary>
+    public bool UpdateInitRaised { get; private set; }
+
+    protected override void OnCreated()
+    {
+        var app = Runtime.App;
+        _videoRawImage?.SetActive(false);
+        if (app.QualityLevel != 0)
+            app.QualityLevel = 0;
+        app.KeepScreenAwake = true;
+        if (_tenantMasterDatabase?.CurrentDatabase is { } config)
+            // Errors stay visible: with logging off only the informational lines go.
+            Runtime.Log.MinimumLevel = config.LogEnabled ? LogLevel.Info : LogLevel.Error;
+        ApplyFrameRate(app);
+        app.VSyncCount = 0;
+        app.KeepScreenAwake = true;
+    }
+
+    static void ApplyFrameRate(ApplicationSettings app)
+    {
+        var choice = SettingsManager.GetInt(SettingId.FPS, -1);
+        if (choice == -1)
+        {
+            app.TargetFrameRate = DefaultFrameRate;
+            SettingsManager.UpdateSetting(SettingId.FPS, AppHelper.ConvertFromFPS(DefaultFrameRate), true);
+        }
+        else
+        {
+            app.TargetFrameRate = AppHelper.ConvertToFPS(choice);
+        }
+    }
+
+    protected override void OnStart() => StartRoutine(ShowLogo());
+
+    IEnumerator<Wait> ShowLogo()
+    {
+        if (Runtime.App.ProductName != GameType.Tarsic)
+        {
+            LogoShown = true;
+            _logoMaker?.SetActive(true);
+            _logoMakerAudio?.Invoke();
+            yield return Wait.RealSeconds(LogoSeconds);
+        }
+        UpdateInitRaised = true;
+        _updateInitEvent?.RaiseEvent();
+        _logoMakerCanvas?.SetActive(false);
+    }
+}

@@ -1,0 +1,41 @@
+using Engine;
+
+namespace Client.Core;
+
+/// <summary>
+/// A manager that is a data object, outside every scene, created on first use and kept for the
+/// whole run. <see cref="Init"/> is never called here: the start-up data loading calls it once.
+/// </summary>
+public abstract class SingletonScriptable<T> : ScriptableAsset where T : SingletonScriptable<T>, new()
+{
+    static readonly SingletonSlot<T> m_Slot = new();
+
+    public static T? Instance => m_Slot.Get(Create, static destroyed => destroyed.DestroySingleton());
+
+    static T Create(EngineRuntime? runtime)
+    {
+        var instance = new T { Name = typeof(T).FullName + " (Scriptable)" };
+        runtime?.App.QuitRequested += instance.EndOfRun;
+        return instance;
+    }
+
+    // The end of the application destroys the data object.
+    void EndOfRun()
+    {
+        if (m_Slot.ShuttingDown || !m_Slot.Holds((T)this))
+            return;
+        m_Slot.ShuttingDown = true;
+        DestroySingleton();
+        Destroy(this);
+    }
+
+    public virtual void Init() { }
+
+    protected virtual void DestroySingleton() { }
+
+    // Hooks kept for managers' scene and world changes; nothing calls them: scene-bound state is
+    // reset through SceneLoader.OnLoadScene.
+    public virtual void OnSceneChange() { }
+
+    public virtual void OnWorldSceneLoad() { }
+}

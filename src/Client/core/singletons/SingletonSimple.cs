@@ -1,0 +1,39 @@
+namespace Client.Core;
+
+/// <summary>
+/// A component placed in a scene whose first live copy becomes the instance; later copies remove
+/// their whole object. It lives as long as its scene.
+/// </summary>
+public abstract class SingletonSimple<T> : Engine.Component where T : SingletonSimple<T>
+{
+    static T? m_Instance;
+
+    /// <summary>The current instance; never creates one.</summary>
+    public static T? Instance => m_Instance is { IsDestroyed: false } ? m_Instance : null;
+
+    protected sealed override void OnCreated()
+    {
+        if (Instance is not null)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        m_Instance = (T)this;
+        InitInstance();
+    }
+
+    protected sealed override void OnDestroyed()
+    {
+        if (m_Instance != this)
+            return;
+        DestroyInstance();
+        m_Instance = null;
+    }
+
+    protected virtual void InitInstance() { }
+
+    protected virtual void DestroyInstance() { }
+
+    // Hook kept for world changes; nothing calls it.
+    public virtual void OnWorldChange() { }
+}

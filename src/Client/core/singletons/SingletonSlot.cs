@@ -1,0 +1,57 @@
+using Engine;
+
+namespace Client.Core;
+
+/// <summary>
+/// The static state of one singleton class: its instance, its lock and its shutting-down flag.
+/// Once the flag is set no instance is handed out or made again, so late callers during shutdown
+/// never resurrect a manager. The state belongs to one run: a new engine runtime (tests start
+/// many) begins with a fresh slot.
+/// </summary>
+internal sealed class SingletonSlot<T> where T : EngineObject
+{
+    readonly object _lock = new();
+    T? _instance;
+    EngineRuntime? _run;
+
+    public bool ShuttingDown { get; set; }
+
+    public bool Holds(T candidate) => ReferenceEquals(_instance, candidate);
+
+    /// <summary>
+    /// The live instance, or a new one from <paramref name="create"/> when there is none. An
+    /// instance destroyed behind the slot's back is handed to <paramref name="ended"/> and counts as
+    /// the end of the class's run.
+    /// </summary>
+    public T? Get(Func<EngineRuntime?, T?> create, Action<T> ended)
+    {
+        var runtime = EngineRuntime.Current;
+        if (runtime is not null && runtime != _run)
+            StartRun(runtime);
+        if (ShuttingDown)
+            return null;
+        lock (_lock)
+        {
+            if (_instance is { } existing)
+            {
+                if (!existing.IsDestroyed)
+                    return existing;
+                ShuttingDown = true;
+                ended(existing);
+                return null;
+            }
+            _instance = create(runtime);
+            return _instance;
+        }
+    }
+
+    void StartRun(EngineRuntime runtime)
+    {
+        lock (_lock)
+        {
+            _run = runtime;
+            _instance = null;
+            ShuttingDown = false;
+        }
+    }
+}

@@ -1,0 +1,34 @@
+namespace Client.Core;
+
+/// <summary>
+/// The account name and password that the login form remembers. They live only in the platform's
+/// secure store (encrypted at rest), never in the preferences file and never in a log.
+/// </summary>
+public static class RememberedLogin
+{
+    const string AccountKey = "login.account";
+    const string PasswordKey = "login.password";
+
+    public static void Save(string account, string password)
+    {
+        var store = LocalStore.SecureStore;
+        store.Set(AccountKey, account);
+        store.Set(PasswordKey, password);
+    }
+
+    /// <summary>False when nothing (or only half of it) is remembered.</summary>
+    public static bool TryLoad(out string account, out string password)
+    {
+        var store = LocalStore.SecureStore;
+        account = store.Get(AccountKey) ?? string.Empty;
+        password = store.Get(PasswordKey) ?? string.Empty;
+        return account.Length > 0 && password.Length > 0;
+    }
+
+    public static void Clear()
+    {
+        var store = LocalStore.SecureStore;
+        store.Remove(AccountKey);
+        store.Remove(PasswordKey);
+    }
+}

@@ -1,0 +1,19 @@
+using Client.Core;
+using Engine;
+
+namespace Client.Scenes;
+
+/// <summary>A scene whose contents come with its own subsystem; until then it holds its loader and
+/// says what it is.</summary>
+public sealed class PlaceholderSceneBuilder(int sceneId, string name, TenantMasterDatabase master) : ISceneBuilder
+{
+    public int SceneId => sceneId;
+
+    public string SceneName => name;
+
+    public void Build(Scene scene, SceneContext context)
+    {
+        SceneLoaderSetup.Add(scene, context, SceneId, master);
+        scene.CreateObject(name + " (placeholder)");
+    }
+}
