@@ -23,6 +23,7 @@ public sealed class DesktopHost : IDisposable
     readonly TextLabelRenderer _labels;
     readonly UIRenderer _ui;
     readonly List<double> _frameMs = new();
+    readonly List<long> _frameBytes = new();
     string? _pendingScreenshot;
     int _appliedFrameRate = int.MinValue;
     int _appliedVSync = int.MinValue;
@@ -59,6 +60,9 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Milliseconds each frame took (input, game frame and drawing, without the frame-rate wait), in order.</summary>
     public IReadOnlyList<double> FrameTimes => _frameMs;
+
+    /// <summary>Bytes the main thread allocated during each frame, in order.</summary>
+    public IReadOnlyList<long> FrameAllocations => _frameBytes;
 
     public int MeshesDrawnLastFrame => _scene.MeshesDrawn;
     public int LabelsDrawnLastFrame => _labels.LabelsDrawn;
@@ -107,10 +111,12 @@ public sealed class DesktopHost : IDisposable
             if (max > 0 && frames == max - 1 && _options.ScreenshotPath is { } last)
                 _pendingScreenshot = last;
 
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             Runtime.RunFrame(frames == 0 ? 0 : RL.GetFrameTime());
             AudioSystem.For(Runtime).Update();
             _frameMs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            _frameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
             frames++;
             if (max > 0 && frames >= max)
                 break;
