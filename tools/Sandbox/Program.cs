@@ -42,7 +42,7 @@ public static class Program
         return 0;
     }
 
-    internal static SandboxOptions ParseArguments(string[] args)
+    public static SandboxOptions ParseArguments(string[] args)
     {
         var options = new SandboxOptions
         {

@@ -92,7 +92,17 @@ public sealed class NetworkManagerCSS : Component
         StartConnection(edition?.ConnectServerIp ?? "", edition?.ConnectServerPort ?? 0);
     }
 
-    public static void StartConnection(string address, ushort port) => Link.StartConnection(address, port);
+    public static void StartConnection(string address, ushort port)
+    {
+        LastAddress = address;
+        LastPort = port;
+        Link.StartConnection(address, port);
+    }
+
+    /// <summary>The address and port of the last connect (diagnostics).</summary>
+    public static string LastAddress { get; private set; } = "";
+
+    public static ushort LastPort { get; private set; }
 
     /// <summary>After the handshake the request goes straight out; before it, it waits (one per
     /// opcode) and the link opens. False when it was dropped.</summary>
@@ -238,6 +248,8 @@ public sealed class NetworkManagerCSS : Component
         Link.UserDataConnect = null;
         Link.UserDataConnectJson = "";
         Link.IsUpdate = true;
+        LastAddress = "";
+        LastPort = 0;
         OnConnect = OnConnectHandShake = OnDisconnect = null;
         OnConnectTimeoutThread = null;
         _component = null;

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Client.Core;
+using Client.Login;
 using Client.Net;
 using Client.Scenes;
 using Engine;
@@ -31,10 +32,13 @@ public sealed class SandboxClient : IAsyncDisposable
         Scheme = "game",
     };
 
+    readonly List<string> _engineExceptions = [];
+
     SandboxClient(SandboxHost sandbox, HeadlessHost host)
     {
         Sandbox = sandbox;
         Host = host;
+        host.Runtime.ExceptionReported += (e, where) => _engineExceptions.Add($"{where}: {e}");
     }
 
     public SandboxHost Sandbox { get; }
@@ -71,12 +75,12 @@ public sealed class SandboxClient : IAsyncDisposable
     public void ConnectGameServer(string address, ushort port) =>
         Host.Channel<ObjectEventChannelSO>(NetworkObjects.ConnectChannel).RaiseEvent((address, port));
 
-    /// <summary>Up to the connect-server handshake.</summary>
+    /// <summary>Up to the connect-server handshake and the hello's arrival.</summary>
     public void ConnectToConnectServer()
     {
         RunUntil(() => Service.DataReceived, what: "the account service did not answer");
         RaiseUpdateInit();
-        RunUntil(() => NetworkManagerCSS.IsHandShake, what: "no connect-server handshake");
+        RunUntil(() => NetworkManagerCSS.IsHandShake && Sandbox.Connect.Hellos.Count > 0, what: "no connect-server handshake");
     }
 
     /// <summary>A loopback port on which nothing listens: connects to it are refused.</summary>
@@ -89,11 +93,31 @@ public sealed class SandboxClient : IAsyncDisposable
         return port;
     }
 
+    /// <summary>The game link's identification and login, up to the login answer (whose handler
+    /// stops the authorisation time-out, as the login flow does). Answers the login result.</summary>
+    public byte LogInToGameServer(uint accountId = 42, string token = "login-token")
+    {
+        LoginData.AccountID = accountId;
+        LoginData.AccountData = "account-text";
+        LoginData.JWT = token;
+        LoginData.ChannelMirrorId = 9;
+        byte? result = null;
+        PacketReceiver.RegisterCallback(PacketCode.LOGIN, p =>
+        {
+            NetworkManager.AbortAuthThread();
+            result = p.GetUInt8();
+        });
+        ConnectGameServer("127.0.0.1", Sandbox.GamePort);
+        RunUntil(() => result is not null, what: "no login answer");
+        return result!.Value;
+    }
+
     public async ValueTask DisposeAsync()
     {
         Host.Dispose();
         LinkStatics.Reset();
         await Sandbox.DisposeAsync();
+        Assert.Empty(_engineExceptions);
     }
 
     /// <summary>The edition the client runs as; a test's script may change it before the client starts.</summary>
