@@ -1,6 +1,6 @@
 namespace Client.Core;
 
-/// <summary>Interface sounds; each is played as the file of the same name.</summary>
+/// <summary>Interface sounds; a value is played as the sound file of the same name.</summary>
 public enum UIClip
 {
     None = 0,
