@@ -55,7 +55,7 @@ public static class RCManagerAsync
             transform.LocalScale = data.ScaleMultiply ? transform.LocalScale * scale : scale;
         if (data.Follow)
         {
-            var follow = instance.GetComponent<Follow>() ?? instance.AddComponent<Follow>();
+            var follow = instance.GetOrAddComponent<Follow>();
             follow.SetFollowing(data.Parent);
         }
         else if (data.Parent is { } parent)
