@@ -10,12 +10,16 @@ public static class NamedScenes
     public const string UiDemo = "ui-demo";
     public const string RenderTest = "render-test";
     public const string DrawBench = "bench-draw";
+    public const string EffectsDemo = "effects-demo";
+    public const string EffectsDemoOff = "effects-demo-off";
 
     static readonly Dictionary<string, Func<ISceneBuilder>?> Builders = new(StringComparer.OrdinalIgnoreCase)
     {
         [UiDemo] = null,
         [RenderTest] = () => new RenderTestScene(),
         [DrawBench] = () => new DrawBenchScene(),
+        [EffectsDemo] = () => new EffectsDemoScene(effects: true),
+        [EffectsDemoOff] = () => new EffectsDemoScene(effects: false),
     };
 
     public static IEnumerable<string> Names => Builders.Keys;

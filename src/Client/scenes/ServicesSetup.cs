@@ -59,13 +59,7 @@ internal static class ServicesSetup
         root.AddComponent<GlobalSettings>(g => g.UseChannels(assets));
         root.AddComponent<RateAppManager>(r => r._rateAppEventChannelSo = context.Channel<VoidEventChannelSO>(ServiceChannels.RateApp));
 
-        var profile = GameProfile(assets);
-        root.AddComponent<PostProcessVolume>(v => v.Settings = profile);
-        root.AddComponent<PostProcessing>(p =>
-        {
-            p._profile = profile;
-            p.UseChannels(assets);
-        });
+        PostProcessing.Attach(root, GameProfile(assets), assets);
     }
 
     /// <summary>The game camera's post-processing profile, shared by name, with every effect present.</summary>

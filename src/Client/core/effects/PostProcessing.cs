@@ -35,6 +35,20 @@ public sealed class PostProcessing : Component
     byte _vignetteType;
     Routine? _pulse;
 
+    /// <summary>
+    /// Puts a profile in force on <paramref name="host"/> and drives it from the shared channels of
+    /// <paramref name="assets"/>: the screen effects of a scene in one call.
+    /// </summary>
+    public static PostProcessing Attach(GameObject host, PostProcessSettings profile, SharedAssets assets)
+    {
+        host.AddComponent<PostProcessVolume>(v => v.Settings = profile);
+        return host.AddComponent<PostProcessing>(p =>
+        {
+            p._profile = profile;
+            p.UseChannels(assets);
+        });
+    }
+
     /// <summary>The vignette shown: 0 low life, 1 blind (meaningful while the vignette is active).</summary>
     public byte VignetteType => _vignetteType;
 
