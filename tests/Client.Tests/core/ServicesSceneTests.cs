@@ -2,7 +2,10 @@ using Client.Core;
 using Client.Data;
 using Client.Net;
 using Client.Scenes;
+using Client.Tests.Core.Audio;
+using Client.Tests.Core.Loading;
 using Engine;
+using Sandbox.Content;
 
 namespace Client.Tests.Core;
 
@@ -23,6 +26,7 @@ public sealed class ServicesSceneTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
+        AssetManager.Clear();
         PacketReceiver.Reset();
         SettingsManager.ResetCache();
         _hooks.Dispose();
@@ -48,5 +52,29 @@ public sealed class ServicesSceneTests : IDisposable
 
         _host.Channel<IntEventChannelSO>(SettingChannels.MusicVolume).RaiseEvent(0);
         Assert.True(audio!.IsMixerMuted(AudioManager.Type.Music));
+    }
+
+    [Fact]
+    public void Scene_music_follows_the_login_and_character_scenes_and_stops_elsewhere()
+    {
+        var writer = new BundleWriter()
+            .Add("Sound/Login.wav", Wav.Silence(30f))
+            .Add("Sound/CharacterSelect.wav", Wav.Silence(30f));
+        AssetManager.AddAssetBundle(AssetBundleID.SOUND, LoaderFixture.Bundle(AssetBundleID.SOUND, writer.Build()));
+        _host.SleepPerStepMs = 1;
+        _host.LoadScene(SceneIds.Update);
+        var music = _host.Runtime.Objects.FindObjectOfType<GameMusic>()!.GetComponent<AudioSource>()!;
+        Assert.False(music.IsPlaying);
+
+        _host.LoadScene(SceneIds.Login);
+        Assert.True(_host.RunUntil(() => music.IsPlaying, 5));
+        Assert.Equal("Login", music.Clip!.Name);
+        Assert.Equal("Music", music.OutputGroup!.Name);
+
+        _host.LoadScene(SceneIds.CharacterSelect);
+        Assert.True(_host.RunUntil(() => music.Clip!.Name == "CharacterSelect" && music.IsPlaying, 5));
+
+        _host.LoadScene(SceneIds.Gameplay);
+        Assert.False(music.IsPlaying);
     }
 }
