@@ -72,6 +72,9 @@ sealed class KitFixture : IDisposable
         Step();
     }
 
+    /// <summary>Raises the scene-load event as a new scene's loader does when it is created.</summary>
+    public void RaiseSceneLoad(int scene) => Host.CreateObject("SceneLoader").AddComponent<SceneLoader>(l => l._sceneId = scene);
+
     public void Click(float x, float y)
     {
         Input.SetMousePosition(new Vector2(x, y));
