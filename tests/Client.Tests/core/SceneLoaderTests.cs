@@ -76,12 +76,12 @@ public sealed class SceneLoaderTests : IDisposable
     {
         _host.LoadScene(from);
         var loader = Loader;
-        var overlayObject = loader.GameObject.Transform.Find("LoadingOverlay")!.GameObject;
-        Assert.False(overlayObject.ActiveSelf);
+        var overlayCanvas = loader.GameObject.Transform.Find("LoadingOverlay")!.GameObject.GetComponent<Client.UI.NestedCanvas>()!;
+        Assert.False(overlayCanvas.Enabled);
 
         SceneLoader.LoadScene(to);
         Assert.Equal(overlay, loader.OverlayShown);
-        Assert.Equal(overlay, overlayObject.ActiveSelf);
+        Assert.Equal(overlay, overlayCanvas.Enabled);
         // The load routine runs to its first wait at once: engine progress 0, plus 0.1.
         Assert.Equal(0.1f, loader.ProgressFill);
 
