@@ -151,22 +151,18 @@ public sealed class UIManagerTests : IDisposable
     {
         var tutorial = _kit.Channel<IntEventChannelSO>("TutorialShow");
         var button = _kit.Canvas.Button("Help", "?").Get<Button>();
-        var help = _kit.Canvas.Empty("HelpOwner").Add<UIHelp>(h =>
+        UIHelp Help() => _kit.Canvas.Empty("HelpOwner").Add<UIHelp>(h =>
         {
             h._helpID = 12;
             h._helpButton = button;
             h._OnTutorialShow = tutorial;
         }).Get<UIHelp>();
+        Help();
         // Help 12 has no tutorial row: the button hides and nothing is sent.
         Assert.False(button.GameObject.ActiveSelf);
 
         using var tables = new TableSet().With("TutorialState", "12\t1").Load();
-        var enabled = _kit.Canvas.Empty("Enabled").Add<UIHelp>(h =>
-        {
-            h._helpID = 12;
-            h._helpButton = button;
-            h._OnTutorialShow = tutorial;
-        }).Get<UIHelp>();
+        var enabled = Help();
         Assert.True(button.GameObject.ActiveSelf);
         enabled.SetPartID(-3);
         Assert.Equal(0, enabled.HelpPartID);
@@ -183,6 +179,5 @@ public sealed class UIManagerTests : IDisposable
         tutorial.RaiseEvent(12);
         button.Press();
         Assert.Equal(2, _kit.Sent.Packets.Count);
-        GC.KeepAlive(help);
     }
 }

@@ -44,13 +44,7 @@ public abstract class RecyclingGridAdapter<TCell> : RecyclingListAdapter<CellGro
     void IRecyclingList.RemoveItems(int index, int count, bool contentPanelEndEdgeStationary, bool keepVelocity) =>
         Refresh(_cellsCount - Math.Max(0, count), contentPanelEndEdgeStationary, keepVelocity);
 
-    protected override void Initialize()
-    {
-        if (IsInitialized)
-            return;
-        Parameters.DefaultItemSize = CellSize.Y;
-        base.Initialize();
-    }
+    protected override void OnInitialized() => Parameters.DefaultItemSize = CellSize.Y;
 
     /// <summary>The cell holder showing <paramref name="cellIndex"/> now, or null when its row is off screen.</summary>
     public TCell? GetCellViewsHolderIfVisible(int cellIndex)

@@ -23,11 +23,9 @@ public sealed class UIScrollRectGrid : RecyclingGridAdapter<UIScrollViewHolderCe
         _data = new ItemStore<UIScrollViewItem>(this, keepVelocityOnCountChange: true);
     }
 
-    protected override void Initialize()
+    protected override void OnInitialized()
     {
-        if (IsInitialized)
-            return;
-        base.Initialize();
+        base.OnInitialized();
         AddItems();
     }
 
