@@ -94,6 +94,13 @@ public sealed class SceneGraphExtensionsTests : IDisposable
         Assert.Equal(0, root.ChildCount);
         Assert.True(inSecond.IsDestroyed);
         Assert.NotNull(root.GameObject.GetOrAddComponent<RectTransform>());
+
+        var template = Client.UI.UITemplate.Build("Made", b => b.Add<Image>());
+        Assert.NotNull(template.CreateInstance<Image>(root));
+        Assert.Null(template.CreateInstance<Button>(root));
+        Assert.Null(((Client.UI.UITemplate?)null).CreateInstance<Image>(root));
+        _host.Step();
+        Assert.Equal(1, root.ChildCount);
     }
 
     [Theory]
