@@ -367,13 +367,13 @@ public class InputField : Selectable, IUpdateSelectedHandler, IBeginDragHandler,
     {
         var text = _buffer.Text;
         _shown = IsMasked ? new string(AsteriskChar, text.Length) : text;
-        if (_textComponent is not null)
+        if (_textComponent is { IsAlive: true })
         {
             _textComponent.Value = _shown;
             KeepCaretInView();
             EnsureCaret();
         }
-        if (_placeholder is not null)
+        if (_placeholder is { IsAlive: true })
             _placeholder.Enabled = text.Length == 0;
         _caret?.SetVerticesDirty();
     }
