@@ -224,7 +224,8 @@ public class InputField : Selectable, IUpdateSelectedHandler, IBeginDragHandler,
             return;
         var input = Input;
         bool used = false;
-        bool control = input.Control;
+        // Control with Alt is AltGr on many keyboards: it types characters, it is no shortcut.
+        bool control = input.Control && !input.GetKey(KeyCode.LeftAlt) && !input.GetKey(KeyCode.RightAlt);
         bool shift = input.Shift;
 
         if (input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.KeypadEnter))
