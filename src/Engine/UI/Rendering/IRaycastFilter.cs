@@ -8,9 +8,3 @@ public interface IRaycastFilter
     /// <summary><paramref name="position"/> is in interface space: pixels with the origin at the bottom left.</summary>
     bool IsRaycastLocationValid(Vector2 position);
 }
-
-/// <summary>Lets the pointer pass through its object and everything below it (a dragged icon must not hide the slot under it).</summary>
-public sealed class IgnoreRaycast : UIBehaviour, IRaycastFilter
-{
-    public bool IsRaycastLocationValid(Vector2 position) => false;
-}
