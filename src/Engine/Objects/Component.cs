@@ -98,8 +98,8 @@ public abstract class Component : EngineObject
         Safe(OnStart, nameof(OnStart));
     }
 
-    // The per-frame callbacks call directly: passing the method as a delegate would allocate
-    // one per component and frame.
+    // The per-frame callbacks catch inline: wrapping them as delegates, as Safe does, would
+    // allocate one per component per frame.
     internal void RunUpdate()
     {
         try { OnUpdate(); }
@@ -133,7 +133,8 @@ public abstract class Component : EngineObject
         }
     }
 
-    void Report(Exception ex, string what) => Runtime.ReportException(ex, $"{GetType().Name}.{what} on '{_gameObject?.Name}'");
+    void Report(Exception ex, string what) =>
+        Runtime.ReportException(ex, $"{GetType().Name}.{what} on '{_gameObject?.Name}'");
 
     protected virtual void OnCreated() { }
     protected virtual void OnEnabled() { }
