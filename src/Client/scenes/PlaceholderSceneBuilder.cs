@@ -1,5 +1,6 @@
 using Client.Core;
 using Engine;
+using Engine.UI;
 
 namespace Client.Scenes;
 
@@ -14,6 +15,8 @@ public sealed class PlaceholderSceneBuilder(int sceneId, string name, TenantMast
     public void Build(Scene scene, SceneContext context)
     {
         SceneLoaderSetup.Add(scene, context, SceneId, master);
-        scene.CreateObject(name + " (placeholder)");
+        UIBuilder.Canvas(scene, name + "Canvas")
+            .Label("Placeholder", $"Scene {sceneId}: {name} (contents to come)", size: 32, align: TextAnchor.MiddleCenter)
+            .Stretch();
     }
 }

@@ -7,19 +7,15 @@ namespace Client.Scenes;
 internal static class SceneLoaderSetup
 {
     /// <summary>
-    /// Adds the loader first, so that its scene-load event runs before the scene's other objects
-    /// are created and they already see the new current scene.
+    /// Adds the loader before the scene's other components, so that its scene-load event runs
+    /// before they are created and they already see the new current scene.
     /// </summary>
-    public static SceneLoader Add(Scene scene, SceneContext context, int sceneId, TenantMasterDatabase master)
-    {
-        var root = scene.CreateObject("SceneLoader");
-        var overlay = LoadingOverlay.Build(scene, root.Transform);
-        return root.AddComponent<SceneLoader>(loader =>
+    public static SceneLoader Add(Scene scene, SceneContext context, int sceneId, TenantMasterDatabase master) =>
+        scene.CreateObject("SceneLoader").AddComponent<SceneLoader>(loader =>
         {
             loader._sceneId = sceneId;
             loader._loadSceneEvent = context.Channel<IntEventChannelSO>(ClientChannels.LoadScene);
             loader._tenantMasterDatabase = master;
-            loader._loadingOverlay = overlay;
+            LoadingOverlay.Build(scene, loader);
         });
-    }
 }

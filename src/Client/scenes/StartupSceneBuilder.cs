@@ -1,12 +1,17 @@
-using System.Numerics;
 using Client.Core;
+using Client.Net;
 using Engine;
+using Engine.UI;
 
 namespace Client.Scenes;
 
 /// <summary>Scene 0: start-up and update. The maker's logo, then the update flow takes over.</summary>
 public sealed class StartupSceneBuilder(TenantMasterDatabase master) : ISceneBuilder
 {
+    const int LogoSortOrder = 100;
+    static readonly Color LogoBackdrop = new(0f, 0f, 0f, 1f);
+    static readonly Color LogoMark = new(0.85f, 0.62f, 0.22f, 1f);
+
     /// <summary>With the edition built into the client.</summary>
     public StartupSceneBuilder() : this(TenantMasterDatabase.LoadBuiltin()) { }
 
@@ -16,24 +21,33 @@ public sealed class StartupSceneBuilder(TenantMasterDatabase master) : ISceneBui
 
     public void Build(Scene scene, SceneContext context)
     {
-        // Something has to clear the window while the start-up flow has nothing of its own to draw.
-        var camera = scene.CreateObject("Main Camera");
-        camera.Tag = Camera.MainCameraTag;
-        camera.Transform.Position = new Vector3(0f, 1f, 10f);
-        camera.AddComponent<Camera>(c => c.BackgroundColor = new Color(0.05f, 0.06f, 0.09f));
-
         SceneLoaderSetup.Add(scene, context, SceneId, master);
+        NetworkObjects.Create(scene, context);
 
-        var logoCanvas = scene.CreateObject("LogoMakerCanvas");
-        var logo = scene.CreateObject("LogoMaker", logoCanvas.Transform);
-        logo.SetActive(false);
+        var canvas = UIBuilder.Canvas(scene, "LogoMakerCanvas", LogoSortOrder);
+        canvas.Panel("LogoMaker", LogoBackdrop).Stretch().Active(false).Out(out UIBuilder logo).Children(panel =>
+        {
+            panel.Panel("Mark", LogoMark).Anchor(UIAnchor.Center).Pos(0, 40).Size(160, 160);
+            panel.Label("Maker", MakerName(context), size: 40, align: TextAnchor.MiddleCenter)
+                .Anchor(UIAnchor.Center).Pos(0, -90).Size(900, 60);
+        });
 
         scene.CreateObject("InitScene").AddComponent<InitScene>(init =>
         {
             init._updateInitEvent = context.Channel<VoidEventChannelSO>(ClientChannels.UpdateInit);
-            init._logoMakerCanvas = logoCanvas;
-            init._logoMaker = logo;
+            init._logoMakerCanvas = canvas.Get<UICanvas>();
+            init._logoMaker = logo.GameObject;
             init._tenantMasterDatabase = master;
         });
+    }
+
+    // The maker's name as the application states it; the edition's publisher otherwise.
+    string MakerName(SceneContext context)
+    {
+        var company = context.Runtime.App.CompanyName;
+        if (company.Length > 0)
+            return company;
+        var platform = TenantDatabase.PlatformOfBuild(context.Runtime.App.Platform, master.ForcedHuawei);
+        return master.CurrentDatabase?.GetPlatformConfig(platform)?.Company ?? string.Empty;
     }
 }

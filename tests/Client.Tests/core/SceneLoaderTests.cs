@@ -1,5 +1,7 @@
 using Client.Core;
+using Client.Data;
 using Client.Scenes;
+using Client.Tests.Data;
 using Engine;
 
 namespace Client.Tests.Core;
@@ -72,22 +74,50 @@ public sealed class SceneLoaderTests : IDisposable
     [InlineData(SceneIds.Login, SceneIds.CharacterSelect, false)]
     [InlineData(SceneIds.Login, SceneIds.CharacterCreate, false)]
     [InlineData(SceneIds.Login, SceneIds.Gameplay, true)]
-    public void Only_loads_of_scenes_0_and_4_show_the_loading_overlay(int from, int to, bool overlay)
+    public void Only_loads_of_scenes_0_and_4_show_the_loading_overlay_and_tips(int from, int to, bool shown)
     {
+        using var texts = new TableSet().WithTexts(LanguageFile.Tips, (1, "Potions stack up to 255."));
+        LanguageManager.LoadDatabase(true);
         _host.LoadScene(from);
         var loader = Loader;
-        var overlayCanvas = loader.GameObject.Transform.Find("LoadingOverlay")!.GameObject.GetComponent<Client.UI.NestedCanvas>()!;
-        Assert.False(overlayCanvas.Enabled);
+        Assert.False(loader._loadingOverlay!.Enabled);
 
         SceneLoader.LoadScene(to);
-        Assert.Equal(overlay, loader.OverlayShown);
-        Assert.Equal(overlay, overlayCanvas.Enabled);
+        Assert.Equal(shown, loader.OverlayShown);
+        Assert.Equal(shown, loader._loadingOverlay.Enabled);
+        Assert.Equal(shown ? "Potions stack up to 255." : string.Empty, loader._tipText!.Value);
         // The load routine runs to its first wait at once: engine progress 0, plus 0.1.
         Assert.Equal(0.1f, loader.ProgressFill);
+        Assert.Equal(0.1f, loader._progressFill!.FillAmount);
 
         _host.Step();
-        Assert.True(loader.ProgressFill > 0.1f);
+        Assert.True(loader._progressFill.FillAmount > 0.1f);
         RunUntilScene(to);
+    }
+
+    [Fact]
+    public void The_tip_changes_every_five_seconds_of_real_time_while_the_overlay_shows()
+    {
+        // Scene 4 has no builder here: its load ends without a new scene, so the overlay stays up.
+        using var host = HeadlessHost.Create();
+        host.Scenes.Register(new PlaceholderSceneBuilder(SceneIds.Login, "Login", new TenantMasterDatabase()));
+        host.LoadScene(SceneIds.Login);
+        var loader = host.Runtime.Objects.FindObjectOfType<SceneLoader>()!;
+        host.Time.Scale = 0f;
+        using (new TableSet().WithTexts(LanguageFile.Tips, (1, "First tip")))
+        {
+            LanguageManager.LoadDatabase(true);
+            SceneLoader.LoadScene(SceneIds.Gameplay);
+            Assert.Equal("First tip", loader._tipText!.Value);
+        }
+        using (new TableSet().WithTexts(LanguageFile.Tips, (1, "Second tip")))
+        {
+            LanguageManager.LoadDatabase(true);
+            host.Advance(4.9);
+            Assert.Equal("First tip", loader._tipText.Value);
+            host.Advance(0.2);
+            Assert.Equal("Second tip", loader._tipText.Value);
+        }
     }
 
     [Theory]

@@ -36,17 +36,18 @@ public sealed class StartupSceneTests : IDisposable
             raised = h.Channel<VoidEventChannelSO>(ClientChannels.UpdateInit).Count();
             h.Time.Scale = 0f;
         });
-        var logo = host.Runtime.Objects.Find("LogoMaker")!;
-        var canvas = host.Runtime.Objects.Find("LogoMakerCanvas")!;
-        Assert.True(logo.ActiveSelf);
+        var init = host.Runtime.Objects.FindObjectOfType<InitScene>()!;
+        var canvas = init._logoMakerCanvas!;
+        Assert.True(init._logoMaker!.ActiveInHierarchy);
+        Assert.True(canvas.IsActiveAndEnabled);
 
         host.Advance(7.0);
         Assert.Equal(0, raised!.Value);
-        Assert.True(canvas.ActiveSelf);
+        Assert.True(canvas.Enabled);
 
         host.Advance(0.2);
         Assert.Equal(1, raised.Value);
-        Assert.False(canvas.ActiveSelf);
+        Assert.False(canvas.Enabled);
         host.Advance(10);
         Assert.Equal(1, raised.Value);
     }
@@ -65,7 +66,7 @@ public sealed class StartupSceneTests : IDisposable
         var init = host.Runtime.Objects.FindObjectOfType<InitScene>()!;
         Assert.False(init.LogoShown);
         Assert.False(init._logoMaker!.ActiveSelf);
-        Assert.False(init._logoMakerCanvas!.ActiveSelf);
+        Assert.False(init._logoMakerCanvas!.Enabled);
     }
 
     [Fact]

@@ -115,7 +115,7 @@ public static class ItemWriter
         if (item.Flags.HasId(flag)) packet.AddInt32(item.GetChainedFlagValue(flag));
     }
 
-    static void WriteByteMap(OutPacket packet, SortedDictionary<int, byte>? map)
+    static void WriteByteMap(OutPacket packet, SortedList<int, byte>? map)
     {
         map ??= [];
         packet.AddUInt8((byte)map.Count);
@@ -158,7 +158,7 @@ public static class ItemWriter
         }
     }
 
-    static void WriteVuduviList(OutPacket packet, SortedDictionary<byte, SortedDictionary<byte, VuduviData>>? list)
+    static void WriteVuduviList(OutPacket packet, SortedList<byte, SortedList<byte, VuduviData>>? list)
     {
         packet.AddUInt8((byte)(list?.Count ?? 0));
         foreach (var (socket, ranks) in list ?? [])

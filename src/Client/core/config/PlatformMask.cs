@@ -1,6 +1,6 @@
 namespace Client.Core;
 
-/// <summary>The platforms a piece of a scene is meant for.</summary>
+/// <summary>The platforms an object of a scene is meant for.</summary>
 [Flags]
 public enum PlatformMask
 {

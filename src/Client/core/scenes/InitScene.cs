@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 namespace Client.Core;
 
@@ -16,7 +17,7 @@ public sealed class InitScene : Component
 
     // Set by the scene builder; each may be absent.
     internal VoidEventChannelSO? _updateInitEvent;
-    internal GameObject? _logoMakerCanvas;
+    internal UICanvas? _logoMakerCanvas;
     internal GameObject? _logoMaker;
     // Plays the logo sound; absent while the engine has no audio source to play it on.
     internal Action? _logoMakerAudio;
@@ -71,6 +72,7 @@ public sealed class InitScene : Component
         }
         UpdateInitRaised = true;
         _updateInitEvent?.RaiseEvent();
-        _logoMakerCanvas?.SetActive(false);
+        if (_logoMakerCanvas is not null)
+            _logoMakerCanvas.Enabled = false;
     }
 }

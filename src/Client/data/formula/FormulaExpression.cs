@@ -73,7 +73,8 @@ public static class FormulaExpression
             }
         }
 
-        // A sign binds looser than a power, so -2^2 is -(2^2).
+        // A sign binds looser than a power, so -2^2 is -(2^2). Every nesting (parentheses, function
+        // arguments, exponents, signs) passes through here, so this is where depth is counted.
         double ParseUnary()
         {
             Enter();
@@ -99,9 +100,7 @@ public static class FormulaExpression
             if (c == '(')
             {
                 _pos++;
-                Enter();
                 double value = ParseSum();
-                _depth--;
                 Expect(')');
                 return value;
             }
@@ -139,7 +138,6 @@ public static class FormulaExpression
             while (_pos < _text.Length && char.IsAsciiLetter(_text[_pos])) _pos++;
             var name = _text[start.._pos].ToString().ToLowerInvariant();
             Expect('(');
-            Enter();
             double a = ParseSum();
             double value;
             if (name is "min" or "max" or "pow")
@@ -165,7 +163,6 @@ public static class FormulaExpression
                     _ => throw Error($"unknown function '{name}'"),
                 };
             }
-            _depth--;
             Expect(')');
             return value;
         }

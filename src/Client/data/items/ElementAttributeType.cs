@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Client.Data;
 
 /// <summary>The element of an item, with its name, colour and damage-number colour.</summary>
@@ -17,20 +19,20 @@ public static class ElementAttributeType
     /// <summary>The palette colours 9 to 13 colour elemental damage.</summary>
     const int DamageColorBase = 8;
 
-    static readonly Color32[] Colors =
+    static readonly Color[] Colors =
     [
-        new(255, 71, 26, 255),
-        new(102, 179, 255, 255),
-        new(255, 191, 0, 255),
-        new(57, 230, 0, 255),
-        new(163, 26, 255, 255),
+        Color.FromBytes(255, 71, 26),
+        Color.FromBytes(102, 179, 255),
+        Color.FromBytes(255, 191, 0),
+        Color.FromBytes(57, 230, 0),
+        Color.FromBytes(163, 26, 255),
     ];
 
     public static bool Is(int id) => id is >= FIRE and <= DARKNESS;
 
     public static string GetName(int id) => Is(id) ? TextManager.GetText(NameTextBase + id) : string.Empty;
 
-    public static Color32 GetColor(int id) => Is(id) ? Colors[id - 1] : Color32.White;
+    public static Color GetColor(int id) => Is(id) ? Colors[id - 1] : Color.White;
 
     /// <summary>The palette id of the element's damage colour, -1 for none.</summary>
     public static int GetDamageColor(int id) => Is(id) ? id + DamageColorBase : -1;

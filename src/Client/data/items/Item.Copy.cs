@@ -77,9 +77,13 @@ public sealed partial class Item
 
         Flags.Set(other.Flags);
 
-        var timers = new SortedDictionary<ItemTimer.ID, ItemTimer>();
-        foreach (var (id, timer) in other.Timers) timers[id] = timer.Copy();
-        Timers = timers;
+        SortedList<ItemTimer.ID, ItemTimer>? timers = null;
+        if (other._timers is { Count: > 0 })
+        {
+            timers = [];
+            foreach (var (id, timer) in other._timers) timers[id] = timer.Copy();
+        }
+        _timers = timers;
 
         ItemsBagData = other.ItemsBagData?.ConvertAll(bag => bag.Copy());
         VuduviList = CopyVuduviList(other.VuduviList);
@@ -100,24 +104,24 @@ public sealed partial class Item
         Resistance = CopyOf(other.Resistance);
         RequiredClass = CopyOf(other.RequiredClass);
         RequiredStat = CopyOf(other.RequiredStat);
-        OptionMap = new SortedDictionary<int, int>(other.OptionMap);
-        FlagsValues = other.FlagsValues.ToDictionary(pair => pair.Key, pair => new Dictionary<uint, int>(pair.Value));
+        _optionMap = other._optionMap is { Count: > 0 } options ? new SortedList<int, int>(options) : null;
+        _flagsValues = other._flagsValues is { Count: > 0 } values ? values.Copy() : null;
 
         AppendItem = other.AppendItem?.CreateCopy();
     }
 
     static List<T>? CopyOf<T>(List<T>? list) => list is null ? null : new List<T>(list);
 
-    static SortedDictionary<TKey, TValue>? CopyOf<TKey, TValue>(SortedDictionary<TKey, TValue>? map)
+    static SortedList<TKey, TValue>? CopyOf<TKey, TValue>(SortedList<TKey, TValue>? map)
         where TKey : notnull
-        => map is null ? null : new SortedDictionary<TKey, TValue>(map);
+        => map is null ? null : new SortedList<TKey, TValue>(map);
 
-    static SortedDictionary<byte, SortedDictionary<byte, VuduviData>>? CopyVuduviList(
-        SortedDictionary<byte, SortedDictionary<byte, VuduviData>>? list)
+    static SortedList<byte, SortedList<byte, VuduviData>>? CopyVuduviList(
+        SortedList<byte, SortedList<byte, VuduviData>>? list)
     {
         if (list is null) return null;
-        var copy = new SortedDictionary<byte, SortedDictionary<byte, VuduviData>>();
-        foreach (var (socket, ranks) in list) copy[socket] = new SortedDictionary<byte, VuduviData>(ranks);
+        var copy = new SortedList<byte, SortedList<byte, VuduviData>>();
+        foreach (var (socket, ranks) in list) copy[socket] = new SortedList<byte, VuduviData>(ranks);
         return copy;
     }
 }

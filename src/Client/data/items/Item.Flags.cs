@@ -9,18 +9,10 @@ public sealed partial class Item
     public int GetChainedFlagValue(uint id) => GetChainedFlagValue(id, 0);
 
     public int GetChainedFlagValue(uint id, uint subId)
-        => FlagsValues.TryGetValue(id, out var values) && values.TryGetValue(subId, out var value) ? value : 0;
+        => _flagsValues is not null && _flagsValues.TryGetValue(id, subId, out var value) ? value : 0;
 
     /// <summary>Stores a value under (flag, sub id), replacing one already there.</summary>
-    public void AddChainedFlagValue(uint id, uint subId, int value)
-    {
-        if (!FlagsValues.TryGetValue(id, out var values))
-        {
-            values = [];
-            FlagsValues[id] = values;
-        }
-        values[subId] = value;
-    }
+    public void AddChainedFlagValue(uint id, uint subId, int value) => FlagsValues.Set(id, subId, value);
 
     /// <summary>True when this stack and <paramref name="other"/> together reach the stack maximum; an
     /// absent item or one of another kind counts as full.</summary>
@@ -32,13 +24,12 @@ public sealed partial class Item
 
     public void AddTimer(ItemTimer.ID id, ItemTimer timer)
     {
-        Timers ??= [];
         Timers[id] = timer;
     }
 
-    public void RemoveTimer(ItemTimer.ID id) => Timers?.Remove(id);
+    public void RemoveTimer(ItemTimer.ID id) => _timers?.Remove(id);
 
-    public ItemTimer? FindTimer(ItemTimer.ID id) => Timers is not null && Timers.TryGetValue(id, out var timer) ? timer : null;
+    public ItemTimer? FindTimer(ItemTimer.ID id) => _timers is not null && _timers.TryGetValue(id, out var timer) ? timer : null;
 
     /// <summary>Seconds left on the timer, 0 when there is none.</summary>
     public int GetRemainTimer(ItemTimer.ID id) => FindTimer(id)?.Remain ?? 0;

@@ -39,6 +39,7 @@ public sealed partial class Item
         {
             item.Option = packet.GetUInt8();
             int count = packet.GetUInt8();
+            if (count > 0) item.OptionMap = new SortedList<int, int>(count);
             for (int i = 0; i < count && !packet.IsEmpty; i++) AddUnique(item.OptionMap, packet.GetUInt8(), packet.GetUInt16(), nameof(OptionMap));
         }
         if (has[F.EXCELLENT]) item.Excellent = packet.GetUInt8();
@@ -73,7 +74,7 @@ public sealed partial class Item
         if (has[F.REQUIRED_STAT])
         {
             int count = packet.GetUInt8();
-            item.RequiredStat = [];
+            item.RequiredStat = new SortedList<int, int>(count);
             for (int i = 0; i < count && !packet.IsEmpty; i++) AddUnique(item.RequiredStat, packet.GetUInt8(), packet.GetInt32(), nameof(RequiredStat));
         }
         if (has[F.ELEMENTAL_DAMAGE])
@@ -229,10 +230,10 @@ public sealed partial class Item
         if (has[flag]) item.AddChainedFlagValue(flag, 0, packet.GetInt32());
     }
 
-    static SortedDictionary<int, byte> ReadByteMap(InPacket packet, string name)
+    static SortedList<int, byte> ReadByteMap(InPacket packet, string name)
     {
         int count = packet.GetUInt8();
-        var map = new SortedDictionary<int, byte>();
+        var map = new SortedList<int, byte>(count);
         for (int i = 0; i < count && !packet.IsEmpty; i++) AddUnique(map, packet.GetUInt8(), packet.GetUInt8(), name);
         return map;
     }
@@ -290,16 +291,16 @@ public sealed partial class Item
         return list;
     }
 
-    static SortedDictionary<byte, SortedDictionary<byte, VuduviData>>? ReadVuduviList(InPacket packet)
+    static SortedList<byte, SortedList<byte, VuduviData>>? ReadVuduviList(InPacket packet)
     {
         int count = packet.GetUInt8();
         if (count == 0) return null;
-        var list = new SortedDictionary<byte, SortedDictionary<byte, VuduviData>>();
+        var list = new SortedList<byte, SortedList<byte, VuduviData>>(count);
         for (int i = 0; i < count && !packet.IsEmpty; i++)
         {
             byte socket = packet.GetUInt8();
             int ranks = packet.GetUInt8();
-            var socketMap = new SortedDictionary<byte, VuduviData>();
+            var socketMap = new SortedList<byte, VuduviData>(ranks);
             AddUnique(list, socket, socketMap, "VuduviList socket");
             for (int r = 0; r < ranks && !packet.IsEmpty; r++)
                 AddUnique(socketMap, packet.GetUInt8(), new VuduviData(packet.GetUInt8(), packet.GetUInt8()), "VuduviList rank");
@@ -340,11 +341,20 @@ public sealed partial class Item
         return sockets;
     }
 
-    static void AddUnique<TKey, TValue>(IDictionary<TKey, TValue> map, TKey key, TValue value, string name)
+    static void AddUnique<TKey, TValue>(SortedList<TKey, TValue> map, TKey key, TValue value, string name)
+        where TKey : notnull
     {
-        if (!map.TryAdd(key, value))
-            throw new InvalidDataException($"Item record repeats key {key} in {name}.");
+        if (map.ContainsKey(key)) throw Repeated(key, name);
+        map.Add(key, value);
     }
+
+    static void AddUnique<TKey, TValue>(Dictionary<TKey, TValue> map, TKey key, TValue value, string name)
+        where TKey : notnull
+    {
+        if (!map.TryAdd(key, value)) throw Repeated(key, name);
+    }
+
+    static InvalidDataException Repeated(object key, string name) => new($"Item record repeats key {key} in {name}.");
 
     /// <summary>The flag ids the record format knows, as bits, so each row's gate is one test instead of a
     /// search of the flag list.</summary>

@@ -44,9 +44,14 @@ public sealed partial class Item
     public List<ItemBagData>? ItemsBagData;
     public int UpgradeType = -1;
     /// <summary>Pentagram socket → rank → the vuduvi placed there.</summary>
-    public SortedDictionary<byte, SortedDictionary<byte, VuduviData>>? VuduviList;
+    public SortedList<byte, SortedList<byte, VuduviData>>? VuduviList;
     public long Amount;
-    public SortedDictionary<ItemTimer.ID, ItemTimer> Timers = [];
+    /// <summary>Running countdowns by slot.</summary>
+    public SortedList<ItemTimer.ID, ItemTimer> Timers
+    {
+        get => _timers ??= [];
+        set => _timers = value;
+    }
     public uint AuctionHouseId;
     public long AuctionHouseBuy;
     public ushort AuctionHouseCurrency = NONE;
@@ -86,21 +91,26 @@ public sealed partial class Item
     public byte QualityMaxLevel;
     public List<ItemStatAttributeData>? QualityAttributes;
     public int ItemLevel;
-    public SortedDictionary<int, byte>? Resistance;
+    public SortedList<int, byte>? Resistance;
     /// <summary>Allowed base classes, each with the minimum rank-up step.</summary>
-    public SortedDictionary<int, byte>? RequiredClass;
+    public SortedList<int, byte>? RequiredClass;
     public int DamageMin;
     public int DamageMax;
     public byte AncientStatId = 255;
     public int AncientStatValue;
     public int RequiredLevel;
-    public SortedDictionary<int, int>? RequiredStat;
+    public SortedList<int, int>? RequiredStat;
     public int ElementalDamageMin;
     public int ElementalDamageMax;
     public int MaxDurability;
     public float DurabilityPercent;
     public float DurabilityPercentBase;
-    public SortedDictionary<int, int> OptionMap = [];
+    /// <summary>Additional-option values by option key.</summary>
+    public SortedList<int, int> OptionMap
+    {
+        get => _optionMap ??= [];
+        set => _optionMap = value;
+    }
     /// <summary>Result of the requirement check (<see cref="Convert"/>).</summary>
     public bool Available;
     public ushort AncientOptionId;
@@ -109,8 +119,18 @@ public sealed partial class Item
     public ushort IconId = NONE;
     /// <summary>Equipment slot the item belongs in (7 wings, 8 pet or guardian).</summary>
     public int SlotId = -1;
-    /// <summary>Integer values that arrived with flags: flag id → sub id → value.</summary>
-    public Dictionary<uint, Dictionary<uint, int>> FlagsValues = [];
+    /// <summary>Integer values that arrived with flags, by (flag id, sub id).</summary>
+    public ItemFlagValues FlagsValues
+    {
+        get => _flagsValues ??= new ItemFlagValues();
+        set => _flagsValues = value;
+    }
+
+    // Most items carry no timer, option value or flag value: these three start empty but are only
+    // created when first used, which keeps reading an item cheap.
+    SortedList<ItemTimer.ID, ItemTimer>? _timers;
+    SortedList<int, int>? _optionMap;
+    ItemFlagValues? _flagsValues;
 
     public Item() { }
 

@@ -1,12 +1,13 @@
-using Client.Core;
 using Client.Net;
+using Engine.Platform;
 
 namespace Client.Data;
 
 /// <summary>
 /// What the language texts need from the rest of the client besides the text assets (which come through
 /// <see cref="FileReader.TextSource"/> like the tables): where the stored choice, the edition and the
-/// device language come from, and where a changed choice and a broken file go. The owners
+/// device language come from, and where a changed choice goes (a broken file goes to
+/// <see cref="DatabaseManager.CorruptedFile"/> like a broken table). The owners
 /// of those services install themselves here before the first use of <see cref="LanguageManager"/>; the
 /// defaults keep a client without them working (nothing stored).
 /// </summary>
@@ -28,7 +29,7 @@ public static class LanguageHost
     public static Func<string> ProductName { get; set; } = () => string.Empty;
 
     /// <summary>The device's system language, as one of <see cref="LanguageManager.SystemLanguages"/>.</summary>
-    public static Func<string> DeviceLanguage { get; set; } = DeviceLanguageName.FromEnvironment;
+    public static Func<string> DeviceLanguage { get; set; } = () => SystemLanguages.FromEnvironment();
 
     /// <summary>Tells both servers the chosen language: the game server at once (or not at all while its
     /// link is down), the connect server after its handshake.</summary>
@@ -37,10 +38,6 @@ public static class LanguageHost
         OutPacket.Create(PacketCode.LANGUAGE).AddString(language).Send();
         OutPacket.Create(PacketCodeCSS.LANGUAGE).AddString(language).SendCSS();
     };
-
-    /// <summary>A language file that failed to read: (failure, file name, bundle name). The bundle
-    /// catalogue drops the bundle so the next update fetches it again.</summary>
-    public static Action<Exception, string, string> CorruptedFile { get; set; } = (e, file, _) => Logger.LogException(e, true, file);
 
     internal static bool IsRestrictedEdition => ProductName() == RestrictedEdition;
 }

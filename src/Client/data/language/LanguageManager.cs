@@ -1,4 +1,5 @@
 using System.Globalization;
+using Client.Core;
 
 namespace Client.Data;
 
@@ -44,12 +45,6 @@ public static class LanguageManager
 
     /// <summary>Registered languages: key → display name, in registration order.</summary>
     public static IReadOnlyDictionary<string, string> Languages => _languages;
-
-    /// <summary>Data bundle of the current language.</summary>
-    public static string DB_LANG => CurrentSystemLanguage == English ? BaseBundle : LanguageBundlePrefix + CurrentSystemLanguage.ToLowerInvariant();
-
-    /// <summary>Folder of the data files inside <see cref="DB_LANG"/>.</summary>
-    public static string CurrentLangDir => CurrentSystemLanguage == English ? BaseFolder : "Database_" + CurrentSystemLanguage + "/";
 
     // ---- texts ----
 
@@ -119,7 +114,7 @@ public static class LanguageManager
         }
         catch (Exception e)
         {
-            LanguageHost.CorruptedFile(e, "Languages", BaseBundle);
+            DatabaseManager.CorruptedFile(e, "Languages", BaseBundle);
         }
     }
 
@@ -196,17 +191,21 @@ public static class LanguageManager
         foreach (var text in texts.Values) text.SetDefaultValue();
 
         var name = file.ToString();
-        ReadSource(texts, name, init);
+        if (!ReadSource(texts, name, init))
+            Logger.Write($"Language file {name} is missing from {(init ? BaseBundle : AssetBundleID.DB_LANG)}; its texts stay as they are.");
+        // Most files have no override, so a missing one is not worth a line.
         var tenant = LanguageHost.TenantName();
         if (!string.IsNullOrEmpty(tenant))
             ReadSource(texts, string.Format(CultureInfo.InvariantCulture, "{0}_{1}", name, tenant), init);
     }
 
-    static void ReadSource(Dictionary<int, LanguageText> texts, string source, bool init)
+    /// <summary>Reads one source into the file's entries; false when the source is missing or empty.</summary>
+    static bool ReadSource(Dictionary<int, LanguageText> texts, string source, bool init)
     {
         try
         {
             var parser = new XMLParser(source, init);
+            if (parser.xDocument is null) return false;
             foreach (var line in parser.Lines)
             {
                 int id = line.GetInt32(false);
@@ -218,13 +217,16 @@ public static class LanguageManager
         catch (Exception e)
         {
             // The bundle the source came from is the one to fetch again.
-            LanguageHost.CorruptedFile(e, source, init ? BaseBundle : DB_LANG);
+            DatabaseManager.CorruptedFile(e, source, init ? BaseBundle : AssetBundleID.DB_LANG);
         }
+        return true;
     }
 
     /// <summary>The text of a language file from the base bundle or the current language's bundle.</summary>
     internal static string? LoadSource(string file, bool init)
-        => init ? FileReader.TextSource?.Invoke(BaseBundle, BaseFolder, file) : FileReader.TextSource?.Invoke(DB_LANG, CurrentLangDir, file);
+        => init
+            ? FileReader.TextSource?.Invoke(BaseBundle, BaseFolder, file)
+            : FileReader.TextSource?.Invoke(AssetBundleID.DB_LANG, AssetBundleID.CurrentLangDir, file);
 
     // ---- class defaults ----
 

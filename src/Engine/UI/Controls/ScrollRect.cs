@@ -240,7 +240,8 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
         if (eventData.Button != MouseButton.Left || !IsActiveAndEnabled || _content is null)
             return;
         UpdateBounds();
-        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(ViewRect, eventData.Position, out _pointerStartLocal))
+        // From the press, not from where the threshold was passed, so the content stays under the pointer.
+        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(ViewRect, eventData.PressPosition, out _pointerStartLocal))
             return;
         _contentStartPosition = _content.AnchoredPosition;
         _dragging = true;

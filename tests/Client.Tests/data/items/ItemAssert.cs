@@ -8,9 +8,15 @@ namespace Client.Tests.Data.Items;
 /// <summary>Field-by-field comparison of items, into their lists, maps, timers and nested items.</summary>
 internal static class ItemAssert
 {
-    static readonly FieldInfo[] Fields = typeof(Item).GetFields(BindingFlags.Public | BindingFlags.Instance);
+    static readonly MemberInfo[] Fields =
+    [
+        .. typeof(Item).GetFields(BindingFlags.Public | BindingFlags.Instance),
+        .. typeof(Item).GetProperties(BindingFlags.Public | BindingFlags.Instance),
+    ];
 
     public static IReadOnlyList<string> FieldNames => [.. Fields.Select(f => f.Name)];
+
+    static object? Value(MemberInfo member, Item item) => member is FieldInfo f ? f.GetValue(item) : ((PropertyInfo)member).GetValue(item);
 
     public static void Equivalent(Item expected, Item actual, params string[] except)
     {
@@ -24,7 +30,7 @@ internal static class ItemAssert
         foreach (var field in Fields)
         {
             if (except.Contains(field.Name)) continue;
-            if (!Same(field.GetValue(expected), field.GetValue(actual))) differences.Add(field.Name);
+            if (!Same(Value(field, expected), Value(field, actual))) differences.Add(field.Name);
         }
         return differences;
     }
@@ -40,6 +46,7 @@ internal static class ItemAssert
             case ItemAttributeGroup ga:
                 return b is ItemAttributeGroup gb && ga.Id == gb.Id && ga.IsActive == gb.IsActive && ga.ColorId == gb.ColorId
                     && ga.Attributes.SequenceEqual(gb.Attributes);
+            case ItemFlagValues va: return b is ItemFlagValues vb && va.OrderBy(e => (e.Flag, e.SubId)).SequenceEqual(vb.OrderBy(e => (e.Flag, e.SubId)));
             case ItemBagData ba: return b is ItemBagData bb && Fields2(ba).SequenceEqual(Fields2(bb));
             case GemSocketData sa:
                 return b is GemSocketData sb && sa.ColorId == sb.ColorId && sa.Available == sb.Available && Same(sa.GemItem, sb.GemItem);

@@ -160,13 +160,13 @@ public class ItemModelTests
         Assert.NotSame(source.VuduviList![0], target.VuduviList![0]);
         Assert.NotSame(source.Attributes![100].Attributes, target.Attributes![100].Attributes);
         Assert.NotSame(source.ItemsBagData![1], target.ItemsBagData![1]);
-        Assert.NotSame(source.FlagsValues[F.STACK], target.FlagsValues[F.STACK]);
+        Assert.NotSame(source.FlagsValues, target.FlagsValues);
         Assert.NotSame(source.Timers[ItemTimer.ID.EXPIRE], target.Timers[ItemTimer.ID.EXPIRE]);
         Assert.NotSame(source.Flags, target.Flags);
         Assert.Same(source.GemSockets![1].GemItem, target.GemSockets![1].GemItem);
 
         target.SocketOptions!.Clear();
-        target.FlagsValues[F.STACK][0] = 99;
+        target.AddChainedFlagValue(F.STACK, 0, 99);
         target.Flags.Remove(F.NAME);
         Assert.Equal(3, source.SocketOptions!.Count);
         Assert.Equal(3, source.GetChainedFlagValue(F.STACK));

@@ -1,0 +1,110 @@
+using System.Security;
+using System.Text;
+using Client.Data;
+
+namespace Sandbox.Content;
+
+/// <summary>
+/// The language texts of the sample content: one XML file per language file for English (the base texts
+/// of bundle "database") and Spanish (bundle "database_spanish", folder "Database_Spanish/"), the two
+/// languages of the sample "Languages" table. Spanish translates only part of the texts, so the fallback
+/// to the base text shows.
+/// </summary>
+public static class SampleLanguage
+{
+    public const string English = "English";
+    public const string Spanish = "Spanish";
+
+    public static IReadOnlyList<string> Languages { get; } = [English, Spanish];
+
+    /// <summary>Names of the sample items: (id, English, Spanish). The first four are the first items of
+    /// the sample "Item" table.</summary>
+    public static IReadOnlyList<(ushort Id, string English, string Spanish)> ItemNames { get; } =
+    [
+        (Item.Get(0, 0), "Short Sword", "Espada corta"),
+        (Item.Get(1, 0), "Silver Pendant", "Colgante de plata"),
+        (Item.Get(2, 0), "Leather Armor", "Armadura de cuero"),
+        (Item.Get(3, 0), "Copper Ring", "Anillo de cobre"),
+        (Item.Get(0, 41), "Geode Pickaxe", "Pico de geoda"),
+        (Item.Get(7, 21), "Dawn Helm", "Yelmo del alba"),
+        (Item.Get(12, 3), "Wings of Dawn", "Alas del alba"),
+        (Item.Get(12, 15), "Shard of Tumult", "Esquirla del tumulto"),
+        (Item.Get(12, 60), "Seed of Fire", "Semilla de fuego"),
+        (Item.Get(12, 200), "Fire Vuduvi", "Vuduvi de fuego"),
+        (Item.Get(12, 221), "Pentagram of Water", "Pentagrama del agua"),
+        (Item.Get(14, 3), "Healing Potion", "Poción curativa"),
+        (Item.Get(14, 15), "Gold", "Gold"),
+        (Item.Get(14, 54), "Name Change Ticket", "Vale de cambio de nombre"),
+        (Item.Get(16, 1), "Crown of Ages", "Corona de las eras"),
+    ];
+
+    /// <summary>General texts (file Text): (id, English, Spanish or null when untranslated).</summary>
+    public static IReadOnlyList<(int Id, string English, string? Spanish)> GeneralTexts { get; } =
+    [
+        (112, "Fire", "Fuego"),
+        (113, "Water", "Agua"),
+        (114, "Earth", "Tierra"),
+        (115, "Wind", "Viento"),
+        (116, "Darkness", "Oscuridad"),
+        (306, "Excellent", "Excelente"),
+        (307, "Ancient", "Ancestral"),
+        (472, "Luck", "Suerte"),
+        (473, "Option", "Opción"),
+        (800, "Excellent", "Excelente"),
+        (801, "Less than a minute", "Menos de un minuto"),
+        (802, "{0} day", "{0} día"),
+        (803, "{0} hour", "{0} hora"),
+        (804, "{0} minute", "{0} minuto"),
+        (805, "{0} second", "{0} segundo"),
+        (1281, "{0} days", "{0} días"),
+        (1282, "{0} hours", "{0} horas"),
+        (1283, "{0} minutes", "{0} minutos"),
+        (1284, "{0} seconds", "{0} segundos"),
+        (1534, "{0} Sockets", "{0} engarces"),
+        (2435, " (Battle Zone)", null),
+    ];
+
+    static readonly Dictionary<LanguageFile, (int Id, string English, string? Spanish)[]> OtherTexts = new()
+    {
+        [LanguageFile.ItemSetOptionName] = [(12, "Warlord's", "Caudillo")],
+        [LanguageFile.WorldName] = [(0, "Ashvale Plains", "Llanuras de Ashvale"), (1, "Dungeon of Echoes", null)],
+        [LanguageFile.CharacterName] = [(16, "Sword Warden", "Guardián de la espada"), (32, "Ash Sage", "Sabio de ceniza")],
+        [LanguageFile.Monster] = [(0, "Spider", "Araña"), (1, "Marsh Drake", "Draco del pantano")],
+        [LanguageFile.Tips] = [(0, "Press the map button to see where you are.", "Pulsa el botón del mapa para ver dónde estás.")],
+    };
+
+    /// <summary>Bundle holding the texts of a language.</summary>
+    public static string Bundle(string language) => language == English ? "database" : "database_" + language.ToLowerInvariant();
+
+    /// <summary>Folder of the texts inside <see cref="Bundle"/>.</summary>
+    public static string Folder(string language) => language == English ? "Database/" : "Database_" + language + "/";
+
+    /// <summary>The 58 language files of <paramref name="language"/>: file name → XML text.</summary>
+    public static IReadOnlyDictionary<string, string> Files(string language)
+    {
+        bool english = language == English;
+        var files = new Dictionary<string, string>();
+        foreach (var file in Enum.GetValues<LanguageFile>())
+        {
+            var entries = file switch
+            {
+                LanguageFile.ItemName => ItemNames.Select(n => ((int)n.Id, (string?)(english ? n.English : n.Spanish))),
+                LanguageFile.Text => GeneralTexts.Select(t => (t.Id, english ? t.English : t.Spanish)),
+                _ => OtherTexts.TryGetValue(file, out var texts) ? texts.Select(t => (t.Id, english ? t.English : t.Spanish)) : [],
+            };
+            files[file.ToString()] = Document(entries);
+        }
+        return files;
+    }
+
+    static string Document(IEnumerable<(int Id, string? Text)> entries)
+    {
+        var xml = new StringBuilder("<?xml version=\"1.0\" encoding=\"utf-8\"?>\n<Texts>\n");
+        foreach (var (id, text) in entries)
+        {
+            if (text is null) continue;
+            xml.Append("  <Text id=\"").Append(id).Append("\">").Append(SecurityElement.Escape(text)).Append("</Text>\n");
+        }
+        return xml.Append("</Texts>\n").ToString();
+    }
+}
