@@ -17,7 +17,7 @@ public sealed class UIManagerTests : IDisposable
     public void Dispose()
     {
         UIManager.ChatUpdate = null;
-        UIManager.CleanUnusedPool = null;
+        PoolManager.ClearAllPools();
         UIManager.IsDraggingSlot = null;
         _kit.Dispose();
     }
@@ -27,19 +27,20 @@ public sealed class UIManagerTests : IDisposable
     [Fact]
     public void A_cinematic_pauses_the_chat_expiry_and_the_pool_cleaning()
     {
-        int chat = 0, pools = 0;
+        int chat = 0;
         UIManager.ChatUpdate = () => chat++;
-        UIManager.CleanUnusedPool = () => pools++;
-        _kit.Step(3);
-        Assert.Equal((3, 3), (chat, pools));
-
-        var cinematic = _kit.Channel<BoolEventChannelSO>(UIChannels.CinematicState);
+        PoolManager.CreatePool("test", "Spark", ObjectTemplate.Parse("{ \"name\": \"Spark\" }"), 1, -1);
+        var cinematic = _kit.Channel<BoolEventChannelSO>(ServiceChannels.CinematicState);
         cinematic.RaiseEvent(true);
-        _kit.Step(5);
-        Assert.Equal((3, 3), (chat, pools));
+        _kit.Host.Advance(100);
+        Assert.Equal(0, chat);
+        // Idle far longer than a minute, yet nobody looked.
+        Assert.NotNull(PoolManager.Exist("Spark"));
+
         cinematic.RaiseEvent(false);
-        _kit.Step();
-        Assert.Equal((4, 4), (chat, pools));
+        _kit.Host.Advance(31);
+        Assert.Null(PoolManager.Exist("Spark"));
+        Assert.True(chat > 0);
     }
 
     [Fact]
