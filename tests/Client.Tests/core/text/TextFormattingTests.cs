@@ -75,6 +75,16 @@ public sealed class TextFormattingTests : IDisposable
     public void Durations_with_one_unit(long seconds, string text) => Assert.Equal(text, MyUtil.SecToStringSimple(seconds));
 
     [Theory]
+    [InlineData(0, "00:00")]
+    [InlineData(-5, "00:00")]
+    [InlineData(45, "45")]
+    [InlineData(60, "01:00")]
+    [InlineData(3661, "01:01:01")]
+    [InlineData(90061, "01:01:01:01")]
+    [InlineData(86400, "01:00:00:00")]
+    public void Durations_as_clock_texts(long seconds, string text) => Assert.Equal(text, MyUtil.SecToStringNoText(seconds));
+
+    [Theory]
     [InlineData(100UL, "100.00 B")]
     [InlineData(512UL, "512.00 B")]
     [InlineData(1536UL, "1.50 KB")]
