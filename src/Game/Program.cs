@@ -50,6 +50,9 @@ public static class Program
             return ExitNoWindow;
         }
 
+        // The player's window settings apply to the game itself, not to the check scenes.
+        if (start is null)
+            DesktopSettings.Apply(host.Runtime);
         var scenes = host.Runtime.Scenes;
         ClientScenes.RegisterAll(scenes);
         if (start is not null)
