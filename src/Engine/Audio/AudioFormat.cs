@@ -1,0 +1,3 @@
+namespace Engine;
+
+public enum AudioFormat { Unknown, Wav, Ogg }
