@@ -2,6 +2,7 @@ using System.Numerics;
 using Client.Core;
 using Engine;
 using Engine.UI;
+using TextAnchor = Engine.UI.TextAnchor;
 
 namespace Client.Scenes;
 
