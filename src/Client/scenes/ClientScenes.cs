@@ -20,8 +20,8 @@ public static class ClientScenes
         ClientStartup.Install();
         master ??= TenantMasterDatabase.LoadBuiltin();
         scenes.Register(new StartupSceneBuilder(master));
-        scenes.Register(new PlaceholderSceneBuilder(SceneIds.Login, "Login", master));
-        scenes.Register(new PlaceholderSceneBuilder(SceneIds.CharacterSelect, "CharacterSelect", master));
+        scenes.Register(new LoginSceneBuilder(master));
+        scenes.Register(new CharacterSelectPlaceholderBuilder(master));
         scenes.Register(new PlaceholderSceneBuilder(SceneIds.CharacterCreate, "CharacterCreate", master));
         scenes.Register(new PlaceholderSceneBuilder(SceneIds.Gameplay, "Gameplay", master));
     }
