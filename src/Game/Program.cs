@@ -50,7 +50,7 @@ public static class Program
         }
 
         var scenes = host.Runtime.Scenes;
-        ClientScenes.Register(scenes);
+        ClientScenes.Register(scenes, options.AccountService);
         if (start is not null)
             scenes.Register(start);
         scenes.LoadScene(start?.SceneId ?? ClientScenes.StartupSceneId);
