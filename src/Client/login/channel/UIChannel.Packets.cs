@@ -44,8 +44,7 @@ public sealed partial class UIChannel
                 UIPopUpManager.ShowError(LoginTextId.ChannelListUnavailable);
                 break;
             case 2:
-                UIPopUpManager.ShowError(string.Format(CultureInfo.InvariantCulture,
-                    TextManager.GetText(LoginTextId.ChannelWait), packet.GetInt32()));
+                UIPopUpManager.ShowError(LoginText.Format(LoginTextId.ChannelWait, packet.GetInt32()));
                 break;
             case 3:
                 UIPopUpManager.ShowError(LoginTextId.ChannelNotHere);

@@ -117,8 +117,7 @@ public sealed partial class UIChannel
     {
         if (GetGroupData(_selectedGroupId) is not { } group || GetChannelData(_selectedGroupId, _selectedChannelId) is not { } channel) return;
         if (_subscriptionText is not null)
-            _subscriptionText.Value = string.Format(CultureInfo.InvariantCulture, TextManager.GetText(LoginTextId.SubscriptionRequired),
-                SubscriptionColour + group.Name + " - " + channel.Name + "</color>");
+            _subscriptionText.Value = LoginText.Format(LoginTextId.SubscriptionRequired, SubscriptionColour + group.Name + " - " + channel.Name + "</color>");
         _subscriptionWindow?.Show();
     }
 
@@ -143,8 +142,7 @@ public sealed partial class UIChannel
             return;
         }
         ushort port = mirror.Port;
-        UIPopUpManager.Show(new PopUpData(LoginTextId.ChannelMoveTitle,
-            string.Format(CultureInfo.InvariantCulture, TextManager.GetText(LoginTextId.ChannelMoveContent), channel.Name))
+        UIPopUpManager.Show(new PopUpData(LoginTextId.ChannelMoveTitle, LoginText.Format(LoginTextId.ChannelMoveContent, channel.Name))
         {
             TypePopUp = PopUpData.PopUpType.FULL,
             Source = Transform,

@@ -79,6 +79,5 @@ public sealed class UIChannelMirrorItem : ChannelRow
         if (_ping is not null) _ping.Value = Format(LoginTextId.MirrorPing, time);
     }
 
-    static string Format(int textId, string value) =>
-        string.Format(CultureInfo.InvariantCulture, TextManager.GetText(textId, "{0}"), value);
+    static string Format(int textId, string value) => LoginText.Format(textId, "{0}", value);
 }

@@ -121,32 +121,29 @@ public sealed class UICheckUpdate : AssetBundleDownloader
         return bundles;
     }
 
-    void ShowNewVersion(uint version)
+    void ShowNewVersion(uint version) => UIPopUpManager.Show(new PopUpData(
+        LoginText.Get(LoginTextId.NewVersionTitle, "Game update information"),
+        LoginText.Format(LoginTextId.NewVersionContent, "Version {0} is now available.<br>Please check the game store.", version))
     {
-        var content = string.Format(System.Globalization.CultureInfo.InvariantCulture,
-            TextManager.GetText(LoginTextId.NewVersionContent), version);
-        UIPopUpManager.Show(new PopUpData(LoginTextId.NewVersionTitle, content)
-        {
-            TypePopUp = PopUpData.PopUpType.SIMPLE,
-            Accept = LoginTextId.Ok,
-            OnAccept = AppHelper.Quit,
-            OnCancel = AppHelper.Quit,
-        });
-    }
+        TypePopUp = PopUpData.PopUpType.SIMPLE,
+        Accept = LoginText.Get(LoginTextId.Ok, "OK"),
+        OnAccept = AppHelper.Quit,
+        OnCancel = AppHelper.Quit,
+    });
 
-    void ConfirmDownloadSize(ulong total)
+    void ConfirmDownloadSize(ulong total) => UIPopUpManager.Show(new PopUpData(
+        LoginText.Get(LoginTextId.ConfirmationTitle, "Confirmation required"),
+        LoginText.Format(LoginTextId.DownloadSizeContent, DownloadSizeFallback, MyUtil.FormatByteSize(total)))
     {
-        var content = string.Format(System.Globalization.CultureInfo.InvariantCulture,
-            TextManager.GetText(LoginTextId.DownloadSizeContent), MyUtil.FormatByteSize(total));
-        UIPopUpManager.Show(new PopUpData(LoginTextId.ConfirmationTitle, content)
-        {
-            TypePopUp = PopUpData.PopUpType.FULL,
-            Accept = LoginTextId.Yes,
-            Cancel = LoginTextId.No,
-            OnAccept = () => OnClickConfirmDownload(true),
-            OnCancel = () => OnClickConfirmDownload(false),
-        });
-    }
+        TypePopUp = PopUpData.PopUpType.FULL,
+        Accept = LoginText.Get(LoginTextId.Yes, "Yes"),
+        Cancel = LoginText.Get(LoginTextId.No, "No"),
+        OnAccept = () => OnClickConfirmDownload(true),
+        OnCancel = () => OnClickConfirmDownload(false),
+    });
+
+    const string DownloadSizeFallback = "You are about to download {0} of data.<br><br>It is possible that an additional low amount of "
+        + "data has to be downloaded during the game.<br><br><br><br>Do you want to continue?";
 
     public void OnClickConfirmDownload(bool confirmed)
     {
@@ -203,9 +200,8 @@ public sealed class UICheckUpdate : AssetBundleDownloader
     {
         if (GlobalDownloadText is not null)
         {
-            GlobalDownloadText.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture,
-                TextManager.GetText(LoginTextId.DownloadProgress, "{0} {1} / {2} ({3:P1})"), _currentDownloadBundle,
-                MyUtil.FormatByteSize(_downloadedBytes), MyUtil.FormatByteSize(_totalDownloadSize), _currentDownloadPercent);
+            GlobalDownloadText.Value = LoginText.Format(LoginTextId.DownloadProgress, "Downloading resources {0} {1} of {2} ({3:P1})",
+                _currentDownloadBundle, MyUtil.FormatByteSize(_downloadedBytes), MyUtil.FormatByteSize(_totalDownloadSize), _currentDownloadPercent);
         }
         if (_progressBar is not null) _progressBar.FillAmount = _currentDownloadPercent;
     }
@@ -238,7 +234,7 @@ public sealed class UICheckUpdate : AssetBundleDownloader
 
     void SetChecking(int textId, string fallback)
     {
-        if (_checkingText is not null) _checkingText.Value = TextManager.GetText(textId, fallback);
+        if (_checkingText is not null) _checkingText.Value = LoginText.Get(textId, fallback);
     }
 
     void SetLoadProgress(float share)

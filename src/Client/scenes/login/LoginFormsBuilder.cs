@@ -14,7 +14,7 @@ internal static class LoginFormsBuilder
 
     public static void Build(UIBuilder canvas, LoginHandler handler)
     {
-        handler._loginWindow = UIWindowBuilder.Create(canvas, WindowId.None, GetText(Id.LabelLoginTitle), new Vector2(460, 430), c =>
+        handler._loginWindow = UIWindowBuilder.Create(canvas, WindowId.None, GetText(Id.LabelLoginTitle), new Vector2(460, 400), c =>
         {
             c.Column();
             handler._usernameInput = c.Field("Account", Id.LabelAccount);
@@ -22,7 +22,7 @@ internal static class LoginFormsBuilder
             handler._rememberMeToggle = c.Toggle("RememberMe", GetText(Id.LabelRememberMe)).Size(LoginSceneParts.FieldWidth, 30).Get<Toggle>();
             (handler._loginButton, handler._loginButtonCanvasGroup) = c.GroupButton("Login", Id.LabelLogin, primary: true);
             c.Separator().Width(LoginSceneParts.FieldWidth);
-            var links = c.ButtonRow();
+            var links = c.Buttons();
             handler._registerButton = links.Button("Register", Id.LabelCreateAccount);
             handler._passwordRecoveryButton = links.Button("PasswordRecovery", Id.LabelForgotPassword);
         }, FormOptions);
@@ -35,7 +35,7 @@ internal static class LoginFormsBuilder
             handler._registerPasswordInput = c.Field("Password", Id.LabelPassword, ContentType.Password);
             handler._registerRepasswordInput = c.Field("Repassword", Id.LabelRepeatPassword, ContentType.Password);
             handler._registerReferrerInput = c.Field("Referrer", Id.LabelReferrer, ContentType.IntegerNumber);
-            var buttons = c.ButtonRow();
+            var buttons = c.Buttons();
             handler._registerCancelButton = buttons.Button("Cancel", Id.LabelCancel);
             (handler._registerConfirmButton, handler._registerConfirmButtonCanvasGroup) = buttons.GroupButton("Confirm", Id.LabelConfirm, true);
         }, FormOptions);
@@ -46,7 +46,7 @@ internal static class LoginFormsBuilder
             handler._passwordRecoveryUsernameInput = c.Field("Account", Id.LabelAccount);
             handler._passwordRecoveryPasswordInput = c.Field("Password", Id.LabelNewPassword, ContentType.Password);
             handler._passwordRecoveryRePasswordInput = c.Field("Repassword", Id.LabelRepeatPassword, ContentType.Password);
-            var buttons = c.ButtonRow();
+            var buttons = c.Buttons();
             handler._passwordRecoveryBackButton = buttons.Button("Back", Id.LabelBack);
             (handler._passwordRecoveryConfirmButton, handler._passwordRecoveryConfirmButtonCanvasGroup) =
                 buttons.GroupButton("Confirm", Id.LabelConfirm, true);
@@ -59,7 +59,7 @@ internal static class LoginFormsBuilder
             handler._legacyUpdateEmailInput = c.Field("Email", Id.LabelEmail);
             handler._legacyUpdatePasswordInput = c.Field("Password", Id.LabelPassword, ContentType.Password);
             handler._legacyUpdateRepasswordInput = c.Field("Repassword", Id.LabelRepeatPassword, ContentType.Password);
-            var buttons = c.ButtonRow();
+            var buttons = c.Buttons();
             handler._legacyUpdateBackButton = buttons.Button("Back", Id.LabelBack);
             (handler._legacyUpdateConfirmButton, handler._legacyUpdateConfirmButtonCanvasGroup) = buttons.GroupButton("Confirm", Id.LabelConfirm, true);
         }, FormOptions);
@@ -69,7 +69,7 @@ internal static class LoginFormsBuilder
             c.Column();
             handler._channelStoredText = c.Message("Channel", LoginSceneParts.FieldWidth, 60);
             handler._channelStoredPlayButton = c.Button("Play", Id.LabelPlay, primary: true);
-            var buttons = c.ButtonRow();
+            var buttons = c.Buttons();
             handler._channelStoredBackButton = buttons.Button("Back", Id.LabelBack);
             handler._channelStoredChangeButton = buttons.Button("Change", Id.LabelChange);
         }, FormOptions);

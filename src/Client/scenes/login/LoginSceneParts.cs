@@ -13,10 +13,13 @@ internal static class LoginSceneParts
     /// <summary>A caption over a one-line field.</summary>
     public static InputField Field(this UIBuilder content, string name, int labelId, ContentType type = ContentType.Standard)
     {
-        content.Caption(GetText(labelId), name + "Label");
+        content.Caption(GetText(labelId), name + "Label").Width(FieldWidth);
         content.InputField(name, "", type).Size(FieldWidth, UITheme.ButtonHeight).Out(out InputField field);
         return field;
     }
+
+    /// <summary>A row of buttons as wide as the fields, laid out from its centre.</summary>
+    public static UIBuilder Buttons(this UIBuilder content) => content.ButtonRow().Width(FieldWidth);
 
     /// <summary>A kit button with a canvas group that switches and dims it.</summary>
     public static (Button Button, CanvasGroup Group) GroupButton(this UIBuilder row, string name, int captionId, bool primary = false)

@@ -32,7 +32,7 @@ public static class UpdateScreenBuilder
             .Anchor(UIAnchor.Center).Pos(0, 120).Size(1400, 90).Shadow(new Color(0, 0, 0, 0.8f), 2f);
         ui.Empty("Checking").Stretch().Canvas(SortOrder + 1).Add<NestedCanvas>().Out(out UIBuilder checkingRoot).Children(c =>
         {
-            c.Label("Status", TextOf(LoginTextId.FetchingUpdates, "Fetching updates"), UITheme.FontSizeHeading, UITheme.Text,
+            c.Label("Status", LoginText.Get(LoginTextId.FetchingUpdates, "Fetching updates"), UITheme.FontSizeHeading, UITheme.Text,
                 TextAnchor.MiddleCenter, wrap: false).Anchor(UIAnchor.Bottom).Pos(0, 190).Size(1200, 40).Out(out status);
             c.Empty("BundleBar").Anchor(UIAnchor.Bottom).Pos(0, 150).Size(900, 14).Active(false).Out(out bundleBarContent).Children(bar =>
                 Bar(bar, UITheme.Accent, out bundleBar));
@@ -73,7 +73,4 @@ public static class UpdateScreenBuilder
             i.FillAmount = 0f;
         }).Out(out fillImage);
     }
-
-    // The update screen comes up before the language texts can have been loaded.
-    static string TextOf(int id, string fallback) => Client.Data.TextManager.GetText(id, fallback);
 }
