@@ -83,7 +83,7 @@ public sealed class ConnectLoginHandlers
         int? refusal = account is null ? SandboxTextId.UnknownAccount
             : !account.Password.Matches(password) ? SandboxTextId.WrongPassword
             : account.Banned ? SandboxTextId.Banned
-            : _tokens.IsConnected(account.Id) ? SandboxTextId.AlreadyConnected
+            : account.InGame || _tokens.IsConnected(account.Id) ? SandboxTextId.AlreadyConnected
             : null;
         if (refusal is { } text) Refuse(session, PacketCodeCSS.NORMAL_LOGIN, text);
         else Accept(session, account!, password);

@@ -23,6 +23,9 @@ public sealed class SandboxAccount
     /// <summary>The connect server refuses the login.</summary>
     public bool Banned { get; set; }
 
+    /// <summary>Counts as playing already (elsewhere), even without a game connection of this Sandbox.</summary>
+    public bool InGame { get; set; }
+
     /// <summary>False makes the login answer ask the player to confirm before going on.</summary>
     public bool Confirmed { get; set; } = true;
 

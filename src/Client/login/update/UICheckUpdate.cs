@@ -102,7 +102,8 @@ public sealed class UICheckUpdate : AssetBundleDownloader
             ConfirmDownloadSize(_totalDownloadSize);
     }
 
-    static SortedDictionary<string, BundleData> ReadBundles(InPacket packet)
+    /// <summary>The rows of a bundle list that the edition uses, by name.</summary>
+    internal static SortedDictionary<string, BundleData> ReadBundles(InPacket packet)
     {
         var bundles = new SortedDictionary<string, BundleData>(StringComparer.Ordinal);
         int count = packet.GetInt32();
