@@ -76,17 +76,14 @@ internal sealed class UIRenderer
             Rlgl.Begin(Immediate.Quads);
             for (int i = 0; i + 2 < chunk.Length; i += 3)
             {
-                Corner(chunk[i]);
-                Corner(chunk[i + 1]);
-                Corner(chunk[i + 2]);
-                Corner(chunk[i + 2]);
+                Put(chunk[i]); Put(chunk[i + 1]); Put(chunk[i + 2]); Put(chunk[i + 2]);
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
     }
 
-    static void Corner(in UIVertex v)
+    static void Put(in UIVertex v)
     {
         var c = v.Color;
         Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);

@@ -36,6 +36,7 @@ public sealed record GameOptions
     {
         error = null;
         var o = new GameOptions();
+        string? lastError = null;
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -44,6 +45,12 @@ public sealed record GameOptions
                 if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     return args[++i];
                 return null;
+            }
+            string? Text(string problem)
+            {
+                var v = Value();
+                lastError = string.IsNullOrEmpty(v) ? problem : null;
+                return lastError is null ? v : null;
             }
             switch (arg)
             {
@@ -56,18 +63,18 @@ public sealed record GameOptions
                     o = o with { Frames = n };
                     break;
                 case "--screenshot":
-                    if (Value() is not { Length: > 0 } shot)
-                        return Fail(out error, "--screenshot needs a file path.");
+                    if (Text("--screenshot needs a file path.") is not { } shot)
+                        return Fail(out error, lastError!);
                     o = o with { ScreenshotPath = shot };
                     break;
                 case "--scene":
-                    if (Value() is not { Length: > 0 } scene)
-                        return Fail(out error, "--scene needs a scene name.");
+                    if (Text("--scene needs a scene name.") is not { } scene)
+                        return Fail(out error, lastError!);
                     o = o with { SceneName = scene };
                     break;
                 case "--font":
-                    if (Value() is not { Length: > 0 } font)
-                        return Fail(out error, "--font needs a file path.");
+                    if (Text("--font needs a file path.") is not { } font)
+                        return Fail(out error, lastError!);
                     o = o with { FontPath = font };
                     break;
                 case "--bench-draw":

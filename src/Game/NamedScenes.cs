@@ -7,7 +7,6 @@ namespace Game;
 /// <summary>Scenes that can be started by name from the command line, next to the game's numbered scenes.</summary>
 public static class NamedScenes
 {
-    /// <summary>Reserved for the interface demo; null until that scene exists.</summary>
     public const string UiDemo = "ui-demo";
     public const string RenderTest = "render-test";
     public const string DrawBench = "bench-draw";
@@ -15,7 +14,7 @@ public static class NamedScenes
 
     static readonly Dictionary<string, Func<ISceneBuilder>?> Builders = new(StringComparer.OrdinalIgnoreCase)
     {
-        [UiDemo] = null,
+        [UiDemo] = () => new Game.Demo.UiDemoSceneBuilder(),
         [RenderTest] = () => new RenderTestScene(),
         [DrawBench] = () => new DrawBenchScene(),
         [KitDemo] = () => new KitDemoScene(),

@@ -1,3 +1,4 @@
+using Client.Core;
 using Client.Scenes;
 using Engine;
 using Engine.Raylib;
@@ -53,7 +54,7 @@ public static class Program
         ClientScenes.Register(scenes, options.AccountService);
         if (start is not null)
             scenes.Register(start);
-        scenes.LoadScene(start?.SceneId ?? ClientScenes.StartupSceneId);
+        scenes.LoadScene(start?.SceneId ?? SceneIds.Update);
         int code = host.Run();
         if (options.BenchDraw)
             DrawBenchScene.Report(host, Console.Out);

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
+using Engine.Content;
 
 namespace Engine;
 
@@ -58,6 +59,9 @@ public sealed class AudioClip
             return ReadOgg(name, data);
         throw new FormatException($"Audio clip '{name}' is neither WAV nor OGG.");
     }
+
+    /// <summary>A clip from a sound read out of a content bundle.</summary>
+    public static AudioClip Load(AudioClipData data) => Load(data.Name, data.Bytes);
 
     public static bool TryLoad(string name, byte[] data, out AudioClip? clip, out string? error)
     {

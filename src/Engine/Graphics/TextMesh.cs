@@ -1,9 +1,8 @@
 using System.Numerics;
 using System.Text.Json;
+using Engine.UI;
 
 namespace Engine;
-
-public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
 
 /// <summary>
 /// A text label at a point of the world (name plates, damage numbers): drawn over the scene at

@@ -44,22 +44,13 @@ internal static class CheckScenery
 
     public static Texture Checker(int size, int cells, Color a, Color b)
     {
-        var tex = new Texture("Checker", size, size) { Filter = TextureFilter.Point };
-        var px = new byte[size * size * 4];
+        var tex = Texture.Solid("Checker", size, size, a);
+        tex.Filter = TextureFilter.Point;
         int cell = Math.Max(1, size / cells);
         for (int y = 0; y < size; y++)
-        {
             for (int x = 0; x < size; x++)
-            {
-                var c = ((x / cell) + (y / cell)) % 2 == 0 ? a : b;
-                int i = (y * size + x) * 4;
-                px[i] = c.R8;
-                px[i + 1] = c.G8;
-                px[i + 2] = c.B8;
-                px[i + 3] = c.A8;
-            }
-        }
-        tex.Pixels = px;
+                if (((x / cell) + (y / cell)) % 2 == 1)
+                    tex.SetPixel(x, y, b);
         return tex;
     }
 

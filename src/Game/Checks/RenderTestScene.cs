@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.UI;
 
 namespace Game.Checks;
 
@@ -62,6 +63,16 @@ public sealed class RenderTestScene : ISceneBuilder
             p.ColorOverLife = new ColorGradient(new Color(1f, 0.9f, 0.3f), new Color(1f, 0.2f, 0.1f, 0f));
             p.Bursts.Add((0f, 30));
         });
+
+        // The interface draw list goes over the scene: panels, rich text, a button and a slider.
+        UIBuilder.Canvas(scene, "Overlay")
+            .Panel("Panel", new Color(0.08f, 0.08f, 0.12f, 0.85f)).Anchor(UIAnchor.TopLeft).Place(24, 24, 460, 230)
+                .VerticalLayout(spacing: 10, padding: 16)
+                .Label("Heading", "<color=#FFD040>Interface</color> over the scene", 34).Height(44).End()
+                .Label("Body", "Text with <b>bold</b>, <i>italic</i> and <size=22>sizes</size>: Ωμέγα, Überall", 24).Height(64).End()
+                .Button("Button", "Button").Height(48).End()
+                .Slider("Slider", value: 0.6f).Height(24).End()
+            .End();
 
         var post = PostProcessSettings.CreateDefault();
         post.Vignette!.Active = true;

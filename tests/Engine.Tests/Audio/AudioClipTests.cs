@@ -1,3 +1,5 @@
+using Engine.Content;
+
 namespace Engine.Tests.Audio;
 
 public class AudioClipTests

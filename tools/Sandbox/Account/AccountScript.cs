@@ -3,21 +3,10 @@ namespace Sandbox.Account;
 /// <summary>How the stand-in account service answers /api/cs. Tests change it while the host runs.</summary>
 public sealed class AccountScript
 {
-    volatile AccountAnswer _answer = AccountAnswer.Normal;
-    volatile int _delayMs;
-
-    public AccountAnswer Answer
-    {
-        get => _answer;
-        set => _answer = value;
-    }
+    public AccountAnswer Answer { get; set; } = AccountAnswer.Normal;
 
     /// <summary>Wall-clock milliseconds to wait before answering.</summary>
-    public int DelayMs
-    {
-        get => _delayMs;
-        set => _delayMs = value;
-    }
+    public int DelayMs { get; set; }
 
     /// <summary>The connect addresses to hand out; null means the Sandbox's own connect server.</summary>
     public string? ConnectIp { get; set; }

@@ -2,25 +2,9 @@ using Sandbox.Tcp;
 
 namespace Sandbox.Connect;
 
-/// <summary>How the stand-in connect server behaves. Tests change it while the host runs.</summary>
-public sealed class ConnectScript
+/// <summary>How the stand-in connect server behaves; <see cref="SessionScript.DelayMs"/> delays the handshake.</summary>
+public sealed class ConnectScript : SessionScript
 {
-    volatile SessionFault _fault;
-    volatile int _handshakeDelayMs;
-
-    public SessionFault Fault
-    {
-        get => _fault;
-        set => _fault = value;
-    }
-
-    /// <summary>Wall-clock milliseconds between the accept and the handshake.</summary>
-    public int HandshakeDelayMs
-    {
-        get => _handshakeDelayMs;
-        set => _handshakeDelayMs = value;
-    }
-
     public int AccountLengthMin { get; set; } = 4;
     public int AccountLengthMax { get; set; } = 16;
     public int PasswordLengthMin { get; set; } = 6;

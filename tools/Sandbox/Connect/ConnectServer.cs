@@ -34,7 +34,7 @@ public sealed class ConnectServer : SandboxTcpServer
     protected override void OnAccepted(SandboxSession session)
     {
         if (!SessionFaults.Apply(Script.Fault, session, Handshake)) return;
-        if (Script.HandshakeDelayMs > 0) Later(Script.HandshakeDelayMs, () => session.Send(Handshake()));
+        if (Script.DelayMs > 0) Later(Script.DelayMs, () => session.Send(Handshake()));
         else session.Send(Handshake());
     }
 

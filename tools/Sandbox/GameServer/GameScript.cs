@@ -2,26 +2,10 @@ using Sandbox.Tcp;
 
 namespace Sandbox.Game;
 
-/// <summary>How the stand-in game server behaves. Tests change it while the host runs.</summary>
-public sealed class GameScript
+/// <summary>How the stand-in game server behaves; <see cref="SessionScript.DelayMs"/> delays each
+/// answer to an identification, a login or a server-move login.</summary>
+public sealed class GameScript : SessionScript
 {
-    volatile SessionFault _fault;
-    volatile int _answerDelayMs;
-    volatile bool _answerPings = true;
-
-    public SessionFault Fault
-    {
-        get => _fault;
-        set => _fault = value;
-    }
-
-    /// <summary>Wall-clock milliseconds before each answer to an identification or a login.</summary>
-    public int AnswerDelayMs
-    {
-        get => _answerDelayMs;
-        set => _answerDelayMs = value;
-    }
-
     /// <summary>The handshake result for an identification: 1 accepts, 2 and 3 refuse.</summary>
     public byte IdentificationResult { get; set; } = 1;
 
@@ -35,11 +19,7 @@ public sealed class GameScript
 
     public long TickSeed { get; set; } = 1_000_000;
 
-    public bool AnswerPings
-    {
-        get => _answerPings;
-        set => _answerPings = value;
-    }
+    public bool AnswerPings { get; set; } = true;
 
     /// <summary>When set, an identification with another account id is refused (result 2).</summary>
     public uint? ExpectedAccountId { get; set; }

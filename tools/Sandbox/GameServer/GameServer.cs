@@ -79,7 +79,7 @@ public sealed class GameServer : SandboxTcpServer
 
     void Answer(SandboxSession session, OutPacket packet)
     {
-        if (Script.AnswerDelayMs > 0) Later(Script.AnswerDelayMs, () => session.Send(packet));
+        if (Script.DelayMs > 0) Later(Script.DelayMs, () => session.Send(packet));
         else session.Send(packet);
     }
 }

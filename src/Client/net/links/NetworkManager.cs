@@ -10,7 +10,7 @@ namespace Client.Net;
 /// link's state is class-wide; this component, kept across scene loads, runs the timers and drains
 /// the packets once per frame into <see cref="PacketReceiver"/>.
 /// </summary>
-public sealed partial class NetworkManager : Component
+public sealed partial class NetworkManager : LinkComponent
 {
     public const float CONNECT_TIMEOUT_SECONDS = 10f;
     public const float AUTH_TIMEOUT_SECONDS = 10f;
@@ -28,7 +28,6 @@ public sealed partial class NetworkManager : Component
     Routine? _connectTimeout;
     Routine? _auth;
     Routine? _ping;
-    Routine? _drain;
 
     public static ConnectionType CurrentConnectionType { get; set; }
 
@@ -139,17 +138,7 @@ public sealed partial class NetworkManager : Component
         PacketReceiver.RegisterCallback(PacketCode.PING, HandlePing);
     }
 
-    protected override void OnEnabled() => _drain ??= StartRoutine(UpdatePacketC());
-
-    protected override void OnDisabled()
-    {
-        StopRoutine(_drain);
-        _drain = null;
-    }
-
-    protected override void OnUpdate() => NetworkDispatcher.Shared.Drain();
-
-    protected override void OnApplicationQuit() => CloseConnection();
+    private protected override SocketLink OwnLink => Link;
 
     protected override void OnDestroyed()
     {
@@ -177,16 +166,6 @@ public sealed partial class NetworkManager : Component
     static void HandleSceneLoad(int sceneId)
     {
         if (sceneId == SceneIds.Login) CloseConnection();
-    }
-
-    // Runs after every component's update, so the frame's connect results and socket errors are in.
-    IEnumerator<Wait> UpdatePacketC()
-    {
-        while (true)
-        {
-            Link.Drain();
-            yield return Wait.NextFrame;
-        }
     }
 
     void SetConnectTimeout(bool on) => Restart(ref _connectTimeout, on ? ConnectTimeout() : null);

@@ -10,7 +10,7 @@ namespace Client.Net;
 /// chains by opcode. The link's state is class-wide; this component, kept across scene loads, runs
 /// its timers and drains its packets once per frame.
 /// </summary>
-public sealed class NetworkManagerCSS : Component
+public sealed class NetworkManagerCSS : LinkComponent
 {
     public const float CONNECT_TIMEOUT_SECONDS = 10f;
     public const float HANDSHAKE_TIMEOUT_SECONDS = 10f;
@@ -21,7 +21,6 @@ public sealed class NetworkManagerCSS : Component
 
     Routine? _connectTimeout;
     Routine? _handShakeRoutine;
-    Routine? _drain;
 
     /// <summary>The socket connected.</summary>
     public static event Action? OnConnect;
@@ -153,17 +152,7 @@ public sealed class NetworkManagerCSS : Component
         OnConnectTimeoutThread += SetConnectTimeout;
     }
 
-    protected override void OnEnabled() => _drain ??= StartRoutine(UpdatePacketC());
-
-    protected override void OnDisabled()
-    {
-        StopRoutine(_drain);
-        _drain = null;
-    }
-
-    protected override void OnUpdate() => NetworkDispatcher.Shared.Drain();
-
-    protected override void OnApplicationQuit() => CloseConnection();
+    private protected override SocketLink OwnLink => Link;
 
     protected override void OnDestroyed()
     {
@@ -190,15 +179,10 @@ public sealed class NetworkManagerCSS : Component
         }
     }
 
-    // Runs after every component's update, so the frame's connect results and socket errors are in.
-    IEnumerator<Wait> UpdatePacketC()
+    // Requests still waiting open the link again once it has let go of its socket.
+    private protected override void AfterDrain()
     {
-        while (true)
-        {
-            Link.Drain();
-            if (Link.SendQueue.Count > 0 && !Link.HasSocket) StartConnection();
-            yield return Wait.NextFrame;
-        }
+        if (Link.SendQueue.Count > 0 && !Link.HasSocket) StartConnection();
     }
 
     void SetConnectTimeout(bool on)

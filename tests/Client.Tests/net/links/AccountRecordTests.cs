@@ -13,22 +13,17 @@ public sealed class AccountRecordTests : IDisposable
     [Fact]
     public void The_client_record_is_compact_json_in_member_order_with_device_texts_filtered()
     {
-        ClientDescription.Provider = () => new ClientDescription
+        ClientDescription.Provider = () => SandboxClient.Facts with
         {
             Version = 123,
             BuildType = "test",
-            Platform = "android",
-            DeviceUniqueIdentifier = "abc-1",
-            DeviceName = "My Phone-2",
             DeviceModel = "Model X (2024)",
-            DeviceType = "Desktop",
             SystemLanguage = "Spanish",
-            Scheme = "game",
         };
         FakeBrowser.CreateUserMetadata();
 
         var json = Encoding.UTF8.GetString(Convert.FromBase64String(FakeBrowser.Metadata));
-        Assert.Equal("""{"Ver":"123","BuildType":"test","Platform":"android","UUID":"abc-1","DeviceName":"MyPhone2","DeviceModel":"ModelX2024","DeviceType":"Desktop","Language":"Spanish","Scheme":"game"}""", json);
+        Assert.Equal("""{"Ver":"123","BuildType":"test","Platform":"android","UUID":"device-1","DeviceName":"MyPhone2","DeviceModel":"ModelX2024","DeviceType":"Desktop","Language":"Spanish","Scheme":"game"}""", json);
     }
 
     [Fact]
@@ -72,4 +67,21 @@ public sealed class AccountRecordTests : IDisposable
     [InlineData("""{"servers":"a"}""")]
     [InlineData("null")]
     public void A_text_that_is_not_an_answer_record_reads_as_none(string text) => Assert.Null(UserDataConnect.Parse(text));
+
+    [Theory]
+    [InlineData("pt_BR.UTF-8", null, "BR")]
+    [InlineData("en_gb", null, "GB")]
+    [InlineData("de_DE.UTF-8", "fr_CA.UTF-8", "DE")]
+    [InlineData(null, "es_ES", "ES")]
+    [InlineData("C", "es_ES", "")]
+    [InlineData("en", null, "")]
+    [InlineData("x_1", null, "")]
+    [InlineData(null, null, "")]
+    public void The_region_comes_from_the_locale(string? lcAll, string? lang, string expected) =>
+        Assert.Equal(expected, ClientDescription.RegionFromEnvironment(name => name switch
+        {
+            "LC_ALL" => lcAll,
+            "LANG" => lang,
+            _ => null,
+        }));
 }

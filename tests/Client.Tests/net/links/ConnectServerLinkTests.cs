@@ -103,9 +103,7 @@ public sealed class ConnectServerLinkTests
     }
 
     [Theory]
-    [InlineData(SessionFault.BadFrame)]
-    [InlineData(SessionFault.CloseMidFrame)]
-    [InlineData(SessionFault.Drop)]
+    [MemberData(nameof(SandboxClient.BrokenStreams), MemberType = typeof(SandboxClient))]
     public async Task A_broken_stream_closes_the_link_and_a_later_request_opens_it_again(SessionFault fault)
     {
         await using var client = await SandboxClient.StartAsync((sandbox, _) => sandbox.Connect.Script.Fault = fault);
@@ -131,12 +129,7 @@ public sealed class ConnectServerLinkTests
         await using var client = await SandboxClient.StartAsync();
         client.ConnectToConnectServer();
         var seen = new List<byte>();
-        NetworkManagerCSS.RegisterCallback(PacketCodeCSS.ANNOUNCEMENT_DATA, p =>
-        {
-            var value = p.GetUInt8();
-            if (value == 1) throw new InvalidOperationException("bad announcement");
-            seen.Add(value);
-        });
+        NetworkManagerCSS.RegisterCallback(PacketCodeCSS.ANNOUNCEMENT_DATA, SandboxClient.FailingOnOne(seen, "bad announcement"));
 
         var session = client.Sandbox.Connect.Latest!;
         session.Send(OutPacket.Create(PacketCodeCSS.ANNOUNCEMENT_DATA).AddUInt8(1));

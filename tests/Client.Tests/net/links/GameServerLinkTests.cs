@@ -105,9 +105,7 @@ public sealed class GameServerLinkTests
     }
 
     [Theory]
-    [InlineData(SessionFault.BadFrame)]
-    [InlineData(SessionFault.CloseMidFrame)]
-    [InlineData(SessionFault.Drop)]
+    [MemberData(nameof(SandboxClient.BrokenStreams), MemberType = typeof(SandboxClient))]
     public async Task A_broken_stream_closes_the_link_and_reports_the_disconnect(SessionFault fault)
     {
         await using var client = await SandboxClient.StartAsync((sandbox, _) => sandbox.Game.Script.Fault = fault);
@@ -130,12 +128,7 @@ public sealed class GameServerLinkTests
         client.LogInToGameServer();
         var seen = new List<byte>();
         const ushort code = PacketCode.HUNTING_LOG_MAPS;
-        PacketReceiver.RegisterCallback(code, p =>
-        {
-            var value = p.GetUInt8();
-            if (value == 1) throw new FormatException("bad hunting log");
-            seen.Add(value);
-        });
+        PacketReceiver.RegisterCallback(code, SandboxClient.FailingOnOne(seen, "bad hunting log"));
 
         var session = client.Sandbox.Game.Latest!;
         session.Send(OutPacket.Create(code).AddUInt8(1));

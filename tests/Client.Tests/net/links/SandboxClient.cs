@@ -6,6 +6,7 @@ using Client.Net;
 using Client.Scenes;
 using Engine;
 using Sandbox;
+using Sandbox.Tcp;
 
 namespace Client.Tests.Net.Links;
 
@@ -82,6 +83,17 @@ public sealed class SandboxClient : IAsyncDisposable
         RaiseUpdateInit();
         RunUntil(() => NetworkManagerCSS.IsHandShake && Sandbox.Connect.Hellos.Count > 0, what: "no connect-server handshake");
     }
+
+    /// <summary>The ways a server's stream can break before its greeting is read.</summary>
+    public static TheoryData<SessionFault> BrokenStreams => [SessionFault.BadFrame, SessionFault.CloseMidFrame, SessionFault.Drop];
+
+    /// <summary>A handler that reads one byte: 1 makes it throw, any other value is kept in <paramref name="seen"/>.</summary>
+    public static Action<InPacket> FailingOnOne(List<byte> seen, string message) => p =>
+    {
+        var value = p.GetUInt8();
+        if (value == 1) throw new InvalidOperationException(message);
+        seen.Add(value);
+    };
 
     /// <summary>A loopback port on which nothing listens: connects to it are refused.</summary>
     public static ushort ClosedPort()

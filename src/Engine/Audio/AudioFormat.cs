@@ -1,3 +1,0 @@
-namespace Engine;
-
-public enum AudioFormat { Unknown, Wav, Ogg }
