@@ -61,11 +61,6 @@ internal sealed class UIRenderer
         Rlgl.EnableBackfaceCulling();
     }
 
-    /// <summary>
-    /// Each triangle goes out as a quad with its last corner doubled: raylib's batch starts a new
-    /// draw with its default texture when the mode changes, so textured triangles keep to the quad
-    /// mode that text and sprites use.
-    /// </summary>
     static void DrawTriangles(ReadOnlySpan<UIVertex> vertices, uint texture)
     {
         for (int start = 0; start + 2 < vertices.Length; start += ChunkVertices)

@@ -11,6 +11,8 @@ public static class NamedScenes
     public const string RenderTest = "render-test";
     public const string DrawBench = "bench-draw";
     public const string KitDemo = "kit-demo";
+    public const string EffectsDemo = "effects-demo";
+    public const string EffectsDemoOff = "effects-demo-off";
 
     static readonly Dictionary<string, Func<ISceneBuilder>?> Builders = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -18,6 +20,8 @@ public static class NamedScenes
         [RenderTest] = () => new RenderTestScene(),
         [DrawBench] = () => new DrawBenchScene(),
         [KitDemo] = () => new KitDemoScene(),
+        [EffectsDemo] = () => new EffectsDemoScene(effects: true),
+        [EffectsDemoOff] = () => new EffectsDemoScene(effects: false),
     };
 
     public static IEnumerable<string> Names => Builders.Keys;

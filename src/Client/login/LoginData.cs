@@ -1,3 +1,4 @@
+using Client.Core.Models;
 using Client.Net;
 
 namespace Client.Login;
@@ -46,7 +47,7 @@ public static class LoginData
     public static bool IsAuth { get; set; }
 
     /// <summary>The answer to the last deep-link or install-referrer report; none until one came.</summary>
-    public static MetricResultData? MetricResult { get; set; }
+    public static MetricsMKTResult? MetricResult { get; set; }
 
     /// <summary>Store-review switch of the update answer.</summary>
     public static bool IsAppleTest { get; set; }
@@ -106,5 +107,6 @@ public static class LoginData
         UseAccountRegisterCaptcha = false;
         DisableSocialLogin = false;
         ChannelMirrorId = 0;
+        MetricResult = null;
     }
 }

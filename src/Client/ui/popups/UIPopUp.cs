@@ -37,7 +37,6 @@ public sealed class UIPopUp : Component
     bool _isCinematic;
     bool _disabling;
     bool _windowHiding;
-    long _shownFrame = -1;
 
     /// <summary>Tells the pop-ups apart in the manager's list of open ones.</summary>
     public int Key { get; } = Interlocked.Increment(ref _nextKey);
@@ -96,7 +95,7 @@ public sealed class UIPopUp : Component
 
     protected override void OnUpdate()
     {
-        if (_isCinematic || _buttonAccept is null || Time.FrameCount == _shownFrame)
+        if (_isCinematic || _buttonAccept is null)
             return;
         if (!Input.GetKeyDown(KeyCode.Return) && !Input.GetKeyDown(KeyCode.KeypadEnter))
             return;
@@ -121,7 +120,6 @@ public sealed class UIPopUp : Component
             _checkboxText.SetTextAndClear(checkbox);
         _instanceId = data.InstanceId;
         _destroyOnSceneChange = data.DestroyOnSceneChange;
-        _shownFrame = Time.FrameCount;
         _window?.Show();
     }
 

@@ -41,7 +41,8 @@ public static class UIPopUpTemplates
 
             UIBuilder? checkbox = null;
             if (kind == DialogKind.Checkbox)
-                checkbox = panel.Toggle("Checkbox", string.Empty).Height(30);
+                // Not selectable by keyboard: Enter belongs to the pop-up's accept button.
+                checkbox = panel.Toggle("Checkbox", string.Empty).Height(30).With<Toggle>(t => t.Navigation = false);
 
             var buttons = panel.ButtonRow();
             var accept = buttons.KitButton("Accept", "OK", primary: true);
