@@ -40,8 +40,11 @@ public static class DataBoot
 
     // The feature managers start in this order, each as it comes with its subsystem: MonsterManager,
     // CharacterManager, GuildManager, CastleSiege, RezivIzazer, DadoWar, UserManager, WorldManager,
-    // AutoAttack, LootManager, RezivAdodor, ChatManager. None of them is part of the client yet.
+    // AutoAttack, LootManager, RezivAdodor, ChatManager. Those not in the client yet have no line.
     static void InitManagers()
     {
+        Units.CharacterManager.Instance?.Init();
+        Units.UserManager.Instance?.Init();
+        World.LootManager.Instance?.Init();
     }
 }
