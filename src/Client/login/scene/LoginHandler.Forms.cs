@@ -82,6 +82,16 @@ public sealed partial class LoginHandler
 
     static bool IsInteractable(CanvasGroup? group) => group?.Interactable ?? false;
 
+    /// <summary>The passwords match and the e-mail (when the form has one) is valid; else the error shows.</summary>
+    static bool PassesChecks(bool passwordsMatch, InputField? email)
+    {
+        int? error = !passwordsMatch ? LoginTextId.PasswordsDiffer
+            : email is not null && !IsValidEmail(TextOf(email)) ? LoginTextId.InvalidEmail
+            : null;
+        if (error is { } id) UIPopUpManager.ShowError(id);
+        return error is null;
+    }
+
     // ---- clicks ----
 
     public void HandleClickLogin()
@@ -95,16 +105,7 @@ public sealed partial class LoginHandler
     public void HandleClickRegisterConfirm()
     {
         if (!IsOpen(_registerWindow) || !IsValidRegisterForm() || !IsInteractable(_registerConfirmButtonCanvasGroup)) return;
-        if (!IsRegisterPasswordMatch())
-        {
-            UIPopUpManager.ShowError(LoginTextId.PasswordsDiffer);
-            return;
-        }
-        if (!IsValidEmail(TextOf(_registerEmailInput)))
-        {
-            UIPopUpManager.ShowError(LoginTextId.InvalidEmail);
-            return;
-        }
+        if (!PassesChecks(IsRegisterPasswordMatch(), _registerEmailInput)) return;
         _registerConfirmButtonCanvasGroup?.SetState(false, true);
         if (LoginData.UseAccountRegisterCaptcha && _registerCaptchaListActionChannelSo is not null)
             _registerCaptchaListActionChannelSo.RaiseEvent([SendCreateAccount, () => _registerConfirmButtonCanvasGroup?.SetState(true, true)]);
@@ -115,11 +116,7 @@ public sealed partial class LoginHandler
     public void HandleClickPasswordRecoveryConfirm()
     {
         if (!IsOpen(_passwordRecoveryWindow) || !IsValidPasswordRecoveryForm()) return;
-        if (!IsPasswordRecoveryPasswordMatch())
-        {
-            UIPopUpManager.ShowError(LoginTextId.PasswordsDiffer);
-            return;
-        }
+        if (!PassesChecks(IsPasswordRecoveryPasswordMatch(), null)) return;
         _passwordRecoveryConfirmButtonCanvasGroup?.SetState(false, true);
         SendPasswordRecovery();
     }
@@ -127,17 +124,7 @@ public sealed partial class LoginHandler
     public void HandleClickLegacyUpdateConfirm()
     {
         if (!IsOpen(_legacyUpdateWindow) || !IsValidLegacyUpdateForm() || !IsInteractable(_legacyUpdateConfirmButtonCanvasGroup)) return;
-        if (!IsLegacyUpdatePasswordMatch())
-        {
-            UIPopUpManager.ShowError(LoginTextId.PasswordsDiffer);
-            return;
-        }
-        if (!IsValidEmail(TextOf(_legacyUpdateEmailInput)))
-        {
-            UIPopUpManager.ShowError(LoginTextId.InvalidEmail);
-            return;
-        }
-        SendUpdateLegacy();
+        if (PassesChecks(IsLegacyUpdatePasswordMatch(), _legacyUpdateEmailInput)) SendUpdateLegacy();
     }
 
     public void HandleClickChannelStoredChange()

@@ -12,6 +12,11 @@ internal static class LoginFormsBuilder
 {
     static readonly UIWindowOptions FormOptions = new() { CloseButton = false, CloseOnEscape = false, Draggable = false };
 
+    /// <summary>Account, e-mail, password and its repeat, as the registration and the account update ask them.</summary>
+    static (InputField, InputField, InputField, InputField) AccountFields(UIBuilder c) =>
+        (c.Field("Account", Id.LabelAccount), c.Field("Email", Id.LabelEmail), c.Field("Password", Id.LabelPassword, ContentType.Password),
+            c.Field("Repassword", Id.LabelRepeatPassword, ContentType.Password));
+
     public static void Build(UIBuilder canvas, LoginHandler handler)
     {
         handler._loginWindow = UIWindowBuilder.Create(canvas, WindowId.None, GetText(Id.LabelLoginTitle), new Vector2(460, 400), c =>
@@ -30,10 +35,8 @@ internal static class LoginFormsBuilder
         handler._registerWindow = UIWindowBuilder.Create(canvas, WindowId.None, GetText(Id.LabelRegisterTitle), new Vector2(460, 600), c =>
         {
             c.Column();
-            handler._registerUsernameInput = c.Field("Account", Id.LabelAccount);
-            handler._registerEmailInput = c.Field("Email", Id.LabelEmail);
-            handler._registerPasswordInput = c.Field("Password", Id.LabelPassword, ContentType.Password);
-            handler._registerRepasswordInput = c.Field("Repassword", Id.LabelRepeatPassword, ContentType.Password);
+            (handler._registerUsernameInput, handler._registerEmailInput, handler._registerPasswordInput, handler._registerRepasswordInput) =
+                AccountFields(c);
             handler._registerReferrerInput = c.Field("Referrer", Id.LabelReferrer, ContentType.IntegerNumber);
             var buttons = c.Buttons();
             handler._registerCancelButton = buttons.Button("Cancel", Id.LabelCancel);
@@ -55,10 +58,8 @@ internal static class LoginFormsBuilder
         handler._legacyUpdateWindow = UIWindowBuilder.Create(canvas, WindowId.None, GetText(Id.LabelLegacyTitle), new Vector2(460, 520), c =>
         {
             c.Column();
-            handler._legacyUpdateUsernameInput = c.Field("Account", Id.LabelAccount);
-            handler._legacyUpdateEmailInput = c.Field("Email", Id.LabelEmail);
-            handler._legacyUpdatePasswordInput = c.Field("Password", Id.LabelPassword, ContentType.Password);
-            handler._legacyUpdateRepasswordInput = c.Field("Repassword", Id.LabelRepeatPassword, ContentType.Password);
+            (handler._legacyUpdateUsernameInput, handler._legacyUpdateEmailInput, handler._legacyUpdatePasswordInput,
+                handler._legacyUpdateRepasswordInput) = AccountFields(c);
             var buttons = c.Buttons();
             handler._legacyUpdateBackButton = buttons.Button("Back", Id.LabelBack);
             (handler._legacyUpdateConfirmButton, handler._legacyUpdateConfirmButtonCanvasGroup) = buttons.GroupButton("Confirm", Id.LabelConfirm, true);
