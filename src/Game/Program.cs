@@ -54,7 +54,7 @@ public static class Program
         if (start is null)
             DesktopSettings.Apply(host.Runtime);
         var scenes = host.Runtime.Scenes;
-        ClientScenes.RegisterAll(scenes);
+        ClientScenes.Register(scenes, options.AccountService);
         if (start is not null)
             scenes.Register(start);
         scenes.LoadScene(start?.SceneId ?? SceneIds.Update);

@@ -2,6 +2,7 @@ using Client.Core;
 using Client.UI;
 using Engine;
 using Engine.UI;
+using TextAnchor = Engine.UI.TextAnchor;
 
 namespace Client.Scenes;
 
