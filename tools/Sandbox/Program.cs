@@ -18,17 +18,32 @@ public static class Program
 
     public const string LaunchOption = "--launch";
 
+    const string Usage = """
+        Usage: dotnet run --project tools/Sandbox -- [--http-port N] [--connect-port N] [--game-port N] [--launch [client options...]]
+          --http-port N     account service and content server (default 44480; 0 picks a free port)
+          --connect-port N  connect server (default 44407)
+          --game-port N     game server (default 44410)
+          --launch ...      start the client in a window against the Sandbox; what follows goes to the client
+        """;
+
     public static async Task<int> Main(string[] args)
     {
         int launch = Array.IndexOf(args, LaunchOption);
+        var own = launch < 0 ? args : args[..launch];
+        if (own.Contains("--help") || own.Contains("-h"))
+        {
+            Console.WriteLine(Usage);
+            return 0;
+        }
         SandboxOptions options;
         try
         {
-            options = ParseArguments(launch < 0 ? args : args[..launch]);
+            options = ParseArguments(own);
         }
         catch (FormatException e)
         {
             Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(Usage);
             return 2;
         }
 
