@@ -63,21 +63,26 @@ internal sealed class UIRenderer
 
     static void DrawTriangles(ReadOnlySpan<UIVertex> vertices, uint texture)
     {
-        for (int start = 0; start < vertices.Length; start += ChunkVertices)
+        for (int start = 0; start + 2 < vertices.Length; start += ChunkVertices)
         {
             var chunk = vertices.Slice(start, Math.Min(ChunkVertices, vertices.Length - start));
-            Rlgl.CheckRenderBatchLimit(chunk.Length);
+            Rlgl.CheckRenderBatchLimit(chunk.Length / 3 * 4);
             Rlgl.SetTexture(texture);
-            Rlgl.Begin(Immediate.Triangles);
-            foreach (ref readonly var v in chunk)
+            Rlgl.Begin(Immediate.Quads);
+            for (int i = 0; i + 2 < chunk.Length; i += 3)
             {
-                var c = v.Color;
-                Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
-                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+                Put(chunk[i]); Put(chunk[i + 1]); Put(chunk[i + 2]); Put(chunk[i + 2]);
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
+    }
+
+    static void Put(in UIVertex v)
+    {
+        var c = v.Color;
+        Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }
 }

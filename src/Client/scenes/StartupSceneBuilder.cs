@@ -1,7 +1,8 @@
+using System.Numerics;
 using Client.Core;
-using Client.Net;
 using Engine;
 using Engine.UI;
+using TextAnchor = Engine.UI.TextAnchor;
 
 namespace Client.Scenes;
 
@@ -22,7 +23,7 @@ public sealed class StartupSceneBuilder(TenantMasterDatabase master) : ISceneBui
     public void Build(Scene scene, SceneContext context)
     {
         SceneLoaderSetup.Add(scene, context, SceneId, master);
-        NetworkObjects.Create(scene, context);
+        UpdateScreenBuilder.Build(scene, context, master);
 
         var canvas = UIBuilder.Canvas(scene, "LogoMakerCanvas", LogoSortOrder);
         canvas.Panel("LogoMaker", LogoBackdrop).Stretch().Active(false).Out(out UIBuilder logo).Children(panel =>

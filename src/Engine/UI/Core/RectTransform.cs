@@ -25,6 +25,8 @@ public sealed class RectTransform : Component
     bool _placed;
     Rect _parentRectUsed;
     Vector2 _writtenLocal;
+    Vector2 _movedLocal;
+    bool _moved;
     int _rectVersion;
 
     Transform? _parentSeen;
@@ -38,7 +40,11 @@ public sealed class RectTransform : Component
     internal RectMask? Mask;
     internal UICanvas? Canvas;
     internal LayoutGroup? LayoutGroup;
-    internal int ChildSignature;
+
+    Transform? _transform;
+    Transform[] _childTransforms = Array.Empty<Transform>();
+    RectTransform?[] _childRects = Array.Empty<RectTransform?>();
+    int _childCount;
 
     /// <summary>The rectangle of <paramref name="go"/>, added when it has none.</summary>
     public static RectTransform Of(GameObject go) => Find(go) ?? go.AddComponent<RectTransform>();
@@ -56,7 +62,15 @@ public sealed class RectTransform : Component
     public Vector2 AnchorMin { get => _anchorMin; set => Set(ref _anchorMin, value); }
     public Vector2 AnchorMax { get => _anchorMax; set => Set(ref _anchorMax, value); }
     public Vector2 Pivot { get => _pivot; set => Set(ref _pivot, value); }
-    public Vector2 AnchoredPosition { get { SyncExternalMove(); return _anchoredPosition; } set => Set(ref _anchoredPosition, value); }
+    public Vector2 AnchoredPosition
+    {
+        get
+        {
+            ResolveExternalMove();
+            return _anchoredPosition;
+        }
+        set => Set(ref _anchoredPosition, value);
+    }
     public Vector2 SizeDelta { get => _sizeDelta; set => Set(ref _sizeDelta, value); }
 
     /// <summary>Lower-left corner relative to the lower-left anchor.</summary>
@@ -103,12 +117,51 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>The element's transform, cached: the frame's walk reads it for every element.</summary>
+    internal Transform CachedTransform => _transform ??= Transform;
+
+    /// <summary>
+    /// The rectangles of the children (null for children without one), in order. Kept between
+    /// frames and checked against the transform's children by reference, so the walk does not
+    /// search components; a change of children also asks a layout group here to lay out again.
+    /// </summary>
+    internal ReadOnlySpan<RectTransform?> ChildRects()
+    {
+        var children = CachedTransform.ChildList;
+        int n = children.Count;
+        bool same = n == _childCount;
+        for (int i = 0; same && i < n; i++)
+            same = ReferenceEquals(children[i], _childTransforms[i]) && _childRects[i] is not { IsDestroyed: true };
+        if (!same)
+        {
+            if (_childTransforms.Length < n)
+            {
+                _childTransforms = new Transform[Math.Max(n, _childTransforms.Length * 2)];
+                _childRects = new RectTransform?[_childTransforms.Length];
+            }
+            for (int i = 0; i < n; i++)
+            {
+                _childTransforms[i] = children[i];
+                _childRects[i] = Find(children[i].GameObject);
+            }
+            Array.Clear(_childTransforms, n, _childCount > n ? _childCount - n : 0);
+            Array.Clear(_childRects, n, _childCount > n ? _childCount - n : 0);
+            _childCount = n;
+            if (LayoutGroup is not null)
+                UILayout.MarkForRebuild(this);
+        }
+        return _childRects.AsSpan(0, n);
+    }
+
+    /// <summary>The version as of the last refresh, for the frame's walk that has just refreshed it.</summary>
+    internal int RectVersionAsRefreshed => _rectVersion;
+
     /// <summary>The parent's rectangle, or null at the top of the interface.</summary>
     public RectTransform? ParentRect
     {
         get
         {
-            var parent = Transform.Parent;
+            var parent = CachedTransform.Parent;
             if (!_parentKnown || parent != _parentSeen)
             {
                 var old = _parentRect;
@@ -139,7 +192,7 @@ public sealed class RectTransform : Component
 
     void Set(ref Vector2 field, Vector2 value)
     {
-        SyncExternalMove();
+        ResolveExternalMove();
         if (field == value)
             return;
         field = value;
@@ -266,7 +319,10 @@ public sealed class RectTransform : Component
             var amin = pmin + _anchorMin * psize;
             var amax = pmin + _anchorMax * psize;
             size = amax - amin + _sizeDelta;
-            var local = amin + (amax - amin) * _pivot + _anchoredPosition;
+            var anchorReference = amin + (amax - amin) * _pivot;
+            if (_moved)
+                _anchoredPosition = _movedLocal - anchorReference;
+            var local = anchorReference + _anchoredPosition;
             var lp = Transform.LocalPosition;
             moved = lp.X != local.X || lp.Y != local.Y;
             Transform.LocalPosition = new Vector3(local.X, local.Y, lp.Z);
@@ -276,6 +332,7 @@ public sealed class RectTransform : Component
         {
             size = _sizeDelta;
         }
+        _moved = false;
         size = Vector2.Max(size, Vector2.Zero);
         var rect = new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
         bool sizeChanged = rect.Size != _rect.Size || _rectVersion == 0;
@@ -288,17 +345,29 @@ public sealed class RectTransform : Component
         return true;
     }
 
-    /// <summary>Someone moved the transform itself: keep the move as the new anchored position.</summary>
+    /// <summary>
+    /// Someone moved the transform itself (or re-parented it keeping its world place): remember
+    /// the new local position; the next refresh turns it into the anchored position that puts
+    /// the pivot there under the current anchors and parent.
+    /// </summary>
     void SyncExternalMove()
     {
         if (!_placed)
             return;
-        var lp = Transform.LocalPosition;
+        var lp = CachedTransform.LocalPosition;
         if (lp.X == _writtenLocal.X && lp.Y == _writtenLocal.Y)
             return;
-        _anchoredPosition += new Vector2(lp.X - _writtenLocal.X, lp.Y - _writtenLocal.Y);
-        _writtenLocal = new Vector2(lp.X, lp.Y);
+        _movedLocal = new Vector2(lp.X, lp.Y);
+        _writtenLocal = _movedLocal;
+        _moved = true;
         _dirty = true;
+    }
+
+    void ResolveExternalMove()
+    {
+        SyncExternalMove();
+        if (_moved)
+            EnsureFresh();
     }
 
     void NotifyDimensionsChanged()
