@@ -193,6 +193,13 @@ public abstract class Component : EngineObject
 
     internal void DestroyNow()
     {
+        BeginDestroy();
+        FinishDestroy();
+    }
+
+    /// <summary>The first half of destruction: the disabled callback, while the rest of the tree is still whole.</summary>
+    internal void BeginDestroy()
+    {
         if (IsDestroyed)
             return;
         IsDestroyRequested = true;
@@ -202,6 +209,13 @@ public abstract class Component : EngineObject
             Runtime.Frame.Detach(this);
             Safe(OnDisabled, nameof(OnDisabled));
         }
+    }
+
+    internal void FinishDestroy()
+    {
+        if (IsDestroyed)
+            return;
+        BeginDestroy();
         Runtime.Routines.StopAll(this);
         if (_created)
             Safe(OnDestroyed, nameof(OnDestroyed));

@@ -7,6 +7,7 @@ public sealed class GameObject : EngineObject
 {
     readonly List<Component> _components = new(4);
     bool _activeSelf = true;
+    bool _tearingDown;
 
     public GameObject(string name = "GameObject", Scene? scene = null)
     {
@@ -168,15 +169,56 @@ public sealed class GameObject : EngineObject
         Runtime.Objects.QueueDestroy(this);
     }
 
-    /// <summary>Tears the object down now: children first, then own components.</summary>
-    internal void DestroyNow()
+    /// <summary>Tears the object and its children down now.</summary>
+    internal void DestroyNow() => DestroyTrees(new[] { this });
+
+    /// <summary>
+    /// Tears whole trees down as one: every component of every tree hears it is disabled while
+    /// all the objects are still whole (a control may still reach its child graphics), then
+    /// every component hears it is destroyed, and only then are the objects taken apart.
+    /// Parents go before their children in both rounds, as in deactivation.
+    /// </summary>
+    internal static void DestroyTrees(IReadOnlyList<GameObject> roots)
     {
-        if (IsDestroyed)
+        if (roots.Count == 0)
             return;
+        var doomed = new List<GameObject>();
+        foreach (var root in roots)
+            root.CollectForTeardown(doomed);
+        if (doomed.Count == 0)
+            return;
+        foreach (var go in doomed)
+            foreach (var c in go._components)
+                c.IsDestroyRequested = true;
+        foreach (var go in doomed)
+            foreach (var c in go._components.ToArray())
+                c.BeginDestroy();
+        foreach (var go in doomed)
+            foreach (var c in go._components.ToArray())
+                c.FinishDestroy();
+        for (int i = doomed.Count - 1; i >= 0; i--)
+            doomed[i].FinishTeardown();
+    }
+
+    void CollectForTeardown(List<GameObject> doomed)
+    {
+        if (IsDestroyed || _tearingDown)
+            return;
+        _tearingDown = true;
         IsDestroyRequested = true;
+        doomed.Add(this);
+        var children = Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            children[i].GameObject.CollectForTeardown(doomed);
+    }
+
+    void FinishTeardown()
+    {
+        // A callback of the teardown may have added a child or a component: they go too, whole.
         var children = Transform.ChildList;
         for (int i = children.Count - 1; i >= 0; i--)
-            children[i].GameObject.DestroyNow();
+            if (!children[i].GameObject._tearingDown)
+                children[i].GameObject.DestroyNow();
         for (int i = _components.Count - 1; i >= 0; i--)
             _components[i].DestroyNow();
         _components.Clear();

@@ -129,9 +129,8 @@ public sealed class EngineRuntime
             foreach (var c in go.Components.ToArray())
                 if (c.IsActiveAndEnabled && c.Callbacks.Has(ComponentCallbacks.Quit))
                     c.RunApplicationQuit();
-        foreach (var go in Objects.Snapshot())
-            if (go.Transform.Parent is null)
-                go.DestroyNow();
+        // All at once, so that no tree is half gone while another (the interface system, say) still talks to it.
+        GameObject.DestroyTrees(Objects.Snapshot().FindAll(go => go.Transform.Parent is null));
         ClearCurrent(this);
     }
 }

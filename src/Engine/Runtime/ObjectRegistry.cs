@@ -6,6 +6,7 @@ public sealed class ObjectRegistry
     readonly HashSet<GameObject> _objects = new();
     readonly List<EngineObject> _destroyQueue = new();
     readonly List<EngineObject> _destroying = new();
+    readonly List<GameObject> _destroyingObjects = new();
 
     public int Count => _objects.Count;
 
@@ -20,15 +21,17 @@ public sealed class ObjectRegistry
         {
             _destroying.AddRange(_destroyQueue);
             _destroyQueue.Clear();
+            // The objects of one pass go as one teardown, so that none is half gone while another
+            // of them still hears it is disabled.
             foreach (var obj in _destroying)
-            {
-                switch (obj)
-                {
-                    case GameObject go: go.DestroyNow(); break;
-                    case Component c: c.DestroyNow(); break;
-                }
-            }
+                if (obj is GameObject go)
+                    _destroyingObjects.Add(go);
+            GameObject.DestroyTrees(_destroyingObjects);
+            foreach (var obj in _destroying)
+                if (obj is Component c)
+                    c.DestroyNow();
             _destroying.Clear();
+            _destroyingObjects.Clear();
         }
     }
 

@@ -118,8 +118,7 @@ public sealed class SceneManager
 
     void DestroySceneObjects(Scene scene)
     {
-        foreach (var root in scene.Roots.ToArray())
-            root.GameObject.DestroyNow();
+        GameObject.DestroyTrees(scene.Roots.Select(r => r.GameObject).ToArray());
         scene.Roots.Clear();
     }
 

@@ -49,12 +49,16 @@ public sealed class LoginFaultTests
     public async Task A_refused_game_login_closes_the_link_and_goes_back_to_the_channels(byte result, int? textId)
     {
         await using var road = await LoginRoad.StartAsync(s => s.Accounts.Find(AccountStore.SampleAccount)!.GameLoginResult = result);
+        int disconnects = 0;
+        NetworkManager.OnDisconnect += () => disconnects++;
         road.ReachLoginForm();
         road.LogIn();
         road.ChooseChannel(1, 1);
 
-        road.RunUntil(() => road.Sandbox.GameLogin.Logins.Count == 1 && road.Login.CurrentState == LoginHandler.State.SELECT_SERVER,
-            what: "the refusal did not come back");
+        // The closed socket's pending read reports its end a little later (later still on a busy
+        // machine); the second try must come after it, or that end is taken for the new connection's.
+        road.RunUntil(() => road.Sandbox.GameLogin.Logins.Count == 1 && road.Login.CurrentState == LoginHandler.State.SELECT_SERVER
+            && disconnects == 1, what: "the refusal did not come back");
         if (textId is { } id) Assert.Equal(Text(id), road.AnswerPopUp());
         else
         {

@@ -88,11 +88,12 @@ public sealed class ConnectServerLinkTests
     {
         await using var client = await SandboxClient.StartAsync((sandbox, _) => sandbox.Connect.Script.Fault = SessionFault.Silent);
         int connects = 0;
-        NetworkManagerCSS.OnConnect += () => connects++;
+        double connectedAt = 0;
+        // Timed from the client's own connect result: the Sandbox may see the session frames later.
+        NetworkManagerCSS.OnConnect += () => { if (++connects == 1) connectedAt = client.Host.Time.RealTime; };
         client.RunUntil(() => client.Service.DataReceived);
         client.RaiseUpdateInit();
         client.RunUntil(() => connects == 1 && client.Sandbox.Connect.Sessions.Count == 1);
-        var connectedAt = client.Host.Time.RealTime;
 
         client.Sandbox.Connect.Script.Fault = SessionFault.None;
         client.RunUntil(() => NetworkManagerCSS.IsHandShake, 15);
