@@ -104,8 +104,9 @@ public sealed partial class AssetLoader : Component
             data.Answer(null);
             yield break;
         }
-        if (!operation.IsDone)
-            yield return Wait.For(operation);
+        // Always at least one frame: a load that finished on the pool at once must not answer
+        // inside the frame that started it, or a loader switched off right after would still answer.
+        yield return Wait.For(operation);
         if (AssetManager.GetAsyncObject(operation) is not ObjectTemplateAsset template)
         {
             data.Answer(null);
