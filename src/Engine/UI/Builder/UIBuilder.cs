@@ -165,29 +165,39 @@ public sealed partial class UIBuilder
         return this;
     }
 
-    /// <summary>The element's size, also as its preferred size inside layout groups.</summary>
+    /// <summary>
+    /// The element's size. Under a parent that already arranges its children (a layout group)
+    /// it also becomes the element's preferred size there.
+    /// </summary>
     public UIBuilder Size(float width, float height)
     {
         RectTransform.SizeDelta = new Vector2(width, height);
-        var e = Element();
-        e.PreferredWidth = width;
-        e.PreferredHeight = height;
+        if (InLayoutGroup)
+        {
+            var e = Element();
+            e.PreferredWidth = width;
+            e.PreferredHeight = height;
+        }
         return this;
     }
 
     public UIBuilder Width(float width)
     {
         RectTransform.SizeDelta = RectTransform.SizeDelta with { X = width };
-        Element().PreferredWidth = width;
+        if (InLayoutGroup)
+            Element().PreferredWidth = width;
         return this;
     }
 
     public UIBuilder Height(float height)
     {
         RectTransform.SizeDelta = RectTransform.SizeDelta with { Y = height };
-        Element().PreferredHeight = height;
+        if (InLayoutGroup)
+            Element().PreferredHeight = height;
         return this;
     }
+
+    bool InLayoutGroup => RectTransform.ParentRect is { } parent && parent.GameObject.GetComponent<ILayoutGroup>() is not null;
 
     /// <summary>Places the element by its top-left corner, x right and y down from the parent's top-left, with a size.</summary>
     public UIBuilder Place(float x, float y, float width, float height)

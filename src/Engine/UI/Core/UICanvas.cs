@@ -83,6 +83,12 @@ public sealed class UICanvas : UIBehaviour
         rt.SizeDelta = new Vector2(width / scale, height / scale);
     }
 
-    protected override void OnEnabled() => UISystem.AddCanvas(this);
+    protected override void OnEnabled()
+    {
+        UISystem.AddCanvas(this);
+        // Placed at once, so rectangles read before the next frame are already on the screen.
+        if (IsRootCanvas)
+            PlaceOnScreen(Runtime.Screen.Width, Runtime.Screen.Height);
+    }
     protected override void OnDisabled() => UISystem.RemoveCanvas(this);
 }
