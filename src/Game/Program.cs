@@ -1,10 +1,62 @@
+using Client.Scenes;
+using Engine;
+using Engine.Raylib;
+using Game.Checks;
+
 namespace Game;
 
 public static class Program
 {
+    const int ExitUsage = 2;
+    const int ExitNoWindow = 3;
+
     public static int Main(string[] args)
     {
-        Console.WriteLine("The client is not assembled yet.");
-        return 0;
+        var options = GameOptions.Parse(args, out var error);
+        if (error is not null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(GameOptions.Usage);
+            return ExitUsage;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(GameOptions.Usage);
+            return 0;
+        }
+
+        ISceneBuilder? start = null;
+        var sceneName = options.BenchDraw ? NamedScenes.DrawBench : options.SceneName;
+        if (sceneName is not null && (start = NamedScenes.Find(sceneName, out var problem)) is null)
+        {
+            Console.Error.WriteLine(problem);
+            return ExitUsage;
+        }
+
+        var desktop = new DesktopOptions
+        {
+            Title = "Client",
+            MaxFrames = options.BenchDraw && options.Frames == 0 ? DrawBenchScene.DefaultFrames : options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+            FontPath = options.FontPath,
+            Uncapped = options.BenchDraw,
+            Silent = options.Silent || options.BenchDraw,
+        };
+        using var host = DesktopHost.Open(desktop, out var windowError);
+        if (host is null)
+        {
+            Console.Error.WriteLine(windowError);
+            return ExitNoWindow;
+        }
+
+        var scenes = host.Runtime.Scenes;
+        ClientScenes.Register(scenes);
+        if (start is not null)
+            scenes.Register(start);
+        scenes.LoadScene(start?.SceneId ?? ClientScenes.StartupSceneId);
+        int code = host.Run();
+        if (options.BenchDraw)
+            DrawBenchScene.Report(host, Console.Out);
+        return code;
     }
 }

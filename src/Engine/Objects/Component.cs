@@ -98,9 +98,26 @@ public abstract class Component : EngineObject
         Safe(OnStart, nameof(OnStart));
     }
 
-    internal void RunUpdate() => Safe(OnUpdate, nameof(OnUpdate));
-    internal void RunFixedUpdate() => Safe(OnFixedUpdate, nameof(OnFixedUpdate));
-    internal void RunLateUpdate() => Safe(OnLateUpdate, nameof(OnLateUpdate));
+    // The per-frame callbacks catch inline: wrapping them as delegates, as Safe does, would
+    // allocate one per component per frame.
+    internal void RunUpdate()
+    {
+        try { OnUpdate(); }
+        catch (Exception ex) { Report(ex, nameof(OnUpdate)); }
+    }
+
+    internal void RunFixedUpdate()
+    {
+        try { OnFixedUpdate(); }
+        catch (Exception ex) { Report(ex, nameof(OnFixedUpdate)); }
+    }
+
+    internal void RunLateUpdate()
+    {
+        try { OnLateUpdate(); }
+        catch (Exception ex) { Report(ex, nameof(OnLateUpdate)); }
+    }
+
     internal void RunApplicationFocus(bool focused) => Safe(() => OnApplicationFocus(focused), nameof(OnApplicationFocus));
     internal void RunApplicationQuit() => Safe(OnApplicationQuit, nameof(OnApplicationQuit));
 
@@ -112,9 +129,12 @@ public abstract class Component : EngineObject
         }
         catch (Exception ex)
         {
-            Runtime.ReportException(ex, $"{GetType().Name}.{what} on '{_gameObject?.Name}'");
+            Report(ex, what);
         }
     }
+
+    void Report(Exception ex, string what) =>
+        Runtime.ReportException(ex, $"{GetType().Name}.{what} on '{_gameObject?.Name}'");
 
     protected virtual void OnCreated() { }
     protected virtual void OnEnabled() { }

@@ -1,0 +1,224 @@
+using System.Diagnostics;
+using Engine.UI;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The desktop window around an <see cref="EngineRuntime"/>. Each frame: poll input into the
+/// runtime's input state, run the frame with the real time that passed, and draw in its
+/// renderer step (scene per camera, post-processing, world labels, the interface draw list).
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    readonly DesktopOptions _options;
+    readonly RaylibInput _input = new();
+    readonly FontCache _fonts;
+    readonly GpuTextures _textures;
+    readonly GpuMeshes _meshes;
+    readonly ShaderSet _shaders;
+    readonly SceneRenderer _scene;
+    readonly PostProcessor _post;
+    readonly TextLabelRenderer _labels;
+    readonly UIRenderer _ui;
+    readonly List<double> _frameMs = new();
+    readonly List<long> _frameBytes = new();
+    string? _pendingScreenshot;
+    int _appliedFrameRate = int.MinValue;
+    int _appliedVSync = int.MinValue;
+    bool _disposed;
+    bool _finalShotSaved;
+
+    DesktopHost(DesktopOptions options)
+    {
+        _options = options;
+        Runtime = new EngineRuntime();
+        var log = Runtime.Log;
+        Runtime.App.ProductName = options.Title;
+        Runtime.App.Platform = "Desktop";
+        Runtime.App.PersistentDataPath = PersistentFolder(options.Title);
+        Runtime.Input.Clipboard = new RaylibClipboard();
+        Runtime.Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
+
+        _fonts = new FontCache(FontLocator.Find(options.FontPath, log), log);
+        _textures = new GpuTextures(log);
+        _meshes = new GpuMeshes(log);
+        _shaders = new ShaderSet(log);
+        _scene = new SceneRenderer(_shaders, _meshes, _textures);
+        _post = new PostProcessor(_shaders);
+        _labels = new TextLabelRenderer(_fonts);
+        _ui = new UIRenderer(_textures, _fonts);
+        UISystem.For(Runtime).FontMetrics = _fonts;
+
+        if (!options.Silent && RaylibAudioBackend.TryOpen(log) is { } audio)
+            AudioSystem.For(Runtime).SetBackend(audio);
+        Runtime.Renderer = DrawFrame;
+    }
+
+    public EngineRuntime Runtime { get; }
+
+    /// <summary>Milliseconds each frame took (input, game frame and drawing, without the frame-rate wait), in order.</summary>
+    public IReadOnlyList<double> FrameTimes => _frameMs;
+
+    /// <summary>Bytes the main thread allocated during each frame, in order.</summary>
+    public IReadOnlyList<long> FrameAllocations => _frameBytes;
+
+    public int MeshesDrawnLastFrame => _scene.MeshesDrawn;
+    public int LabelsDrawnLastFrame => _labels.LabelsDrawn;
+    public bool HasTrueTypeFont => _fonts.HasTrueType;
+
+    /// <summary>
+    /// Opens the window. Null, with the reason in <paramref name="error"/>, when there is no display
+    /// or the window cannot be made (the window library would otherwise abort the process).
+    /// </summary>
+    public static DesktopHost? Open(DesktopOptions options, out string? error)
+    {
+        if (!DisplayCheck.HasDisplay(out error))
+            return null;
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        RL.InitWindow(Math.Max(320, options.Width), Math.Max(240, options.Height), options.Title);
+        if (!RL.IsWindowReady())
+        {
+            error = "The window could not be created (no usable OpenGL 3.3 context).";
+            return null;
+        }
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(320, 240);
+        return new DesktopHost(options);
+    }
+
+    /// <summary>Saves the next drawn frame as a PNG file.</summary>
+    public void TakeScreenshot(string path) => _pendingScreenshot = path;
+
+    /// <summary>Runs frames until the window closes, the game quits or the frame limit is reached; the exit code.</summary>
+    public int Run()
+    {
+        int frames = 0;
+        int max = _options.MaxFrames;
+        while (true)
+        {
+            if (RL.WindowShouldClose())
+                Runtime.App.Quit();
+            if (Runtime.App.IsQuitting)
+                break;
+            ApplyTiming();
+            if (RL.IsWindowResized())
+                Runtime.Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
+            Runtime.SetFocus(RL.IsWindowFocused());
+            _input.Poll(Runtime.Input);
+            if (max > 0 && frames == max - 1 && _options.ScreenshotPath is { } last)
+                _pendingScreenshot = last;
+
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            Runtime.RunFrame(frames == 0 ? 0 : RL.GetFrameTime());
+            AudioSystem.For(Runtime).Update();
+            _frameMs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            _frameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
+            frames++;
+            if (max > 0 && frames >= max)
+                break;
+        }
+        if (_options.ScreenshotPath is { } path && !_finalShotSaved && max <= 0)
+        {
+            // Quit before a frame limit: draw the final state once more so it can be saved.
+            _pendingScreenshot = path;
+            DrawFrame(Runtime);
+        }
+        return 0;
+    }
+
+    void ApplyTiming()
+    {
+        var app = Runtime.App;
+        int fps = _options.Uncapped ? 0 : Math.Max(0, app.TargetFrameRate);
+        if (fps != _appliedFrameRate)
+        {
+            RL.SetTargetFPS(fps);
+            _appliedFrameRate = fps;
+        }
+        int vsync = _options.Uncapped ? 0 : app.VSyncCount;
+        if (vsync != _appliedVSync)
+        {
+            if (vsync > 0)
+                RL.SetWindowState(ConfigFlags.VSyncHint);
+            else
+                RL.ClearWindowState(ConfigFlags.VSyncHint);
+            _appliedVSync = vsync;
+        }
+    }
+
+    void DrawFrame(EngineRuntime runtime)
+    {
+        var registry = RenderRegistry.For(runtime);
+        var uiList = UISystem.For(runtime).BuildDrawList();
+        _labels.Prepare(registry);
+        _fonts.BeginFrame();
+        int w = RL.GetScreenWidth(), h = RL.GetScreenHeight();
+
+        RL.BeginDrawing();
+        try
+        {
+            var post = registry.ActivePostProcess;
+            bool offscreen = _post.Begin(post, w, h);
+            _scene.Draw(registry, w, h);
+            if (offscreen)
+                _post.End(post!);
+            _labels.Draw(registry);
+            _ui.Draw(uiList);
+            if (_pendingScreenshot is { } path)
+            {
+                _pendingScreenshot = null;
+                SaveScreen(path, runtime.Log);
+                _finalShotSaved |= path == _options.ScreenshotPath;
+            }
+        }
+        finally
+        {
+            RL.EndDrawing();
+        }
+    }
+
+    static void SaveScreen(string path, EngineLog log)
+    {
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir))
+            Directory.CreateDirectory(dir);
+        // Whatever is still queued in the batch is not on the screen yet.
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        bool ok = RL.ExportImage(image, full);
+        RL.UnloadImage(image);
+        if (ok)
+            log.Info($"Screenshot saved to {full}");
+        else
+            log.Error($"Screenshot could not be written to {full}");
+    }
+
+    static string PersistentFolder(string product)
+    {
+        var config = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
+        if (string.IsNullOrEmpty(config))
+            config = Path.Combine(Path.GetTempPath(), "client-data");
+        var safe = string.Concat(product.Split(Path.GetInvalidFileNameChars())).Trim();
+        return Path.Combine(config, safe.Length == 0 ? "Client" : safe);
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        Runtime.Shutdown();
+        AudioSystem.For(Runtime).Backend.Dispose();
+        _fonts.Dispose();
+        _textures.Dispose();
+        _meshes.Dispose();
+        _post.Dispose();
+        _shaders.Dispose();
+        RL.CloseWindow();
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using RlMesh = Raylib_cs.Mesh;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Uploads engine meshes on first use and again when they change; the upload lives in the
+/// mesh's backend handle. A mesh with more vertices than 16-bit indices can reach is uploaded
+/// without indices (one vertex per corner).
+/// </summary>
+internal sealed unsafe class GpuMeshes : IDisposable
+{
+    readonly EngineLog _log;
+    readonly List<Uploaded> _owned = new();
+
+    public GpuMeshes(EngineLog log) => _log = log;
+
+    sealed class Uploaded
+    {
+        public RlMesh Mesh;
+        public int Version;
+        public bool Valid;
+    }
+
+    /// <summary>The uploaded mesh, or false when the mesh cannot be drawn (reported once per version).</summary>
+    public bool TryGet(Engine.Mesh mesh, out RlMesh uploaded)
+    {
+        if (mesh.BackendHandle is Uploaded up && up.Version == mesh.Version)
+        {
+            uploaded = up.Mesh;
+            return up.Valid;
+        }
+        if (mesh.BackendHandle is Uploaded old)
+        {
+            if (old.Valid)
+                RL.UnloadMesh(old.Mesh);
+            _owned.Remove(old);
+        }
+        var fresh = new Uploaded { Version = mesh.Version };
+        mesh.BackendHandle = fresh;
+        if (mesh.Validate() is { } problem)
+        {
+            _log.Warning($"Mesh '{mesh.Name}' is not drawn: {problem}.");
+            uploaded = default;
+            return false;
+        }
+        fresh.Mesh = Upload(mesh);
+        fresh.Valid = true;
+        _owned.Add(fresh);
+        uploaded = fresh.Mesh;
+        return true;
+    }
+
+    static RlMesh Upload(Engine.Mesh mesh)
+    {
+        var indices = mesh.Indices;
+        bool indexed = mesh.VertexCount <= ushort.MaxValue;
+        int count = indexed ? mesh.VertexCount : indices.Length;
+        var m = new RlMesh(count, indices.Length / 3);
+        m.AllocVertices();
+        m.AllocTexCoords();
+        m.AllocNormals();
+        if (mesh.Colors is not null)
+            m.AllocColors();
+        if (indexed)
+            m.AllocIndices();
+
+        var verts = mesh.Vertices;
+        var normals = mesh.Normals;
+        var uvs = mesh.Uvs;
+        var colors = mesh.Colors;
+        for (int i = 0; i < count; i++)
+        {
+            int src = indexed ? i : indices[i];
+            var p = verts[src];
+            var n = normals.Length > 0 ? normals[src] : Vector3.UnitY;
+            var uv = uvs.Length > 0 ? uvs[src] : Vector2.Zero;
+            m.Vertices[i * 3] = p.X;
+            m.Vertices[i * 3 + 1] = p.Y;
+            m.Vertices[i * 3 + 2] = p.Z;
+            m.Normals[i * 3] = n.X;
+            m.Normals[i * 3 + 1] = n.Y;
+            m.Normals[i * 3 + 2] = n.Z;
+            m.TexCoords[i * 2] = uv.X;
+            m.TexCoords[i * 2 + 1] = uv.Y;
+            if (colors is not null)
+            {
+                var c = colors[src];
+                m.Colors[i * 4] = c.R8;
+                m.Colors[i * 4 + 1] = c.G8;
+                m.Colors[i * 4 + 2] = c.B8;
+                m.Colors[i * 4 + 3] = c.A8;
+            }
+        }
+        if (indexed)
+            for (int i = 0; i < indices.Length; i++)
+                m.Indices[i] = (ushort)indices[i];
+        RL.UploadMesh(ref m, false);
+        return m;
+    }
+
+    public void Dispose()
+    {
+        foreach (var up in _owned)
+            RL.UnloadMesh(up.Mesh);
+        _owned.Clear();
+    }
+}

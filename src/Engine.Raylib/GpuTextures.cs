@@ -1,0 +1,103 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>Uploads engine textures on first use and again when their pixels change; the upload lives in the texture's backend handle.</summary>
+internal sealed unsafe class GpuTextures
+{
+    readonly EngineLog _log;
+    readonly HashSet<string> _reported = new();
+    readonly List<Texture2D> _owned = new();
+
+    public GpuTextures(EngineLog log) => _log = log;
+
+    sealed class Uploaded
+    {
+        public Texture2D Texture;
+        public int Version;
+        public Raylib_cs.TextureFilter Filter;
+    }
+
+    /// <summary>
+    /// The raylib texture id for an engine texture; raylib's white texture for none or one that
+    /// failed. (Binding id 0 would keep whatever texture the batch used last.)
+    /// </summary>
+    public uint Id(Texture? texture)
+    {
+        uint id = texture is null ? 0 : Get(texture).Id;
+        return id != 0 ? id : Rlgl.GetTextureIdDefault();
+    }
+
+    public Texture2D Get(Texture texture)
+    {
+        if (texture.BackendHandle is Uploaded up && up.Version == texture.Version)
+        {
+            ApplyFilter(texture, up);
+            return up.Texture;
+        }
+        if (texture.BackendHandle is Uploaded stale && stale.Texture.Id != 0 && texture.Pixels is { } px
+            && stale.Texture.Width == texture.Width && stale.Texture.Height == texture.Height)
+        {
+            RL.UpdateTexture(stale.Texture, (ReadOnlySpan<byte>)px);
+            stale.Version = texture.Version;
+            return stale.Texture;
+        }
+        if (texture.BackendHandle is Uploaded old && old.Texture.Id != 0)
+            RL.UnloadTexture(old.Texture);
+        var fresh = new Uploaded { Texture = Upload(texture), Version = texture.Version, Filter = (Raylib_cs.TextureFilter)(-1) };
+        texture.BackendHandle = fresh;
+        ApplyFilter(texture, fresh);
+        if (fresh.Texture.Id != 0)
+            _owned.Add(fresh.Texture);
+        return fresh.Texture;
+    }
+
+    static void ApplyFilter(Texture texture, Uploaded up)
+    {
+        var want = texture.Filter == TextureFilter.Point ? Raylib_cs.TextureFilter.Point : Raylib_cs.TextureFilter.Bilinear;
+        if (up.Filter == want || up.Texture.Id == 0)
+            return;
+        RL.SetTextureFilter(up.Texture, want);
+        up.Filter = want;
+    }
+
+    Texture2D Upload(Texture texture)
+    {
+        if (texture.Pixels is { } pixels && texture.Width > 0 && texture.Height > 0)
+        {
+            fixed (byte* data = pixels)
+            {
+                var image = new Image
+                {
+                    Data = data,
+                    Width = texture.Width,
+                    Height = texture.Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                return RL.LoadTextureFromImage(image);
+            }
+        }
+        if (texture.Encoded is { Length: > 0 } encoded)
+        {
+            var image = RL.LoadImageFromMemory(".png", encoded);
+            if (image.Data != null)
+            {
+                var tex = RL.LoadTextureFromImage(image);
+                RL.UnloadImage(image);
+                return tex;
+            }
+        }
+        if (_reported.Add(texture.Name))
+            _log.Warning($"Texture '{texture.Name}' has no pixels the renderer can read; drawn white.");
+        return default;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _owned)
+            RL.UnloadTexture(t);
+        _owned.Clear();
+    }
+}

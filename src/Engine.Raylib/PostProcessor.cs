@@ -1,0 +1,89 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// When a post-processing profile with an active effect is in force, the scene is drawn into a
+/// render texture and copied to the screen through the post shader (bloom, colour grading,
+/// chromatic aberration, vignette). Otherwise the scene goes straight to the screen.
+/// </summary>
+internal sealed class PostProcessor : IDisposable
+{
+    readonly ShaderSet _shaders;
+    RenderTexture2D _target;
+
+    public PostProcessor(ShaderSet shaders) => _shaders = shaders;
+
+    /// <summary>Starts drawing the scene off screen; false when no effect is on (draw to the screen).</summary>
+    public bool Begin(PostProcessSettings? settings, int width, int height)
+    {
+        if (settings is null || !settings.AnyActive || !_shaders.HasPost)
+            return false;
+        if (_target.Id == 0 || _target.Texture.Width != width || _target.Texture.Height != height)
+        {
+            if (_target.Id != 0)
+                RL.UnloadRenderTexture(_target);
+            _target = RL.LoadRenderTexture(width, height);
+            RL.SetTextureFilter(_target.Texture, Raylib_cs.TextureFilter.Bilinear);
+        }
+        RL.BeginTextureMode(_target);
+        return true;
+    }
+
+    public void End(PostProcessSettings settings)
+    {
+        RL.EndTextureMode();
+        var shader = _shaders.Post;
+        var loc = _shaders.PostLocations;
+        int w = _target.Texture.Width, h = _target.Texture.Height;
+        Set(shader, loc.Resolution, new Vector2(w, h));
+
+        var bloom = settings.Bloom;
+        Set(shader, loc.BloomIntensity, bloom is { Active: true } ? MathF.Max(0f, bloom.Intensity) : 0f);
+        Set(shader, loc.BloomThreshold, bloom?.Threshold ?? 1f);
+
+        var v = settings.Vignette;
+        bool vignette = v is { Active: true };
+        Set(shader, loc.VignetteIntensity, vignette ? Math.Clamp(v!.Intensity, 0f, 1f) : 0f);
+        Set(shader, loc.VignetteSmoothness, v?.Smoothness ?? 0.2f);
+        Set(shader, loc.VignetteCenter, v?.Center ?? new Vector2(0.5f));
+        var vc = v?.Color ?? Engine.Color.Black;
+        Set(shader, loc.VignetteColor, new Vector4(vc.R, vc.G, vc.B, vc.A));
+
+        var ca = settings.ChromaticAberration;
+        Set(shader, loc.Chromatic, ca is { Active: true } ? MathF.Max(0f, ca.Intensity) : 0f);
+
+        var lgg = settings.LiftGammaGain is { Active: true } g ? g : null;
+        Set(shader, loc.Lift, Channels(lgg?.Lift ?? Vector4.Zero, 0f));
+        Set(shader, loc.Gamma, Channels(lgg?.Gamma ?? Vector4.Zero, 1f));
+        Set(shader, loc.Gain, Channels(lgg?.Gain ?? Vector4.Zero, 1f));
+        Set(shader, loc.Exposure, lgg?.Exposure ?? 0f);
+
+        RL.BeginShaderMode(shader);
+        RL.DrawTextureRec(_target.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, Raylib_cs.Color.White);
+        RL.EndShaderMode();
+    }
+
+    /// <summary>An offset with an all-channel W term, on top of the neutral value.</summary>
+    static Vector3 Channels(Vector4 offset, float neutral) =>
+        new(neutral + offset.X + offset.W, neutral + offset.Y + offset.W, neutral + offset.Z + offset.W);
+
+    static void Set<T>(Shader s, int loc, T value) where T : unmanaged
+    {
+        if (loc < 0)
+            return;
+        var type = typeof(T) == typeof(float) ? ShaderUniformDataType.Float
+            : typeof(T) == typeof(Vector2) ? ShaderUniformDataType.Vec2
+            : typeof(T) == typeof(Vector3) ? ShaderUniformDataType.Vec3
+            : ShaderUniformDataType.Vec4;
+        RL.SetShaderValue(s, loc, value, type);
+    }
+
+    public void Dispose()
+    {
+        if (_target.Id != 0)
+            RL.UnloadRenderTexture(_target);
+    }
+}

@@ -1,0 +1,39 @@
+using Engine;
+using Game.Checks;
+
+namespace Game;
+
+/// <summary>Scenes that can be started by name from the command line, next to the game's numbered scenes.</summary>
+public static class NamedScenes
+{
+    /// <summary>Reserved for the interface demo; null until that scene exists.</summary>
+    public const string UiDemo = "ui-demo";
+    public const string RenderTest = "render-test";
+    public const string DrawBench = "bench-draw";
+
+    static readonly Dictionary<string, Func<ISceneBuilder>?> Builders = new(StringComparer.OrdinalIgnoreCase)
+    {
+        [UiDemo] = null,
+        [RenderTest] = () => new RenderTestScene(),
+        [DrawBench] = () => new DrawBenchScene(),
+    };
+
+    public static IEnumerable<string> Names => Builders.Keys;
+
+    /// <summary>The builder of a named scene; null with a reason when the name is unknown or the scene is not built yet.</summary>
+    public static ISceneBuilder? Find(string name, out string? problem)
+    {
+        problem = null;
+        if (!Builders.TryGetValue(name, out var make))
+        {
+            problem = $"Unknown scene '{name}'. Known scenes: {string.Join(", ", Builders.Keys)}.";
+            return null;
+        }
+        if (make is null)
+        {
+            problem = $"Scene '{name}' is not available in this build yet.";
+            return null;
+        }
+        return make();
+    }
+}

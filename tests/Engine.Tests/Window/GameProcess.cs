@@ -1,0 +1,54 @@
+using System.Diagnostics;
+
+namespace Engine.Tests.Window;
+
+/// <summary>Runs the built executable as a child process, with a bounded wait.</summary>
+public static class GameProcess
+{
+    public sealed record Result(int ExitCode, string Output, string Error);
+
+    /// <summary>The executable built next to these tests (same configuration).</summary>
+    public static string GameDll()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        var framework = dir.Name;
+        var configuration = dir.Parent!.Name;
+        for (var root = dir; root is not null; root = root.Parent)
+        {
+            if (File.Exists(Path.Combine(root.FullName, "Client.sln")))
+                return Path.Combine(root.FullName, "src", "Game", "bin", configuration, framework, "Game.dll");
+        }
+        throw new FileNotFoundException("The repository root (Client.sln) was not found above the test folder.");
+    }
+
+    public static Result Run(IEnumerable<string> args, IDictionary<string, string?> environment, TimeSpan timeout)
+    {
+        var dll = GameDll();
+        Assert.True(File.Exists(dll), $"The game is not built at {dll}.");
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(dll);
+        foreach (var a in args)
+            start.ArgumentList.Add(a);
+        foreach (var (key, value) in environment)
+        {
+            if (value is null)
+                start.Environment.Remove(key);
+            else
+                start.Environment[key] = value;
+        }
+        using var p = Process.Start(start)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var error = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(timeout))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not finish within {timeout.TotalSeconds} s.");
+        }
+        return new Result(p.ExitCode, output.Result, error.Result);
+    }
+}

@@ -1,0 +1,65 @@
+namespace Engine.Tests.Window;
+
+public class WindowSmokeTests
+{
+    [WindowFact]
+    public void The_real_window_draws_3D_text_and_a_sprite_into_a_screenshot()
+    {
+        using var x = XServer.Start();
+        var shot = Path.Combine(Path.GetTempPath(), $"window-smoke-{Guid.NewGuid():N}.png");
+        try
+        {
+            var result = GameProcess.Run(
+                ["--scene", "render-test", "--frames", "30", "--screenshot", shot, "--silent"],
+                new Dictionary<string, string?> { ["DISPLAY"] = x.Display, ["WAYLAND_DISPLAY"] = null },
+                TimeSpan.FromSeconds(120));
+            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+            Assert.True(File.Exists(shot), "no screenshot was written: " + result.Error);
+
+            var png = PngImage.Decode(File.ReadAllBytes(shot));
+            Assert.Equal((1280, 720), (png.Width, png.Height));
+            var counts = new Dictionary<uint, int>();
+            for (int y = 0; y < png.Height; y++)
+                for (int px = 0; px < png.Width; px++)
+                    counts[png.Pixel(px, y) | 0xFF] = counts.GetValueOrDefault(png.Pixel(px, y) | 0xFF) + 1;
+            Assert.True(counts.Count > 200, $"only {counts.Count} distinct colours");
+            Assert.True(counts.Values.Max() < png.Width * png.Height / 2, "one colour covers half the picture");
+            Assert.Contains("Text font:", result.Error);
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_stops_with_a_message_instead_of_crashing()
+    {
+        var result = GameProcess.Run(["--frames", "1"],
+            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
+            TimeSpan.FromSeconds(60));
+        Assert.Equal(3, result.ExitCode);
+        Assert.Contains("No display", result.Error);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--frames", "zero" }, "--frames needs a positive number", true)]
+    [InlineData(new[] { "--scene", "ui-demo", "--screenshot" }, "--screenshot needs a file path", true)]
+    [InlineData(new[] { "--fly" }, "Unknown option '--fly'", true)]
+    [InlineData(new[] { "--scene", "nowhere" }, "Unknown scene 'nowhere'. Known scenes: ui-demo, render-test", false)]
+    public void Bad_options_are_refused_before_any_window_opens(string[] args, string message, bool usage)
+    {
+        var result = GameProcess.Run(args, new Dictionary<string, string?> { ["DISPLAY"] = null }, TimeSpan.FromSeconds(60));
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains(message, result.Error);
+        Assert.Equal(usage, result.Error.Contains("Usage:"));
+    }
+
+    [Fact]
+    public void Help_prints_the_options()
+    {
+        var result = GameProcess.Run(["--help"], new Dictionary<string, string?>(), TimeSpan.FromSeconds(60));
+        Assert.Equal(0, result.ExitCode);
+        Assert.Contains("--screenshot PATH", result.Output);
+    }
+}

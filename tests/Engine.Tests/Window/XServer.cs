@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Engine.Tests.Window;
+
+/// <summary>
+/// The X display the window test draws on: the session's own when DISPLAY is set, otherwise a
+/// virtual screen (Xvfb) started on a free display number and stopped again afterwards.
+/// </summary>
+public sealed partial class XServer : IDisposable
+{
+    const string XvfbPath = "/usr/bin/Xvfb";
+    const int SigTerm = 15;
+
+    [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static partial int SendSignal(int pid, int signal);
+    Process? _xvfb;
+
+    XServer(string display, Process? xvfb)
+    {
+        Display = display;
+        _xvfb = xvfb;
+    }
+
+    public string Display { get; }
+
+    /// <summary>Why the test cannot run here, or null when it can.</summary>
+    public static string? Unavailable()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return null;
+        if (!OperatingSystem.IsLinux())
+            return "The window test needs an X server; DISPLAY is not set on this system.";
+        return FindXvfb() is null
+            ? "The window test needs an X server: DISPLAY is not set and Xvfb is not installed (apt-get install xvfb)."
+            : null;
+    }
+
+    static string? FindXvfb()
+    {
+        if (File.Exists(XvfbPath))
+            return XvfbPath;
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var candidate = Path.Combine(dir, "Xvfb");
+            if (File.Exists(candidate))
+                return candidate;
+        }
+        return null;
+    }
+
+    public static XServer Start()
+    {
+        if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } existing)
+            return new XServer(existing, null);
+        var xvfb = FindXvfb() ?? throw new InvalidOperationException("Xvfb is not installed.");
+        for (int n = 90; n < 190; n++)
+        {
+            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))
+                continue;
+            var start = new ProcessStartInfo(xvfb)
+            {
+                UseShellExecute = false,
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            };
+            foreach (var a in new[] { $":{n}", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+                start.ArgumentList.Add(a);
+            var p = Process.Start(start)!;
+            p.ErrorDataReceived += (_, _) => { };
+            p.OutputDataReceived += (_, _) => { };
+            p.BeginErrorReadLine();
+            p.BeginOutputReadLine();
+            var until = DateTime.UtcNow.AddSeconds(10);
+            while (DateTime.UtcNow < until && !p.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}"))
+                Thread.Sleep(50);
+            if (!p.HasExited && File.Exists($"/tmp/.X11-unix/X{n}"))
+                return new XServer($":{n}", p);
+            if (!p.HasExited)
+                p.Kill();
+            p.Dispose();
+        }
+        throw new InvalidOperationException("Xvfb did not start on any display from :90 to :189.");
+    }
+
+    public void Dispose()
+    {
+        if (_xvfb is null)
+            return;
+        if (!_xvfb.HasExited)
+        {
+            // A terminated (not killed) server removes its lock file and socket.
+            SendSignal(_xvfb.Id, SigTerm);
+            if (!_xvfb.WaitForExit(5000))
+                _xvfb.Kill();
+        }
+        _xvfb.Dispose();
+        _xvfb = null;
+    }
+}
+
+/// <summary>A test that opens the real window; skipped, saying why, where no X server can be had.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (XServer.Unavailable() is { } reason)
+            Skip = reason;
+    }
+}
