@@ -1,0 +1,44 @@
+using Engine.Platform;
+
+namespace Client.Net;
+
+/// <summary>The account service's address and the way it is fetched.</summary>
+public static class AccountServiceRequest
+{
+    public const string Path = "/api/cs";
+
+    static readonly Lazy<HttpService> OwnHttp = new(() => new HttpService());
+
+    /// <summary>How the answer text is fetched: the platform's HTTP service (https with normal
+    /// certificate checks; plain http only on loopback). Tests and other hosts may replace it.</summary>
+    public static Func<string, CancellationToken, Task<string>> Fetch { get; set; } = DefaultFetch;
+
+    /// <summary>
+    /// The request address: the service's scheme and host, the fixed path, then the client record and
+    /// the product name. The service reads both values as they stand, so they are not percent-encoded.
+    /// </summary>
+    public static string BuildAddress(string service, string metadata, string product)
+    {
+        var root = Uri.TryCreate(service, UriKind.Absolute, out var uri) ? uri.GetLeftPart(UriPartial.Authority) : service.TrimEnd('/');
+        return root + Path + "?m=" + metadata + "&product=" + product;
+    }
+
+    /// <summary>Starts the fetch; a fetch that fails at once comes back as a faulted task.</summary>
+    internal static Task<string> Start(string url, CancellationToken cancellation)
+    {
+        try
+        {
+            return Fetch(url, cancellation);
+        }
+        catch (Exception e)
+        {
+            return Task.FromException<string>(e);
+        }
+    }
+
+    public static Task<string> DefaultFetch(string url, CancellationToken cancellation)
+    {
+        var http = PlatformServices.IsSet ? PlatformServices.Current.Http : OwnHttp.Value;
+        return http.GetStringAsync(url, cancellation);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Client.Net;
+
+/// <summary>Why the game-server link is being opened.</summary>
+public enum ConnectionType
+{
+    None = 0,
+    ConnectChannel = 1,
+    ChangeChannel = 2,
+    ReconnectChannel = 3,
+}

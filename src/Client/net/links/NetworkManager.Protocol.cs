@@ -1,0 +1,132 @@
+using Client.Core;
+using Client.Login;
+using Engine;
+
+namespace Client.Net;
+
+// The game protocol of the link: handshake, server moves, ping and the timers.
+public sealed partial class NetworkManager
+{
+    /// <summary>Game opcode 0. Result 0: the server asks who is connecting; 1: accepted, with the
+    /// own index and the tick seed; 2 and 3: refused.</summary>
+    internal static void HandleConnectSuccess(InPacket packet)
+    {
+        byte result = packet.GetUInt8();
+        PacketReceiver.RaiseConnectResult(result);
+        switch (result)
+        {
+            case 0:
+                SendIdentification();
+                break;
+            case 1:
+                uint index = packet.GetUInt32();
+                long seed = packet.GetInt64();
+                OutPacket.UpdateSeed(seed);
+                PlayerIndex = index;
+                OnPlayerIndex?.Invoke(index);
+                LoginData.SendLogin();
+                OnConnect?.Invoke();
+                BeginPingThread();
+                break;
+            case 2:
+            case 3:
+                CloseConnection();
+                break;
+        }
+    }
+
+    static void SendIdentification()
+    {
+        var client = ClientDescription.Current;
+        OutPacket.Create(PacketCode.CONNECT_SUCCESS)
+            .AddUInt32(LoginData.AccountID)
+            .AddString(ChannelChangeToken)
+            .AddUInt32(client.Version)
+            .AddUInt8(CurrentConnectionType == ConnectionType.ReconnectChannel ? (byte)1 : (byte)0)
+            .AddString(client.Platform)
+            .AddUInt32(LoginData.ChannelMirrorId)
+            .Send();
+    }
+
+    /// <summary>Game opcode 330: leave for another game server, carrying its token.</summary>
+    internal static void HandleServerMoveData(InPacket packet)
+    {
+        packet.GetUInt16();
+        var address = packet.GetString();
+        var port = packet.GetUInt16();
+        var token = packet.GetString();
+        OnServerMoveStart?.Invoke();
+        ChangeChannel(address, port, token);
+    }
+
+    /// <summary>Game opcode 331: the new game server's answer to the server-move login.</summary>
+    internal static void HandleServerMoveAuth(InPacket packet)
+    {
+        AbortAuthThread();
+        CurrentConnectionType = ConnectionType.ConnectChannel;
+        switch (packet.GetUInt8())
+        {
+            case 0:
+                ChannelChangeToken = "";
+                Sender.SendCharacterList();
+                break;
+            case 1:
+                CloseConnection();
+                break;
+        }
+    }
+
+    void HandlePing(InPacket packet) => Ping = (float)Time.Time - packet.GetFloat();
+
+    IEnumerator<Wait> PingLoop()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(PING_INTERVAL_SECONDS);
+            if (IsConnected) OutPacket.Create(PacketCode.PING).AddFloat((float)Time.Time).Send();
+        }
+    }
+
+    IEnumerator<Wait> ConnectTimeout()
+    {
+        yield return Wait.Seconds(CONNECT_TIMEOUT_SECONDS);
+        // This routine ends here; the close must not stop it before it has counted the attempt.
+        _connectTimeout = null;
+        CloseConnection();
+        _connectTimeoutAttempts++;
+        if (_connectTimeoutAttempts < CONNECT_ATTEMPTS)
+        {
+            ConnectTimeOutRetryEvent?.Invoke();
+            StartConnection(_ipAddress, _port, false);
+        }
+        else
+        {
+            OnConnectTimeOut?.Invoke();
+            if (SceneLoader.IsGameplay && CurrentConnectionType == ConnectionType.ChangeChannel)
+                SceneLoader.LoadScene(SceneIds.Login);
+        }
+    }
+
+    // A server that accepted the connection but never answered the login is given up.
+    IEnumerator<Wait> AuthTimeout()
+    {
+        yield return Wait.Seconds(AUTH_TIMEOUT_SECONDS);
+        _auth = null;
+        try
+        {
+            CloseConnection();
+        }
+        catch (Exception e)
+        {
+            Logger.LogException(e, false);
+        }
+        try
+        {
+            AuthorizationTimeoutEvent?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Logger.LogException(e, false);
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using System.Text.Json;
+using Client.Core;
+using Client.Data;
+
+namespace Client.Net;
+
+// The opcodes the dispatcher handles itself.
+public static partial class PacketReceiver
+{
+    /// <summary>The publisher kit of this edition, or null (the desktop has none).</summary>
+    public static IChannelSdk? ChannelSdk { get; set; }
+
+    /// <summary>Game opcode 0: the game server's handshake.</summary>
+    public static void HandleConnectSuccess(InPacket packet) => NetworkManager.HandleConnectSuccess(packet);
+
+    /// <summary>Game opcode 330: the server sends the client to another game server.</summary>
+    public static void HandleServerMoveData(InPacket packet) => NetworkManager.HandleServerMoveData(packet);
+
+    /// <summary>Game opcode 331: the new game server's answer to a server move.</summary>
+    public static void HandleServerMoveAuth(InPacket packet) => NetworkManager.HandleServerMoveAuth(packet);
+
+    /// <summary>Game opcode 530: the highest item level and the edition's harmony switch.</summary>
+    public static void HandleItemDefines(InPacket packet)
+    {
+        ItemDefine.MAX_LEVEL = packet.GetUInt8();
+        ItemDefine.MeldraHarmony = packet.GetBool();
+    }
+
+    /// <summary>Game opcode 652 and connect-server opcode 26: a message for the publisher kit.</summary>
+    public static void HandleChannelSdkData(InPacket packet) => HandleChannelSdk(packet);
+
+    public static void HandleChannelSdk(InPacket packet)
+    {
+        try
+        {
+            byte kind = packet.GetUInt8();
+            if (kind > 3) return;
+            var role = ReadRecord(packet);
+            var order = kind == 3 ? ReadRecord(packet) : null;
+            var sdk = ChannelSdk;
+            if (sdk is null) return;
+            switch (kind)
+            {
+                case 0: sdk.RoleCreated(role); break;
+                case 1: sdk.RoleEntered(role); break;
+                case 2: sdk.RoleUpdated(role); break;
+                default: sdk.Pay(role, order!); break;
+            }
+        }
+        catch (Exception e)
+        {
+            Logger.LogException(e, true);
+        }
+    }
+
+    // The kit defines the records' fields; the client only makes sure each one is a JSON object.
+    static string ReadRecord(InPacket packet)
+    {
+        var text = packet.GetString();
+        using var document = JsonDocument.Parse(text);
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+            throw new JsonException("The publisher kit's record is not a JSON object.");
+        return text;
+    }
+}
