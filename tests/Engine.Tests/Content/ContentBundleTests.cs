@@ -93,8 +93,8 @@ public class ContentBundleTests
             .Add("Sound/Step.wav", wav)
             .Add("Sound/Noise.ogg", "MP3?"));
 
-        Assert.Equal(AudioFormat.Ogg, bundle.LoadAsset<AudioClipData>("Hit")!.Format);
-        Assert.Equal(AudioFormat.Wav, bundle.LoadAsset<AudioClipData>("Step")!.Format);
+        Assert.Equal(Engine.Content.AudioFormat.Ogg, bundle.LoadAsset<AudioClipData>("Hit")!.Format);
+        Assert.Equal(Engine.Content.AudioFormat.Wav, bundle.LoadAsset<AudioClipData>("Step")!.Format);
         Assert.Null(bundle.LoadAsset<AudioClipData>("Noise"));
     }
 

@@ -105,8 +105,8 @@ public sealed class AssetManagerTests : IDisposable
         var nothing = AssetManager.LoadClipAsync("sound", "Sound/UI/", "Click")!;
         await Task.WhenAll(fromBundle.AsTask(), fromResources.AsTask(), nothing.AsTask());
 
-        Assert.Equal(AudioFormat.Ogg, ((AudioClipData)AssetManager.GetAsyncObject(fromBundle)!).Format);
-        Assert.Equal(AudioFormat.Wav, ((AudioClipData)AssetManager.GetAsyncObject(fromResources)!).Format);
+        Assert.Equal(Engine.Content.AudioFormat.Ogg, ((AudioClipData)AssetManager.GetAsyncObject(fromBundle)!).Format);
+        Assert.Equal(Engine.Content.AudioFormat.Wav, ((AudioClipData)AssetManager.GetAsyncObject(fromResources)!).Format);
         Assert.Null(AssetManager.GetAsyncObject(nothing));
         Assert.Null(AssetManager.LoadAssetAsync<AudioClipData>("sound", "", ""));
         Assert.Null(AssetManager.GetAsyncObject(null));
