@@ -22,8 +22,9 @@ public sealed class DesktopHost : IDisposable
     readonly PostProcessor _post;
     readonly TextLabelRenderer _labels;
     readonly UIRenderer _ui;
-    readonly List<double> _frameMs = new();
-    readonly List<long> _frameBytes = new();
+    readonly List<double> _frameMs;
+    readonly List<double> _submitMs;
+    readonly List<long> _frameBytes;
     string? _pendingScreenshot;
     int _appliedFrameRate = int.MinValue;
     int _appliedVSync = int.MinValue;
@@ -33,6 +34,10 @@ public sealed class DesktopHost : IDisposable
     DesktopHost(DesktopOptions options)
     {
         _options = options;
+        int expected = Math.Max(options.MaxFrames, 1024);
+        _frameMs = new List<double>(expected);
+        _submitMs = new List<double>(expected);
+        _frameBytes = new List<long>(expected);
         Runtime = new EngineRuntime();
         var log = Runtime.Log;
         Runtime.App.ProductName = options.Title;
@@ -60,6 +65,9 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Milliseconds each frame took (input, game frame and drawing, without the frame-rate wait), in order.</summary>
     public IReadOnlyList<double> FrameTimes => _frameMs;
+
+    /// <summary>Milliseconds of each frame's drawing up to the buffer swap (the rest of the drawing time is the GPU's).</summary>
+    public IReadOnlyList<double> SubmitTimes => _submitMs;
 
     /// <summary>Bytes the main thread allocated during each frame, in order.</summary>
     public IReadOnlyList<long> FrameAllocations => _frameBytes;
@@ -130,6 +138,7 @@ public sealed class DesktopHost : IDisposable
         return 0;
     }
 
+    /// <summary>Follows the game's frame-rate, vertical-sync and full-screen choices when they change.</summary>
     void ApplyTiming()
     {
         var app = Runtime.App;
@@ -148,10 +157,13 @@ public sealed class DesktopHost : IDisposable
                 RL.ClearWindowState(ConfigFlags.VSyncHint);
             _appliedVSync = vsync;
         }
+        if (Runtime.Screen.FullScreen != RL.IsWindowFullscreen())
+            RL.ToggleFullscreen();
     }
 
     void DrawFrame(EngineRuntime runtime)
     {
+        long start = Stopwatch.GetTimestamp();
         var registry = RenderRegistry.For(runtime);
         var uiList = UISystem.For(runtime).BuildDrawList();
         _labels.Prepare(registry);
@@ -177,6 +189,7 @@ public sealed class DesktopHost : IDisposable
         }
         finally
         {
+            _submitMs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             RL.EndDrawing();
         }
     }

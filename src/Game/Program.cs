@@ -1,3 +1,4 @@
+using Client.Core;
 using Client.Scenes;
 using Engine;
 using Engine.Raylib;
@@ -50,10 +51,10 @@ public static class Program
         }
 
         var scenes = host.Runtime.Scenes;
-        ClientScenes.Register(scenes);
+        ClientScenes.RegisterAll(scenes);
         if (start is not null)
             scenes.Register(start);
-        scenes.LoadScene(start?.SceneId ?? ClientScenes.StartupSceneId);
+        scenes.LoadScene(start?.SceneId ?? SceneIds.Update);
         int code = host.Run();
         if (options.BenchDraw)
             DrawBenchScene.Report(host, Console.Out);

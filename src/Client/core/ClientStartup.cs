@@ -19,5 +19,6 @@ public static class ClientStartup
         LanguageHost.ProductName = static () => EngineRuntime.Current?.App.ProductName ?? string.Empty;
         BundleSwitches.IsMeldraClass = static () => GameDefines.IsMeldraClass;
         BundleSwitches.IsMeldraMaps = static () => GameDefines.IsMeldraMaps;
+        ServiceComponents.Register();
     }
 }

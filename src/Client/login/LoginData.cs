@@ -1,3 +1,4 @@
+using Client.Core.Models;
 using Client.Net;
 
 namespace Client.Login;
@@ -17,6 +18,9 @@ public static class LoginData
     /// <summary>The mirror id of the chosen channel.</summary>
     public static uint ChannelMirrorId { get; set; }
 
+    /// <summary>The connect server's last answer to a marketing link or install referrer; none until one arrives.</summary>
+    public static MetricsMKTResult? MetricResult { get; set; }
+
     /// <summary>The game login: during a server move the move's token, otherwise the account text and
     /// the login token.</summary>
     public static void SendLogin()
@@ -33,5 +37,6 @@ public static class LoginData
         AccountData = "";
         JWT = "";
         ChannelMirrorId = 0;
+        MetricResult = null;
     }
 }

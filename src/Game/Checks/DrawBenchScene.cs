@@ -51,6 +51,8 @@ public sealed class DrawBenchScene : ISceneBuilder
         output.WriteLine($"bench-draw: {times.Length} frames after {WarmUpFrames} warm-up frames; "
             + $"{host.MeshesDrawnLastFrame} meshes and {host.LabelsDrawnLastFrame} labels drawn per frame");
         output.WriteLine($"bench-draw: frame ms mean {times.Average():F2}, median {Percentile(0.5):F2}, p95 {Percentile(0.95):F2}, max {times[^1]:F2}");
+        var submit = host.SubmitTimes.Skip(WarmUpFrames).Order().ToArray();
+        output.WriteLine($"bench-draw: drawing submitted before the buffer swap: median {submit[submit.Length / 2]:F2} ms");
         var bytes = host.FrameAllocations.Skip(WarmUpFrames).ToArray();
         output.WriteLine($"bench-draw: managed bytes allocated per frame: mean {bytes.Average():F0}, max {bytes.Max()}");
     }

@@ -74,8 +74,8 @@ public static class AssetManager
     }
 
     /// <summary>A copy of the audio clip, or none.</summary>
-    public static AudioClipData? LoadClipFromBundle(string bundle, string folder, string asset) =>
-        FromBundle<AudioClipData>(bundle, asset)?.Copy();
+    public static Engine.Content.AudioClipData? LoadClipFromBundle(string bundle, string folder, string asset) =>
+        FromBundle<Engine.Content.AudioClipData>(bundle, asset)?.Copy();
 
     public static Sprite? LoadMiniMap(int mapId)
     {
@@ -104,6 +104,7 @@ public static class AssetManager
     public static AssetLoadOperation? LoadAssetAsync<T>(string bundle, string folder, string asset) where T : Asset
     {
         if (string.IsNullOrEmpty(asset)) return null;
+        if (typeof(T) == typeof(ObjectTemplateAsset)) return LoadTemplateAsync(bundle, folder, asset);
         if (_assetBundles.TryGetValue(bundle ?? "", out var registered))
             return registered is null ? AssetLoadOperation.FromResult(null, bundle + "/" + asset) : registered.LoadAssetAsync<T>(asset);
         return BuiltInResources is { } resources
@@ -111,8 +112,71 @@ public static class AssetManager
             : AssetLoadOperation.FromResult(null, folder + asset);
     }
 
+    static AssetLoadOperation LoadTemplateAsync(string bundle, string folder, string asset)
+    {
+        if (_assetBundles.TryGetValue(bundle ?? "", out var registered))
+            return registered is null
+                ? AssetLoadOperation.FromResult(null, bundle + "/" + asset)
+                : AssetLoadOperation.Run(() => ObjectTemplateAsset.Load(registered, asset), bundle + "/" + asset);
+        var resources = BuiltInResources;
+        return resources is null
+            ? AssetLoadOperation.FromResult(null, folder + asset)
+            : AssetLoadOperation.Run(() => ObjectTemplateAsset.LoadAtPath(resources, folder + asset), folder + asset);
+    }
+
+    /// <summary>A new active instance of the template a finished load brought; none for anything else.</summary>
+    public static GameObject? AsyncInstantiate(AssetLoadOperation? operation)
+    {
+        if (GetAsyncObject(operation) is not ObjectTemplateAsset template || template.Instantiate() is not { } instance)
+            return null;
+        instance.SetActive(true);
+        return instance;
+    }
+
+    /// <summary>The object template of that name from the registered bundle; when the bundle is not
+    /// registered and <paramref name="resources"/> is set, the one at folder + asset of the shipped
+    /// resources. None when not found.</summary>
+    public static ObjectTemplateAsset? LoadObjectTemplate(string bundle, string folder, string asset, bool resources)
+    {
+        if (string.IsNullOrEmpty(asset)) return null;
+        if (_assetBundles.TryGetValue(bundle ?? "", out var registered))
+            return ObjectTemplateAsset.Load(registered, asset);
+        return resources ? ObjectTemplateAsset.LoadAtPath(BuiltInResources, folder + asset) : null;
+    }
+
+    /// <summary>A new instance of the object template found as <see cref="LoadObjectTemplate"/> finds it.</summary>
+    public static GameObject? LoadObjectAsset(string bundle, string folder, string asset, bool resources) =>
+        LoadObjectTemplate(bundle, folder, asset, resources)?.Instantiate();
+
+    /// <summary>
+    /// An idle instance of the pool folder + asset, or a new one that joins that pool (made with the
+    /// bundle's name as its label and no maximum when it does not exist yet).
+    /// </summary>
+    public static GameObject? LoadObjectAssetPool(string bundle, string folder, string asset)
+    {
+        if (string.IsNullOrEmpty(asset)) return null;
+        var key = folder + asset;
+        if (PoolManager.Spawn(key) is { } idle) return idle;
+        var template = LoadObjectTemplate(bundle, folder, asset, resources: true);
+        if (template?.Instantiate() is not { } instance) return null;
+        PoolManager.CreatePool(bundle ?? "", key, template.Template, 0, -1);
+        PoolManager.AddToPool(key, instance);
+        return instance;
+    }
+
+    /// <summary>An effect of bundle "effect", folder "Effect/" + <paramref name="folder"/>: pooled, or a
+    /// plain new instance without the shipped-resources fallback.</summary>
+    public static GameObject? LoadEffectTemplate(string asset, string folder, bool pool)
+    {
+        var path = "Effect/" + folder;
+        return pool ? LoadObjectAssetPool(AssetBundleID.EFFECT, path, asset) : LoadObjectAsset(AssetBundleID.EFFECT, path, asset, resources: false);
+    }
+
+    /// <summary>A new instance of the template at <paramref name="path"/> of the shipped resources, or none.</summary>
+    public static GameObject? LoadTemplate(string path) => ObjectTemplateAsset.LoadAtPath(BuiltInResources, path)?.Instantiate();
+
     public static AssetLoadOperation? LoadClipAsync(string bundle, string folder, string asset) =>
-        LoadAssetAsync<AudioClipData>(bundle, folder, asset);
+        LoadAssetAsync<Engine.Content.AudioClipData>(bundle, folder, asset);
 
     /// <summary>The asset of a finished load; none for no operation or one still running.</summary>
     public static Asset? GetAsyncObject(AssetLoadOperation? operation) => operation is { IsDone: true } ? operation.Asset : null;

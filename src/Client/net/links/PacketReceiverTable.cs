@@ -17,6 +17,8 @@ internal static class PacketReceiverTable
     public static Action<InPacket>?[] Build()
     {
         var table = new Action<InPacket>?[PacketCode.CHANNEL_SDK_DATA + 1];
+        table[PacketCode.FEATURE_MANAGER] = Client.Core.FeatureManager.HandleFeature;
+        table[PacketCode.CHARACTER_FILTER] = Client.Core.NameGenerator.HandleCharacterFilter;
         table[PacketCode.CONNECT_SUCCESS] = PacketReceiver.HandleConnectSuccess;
         table[PacketCode.SERVER_MOVE_DATA] = PacketReceiver.HandleServerMoveData;
         table[PacketCode.SERVER_MOVE_AUTH] = PacketReceiver.HandleServerMoveAuth;

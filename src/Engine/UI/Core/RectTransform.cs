@@ -38,7 +38,11 @@ public sealed class RectTransform : Component
     internal RectMask? Mask;
     internal UICanvas? Canvas;
     internal LayoutGroup? LayoutGroup;
-    internal int ChildSignature;
+
+    Transform? _transform;
+    Transform[] _childTransforms = Array.Empty<Transform>();
+    RectTransform?[] _childRects = Array.Empty<RectTransform?>();
+    int _childCount;
 
     /// <summary>The rectangle of <paramref name="go"/>, added when it has none.</summary>
     public static RectTransform Of(GameObject go) => Find(go) ?? go.AddComponent<RectTransform>();
@@ -103,12 +107,51 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>The element's transform, cached: the frame's walk reads it for every element.</summary>
+    internal Transform CachedTransform => _transform ??= Transform;
+
+    /// <summary>
+    /// The rectangles of the children (null for children without one), in order. Kept between
+    /// frames and checked against the transform's children by reference, so the walk does not
+    /// search components; a change of children also asks a layout group here to lay out again.
+    /// </summary>
+    internal ReadOnlySpan<RectTransform?> ChildRects()
+    {
+        var children = CachedTransform.ChildList;
+        int n = children.Count;
+        bool same = n == _childCount;
+        for (int i = 0; same && i < n; i++)
+            same = ReferenceEquals(children[i], _childTransforms[i]) && _childRects[i] is not { IsDestroyed: true };
+        if (!same)
+        {
+            if (_childTransforms.Length < n)
+            {
+                _childTransforms = new Transform[Math.Max(n, _childTransforms.Length * 2)];
+                _childRects = new RectTransform?[_childTransforms.Length];
+            }
+            for (int i = 0; i < n; i++)
+            {
+                _childTransforms[i] = children[i];
+                _childRects[i] = Find(children[i].GameObject);
+            }
+            Array.Clear(_childTransforms, n, _childCount > n ? _childCount - n : 0);
+            Array.Clear(_childRects, n, _childCount > n ? _childCount - n : 0);
+            _childCount = n;
+            if (LayoutGroup is not null)
+                UILayout.MarkForRebuild(this);
+        }
+        return _childRects.AsSpan(0, n);
+    }
+
+    /// <summary>The version as of the last refresh, for the frame's walk that has just refreshed it.</summary>
+    internal int RectVersionAsRefreshed => _rectVersion;
+
     /// <summary>The parent's rectangle, or null at the top of the interface.</summary>
     public RectTransform? ParentRect
     {
         get
         {
-            var parent = Transform.Parent;
+            var parent = CachedTransform.Parent;
             if (!_parentKnown || parent != _parentSeen)
             {
                 var old = _parentRect;
@@ -293,7 +336,7 @@ public sealed class RectTransform : Component
     {
         if (!_placed)
             return;
-        var lp = Transform.LocalPosition;
+        var lp = CachedTransform.LocalPosition;
         if (lp.X == _writtenLocal.X && lp.Y == _writtenLocal.Y)
             return;
         _anchoredPosition += new Vector2(lp.X - _writtenLocal.X, lp.Y - _writtenLocal.Y);

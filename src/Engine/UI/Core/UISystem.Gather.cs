@@ -30,6 +30,9 @@ public sealed partial class UISystem
     int _itemCount;
     int _screenHeight;
 
+    /// <summary>Something drawn differs from what the draw list holds: set by the walk, cleared when the list is rebuilt.</summary>
+    bool _changedSinceDraw = true;
+
     /// <summary>Places root canvases on the screen and lists what draws as a root, in sort order.</summary>
     void CollectDrawRoots(int width, int height)
     {
@@ -56,6 +59,7 @@ public sealed partial class UISystem
 
     void Gather(int screenHeight)
     {
+        int previousCount = _itemCount;
         _itemCount = 0;
         _screenHeight = screenHeight;
         for (int i = 0; i < _drawRoots.Count; i++)
@@ -66,6 +70,8 @@ public sealed partial class UISystem
             var state = InheritedState(rt);
             Visit(rt, state, canvas.ReceivesPointer, default, false);
         }
+        if (_itemCount != previousCount)
+            _changedSinceDraw = true;
     }
 
     /// <summary>Groups above a canvas that draws as a root while nested (override sorting) still apply to it.</summary>
@@ -91,26 +97,14 @@ public sealed partial class UISystem
         if (rt.Group is { IsActiveAndEnabled: true } group)
             state = state.Apply(group);
 
-        if (rt.LayoutGroup is { IsActiveAndEnabled: true } layoutGroup)
-        {
-            int signature = layoutGroup.ComputeChildSignature();
-            if (signature != rt.ChildSignature)
-            {
-                rt.ChildSignature = signature;
-                UILayout.MarkForRebuild(rt);
-            }
-        }
-
         if (rt.Graphic is { IsActiveAndEnabled: true } graphic)
         {
-            graphic.RefreshScreen(_screenHeight, state.Alpha);
+            if (graphic.RefreshScreen(_screenHeight, state.Alpha, rt.RectVersionAsRefreshed))
+                _changedSinceDraw = true;
             if (!hasClip || graphic.ScreenRect.Overlaps(clip))
             {
-                ref var item = ref AddItem(RenderItemKind.Graphic);
-                item.Graphic = graphic;
+                ref var item = ref AddItem(RenderItemKind.Graphic, graphic, clip, hasClip);
                 item.Raycast = pointer && state.BlocksRaycasts && graphic.RaycastTarget;
-                item.Clip = clip;
-                item.HasClip = hasClip;
             }
         }
 
@@ -120,18 +114,14 @@ public sealed partial class UISystem
             var r = ScreenBounds(rt, _screenHeight);
             clip = hasClip ? clip.Intersect(r) : r;
             hasClip = true;
-            ref var push = ref AddItem(RenderItemKind.PushClip);
-            push.Clip = r;
+            AddItem(RenderItemKind.PushClip, null, r, false);
         }
 
-        var children = rt.Transform.Children;
-        for (int i = 0; i < children.Count; i++)
+        var children = rt.ChildRects();
+        for (int i = 0; i < children.Length; i++)
         {
-            var go = children[i].GameObject;
-            if (!go.ActiveSelf)
-                continue;
-            var child = RectTransform.Find(go);
-            if (child is null || !child.Enabled)
+            var child = children[i];
+            if (child is null || !child.IsActiveAndEnabled)
                 continue;
             bool childPointer = pointer;
             if (child.Canvas is { } nested)
@@ -145,16 +135,22 @@ public sealed partial class UISystem
         }
 
         if (masked)
-            AddItem(RenderItemKind.PopClip);
+            AddItem(RenderItemKind.PopClip, null, default, false);
     }
 
-    ref RenderItem AddItem(RenderItemKind kind)
+    ref RenderItem AddItem(RenderItemKind kind, Graphic? graphic, Rect clip, bool hasClip)
     {
         if (_itemCount == _items.Length)
             Array.Resize(ref _items, _items.Length * 2);
         ref var item = ref _items[_itemCount++];
-        item = default;
+        // The previous frame's item in this place tells whether the drawing changed.
+        if (item.Kind != kind || !ReferenceEquals(item.Graphic, graphic) || item.HasClip != hasClip || item.Clip != clip)
+            _changedSinceDraw = true;
         item.Kind = kind;
+        item.Graphic = graphic;
+        item.Clip = clip;
+        item.HasClip = hasClip;
+        item.Raycast = false;
         return ref item;
     }
 

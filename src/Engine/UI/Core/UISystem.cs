@@ -88,7 +88,10 @@ public sealed partial class UISystem : Component
     protected override void OnUpdate()
     {
         Tweens.Update();
-        Refresh();
+        // The pointer is tested against what the last frame drew; without a backend drawing
+        // each frame (headless runs) the interface refreshes here instead.
+        if (_drawnFrame != Time.FrameCount - 1)
+            Refresh();
         if (_groupsVersionSeen != _groupsVersion)
         {
             _groupsVersionSeen = _groupsVersion;
@@ -116,13 +119,22 @@ public sealed partial class UISystem : Component
         _refreshedFrame = Time.FrameCount;
     }
 
-    /// <summary>Lays out what changed and returns this frame's draw list (the same instance every frame).</summary>
+    /// <summary>
+    /// Lays out what changed and returns this frame's draw list (the same instance every frame;
+    /// its <see cref="UIDrawList.Version"/> grows only when its contents were rebuilt).
+    /// </summary>
     public UIDrawList BuildDrawList()
     {
         Refresh();
+        _drawnFrame = Time.FrameCount;
+        int width = Runtime.Screen.Width, height = Runtime.Screen.Height;
+        // An unchanged interface keeps last frame's list as it is.
+        if (!_changedSinceDraw && _drawList.ScreenWidth == width && _drawList.ScreenHeight == height)
+            return _drawList;
+        _changedSinceDraw = false;
         _drawList.Clear();
-        _drawList.ScreenWidth = Runtime.Screen.Width;
-        _drawList.ScreenHeight = Runtime.Screen.Height;
+        _drawList.ScreenWidth = width;
+        _drawList.ScreenHeight = height;
         for (int i = 0; i < _itemCount; i++)
         {
             ref readonly var item = ref _items[i];
@@ -291,6 +303,7 @@ public sealed partial class UISystem : Component
     // ---- pointer queries ----
 
     long _refreshedFrame = -1;
+    long _drawnFrame = -1;
     long _overFrame = -1;
     Vector2 _overPosition;
     bool _over;

@@ -85,19 +85,4 @@ public abstract class LayoutGroup : UIBehaviour, ILayoutElement, ILayoutGroup
     protected override void OnEnabled() => SetDirty();
     protected override void OnDisabled() => SetDirty();
     protected override void OnRectTransformDimensionsChange() => SetDirty();
-
-    /// <summary>A cheap fingerprint of the children that take part, so that adding, removing, reordering or switching one is noticed.</summary>
-    internal int ComputeChildSignature()
-    {
-        var children = Transform.Children;
-        int h = children.Count;
-        for (int i = 0; i < children.Count; i++)
-        {
-            var go = children[i].GameObject;
-            if (!go.ActiveSelf)
-                continue;
-            h = unchecked(h * 31 + System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(go) + i);
-        }
-        return h;
-    }
 }

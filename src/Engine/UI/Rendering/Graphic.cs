@@ -62,7 +62,7 @@ public abstract class Graphic : UIBehaviour
     {
         get
         {
-            EnsureMesh();
+            EnsureMesh(RectTransform.RectVersion);
             return _mesh;
         }
     }
@@ -117,9 +117,8 @@ public abstract class Graphic : UIBehaviour
         return true;
     }
 
-    void EnsureMesh()
+    void EnsureMesh(int rectVersion)
     {
-        int rectVersion = RectTransform.RectVersion;
         if (!_meshDirty && rectVersion == _meshRectVersion && !IsMeshStale())
             return;
         _meshDirty = false;
@@ -133,15 +132,18 @@ public abstract class Graphic : UIBehaviour
         _meshVersion++;
     }
 
-    /// <summary>Brings the screen copy up to date; <paramref name="alpha"/> is the product of the groups above.</summary>
-    internal void RefreshScreen(int screenHeight, float alpha)
+    /// <summary>
+    /// Brings the screen copy up to date; <paramref name="alpha"/> is the product of the groups
+    /// above. The frame's walk has just refreshed the rectangle, whose version it passes.
+    /// </summary>
+    internal bool RefreshScreen(int screenHeight, float alpha, int rectVersion)
     {
-        EnsureMesh();
-        var t = Transform;
+        EnsureMesh(rectVersion);
+        var t = RectTransform.CachedTransform;
         int tv = t.Version;
         if (tv == _keyTransformVersion && _meshVersion == _keyMeshVersion && screenHeight == _keyScreenHeight
             && alpha == _keyAlpha && _tint == _keyTint)
-            return;
+            return false;
         _keyTransformVersion = tv;
         _keyMeshVersion = _meshVersion;
         _keyScreenHeight = screenHeight;
@@ -187,6 +189,7 @@ public abstract class Graphic : UIBehaviour
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
         _screenRect = Rect.FromMinMax(min, max);
+        return true;
     }
 
     static Vector2 ToScreen(in Matrix4x4 m, Vector2 p, float screenHeight) =>

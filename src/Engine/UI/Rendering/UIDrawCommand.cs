@@ -19,25 +19,25 @@ public enum UIDrawCommandType
 /// One step of the draw list. Every command carries the scissor in force (screen pixels, top-left
 /// origin) so a backend may either follow the push/pop commands or compare clips.
 /// </summary>
-public readonly struct UIDrawCommand
+public struct UIDrawCommand
 {
-    public UIDrawCommandType Type { get; init; }
+    public UIDrawCommandType Type { readonly get; internal set; }
 
     /// <summary>Texture of a triangles batch; null means untextured (a white texture).</summary>
-    public Texture? Texture { get; init; }
+    public Texture? Texture { readonly get; internal set; }
 
     /// <summary>First vertex (triangles) or glyph (text).</summary>
-    public int Start { get; init; }
+    public int Start { readonly get; internal set; }
 
     /// <summary>Number of vertices (triangles) or glyphs (text).</summary>
-    public int Count { get; init; }
+    public int Count { readonly get; internal set; }
 
-    public int FontId { get; init; }
-    public float FontSize { get; init; }
-    public FontStyle Style { get; init; }
+    public int FontId { readonly get; internal set; }
+    public float FontSize { readonly get; internal set; }
+    public FontStyle Style { readonly get; internal set; }
 
     /// <summary>The scissor in force (for push/pop: the scissor from now on).</summary>
-    public Rect Clip { get; init; }
+    public Rect Clip { readonly get; internal set; }
 
-    public bool HasClip { get; init; }
+    public bool HasClip { readonly get; internal set; }
 }

@@ -88,10 +88,17 @@ public sealed class UIDrawList
     {
         EnsureVertices(count);
         ref var last = ref LastCommand(UIDrawCommandType.Triangles);
-        if (!Unsafe.IsNullRef(ref last) && last.Texture == texture)
-            last = last with { Count = last.Count + count };
+        if (!Unsafe.IsNullRef(ref last) && ReferenceEquals(last.Texture, texture))
+        {
+            last.Count += count;
+        }
         else
-            Append(new UIDrawCommand { Type = UIDrawCommandType.Triangles, Texture = texture, Start = _vertexCount, Count = count });
+        {
+            ref var c = ref Append(UIDrawCommandType.Triangles);
+            c.Texture = texture;
+            c.Start = _vertexCount;
+            c.Count = count;
+        }
         var span = _vertices.AsSpan(_vertexCount, count);
         _vertexCount += count;
         return span;
@@ -104,9 +111,18 @@ public sealed class UIDrawList
             Array.Resize(ref _glyphs, _glyphs.Length * 2);
         ref var last = ref LastCommand(UIDrawCommandType.Text);
         if (!Unsafe.IsNullRef(ref last) && last.FontId == fontId && last.FontSize == size && last.Style == style)
-            last = last with { Count = last.Count + 1 };
+        {
+            last.Count++;
+        }
         else
-            Append(new UIDrawCommand { Type = UIDrawCommandType.Text, Start = _glyphCount, Count = 1, FontId = fontId, FontSize = size, Style = style });
+        {
+            ref var c = ref Append(UIDrawCommandType.Text);
+            c.Start = _glyphCount;
+            c.Count = 1;
+            c.FontId = fontId;
+            c.FontSize = size;
+            c.Style = style;
+        }
         _glyphs[_glyphCount++] = glyph;
     }
 
@@ -117,7 +133,7 @@ public sealed class UIDrawList
         if (_clipDepth == _clipStack.Length)
             Array.Resize(ref _clipStack, _clipStack.Length * 2);
         _clipStack[_clipDepth++] = clip;
-        Append(new UIDrawCommand { Type = UIDrawCommandType.PushClip });
+        Append(UIDrawCommandType.PushClip);
     }
 
     public void PopClip()
@@ -125,14 +141,19 @@ public sealed class UIDrawList
         if (_clipDepth == 0)
             return;
         _clipDepth--;
-        Append(new UIDrawCommand { Type = UIDrawCommandType.PopClip });
+        Append(UIDrawCommandType.PopClip);
     }
 
-    void Append(UIDrawCommand command)
+    ref UIDrawCommand Append(UIDrawCommandType type)
     {
         if (_commandCount == _commands.Length)
             Array.Resize(ref _commands, _commands.Length * 2);
-        _commands[_commandCount++] = command with { HasClip = _clipDepth > 0, Clip = CurrentClip };
+        ref var c = ref _commands[_commandCount++];
+        c = default;
+        c.Type = type;
+        c.HasClip = _clipDepth > 0;
+        c.Clip = CurrentClip;
+        return ref c;
     }
 
     /// <summary>The last command when it is of this type (and so shares the clip in force), else a null ref.</summary>

@@ -105,10 +105,10 @@ public sealed class AssetManagerTests : IDisposable
         var nothing = AssetManager.LoadClipAsync("sound", "Sound/UI/", "Click")!;
         await Task.WhenAll(fromBundle.AsTask(), fromResources.AsTask(), nothing.AsTask());
 
-        Assert.Equal(Engine.Content.AudioFormat.Ogg, ((AudioClipData)AssetManager.GetAsyncObject(fromBundle)!).Format);
-        Assert.Equal(Engine.Content.AudioFormat.Wav, ((AudioClipData)AssetManager.GetAsyncObject(fromResources)!).Format);
+        Assert.Equal(Engine.Content.AudioFormat.Ogg, ((Engine.Content.AudioClipData)AssetManager.GetAsyncObject(fromBundle)!).Format);
+        Assert.Equal(Engine.Content.AudioFormat.Wav, ((Engine.Content.AudioClipData)AssetManager.GetAsyncObject(fromResources)!).Format);
         Assert.Null(AssetManager.GetAsyncObject(nothing));
-        Assert.Null(AssetManager.LoadAssetAsync<AudioClipData>("sound", "", ""));
+        Assert.Null(AssetManager.LoadAssetAsync<Engine.Content.AudioClipData>("sound", "", ""));
         Assert.Null(AssetManager.GetAsyncObject(null));
 
         Assert.Equal(16, AssetManager.GetCursor(CursorType.Attack01)!.Width);

@@ -1,0 +1,17 @@
+using Client.Units;
+using Client.World;
+using Engine;
+
+namespace Client.Core;
+
+/// <summary>The core services' components that object templates may name.</summary>
+public static class ServiceComponents
+{
+    public static void Register()
+    {
+        ComponentRegistry.Register<ParticleCallbackManager>(nameof(ParticleCallbackManager));
+        ComponentRegistry.Register<ParticleCallback>(nameof(ParticleCallback));
+        ComponentRegistry.Register<AnimatorCallback>(nameof(AnimatorCallback));
+        ComponentRegistry.Register<Follow>(nameof(Follow));
+    }
+}

@@ -1,0 +1,3 @@
+namespace Client.Core;
+
+public sealed class PlayClipEventChannelSO : EventChannelSO<AudioEventData>;

@@ -1,0 +1,23 @@
+using Engine;
+using Engine.Content;
+
+namespace Client.Core;
+
+/// <summary>The textures and sounds a template names, taken from the bundle the template came from.</summary>
+internal sealed class BundleAssetResolver(ContentBundle bundle) : IAssetResolver
+{
+    readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
+
+    public T? Resolve<T>(string name) where T : class
+    {
+        if (typeof(T) == typeof(Texture))
+            return bundle.LoadAsset<TextureData>(name)?.Texture as T;
+        if (typeof(T) == typeof(AudioClip))
+        {
+            if (!_clips.TryGetValue(name, out var clip))
+                _clips[name] = clip = ClipDecoder.Decode(bundle.LoadAsset<Engine.Content.AudioClipData>(name));
+            return clip as T;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,26 @@
+using Engine;
+using Engine.UI;
+
+namespace Client.Core;
+
+/// <summary>The settings-screen toggle between a window (on) and full screen, recorded in "Settings.ini".</summary>
+public sealed class WindowModeSetting : Component
+{
+    internal Toggle? _toggle;
+
+    protected override void OnCreated()
+    {
+        if (_toggle is null)
+            return;
+        _toggle.IsOn = !Runtime.Screen.FullScreen;
+        _toggle.OnValueChanged.AddListener(HandleChanged);
+    }
+
+    void HandleChanged(bool windowed)
+    {
+        // The screen changes only when the choice differs from what it shows; the size stays.
+        if (windowed == Runtime.Screen.FullScreen)
+            Runtime.Screen.FullScreen = !windowed;
+        IniWorker.IniWriteValue(IniWorker.Sections.Game, IniWorker.Keys.WindowMode, windowed ? "1" : "0");
+    }
+}

@@ -1,0 +1,209 @@
+using System.Numerics;
+using Client.Units;
+using Engine;
+
+namespace Client.Core;
+
+/// <summary>
+/// Drives the full-screen effects of the game camera's post-processing profile: bloom and gamma
+/// follow the player's settings, a pulsing red vignette warns of low life, a black one blinds, and
+/// chromatic aberration follows its channel. Effects absent from the profile are left alone.
+/// </summary>
+public sealed class PostProcessing : Component
+{
+    const byte VignetteLowLife = 0;
+    const byte VignetteBlind = 1;
+    const float LowLifePercent = 20f;
+
+    internal BoolEventChannelSO? _gammaStateEvent;
+    internal IntEventChannelSO? _gammaValueEvent;
+    internal PostProcessSettings? _profile;
+    internal BoolEventChannelSO? _bloomEvent, _vignetteHPEvent, _vignetteBlindEvent, _chromaticAberrationEvent;
+
+    internal Color _vignetteHPColor = new(1f, 0f, 0f, 0.113f);
+    internal float _vignetteHPSmoothnessLow = 0.2f;
+    internal float _vignetteHPSmoothnessHigh = 0.5f;
+    internal float _vignetteHPIntensity = 0.7f;
+    internal Color _vignetteBlindColor = new(0f, 0f, 0f, 1f);
+    internal float _vignetteBlindSmoothness = 1f;
+    internal float _vignetteBlindIntensity = 1f;
+
+    BloomEffect? _bloom;
+    VignetteEffect? _vignette;
+    ChromaticAberrationEffect? _chromaticAberration;
+    LiftGammaGainEffect? _liftGammaGain;
+    byte _vignetteType;
+    Routine? _pulse;
+
+    /// <summary>The vignette shown: 0 low life, 1 blind (meaningful while the vignette is active).</summary>
+    public byte VignetteType => _vignetteType;
+
+    internal void UseChannels(SharedAssets a)
+    {
+        _gammaStateEvent = SettingBinding.Channel(_gammaStateEvent, a, SettingChannels.GammaState);
+        _gammaValueEvent = SettingBinding.Channel(_gammaValueEvent, a, SettingChannels.GammaValue);
+        _bloomEvent = SettingBinding.Channel(_bloomEvent, a, SettingChannels.Bloom);
+        _vignetteHPEvent = SettingBinding.Channel(_vignetteHPEvent, a, ServiceChannels.VignetteHP);
+        _vignetteBlindEvent = SettingBinding.Channel(_vignetteBlindEvent, a, ServiceChannels.VignetteBlind);
+        _chromaticAberrationEvent = SettingBinding.Channel(_chromaticAberrationEvent, a, ServiceChannels.ChromaticAberration);
+    }
+
+    protected override void OnCreated()
+    {
+        _bloom = _profile?.Bloom;
+        _vignette = _profile?.Vignette;
+        _chromaticAberration = _profile?.ChromaticAberration;
+        _liftGammaGain = _profile?.LiftGammaGain;
+
+        SceneLoader.OnLoadScene += HandleLoadScene;
+        Listen(_bloomEvent, HandleBloom, true);
+        Listen(_vignetteHPEvent, HandleHPVignette, true);
+        Listen(_vignetteBlindEvent, HandleBlindVignette, true);
+        Listen(_chromaticAberrationEvent, HandleChromaticAberration, true);
+        UserManager.OnUpdatePower += HandleUpdatePowers;
+        Listen(_gammaStateEvent, HandleGammaState, true);
+        if (_gammaValueEvent is not null) _gammaValueEvent.OnEventRaised += HandleGammaValue;
+
+        HandleBloom(SettingsManager.GetBool(SettingId.Bloom, SettingDefaults.Bloom));
+        ApplyGammaSettings();
+    }
+
+    protected override void OnDestroyed()
+    {
+        SceneLoader.OnLoadScene -= HandleLoadScene;
+        Listen(_bloomEvent, HandleBloom, false);
+        Listen(_vignetteHPEvent, HandleHPVignette, false);
+        Listen(_vignetteBlindEvent, HandleBlindVignette, false);
+        Listen(_chromaticAberrationEvent, HandleChromaticAberration, false);
+        UserManager.OnUpdatePower -= HandleUpdatePowers;
+        Listen(_gammaStateEvent, HandleGammaState, false);
+        if (_gammaValueEvent is not null) _gammaValueEvent.OnEventRaised -= HandleGammaValue;
+    }
+
+    public void HandleBloom(bool value)
+    {
+        if (_bloom is null)
+            return;
+        _bloom.Intensity = 1f;
+        _bloom.Active = value;
+    }
+
+    public void HandleGammaState(bool value)
+    {
+        if (_liftGammaGain is not null)
+            _liftGammaGain.Active = value;
+    }
+
+    /// <summary>A gamma setting of 100 is neutral; the default 90 darkens by an offset of −0.1.</summary>
+    public void HandleGammaValue(int value)
+    {
+        if (_liftGammaGain is not null)
+            _liftGammaGain.Gamma = new Vector4(value / 100f - 1f);
+    }
+
+    public void HandleChromaticAberration(bool value)
+    {
+        if (_chromaticAberration is not null)
+            _chromaticAberration.Active = value;
+    }
+
+    /// <summary>Only the life bar counts: at 20 percent or less the low-life vignette shows.</summary>
+    public void HandleUpdatePowers(byte id, float percent)
+    {
+        if (id == 0)
+            _vignetteHPEvent?.RaiseEvent(percent <= LowLifePercent);
+    }
+
+    public void HandleHPVignette(bool on)
+    {
+        if (_vignette is null)
+            return;
+        if (!on)
+        {
+            if (_vignetteType == VignetteLowLife)
+                _vignette.Active = false;
+            return;
+        }
+        if (_vignette.Active)
+            return;
+        _vignetteType = VignetteLowLife;
+        _vignette.Color = _vignetteHPColor;
+        _vignette.Intensity = _vignetteHPIntensity;
+        // Shown before the pulse starts: the pulse's first step already checks it. One pulse at a
+        // time: a pulse left from an earlier warning would fight the new one.
+        _vignette.Active = true;
+        StopRoutine(_pulse);
+        _pulse = StartRoutine(Pulse());
+    }
+
+    public void HandleBlindVignette(bool on)
+    {
+        if (_vignette is null)
+            return;
+        if (!on)
+        {
+            if (_vignetteType == VignetteBlind)
+                _vignette.Active = false;
+            return;
+        }
+        if (_vignette.Active)
+            return;
+        _vignetteType = VignetteBlind;
+        _vignette.Color = _vignetteBlindColor;
+        _vignette.Smoothness = _vignetteBlindSmoothness;
+        _vignette.Intensity = _vignetteBlindIntensity;
+        _vignette.Active = true;
+    }
+
+    public void HandleLoadScene(int sceneId)
+    {
+        if (_vignette is not null)
+            _vignette.Active = false;
+        HandleChromaticAberration(false);
+        ApplyGammaSettings();
+    }
+
+    void ApplyGammaSettings()
+    {
+        HandleGammaState(SettingsManager.GetBool(SettingId.Gamma, SettingDefaults.Gamma));
+        HandleGammaValue(SettingsManager.GetInt(SettingId.GammaValue, SettingDefaults.GammaValue));
+    }
+
+    // One full pulse takes two seconds: a second from low to high smoothness and a second back.
+    IEnumerator<Wait> Pulse()
+    {
+        var vignette = _vignette!;
+        vignette.Smoothness = _vignetteHPSmoothnessLow;
+        bool rising = true;
+        while (true)
+        {
+            if (!vignette.Active)
+            {
+                vignette.Smoothness = _vignetteHPSmoothnessLow;
+                yield break;
+            }
+            // The blind vignette now owns the smoothness; the pulse must not animate it.
+            if (_vignetteType != VignetteLowLife)
+                yield break;
+            float from = rising ? _vignetteHPSmoothnessLow : _vignetteHPSmoothnessHigh;
+            float to = rising ? _vignetteHPSmoothnessHigh : _vignetteHPSmoothnessLow;
+            for (float t = 0f; t < 1f; t += Time.DeltaTime)
+            {
+                if (_vignetteType == VignetteLowLife)
+                    vignette.Smoothness = MathUtil.Lerp(from, to, t);
+                yield return Wait.NextFrame;
+            }
+            rising = !rising;
+        }
+    }
+
+    static void Listen(BoolEventChannelSO? channel, Action<bool> handler, bool subscribe)
+    {
+        if (channel is null)
+            return;
+        if (subscribe)
+            channel.OnEventRaised += handler;
+        else
+            channel.OnEventRaised -= handler;
+    }
+}

@@ -1,0 +1,110 @@
+using Engine;
+using Engine.Content;
+
+namespace Client.Core;
+
+// The icon queue: requests for the sprites of one atlas join one load of that atlas; once it
+// arrives the atlas stays stored and later requests are served at once.
+public sealed partial class AssetLoader
+{
+    readonly List<SpriteLoaderQueueData> _sprites = new();
+
+    /// <summary>The atlas loads running now, in the order they started.</summary>
+    public IReadOnlyList<SpriteLoaderQueueData> RunningSpriteLoads => _sprites;
+
+    void HandleSprite(SpriteLoaderData request)
+    {
+        if (!request.IsValid())
+            return;
+        if (string.IsNullOrEmpty(request.Asset) || string.IsNullOrEmpty(request.SpriteName))
+        {
+            request.SetSprite(_errorSprite);
+            return;
+        }
+        var (found, sprite) = AssetManager.LoadStoredSprite(request.BundleId, request.SpriteName);
+        if (found)
+        {
+            request.SetSprite(sprite ?? _errorSprite);
+            return;
+        }
+        var running = _sprites.Find(load => load.Matches(request));
+        if (running is not null)
+        {
+            if (running.Remove(request.SpriteName, request.Image) && running.Remove(request.SpriteName, request.SpriteRenderer))
+                running.Add(request.SpriteName, request);
+            return;
+        }
+        var load = new SpriteLoaderQueueData
+        {
+            BundleId = request.BundleId,
+            Path = request.Path,
+            Asset = request.Asset,
+            IsAlpha = request.IsAlpha,
+        };
+        load.Add(request.SpriteName, request);
+        _sprites.Add(load);
+        StartRoutine(LoadAtlas(load));
+    }
+
+    IEnumerator<Wait> LoadAtlas(SpriteLoaderQueueData load)
+    {
+        var name = load.BundleId;
+        if (!AssetManager.HasAssetBundle(name))
+        {
+            var entry = AssetBundleManager.GetAssetBundleData(name);
+            if (entry is null)
+            {
+                FailAtlas(load);
+                yield break;
+            }
+            ContentBundle? downloaded;
+            using (var request = BundleRequest.Start(new BundleSource(name, entry.URL, entry.Hash), BundleServices.Cache, BundleServices.Http))
+            {
+                if (!request.IsDone)
+                    yield return Wait.For(request);
+                downloaded = request.Result == BundleRequestResult.Success ? request.TakeBundle() : null;
+                if (downloaded is null)
+                    Logger.LogException(new BundleDownloadException($"Atlas bundle {name}: {request.Error}{request.ContentError}"), false);
+            }
+            if (downloaded is null)
+            {
+                FailAtlas(load);
+                yield break;
+            }
+            AssetManager.AddAssetBundle(name, downloaded);
+        }
+
+        var operation = AssetManager.LoadAssetAsync<SpriteAtlasData>(name, load.Path, load.Asset);
+        if (operation is null)
+        {
+            FailAtlas(load);
+            yield break;
+        }
+        if (!operation.IsDone)
+            yield return Wait.For(operation);
+        if (AssetManager.GetAsyncObject(operation) is not SpriteAtlasData atlas)
+        {
+            FailAtlas(load);
+            yield break;
+        }
+        // The atlas outlives its bundle: the icon bundles are not kept open.
+        if (!AssetBundleID.KeepInMemory(name))
+            AssetManager.UnloadAssetBundle(name, false);
+        AssetManager.AddStoredSprite(name, atlas);
+        if (load.Data is { } waiting)
+            foreach (var (spriteName, requests) in waiting)
+            {
+                var sprite = atlas.GetSprite(spriteName) ?? _errorSprite;
+                foreach (var request in requests)
+                    request.SetSprite(sprite);
+            }
+        _sprites.Remove(load);
+    }
+
+    void FailAtlas(SpriteLoaderQueueData load)
+    {
+        load.SetSprite(_errorSprite);
+        load.Clear();
+        _sprites.Remove(load);
+    }
+}

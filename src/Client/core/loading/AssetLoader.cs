@@ -1,0 +1,127 @@
+using Engine;
+
+namespace Client.Core;
+
+/// <summary>
+/// Serves the asynchronous template and icon requests of the whole client. Pooled template requests
+/// with an idle instance are answered at once; the rest wait in order and at most
+/// <see cref="LoadCount"/> loads start at the end of each frame. Disabling the loader stops its running
+/// loads (their callbacks never come); queued requests stay and start when it is enabled again.
+/// </summary>
+public sealed partial class AssetLoader : Component
+{
+    public const int DefaultLoadCount = 32;
+
+    static AssetLoaderEventChannelSO? _staticAssetLoaderEvent;
+
+    internal AssetLoaderEventChannelSO? _assetLoaderEvent;
+    internal int _assetLoadCount = DefaultLoadCount;
+    internal Sprite? _errorSprite;
+
+    readonly Queue<AssetLoaderData> _queue = new();
+
+    /// <summary>The most queued loads started per frame.</summary>
+    public int LoadCount => _assetLoadCount;
+
+    /// <summary>Requests waiting to start.</summary>
+    public int QueuedCount => _queue.Count;
+
+    /// <summary>Loads started since the loader was created (diagnostics and tests).</summary>
+    public long StartedLoads { get; private set; }
+
+    /// <summary>The most loads started in one frame (diagnostics and tests).</summary>
+    public int MostStartedInOneFrame { get; private set; }
+
+    public static void LoadObject(AssetLoaderData data) =>
+        LoadAsset(new AssetLoaderParam { Type = AssetLoaderType.ObjectTemplate, Data = data });
+
+    public static void LoadSprite(SpriteLoaderData data) =>
+        LoadAsset(new AssetLoaderParam { Type = AssetLoaderType.Sprite, Data = data });
+
+    /// <summary>Hands a request to the loader created last; dropped when there is none.</summary>
+    public static void LoadAsset(AssetLoaderParam param) => _staticAssetLoaderEvent?.RaiseEvent(param);
+
+    protected override void OnCreated()
+    {
+        _assetLoaderEvent ??= EngineRuntime.Current?.Assets.Get<AssetLoaderEventChannelSO>(ServiceChannels.AssetLoader);
+        _staticAssetLoaderEvent = _assetLoaderEvent;
+        if (_assetLoaderEvent is not null)
+            _assetLoaderEvent.OnEventRaised += HandleRequest;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_assetLoaderEvent is not null)
+            _assetLoaderEvent.OnEventRaised -= HandleRequest;
+    }
+
+    protected override void OnEnabled() => StartRoutine(RunQueue());
+
+    protected override void OnDisabled() => StopAllRoutines();
+
+    void HandleRequest(AssetLoaderParam param)
+    {
+        switch (param.Type)
+        {
+            case AssetLoaderType.Sprite when param.Data is SpriteLoaderData sprite:
+                HandleSprite(sprite);
+                break;
+            case AssetLoaderType.ObjectTemplate when param.Data is AssetLoaderData data:
+                HandleObject(data);
+                break;
+        }
+    }
+
+    void HandleObject(AssetLoaderData data)
+    {
+        if (data.IsPooled && PoolManager.Spawn(data.PoolKey) is { } idle)
+        {
+            RCManagerAsync.SetObjectParameter(idle, data.Param);
+            data.Answer(idle);
+            return;
+        }
+        _queue.Enqueue(data);
+    }
+
+    IEnumerator<Wait> RunQueue()
+    {
+        while (true)
+        {
+            int n = Math.Min(_queue.Count, _assetLoadCount);
+            for (int i = 0; i < n; i++)
+                StartRoutine(LoadRoutine(_queue.Dequeue()));
+            StartedLoads += n;
+            MostStartedInOneFrame = Math.Max(MostStartedInOneFrame, n);
+            yield return Wait.EndOfFrame;
+        }
+    }
+
+    IEnumerator<Wait> LoadRoutine(AssetLoaderData data)
+    {
+        var operation = AssetManager.LoadAssetAsync<ObjectTemplateAsset>(data.Bundle, data.Path, data.Asset);
+        if (operation is null)
+        {
+            data.Answer(null);
+            yield break;
+        }
+        if (!operation.IsDone)
+            yield return Wait.For(operation);
+        if (AssetManager.GetAsyncObject(operation) is not ObjectTemplateAsset template)
+        {
+            data.Answer(null);
+            yield break;
+        }
+        if (data.IsPooled)
+            PoolManager.CreatePool(data.Bundle, data.PoolKey, template.Template, 0, -1);
+        var instance = AssetManager.AsyncInstantiate(operation);
+        if (instance is null)
+        {
+            data.Answer(null);
+            yield break;
+        }
+        if (data.IsPooled)
+            PoolManager.AddToPool(data.PoolKey, instance);
+        RCManagerAsync.SetObjectParameter(instance, data.Param);
+        data.Answer(instance);
+    }
+}

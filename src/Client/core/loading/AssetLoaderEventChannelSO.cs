@@ -1,0 +1,3 @@
+namespace Client.Core;
+
+public sealed class AssetLoaderEventChannelSO : EventChannelSO<AssetLoaderParam>;

@@ -1,0 +1,7 @@
+namespace Client.Core;
+
+public enum AssetLoaderType
+{
+    ObjectTemplate = 0,
+    Sprite = 1,
+}

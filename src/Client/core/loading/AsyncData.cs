@@ -1,0 +1,39 @@
+using System.Numerics;
+using Client.Units;
+using Engine;
+
+namespace Client.Core;
+
+/// <summary>
+/// Where and how an asynchronously made instance is placed. The loader reads the placement fields;
+/// the others travel unchanged to the requester's callback. Features derive their own payloads.
+/// </summary>
+public class AsyncData
+{
+    public Vector3 Position { get; set; }
+    public Quaternion Rotation { get; set; } = Quaternion.Identity;
+
+    /// <summary>The object the instance is attached to, or follows.</summary>
+    public Transform? Parent { get; set; }
+
+    /// <summary>A second transform for the requester's use.</summary>
+    public Transform? Target { get; set; }
+
+    /// <summary>Follow <see cref="Parent"/> instead of becoming its child.</summary>
+    public bool Follow { get; set; }
+
+    public WorldUnit? Unit { get; set; }
+
+    /// <summary>The instance belongs to the pool keyed by folder + asset.</summary>
+    public bool IsPooling { get; set; } = true;
+
+    /// <summary>The scale to apply; a zero component anywhere keeps the template's scale.</summary>
+    public Vector3 Scale { get; set; }
+
+    /// <summary>Multiply the template's scale by <see cref="Scale"/> instead of replacing it.</summary>
+    public bool ScaleMultiply { get; set; }
+
+    public float LoadDelay { get; set; }
+
+    public List<object?>? Params { get; set; }
+}

@@ -1,0 +1,26 @@
+using Engine;
+
+namespace Client.Core;
+
+/// <summary>On each particle system of a pooled effect: tells the effect's manager when the system stops.</summary>
+public sealed class ParticleCallback : Component
+{
+    ParticleEmitter? _emitter;
+
+    public ParticleCallbackManager? Manager { get; set; }
+
+    protected override void OnCreated()
+    {
+        _emitter = GetComponent<ParticleEmitter>();
+        if (_emitter is not null)
+            _emitter.Stopped += HandleStopped;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_emitter is not null)
+            _emitter.Stopped -= HandleStopped;
+    }
+
+    void HandleStopped(ParticleEmitter _) => Manager?.OnStopped();
+}

@@ -1,0 +1,66 @@
+using Client.Units;
+using Engine;
+
+namespace Client.Core;
+
+/// <summary>Applies the frame rate, the render scale and the item effects from the settings.</summary>
+public sealed class GlobalSettings : Component
+{
+    internal BoolEventChannelSO? _vsyncStateEvent, _itemVisualEffectStateEvent;
+    internal IntEventChannelSO? _fpsEvent, _dpiEvent;
+
+    SettingBinding[] _bindings = [];
+
+    /// <summary>
+    /// The fixed-DPI render scale chosen by the player. The engine has no such factor yet; it is kept
+    /// here for the renderer to follow.
+    /// </summary>
+    public static float RenderScaleFactor { get; private set; } = 1f;
+
+    internal void UseChannels(SharedAssets a)
+    {
+        _vsyncStateEvent = SettingBinding.Channel(_vsyncStateEvent, a, SettingChannels.VSyncState);
+        _itemVisualEffectStateEvent = SettingBinding.Channel(_itemVisualEffectStateEvent, a, SettingChannels.ItemVisualEffectState);
+        _fpsEvent = SettingBinding.Channel(_fpsEvent, a, SettingChannels.Fps);
+        _dpiEvent = SettingBinding.Channel(_dpiEvent, a, SettingChannels.Dpi);
+    }
+
+    protected override void OnCreated()
+    {
+        var fps = SettingBinding.Int(_fpsEvent, HandleFPS, SettingId.FPS, AppHelper.ConvertFromFPS(30));
+        _bindings =
+        [
+            SettingBinding.Bool(_vsyncStateEvent, HandleVSYNCEvent, SettingId.None, SettingDefaults.VSync),
+            SettingBinding.Bool(_itemVisualEffectStateEvent, HandleItemVisualEffectState, SettingId.ItemVisualEffect, SettingDefaults.ItemVisualEffect),
+            fps,
+            SettingBinding.Int(_dpiEvent, HandleDPI, SettingId.DPI, SettingDefaults.DPI),
+        ];
+        foreach (var binding in _bindings)
+            binding.Subscribe();
+        // The stored vertical-sync choice is read and has no effect.
+        SettingsManager.GetBool(SettingId.VSync, SettingDefaults.VSync);
+        _bindings[1].ApplyStored();
+        _bindings[3].ApplyStored();
+    }
+
+    protected override void OnStart() => _bindings[2].ApplyStored();
+
+    protected override void OnDestroyed()
+    {
+        foreach (var binding in _bindings)
+            binding.Unsubscribe();
+    }
+
+    public void HandleVSYNCEvent(bool value)
+    {
+    }
+
+    public void HandleItemVisualEffectState(bool value) => EquipmentManager.UpdateVisualEffect(value);
+
+    /// <summary>A frame-rate choice (an index); the choices beyond the table run without a limit.</summary>
+    public void HandleFPS(int value) => Runtime.App.TargetFrameRate = AppHelper.ConvertToFPS(value);
+
+    public void HandleDPI(int value) => RenderScaleFactor = SettingsManager.GetDPI(value);
+
+    internal static void Reset() => RenderScaleFactor = 1f;
+}

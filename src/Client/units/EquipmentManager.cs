@@ -1,0 +1,11 @@
+namespace Client.Units;
+
+/// <summary>The units' equipment models. So far it holds whether item glow effects are shown.</summary>
+public static class EquipmentManager
+{
+    public static bool IsVisualEffect { get; private set; } = true;
+
+    public static void UpdateVisualEffect(bool value) => IsVisualEffect = value;
+
+    internal static void Reset() => IsVisualEffect = true;
+}

@@ -1,0 +1,12 @@
+namespace Client.Units;
+
+/// <summary>The players' cosmetic effects. So far it holds the display level the gameplay settings choose.</summary>
+public static class VisualEffectManager
+{
+    /// <summary>0 none, 1 own character only, 2 all players; 0 until the setting applies.</summary>
+    public static int Status { get; private set; }
+
+    public static void UpdateVisualEffectStatus(int value) => Status = value;
+
+    internal static void Reset() => Status = 0;
+}
