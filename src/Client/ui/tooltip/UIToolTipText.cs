@@ -1,0 +1,29 @@
+using Client.Core;
+using Client.Data;
+using Engine;
+using Engine.UI;
+
+namespace Client.UI;
+
+/// <summary>The row that draws one line of a tooltip text list; a changed text makes the list measure the row again.</summary>
+public sealed class UIToolTipText : UIScrollComponent
+{
+    public Text? Text;
+
+    public override void UpdateView(UIScrollViewItem model)
+    {
+        if (model is not SV_ToolTipText_Model line || Text is null)
+            return;
+        if (line.Text != Text.Value)
+            line.HasPendingSizeChange = true;
+        Set(line.Text, line.Color);
+    }
+
+    public void Set(string text, Color32 color)
+    {
+        if (Text is null)
+            return;
+        Text.Color = Color.FromBytes(color.R, color.G, color.B, color.A);
+        Text.SetTextAndClear(text);
+    }
+}
