@@ -61,23 +61,36 @@ internal sealed class UIRenderer
         Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>
+    /// Each triangle goes out as a quad with its last corner doubled: raylib's batch starts a new
+    /// draw with its default texture when the mode changes, so textured triangles keep to the quad
+    /// mode that text and sprites use.
+    /// </summary>
     static void DrawTriangles(ReadOnlySpan<UIVertex> vertices, uint texture)
     {
-        for (int start = 0; start < vertices.Length; start += ChunkVertices)
+        for (int start = 0; start + 2 < vertices.Length; start += ChunkVertices)
         {
             var chunk = vertices.Slice(start, Math.Min(ChunkVertices, vertices.Length - start));
-            Rlgl.CheckRenderBatchLimit(chunk.Length);
+            Rlgl.CheckRenderBatchLimit(chunk.Length / 3 * 4);
             Rlgl.SetTexture(texture);
-            Rlgl.Begin(Immediate.Triangles);
-            foreach (ref readonly var v in chunk)
+            Rlgl.Begin(Immediate.Quads);
+            for (int i = 0; i + 2 < chunk.Length; i += 3)
             {
-                var c = v.Color;
-                Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
-                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+                Corner(chunk[i]);
+                Corner(chunk[i + 1]);
+                Corner(chunk[i + 2]);
+                Corner(chunk[i + 2]);
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
+    }
+
+    static void Corner(in UIVertex v)
+    {
+        var c = v.Color;
+        Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }
 }

@@ -20,7 +20,8 @@ public sealed record GameOptions
           --frames N           Run N frames, then exit.
           --screenshot PATH    Save the last frame as a PNG file.
           --scene NAME         Start in a named scene instead of scene 0:
-                               render-test (3D, text, sprite, particles), ui-demo (interface demo).
+                               render-test (3D, text, sprite, particles), ui-demo (interface demo),
+                               kit-demo (windows and pop-ups of the client).
           --font PATH          Draw text with this TTF file.
           --silent             Make no sound.
           --bench-draw         Time frames of 500 lit meshes and 200 text labels, print the figures, exit.

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Checks;
+using Game.Demo;
 
 namespace Game;
 
@@ -10,12 +11,14 @@ public static class NamedScenes
     public const string UiDemo = "ui-demo";
     public const string RenderTest = "render-test";
     public const string DrawBench = "bench-draw";
+    public const string KitDemo = "kit-demo";
 
     static readonly Dictionary<string, Func<ISceneBuilder>?> Builders = new(StringComparer.OrdinalIgnoreCase)
     {
         [UiDemo] = null,
         [RenderTest] = () => new RenderTestScene(),
         [DrawBench] = () => new DrawBenchScene(),
+        [KitDemo] = () => new KitDemoScene(),
     };
 
     public static IEnumerable<string> Names => Builders.Keys;

@@ -1,0 +1,54 @@
+using Client.Core;
+using Engine;
+using Engine.UI;
+
+namespace Client.UI;
+
+/// <summary>
+/// The interface every scene holds: a canvas for its windows with the UI manager, and above it a
+/// canvas with the pop-up manager and its four pools, all wired to the shared channels.
+/// </summary>
+public static class UIKitScene
+{
+    public const string PopUpPool = "UIPopUpPool";
+    public const string PopUpErrorPool = "UIPopUpErrorPool";
+    public const string PopUpCheckboxPool = "UIPopUpCheckboxPool";
+    public const string PopUpNotificationPool = "UIPopUpNotificationPool";
+
+    public const int WindowsSortOrder = 10;
+    public const int PopUpsSortOrder = 100;
+
+    /// <summary>Adds both canvases to <paramref name="scene"/>; the builder of the windows' canvas is returned.</summary>
+    public static UIBuilder Add(Scene scene, SceneContext context)
+    {
+        var cinematic = context.Channel<BoolEventChannelSO>(UIChannels.CinematicState);
+        var onDisable = context.Channel<IntEventChannelSO>(UIChannels.PopUpDisable);
+
+        var windows = UIBuilder.Canvas(scene, "UI", WindowsSortOrder, skin: UITheme.Skin);
+        windows.Add<UIManager>(m => m._cinematicStateEvent = cinematic);
+
+        var popUps = UIBuilder.Canvas(scene, "PopUps", PopUpsSortOrder, skin: UITheme.Skin);
+        var manager = popUps.Empty("PopUpManager").Stretch();
+        var pool = Pool(context, PopUpPool, p => UIPopUpTemplates.Dialog(UIPopUpTemplates.DialogKind.Default, p, onDisable, cinematic));
+        var errorPool = Pool(context, PopUpErrorPool, p => UIPopUpTemplates.Dialog(UIPopUpTemplates.DialogKind.Error, p, onDisable, cinematic));
+        var checkboxPool = Pool(context, PopUpCheckboxPool, p => UIPopUpTemplates.Dialog(UIPopUpTemplates.DialogKind.Checkbox, p, onDisable, cinematic));
+        var notificationPool = Pool(context, PopUpNotificationPool, UIPopUpTemplates.Notification);
+        manager.Add<UIPopUpManager>(m =>
+        {
+            m._popupEvent = context.Channel<PopUpEventChannelSO>(UIChannels.PopUp);
+            m._popupPool = pool;
+            m._popupErrorPool = errorPool;
+            m._popupCheckboxPool = checkboxPool;
+            m._popupNotificationPool = notificationPool;
+            m._onDisableEvent = onDisable;
+        });
+        return windows;
+    }
+
+    static UIPool Pool(SceneContext context, string name, Func<UIPool, UITemplate> template)
+    {
+        var pool = context.Asset<UIPool>(name);
+        pool.Template ??= template(pool);
+        return pool;
+    }
+}

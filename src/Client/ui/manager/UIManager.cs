@@ -1,0 +1,148 @@
+using Client.Core;
+using Client.Net;
+using Engine;
+using Engine.UI;
+
+namespace Client.UI;
+
+/// <summary>
+/// The interface singleton of a scene: answers whether the pointer may act on the world, shows
+/// the server's message boxes, keeps the key bindings of windows, and drives the chat expiry and
+/// the pool cleaning each frame unless a cinematic plays.
+/// </summary>
+public sealed class UIManager : SingletonSimple<UIManager>
+{
+    static readonly Dictionary<KeyCode, Dictionary<KeyCode, UIWindow>> _keyBindings = new();
+
+    /// <summary>The chat window listens here for the press of Enter; the manager itself never raises it.</summary>
+    public static event Action? OnPressEnter
+    {
+        add => _onPressEnter += value;
+        remove => _onPressEnter -= value;
+    }
+
+    static Action? _onPressEnter;
+
+    // The neighbours the manager drives or asks: set by the subsystems that own them.
+
+    /// <summary>The chat store's expiry of old lines, run once per frame.</summary>
+    public static Action? ChatUpdate { get; set; }
+
+    /// <summary>The object pools' cleaning of idle instances, run once per frame (it keeps its own rhythm).</summary>
+    public static Action? CleanUnusedPool { get; set; }
+
+    /// <summary>Whether an item or skill slot is being dragged.</summary>
+    public static Func<bool>? IsDraggingSlot { get; set; }
+
+    /// <summary>Plays an interface effect on a rectangle.</summary>
+    public static Action<int, RectTransform>? EffectCreator { get; set; }
+
+    internal BoolEventChannelSO? _cinematicStateEvent;
+
+    bool _isCinematic;
+
+    /// <summary>Set while a blocking window (quit timer, reconnect) is open; every scene load clears it.</summary>
+    public bool InputDisabled { get; private set; }
+
+    public bool IsCinematic => _isCinematic;
+
+    /// <summary>The key bindings: key, then modifier, to window.</summary>
+    public static IReadOnlyDictionary<KeyCode, Dictionary<KeyCode, UIWindow>> KeyBindings => _keyBindings;
+
+    /// <summary>True when the pointer is over no interface element: world objects may take the click.</summary>
+    public static bool IsAllowedToClickObject => !MyUtil.IsPointerOverElement();
+
+    /// <summary>
+    /// Whether a click or tap on the terrain may move the character: never over the interface
+    /// (unless it is a tap), never during a slot drag, and only while no registered window is open.
+    /// </summary>
+    public static bool IsTerrainClickAllowed(bool tap)
+    {
+        if (!tap && MyUtil.IsPointerOverElement())
+            return false;
+        if (IsDraggingSlot?.Invoke() == true)
+            return false;
+        return !UIWindow.IsWindowOpen();
+    }
+
+    /// <summary>True when the selected control is a text field that takes typing.</summary>
+    public static bool IsInputFieldFocused =>
+        EngineRuntime.Current is { } runtime
+        && UISystem.For(runtime).SelectedObject?.GetComponent<InputField>() is { } input
+        && input.IsInteractable() && !input.ReadOnly;
+
+    public void DisableInput() => InputDisabled = true;
+
+    public void EnableInput() => InputDisabled = false;
+
+    public void CreateEffect(int id, RectTransform? parent)
+    {
+        if (parent is not null)
+            EffectCreator?.Invoke(id, parent);
+    }
+
+    /// <summary>Binds a key and modifier to a window; the first binding of a pair stays.</summary>
+    public static void RegisterKeyBind(KeyCode key, KeyCode keyMod, UIWindow? window)
+    {
+        if (key == KeyCode.None || window is null)
+            return;
+        if (!_keyBindings.TryGetValue(key, out var byModifier))
+            _keyBindings[key] = byModifier = new Dictionary<KeyCode, UIWindow>();
+        byModifier.TryAdd(keyMod, window);
+    }
+
+    public static void UnregisterKeyBind(KeyCode key, KeyCode keyMod)
+    {
+        if (!_keyBindings.TryGetValue(key, out var byModifier))
+            return;
+        byModifier.Remove(keyMod);
+        if (byModifier.Count == 0)
+            _keyBindings.Remove(key);
+    }
+
+    protected override void InitInstance()
+    {
+        PacketReceiver.RegisterCallback(PacketCode.MESSAGE_BOX, HandleMessageBox);
+        PacketReceiver.RegisterCallback(PacketCode.MESSAGE_BOX_ID, HandleMessageBoxTextID);
+        SceneLoader.OnLoadScene += OnLoadSceneEvent;
+        if (_cinematicStateEvent is not null)
+            _cinematicStateEvent.OnEventRaised += HandleCinematicState;
+    }
+
+    protected override void DestroyInstance()
+    {
+        PacketReceiver.RemoveCallback(PacketCode.MESSAGE_BOX, HandleMessageBox);
+        PacketReceiver.RemoveCallback(PacketCode.MESSAGE_BOX_ID, HandleMessageBoxTextID);
+        SceneLoader.OnLoadScene -= OnLoadSceneEvent;
+        if (_cinematicStateEvent is not null)
+            _cinematicStateEvent.OnEventRaised -= HandleCinematicState;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_isCinematic)
+            return;
+        ChatUpdate?.Invoke();
+        CleanUnusedPool?.Invoke();
+    }
+
+    /// <summary>Game opcode 66: a message box with a literal title and content.</summary>
+    void HandleMessageBox(InPacket packet)
+    {
+        var title = packet.GetString();
+        var content = packet.GetString();
+        UIPopUpManager.Show(new PopUpData(title, content));
+    }
+
+    /// <summary>Game opcode 526: a message box with a title and content given as text ids.</summary>
+    void HandleMessageBoxTextID(InPacket packet)
+    {
+        int title = packet.GetInt32();
+        int content = packet.GetInt32();
+        UIPopUpManager.Show(new PopUpData(title, content));
+    }
+
+    void HandleCinematicState(bool on) => _isCinematic = on;
+
+    void OnLoadSceneEvent(int scene) => InputDisabled = false;
+}

@@ -1,0 +1,6 @@
+using Client.Core;
+
+namespace Client.UI;
+
+/// <summary>The channel of pop-up requests; each listener gets its own copy of the request.</summary>
+public sealed class PopUpEventChannelSO : EventChannelSO<PopUpData>;

@@ -1,0 +1,138 @@
+using Client.Core;
+using Client.Net;
+using Engine;
+
+namespace Client.UI;
+
+/// <summary>
+/// Shows the pop-ups of the running scene: requests arrive over the shared pop-up channel (or, for
+/// the server's own pop-ups, straight from the packet), and each is served from one of four
+/// pools. A request whose positive instance id is already open is refused.
+/// </summary>
+public sealed class UIPopUpManager : Component
+{
+    static PopUpEventChannelSO? _staticPopUpEvent;
+    static readonly List<int> _popUpInstances = new();
+
+    internal PopUpEventChannelSO? _popupEvent;
+    internal UIPool? _popupPool;
+    internal UIPool? _popupNotificationPool;
+    internal UIPool? _popupCheckboxPool;
+    internal UIPool? _popupErrorPool;
+    internal IntEventChannelSO? _onDisableEvent;
+
+    List<int>? _eventList = new();
+
+    /// <summary>True while some pop-up is open.</summary>
+    public static bool IsActiveInstance => _popUpInstances.Count > 0;
+
+    protected override void OnCreated()
+    {
+        _staticPopUpEvent = _popupEvent;
+        if (_popupEvent is not null)
+            _popupEvent.OnEventRaised += HandlePopUp;
+        if (_onDisableEvent is not null)
+            _onDisableEvent.OnEventRaised += HandlePopUpDisable;
+        PacketReceiver.RegisterCallback(PacketCode.SHOW_GENERIC_POPUP, HandleGenericPopUp);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_staticPopUpEvent == _popupEvent)
+            _staticPopUpEvent = null;
+        if (_popupEvent is not null)
+            _popupEvent.OnEventRaised -= HandlePopUp;
+        if (_onDisableEvent is not null)
+            _onDisableEvent.OnEventRaised -= HandlePopUpDisable;
+        PacketReceiver.RemoveCallback(PacketCode.SHOW_GENERIC_POPUP, HandleGenericPopUp);
+    }
+
+    // ---- requests from anywhere ----
+
+    /// <summary>Shows a pop-up through the live manager; nothing when no manager lives.</summary>
+    public static void Show(PopUpData data) => _staticPopUpEvent?.RaiseEvent(data);
+
+    public static void Show(int titleId, int contentId) => Show(new PopUpData(titleId, contentId));
+
+    public static void Show(string title, string content) => Show(new PopUpData(title, content));
+
+    /// <summary>The error pop-up of a failed reply: no title (general text 0), content by id.</summary>
+    public static void ShowError(int contentId) => Show(new PopUpData(0, contentId) { TypePopUp = PopUpData.PopUpType.ERROR });
+
+    public static void ShowError(string content) => Show(new PopUpData(string.Empty, content) { TypePopUp = PopUpData.PopUpType.ERROR });
+
+    public static void ShowNotification(string text) => Show(new PopUpData { TypePopUp = PopUpData.PopUpType.NOTIFICATION, Content = text });
+
+    public static void ShowNotification(int textId) => Show(new PopUpData { TypePopUp = PopUpData.PopUpType.NOTIFICATION, Content = textId });
+
+    public static void RegisterInstance(int id)
+    {
+        _popUpInstances.Remove(id);
+        _popUpInstances.Add(id);
+    }
+
+    public static void RemoveInstance(int id) => _popUpInstances.Remove(id);
+
+    // ---- the manager of the scene ----
+
+    public void HandlePopUp(PopUpData data)
+    {
+        if (data.TypePopUp == PopUpData.PopUpType.NOTIFICATION)
+        {
+            _popupNotificationPool?.Get<UIPopUpNotification>(Transform)?.SetData(data);
+            return;
+        }
+        var pool = data.TypePopUp switch
+        {
+            PopUpData.PopUpType.ERROR => _popupErrorPool,
+            PopUpData.PopUpType.CHECKBOX => _popupCheckboxPool,
+            _ => _popupPool,
+        };
+        if (IsPopUpInstance(data.InstanceId))
+            return;
+        if (pool?.Get<UIPopUp>(Transform) is not { } popUp)
+            return;
+        popUp.SetData(data);
+        AddPopUpInstance(data.InstanceId);
+    }
+
+    public void HandlePopUpDisable(int instanceId) => RemovePopUpInstance(instanceId);
+
+    public bool IsPopUpInstance(int id) => id > 0 && _eventList is not null && _eventList.Contains(id);
+
+    public void AddPopUpInstance(int id)
+    {
+        if (id <= 0)
+            return;
+        _eventList ??= new List<int>();
+        _eventList.Add(id);
+    }
+
+    public void RemovePopUpInstance(int id) => _eventList?.Remove(id);
+
+    /// <summary>
+    /// The server's own pop-up: its kind and five text ids (negative for none) and, when not 0, the
+    /// opcode on which the player's answer goes back as one bool.
+    /// </summary>
+    void HandleGenericPopUp(InPacket packet)
+    {
+        ushort reply = packet.GetUInt16();
+        var data = new PopUpData
+        {
+            TypePopUp = (PopUpData.PopUpType)packet.GetUInt8(),
+            Title = TextOrNone(packet.GetInt32()),
+            Content = TextOrNone(packet.GetInt32()),
+            Accept = TextOrNone(packet.GetInt32()),
+            Cancel = TextOrNone(packet.GetInt32()),
+            Checkbox = TextOrNone(packet.GetInt32()),
+        };
+        if (reply != 0)
+        {
+            data.OnAccept = () => OutPacket.Create(reply).AddBool(true).Send();
+            data.OnCancel = () => OutPacket.Create(reply).AddBool(false).Send();
+        }
+        HandlePopUp(data);
+    }
+
+    static PopUpData.PopUpText TextOrNone(int id) => id >= 0 ? PopUpData.PopUpText.FromId(id) : default;
+}
