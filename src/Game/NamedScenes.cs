@@ -12,6 +12,7 @@ public static class NamedScenes
     public const string RenderTest = "render-test";
     public const string DrawBench = "bench-draw";
     public const string KitDemo = "kit-demo";
+    public const string WidgetsDemo = "widgets-demo";
 
     static readonly Dictionary<string, Func<ISceneBuilder>?> Builders = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -19,6 +20,7 @@ public static class NamedScenes
         [RenderTest] = () => new RenderTestScene(),
         [DrawBench] = () => new DrawBenchScene(),
         [KitDemo] = () => new KitDemoScene(),
+        [WidgetsDemo] = () => new WidgetsDemoScene(),
     };
 
     public static IEnumerable<string> Names => Builders.Keys;

@@ -8,6 +8,9 @@ public sealed class GCX_CharacterWorld : SingletonSimple<GCX_CharacterWorld>
 {
     internal Sprite?[] _elementalAttributeSprites = [];
 
+    /// <summary>The five element marks, in element order (the world fills them from its art).</summary>
+    public void SetElementalAttributeSprites(IReadOnlyList<Sprite?> sprites) => _elementalAttributeSprites = [.. sprites];
+
     /// <summary>The mark of element <paramref name="index"/> + 1 (0 to 4), or none when absent.</summary>
     public static Sprite? GetElementalAttributeSprite(int index)
     {

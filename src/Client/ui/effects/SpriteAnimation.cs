@@ -10,6 +10,10 @@ public sealed class SpriteAnimation : ScriptableAsset
     internal bool _loop;
     internal List<Sprite> _sprites = new();
 
+    /// <summary>An animation made in code (content animations come from bundles).</summary>
+    public static SpriteAnimation Create(string name, int fps, bool loop, IEnumerable<Sprite> sprites) =>
+        new() { Name = name, _name = name, _fps = fps, _loop = loop, _sprites = [.. sprites] };
+
     public string AnimationName => _name;
     public int FPS => _fps;
     public bool Loop => _loop;

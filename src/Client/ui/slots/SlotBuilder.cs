@@ -22,7 +22,7 @@ public static class SlotBuilder
             .Stretch(4, 5, 3, 0).RaycastTarget(false).Shadow(new Color(0, 0, 0, 0.9f)).Active(false);
         var broken = root.Label("Broken", "BROKEN", size * 0.17f, new Color(1f, 0.35f, 0.3f), TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)
             .Stretch().RaycastTarget(false).Shadow(new Color(0, 0, 0, 0.9f)).Active(false);
-        var clock = root.Image("Clock", WidgetSprites.Clock, new Color(0.85f, 0.9f, 1f)).Anchor(UIAnchor.BottomLeft).Pos(3, 3)
+        var clock = root.Image("Clock", WidgetSprites.Clock, new Color(0.85f, 0.9f, 1f)).Anchor(UIAnchor.BottomRight).Pos(-3, 3)
             .Size(size * 0.26f, size * 0.26f).RaycastTarget(false).Active(false);
         root.Add<UIItemSlot>(s =>
         {
@@ -49,7 +49,7 @@ public static class SlotBuilder
             .With<Image>(i => { i.Type = ImageType.Filled; i.FillMethod = FillMethod.Radial360; i.FillOrigin = 2; i.FillClockwise = false; });
         var seconds = root.Label("Seconds", string.Empty, size * 0.32f, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)
             .Stretch().RaycastTarget(false).Outline(new Color(0, 0, 0, 0.9f));
-        var sweep = root.Image("Sweep", WidgetSprites.Sweep, new Color(1f, 0.9f, 0.6f)).Anchor(UIAnchor.StretchTop).Height(8).RaycastTarget(false);
+        var sweep = root.Image("Sweep", WidgetSprites.Sweep, new Color(1f, 0.9f, 0.6f)).Band(UIAnchor.StretchTop, 8).RaycastTarget(false);
         root.Add<UISpellSlot>(s =>
         {
             Wire(s, parts, toolTip, dragAndDrop, allowThrowAway: false);

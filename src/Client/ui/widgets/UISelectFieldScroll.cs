@@ -108,7 +108,7 @@ public sealed class UISelectFieldScroll : UIBehaviour
     public Button? AddElement(string text)
     {
         var button = AddElement<Button>();
-        if (button?.GetComponentInChildren<Text>() is { } label)
+        if (button?.GetComponentInChildren<Text>(true) is { } label)
         {
             label.SetTextAndClear(text);
             label.Color = Color.White;
@@ -133,7 +133,10 @@ public sealed class UISelectFieldScroll : UIBehaviour
         if (_instance is not null)
             Destroy(_instance);
         _instance = UIObjectCopy.Create(_elementPool?.Template, element, _selectedContent.Transform);
-        if (_instance?.GetComponentInChildren<Text>() is { } label)
+        // The copy fills the field's area for it, whatever size the list gave the element.
+        if (_instance is not null)
+            RectTransform.Of(_instance).Stretch();
+        if (_instance?.GetComponentInChildren<Text>(true) is { } label)
             label.Color = _selectedElementColor;
         _placeHolderText?.SetActive(false);
         _selectedContent.SetActive(true);
@@ -167,9 +170,9 @@ public sealed class UISelectFieldScroll : UIBehaviour
         if (!_simpleList)
             return;
         foreach (var element in _elements)
-            if (element.GetComponentInChildren<Text>() is { } label)
+            if (element.GetComponentInChildren<Text>(true) is { } label)
                 label.Color = Color.White;
-        if (GetElement(_selectedIndex)?.GetComponentInChildren<Text>() is { } chosen)
+        if (GetElement(_selectedIndex)?.GetComponentInChildren<Text>(true) is { } chosen)
             chosen.Color = _selectedElementColor;
     }
 
@@ -191,9 +194,9 @@ public sealed class UISelectFieldScroll : UIBehaviour
 
     public GameObject? GetElement(int index) => index < 0 || index >= _elements.Count ? null : _elements[index];
 
-    public string GetElementName(int index) => GetElement(index)?.GetComponentInChildren<Text>()?.Value ?? string.Empty;
+    public string GetElementName(int index) => GetElement(index)?.GetComponentInChildren<Text>(true)?.Value ?? string.Empty;
 
-    public int GetElementIndex(string value) => _elements.FindIndex(e => e.GetComponentInChildren<Text>()?.Value == value);
+    public int GetElementIndex(string value) => _elements.FindIndex(e => e.GetComponentInChildren<Text>(true)?.Value == value);
 
     void Toggle()
     {

@@ -152,6 +152,7 @@ public sealed class UISliderExtended : Slider
         {
             var option = new GameObject("Option " + i.ToString(CultureInfo.InvariantCulture), GameObject.Scene) { Layer = GameObject.Layer };
             option.Transform.SetParent(container.Transform);
+            RectTransform.Of(option);
             if (m_OptionSprite is not null)
                 option.AddComponent<Image>(img => { img.Sprite = m_OptionSprite; img.RaycastTarget = false; });
             var label = new GameObject("Text", GameObject.Scene) { Layer = GameObject.Layer };

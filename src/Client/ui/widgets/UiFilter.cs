@@ -49,7 +49,7 @@ public sealed class UiFilter : UIBehaviour
         foreach (var entry in _data)
         {
             var option = _optionTemplate.Instantiate(_optionContainer);
-            option.GetComponentInChildren<Text>()?.SetTextAndClear(entry.NameValue);
+            option.GetComponentInChildren<Text>(true)?.SetTextAndClear(entry.NameValue);
             option.GetComponent<Button>()?.OnClick.AddListener(() =>
             {
                 _selectFieldLabel?.SetTextAndClear(entry.NameValue);

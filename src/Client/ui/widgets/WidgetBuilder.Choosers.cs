@@ -35,8 +35,8 @@ public static partial class WidgetBuilder
         bool carousel = false, float width = 240f)
     {
         var root = parent.Empty(name).Size(width, UITheme.ButtonHeight + 24);
-        var label = KitLabel(root, "Label", caption, UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleLeft).Anchor(UIAnchor.StretchTop).Height(22);
-        var line = root.Empty("Line").Anchor(UIAnchor.StretchBottom).Height(UITheme.ButtonHeight);
+        var label = KitLabel(root, "Label", caption, UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleLeft).Band(UIAnchor.StretchTop, 22);
+        var line = root.Empty("Line").Band(UIAnchor.StretchBottom, UITheme.ButtonHeight);
         UIOptionSelect? picker = null;
         line.ArrowButton("Prev", true, () => picker?.OnClick(false)).Anchor(UIAnchor.Left);
         line.ArrowButton("Next", false, () => picker?.OnClick(true)).Anchor(UIAnchor.Right);
@@ -88,7 +88,7 @@ public static partial class WidgetBuilder
         var hint = KitLabel(root, "Placeholder", placeholder, color: UITheme.TextMuted, align: TextAnchor.MiddleLeft).Stretch(12, UITheme.ButtonHeight, 0, 0);
         var arrow = root.Image("Arrow", WidgetSprites.ArrowUp, ArrowColor).Anchor(UIAnchor.Right).Pos(-10, 0).Size(18, 18).RaycastTarget(false);
         arrow.Add<UIFlippable>(f => f.m_Veritical = true);
-        var list = root.Panel("List", Color.White, UITheme.PanelSprite).Anchor(UIAnchor.StretchBottom).Pivot(0.5f, 1f).Height(listHeight).Pos(0, -4);
+        var list = root.Panel("List", Color.White, UITheme.PanelSprite).Band(UIAnchor.StretchBottom, listHeight).Pivot(0.5f, 1f).Pos(0, -4);
         list.Add<UIAlwaysOnTop>(t => t.m_Order = UIAlwaysOnTop.SelectFieldOrder);
         var scroll = list.ScrollView("Scroll", vertical: true, spacing: 2, padding: 4).Stretch(2, 2, 2, 2).Color(new Color(0, 0, 0, 0));
         root.Add<UISelectFieldScroll>(f =>
@@ -118,7 +118,7 @@ public static partial class WidgetBuilder
         var button = root.Button("Button", null).Stretch().Sprite(UITheme.ButtonSprite).With<Button>(b => b.Colors = UITheme.ButtonColors);
         var label = KitLabel(button, "Label", caption, align: TextAnchor.MiddleLeft).Stretch(12, 30, 0, 0);
         var arrow = root.Image("Arrow", WidgetSprites.ArrowUp, ArrowColor).Anchor(UIAnchor.Right).Pos(-8, 0).Size(16, 16).RaycastTarget(false);
-        var list = root.Panel("Options", Color.White, UITheme.PanelSprite).Anchor(UIAnchor.StretchBottom).Pivot(0.5f, 1f).Pos(0, -4)
+        var list = root.Panel("Options", Color.White, UITheme.PanelSprite).Band(UIAnchor.StretchBottom, 0).Pivot(0.5f, 1f).Pos(0, -4)
             .VerticalLayout(2, 4).Fit(FitMode.Unconstrained, FitMode.PreferredSize).Active(false);
         list.Add<UIAlwaysOnTop>(t => t.m_Order = UIAlwaysOnTop.SelectFieldOrder);
         var template = UITemplate.Build("Option", o =>

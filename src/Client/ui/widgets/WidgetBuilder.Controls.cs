@@ -20,7 +20,7 @@ public static partial class WidgetBuilder
     {
         var root = parent.Empty(name).Size(width, UITheme.ButtonHeight);
         var back = root.Image("Background", UITheme.ButtonSprite, Color.White).Stretch();
-        var underline = root.Image("Active", UISprites.White, UITheme.Accent).Anchor(UIAnchor.StretchBottom).Height(3).RaycastTarget(false);
+        var underline = root.Image("Active", UISprites.White, UITheme.Accent).Band(UIAnchor.StretchBottom, 3).RaycastTarget(false);
         var label = KitLabel(root, "Label", caption).Stretch(6, 6, 0, 0);
         root.Add<UITab>(t =>
         {

@@ -47,7 +47,7 @@ public static partial class WidgetBuilder
         var root = parent.Empty(name).Size(width, UITheme.ButtonHeight);
         float buttons = stepButtons ? UITheme.ButtonHeight + 4 : 0f;
         var track = KitSlider(root, "Slider", min, max, wholeNumbers: true).Stretch(buttons, buttons + 70, 6, 6);
-        var value = KitLabel(root, "Value", string.Empty, color: UITheme.TextTitle, align: TextAnchor.MiddleRight).Anchor(UIAnchor.StretchRight).Width(64).Pos(-buttons, 0);
+        var value = KitLabel(root, "Value", string.Empty, color: UITheme.TextTitle, align: TextAnchor.MiddleRight).Band(UIAnchor.StretchRight, 64).Pos(-buttons, 0);
         UISlider? wrapper = null;
         if (stepButtons)
         {
@@ -72,7 +72,7 @@ public static partial class WidgetBuilder
     public static UIBuilder RangeSlider(this UIBuilder parent, string name, int max, out UISliderRange range, float width = 320f)
     {
         var root = parent.Empty(name).Size(width, 58);
-        var area = root.Empty("Track").Anchor(UIAnchor.StretchTop).Height(28);
+        var area = root.Empty("Track").Band(UIAnchor.StretchTop, 28);
         area.Image("Background", UITheme.TrackSprite, Color.White).Stretch(10, 10, 10, 10).RaycastTarget(false);
         // The fill's left edge sits half a handle before the lower handle's centre.
         var fillArea = area.Empty("Fill Area").Stretch(10 - HandleSize / 2, 10 + HandleSize / 2, 10, 10);
@@ -84,9 +84,11 @@ public static partial class WidgetBuilder
         fill.RectTransform.SizeDelta = new System.Numerics.Vector2(HandleSize, 0f);
         var low = RangeHandle(area, "Min", max);
         var high = RangeHandle(area, "Max", max);
-        var labels = root.Empty("Labels").Anchor(UIAnchor.StretchBottom).Height(26);
+        var labels = root.Empty("Labels").Band(UIAnchor.StretchBottom, 26);
         labels.RectTransform.OffsetMin = new System.Numerics.Vector2(0, 0);
-        var grid = labels.Empty("Grid").Stretch(0, 0, 0, 0).Grid(new System.Numerics.Vector2(22, 24), padding: 0);
+        // Labels are points along the row (cells without width); the grid spaces them one value apart.
+        var grid = labels.Empty("Grid").Stretch(0, 0, 0, 0).Grid(new System.Numerics.Vector2(0, 24))
+            .With<GridLayoutGroup>(g => g.Padding = new RectOffset(10, 10, 0, 0));
         root.Add<UISliderRange>(r =>
         {
             r._minSlider = low;
@@ -126,12 +128,12 @@ public static partial class WidgetBuilder
     public static UIBuilder OptionsSlider(this UIBuilder parent, string name, IEnumerable<string> options, out UISliderExtended slider, float width = 320f)
     {
         var root = parent.Empty(name).Size(width, 56);
-        var host = root.Empty("Slider").Anchor(UIAnchor.StretchTop).Height(56);
-        host.Empty("Track").Anchor(UIAnchor.StretchTop).Height(24).Children(track =>
+        var host = root.Empty("Slider").Band(UIAnchor.StretchTop, 56);
+        host.Empty("Track").Band(UIAnchor.StretchTop, 24).Children(track =>
         {
             track.Image("Background", UITheme.TrackSprite, Color.White).Stretch(0, 0, 8, 8).RaycastTarget(false);
         });
-        var slide = host.Empty("Handle Slide Area").Anchor(UIAnchor.StretchTop).Height(24);
+        var slide = host.Empty("Handle Slide Area").Band(UIAnchor.StretchTop, 24);
         slide.RectTransform.OffsetMin = slide.RectTransform.OffsetMin with { X = 20 };
         slide.RectTransform.OffsetMax = slide.RectTransform.OffsetMax with { X = -20 };
         var handle = slide.Image("Handle", WidgetSprites.Dot, new Color(0.98f, 0.92f, 0.78f));

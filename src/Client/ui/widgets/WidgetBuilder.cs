@@ -44,6 +44,19 @@ public static partial class WidgetBuilder
         return arrow;
     }
 
+    /// <summary>
+    /// Anchors the element along a side (or the middle) of its parent with a stretch preset, as long
+    /// as the parent and <paramref name="thickness"/> across it (the preset alone keeps the old size
+    /// as a margin).
+    /// </summary>
+    public static UIBuilder Band(this UIBuilder b, UIAnchor preset, float thickness)
+    {
+        b.Anchor(preset);
+        bool across = preset is UIAnchor.StretchTop or UIAnchor.StretchMiddle or UIAnchor.StretchBottom;
+        b.RectTransform.SizeDelta = across ? new System.Numerics.Vector2(0f, thickness) : new System.Numerics.Vector2(thickness, 0f);
+        return b;
+    }
+
     /// <summary>A plain text label in the kit's look, not hit by the pointer.</summary>
     static UIBuilder KitLabel(UIBuilder parent, string name, string text, float? size = null, Color? color = null, TextAnchor align = TextAnchor.MiddleCenter) =>
         parent.Label(name, text, size ?? UITheme.FontSize, color ?? UITheme.Text, align, wrap: false);
