@@ -3,7 +3,10 @@ using Engine.UI;
 
 namespace Client.UI;
 
-/// <summary>Repeats its button's click every frame while the button is held, the first at the press.</summary>
+/// <summary>
+/// Repeats its button's click every frame while the button is held, the first at the press. The
+/// release that ends a hold is not a click of its own, so a tap steps once.
+/// </summary>
 public sealed class UIButtonHeld : UIBehaviour, IPointerDownHandler, IPointerUpHandler
 {
     public Button? Button;
@@ -30,6 +33,8 @@ public sealed class UIButtonHeld : UIBehaviour, IPointerDownHandler, IPointerUpH
     {
         if (eventData.Button != MouseButton.Left)
             return;
+        if (_isHeld)
+            eventData.EligibleForClick = false;
         StopRoutine(_repeat);
         _repeat = null;
         _isHeld = false;

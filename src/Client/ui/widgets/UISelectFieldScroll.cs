@@ -155,6 +155,9 @@ public sealed class UISelectFieldScroll : UIBehaviour
     {
         if (_content is null || _content.ActiveSelf == state)
             return;
+        // Only one list is open at a time: the other one closes before this one opens.
+        if (state && Current is { } other && other != this)
+            other.SetState(false);
         _content.SetActive(state);
         if (_arrowFlippable is not null)
             _arrowFlippable.vertical = !state;

@@ -32,7 +32,7 @@ public static partial class WidgetBuilder
 
     /// <summary>A caption over a one-line picker with previous and next buttons.</summary>
     public static UIBuilder OptionSelect(this UIBuilder parent, string name, string caption, out UIOptionSelect select,
-        bool carousel = false, float width = 240f)
+        bool carousel = false, float width = 240f, OptionSelectItem[]? items = null)
     {
         var root = parent.Empty(name).Size(width, UITheme.ButtonHeight + 24);
         var label = KitLabel(root, "Label", caption, UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleLeft).Band(UIAnchor.StretchTop, 22);
@@ -47,6 +47,7 @@ public static partial class WidgetBuilder
             o.LabelText = label.Get<Text>();
             o.ValueText = value.Get<Text>();
             o.IsCarousel = carousel;
+            o._items = items ?? [];
         });
         select = picker = root.Get<UIOptionSelect>();
         return root;
