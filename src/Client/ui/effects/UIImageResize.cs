@@ -44,7 +44,8 @@ public sealed class UIImageResize : UIAnimated
         var current = rt.SizeDelta;
         var next = current + (Size - current) * Math.Clamp(Time.DeltaTime * Speed, 0f, 1f);
         rt.SizeDelta = next;
-        if ((Size - next).LengthSquared() < DoneSquared)
+        // Near its size the step can fall below the float's resolution; no progress also means done.
+        if ((Size - next).LengthSquared() < DoneSquared || next == current)
         {
             rt.SizeDelta = Size;
             Enabled = false;

@@ -122,6 +122,9 @@ public abstract partial class UISlotBase : IInitializePotentialDragHandler, IBeg
             return;
         }
         source.m_DropPreformed = true;
+        // Back where it came from: nothing to move (and no request that would only mark the slot busy).
+        if (source == this)
+            return;
         if (!IsActiveAndEnabled || !m_DragAndDropEnabled || m_IsBusy)
             return;
         if (source is UIItemSlot from && this is UIItemSlot to)

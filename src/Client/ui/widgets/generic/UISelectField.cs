@@ -146,7 +146,8 @@ public class UISelectField : Selectable, IPointerClickHandler, ISubmitHandler, I
         }
         IsOpen = open;
         Animate(open);
-        EvaluateAndTransition(false);
+        // Open or closed is part of the look, though not of the control's selection state.
+        DoStateTransition(CurrentSelectionState, false);
     }
 
     void Animate(bool open)
