@@ -159,6 +159,11 @@ public sealed class DesktopHost : IDisposable
         }
         if (Runtime.Screen.FullScreen != RL.IsWindowFullscreen())
             RL.ToggleFullscreen();
+        if (Runtime.Screen.TakeRequestedSize() is var (width, height) && !RL.IsWindowFullscreen())
+        {
+            RL.SetWindowSize(width, height);
+            Runtime.Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
+        }
     }
 
     void DrawFrame(EngineRuntime runtime)

@@ -61,11 +61,6 @@ internal sealed class UIRenderer
         Rlgl.EnableBackfaceCulling();
     }
 
-    /// <summary>
-    /// Each triangle goes out as a quad with its last corner doubled: raylib's batch starts a new
-    /// draw with its default texture when the mode changes, so textured triangles keep to the quad
-    /// mode that text and sprites use.
-    /// </summary>
     static void DrawTriangles(ReadOnlySpan<UIVertex> vertices, uint texture)
     {
         for (int start = 0; start + 2 < vertices.Length; start += ChunkVertices)
@@ -76,17 +71,14 @@ internal sealed class UIRenderer
             Rlgl.Begin(Immediate.Quads);
             for (int i = 0; i + 2 < chunk.Length; i += 3)
             {
-                Corner(chunk[i]);
-                Corner(chunk[i + 1]);
-                Corner(chunk[i + 2]);
-                Corner(chunk[i + 2]);
+                Put(chunk[i]); Put(chunk[i + 1]); Put(chunk[i + 2]); Put(chunk[i + 2]);
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
     }
 
-    static void Corner(in UIVertex v)
+    static void Put(in UIVertex v)
     {
         var c = v.Color;
         Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);

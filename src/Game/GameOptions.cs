@@ -13,6 +13,9 @@ public sealed record GameOptions
     public bool BenchDraw { get; init; }
     public bool Silent { get; init; }
 
+    /// <summary>Base address of the account service to use instead of the edition's (a local Sandbox).</summary>
+    public string? AccountService { get; init; }
+
     public const string Usage = """
         Usage: Game [options]
 
@@ -21,10 +24,12 @@ public sealed record GameOptions
           --screenshot PATH    Save the last frame as a PNG file.
           --scene NAME         Start in a named scene instead of scene 0:
                                render-test (3D, text, sprite, particles), ui-demo (interface demo),
-                               kit-demo (windows and pop-ups of the client).
+                               kit-demo (windows and pop-ups of the client),
+                               effects-demo / effects-demo-off (screen effects on / off).
           --font PATH          Draw text with this TTF file.
           --silent             Make no sound.
           --bench-draw         Time frames of 500 lit meshes and 200 text labels, print the figures, exit.
+          --sandbox URL        Ask this account service (http or https base address) where the servers are.
         """;
 
     /// <summary>Reads the arguments; on a mistake <paramref name="error"/> says what is wrong.</summary>
@@ -78,6 +83,11 @@ public sealed record GameOptions
                     break;
                 case "--silent":
                     o = o with { Silent = true };
+                    break;
+                case "--sandbox":
+                    if (!Uri.TryCreate(Value(), UriKind.Absolute, out var service) || service.Scheme is not ("http" or "https"))
+                        return Fail(out error, "--sandbox needs an http or https base address.");
+                    o = o with { AccountService = service.GetLeftPart(UriPartial.Authority) };
                     break;
                 default:
                     return Fail(out error, $"Unknown option '{arg}'.");

@@ -7,20 +7,23 @@ namespace Game;
 /// <summary>Scenes that can be started by name from the command line, next to the game's numbered scenes.</summary>
 public static class NamedScenes
 {
-    /// <summary>Reserved for the interface demo; null until that scene exists.</summary>
     public const string UiDemo = "ui-demo";
     public const string RenderTest = "render-test";
     public const string DrawBench = "bench-draw";
     public const string KitDemo = "kit-demo";
     public const string WidgetsDemo = "widgets-demo";
+    public const string EffectsDemo = "effects-demo";
+    public const string EffectsDemoOff = "effects-demo-off";
 
     static readonly Dictionary<string, Func<ISceneBuilder>?> Builders = new(StringComparer.OrdinalIgnoreCase)
     {
-        [UiDemo] = null,
+        [UiDemo] = () => new Game.Demo.UiDemoSceneBuilder(),
         [RenderTest] = () => new RenderTestScene(),
         [DrawBench] = () => new DrawBenchScene(),
         [KitDemo] = () => new KitDemoScene(),
         [WidgetsDemo] = () => new WidgetsDemoScene(),
+        [EffectsDemo] = () => new EffectsDemoScene(effects: true),
+        [EffectsDemoOff] = () => new EffectsDemoScene(effects: false),
     };
 
     public static IEnumerable<string> Names => Builders.Keys;

@@ -50,8 +50,11 @@ public static class Program
             return ExitNoWindow;
         }
 
+        // The player's window settings apply to the game itself, not to the check scenes.
+        if (start is null)
+            DesktopSettings.Apply(host.Runtime);
         var scenes = host.Runtime.Scenes;
-        ClientScenes.RegisterAll(scenes);
+        ClientScenes.Register(scenes, options.AccountService);
         if (start is not null)
             scenes.Register(start);
         scenes.LoadScene(start?.SceneId ?? SceneIds.Update);

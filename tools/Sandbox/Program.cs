@@ -1,11 +1,14 @@
 using System.Globalization;
+using Sandbox.Login;
 
 namespace Sandbox;
 
 /// <summary>
 /// Runs the stand-in servers until Ctrl+C: <c>dotnet run --project tools/Sandbox [--http-port N]
-/// [--connect-port N] [--game-port N]</c>. The ports default to those the built-in editions name for
-/// loopback (0 picks a free one) and are printed at start.
+/// [--connect-port N] [--game-port N] [--launch [client options...]]</c>. The ports default to those
+/// the built-in editions name for loopback (0 picks a free one) and are printed at start. With
+/// <c>--launch</c> the client starts in a window against the Sandbox (the options after it are the
+/// client's), and the Sandbox stops when the client exits.
 /// </summary>
 public static class Program
 {
@@ -13,32 +16,71 @@ public static class Program
     public const ushort DefaultConnectPort = 44407;
     public const ushort DefaultGamePort = 44410;
 
+    public const string LaunchOption = "--launch";
+
+    const string Usage = """
+        Usage: dotnet run --project tools/Sandbox -- [--http-port N] [--connect-port N] [--game-port N] [--launch [client options...]]
+          --http-port N     account service and content server (default 44480; 0 picks a free port)
+          --connect-port N  connect server (default 44407)
+          --game-port N     game server (default 44410)
+          --launch ...      start the client in a window against the Sandbox; what follows goes to the client
+        """;
+
     public static async Task<int> Main(string[] args)
     {
+        int launch = Array.IndexOf(args, LaunchOption);
+        var own = launch < 0 ? args : args[..launch];
+        if (own.Contains("--help") || own.Contains("-h"))
+        {
+            Console.WriteLine(Usage);
+            return 0;
+        }
         SandboxOptions options;
         try
         {
-            options = ParseArguments(args);
+            options = ParseArguments(own);
         }
         catch (FormatException e)
         {
             Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(Usage);
             return 2;
         }
 
-        await using var host = await SandboxHost.StartAsync(options);
+        await using var sandbox = await LoginSandbox.StartAsync(options);
+        var host = sandbox.Host;
         Console.WriteLine($"Account service: {host.HttpUrl}/api/cs");
         Console.WriteLine($"Connect server:  127.0.0.1:{host.ConnectPort}");
         Console.WriteLine($"Game server:     127.0.0.1:{host.GamePort}");
-        Console.WriteLine("Press Ctrl+C to stop.");
+        Console.WriteLine($"Content:         {sandbox.Script.BundleBaseUrl}");
+        Console.WriteLine($"Sample account:  {AccountStore.SampleAccount} / {AccountStore.SamplePassword}");
 
-        var stop = new TaskCompletionSource();
+        using var stop = new CancellationTokenSource();
         Console.CancelKeyPress += (_, e) =>
         {
             e.Cancel = true;
-            stop.TrySetResult();
+            stop.Cancel();
         };
-        await stop.Task;
+        if (launch >= 0)
+        {
+            if (ClientLauncher.FindRoot() is not { } root)
+            {
+                Console.Error.WriteLine("The client's project (src/Game) was not found above the current folder.");
+                return 3;
+            }
+            Console.WriteLine("Starting the client; the Sandbox stops when it exits.");
+            int code = await ClientLauncher.RunAsync(root, sandbox.AccountServiceUrl, args[(launch + 1)..], stop.Token);
+            Console.WriteLine($"The client exited ({code}); stopping the Sandbox.");
+            return code;
+        }
+        Console.WriteLine("Press Ctrl+C to stop.");
+        try
+        {
+            await Task.Delay(Timeout.Infinite, stop.Token);
+        }
+        catch (OperationCanceledException)
+        {
+        }
         return 0;
     }
 

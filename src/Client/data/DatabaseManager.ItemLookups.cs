@@ -1,3 +1,4 @@
+using Client.Core;
 using Engine;
 using static Client.Data.Database;
 
@@ -182,7 +183,7 @@ public static partial class DatabaseManager
     /// <summary>Whether the item is drawn with a new-style model, for either gender.</summary>
     public static bool IsNewModel(ushort itemId)
     {
-        bool meldra = DataSwitches.IsMeldraItems;
+        bool meldra = GameDefines.IsMeldraItems;
         foreach (var row in _itemNewModel)
         {
             if (row.Id == itemId && !(meldra && row.IsDevMode))
@@ -194,7 +195,7 @@ public static partial class DatabaseManager
     /// <summary>Whether the item is drawn with a new-style model for a character of this gender.</summary>
     public static bool IsNewModel(ushort itemId, bool male)
     {
-        bool meldra = DataSwitches.IsMeldraItems;
+        bool meldra = GameDefines.IsMeldraItems;
         foreach (var row in _itemNewModel)
         {
             if (row.Id == itemId && !(meldra && row.IsDevMode) && row.FitsGender(male))

@@ -54,7 +54,8 @@ public static partial class DatabaseManager
     /// <summary>The slot whose skill is a rank of <paramref name="skillId"/>; slots without a skill row are passed over.</summary>
     public static SkillTreeExaltedInfo? GetSkillTreeExaltedInfo(byte classId, int skillId) =>
         FirstOf(ExaltedSlots(classId), skillId,
-            static (row, skillId) => GetSkillInfo(unchecked((ushort)row.SkillID)) is { } skill && skill.BaseID == skillId);
+            static (row, skillId) => (uint)row.SkillID <= ushort.MaxValue
+                && GetSkillInfo((ushort)row.SkillID) is { } skill && skill.BaseID == skillId);
 
     public static SkillTreeExaltedInfo? GetSkillTreeExaltedInfoBySkill(byte classId, int section, int skillId) =>
         FirstOf(ExaltedSlots(classId), (section, skillId),

@@ -209,8 +209,7 @@ public static partial class DatabaseManager
             return;
         try
         {
-            foreach (var line in new FileReader(file).Lines)
-                readRow(line);
+            new FileReader(file).ForEachRow(readRow);
         }
         catch (Exception e)
         {

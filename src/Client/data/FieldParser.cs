@@ -74,7 +74,7 @@ internal static class FieldParser
             uint digit = (uint)(s[i] - '0');
             if (digit > 9)
                 throw new FormatException($"Not an integer: \"{Quote(field)}\"");
-            if (value > (ulong.MaxValue - digit) / 10)
+            if (value >= ulong.MaxValue / 10 && (value > ulong.MaxValue / 10 || digit > ulong.MaxValue % 10))
                 throw OutOfRange(field);
             value = value * 10 + digit;
         }
@@ -91,7 +91,7 @@ internal static class FieldParser
         return s[start..end];
     }
 
-    static FormatException OutOfRange(ReadOnlySpan<char> field) =>
+    public static FormatException OutOfRange(ReadOnlySpan<char> field) =>
         new($"Number out of range: \"{Quote(field)}\"");
 
     static string Quote(ReadOnlySpan<char> field) =>

@@ -17,8 +17,12 @@ public sealed class FileReader
     /// </summary>
     public static Func<string, string, string, string?>? TextSource { get; set; }
 
+    string? _text;
+    List<string>? _split;
+    LineList? _lines;
+
     /// <summary>The data rows in file order; empty when the text was missing.</summary>
-    public List<LineReader> Lines { get; private set; } = [];
+    public LineList Lines => _lines ??= BuildLines();
 
     /// <summary>A data table of bundle "database", folder "Database/".</summary>
     public FileReader(string file) : this(DatabaseBundle, DatabaseFolder, file)
@@ -50,34 +54,84 @@ public sealed class FileReader
 
     public void Parse(IReadOnlyList<string>? lines)
     {
-        Lines = new List<LineReader>(lines?.Count ?? 0);
-        if (lines is null)
-            return;
-        foreach (string line in lines)
+        var kept = new List<string>(lines?.Count ?? 0);
+        if (lines is not null)
         {
-            if (line is not null && IsDataLine(line, 0, line.Length))
-                Lines.Add(new LineReader(line, 0, line.Length));
+            foreach (string line in lines)
+            {
+                if (line is not null && IsDataLine(line, 0, line.Length))
+                    kept.Add(line);
+            }
         }
+        _text = null;
+        _split = kept;
+        _lines = null;
     }
 
     void ParseText(string? text)
     {
-        if (string.IsNullOrEmpty(text))
+        _text = string.IsNullOrEmpty(text) ? null : text;
+        _split = null;
+        _lines = null;
+    }
+
+    /// <summary>
+    /// Hands every row in order to <paramref name="read"/> through one reader that moves from
+    /// line to line, finding the lines as it goes: for loaders, which never keep a row past its
+    /// turn.
+    /// </summary>
+    internal void ForEachRow(Action<LineReader> read)
+    {
+        if (_split is not null)
         {
-            Lines = [];
+            foreach (string line in _split)
+                read(new LineReader(line, 0, line.Length));
             return;
         }
-        var all = text.AsSpan();
-        Lines = new List<LineReader>(all.Count('\n') + 1);
-        int start = 0;
-        while (start < text.Length)
+        if (_text is null)
+            return;
+        LineReader? reader = null;
+        for (int start = 0; start < _text.Length;)
         {
-            int feed = all[start..].IndexOf('\n');
-            int end = feed < 0 ? text.Length : start + feed;
-            if (IsDataLine(text, start, end))
-                Lines.Add(new LineReader(text, start, end));
+            int end = LineEnd(_text, start);
+            if (IsDataLine(_text, start, end))
+            {
+                if (reader is null)
+                    reader = new LineReader(_text, start, end);
+                else
+                    reader.MoveTo(start, end);
+                read(reader);
+            }
             start = end + 1;
         }
+    }
+
+    LineList BuildLines()
+    {
+        if (_split is not null)
+            return new LineList(_split);
+        if (_text is null)
+            return LineList.Empty;
+        var bounds = new int[(_text.AsSpan().Count('\n') + 1) * 2];
+        int count = 0;
+        for (int start = 0; start < _text.Length;)
+        {
+            int end = LineEnd(_text, start);
+            if (IsDataLine(_text, start, end))
+            {
+                bounds[count * 2] = start;
+                bounds[count * 2 + 1] = end;
+                count++;
+            }
+            start = end + 1;
+        }
+        return new LineList(_text, bounds, count);
+    }
+
+    static int LineEnd(string text, int start)
+    {
+        int feed = text.AsSpan(start).IndexOf('\n');
+        return feed < 0 ? text.Length : start + feed;
     }
 
     // Only the very first characters count: a blank before "#" keeps the line.

@@ -9,6 +9,10 @@ namespace Client.Login;
 /// <summary>Builds the client record that identifies this installation to the web services.</summary>
 public static class FakeBrowser
 {
+    /// <summary>A social-login page returned: (provider, the page's result, whether the account
+    /// manager asked for it). Raised by the page's deep-link return.</summary>
+    public static event Action<LoginDataType, SocialLoginResult, bool>? OnCompleteLoginAction;
+
     /// <summary>The Base64 text of the record's UTF-8 JSON; empty until built.</summary>
     public static string Metadata { get; private set; } = "";
 
@@ -50,5 +54,12 @@ public static class FakeBrowser
         return kept.ToString();
     }
 
-    internal static void Reset() => Metadata = "";
+    internal static void CompleteLogin(LoginDataType type, SocialLoginResult data, bool accountManager) =>
+        OnCompleteLoginAction?.Invoke(type, data, accountManager);
+
+    internal static void Reset()
+    {
+        Metadata = "";
+        OnCompleteLoginAction = null;
+    }
 }

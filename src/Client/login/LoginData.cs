@@ -3,23 +3,85 @@ using Client.Net;
 
 namespace Client.Login;
 
-/// <summary>The account state shared by every scene: who is logged in and what the game login sends.</summary>
+/// <summary>
+/// The account state shared by every scene for the whole run: the switches of the update answer, who
+/// is logged in and what the game login sends, the social identity, the subscription and the chosen
+/// channel mirror. Main thread only. The password and the token are never logged or shown.
+/// </summary>
 public static class LoginData
 {
+    /// <summary>Stored in place of an account name when none is remembered.</summary>
+    public const string AKF = "Lw8vTz3RqN5xKb2MhY6d";
+
+    /// <summary>Stored in place of a password when none is remembered.</summary>
+    public const string PKF = "Hs4kQe9TbW2nRz7cVx1J";
+
+    /// <summary>Secure-storage key of the remembered account name.</summary>
+    public const string AccountKey = "MKQ";
+
+    /// <summary>Secure-storage key of the remembered password.</summary>
+    public const string PasswordKey = "HKQ";
+
+    /// <summary>The account name of the last account login (as the server returned it); empty after a social login.</summary>
+    public static string Account { get; set; } = "";
+
+    /// <summary>The password of the last account login, kept to log in again after a drop.</summary>
+    public static string Password { get; set; } = "";
+
+    public static string SocialID { get; set; } = "";
+
     /// <summary>The logged-in account's id, from the connect server's login answer.</summary>
     public static uint AccountID { get; set; }
+
+    public static byte SocialProvider { get; set; }
 
     /// <summary>The opaque account text of the login answer, sent back in the game login.</summary>
     public static string AccountData { get; set; } = "";
 
-    /// <summary>The login token of the login answer, sent in the game login. Never logged or shown.</summary>
+    /// <summary>The login token of the login answer, sent in the game login.</summary>
     public static string JWT { get; set; } = "";
 
-    /// <summary>The mirror id of the chosen channel.</summary>
+    public static bool IsSocial { get; set; }
+
+    /// <summary>The login answer's confirmation flag: when false the login scene asks before going on.</summary>
+    public static bool IsAuth { get; set; }
+
+    /// <summary>The answer to the last deep-link or install-referrer report; none until one came.</summary>
+    public static MetricsMKTResult? MetricResult { get; set; }
+
+    /// <summary>Store-review switch of the update answer.</summary>
+    public static bool IsAppleTest { get; set; }
+
+    public static string SocialMetadata { get; set; } = "";
+
+    /// <summary>Update-answer switch: the registration form shows its referrer field.</summary>
+    public static bool UseReferrerId { get; set; } = true;
+
+    /// <summary>Update-answer switch: registration goes through the captcha first.</summary>
+    public static bool UseAccountRegisterCaptcha { get; set; }
+
+    /// <summary>Update-answer switch: the social login buttons are hidden.</summary>
+    public static bool DisableSocialLogin { get; set; }
+
+    public static SubscriptionLoginData Subscription { get; } = new();
+
+    /// <summary>The mirror id of the channel chosen in the channel window; sent in the game-server hello.</summary>
     public static uint ChannelMirrorId { get; set; }
 
-    /// <summary>The connect server's last answer to a marketing link or install referrer; none until one arrives.</summary>
-    public static MetricsMKTResult? MetricResult { get; set; }
+    static LoginData() => ClearData();
+
+    /// <summary>Forgets who is logged in; the update-answer switches, the confirmation flag, the
+    /// deep-link result and the chosen mirror stay.</summary>
+    public static void ClearData()
+    {
+        Account = "";
+        Password = "";
+        SocialID = "";
+        JWT = "";
+        AccountID = 0;
+        SocialProvider = 0;
+        Subscription.Init();
+    }
 
     /// <summary>The game login: during a server move the move's token, otherwise the account text and
     /// the login token.</summary>
@@ -31,11 +93,19 @@ public static class LoginData
             OutPacket.Create(PacketCode.LOGIN).AddString(AccountData).AddString(JWT).Send();
     }
 
+    /// <summary>Back to the state of a fresh process (tests run many clients in one).</summary>
     internal static void Reset()
     {
-        AccountID = 0;
+        ClearData();
         AccountData = "";
-        JWT = "";
+        IsSocial = false;
+        IsAuth = false;
+        MetricResult = null;
+        IsAppleTest = false;
+        SocialMetadata = "";
+        UseReferrerId = true;
+        UseAccountRegisterCaptcha = false;
+        DisableSocialLogin = false;
         ChannelMirrorId = 0;
         MetricResult = null;
     }

@@ -8,8 +8,15 @@ public static class ClientScenes
 {
     public const int StartupSceneId = SceneIds.Update;
 
-    /// <summary>The executable's entry: every scene with the built-in edition.</summary>
-    public static void Register(SceneManager scenes) => RegisterAll(scenes);
+    /// <summary>The executable's entry: every scene with the built-in edition, asking
+    /// <paramref name="accountService"/> (a base address) where the servers are when it is given.</summary>
+    public static void Register(SceneManager scenes, string? accountService = null)
+    {
+        var master = TenantMasterDatabase.LoadBuiltin();
+        if (!string.IsNullOrEmpty(accountService) && master.CurrentDatabase is { } edition)
+            edition.AccountServiceHost = accountService;
+        RegisterAll(scenes, master);
+    }
 
     /// <summary>
     /// Registers scenes 0 to 4 and connects the core's services to the subsystems that use them.
@@ -20,8 +27,8 @@ public static class ClientScenes
         ClientStartup.Install();
         master ??= TenantMasterDatabase.LoadBuiltin();
         scenes.Register(new StartupSceneBuilder(master));
-        scenes.Register(new PlaceholderSceneBuilder(SceneIds.Login, "Login", master));
-        scenes.Register(new PlaceholderSceneBuilder(SceneIds.CharacterSelect, "CharacterSelect", master));
+        scenes.Register(new LoginSceneBuilder(master));
+        scenes.Register(new CharacterSelectPlaceholderBuilder(master));
         scenes.Register(new PlaceholderSceneBuilder(SceneIds.CharacterCreate, "CharacterCreate", master));
         scenes.Register(new PlaceholderSceneBuilder(SceneIds.Gameplay, "Gameplay", master));
     }

@@ -1,6 +1,8 @@
 using Client.Core;
+using Client.UI;
 using Engine;
 using Engine.UI;
+using TextAnchor = Engine.UI.TextAnchor;
 
 namespace Client.Scenes;
 
@@ -32,9 +34,9 @@ internal static class LoadingOverlay
             screen.Label("Tip", string.Empty, size: 24, align: TextAnchor.MiddleCenter)
                 .Anchor(UIAnchor.Bottom).Pos(0, 80).Size(1400, 40).Out(out tip);
         });
-        var canvas = ui.Get<UICanvas>();
-        canvas.Enabled = false;
-        loader._loadingOverlay = canvas;
+        var overlay = ui.Add<NestedCanvas>().Get<NestedCanvas>();
+        overlay.Enabled = false;
+        loader._loadingOverlay = overlay;
         loader._progressFill = fill;
         loader._tipText = tip;
     }

@@ -1,6 +1,7 @@
 using Client.Core;
 using Engine;
 using Engine.UI;
+using TextAnchor = Engine.UI.TextAnchor;
 
 namespace Client.Scenes;
 

@@ -10,12 +10,16 @@ internal static class SceneLoaderSetup
     /// Adds the loader before the scene's other components, so that its scene-load event runs
     /// before they are created and they already see the new current scene.
     /// </summary>
-    public static SceneLoader Add(Scene scene, SceneContext context, int sceneId, TenantMasterDatabase master) =>
-        scene.CreateObject("SceneLoader").AddComponent<SceneLoader>(loader =>
+    public static SceneLoader Add(Scene scene, SceneContext context, int sceneId, TenantMasterDatabase master)
+    {
+        var loader = scene.CreateObject("SceneLoader").AddComponent<SceneLoader>(loader =>
         {
             loader._sceneId = sceneId;
             loader._loadSceneEvent = context.Channel<IntEventChannelSO>(ClientChannels.LoadScene);
             loader._tenantMasterDatabase = master;
             LoadingOverlay.Build(scene, loader);
         });
+        ServicesSetup.Add(scene, context, sceneId);
+        return loader;
+    }
 }

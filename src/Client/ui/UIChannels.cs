@@ -1,16 +1,13 @@
 namespace Client.UI;
 
-/// <summary>Names of the shared channels the window kit, the pop-ups and the UI manager meet on.</summary>
+/// <summary>
+/// Names of the shared channels the window kit, the pop-ups and the UI manager meet on; the
+/// interface-sound and cinematic channels are the core services' (<see cref="Client.Core.ServiceChannels"/>).
+/// </summary>
 public static class UIChannels
 {
-    /// <summary><see cref="Client.Core.StringEventChannelSO"/>: plays an interface sound by name (the audio service listens).</summary>
-    public const string PlayClipCommon = "PlayClipCommon";
-
     /// <summary><see cref="Client.Core.VoidEventChannelSO"/>: the game-server link was lost; open windows bound to it hide.</summary>
     public const string Disconnect = "Disconnect";
-
-    /// <summary><see cref="Client.Core.BoolEventChannelSO"/>: true while a cinematic plays.</summary>
-    public const string CinematicState = "CinematicState";
 
     /// <summary><see cref="PopUpEventChannelSO"/>: requests for the pop-up manager of the running scene.</summary>
     public const string PopUp = "PopUp";

@@ -21,7 +21,7 @@ public static class UIKitScene
     /// <summary>Adds both canvases to <paramref name="scene"/>; the builder of the windows' canvas is returned.</summary>
     public static UIBuilder Add(Scene scene, SceneContext context)
     {
-        var cinematic = context.Channel<BoolEventChannelSO>(UIChannels.CinematicState);
+        var cinematic = context.Channel<BoolEventChannelSO>(ServiceChannels.CinematicState);
         var onDisable = context.Channel<IntEventChannelSO>(UIChannels.PopUpDisable);
 
         var windows = UIBuilder.Canvas(scene, "UI", WindowsSortOrder, skin: UITheme.Skin);

@@ -78,15 +78,19 @@ public abstract class Component : EngineObject
             return;
         _enabledState = want;
         var frame = Runtime.Frame;
+        // Called directly, like the per-frame callbacks: pooled objects switch on and off all the
+        // time, and a delegate per switch would allocate.
         if (want)
         {
             frame.Attach(this);
-            Safe(OnEnabled, nameof(OnEnabled));
+            try { OnEnabled(); }
+            catch (Exception ex) { Report(ex, nameof(OnEnabled)); }
         }
         else
         {
             frame.Detach(this);
-            Safe(OnDisabled, nameof(OnDisabled));
+            try { OnDisabled(); }
+            catch (Exception ex) { Report(ex, nameof(OnDisabled)); }
         }
     }
 

@@ -8,6 +8,25 @@ public sealed class Screen
     public float Dpi { get; set; } = 96f;
     public bool FullScreen { get; set; }
 
+    /// <summary>A window size the game asked for and the backend has not applied yet.</summary>
+    public (int Width, int Height)? RequestedSize { get; private set; }
+
+    /// <summary>Asks the backend for a window of this size; the backend applies it before the next frame.</summary>
+    public void RequestSize(int width, int height)
+    {
+        if (width < 1 || height < 1)
+            return;
+        RequestedSize = (width, height);
+    }
+
+    /// <summary>The backend takes the pending request (and clears it) when it resizes the window.</summary>
+    public (int Width, int Height)? TakeRequestedSize()
+    {
+        var size = RequestedSize;
+        RequestedSize = null;
+        return size;
+    }
+
     /// <summary>Raised after the size changed.</summary>
     public event Action<int, int>? Resized;
 

@@ -14,7 +14,7 @@ namespace Game.Demo;
 /// </summary>
 public sealed class KitDemoScene : ISceneBuilder
 {
-    public int SceneId => 101;
+    public int SceneId => 110;
     public string SceneName => "KitDemo";
 
     public void Build(Scene scene, SceneContext context)
@@ -71,7 +71,8 @@ public sealed class KitDemoScene : ISceneBuilder
 
         var items = new List<UIScrollViewItem>(10_000);
         for (int i = 0; i < 10_000; i++)
-            items.Add(new StoredItem(ItemNames[i % ItemNames.Length] + " +" + (i % 16), (i * 7919L) % 5_000_000, (byte)(i % 5 == 0 ? ItemColorType.EXCELLENT : i % 7 == 0 ? ItemColorType.ANCIENT : ItemColorType.COMMON)));
+            items.Add(new StoredItem(i, ItemNames[i % ItemNames.Length] + " +" + (i % 16), (i * 7919L) % 5_000_000,
+                (byte)(i % 5 == 0 ? ItemColorType.EXCELLENT : i % 7 == 0 ? ItemColorType.ANCIENT : ItemColorType.COMMON)));
         list!.SetItems(items);
 
         scene.CreateObject("Demo").AddComponent<KitDemoScript>(d => d.Focus = character);
@@ -92,8 +93,9 @@ public sealed class KitDemoScene : ISceneBuilder
         row.Label("Value", value, UITheme.FontSize, UITheme.Text, TextAnchor.MiddleRight, FontStyle.Bold, wrap: false).Stretch();
     }
 
-    sealed class StoredItem(string name, long amount, byte color) : UIScrollViewItem
+    sealed class StoredItem(int index, string name, long amount, byte color) : UIScrollViewItem
     {
+        public int Index { get; } = index;
         public string Name { get; } = name;
         public long Amount { get; } = amount;
         public byte Color { get; } = color;
@@ -111,8 +113,8 @@ public sealed class KitDemoScene : ISceneBuilder
                 return;
             ItemName?.SetTextAndClear(item.Name.SetColorID(item.Color));
             Amount?.SetTextAndClear(CurrencyConverter.ConvertToString(item.Amount));
-            if (Background is not null && Transform.Parent is not null)
-                Background.Color = Transform.SiblingIndex % 2 == 0 ? UITheme.Row : UITheme.RowAlternate;
+            if (Background is not null)
+                Background.Color = item.Index % 2 == 0 ? UITheme.Row : UITheme.RowAlternate;
         }
     }
 

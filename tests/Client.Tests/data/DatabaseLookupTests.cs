@@ -1,3 +1,4 @@
+using Client.Core;
 using Client.Data;
 using Engine;
 
@@ -115,6 +116,30 @@ public class DatabaseLookupTests
     }
 
     [Fact]
+    public void Under_the_meldra_item_set_dev_only_new_models_are_passed_over()
+    {
+        using var set = new TableSet()
+            .With("ItemNewModel", "0\t1\t2\t1", "0\t2\t0\t1", "0\t2\t1\t0")
+            .With("ItemShowSkin", "0\t1")
+            .Load();
+        try
+        {
+            GameDefines.IsMeldraItems = true;
+            Assert.False(DatabaseManager.IsNewModel(1));
+            Assert.True(DatabaseManager.IsItemShowSkin(1));
+            Assert.False(DatabaseManager.IsNewModel(2, male: false));
+            Assert.True(DatabaseManager.IsNewModel(2, male: true));
+        }
+        finally
+        {
+            GameDefines.IsMeldraItems = false;
+        }
+        Assert.True(DatabaseManager.IsNewModel(1));
+        Assert.False(DatabaseManager.IsItemShowSkin(1));
+        Assert.True(DatabaseManager.IsNewModel(2, male: false));
+    }
+
+    [Fact]
     public void Harmony_options_leave_out_rows_above_the_level_and_stat_options_the_item_lacks()
     {
         using var set = new TableSet()
@@ -145,7 +170,7 @@ public class DatabaseLookupTests
     {
         using var set = new TableSet()
             .With("Skill", "600\t1\t0\t0\t0\t0\t0\t0\t0\t0\t0\t0\t0\t0\tx\t0\t500")
-            .With("SkillTreeExalted", "3\t1\t0\t0\t0\t999", "3\t2\t1\t0\t0\t600", "3\t3\t2\t0\t0\t601", "4\t1\t7")
+            .With("SkillTreeExalted", "3\t1\t0\t0\t0\t999", "3\t4\t0\t0\t0\t66136", "3\t2\t1\t0\t0\t600", "3\t3\t2\t0\t0\t601", "4\t1\t7")
             .With("SkillTreeExaltedStat", "3\t1\t4\t0", "3\t1\t5\t0")
             .Load();
         Assert.Equal(3, DatabaseManager.GetSkillTreeExaltedSections(3));

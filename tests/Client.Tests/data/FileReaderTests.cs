@@ -63,6 +63,25 @@ public class FileReaderTests
         Assert.Equal(3, lines[2].GetInt32());
     }
 
+    [Theory]
+    [InlineData("// c\n1\t2\n\n#x\n 3\r\n\t\n")]
+    [InlineData("5")]
+    [InlineData("")]
+    public void Loaders_walk_the_same_rows_as_the_row_list(string text)
+    {
+        static List<string> Walk(FileReader reader)
+        {
+            var rows = new List<string>();
+            reader.ForEachRow(line => rows.Add(string.Join("|", line.Entries!) + "#" + line.GetString()));
+            return rows;
+        }
+
+        var whole = FileReader.FromText(text);
+        var expected = whole.Lines.Select(line => string.Join("|", line.Entries!) + "#" + line.GetString()).ToList();
+        Assert.Equal(expected, Walk(FileReader.FromText(text)));
+        Assert.Equal(expected, Walk(new FileReader(text.Split('\n'))));
+    }
+
     [Fact]
     public void Pre_split_lines_follow_the_same_rules()
     {

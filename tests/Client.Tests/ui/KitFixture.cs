@@ -41,7 +41,7 @@ sealed class KitFixture : IDisposable
         Host.LoadScene(SceneId);
         UI = UISystem.For(Host.Runtime);
         Sounds = new List<string>();
-        Channel<StringEventChannelSO>(UIChannels.PlayClipCommon).OnEventRaised += Sounds.Add;
+        Channel<StringEventChannelSO>(ServiceChannels.PlayClipCommon).OnEventRaised += Sounds.Add;
     }
 
     public HeadlessHost Host { get; }

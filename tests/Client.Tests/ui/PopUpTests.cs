@@ -150,7 +150,7 @@ public sealed class PopUpTests : IDisposable
         Assert.Single(Open());
         Assert.Empty(_calls);
 
-        var cinematic = _kit.Channel<BoolEventChannelSO>(UIChannels.CinematicState);
+        var cinematic = _kit.Channel<BoolEventChannelSO>(ServiceChannels.CinematicState);
         cinematic.RaiseEvent(true);
         _kit.Key(KeyCode.Return);
         Assert.Empty(_calls);

@@ -49,6 +49,16 @@ public sealed class WindowKitTests : IDisposable
     }
 
     [Fact]
+    public void A_sound_asset_replaces_the_interface_sound_of_its_direction()
+    {
+        var window = UIWindowBuilder.Create(_kit.Canvas, WindowId.Inventory, "Window", new Vector2(300, 300), _ => { },
+            _kit.Options with { OpenAudioClip = new AudioClipData(), CloseClip = UIClip.iButtonClick });
+        window.Show();
+        window.Hide();
+        Assert.Equal(["iButtonClick"], _kit.Sounds);
+    }
+
+    [Fact]
     public void Hiding_the_focused_window_focuses_the_one_below_and_brings_it_to_the_front()
     {
         var a = _kit.Window(WindowId.Inventory);

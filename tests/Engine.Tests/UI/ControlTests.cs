@@ -194,4 +194,28 @@ public class ControlTests
         Assert.False(dropdown.IsExpanded);
         Assert.Equal(2, dropdown.Value);
     }
+
+    [Fact]
+    public void Destroying_a_window_of_every_control_tears_down_quietly()
+    {
+        using var f = new UIFixture();
+        var errors = new List<string>();
+        f.Host.Runtime.ExceptionReported += (ex, where) => errors.Add($"{where}: {ex.Message}");
+        var window = UIBuilder.For(f.Root).Panel("window").Place(0, 0, 400, 600).VerticalLayout().Children(w =>
+        {
+            w.Button("b", "B");
+            w.Toggle("t", "T", isOn: true);
+            w.Slider("s");
+            w.InputField("i", "hint");
+            w.Dropdown("d", new[] { "x", "y" });
+            w.ScrollView("v").ScrollContent.Label("l", "row");
+        });
+        f.Click(200, 100);
+        f.Step(2);
+        EngineObject.Destroy(window.GameObject);
+        f.Step(2);
+        Assert.True(window.GameObject.IsDestroyed);
+        Assert.Empty(errors);
+        Assert.Null(f.UI.SelectedObject);
+    }
 }

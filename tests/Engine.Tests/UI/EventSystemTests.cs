@@ -148,6 +148,19 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void A_raycast_filter_lets_the_pointer_through_its_whole_branch()
+    {
+        using var f = new UIFixture();
+        f.Panel("slot", 0, 0, 100, 100);
+        var icon = f.Panel("dragged icon", 0, 0, 100, 100);
+        f.Panel("icon frame", 10, 10, 80, 80, icon.RectTransform);
+        f.UI.Refresh();
+        Assert.Equal("icon frame", f.UI.Raycast(new Vector2(50, 50))!.GameObject.Name);
+        icon.GameObject.AddComponent<IgnoreRaycast>();
+        Assert.Equal("slot", f.UI.Raycast(new Vector2(50, 50))!.GameObject.Name);
+    }
+
+    [Fact]
     public void Clicks_on_the_interface_are_reported_so_the_world_can_ignore_them()
     {
         using var f = new UIFixture();

@@ -57,6 +57,16 @@ public class InputFieldTests
         f.Type("z");
         Assert.Equal("z", field.Text);
 
+        // Control with Alt (AltGr) types characters.
+        f.Input.SetKey(KeyCode.LeftControl, true);
+        f.Input.SetKey(KeyCode.RightAlt, true);
+        f.Type("@");
+        f.Input.SetKey(KeyCode.LeftControl, false);
+        f.Input.SetKey(KeyCode.RightAlt, false);
+        Assert.Equal("z@", field.Text);
+        f.Chord(KeyCode.LeftControl, KeyCode.A);
+        f.Type("z");
+
         f.Input.Clipboard.Text = "line one\nline two";
         f.Chord(KeyCode.LeftControl, KeyCode.V);
         Assert.Equal("zline oneline two", field.Text);

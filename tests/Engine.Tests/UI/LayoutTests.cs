@@ -40,6 +40,24 @@ public class LayoutTests
     }
 
     [Fact]
+    public void Re_parenting_while_keeping_the_world_place_keeps_the_rectangle_on_screen()
+    {
+        using var f = new UIFixture();
+        var layer = f.Element("layer", 100, 50, 300, 300);
+        layer.AnchorMin = Vector2.Zero;
+        var window = f.Element("window", 20, 30, 120, 80, layer);
+        window.AnchorMin = new Vector2(0.5f, 0.5f);
+        window.AnchorMax = new Vector2(0.5f, 0.5f);
+        var before = Screen(window);
+        window.Transform.SetParent(f.Root.Transform, keepWorld: true);
+        window.Transform.SetAsLastSibling();
+        Assert.Equal(before, Screen(window));
+        f.Step();
+        Assert.Equal(before, Screen(window));
+        Assert.Equal(new Vector2(120, 80), window.Rect.Size);
+    }
+
+    [Fact]
     public void A_vertical_group_stacks_children_with_padding_spacing_and_flexible_share()
     {
         using var f = new UIFixture();

@@ -21,6 +21,9 @@ public sealed class ConnectServer : SandboxTcpServer
 
     public IReadOnlyList<ConnectHello> Hellos => _hellos.ToArray();
 
+    /// <summary>A client's hello arrived (on the connection's reading thread): later stand-ins greet it here.</summary>
+    public event Action<SandboxSession, ConnectHello>? HelloReceived;
+
     /// <summary>The handshake as the script says it.</summary>
     public OutPacket Handshake() => OutPacket.Create(PacketCodeCSS.CONNECT_SUCCESS)
         .AddInt32(Script.AccountLengthMin).AddInt32(Script.AccountLengthMax)
@@ -37,7 +40,9 @@ public sealed class ConnectServer : SandboxTcpServer
 
     protected override void OnPacket(SandboxSession session, InPacket packet)
     {
-        if (packet.Code == PacketCodeCSS.CONNECT_SUCCESS)
-            _hellos.Enqueue(ConnectHello.Read(packet));
+        if (packet.Code != PacketCodeCSS.CONNECT_SUCCESS) return;
+        var hello = ConnectHello.Read(packet);
+        _hellos.Enqueue(hello);
+        HelloReceived?.Invoke(session, hello);
     }
 }

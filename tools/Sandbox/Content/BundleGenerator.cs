@@ -22,7 +22,12 @@ public static class BundleGenerator
     public static IReadOnlyList<BundleData> Generate(string folder)
     {
         Directory.CreateDirectory(folder);
-        return [Write(folder, AssetBundleID.DB, DatabaseBundle()), Write(folder, AssetBundleID.ICON_SKILL, IconBundle())];
+        return
+        [
+            Write(folder, AssetBundleID.DB, DatabaseBundle()),
+            Write(folder, SampleLanguage.Bundle(SampleLanguage.Spanish), LanguageBundle(SampleLanguage.Spanish)),
+            Write(folder, AssetBundleID.ICON_SKILL, IconBundle()),
+        ];
     }
 
     /// <summary>Writes one bundle file and returns its update-answer line.</summary>
@@ -37,7 +42,18 @@ public static class BundleGenerator
     {
         var writer = new BundleWriter().Add("Database/Languages.txt", LanguagesTable);
         foreach (var (table, text) in SampleTables.Build()) writer.Add("Database/" + table + ".txt", text);
+        AddLanguageFiles(writer, SampleLanguage.English);
         return writer.Build();
+    }
+
+    /// <summary>The texts of a language other than the base one, in a bundle of their own.</summary>
+    public static byte[] LanguageBundle(string language) => AddLanguageFiles(new BundleWriter(), language).Build();
+
+    static BundleWriter AddLanguageFiles(BundleWriter writer, string language)
+    {
+        foreach (var (file, xml) in SampleLanguage.Files(language))
+            writer.Add(SampleLanguage.Folder(language) + file + ".xml", xml);
+        return writer;
     }
 
     public static byte[] IconBundle()

@@ -62,6 +62,7 @@ public static class SampleLanguage
         (1284, "{0} seconds", "{0} segundos"),
         (1534, "{0} Sockets", "{0} engarces"),
         (2435, " (Battle Zone)", null),
+        .. Sandbox.Login.LoginTexts.General,
     ];
 
     static readonly Dictionary<LanguageFile, (int Id, string English, string? Spanish)[]> OtherTexts = new()

@@ -36,6 +36,8 @@ public static class DesktopSettings
         Fps = fps != 0 ? fps : null;
 
         runtime.Screen.FullScreen = !IsWindowed;
+        if (Resolution is var (w, h))
+            runtime.Screen.RequestSize(w, h);
         if (Fps is { } rate)
             runtime.App.TargetFrameRate = rate;
         bool hasMode = IniWorker.IniReadValue(IniWorker.Sections.Game, IniWorker.Keys.WindowMode, "").Length > 0;

@@ -35,6 +35,20 @@ public sealed class PostProcessing : Component
     byte _vignetteType;
     Routine? _pulse;
 
+    /// <summary>
+    /// Puts a profile in force on <paramref name="host"/> and drives it from the shared channels of
+    /// <paramref name="assets"/>: the screen effects of a scene in one call.
+    /// </summary>
+    public static PostProcessing Attach(GameObject host, PostProcessSettings profile, SharedAssets assets)
+    {
+        host.AddComponent<PostProcessVolume>(v => v.Settings = profile);
+        return host.AddComponent<PostProcessing>(p =>
+        {
+            p._profile = profile;
+            p.UseChannels(assets);
+        });
+    }
+
     /// <summary>The vignette shown: 0 low life, 1 blind (meaningful while the vignette is active).</summary>
     public byte VignetteType => _vignetteType;
 
@@ -116,43 +130,46 @@ public sealed class PostProcessing : Component
 
     public void HandleHPVignette(bool on)
     {
-        if (_vignette is null)
-            return;
         if (!on)
         {
-            if (_vignetteType == VignetteLowLife)
-                _vignette.Active = false;
+            HideVignette(VignetteLowLife);
             return;
         }
-        if (_vignette.Active)
+        if (!ShowVignette(VignetteLowLife, _vignetteHPColor, null, _vignetteHPIntensity))
             return;
-        _vignetteType = VignetteLowLife;
-        _vignette.Color = _vignetteHPColor;
-        _vignette.Intensity = _vignetteHPIntensity;
-        // Shown before the pulse starts: the pulse's first step already checks it. One pulse at a
-        // time: a pulse left from an earlier warning would fight the new one.
-        _vignette.Active = true;
+        // One pulse at a time: a pulse left from an earlier warning would fight the new one. The
+        // vignette is already shown: the pulse's first step checks it.
         StopRoutine(_pulse);
         _pulse = StartRoutine(Pulse());
     }
 
     public void HandleBlindVignette(bool on)
     {
-        if (_vignette is null)
-            return;
-        if (!on)
-        {
-            if (_vignetteType == VignetteBlind)
-                _vignette.Active = false;
-            return;
-        }
-        if (_vignette.Active)
-            return;
-        _vignetteType = VignetteBlind;
-        _vignette.Color = _vignetteBlindColor;
-        _vignette.Smoothness = _vignetteBlindSmoothness;
-        _vignette.Intensity = _vignetteBlindIntensity;
+        if (on)
+            ShowVignette(VignetteBlind, _vignetteBlindColor, _vignetteBlindSmoothness, _vignetteBlindIntensity);
+        else
+            HideVignette(VignetteBlind);
+    }
+
+    // A vignette already shown stays as it is, whichever kind is asked for.
+    bool ShowVignette(byte type, Color color, float? smoothness, float intensity)
+    {
+        if (_vignette is null || _vignette.Active)
+            return false;
+        _vignetteType = type;
+        _vignette.Color = color;
+        if (smoothness is { } s)
+            _vignette.Smoothness = s;
+        _vignette.Intensity = intensity;
         _vignette.Active = true;
+        return true;
+    }
+
+    // Each "off" ends only its own kind of vignette.
+    void HideVignette(byte type)
+    {
+        if (_vignette is not null && _vignetteType == type)
+            _vignette.Active = false;
     }
 
     public void HandleLoadScene(int sceneId)

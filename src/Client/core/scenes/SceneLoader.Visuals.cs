@@ -1,3 +1,4 @@
+using Client.UI;
 using Engine.UI;
 
 namespace Client.Core;
@@ -5,9 +6,8 @@ namespace Client.Core;
 // What the loader shows; each part may be absent and is then skipped.
 public sealed partial class SceneLoader
 {
-    // The overlay's own canvas: switching it off hides the overlay and its input as a whole. It
-    // stands in for the window kit's nested canvas until that exists.
-    internal UICanvas? _loadingOverlay;
+    // The overlay's own canvas: switching it off hides the overlay and its input as a whole.
+    internal NestedCanvas? _loadingOverlay;
     internal Image? _progressFill;
     internal Text? _tipText;
 

@@ -6,7 +6,7 @@ namespace Client.Core;
 /// <summary>Gives the graphic on its object the colour of a colour class, keeping the graphic's alpha.</summary>
 public sealed class KoraColorSchemeElement : Component
 {
-    public KoraColorScheme _color;
+    internal KoraColorScheme _color;
 
     protected override void OnCreated() => Apply();
 

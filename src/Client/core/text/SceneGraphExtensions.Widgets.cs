@@ -1,5 +1,6 @@
 using System.Text;
 using Client.Data;
+using Client.UI;
 using Engine;
 using Engine.UI;
 
@@ -46,6 +47,21 @@ public static partial class SceneGraphExtensions
         var children = transform.Children;
         for (int i = 0; i < children.Count; i++)
             children[i].GameObject.SetActive(value);
+    }
+
+    /// <summary>
+    /// A copy of <paramref name="template"/> under <paramref name="parent"/>, answered as its
+    /// <typeparamref name="T"/>; a copy without one is removed again and the answer is null.
+    /// </summary>
+    public static T? CreateInstance<T>(this UITemplate? template, Transform parent) where T : class
+    {
+        if (template is null)
+            return null;
+        var copy = template.Instantiate(parent);
+        if (copy.GetComponent<T>() is { } component)
+            return component;
+        EngineObject.Destroy(copy);
+        return null;
     }
 
     /// <summary>The object's <typeparamref name="T"/>, added when it has none.</summary>

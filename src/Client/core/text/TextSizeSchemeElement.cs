@@ -11,7 +11,7 @@ public sealed class TextSizeSchemeElement : Component
 {
     const float Size = 20f;
 
-    public TextSizeScheme _data;
+    internal TextSizeScheme _data;
 
     protected override void OnCreated() => Apply();
 

@@ -5,7 +5,7 @@ public static partial class Database
     /// <summary>A row of table "ItemHarmonyEnhanced".</summary>
     public sealed class ItemHarmonyEnhanced
     {
-        readonly List<int> _values;
+        readonly int[] _values;
 
         public ItemHarmonyEnhanced(LineReader line)
         {

@@ -5,7 +5,7 @@ public static partial class Database
     /// <summary>A row of table "ItemSocket": one socket option with its value per level.</summary>
     public sealed class ItemSocket
     {
-        readonly List<float> _values;
+        readonly float[] _values;
 
         public ItemSocket(byte id, LineReader line)
         {

@@ -17,9 +17,11 @@ public static partial class Database
             Rank = line.GetUInt8();
             Option = line.GetUInt8();
             SuccessRate = line.GetUInt16();
-            var values = RowTail.Ints(line, LevelCount);
+            // All eleven values come first, then all eleven success rates.
             for (int level = 0; level < LevelCount; level++)
-                _levels[level] = new ItemVuduviLevelData(values[level], line.GetUInt16());
+                _levels[level] = new ItemVuduviLevelData(line.GetInt32(), 0);
+            for (int level = 0; level < LevelCount; level++)
+                _levels[level] = _levels[level] with { SuccessRate = line.GetUInt16() };
         }
 
         public int Id { get; }

@@ -5,7 +5,7 @@ public static partial class Database
     /// <summary>A row of table "ItemWingsElementalOptions": one elemental wing option with its value per level.</summary>
     public sealed class ItemWingsElementalOptions
     {
-        readonly List<int> _values;
+        readonly int[] _values;
 
         public ItemWingsElementalOptions(int id, LineReader line)
         {

@@ -5,7 +5,7 @@ public static partial class Database
     /// <summary>A row of table "ItemWingsGradedOption": one graded wing option with its value per grade.</summary>
     public sealed class ItemWingsGradedOption
     {
-        readonly List<int> _values;
+        readonly int[] _values;
 
         public ItemWingsGradedOption(int id, LineReader line)
         {
@@ -15,7 +15,7 @@ public static partial class Database
 
         public int Id { get; }
         public IReadOnlyList<int> Values => _values;
-        public int OptionCount => _values.Count;
+        public int OptionCount => _values.Length;
 
         public int GetValue(int level) => RowTail.ByLevel(_values, level);
 

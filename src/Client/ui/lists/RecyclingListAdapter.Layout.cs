@@ -161,8 +161,13 @@ public abstract partial class RecyclingListAdapter<THolder>
         THolder holder;
         if (_recycled.Count > 0)
         {
-            holder = _recycled[^1];
-            _recycled.RemoveAt(_recycled.Count - 1);
+            // A row that showed this index before needs the least redrawing; otherwise any will do.
+            int at = _recycled.Count - 1;
+            for (int i = 0; i < _recycled.Count; i++)
+                if (_recycled[i].ItemIndex == index)
+                    at = i;
+            holder = _recycled[at];
+            _recycled.RemoveAt(at);
             holder.ItemIndex = index;
             if (!holder.Root.GameObject.ActiveSelf)
                 holder.Root.GameObject.SetActive(true);

@@ -63,7 +63,7 @@ public abstract partial class RecyclingListAdapter<THolder> : ScrollRect, IRecyc
     protected override void OnStart() => Initialize();
 
     /// <summary>The adapter's own start: the content is set up for the axis and the view counts as started.</summary>
-    protected virtual void Initialize()
+    void Initialize()
     {
         if (IsInitialized)
             return;
@@ -87,8 +87,12 @@ public abstract partial class RecyclingListAdapter<THolder> : ScrollRect, IRecyc
         }
         IsInitialized = true;
         _lastViewportSize = ViewportSize;
+        OnInitialized();
         RefreshVisibility();
     }
+
+    /// <summary>Runs once, right after the view has started: the count operations may be used from here on.</summary>
+    protected virtual void OnInitialized() { }
 
     protected override void OnLateUpdate()
     {

@@ -30,11 +30,8 @@ public sealed class UIScrollRect : RecyclingListAdapter<UIScrollViewHolder>
         _data = new ItemStore<UIScrollViewItem>(this, keepVelocityOnCountChange: true);
     }
 
-    protected override void Initialize()
+    protected override void OnInitialized()
     {
-        if (IsInitialized)
-            return;
-        base.Initialize();
         StartEvent.Invoke();
         if (_temporaryList.Count > 0)
             _data.InsertItemsAtStart(_temporaryList);

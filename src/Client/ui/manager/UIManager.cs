@@ -28,9 +28,6 @@ public sealed class UIManager : SingletonSimple<UIManager>
     /// <summary>The chat store's expiry of old lines, run once per frame.</summary>
     public static Action? ChatUpdate { get; set; }
 
-    /// <summary>The object pools' cleaning of idle instances, run once per frame (it keeps its own rhythm).</summary>
-    public static Action? CleanUnusedPool { get; set; }
-
     /// <summary>Whether an item or skill slot is being dragged.</summary>
     public static Func<bool>? IsDraggingSlot { get; set; }
 
@@ -123,7 +120,7 @@ public sealed class UIManager : SingletonSimple<UIManager>
         if (_isCinematic)
             return;
         ChatUpdate?.Invoke();
-        CleanUnusedPool?.Invoke();
+        PoolManager.CleanUnusedPool();
     }
 
     /// <summary>Game opcode 66: a message box with a literal title and content.</summary>

@@ -30,7 +30,7 @@ public static class UITheme
     public static readonly Color Separator = new(0.62f, 0.5f, 0.3f, 0.45f);
 
     /// <summary>Darkens the screen behind modal pop-ups.</summary>
-    public static readonly Color Dimmer = new(0f, 0f, 0f, 0.45f);
+    public static readonly Color Dimmer = new(0f, 0f, 0f, 0.4f);
 
     // ---- sizes ----
 

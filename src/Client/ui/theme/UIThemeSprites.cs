@@ -63,35 +63,33 @@ internal static class UIThemeSprites
     /// <summary>A diagonal cross, anti-aliased, for close buttons.</summary>
     public static Sprite Cross(string name, int size, float thickness, Color color)
     {
-        var pixels = new byte[size * size * 4];
         float m = size * 0.28f;
-        var a1 = new Vector2(m, m); var b1 = new Vector2(size - m, size - m);
-        var a2 = new Vector2(size - m, m); var b2 = new Vector2(m, size - m);
-        for (int y = 0; y < size; y++)
-            for (int x = 0; x < size; x++)
-            {
-                var p = new Vector2(x + 0.5f, y + 0.5f);
-                float d = MathF.Min(SegmentDistance(p, a1, b1), SegmentDistance(p, a2, b2)) - thickness * 0.5f;
-                float coverage = Math.Clamp(0.5f - d, 0f, 1f);
-                if (coverage > 0)
-                    Put(pixels, size, x, y, color with { A = color.A * coverage });
-            }
-        return Sprite.FromTexture(Make(name, size, size, pixels), name);
+        return Strokes(name, size, thickness, color,
+            (new Vector2(m, m), new Vector2(size - m, size - m)),
+            (new Vector2(size - m, m), new Vector2(m, size - m)));
     }
 
     /// <summary>A tick mark for check boxes.</summary>
     public static Sprite Check(string name, int size, float thickness, Color color)
     {
+        var bend = new Vector2(size * 0.42f, size * 0.74f);
+        return Strokes(name, size, thickness, color,
+            (new Vector2(size * 0.2f, size * 0.52f), bend),
+            (bend, new Vector2(size * 0.8f, size * 0.28f)));
+    }
+
+    /// <summary>Round-ended line segments of one thickness, anti-aliased, on a clear square.</summary>
+    static Sprite Strokes(string name, int size, float thickness, Color color, params (Vector2 From, Vector2 To)[] segments)
+    {
         var pixels = new byte[size * size * 4];
-        var a = new Vector2(size * 0.2f, size * 0.52f);
-        var b = new Vector2(size * 0.42f, size * 0.74f);
-        var c = new Vector2(size * 0.8f, size * 0.28f);
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
             {
                 var p = new Vector2(x + 0.5f, y + 0.5f);
-                float d = MathF.Min(SegmentDistance(p, a, b), SegmentDistance(p, b, c)) - thickness * 0.5f;
-                float coverage = Math.Clamp(0.5f - d, 0f, 1f);
+                float d = float.MaxValue;
+                foreach (var (from, to) in segments)
+                    d = MathF.Min(d, SegmentDistance(p, from, to));
+                float coverage = Math.Clamp(0.5f - (d - thickness * 0.5f), 0f, 1f);
                 if (coverage > 0)
                     Put(pixels, size, x, y, color with { A = color.A * coverage });
             }

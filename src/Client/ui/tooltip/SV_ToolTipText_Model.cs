@@ -1,4 +1,4 @@
-using Client.Data;
+using Engine;
 
 namespace Client.UI;
 
@@ -6,11 +6,11 @@ namespace Client.UI;
 public sealed class SV_ToolTipText_Model : UIScrollViewItem
 {
     public string Text = string.Empty;
-    public Color32 Color = Color32.White;
+    public Color Color = Color.White;
 
     public SV_ToolTipText_Model() => HasPendingSizeChange = true;
 
-    public SV_ToolTipText_Model(string text, Color32 color) : this()
+    public SV_ToolTipText_Model(string text, Color color) : this()
     {
         Text = text;
         Color = color;

@@ -1,5 +1,4 @@
 using Client.Core;
-using Client.Data;
 using Engine;
 using Engine.UI;
 
@@ -19,11 +18,11 @@ public sealed class UIToolTipText : UIScrollComponent
         Set(line.Text, line.Color);
     }
 
-    public void Set(string text, Color32 color)
+    public void Set(string text, Color color)
     {
         if (Text is null)
             return;
-        Text.Color = Color.FromBytes(color.R, color.G, color.B, color.A);
+        Text.Color = color;
         Text.SetTextAndClear(text);
     }
 }

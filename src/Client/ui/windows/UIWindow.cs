@@ -28,6 +28,8 @@ public partial class UIWindow : UIBehaviour, IPointerDownHandler, ISelectHandler
     internal StringEventChannelSO? _playClipEvent;
     internal UIClip m_OpenClip = UIClip.None;
     internal UIClip m_CloseClip = UIClip.None;
+    internal AudioClipData? _openAudioClipData;
+    internal AudioClipData? _closeAudioClipData;
     internal bool m_CloseOnEscape;
     internal bool m_FocusAllowReparent = true;
     internal bool m_FocusOnShow = true;
@@ -154,7 +156,7 @@ public partial class UIWindow : UIBehaviour, IPointerDownHandler, ISelectHandler
             Focus();
         if (IsOpen)
             return;
-        PlayClip(m_OpenClip);
+        PlayClip(_openAudioClipData, m_OpenClip);
         SetCanvasAlpha(true);
         m_CurrentVisualState = VisualState.Shown;
         OnStateChangeEvent.Invoke(true);
@@ -165,16 +167,19 @@ public partial class UIWindow : UIBehaviour, IPointerDownHandler, ISelectHandler
     {
         if (!IsOpen)
             return;
-        PlayClip(m_CloseClip);
+        PlayClip(_closeAudioClipData, m_CloseClip);
         OnCloseWindow();
         OnStateChangeEvent.Invoke(false);
         SetCanvasAlpha(false);
         m_CurrentVisualState = VisualState.Hidden;
     }
 
-    void PlayClip(UIClip clip)
+    /// <summary>A named sound asset, when set, replaces the interface sound of the same direction.</summary>
+    void PlayClip(AudioClipData? data, UIClip clip)
     {
-        if (clip != UIClip.None && _playClipEvent is not null)
+        if (data is not null)
+            data.Play();
+        else if (clip != UIClip.None && _playClipEvent is not null)
             _playClipEvent.RaiseEvent(clip.ToString());
     }
 }

@@ -9,6 +9,10 @@ public sealed record UIWindowOptions
     public UIWindow.VisualState StartingState { get; init; } = UIWindow.VisualState.Hidden;
     public UIClip OpenClip { get; init; } = UIClip.iOpenPane;
     public UIClip CloseClip { get; init; } = UIClip.None;
+
+    /// <summary>Sound assets that replace <see cref="OpenClip"/> and <see cref="CloseClip"/> when set.</summary>
+    public AudioClipData? OpenAudioClip { get; init; }
+    public AudioClipData? CloseAudioClip { get; init; }
     public bool CloseOnEscape { get; init; } = true;
     public bool FocusOnShow { get; init; } = true;
     public bool FocusAllowReparent { get; init; } = true;
@@ -30,7 +34,7 @@ public sealed record UIWindowOptions
     /// <summary>The defaults, with the scene's interface-sound and lost-link channels.</summary>
     public static UIWindowOptions ForScene(SceneContext context) => new()
     {
-        PlayClipEvent = context.Channel<StringEventChannelSO>(UIChannels.PlayClipCommon),
+        PlayClipEvent = context.Channel<StringEventChannelSO>(ServiceChannels.PlayClipCommon),
         DisconnectEvent = context.Channel<VoidEventChannelSO>(UIChannels.Disconnect),
     };
 
@@ -39,6 +43,8 @@ public sealed record UIWindowOptions
         window.m_StartingState = StartingState;
         window.m_OpenClip = OpenClip;
         window.m_CloseClip = CloseClip;
+        window._openAudioClipData = OpenAudioClip;
+        window._closeAudioClipData = CloseAudioClip;
         window.m_CloseOnEscape = CloseOnEscape;
         window.m_FocusOnShow = FocusOnShow;
         window.m_FocusAllowReparent = FocusAllowReparent;

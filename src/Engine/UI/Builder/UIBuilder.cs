@@ -167,25 +167,20 @@ public sealed partial class UIBuilder
 
     /// <summary>
     /// The element's size. Under a parent that already arranges its children (a layout group)
-    /// it also becomes the element's preferred size there.
+    /// it also becomes the element's fixed size there: preferred, and taking no spare space
+    /// unless the group forces its children to expand.
     /// </summary>
-    public UIBuilder Size(float width, float height)
-    {
-        RectTransform.SizeDelta = new Vector2(width, height);
-        if (InLayoutGroup)
-        {
-            var e = Element();
-            e.PreferredWidth = width;
-            e.PreferredHeight = height;
-        }
-        return this;
-    }
+    public UIBuilder Size(float width, float height) => Width(width).Height(height);
 
     public UIBuilder Width(float width)
     {
         RectTransform.SizeDelta = RectTransform.SizeDelta with { X = width };
         if (InLayoutGroup)
-            Element().PreferredWidth = width;
+        {
+            var e = Element();
+            e.PreferredWidth = width;
+            e.FlexibleWidth = 0;
+        }
         return this;
     }
 
@@ -193,7 +188,11 @@ public sealed partial class UIBuilder
     {
         RectTransform.SizeDelta = RectTransform.SizeDelta with { Y = height };
         if (InLayoutGroup)
-            Element().PreferredHeight = height;
+        {
+            var e = Element();
+            e.PreferredHeight = height;
+            e.FlexibleHeight = 0;
+        }
         return this;
     }
 

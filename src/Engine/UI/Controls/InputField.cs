@@ -224,7 +224,8 @@ public class InputField : Selectable, IUpdateSelectedHandler, IBeginDragHandler,
             return;
         var input = Input;
         bool used = false;
-        bool control = input.Control;
+        // Control with Alt is AltGr on many keyboards: it types characters, it is no shortcut.
+        bool control = input.Control && !input.GetKey(KeyCode.LeftAlt) && !input.GetKey(KeyCode.RightAlt);
         bool shift = input.Shift;
 
         if (input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.KeypadEnter))
@@ -367,13 +368,13 @@ public class InputField : Selectable, IUpdateSelectedHandler, IBeginDragHandler,
     {
         var text = _buffer.Text;
         _shown = IsMasked ? new string(AsteriskChar, text.Length) : text;
-        if (_textComponent is not null)
+        if (_textComponent is { IsAlive: true })
         {
             _textComponent.Value = _shown;
             KeepCaretInView();
             EnsureCaret();
         }
-        if (_placeholder is not null)
+        if (_placeholder is { IsAlive: true })
             _placeholder.Enabled = text.Length == 0;
         _caret?.SetVerticesDirty();
     }

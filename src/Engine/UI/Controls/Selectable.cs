@@ -101,11 +101,13 @@ public class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpHandler, I
     protected virtual void DoStateTransition(SelectionState state, bool instant)
     {
         var target = TargetGraphic;
+        if (target is null || !target.IsAlive)
+            return;
         switch (_transition)
         {
             case Transition.ColorTint:
                 var c = _colors.For(state);
-                target?.CrossFadeColor(new Color(c.R * _colors.ColorMultiplier, c.G * _colors.ColorMultiplier, c.B * _colors.ColorMultiplier, c.A * _colors.ColorMultiplier),
+                target.CrossFadeColor(new Color(c.R * _colors.ColorMultiplier, c.G * _colors.ColorMultiplier, c.B * _colors.ColorMultiplier, c.A * _colors.ColorMultiplier),
                     instant ? 0f : _colors.FadeDuration);
                 break;
             case Transition.SpriteSwap:

@@ -25,6 +25,8 @@ public sealed class RectTransform : Component
     bool _placed;
     Rect _parentRectUsed;
     Vector2 _writtenLocal;
+    Vector2 _movedLocal;
+    bool _moved;
     int _rectVersion;
 
     Transform? _parentSeen;
@@ -60,7 +62,15 @@ public sealed class RectTransform : Component
     public Vector2 AnchorMin { get => _anchorMin; set => Set(ref _anchorMin, value); }
     public Vector2 AnchorMax { get => _anchorMax; set => Set(ref _anchorMax, value); }
     public Vector2 Pivot { get => _pivot; set => Set(ref _pivot, value); }
-    public Vector2 AnchoredPosition { get { SyncExternalMove(); return _anchoredPosition; } set => Set(ref _anchoredPosition, value); }
+    public Vector2 AnchoredPosition
+    {
+        get
+        {
+            ResolveExternalMove();
+            return _anchoredPosition;
+        }
+        set => Set(ref _anchoredPosition, value);
+    }
     public Vector2 SizeDelta { get => _sizeDelta; set => Set(ref _sizeDelta, value); }
 
     /// <summary>Lower-left corner relative to the lower-left anchor.</summary>
@@ -182,7 +192,7 @@ public sealed class RectTransform : Component
 
     void Set(ref Vector2 field, Vector2 value)
     {
-        SyncExternalMove();
+        ResolveExternalMove();
         if (field == value)
             return;
         field = value;
@@ -309,7 +319,10 @@ public sealed class RectTransform : Component
             var amin = pmin + _anchorMin * psize;
             var amax = pmin + _anchorMax * psize;
             size = amax - amin + _sizeDelta;
-            var local = amin + (amax - amin) * _pivot + _anchoredPosition;
+            var anchorReference = amin + (amax - amin) * _pivot;
+            if (_moved)
+                _anchoredPosition = _movedLocal - anchorReference;
+            var local = anchorReference + _anchoredPosition;
             var lp = Transform.LocalPosition;
             moved = lp.X != local.X || lp.Y != local.Y;
             Transform.LocalPosition = new Vector3(local.X, local.Y, lp.Z);
@@ -319,6 +332,7 @@ public sealed class RectTransform : Component
         {
             size = _sizeDelta;
         }
+        _moved = false;
         size = Vector2.Max(size, Vector2.Zero);
         var rect = new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
         bool sizeChanged = rect.Size != _rect.Size || _rectVersion == 0;
@@ -331,7 +345,11 @@ public sealed class RectTransform : Component
         return true;
     }
 
-    /// <summary>Someone moved the transform itself: keep the move as the new anchored position.</summary>
+    /// <summary>
+    /// Someone moved the transform itself (or re-parented it keeping its world place): remember
+    /// the new local position; the next refresh turns it into the anchored position that puts
+    /// the pivot there under the current anchors and parent.
+    /// </summary>
     void SyncExternalMove()
     {
         if (!_placed)
@@ -339,9 +357,17 @@ public sealed class RectTransform : Component
         var lp = CachedTransform.LocalPosition;
         if (lp.X == _writtenLocal.X && lp.Y == _writtenLocal.Y)
             return;
-        _anchoredPosition += new Vector2(lp.X - _writtenLocal.X, lp.Y - _writtenLocal.Y);
-        _writtenLocal = new Vector2(lp.X, lp.Y);
+        _movedLocal = new Vector2(lp.X, lp.Y);
+        _writtenLocal = _movedLocal;
+        _moved = true;
         _dirty = true;
+    }
+
+    void ResolveExternalMove()
+    {
+        SyncExternalMove();
+        if (_moved)
+            EnsureFresh();
     }
 
     void NotifyDimensionsChanged()

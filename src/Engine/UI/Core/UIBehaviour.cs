@@ -13,7 +13,8 @@ public abstract class UIBehaviour : Component
     {
         get
         {
-            if (_rectTransform is null || _rectTransform.IsDestroyed)
+            // While an object is being torn down its rectangle may already be gone: never add one then.
+            if (_rectTransform is null || (_rectTransform.IsDestroyed && GameObject.IsAlive))
             {
                 _rectTransform = Engine.UI.RectTransform.Of(GameObject);
                 _rectTransform.Register(this);

@@ -107,13 +107,25 @@ public abstract class Graphic : UIBehaviour
     /// <summary>True when something outside the graphic's own fields (fonts) asks for new geometry.</summary>
     protected virtual bool IsMeshStale() => false;
 
-    /// <summary>Whether a pointer at <paramref name="position"/> (interface space: pixels, bottom-left origin) may hit this graphic.</summary>
+    /// <summary>
+    /// Whether a pointer at <paramref name="position"/> (interface space: pixels, bottom-left
+    /// origin) may hit this graphic: every raycast filter on its object and on the objects above
+    /// it, up to its root canvas, must let it through.
+    /// </summary>
     public virtual bool IsRaycastLocationValid(Vector2 position)
     {
-        var components = GameObject.Components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is IRaycastFilter f && components[i].IsActiveAndEnabled && !f.IsRaycastLocationValid(position))
-                return false;
+        for (var t = RectTransform.CachedTransform; t is not null; t = t.Parent)
+        {
+            var components = t.GameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                if (c is IRaycastFilter f && c.IsActiveAndEnabled && !f.IsRaycastLocationValid(position))
+                    return false;
+                if (c is UICanvas { IsActiveAndEnabled: true } canvas && canvas.IsRootCanvas)
+                    return true;
+            }
+        }
         return true;
     }
 

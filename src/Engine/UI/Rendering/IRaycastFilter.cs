@@ -2,15 +2,9 @@ using System.Numerics;
 
 namespace Engine.UI;
 
-/// <summary>Narrows where a graphic on the same object can be hit (a circle, a frame, nowhere).</summary>
+/// <summary>Narrows where the graphics of its object and of the objects below it can be hit (a circle, a frame, nowhere).</summary>
 public interface IRaycastFilter
 {
     /// <summary><paramref name="position"/> is in interface space: pixels with the origin at the bottom left.</summary>
     bool IsRaycastLocationValid(Vector2 position);
-}
-
-/// <summary>Lets the pointer pass through its object's graphic (a dragged icon must not hide the slot under it).</summary>
-public sealed class IgnoreRaycast : UIBehaviour, IRaycastFilter
-{
-    public bool IsRaycastLocationValid(Vector2 position) => false;
 }

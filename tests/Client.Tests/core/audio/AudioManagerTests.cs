@@ -28,6 +28,7 @@ public sealed class AudioManagerTests : IDisposable
         AssetManager.AddAssetBundle(AssetBundleID.SOUND, Bundle(AssetBundleID.SOUND,
             ("Sound/iButtonClick.wav", Wav.Silence(1f)),
             ("Sound/Long.wav", Wav.Silence(10f)),
+            ("Sound/Drip.wav", Wav.Silence(0.5f)),
             ("Sound/Broken.wav", Wav.Broken()),
             ("Sound/pTreadGrass.wav", Wav.Silence(0.1f)),
             ("Sound/pHoof1.wav", Wav.Silence(0.1f)),
@@ -215,5 +216,30 @@ public sealed class AudioManagerTests : IDisposable
 
         _audio.EndMovementSound();
         Assert.False(_audio.IsMovementSoundPlaying);
+    }
+
+    [Fact]
+    public void An_environment_sound_plays_once_or_again_after_its_pause()
+    {
+        Start();
+        _host.CreateObject("Bell").AddComponent<EnvironmentSound>(e => e.Clip = "iButtonClick");
+        Assert.True(Loaded("iButtonClick").AudioSource!.IsPlaying);
+
+        _audio.Play("Drip");
+        var drip = Loaded("Drip").AudioSource!;
+        _host.FrameSeconds = 0.25;
+        _host.Advance(1);
+        _host.CreateObject("Drip").AddComponent<EnvironmentSound>(e =>
+        {
+            e.Clip = "Drip";
+            e.Loop = true;
+            e.LoopDelay = 1f;
+        });
+        Assert.True(drip.IsPlaying);
+        _host.Advance(0.75);
+        Assert.False(drip.IsPlaying);
+        _host.Advance(0.5);
+        Assert.True(drip.IsPlaying);
+        Assert.InRange(drip.PlaybackTime, 0.2f, 0.3f);
     }
 }

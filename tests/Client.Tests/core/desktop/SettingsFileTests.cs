@@ -72,6 +72,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.True(_host.Runtime.Screen.FullScreen);
         Assert.Equal(60, _host.App.TargetFrameRate);
         Assert.Equal((1920, 1080), DesktopSettings.Resolution);
+        Assert.Equal((1920, 1080), _host.Runtime.Screen.RequestedSize);
         Assert.Equal(before, File.ReadAllText(_file));
         Assert.Empty(_reports);
     }
@@ -92,6 +93,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.False(_host.Runtime.Screen.FullScreen);
         Assert.Equal(30, _host.App.TargetFrameRate);
         Assert.Null(DesktopSettings.Resolution);
+        Assert.Null(_host.Runtime.Screen.RequestedSize);
         Assert.Equal(["[Game]", good, "WindowMode = 1"], OnDisk());
         Assert.Single(_reports);
     }

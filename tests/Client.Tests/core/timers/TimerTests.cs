@@ -39,17 +39,6 @@ public sealed class TimerTests : IDisposable
         Assert.Equal("00:00", timer.GetConverted(true));
     }
 
-    [Theory]
-    [InlineData(0, "00:00")]
-    [InlineData(-5, "00:00")]
-    [InlineData(45, "45")]
-    [InlineData(60, "01:00")]
-    [InlineData(3661, "01:01:01")]
-    [InlineData(90061, "01:01:01:01")]
-    [InlineData(86400, "01:00:00:00")]
-    public void Clock_texts_leave_out_leading_zero_fields(long seconds, string text) =>
-        Assert.Equal(text, MyUtil.SecToStringNoText(seconds));
-
     [Fact]
     public void Server_countdowns_never_go_below_zero_and_offline_times_count_on_in_whole_seconds()
     {

@@ -88,7 +88,7 @@ public sealed class ToolTipTests : IDisposable
     {
         var label = _ui.Root.Label("Line", string.Empty).Get<Text>();
         var row = label.GameObject.AddComponent<UIToolTipText>(r => r.Text = label);
-        var model = new SV_ToolTipText_Model("Hello", new Color32(255, 0, 0, 255));
+        var model = new SV_ToolTipText_Model("Hello", Engine.Color.Red);
         Assert.True(model.HasPendingSizeChange);
         model.HasPendingSizeChange = false;
         row.UpdateView(model);

@@ -1,0 +1,9 @@
+using Engine;
+
+namespace Client.Core;
+
+/// <summary>Runs the pools' periodic clean-up once a frame (it checks at most every 30 seconds).</summary>
+public sealed class PoolCleanup : Component
+{
+    protected override void OnUpdate() => PoolManager.CleanUnusedPool();
+}

@@ -1,0 +1,83 @@
+using System.Globalization;
+using System.Net;
+using System.Net.NetworkInformation;
+using System.Net.Sockets;
+using Client.Core;
+using Client.Data;
+using Engine;
+using Engine.UI;
+
+namespace Client.Login;
+
+/// <summary>A row of the mirror list: the mirror's name and, when the mirror asks for it, its round
+/// trip measured once a second.</summary>
+public sealed class UIChannelMirrorItem : ChannelRow
+{
+    const int PingColor = 10;
+    const int EchoTimeoutMs = 1000;
+    const string NoTime = "--";
+
+    internal Text? _ping;
+
+    long _lastPing;
+
+    public long LastPing => _lastPing;
+
+    public string PingText => _ping?.Value ?? "";
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _ping?.SetColorId(PingColor);
+    }
+
+    public void SetData(ChannelMirrorData mirror, bool on)
+    {
+        Id = mirror.Id;
+        if (_name is not null) _name.Value = Format(LoginTextId.MirrorName, mirror.Name);
+        ShowPing(NoTime);
+        SetOn(on);
+        if (mirror.IsPing) StartRoutine(UpdatePingTextC(mirror.Ip));
+    }
+
+    /// <summary>Echoes the mirror's first address once a second, without end, while the row exists.</summary>
+    public IEnumerator<Wait> UpdatePingTextC(string address)
+    {
+        IPAddress? target;
+        try
+        {
+            target = Dns.GetHostAddresses(address).FirstOrDefault();
+        }
+        catch (Exception e) when (e is SocketException or ArgumentException)
+        {
+            target = null;
+        }
+        if (target is null) yield break;
+        while (true)
+        {
+            using var echo = new Ping();
+            Task<PingReply> reply;
+            try
+            {
+                reply = echo.SendPingAsync(target, EchoTimeoutMs);
+            }
+            catch (Exception e) when (e is PingException or InvalidOperationException or NotSupportedException)
+            {
+                yield break;
+            }
+            yield return Wait.Until(() => reply.IsCompleted);
+            // A platform that cannot echo at all leaves the text as it is.
+            if (!reply.IsCompletedSuccessfully) yield break;
+            _lastPing = reply.Result.Status == IPStatus.Success ? reply.Result.RoundtripTime : 0;
+            ShowPing(_lastPing < 1 ? NoTime : _lastPing.ToString(CultureInfo.InvariantCulture));
+            yield return Wait.RealSeconds(1);
+        }
+    }
+
+    void ShowPing(string time)
+    {
+        if (_ping is not null) _ping.Value = Format(LoginTextId.MirrorPing, time);
+    }
+
+    static string Format(int textId, string value) => LoginText.Format(textId, "{0}", value);
+}

@@ -1,0 +1,246 @@
+using Client.Core;
+using Client.Data;
+using Client.Net;
+using Client.UI;
+using Engine;
+using Engine.UI;
+
+namespace Client.Login;
+
+/// <summary>
+/// The update screen of the start-up scene: reads the connect server's update answer (a new app
+/// version, a request to wait, or the bundle catalogue), asks the player to confirm the download
+/// size, goes through the catalogue, then loads the texts and tables and asks for the login scene.
+/// While the start-up scene lives, a dropped connect-server link is reopened at once.
+/// </summary>
+public sealed class UICheckUpdate : AssetBundleDownloader
+{
+    const string MeldraMapSuffix = "_c";
+
+    // Set by the scene builder; each may be absent.
+    internal IntEventChannelSO? _loadSceneEvent;
+    internal TenantMasterDatabase? _tenantMasterDatabase;
+    internal Text? _checkingText;
+    internal NestedCanvas? CheckingCanvasGroup;
+    internal GameObject? _loadProgressBarContent;
+    internal Image? _loadProgressBar;
+    internal GameObject? DownloadCanvasGroup;
+    internal Image? _progressBar;
+    internal Text? GlobalDownloadText;
+
+    Routine? _pass;
+
+    /// <summary>Bytes of changed bundles in the last bundle list (what the size question names).</summary>
+    public ulong TotalDownloadSize => _totalDownloadSize;
+
+    /// <summary>The bundle bar's share: bundles handled of the catalogue's.</summary>
+    public float LoadProgress { get; private set; }
+
+    /// <summary>The order of the last bundle pass (diagnostics and tests).</summary>
+    public IReadOnlyList<string> LastPassOrder { get; private set; } = [];
+
+    /// <summary>The data boot has run and scene 1 was asked for.</summary>
+    public bool DatabaseLoaded { get; private set; }
+
+    protected override void OnCreated()
+    {
+        DataBoot.Install();
+        SetLoadProgress(0f);
+        NetworkManagerCSS.RegisterCallback(PacketCodeCSS.UPDATE_BUNDLES, HandleUpdates);
+        NetworkManagerCSS.OnDisconnect += OnDisconnect;
+        StartRoutine(CheckLanguageBundle());
+    }
+
+    protected override void OnDestroyed()
+    {
+        NetworkManagerCSS.RemoveCallback(PacketCodeCSS.UPDATE_BUNDLES, HandleUpdates);
+        NetworkManagerCSS.OnDisconnect -= OnDisconnect;
+        StopAllRoutines();
+    }
+
+    void OnDisconnect() => NetworkManagerCSS.StartConnection();
+
+    bool IsUpdateMode => (_tenantMasterDatabase?.CurrentDatabase ?? SceneLoader.TenantDatabase)?.IsUpdate ?? true;
+
+    public void HandleUpdates(InPacket packet)
+    {
+        NetworkManagerCSS.IsUpdate = false;
+        SetChecking(LoginTextId.FetchingUpdates, "Fetching updates");
+        switch (packet.GetUInt8())
+        {
+            case 2:
+                // The server is not ready to hand out the list: keep waiting for its next answer.
+                NetworkManagerCSS.IsUpdate = true;
+                return;
+            case 1:
+                ShowNewVersion(packet.GetUInt32());
+                return;
+        }
+        var baseUrl = packet.GetString();
+        var bundles = ReadBundles(packet);
+        LoginData.IsAppleTest = packet.GetBool();
+        LoginData.UseReferrerId = packet.GetBool();
+        LoginData.UseAccountRegisterCaptcha = packet.GetBool();
+        LoginData.DisableSocialLogin = packet.GetBool();
+        AssetBundleManager.LoadData(baseUrl, bundles);
+
+        // Each list stands for itself: a second answer (after a reconnect) must not add its sizes to
+        // those of the first.
+        _totalDownloadSize = 0;
+        foreach (var (name, entry) in AssetBundleManager.GetAssetBundleList())
+        {
+            LanguageManager.AddLanguageFromBundle(name);
+            if (entry.IsUpdateRequired) _totalDownloadSize += entry.Size;
+        }
+        SetChecking(LoginTextId.LoadingResources, "Loading resources");
+        _loadProgressBarContent?.SetActive(true);
+        if (CheckingCanvasGroup is not null) CheckingCanvasGroup.Enabled = true;
+
+        if (_totalDownloadSize == 0)
+            BeginDownload();
+        else
+            ConfirmDownloadSize(_totalDownloadSize);
+    }
+
+    /// <summary>The rows of a bundle list that the edition uses, by name.</summary>
+    internal static SortedDictionary<string, BundleData> ReadBundles(InPacket packet)
+    {
+        var bundles = new SortedDictionary<string, BundleData>(StringComparer.Ordinal);
+        int count = packet.GetInt32();
+        for (int i = 0; i < count && !packet.IsEmpty; i++)
+        {
+            var row = new BundleData(packet.GetString(), packet.GetUInt32(), packet.GetString());
+            if (AssetBundleID.IsValidBundle(row.Name)) bundles[row.Name] = row;
+        }
+        if (GameDefines.IsMeldraMaps)
+        {
+            // The edition's own map bundle replaces the plain one of the same map.
+            var meldraMaps = bundles.Keys.Where(n => n.StartsWith(AssetBundleID.WORLD, StringComparison.Ordinal)
+                && n.EndsWith(MeldraMapSuffix, StringComparison.Ordinal)).ToArray();
+            foreach (var name in meldraMaps) bundles.Remove(name.Replace(MeldraMapSuffix, "", StringComparison.Ordinal));
+        }
+        return bundles;
+    }
+
+    void ShowNewVersion(uint version) => UIPopUpManager.Show(new PopUpData(
+        LoginText.Get(LoginTextId.NewVersionTitle, "Game update information"),
+        LoginText.Format(LoginTextId.NewVersionContent, "Version {0} is now available.<br>Please check the game store.", version))
+    {
+        TypePopUp = PopUpData.PopUpType.SIMPLE,
+        Accept = LoginText.Get(LoginTextId.Ok, "OK"),
+        OnAccept = AppHelper.Quit,
+        OnCancel = AppHelper.Quit,
+    });
+
+    void ConfirmDownloadSize(ulong total) => UIPopUpManager.Show(new PopUpData(
+        LoginText.Get(LoginTextId.ConfirmationTitle, "Confirmation required"),
+        LoginText.Format(LoginTextId.DownloadSizeContent, DownloadSizeFallback, MyUtil.FormatByteSize(total)))
+    {
+        TypePopUp = PopUpData.PopUpType.FULL,
+        Accept = LoginText.Get(LoginTextId.Yes, "Yes"),
+        Cancel = LoginText.Get(LoginTextId.No, "No"),
+        OnAccept = () => OnClickConfirmDownload(true),
+        OnCancel = () => OnClickConfirmDownload(false),
+    });
+
+    const string DownloadSizeFallback = "You are about to download {0} of data.<br><br>It is possible that an additional low amount of "
+        + "data has to be downloaded during the game.<br><br><br><br>Do you want to continue?";
+
+    public void OnClickConfirmDownload(bool confirmed)
+    {
+        if (confirmed) BeginDownload();
+        else AppHelper.Quit();
+    }
+
+    /// <summary>Starts the bundle pass; a pass still running gives way to the new one.</summary>
+    public void BeginDownload()
+    {
+        StopRoutine(_pass);
+        _pass = StartRoutine(_BeginDownload());
+    }
+
+    IEnumerator<Wait> _BeginDownload()
+    {
+        var catalogue = AssetBundleManager.GetAssetBundleList();
+        if (catalogue.Count == 0)
+        {
+            FinishPass();
+            yield break;
+        }
+        var names = catalogue.Keys.ToArray();
+        new Random().Shuffle(names);
+        LastPassOrder = names;
+        int handled = 0;
+        bool updateMode = IsUpdateMode;
+        foreach (var name in names)
+        {
+            bool isMap = name.Contains(AssetBundleID.WORLD, StringComparison.Ordinal) && name != AssetBundleID.WORLD;
+            bool fetch = updateMode || isMap;
+            if (fetch && AssetBundleManager.GetAssetBundleData(name) is { } entry)
+            {
+                DownloadCanvasGroup?.SetActive(entry.IsUpdateRequired);
+                if (!entry.IsUpdateRequired && (!AssetBundleID.KeepInMemory(name) || isMap))
+                    fetch = false;
+            }
+            if (fetch)
+                yield return Wait.For(StartRoutine(LoadAssetBundle(name, false, false, 0)));
+            SetLoadProgress(++handled / (float)names.Length);
+        }
+        FinishPass();
+    }
+
+    void FinishPass()
+    {
+        _pass = null;
+        DownloadCanvasGroup?.SetActive(false);
+        if (CheckingCanvasGroup is not null) CheckingCanvasGroup.Enabled = true;
+        LoadDatabase();
+    }
+
+    protected override void UpdateDownloadProgress()
+    {
+        if (GlobalDownloadText is not null)
+        {
+            GlobalDownloadText.Value = LoginText.Format(LoginTextId.DownloadProgress, "Downloading resources {0} {1} of {2} ({3:P1})",
+                _currentDownloadBundle, MyUtil.FormatByteSize(_downloadedBytes), MyUtil.FormatByteSize(_totalDownloadSize), _currentDownloadPercent);
+        }
+        if (_progressBar is not null) _progressBar.FillAmount = _currentDownloadPercent;
+    }
+
+    protected override void AssetBundleLoaded(string bundleId)
+    {
+    }
+
+    /// <summary>The language texts and data tables, the managers, then the login scene.</summary>
+    public void LoadDatabase()
+    {
+        DataBoot.Load();
+        DatabaseLoaded = true;
+        if (_loadSceneEvent is not null) _loadSceneEvent.RaiseEvent(SceneIds.Login);
+        else SceneLoader.LoadScene(SceneIds.Login);
+    }
+
+    // The texts of the update screen are wanted in the player's language before the answer comes.
+    IEnumerator<Wait> CheckLanguageBundle()
+    {
+        LanguageManager.AddLanguage(LanguageManager.English);
+        if (IsUpdateMode)
+        {
+            yield return Wait.For(StartRoutine(LoadAssetBundle(AssetBundleID.DB, true, false, 0)));
+            yield return Wait.For(StartRoutine(LoadAssetBundle(AssetBundleID.DB_LANG, true, false, 0)));
+        }
+        LanguageManager.LoadDatabase(true);
+        LanguageManager.ChangeLanguage(LanguageManager.CurrentSystemLanguage, false);
+    }
+
+    void SetChecking(int textId, string fallback)
+    {
+        if (_checkingText is not null) _checkingText.Value = LoginText.Get(textId, fallback);
+    }
+
+    void SetLoadProgress(float share)
+    {
+        LoadProgress = share;
+        if (_loadProgressBar is not null) _loadProgressBar.FillAmount = share;
+    }
+}

@@ -1,0 +1,74 @@
+using Client.Core;
+using Engine;
+
+namespace Client.Scenes;
+
+/// <summary>
+/// The core services every scene relies on: asset loader, audio, screen effects, frame-rate and item
+/// effect settings, store review and pool clean-up, made once per run on objects kept across scene
+/// loads; and the gameplay settings of the gameplay scene.
+/// </summary>
+internal static class ServicesSetup
+{
+    static EngineRuntime? _run;
+
+    public static void Add(Scene scene, SceneContext context, int sceneId)
+    {
+        if (sceneId == SceneIds.Gameplay)
+            scene.CreateObject("GameplaySettings").AddComponent<GameplaySettings>(g => g.UseChannels(context.Runtime.Assets));
+        if (ReferenceEquals(_run, context.Runtime))
+            return;
+        _run = context.Runtime;
+        AddPersistent(context);
+    }
+
+    static void AddPersistent(SceneContext context)
+    {
+        var runtime = context.Runtime;
+        var assets = runtime.Assets;
+        var root = new GameObject("Services");
+        root.KeepAcrossSceneLoads();
+
+        root.AddComponent<AssetLoader>(l =>
+        {
+            l._assetLoaderEvent = context.Channel<AssetLoaderEventChannelSO>(ServiceChannels.AssetLoader);
+            l._errorSprite = Sprite.FromTexture(new Texture("IconError", 1, 1), "IconError");
+        });
+        root.AddComponent<PoolCleanup>();
+
+        var mixer = GameAudioMixer.Shared(runtime);
+        root.AddComponent<AudioManager>(a =>
+        {
+            a.AudioMixer = mixer;
+            a._playClipEvent = context.Channel<PlayClipEventChannelSO>(ServiceChannels.PlayClip);
+            a._playClipCommonEvent = context.Channel<StringEventChannelSO>(ServiceChannels.PlayClipCommon);
+            a._masterVolumeEvent = context.Channel<IntEventChannelSO>(SettingChannels.MasterVolume);
+            a._musicVolumeEvent = context.Channel<IntEventChannelSO>(SettingChannels.MusicVolume);
+            a._soundVolumeEvent = context.Channel<IntEventChannelSO>(SettingChannels.SoundVolume);
+            a._ambientVolumeEvent = context.Channel<IntEventChannelSO>(SettingChannels.AmbientVolume);
+            a._npcDialogVolumeEvent = context.Channel<IntEventChannelSO>(SettingChannels.NpcDialogVolume);
+            a._cinematicStateEvent = context.Channel<BoolEventChannelSO>(ServiceChannels.CinematicState);
+        });
+        var music = root.AddComponent<AudioSource>(s =>
+        {
+            s.PlayOnAwake = false;
+            s.OutputGroup = mixer.FindGroup(nameof(AudioManager.Type.Music));
+        });
+        root.AddComponent<GameMusic>(m => m._audioSource = music);
+
+        root.AddComponent<GlobalSettings>(g => g.UseChannels(assets));
+        root.AddComponent<RateAppManager>(r => r._rateAppEventChannelSo = context.Channel<VoidEventChannelSO>(ServiceChannels.RateApp));
+
+        PostProcessing.Attach(root, GameProfile(assets), assets);
+    }
+
+    /// <summary>The game camera's post-processing profile, shared by name, with every effect present.</summary>
+    public static PostProcessSettings GameProfile(SharedAssets assets)
+    {
+        if (assets.TryGet<PostProcessSettings>(ServiceChannels.PostProcessProfile, out var profile) && profile is not null)
+            return profile;
+        profile = PostProcessSettings.CreateDefault();
+        assets.Set(ServiceChannels.PostProcessProfile, profile);
+        return profile;
+    }
+}

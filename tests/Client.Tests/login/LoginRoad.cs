@@ -1,0 +1,217 @@
+using Client.Core;
+using Client.Data;
+using Client.Login;
+using Client.Net;
+using Client.Scenes;
+using Client.Tests.Core;
+using Client.Tests.Net.Links;
+using Client.UI;
+using Engine;
+using Engine.Content;
+using Engine.Platform;
+using Engine.UI;
+using Sandbox;
+using Sandbox.Login;
+
+namespace Client.Tests.Login;
+
+/// <summary>
+/// The real client, scenes 0 to 2 as the executable registers them, headless against an in-process
+/// Sandbox with the whole login road. The client's files (preferences, secure store, bundle cache)
+/// live in a folder of the test's; <see cref="RestartClientAsync"/> starts the client again on the
+/// same files and the same Sandbox, as a second start would.
+/// </summary>
+public sealed class LoginRoad : IAsyncDisposable
+{
+    const int TestIterations = 1000;
+
+    static readonly HttpService Http = new();
+
+    readonly Action<Exception, string, string> _corruptedFile = DatabaseManager.CorruptedFile;
+    readonly StartupHooksGuard _hooks = new();
+    readonly List<string> _engineExceptions = [];
+    readonly List<string> _log = [];
+    bool _stopping;
+
+    LoginRoad(LoginSandbox sandbox, string folder)
+    {
+        Sandbox = sandbox;
+        Folder = folder;
+        Host = StartClient();
+    }
+
+    public LoginSandbox Sandbox { get; }
+
+    public string Folder { get; }
+
+    public HeadlessHost Host { get; private set; }
+
+    /// <summary>Every line the client logged, secrets masked.</summary>
+    public IReadOnlyList<string> Log
+    {
+        get
+        {
+            lock (_log) return _log.ToArray();
+        }
+    }
+
+    public static async Task<LoginRoad> StartAsync(Action<LoginSandbox>? script = null)
+    {
+        var sandbox = await LoginSandbox.StartAsync(new SandboxOptions(), TestIterations);
+        script?.Invoke(sandbox);
+        var folder = Path.Combine(Path.GetTempPath(), "client-login-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        return new LoginRoad(sandbox, folder);
+    }
+
+    /// <summary>Stops the running client and starts a new one on the same files.</summary>
+    public void RestartClient()
+    {
+        StopClient();
+        Host = StartClient();
+    }
+
+    HeadlessHost StartClient()
+    {
+        ResetStatics();
+        LocalStore.Use(new Preferences(Path.Combine(Folder, Preferences.FileName)), new SecureStore(Path.Combine(Folder, "secure")));
+        BundleServices.Cache = new BundleCache(Path.Combine(Folder, "cache"));
+        BundleServices.Http = Http;
+        ClientDescription.Provider = () => SandboxClient.Facts;
+        Logger.Listener = line =>
+        {
+            lock (_log) _log.Add(line);
+        };
+        var edition = TenantDatabase.Parse("test", $$"""
+            {
+              "version": {{SandboxClient.Facts.Version}},
+              "isUpdate": true,
+              "accountServiceHost": "{{Sandbox.AccountServiceUrl}}",
+              "connectServerIp": "127.0.0.1",
+              "connectServerPort": {{Sandbox.Host.ConnectPort}},
+              "scheme": "game"
+            }
+            """);
+        var host = HeadlessHost.Create();
+        host.App.ProductName = "Test Product";
+        host.SleepPerStepMs = 1;
+        // The toolkit's shutdown order (children destroyed before their parents' last callbacks) is
+        // the toolkit's concern; only what goes wrong while the client runs counts here.
+        host.Runtime.ExceptionReported += (e, where) =>
+        {
+            if (!_stopping) _engineExceptions.Add($"{where}: {e}");
+        };
+        ClientScenes.RegisterAll(host.Scenes, new TenantMasterDatabase(edition));
+        host.LoadScene(SceneIds.Update);
+        return host;
+    }
+
+    static void ResetStatics()
+    {
+        LinkStatics.Reset();
+        AssetManager.Clear();
+        AssetBundleManager.Clear();
+        BundleSwitches.Reset();
+        DatabaseManager.Reset();
+        ClientStartup.Install();
+        LanguageManager.ResetForTests();
+    }
+
+    // ---- driving ----
+
+    public void RunUntil(Func<bool> condition, double seconds = 30, string? what = null) =>
+        Assert.True(Host.RunUntil(condition, seconds), what ?? "the expected state was not reached");
+
+    public int CurrentScene => SceneLoader.CurrentScene;
+
+    public T? Find<T>() where T : class => Host.Runtime.Objects.FindObjectOfType<T>(includeInactive: true);
+
+    public LoginHandler Login => Find<LoginHandler>() ?? throw new InvalidOperationException("no login scene");
+
+    public UIChannel Channels => Find<UIChannel>() ?? throw new InvalidOperationException("no channel window");
+
+    public UIAccountWait Wait => Find<UIAccountWait>() ?? throw new InvalidOperationException("no wait window");
+
+    /// <summary>The pop-ups on show, oldest first.</summary>
+    public List<UIPopUp> PopUps => Host.Runtime.Objects.FindObjectsOfType<UIPopUp>().Where(p => p.Window?.IsOpen == true).ToList();
+
+    public string PopUpText(UIPopUp popUp) => popUp.ContentText?.Value ?? "";
+
+    /// <summary>Runs until exactly one pop-up is on show and answers it.</summary>
+    public string AnswerPopUp(bool accept = true)
+    {
+        RunUntil(() => PopUps.Count > 0, what: "no pop-up came");
+        var popUp = Assert.Single(PopUps);
+        var text = PopUpText(popUp);
+        (accept ? popUp.AcceptButton : popUp.CancelButton)!.Press();
+        Host.Step();
+        return text;
+    }
+
+    /// <summary>From the start to the login form, accepting the download question when it comes.</summary>
+    public void ReachLoginForm()
+    {
+        RunUntil(() => CurrentScene == SceneIds.Login || PopUps.Count > 0, 60, "neither the login scene nor a pop-up came");
+        if (CurrentScene != SceneIds.Login) AnswerPopUp();
+        RunUntil(() => Find<LoginHandler>()?.CurrentState == LoginHandler.State.LOGIN && Login._loginWindow!.IsOpen, 60,
+            "the login form did not show");
+    }
+
+    public static void Type(InputField? field, string text) => field!.Text = text;
+
+    public void LogIn(string account = AccountStore.SampleAccount, string password = AccountStore.SamplePassword, bool remember = false)
+    {
+        var login = Login;
+        Type(login._usernameInput, account);
+        Type(login._passwordInput, password);
+        login._rememberMeToggle!.IsOn = remember;
+        login._loginButton!.Press();
+        Host.Step();
+    }
+
+    /// <summary>Waits for the channel list and picks a channel (and a mirror when asked).</summary>
+    public void ChooseChannel(uint groupId, uint channelId, uint? mirrorId = null)
+    {
+        RunUntil(() => Login.CurrentState is LoginHandler.State.SELECT_SERVER or LoginHandler.State.PLAY_NOW
+            or LoginHandler.State.CONNECT_TO_SERVER, what: "no channel list");
+        var channels = Channels;
+        if (!channels.IsOpen) Login._channelStoredChangeButton!.Press();
+        Row<UIChannelGroup>(channels._groupContent!, groupId).Choose();
+        Row<UIChannelItem>(channels._channelContent!, channelId).Choose();
+        channels._selectButton!.Press();
+        if (mirrorId is not { } mirror) return;
+        Host.Step();
+        Row<UIChannelMirrorItem>(channels._mirrorContent!, mirror).Choose();
+        channels._mirrorSelectButton!.Press();
+    }
+
+    public static T Row<T>(Transform list, uint id) where T : ChannelRow =>
+        list.Children.Select(c => c.GameObject.GetComponent<T>()).Single(r => r is { IsDestroyed: false } && r.Id == id)!;
+
+    public void Advance(double seconds) => Host.Advance(seconds);
+
+    void StopClient()
+    {
+        _stopping = true;
+        Host.Dispose();
+        _stopping = false;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        StopClient();
+        ResetStatics();
+        FileReader.TextSource = null;
+        DatabaseManager.CorruptedFile = _corruptedFile;
+        _hooks.Dispose();
+        await Sandbox.DisposeAsync();
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+        Assert.True(_engineExceptions.Count == 0, string.Join("\n", _engineExceptions));
+    }
+}

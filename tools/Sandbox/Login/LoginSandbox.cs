@@ -1,0 +1,80 @@
+using Sandbox.Content;
+
+namespace Sandbox.Login;
+
+/// <summary>
+/// The Sandbox with the whole login road: the sample content bundles served over its web server,
+/// the update answer listing them, the accounts (the sample account included), the channel list and
+/// the game login. <see cref="DisposeAsync"/> stops the servers and removes the content it wrote.
+/// </summary>
+public sealed class LoginSandbox : IAsyncDisposable
+{
+    readonly string _contentFolder;
+
+    LoginSandbox(SandboxHost host, ContentServer content, string contentFolder, AccountStore accounts)
+    {
+        Host = host;
+        Content = content;
+        _contentFolder = contentFolder;
+        Accounts = accounts;
+        Script.Bundles = BundleGenerator.Generate(contentFolder);
+        Script.BundleBaseUrl = host.HttpUrl + content.Prefix;
+        Script.Channels = SandboxChannels.Default(host.GamePort);
+        ConnectLogin = new ConnectLoginHandlers(host.Connect, accounts, Tokens, Script);
+        GameLogin = new GameLoginHandler(host.Game, accounts, Tokens);
+    }
+
+    public SandboxHost Host { get; }
+
+    public ContentServer Content { get; }
+
+    public AccountStore Accounts { get; }
+
+    public LoginTokens Tokens { get; } = new();
+
+    public LoginScript Script { get; } = new();
+
+    public ConnectLoginHandlers ConnectLogin { get; }
+
+    public GameLoginHandler GameLogin { get; }
+
+    /// <summary>The account-service base address the client is pointed at.</summary>
+    public string AccountServiceUrl => Host.HttpUrl;
+
+    /// <param name="passwordIterations">PBKDF2 rounds of the account hashes (tests use fewer).</param>
+    public static async Task<LoginSandbox> StartAsync(SandboxOptions? options = null, int passwordIterations = PasswordHash.DefaultIterations)
+    {
+        options ??= new SandboxOptions();
+        var folder = Path.Combine(Path.GetTempPath(), "sandbox-content", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var content = new ContentServer(folder);
+        options.MapRoutes.Add(app => ContentRoute.Map(app, content));
+        try
+        {
+            var host = await SandboxHost.StartAsync(options).ConfigureAwait(false);
+            return new LoginSandbox(host, content, folder, new AccountStore(passwordIterations));
+        }
+        catch
+        {
+            TryDelete(folder);
+            throw;
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await Host.DisposeAsync().ConfigureAwait(false);
+        TryDelete(_contentFolder);
+    }
+
+    static void TryDelete(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
