@@ -89,7 +89,7 @@ public class UIItemSlot : UISlotBase
         if (iconGraphic is Image image)
         {
             image.GameObject.SetActive(true);
-            UISlotIcons.SetItemIcon(image, item.IconId);
+            image.SetItemIcon(item);
         }
         m_Item = item;
         IsNew = item.IsNew;

@@ -1,4 +1,5 @@
 using Client.Combat;
+using Client.Core;
 using Client.Data;
 using Client.Items;
 using Engine.UI;
@@ -36,7 +37,7 @@ public class UISpellSlot : UISlotBase
         if (iconGraphic is Image image)
         {
             image.GameObject.SetActive(true);
-            UISlotIcons.SetSkillIcon(image, skill.Id);
+            image.SetSkillIcon(skill.Id);
         }
         SetEmptyIcon(false);
         UpdateData(skill);

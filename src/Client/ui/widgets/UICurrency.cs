@@ -61,7 +61,7 @@ public sealed class UICurrency : UIBehaviour, IPointerDownHandler, IPointerUpHan
     {
         _currrencyId = currencyId;
         if (_icon is not null)
-            UISlotIcons.SetItemIcon(_icon, currencyId);
+            _icon.SetItemIcon(currencyId);
         _valueText?.SetColorId(DatabaseManager.GetItemColor(currencyId));
     }
 
