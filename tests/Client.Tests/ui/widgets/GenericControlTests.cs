@@ -104,6 +104,16 @@ public sealed class GenericControlTests : IDisposable
         Assert.Equal(0, clicks);
         _ui.Kit.Click(150, 150);
         Assert.Equal(1, clicks);
+
+        // Left half opaque, right half clear.
+        var texture = new Texture("half", 2, 1) { Pixels = [255, 255, 255, 255, 255, 255, 255, 0] };
+        var masked = WidgetFixture.At(_ui.Root.Image("Masked", Sprite.FromTexture(texture)).Size(100, 50), 400, 100).Add<UIMaskRaycastFilter>().Add<UIClickable>();
+        masked.Get<UIClickable>().onClick.AddListener(_ => clicks += 10);
+        _ui.Step();
+        _ui.Kit.Click(480, 125);
+        Assert.Equal(1, clicks);
+        _ui.Kit.Click(420, 125);
+        Assert.Equal(11, clicks);
     }
 
     [Fact]
