@@ -11,6 +11,7 @@ public static class NamedScenes
     public const string RenderTest = "render-test";
     public const string DrawBench = "bench-draw";
     public const string KitDemo = "kit-demo";
+    public const string WidgetsDemo = "widgets-demo";
     public const string EffectsDemo = "effects-demo";
     public const string EffectsDemoOff = "effects-demo-off";
 
@@ -20,6 +21,7 @@ public static class NamedScenes
         [RenderTest] = () => new RenderTestScene(),
         [DrawBench] = () => new DrawBenchScene(),
         [KitDemo] = () => new KitDemoScene(),
+        [WidgetsDemo] = () => new WidgetsDemoScene(),
         [EffectsDemo] = () => new EffectsDemoScene(effects: true),
         [EffectsDemoOff] = () => new EffectsDemoScene(effects: false),
     };

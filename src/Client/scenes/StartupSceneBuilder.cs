@@ -22,6 +22,12 @@ public sealed class StartupSceneBuilder(TenantMasterDatabase master) : ISceneBui
 
     public void Build(Scene scene, SceneContext context)
     {
+        // Something has to clear the window while the start-up flow has nothing of its own to draw.
+        var camera = scene.CreateObject("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
+        camera.Transform.Position = new Vector3(0f, 1f, 10f);
+        camera.AddComponent<Camera>(c => c.BackgroundColor = new Color(0.05f, 0.06f, 0.09f));
+
         SceneLoaderSetup.Add(scene, context, SceneId, master);
         UpdateScreenBuilder.Build(scene, context, master);
 

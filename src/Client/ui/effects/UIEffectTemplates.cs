@@ -1,0 +1,16 @@
+using Engine;
+using Engine.UI;
+
+namespace Client.UI;
+
+/// <summary>The interface effects built in code: a glow that swells and fades on the rectangle it is played on, then removes itself.</summary>
+public static class UIEffectTemplates
+{
+    static UITemplate? _burst;
+
+    public static UITemplate Burst => _burst ??= UITemplate.Build("Burst", b =>
+    {
+        b.Stretch(-12, -12, -12, -12).Sprite(WidgetSprites.Glow).Color(new Color(1f, 0.86f, 0.5f, 0.9f)).RaycastTarget(false);
+        b.Add<UIEffectBurst>();
+    });
+}

@@ -1,0 +1,16 @@
+using Engine;
+using Engine.UI;
+
+namespace Client.UI;
+
+/// <summary>
+/// The material of the graphic on the same object, for effects that drive shader properties.
+/// The toolkit's graphics draw with their colour and sprite only, so the material's properties are
+/// the effects' state until a backend draws interface materials.
+/// </summary>
+public sealed class UIGraphicMaterial : UIBehaviour
+{
+    public Material? Material;
+
+    public static Material? Of(Component component) => component.GetComponent<UIGraphicMaterial>()?.Material;
+}

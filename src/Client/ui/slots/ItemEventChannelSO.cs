@@ -1,0 +1,6 @@
+using Client.Core;
+
+namespace Client.UI;
+
+/// <summary>Carries an item slot between windows.</summary>
+public sealed class ItemEventChannelSO : EventChannelSO<UIItemSlot>;

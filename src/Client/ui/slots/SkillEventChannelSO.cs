@@ -1,0 +1,6 @@
+using Client.Core;
+
+namespace Client.UI;
+
+/// <summary>Carries a skill slot between windows.</summary>
+public sealed class SkillEventChannelSO : EventChannelSO<UISpellSlot>;

@@ -1,0 +1,114 @@
+using Client.Core;
+using Client.Data;
+using Engine.UI;
+
+namespace Client.UI;
+
+/// <summary>
+/// Owns the scene's one floating text tip. Widgets ask for it through <see cref="Display"/> and
+/// close it through <see cref="Hide"/>; the manager keeps the panel at its anchor's corner every
+/// frame and closes it when the anchor goes away. A new request replaces the shown tip; a widget
+/// that closes never closes another widget's tip.
+/// </summary>
+public sealed class UIToolTipManager : UIBehaviour
+{
+    static ToolTipEvent? _staticDisplayEvent;
+
+    internal ToolTipEvent? _displayEvent;
+    internal Text? _text;
+    internal RectTransform? _rectTransform;
+    internal Engine.GameObject? _toolTipObject;
+    internal RectTransform? _toolTipRect;
+    bool _useOnMinimap;
+    RectTransform? _currentParent;
+
+    /// <summary>The anchor of the shown tip, or none.</summary>
+    public RectTransform? CurrentAnchor => _currentParent;
+
+    public bool IsShown => _toolTipObject is { ActiveSelf: true };
+
+    public string Text => _text?.Value ?? string.Empty;
+
+    /// <summary>Shows <paramref name="text"/> next to <paramref name="anchor"/>; dropped when no manager is live.</summary>
+    public static void Display(RectTransform? anchor, string? text, bool isMiniMap) =>
+        _staticDisplayEvent?.RaiseEvent(new ToolTipEventData(anchor, text, isMiniMap));
+
+    /// <summary>Shows the general text <paramref name="textId"/>.</summary>
+    public static void Display(RectTransform? anchor, int textId) => Display(anchor, TextManager.GetText(textId), false);
+
+    /// <summary>Closes the tip when it belongs to <paramref name="anchor"/>.</summary>
+    public static void Hide(RectTransform? anchor) => _staticDisplayEvent?.RaiseEvent(new ToolTipEventData(anchor, null, false));
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _staticDisplayEvent = _displayEvent;
+        if (_displayEvent is not null)
+            _displayEvent.OnEventRaised += HandleDisplay;
+        DestroyToolTip();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_staticDisplayEvent == _displayEvent)
+            _staticDisplayEvent = null;
+        if (_displayEvent is not null)
+            _displayEvent.OnEventRaised -= HandleDisplay;
+        base.OnDestroyed();
+    }
+
+    void HandleDisplay(ToolTipEventData data)
+    {
+        if (string.IsNullOrEmpty(data.Text))
+        {
+            if (data.Anchor == _currentParent)
+                DestroyToolTip();
+            return;
+        }
+        CreateToolTip(data.Anchor, data.IsMiniMap);
+        if (_text is not null)
+        {
+            _text.SetTextAndClear(data.Text);
+            _text.Alignment = TextAnchor.UpperLeft;
+        }
+    }
+
+    // Minimap markers ask for their own placement (the tip hangs up and to the right of the marker).
+    void CreateToolTip(RectTransform? anchor, bool isMiniMap)
+    {
+        DestroyToolTip();
+        _useOnMinimap = isMiniMap;
+        _toolTipObject?.SetActive(true);
+        _currentParent = anchor;
+        Place();
+    }
+
+    void DestroyToolTip()
+    {
+        if (_text is not null)
+        {
+            _text.Reset();
+            _text.Alignment = TextAnchor.UpperLeft;
+        }
+        _toolTipObject?.SetActive(false);
+        _currentParent = null;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!IsShown)
+            return;
+        if (_currentParent is null || !_currentParent.IsAlive || !_currentParent.GameObject.ActiveInHierarchy)
+        {
+            DestroyToolTip();
+            return;
+        }
+        Place();
+    }
+
+    void Place()
+    {
+        if (_currentParent is { IsAlive: true } anchor && _toolTipRect is not null && _rectTransform is not null)
+            MyUtil.UpdatePositionAndPivot(anchor, _toolTipRect, _rectTransform, _useOnMinimap);
+    }
+}

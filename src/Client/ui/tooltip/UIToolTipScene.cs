@@ -1,0 +1,47 @@
+using Client.Core;
+using Engine;
+using Engine.UI;
+using TextAnchor = Engine.UI.TextAnchor;
+
+namespace Client.UI;
+
+/// <summary>
+/// The widgets' share of every scene's interface: the floating tip on a canvas above the windows,
+/// the effect spawner, and the icon loader the slots fill their icons from.
+/// </summary>
+public static class UIToolTipScene
+{
+    public const string ToolTipChannel = "ToolTip";
+    public const string UIEffectChannel = "UIEffect";
+    public const int ToolTipSortOrder = 200;
+
+    /// <summary>Adds the tip canvas, the effect spawner and (with <paramref name="iconLoader"/>) the icon loader.</summary>
+    public static UIToolTipManager Add(Scene scene, SceneContext context, bool iconLoader = true)
+    {
+        var canvas = UIBuilder.Canvas(scene, "ToolTips", ToolTipSortOrder, skin: UITheme.Skin);
+        var area = canvas.Empty("Area").Stretch();
+        var panel = area.Panel("ToolTip", Color.White, UITheme.PanelSprite).RaycastTarget(false)
+            .VerticalLayout(0, 10, TextAnchor.UpperLeft, controlWidth: true, controlHeight: true, expandWidth: true)
+            .Fit(FitMode.PreferredSize, FitMode.PreferredSize);
+        var text = panel.Label("Text", string.Empty, UITheme.FontSize, UITheme.Text, TextAnchor.UpperLeft, wrap: false)
+            .Layout(preferredWidth: -1).With<Text>(t => t.HorizontalOverflow = HorizontalWrapMode.Overflow);
+        text.Add<ContentSizeFitter>(f => { f.HorizontalFit = FitMode.PreferredSize; f.VerticalFit = FitMode.PreferredSize; });
+        var manager = canvas.Add<UIToolTipManager>(m =>
+        {
+            m._displayEvent = context.Channel<ToolTipEvent>(ToolTipChannel);
+            m._text = text.Get<Text>();
+            m._rectTransform = area.RectTransform;
+            m._toolTipObject = panel.GameObject;
+            m._toolTipRect = panel.RectTransform;
+        }).Get<UIToolTipManager>();
+
+        var effects = scene.CreateObject("UIModalBoxManager");
+        effects.AddComponent<UIModalBoxManager>(m => m._effects = [UIEffectTemplates.Burst, UIEffectTemplates.Burst]);
+        var effectChannel = context.Channel<UIEffectEventChannelSO>(UIEffectChannel);
+        effects.AddComponent<UIEffectPlayer>(p => p._effectEvent = effectChannel);
+
+        if (iconLoader)
+            scene.CreateObject("AssetLoader").AddComponent<AssetLoader>(l => l._assetLoaderEvent = context.Channel<AssetLoaderEventChannelSO>(ServiceChannels.AssetLoader));
+        return manager;
+    }
+}

@@ -1,0 +1,26 @@
+using System.Runtime.CompilerServices;
+using Engine.UI;
+
+namespace Client.UI;
+
+public static class Extensions
+{
+    static readonly ConditionalWeakTable<GraphicRaycaster, StrongBox<int>> BlockingMasks = new();
+
+    public static bool CaseInsensitiveContains(this string text, string value, StringComparison stringComparison = StringComparison.CurrentCultureIgnoreCase) =>
+        text.IndexOf(value, stringComparison) >= 0;
+
+    /// <summary>
+    /// The layers whose objects stop a ray caster's rays. The toolkit's ray caster hits interface
+    /// graphics only, so the mask is kept for callers that read it back and changes no hit.
+    /// </summary>
+    public static void SetBlockingMask(this GraphicRaycaster? gRaycaster, int maskLayer)
+    {
+        if (gRaycaster is null)
+            return;
+        BlockingMasks.AddOrUpdate(gRaycaster, new StrongBox<int>(maskLayer));
+    }
+
+    public static int GetBlockingMask(this GraphicRaycaster gRaycaster) =>
+        BlockingMasks.TryGetValue(gRaycaster, out var box) ? box.Value : -1;
+}

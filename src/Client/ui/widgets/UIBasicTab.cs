@@ -1,0 +1,31 @@
+using Engine.UI;
+
+namespace Client.UI;
+
+/// <summary>A tab that reports (group id, id, on) when it changes.</summary>
+public sealed class UIBasicTab : UIBehaviour
+{
+    public int GroupID;
+    public int ID;
+    public UITab? Tab;
+    public readonly MyTabEvent onValueChange = new();
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Tab?.OnValueChanged.AddListener(OnValueChanged);
+    }
+
+    public int GetID() => ID;
+    public UITab? GetTab() => Tab;
+
+    public void Toggle(bool value)
+    {
+        if (Tab is not null)
+            Tab.IsOn = value;
+    }
+
+    public bool IsOn => Tab is { IsOn: true };
+
+    public void OnValueChanged(bool value) => onValueChange.Invoke(GroupID, ID, value);
+}

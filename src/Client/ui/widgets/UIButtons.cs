@@ -1,0 +1,38 @@
+using Client.Units;
+using Engine;
+using Engine.UI;
+
+namespace Client.UI;
+
+/// <summary>
+/// Companion of a window's button row: the window hides when the own character changes world, and
+/// opening it with the Escape key selects <see cref="_switchTab"/>.
+/// </summary>
+public sealed class UIButtons : UIBehaviour
+{
+    internal UIWindow? _window;
+    internal UITab? _switchTab;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        UserManager.OnWorldTeleportEvent += OnWorldTeleport;
+        _window?.OnStateChangeEvent.AddListener(OnWindowStateChange);
+    }
+
+    protected override void OnDestroyed()
+    {
+        UserManager.OnWorldTeleportEvent -= OnWorldTeleport;
+        // Only its own listener: the window's other listeners (its own filling) stay.
+        _window?.OnStateChangeEvent.RemoveListener(OnWindowStateChange);
+        base.OnDestroyed();
+    }
+
+    void OnWorldTeleport() => _window?.Hide();
+
+    void OnWindowStateChange(bool shown)
+    {
+        if (shown && Input.GetKeyDown(KeyCode.Escape) && _switchTab is not null)
+            _switchTab.IsOn = true;
+    }
+}

@@ -1,0 +1,88 @@
+using Client.Core;
+using Client.Data;
+using Engine.UI;
+
+namespace Client.UI;
+
+/// <summary>
+/// An amount of a currency with its icon, in the money format, optionally wrapped in a general
+/// text, with a maximum, a visual effect on change and a hold tip with the amount and the currency.
+/// </summary>
+public sealed class UICurrency : UIBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+{
+    const int ChangeEffect = 1;
+
+    internal RectTransform? _rectTransform;
+    internal Text? _valueText;
+    internal int _textId;
+    internal Image? _icon;
+    internal bool _effectOnChange;
+    internal bool _disableOnNullValue;
+    internal UIEffectEventChannelSO? _effectEvent;
+    long _value = -1;
+    ushort _currrencyId = Item.NONE;
+
+    public ushort CurrencyId => _currrencyId;
+    public long Value => _value;
+
+    /// <summary>Shows <paramref name="value"/>, with "/" and <paramref name="max"/> when the maximum is 1 or more.</summary>
+    public void SetValue(long value, long max = 0)
+    {
+        if (value != _value && _effectOnChange && _effectEvent is not null)
+            _effectEvent.RaiseEvent(new UIEffectEventData(ChangeEffect, Transform));
+        _value = value;
+        if (value <= 0 && _disableOnNullValue)
+        {
+            _icon?.GameObject.SetActive(false);
+            _valueText?.Reset();
+            return;
+        }
+        _icon?.GameObject.SetActive(true);
+        var amount = CurrencyConverter.ConvertToString(value);
+        if (max >= 1)
+            amount += "/" + CurrencyConverter.ConvertToString(max);
+        _valueText?.SetTextAndClear(TextManager.IsText(_textId) ? Format(TextManager.GetText(_textId), amount) : amount);
+    }
+
+    static string Format(string format, string amount)
+    {
+        try
+        {
+            return string.Format(System.Globalization.CultureInfo.InvariantCulture, format, amount);
+        }
+        catch (FormatException)
+        {
+            // A language text with broken placeholders shows as it is rather than failing the widget.
+            return format;
+        }
+    }
+
+    public void SetCurrency(ushort currencyId)
+    {
+        _currrencyId = currencyId;
+        if (_icon is not null)
+            _icon.SetItemIcon(currencyId);
+        _valueText?.SetColorId(DatabaseManager.GetItemColor(currencyId));
+    }
+
+    public void SetColorId(int colorId) => _valueText?.SetColorId(colorId);
+
+    public void SetColor(Engine.Color color)
+    {
+        if (_valueText is not null)
+            _valueText.Color = color;
+    }
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        var name = LanguageManager.GetText(LanguageFile.ItemName, _currrencyId);
+        if (name.Length > 0)
+            UIToolTipManager.Display(_rectTransform ?? RectTransform, CurrencyConverter.ConvertToString(_value) + " " + name, false);
+    }
+
+    public void OnPointerUp(PointerEventData eventData) => UIToolTipManager.Hide(_rectTransform ?? RectTransform);
+
+    public void OnPointerEnter(PointerEventData eventData) { }
+
+    public void OnPointerExit(PointerEventData eventData) { }
+}

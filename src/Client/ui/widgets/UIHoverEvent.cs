@@ -1,0 +1,18 @@
+using Client.Core;
+using Engine.UI;
+
+namespace Client.UI;
+
+/// <summary>Tells a channel when the pointer is over (or pressing) a rectangle: [true or false, the rectangle].</summary>
+public sealed class UIHoverEvent : UIBehaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
+{
+    internal RectTransform? _rectTransform;
+    internal ObjectEventChannelSO? _hoverEvent;
+
+    public void OnPointerEnter(PointerEventData eventData) => Raise(true);
+    public void OnPointerDown(PointerEventData eventData) => Raise(true);
+    public void OnPointerExit(PointerEventData eventData) => Raise(false);
+    public void OnPointerUp(PointerEventData eventData) => Raise(false);
+
+    void Raise(bool over) => _hoverEvent?.RaiseEvent(new object?[] { over, _rectTransform ?? RectTransform });
+}

@@ -1,0 +1,11 @@
+namespace Client.UI;
+
+/// <summary>An event without arguments.</summary>
+public sealed class UISimpleEvent : ListenerList<Action>
+{
+    public void Invoke()
+    {
+        foreach (var listener in Snapshot)
+            listener();
+    }
+}

@@ -1,0 +1,6 @@
+using Engine.UI;
+
+namespace Client.UI;
+
+/// <summary>Marks the step buttons of a slider; it has no behaviour of its own.</summary>
+public sealed class UISliderButtons : UIBehaviour;

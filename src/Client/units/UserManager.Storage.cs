@@ -1,0 +1,48 @@
+using Client.Items;
+using Client.Net;
+using Client.UI;
+
+namespace Client.Units;
+
+// The storage requests that item slots make, and the teleport event windows close on.
+public sealed partial class UserManager
+{
+    /// <summary>The game server respawned or moved the own character; raised before the new world loads.</summary>
+    public static event Action? OnWorldTeleportEvent;
+
+    /// <summary>
+    /// The first free slot of an expansion page at or after a slot id, -1 when the page is full.
+    /// The storage model answers it; until it is there no page has a free slot.
+    /// </summary>
+    public static Func<StorageType, int, int>? FindFreeExpansionSlot { get; set; }
+
+    /// <summary>Both slots of a move request, for the storages to mark busy and redraw until the answer.</summary>
+    public static event Action<StorageType, int, StorageType, int>? OnStorageItemMoveRequested;
+
+    internal static void RaiseWorldTeleport() => OnWorldTeleportEvent?.Invoke();
+
+    /// <summary>Asks the server to move an item; the slots change only when it answers. Nothing for a storage of none or a slot of -1.</summary>
+    public static void StorageItemMove(StorageType sourceStorage, int sourceSlot, StorageType targetStorage, int targetSlot)
+    {
+        if (sourceStorage == StorageType.None || targetStorage == StorageType.None || sourceSlot == -1 || targetSlot == -1)
+            return;
+        OnStorageItemMoveRequested?.Invoke(sourceStorage, sourceSlot, targetStorage, targetSlot);
+        OutPacket.Create(PacketCode.STORAGE_ITEM_MOVE)
+            .AddUInt8((byte)sourceStorage)
+            .AddUInt8((byte)sourceSlot)
+            .AddUInt8((byte)targetStorage)
+            .AddUInt8((byte)targetSlot)
+            .Send();
+    }
+
+    /// <summary>Moves the slot's item to the first free slot of an expansion page (17, 18 or 19), from <paramref name="slotId"/> on.</summary>
+    public static void MoveItemToExpansion(UIItemSlot slot, int slotId, StorageType expansion)
+    {
+        if (expansion is not (StorageType.ExpansionV or StorageType.ExpansionI or StorageType.ExpansionW))
+            return;
+        int free = FindFreeExpansionSlot?.Invoke(expansion, slotId) ?? -1;
+        if (free < 0)
+            return;
+        StorageItemMove(slot.slotGroup, slot.RealSlot, expansion, free);
+    }
+}
