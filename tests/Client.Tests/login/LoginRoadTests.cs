@@ -1,4 +1,5 @@
 using Client.Core;
+using Client.Data;
 using Client.Login;
 using Client.Net;
 using Sandbox.Login;
@@ -15,6 +16,10 @@ public sealed class LoginRoadTests
         road.ReachLoginForm();
         Assert.Equal(3, road.Sandbox.Content.TotalRequests);
         Assert.True(AssetManager.HasAssetBundle(AssetBundleID.DB));
+        // The whole sample data set came out of the downloaded bundles.
+        Assert.Empty(DatabaseManager.FailedTables);
+        Assert.NotNull(DatabaseManager.GetItemInfo(Item.Get(0, 0)));
+        Assert.Equal("Short Sword", LanguageManager.GetText(LanguageFile.ItemName, Item.Get(0, 0)));
         Assert.Equal("Account", road.Login._usernameInput!.Transform.Parent!.Find("AccountLabel")!.GameObject.GetComponent<Engine.UI.Text>()!.Value);
 
         road.LogIn(remember: true);
