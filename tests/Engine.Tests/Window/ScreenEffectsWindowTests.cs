@@ -1,5 +1,6 @@
 namespace Engine.Tests.Window;
 
+[Collection(XServer.Collection)]
 public class ScreenEffectsWindowTests
 {
     static PngImage Shot(XServer x, string scene)

@@ -1,5 +1,6 @@
 namespace Engine.Tests.Window;
 
+[Collection(XServer.Collection)]
 public class WindowSmokeTests
 {
     [WindowFact]

@@ -24,6 +24,9 @@ public sealed partial class XServer : IDisposable
 
     public string Display { get; }
 
+    /// <summary>Window tests run one at a time: two servers started at once would both take the first free display.</summary>
+    public const string Collection = "Window";
+
     /// <summary>Why the test cannot run here, or null when it can.</summary>
     public static string? Unavailable()
     {
