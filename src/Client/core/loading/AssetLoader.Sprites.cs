@@ -80,8 +80,8 @@ public sealed partial class AssetLoader
             FailAtlas(load);
             yield break;
         }
-        if (!operation.IsDone)
-            yield return Wait.For(operation);
+        // At least one frame, as for object loads: requests made in the same frame share this load.
+        yield return Wait.For(operation);
         if (AssetManager.GetAsyncObject(operation) is not SpriteAtlasData atlas)
         {
             FailAtlas(load);
