@@ -1,4 +1,4 @@
-using System.Globalization;
+using Client.Core;
 using Client.Data;
 
 namespace Client.Login;
@@ -7,18 +7,19 @@ namespace Client.Login;
 /// General texts as the login road shows them. The update screen comes up before the language
 /// tables can have been downloaded, so its texts fall back to the English of the shared tables; the
 /// line breaks the tables mark with "&lt;br&gt;" become real ones, since labels know only colour
-/// and size tags.
+/// and size tags. The texts are downloaded data, so a text whose format items do not match its
+/// arguments is shown as written instead of failing the window.
 /// </summary>
 public static class LoginText
 {
     public static string Get(int id, string fallback) => Lines(TextManager.GetText(id, fallback));
 
-    public static string Format(int id, string fallback, params object?[] args) =>
-        string.Format(CultureInfo.InvariantCulture, Get(id, fallback), args);
+    /// <summary>The text of an id, or <paramref name="fallback"/> while the tables have none, formatted.</summary>
+    /// <remarks>Named apart from <see cref="Format"/> so that a text argument can never be taken for the fallback.</remarks>
+    public static string FormatOr(int id, string fallback, params object?[] args) => TextFormat.Format(Get(id, fallback), args);
 
     /// <summary>The text of an id (or "Error Text: id"), formatted, with its line breaks.</summary>
-    public static string Format(int id, params object?[] args) =>
-        string.Format(CultureInfo.InvariantCulture, Lines(TextManager.GetText(id)), args);
+    public static string Format(int id, params object?[] args) => TextFormat.Format(Lines(TextManager.GetText(id)), args);
 
     static string Lines(string text) => text.Replace("<br>", "\n", StringComparison.OrdinalIgnoreCase);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Client.Core;
+using Client.Login;
 using Engine;
 using Engine.UI;
 using TextAnchor = Engine.UI.TextAnchor;
@@ -29,7 +30,7 @@ public sealed class StartupSceneBuilder(TenantMasterDatabase master) : ISceneBui
         camera.AddComponent<Camera>(c => c.BackgroundColor = new Color(0.05f, 0.06f, 0.09f));
 
         SceneLoaderSetup.Add(scene, context, SceneId, master);
-        UpdateScreenBuilder.Build(scene, context, master);
+        UICheckUpdateBuilder.Build(scene, context, master);
 
         var canvas = UIBuilder.Canvas(scene, "LogoMakerCanvas", LogoSortOrder);
         canvas.Panel("LogoMaker", LogoBackdrop).Stretch().Active(false).Out(out UIBuilder logo).Children(panel =>

@@ -190,6 +190,28 @@ public sealed class LoginRoad : IAsyncDisposable
 
     public void Advance(double seconds) => Host.Advance(seconds);
 
+    /// <summary>Presses and releases the left button over an element's centre, as the player would.</summary>
+    public void Click(RectTransform element)
+    {
+        UISystem.For(Host.Runtime).Refresh();
+        var r = element.WorldRect;
+        Host.Input.SetMousePosition(new System.Numerics.Vector2(r.X + r.Width / 2, Host.Runtime.Screen.Height - (r.Y + r.Height / 2)));
+        Host.Step();
+        Host.Input.SetMouseButton(MouseButton.Left, true);
+        Host.Step();
+        Host.Input.SetMouseButton(MouseButton.Left, false);
+        Host.Step();
+    }
+
+    /// <summary>Presses and releases a key.</summary>
+    public void Key(KeyCode key)
+    {
+        Host.Input.SetKey(key, true);
+        Host.Step();
+        Host.Input.SetKey(key, false);
+        Host.Step();
+    }
+
     void StopClient()
     {
         _stopping = true;

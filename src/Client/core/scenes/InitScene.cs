@@ -47,6 +47,12 @@ public sealed class InitScene : Component
 
     static void ApplyFrameRate(ApplicationSettings app)
     {
+        // A rate the player wrote in the desktop settings file stands over the stored choice.
+        if (DesktopSettings.Fps is { } chosen)
+        {
+            app.TargetFrameRate = chosen;
+            return;
+        }
         var choice = SettingsManager.GetInt(SettingId.FPS, -1);
         if (choice == -1)
         {

@@ -99,7 +99,12 @@ public sealed partial class LoginHandler
             Error(packet.GetInt32(), true);
             return;
         }
-        if (result != 0) return;
+        if (result != 0)
+        {
+            // An answer this client does not know would leave the player with no window at all.
+            SetState(State.LOGIN);
+            return;
+        }
         LoginData.IsSocial = false;
         LoginData.AccountID = packet.GetUInt32();
         LoginData.AccountData = packet.GetString();

@@ -124,7 +124,7 @@ public sealed class UICheckUpdate : AssetBundleDownloader
 
     void ShowNewVersion(uint version) => UIPopUpManager.Show(new PopUpData(
         LoginText.Get(LoginTextId.NewVersionTitle, "Game update information"),
-        LoginText.Format(LoginTextId.NewVersionContent, "Version {0} is now available.<br>Please check the game store.", version))
+        LoginText.FormatOr(LoginTextId.NewVersionContent, "Version {0} is now available.<br>Please check the game store.", version))
     {
         TypePopUp = PopUpData.PopUpType.SIMPLE,
         Accept = LoginText.Get(LoginTextId.Ok, "OK"),
@@ -134,7 +134,7 @@ public sealed class UICheckUpdate : AssetBundleDownloader
 
     void ConfirmDownloadSize(ulong total) => UIPopUpManager.Show(new PopUpData(
         LoginText.Get(LoginTextId.ConfirmationTitle, "Confirmation required"),
-        LoginText.Format(LoginTextId.DownloadSizeContent, DownloadSizeFallback, MyUtil.FormatByteSize(total)))
+        LoginText.FormatOr(LoginTextId.DownloadSizeContent, DownloadSizeFallback, MyUtil.FormatByteSize(total)))
     {
         TypePopUp = PopUpData.PopUpType.FULL,
         Accept = LoginText.Get(LoginTextId.Yes, "Yes"),
@@ -201,7 +201,7 @@ public sealed class UICheckUpdate : AssetBundleDownloader
     {
         if (GlobalDownloadText is not null)
         {
-            GlobalDownloadText.Value = LoginText.Format(LoginTextId.DownloadProgress, "Downloading resources {0} {1} of {2} ({3:P1})",
+            GlobalDownloadText.Value = LoginText.FormatOr(LoginTextId.DownloadProgress, "Downloading resources {0} {1} of {2} ({3:P1})",
                 _currentDownloadBundle, MyUtil.FormatByteSize(_downloadedBytes), MyUtil.FormatByteSize(_totalDownloadSize), _currentDownloadPercent);
         }
         if (_progressBar is not null) _progressBar.FillAmount = _currentDownloadPercent;

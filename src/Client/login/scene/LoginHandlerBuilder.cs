@@ -1,14 +1,16 @@
+using Client.Core;
+using Client.Net;
+using Engine;
 using System.Numerics;
-using Client.Login;
 using Client.UI;
 using Engine.UI;
 using static Client.Data.TextManager;
 using Id = Client.Login.LoginTextId;
 
-namespace Client.Scenes;
+namespace Client.Login;
 
-/// <summary>The login scene's five panels, handed to the controller as a scene's data would be.</summary>
-internal static class LoginFormsBuilder
+/// <summary>The login controller with the scene's five panels, its exit button and its channels.</summary>
+internal static class LoginHandlerBuilder
 {
     static readonly UIWindowOptions FormOptions = new() { CloseButton = false, CloseOnEscape = false, Draggable = false };
 
@@ -17,7 +19,32 @@ internal static class LoginFormsBuilder
         (c.Field("Account", Id.LabelAccount), c.Field("Email", Id.LabelEmail), c.Field("Password", Id.LabelPassword, ContentType.Password),
             c.Field("Repassword", Id.LabelRepeatPassword, ContentType.Password));
 
-    public static void Build(UIBuilder canvas, LoginHandler handler)
+    public static LoginHandler Build(Scene scene, UIBuilder canvas, SceneContext context)
+    {
+        Button exit = null!;
+        var buttons = canvas.Empty("Buttons").Stretch();
+        buttons.Empty("ExitArea").Anchor(UIAnchor.BottomRight).Pos(-40, 40).Size(UITheme.ButtonWidth, UITheme.ButtonHeight)
+            .Children(area => exit = area.Button("Exit", Id.LabelExit));
+
+        return scene.CreateObject("LoginHandler").AddComponent<LoginHandler>(h =>
+        {
+            BuildForms(canvas, h);
+            h._exitGameButton = exit;
+            h._buttons = buttons.GameObject;
+            h._displayWaitWindowEvent = context.Channel<ObjectEventChannelSO>(LoginChannels.DisplayWaitWindow);
+            h._onClickCancelWait = context.Channel<VoidEventChannelSO>(LoginChannels.CancelWait);
+            h._accountManagerButtonDisplayEvent = context.Channel<BoolEventChannelSO>(LoginChannels.AccountManagerButtonDisplay);
+            h._accountManagerDisplayTabs = context.Channel<BoolEventChannelSO>(LoginChannels.AccountManagerDisplayTabs);
+            h._subscriptionWindowStateChangeEvent = context.Channel<BoolEventChannelSO>(LoginChannels.SubscriptionWindowState);
+            h._registerCaptchaListActionChannelSo = context.Channel<ListActionChannelSO>(LoginChannels.RegisterCaptcha);
+            h._displayChannelWindowEvent = context.Channel<ObjectEventChannelSO>(LoginChannels.DisplayChannelWindow);
+            h._closeChannelWindowEvent = context.Channel<VoidEventChannelSO>(LoginChannels.CloseChannelWindow);
+            h._connectEvent = context.Channel<ObjectEventChannelSO>(NetworkObjects.ConnectChannel);
+            h._openSDKLoginEvent = context.Channel<ObjectEventChannelSO>(LoginChannels.OpenSdkLogin);
+        });
+    }
+
+    static void BuildForms(UIBuilder canvas, LoginHandler handler)
     {
         handler._loginWindow = UIWindowBuilder.Create(canvas, WindowId.None, GetText(Id.LabelLoginTitle), new Vector2(460, 400), c =>
         {

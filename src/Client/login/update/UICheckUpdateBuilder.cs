@@ -1,18 +1,17 @@
 using Client.Core;
-using Client.Login;
 using Client.Net;
 using Client.UI;
 using Engine;
 using Engine.UI;
 using TextAnchor = Engine.UI.TextAnchor;
 
-namespace Client.Scenes;
+namespace Client.Login;
 
 /// <summary>
 /// What the start-up scene holds besides its logo: the interface with its pop-ups, the network
 /// object, the update screen (status line, bundle bar, download bar) and the update check.
 /// </summary>
-public static class UpdateScreenBuilder
+public static class UICheckUpdateBuilder
 {
     const int SortOrder = 5;
     static readonly Color Backdrop = new(0.035f, 0.04f, 0.055f, 1f);
