@@ -12,6 +12,13 @@ namespace Client.Login;
 /// </summary>
 public static class LoginText
 {
+    // What the player is told where the language tables have no text of their own.
+    public const string ConnectionTitle = "Connection problem";
+    public const string ServerUnreachable = "The server cannot be reached.\nThe client keeps trying; check your connection or try again.";
+    public const string ServerNoAnswer = "The server did not answer in time. Please try again.";
+    public const string Retry = "Retry";
+    public const string Exit = "Exit";
+
     public static string Get(int id, string fallback) => Lines(TextManager.GetText(id, fallback));
 
     /// <summary>The text of an id, or <paramref name="fallback"/> while the tables have none, formatted.</summary>

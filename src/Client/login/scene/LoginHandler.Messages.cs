@@ -80,11 +80,35 @@ public sealed partial class LoginHandler
         Await(State.LOAD_SERVERS, LoginTextId.WaitChannelList, RequestId.ChannelList);
     }
 
+    /// <summary>
+    /// Real seconds a request waits for its answer: one connect attempt and one greeting of the
+    /// connect server. A request made while the link is down would otherwise wait without end.
+    /// </summary>
+    public const float AnswerTimeoutSeconds = NetworkManagerCSS.CONNECT_TIMEOUT_SECONDS + NetworkManagerCSS.HANDSHAKE_TIMEOUT_SECONDS;
+
     void Await(State state, int waitText, RequestId request)
     {
         SetState(state);
         DisplayWait(waitText);
         _requestSent = request;
+        _answerWatch = StartRoutine(WatchAnswer(request));
+    }
+
+    IEnumerator<Engine.Wait> WatchAnswer(RequestId request)
+    {
+        yield return Engine.Wait.RealSeconds(AnswerTimeoutSeconds);
+        _answerWatch = null;
+        if (_requestSent != request) yield break;
+        // The request must not go out late, after the player has moved on.
+        NetworkManagerCSS.CleanQueue();
+        BackFromWait();
+        UIPopUpManager.ShowError(LoginText.ServerNoAnswer);
+    }
+
+    void StopAnswerWatch()
+    {
+        StopRoutine(_answerWatch);
+        _answerWatch = null;
     }
 
     // ---- answers ----

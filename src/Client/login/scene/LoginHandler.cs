@@ -52,6 +52,7 @@ public sealed partial class LoginHandler : Component
     bool _loadedStoredAccount;
     string _storedUsername = "";
     bool _awaitingGameLogin;
+    Routine? _answerWatch;
 
     public State CurrentState => _state;
 
@@ -226,7 +227,12 @@ public sealed partial class LoginHandler : Component
     IEnumerable<UIWindow?> Windows =>
         [_loginWindow, _registerWindow, _passwordRecoveryWindow, _legacyUpdateWindow, _channelStoredWindow, _facebookWindow];
 
-    void DisplayWait(int? textId) => _displayWaitWindowEvent?.RaiseEvent(textId);
+    // The wait ends with the window: an answer, a state change or a cancel.
+    void DisplayWait(int? textId)
+    {
+        if (textId is null) StopAnswerWatch();
+        _displayWaitWindowEvent?.RaiseEvent(textId);
+    }
 
     void ShowAccountManagerButton(bool show) => _accountManagerButtonDisplayEvent?.RaiseEvent(show);
 

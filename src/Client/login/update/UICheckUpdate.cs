@@ -29,6 +29,8 @@ public sealed class UICheckUpdate : AssetBundleDownloader
     internal Text? GlobalDownloadText;
 
     Routine? _pass;
+    bool _connectStarted;
+    bool _retry;
 
     /// <summary>Bytes of changed bundles in the last bundle list (what the size question names).</summary>
     public ulong TotalDownloadSize => _totalDownloadSize;
@@ -48,17 +50,58 @@ public sealed class UICheckUpdate : AssetBundleDownloader
         SetLoadProgress(0f);
         NetworkManagerCSS.RegisterCallback(PacketCodeCSS.UPDATE_BUNDLES, HandleUpdates);
         NetworkManagerCSS.OnDisconnect += OnDisconnect;
+        NetworkManagerCSS.OnConnectTimeoutThread += HandleConnectStarting;
         StartRoutine(CheckLanguageBundle());
+        StartRoutine(WatchConnectServer());
     }
 
     protected override void OnDestroyed()
     {
         NetworkManagerCSS.RemoveCallback(PacketCodeCSS.UPDATE_BUNDLES, HandleUpdates);
         NetworkManagerCSS.OnDisconnect -= OnDisconnect;
+        NetworkManagerCSS.OnConnectTimeoutThread -= HandleConnectStarting;
         StopAllRoutines();
     }
 
     void OnDisconnect() => NetworkManagerCSS.StartConnection();
+
+    void HandleConnectStarting(bool on) => _connectStarted |= on;
+
+    /// <summary>The connect server has not greeted the client this long after the link began to connect.</summary>
+    public const float UnreachableSeconds = NetworkManagerCSS.CONNECT_TIMEOUT_SECONDS;
+
+    /// <summary>The pop-up that says the connect server cannot be reached is on show.</summary>
+    public bool IsUnreachableShown { get; private set; }
+
+    // The link retries without end; the player is told once an attempt's time is up and may ask
+    // for a new attempt at once, or leave.
+    IEnumerator<Wait> WatchConnectServer()
+    {
+        while (true)
+        {
+            yield return Wait.Until(() => _connectStarted && !NetworkManagerCSS.IsHandShake);
+            double since = Time.RealTime;
+            yield return Wait.Until(() => NetworkManagerCSS.IsHandShake || Time.RealTime - since >= UnreachableSeconds);
+            if (NetworkManagerCSS.IsHandShake) continue;
+            _retry = false;
+            IsUnreachableShown = true;
+            _checkingText?.SetTextAndClear(LoginText.ServerUnreachable);
+            UIPopUpManager.Show(new PopUpData(LoginText.ConnectionTitle, LoginText.ServerUnreachable)
+            {
+                TypePopUp = PopUpData.PopUpType.FULL,
+                Accept = LoginText.Retry,
+                Cancel = LoginText.Exit,
+                OnAccept = () => _retry = true,
+                OnCancel = AppHelper.Quit,
+            });
+            yield return Wait.Until(() => _retry);
+            IsUnreachableShown = false;
+            SetChecking(LoginTextId.FetchingUpdates, "Fetching updates");
+            if (NetworkManagerCSS.IsHandShake) continue;
+            NetworkManagerCSS.CloseConnection();
+            NetworkManagerCSS.StartConnection();
+        }
+    }
 
     bool IsUpdateMode => (_tenantMasterDatabase?.CurrentDatabase ?? SceneLoader.TenantDatabase)?.IsUpdate ?? true;
 
