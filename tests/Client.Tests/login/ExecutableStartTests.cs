@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Client.Core;
+using Client.Login;
+using Client.Net;
 using Engine.Platform;
 
 namespace Client.Tests.Login;
@@ -39,5 +41,18 @@ public sealed class ExecutableStartTests
         road.ReachLoginForm();
 
         Assert.Equal(60, road.Host.App.TargetFrameRate);
+    }
+
+    [Fact]
+    public async Task A_link_on_the_command_line_is_reported_to_the_connect_server_and_its_answer_kept()
+    {
+        var link = TenantMasterDatabase.LoadBuiltin().CurrentDatabase!.Scheme + "://promo?coupon=SPRING";
+        await using var road = await LoginRoad.StartAsync(asExecutable: true, beforeStart: r => r.CommandLine = ["--silent", link]);
+        road.RunUntil(() => LoginData.MetricResult is not null, 60, "the link's answer did not come");
+
+        var sent = Assert.Single(road.Sandbox.Host.Connect.ReceivedOf(PacketCodeCSS.DEEPLINK_METRICS_LOGIN));
+        Assert.Equal(link, sent.Reader().GetString());
+        Assert.Equal((true, true, "SPRING"), (LoginData.MetricResult!.status, LoginData.MetricResult.open_shop, LoginData.MetricResult.coupon));
+        road.ReachLoginForm();
     }
 }

@@ -46,6 +46,9 @@ public sealed class LoginRoad : IAsyncDisposable
     /// the settings file, the built-in edition pointed at the Sandbox, the client's own facts.</summary>
     public bool AsExecutable { get; }
 
+    /// <summary>What the executable is given on its command line (links), when started as the executable.</summary>
+    public string[] CommandLine { get; set; } = [];
+
     /// <summary>The persistent data folder (where the desktop settings file lies).</summary>
     public string DataFolder => Path.Combine(Folder, "data");
 
@@ -133,7 +136,7 @@ public sealed class LoginRoad : IAsyncDisposable
         {
             if (!_stopping) _engineExceptions.Add($"{where}: {e}");
         };
-        ClientStart.Install(host.Runtime, Sandbox.AccountServiceUrl, [], UserFolders);
+        ClientStart.Install(host.Runtime, Sandbox.AccountServiceUrl, CommandLine, UserFolders);
         BundleServices.Cache = new BundleCache(Path.Combine(Folder, "cache"));
         host.LoadScene(SceneIds.Update);
         return host;

@@ -19,8 +19,7 @@ public sealed class InitScene : Component
     internal VoidEventChannelSO? _updateInitEvent;
     internal UICanvas? _logoMakerCanvas;
     internal GameObject? _logoMaker;
-    // Plays the logo sound; absent while the engine has no audio source to play it on.
-    internal Action? _logoMakerAudio;
+    internal AudioSource? _logoMakerAudio;
     internal GameObject? _videoRawImage;
     internal TenantMasterDatabase? _tenantMasterDatabase;
 
@@ -73,7 +72,7 @@ public sealed class InitScene : Component
         {
             LogoShown = true;
             _logoMaker?.SetActive(true);
-            _logoMakerAudio?.Invoke();
+            _logoMakerAudio?.Play();
             yield return Wait.RealSeconds(LogoSeconds);
         }
         UpdateInitRaised = true;
