@@ -12,7 +12,7 @@ public sealed partial class LoginHandler
 
     public void SendLogin(string account, string password, bool isSDK)
     {
-        _loginButtonCanvasGroup?.SetState(false);
+        _loginButtonCanvasGroup.SetState(false);
         LoginData.AccountID = 0;
         Await(State.WAITING, LoginTextId.WaitLogin, RequestId.Login);
         OutPacket.Create(PacketCodeCSS.NORMAL_LOGIN).AddString(account).AddString(password).AddBool(isSDK).SendCSS();
@@ -142,7 +142,7 @@ public sealed partial class LoginHandler
         SaveRememberMe(LoginData.Account, LoginData.Password);
         LoginSuccess();
         ShowAccountManagerButton(true);
-        _accountManagerDisplayTabs?.RaiseEvent(true);
+        _accountManagerDisplayTabs.RaiseEvent(true);
     }
 
     void HandleSocialLogin(InPacket packet)
@@ -164,7 +164,7 @@ public sealed partial class LoginHandler
                 LoginData.Subscription.Read(packet);
                 LoginSuccess();
                 ShowAccountManagerButton(true);
-                _accountManagerDisplayTabs?.RaiseEvent(fullTabs);
+                _accountManagerDisplayTabs.RaiseEvent(fullTabs);
                 break;
             case 1:
                 Error(packet.GetInt32(), true);
@@ -231,7 +231,7 @@ public sealed partial class LoginHandler
                 Error(packet.GetInt32(), true);
                 break;
         }
-        _passwordRecoveryConfirmButtonCanvasGroup?.SetState(true, true);
+        _passwordRecoveryConfirmButtonCanvasGroup.SetState(true, true);
     }
 
     void HandleUpdateLegacyAccount(InPacket packet)
@@ -264,7 +264,7 @@ public sealed partial class LoginHandler
                     foreach (var mirror in channel.ConnectionData.Values)
                     {
                         if (stored.id != channel.Id || stored.mirror_id != mirror.Id) continue;
-                        if (_channelStoredText is not null) _channelStoredText.Value = group.Name + " - " + channel.Name;
+                        _channelStoredText.Value = group.Name + " - " + channel.Name;
                         _storedChannelIp = mirror.Ip;
                         _storedChannelPort = mirror.Port;
                         _storedChannelSubscription = group.Subscription;
@@ -274,7 +274,7 @@ public sealed partial class LoginHandler
         }
         if (!found) _storedChannel = null;
         SetState(_storedChannel is not null ? State.PLAY_NOW : State.SELECT_SERVER);
-        _displayChannelWindowEvent?.RaiseEvent(new ChannelWindowRequest(ChannelWindowRequest.Load, groups, _storedChannel is null,
+        _displayChannelWindowEvent.RaiseEvent(new ChannelWindowRequest(ChannelWindowRequest.Load, groups, _storedChannel is null,
             groupId, channelId, mirrorId));
     }
 

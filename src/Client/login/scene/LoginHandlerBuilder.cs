@@ -1,8 +1,8 @@
+using System.Numerics;
 using Client.Core;
 using Client.Net;
-using Engine;
-using System.Numerics;
 using Client.UI;
+using Engine;
 using Engine.UI;
 using static Client.Data.TextManager;
 using Id = Client.Login.LoginTextId;
@@ -26,87 +26,127 @@ internal static class LoginHandlerBuilder
         buttons.Empty("ExitArea").Anchor(UIAnchor.BottomRight).Pos(-40, 40).Size(UITheme.ButtonWidth, UITheme.ButtonHeight)
             .Children(area => exit = area.Button("Exit", Id.LabelExit));
 
-        return scene.CreateObject("LoginHandler").AddComponent<LoginHandler>(h =>
-        {
-            BuildForms(canvas, h);
-            h._exitGameButton = exit;
-            h._buttons = buttons.GameObject;
-            h._displayWaitWindowEvent = context.Channel<ObjectEventChannelSO>(LoginChannels.DisplayWaitWindow);
-            h._onClickCancelWait = context.Channel<VoidEventChannelSO>(LoginChannels.CancelWait);
-            h._accountManagerButtonDisplayEvent = context.Channel<BoolEventChannelSO>(LoginChannels.AccountManagerButtonDisplay);
-            h._accountManagerDisplayTabs = context.Channel<BoolEventChannelSO>(LoginChannels.AccountManagerDisplayTabs);
-            h._subscriptionWindowStateChangeEvent = context.Channel<BoolEventChannelSO>(LoginChannels.SubscriptionWindowState);
-            h._registerCaptchaListActionChannelSo = context.Channel<ListActionChannelSO>(LoginChannels.RegisterCaptcha);
-            h._displayChannelWindowEvent = context.Channel<ObjectEventChannelSO>(LoginChannels.DisplayChannelWindow);
-            h._closeChannelWindowEvent = context.Channel<VoidEventChannelSO>(LoginChannels.CloseChannelWindow);
-            h._connectEvent = context.Channel<ObjectEventChannelSO>(NetworkObjects.ConnectChannel);
-            h._openSDKLoginEvent = context.Channel<ObjectEventChannelSO>(LoginChannels.OpenSdkLogin);
-        });
-    }
-
-    static void BuildForms(UIBuilder canvas, LoginHandler handler)
-    {
-        handler._loginWindow = UIWindowBuilder.Create(canvas, WindowId.None, GetText(Id.LabelLoginTitle), new Vector2(460, 400), c =>
+        InputField username = null!, password = null!;
+        Toggle remember = null!;
+        Button login = null!, register = null!, recovery = null!;
+        CanvasGroup loginGroup = null!;
+        var loginWindow = UIWindowBuilder.Create(canvas, WindowId.None, GetText(Id.LabelLoginTitle), new Vector2(460, 400), c =>
         {
             c.Column();
-            handler._usernameInput = c.Field("Account", Id.LabelAccount);
-            handler._passwordInput = c.Field("Password", Id.LabelPassword, ContentType.Password);
-            handler._rememberMeToggle = c.Toggle("RememberMe", GetText(Id.LabelRememberMe)).Size(LoginSceneParts.FieldWidth, 30).Get<Toggle>();
-            (handler._loginButton, handler._loginButtonCanvasGroup) = c.GroupButton("Login", Id.LabelLogin, primary: true);
+            username = c.Field("Account", Id.LabelAccount);
+            password = c.Field("Password", Id.LabelPassword, ContentType.Password);
+            remember = c.Toggle("RememberMe", GetText(Id.LabelRememberMe)).Size(LoginSceneParts.FieldWidth, 30).Get<Toggle>();
+            (login, loginGroup) = c.GroupButton("Login", Id.LabelLogin, primary: true);
             c.Separator().Width(LoginSceneParts.FieldWidth);
             var links = c.Buttons();
-            handler._registerButton = links.Button("Register", Id.LabelCreateAccount);
-            handler._passwordRecoveryButton = links.Button("PasswordRecovery", Id.LabelForgotPassword);
+            register = links.Button("Register", Id.LabelCreateAccount);
+            recovery = links.Button("PasswordRecovery", Id.LabelForgotPassword);
         }, FormOptions);
 
-        handler._registerWindow = UIWindowBuilder.Create(canvas, WindowId.None, GetText(Id.LabelRegisterTitle), new Vector2(460, 600), c =>
+        InputField regAccount = null!, regEmail = null!, regPassword = null!, regRepeat = null!, regReferrer = null!;
+        Button regCancel = null!, regConfirm = null!;
+        CanvasGroup regConfirmGroup = null!;
+        var registerWindow = UIWindowBuilder.Create(canvas, WindowId.None, GetText(Id.LabelRegisterTitle), new Vector2(460, 600), c =>
         {
             c.Column();
-            (handler._registerUsernameInput, handler._registerEmailInput, handler._registerPasswordInput, handler._registerRepasswordInput) =
-                AccountFields(c);
-            handler._registerReferrerInput = c.Field("Referrer", Id.LabelReferrer, ContentType.IntegerNumber);
-            var buttons = c.Buttons();
-            handler._registerCancelButton = buttons.Button("Cancel", Id.LabelCancel);
-            (handler._registerConfirmButton, handler._registerConfirmButtonCanvasGroup) = buttons.GroupButton("Confirm", Id.LabelConfirm, true);
+            (regAccount, regEmail, regPassword, regRepeat) = AccountFields(c);
+            regReferrer = c.Field("Referrer", Id.LabelReferrer, ContentType.IntegerNumber);
+            var row = c.Buttons();
+            regCancel = row.Button("Cancel", Id.LabelCancel);
+            (regConfirm, regConfirmGroup) = row.GroupButton("Confirm", Id.LabelConfirm, true);
         }, FormOptions);
 
-        handler._passwordRecoveryWindow = UIWindowBuilder.Create(canvas, WindowId.None, GetText(Id.LabelRecoveryTitle), new Vector2(460, 420), c =>
+        InputField recAccount = null!, recPassword = null!, recRepeat = null!;
+        Button recBack = null!, recConfirm = null!;
+        CanvasGroup recConfirmGroup = null!;
+        var recoveryWindow = UIWindowBuilder.Create(canvas, WindowId.None, GetText(Id.LabelRecoveryTitle), new Vector2(460, 420), c =>
         {
             c.Column();
-            handler._passwordRecoveryUsernameInput = c.Field("Account", Id.LabelAccount);
-            handler._passwordRecoveryPasswordInput = c.Field("Password", Id.LabelNewPassword, ContentType.Password);
-            handler._passwordRecoveryRePasswordInput = c.Field("Repassword", Id.LabelRepeatPassword, ContentType.Password);
-            var buttons = c.Buttons();
-            handler._passwordRecoveryBackButton = buttons.Button("Back", Id.LabelBack);
-            (handler._passwordRecoveryConfirmButton, handler._passwordRecoveryConfirmButtonCanvasGroup) =
-                buttons.GroupButton("Confirm", Id.LabelConfirm, true);
+            recAccount = c.Field("Account", Id.LabelAccount);
+            recPassword = c.Field("Password", Id.LabelNewPassword, ContentType.Password);
+            recRepeat = c.Field("Repassword", Id.LabelRepeatPassword, ContentType.Password);
+            var row = c.Buttons();
+            recBack = row.Button("Back", Id.LabelBack);
+            (recConfirm, recConfirmGroup) = row.GroupButton("Confirm", Id.LabelConfirm, true);
         }, FormOptions);
 
-        handler._legacyUpdateWindow = UIWindowBuilder.Create(canvas, WindowId.None, GetText(Id.LabelLegacyTitle), new Vector2(460, 520), c =>
+        InputField legAccount = null!, legEmail = null!, legPassword = null!, legRepeat = null!;
+        Button legBack = null!, legConfirm = null!;
+        CanvasGroup legConfirmGroup = null!;
+        var legacyWindow = UIWindowBuilder.Create(canvas, WindowId.None, GetText(Id.LabelLegacyTitle), new Vector2(460, 520), c =>
         {
             c.Column();
-            (handler._legacyUpdateUsernameInput, handler._legacyUpdateEmailInput, handler._legacyUpdatePasswordInput,
-                handler._legacyUpdateRepasswordInput) = AccountFields(c);
-            var buttons = c.Buttons();
-            handler._legacyUpdateBackButton = buttons.Button("Back", Id.LabelBack);
-            (handler._legacyUpdateConfirmButton, handler._legacyUpdateConfirmButtonCanvasGroup) = buttons.GroupButton("Confirm", Id.LabelConfirm, true);
+            (legAccount, legEmail, legPassword, legRepeat) = AccountFields(c);
+            var row = c.Buttons();
+            legBack = row.Button("Back", Id.LabelBack);
+            (legConfirm, legConfirmGroup) = row.GroupButton("Confirm", Id.LabelConfirm, true);
         }, FormOptions);
 
-        handler._channelStoredWindow = UIWindowBuilder.Create(canvas, WindowId.None, GetText(Id.LabelPlayNowTitle), new Vector2(460, 250), c =>
+        Text storedText = null!;
+        Button play = null!, storedBack = null!, change = null!;
+        var storedWindow = UIWindowBuilder.Create(canvas, WindowId.None, GetText(Id.LabelPlayNowTitle), new Vector2(460, 250), c =>
         {
             c.Column();
-            handler._channelStoredText = c.Message("Channel", LoginSceneParts.FieldWidth, 60);
-            handler._channelStoredPlayButton = c.Button("Play", Id.LabelPlay, primary: true);
-            var buttons = c.Buttons();
-            handler._channelStoredBackButton = buttons.Button("Back", Id.LabelBack);
-            handler._channelStoredChangeButton = buttons.Button("Change", Id.LabelChange);
+            storedText = c.Message("Channel", LoginSceneParts.FieldWidth, 60);
+            play = c.Button("Play", Id.LabelPlay, primary: true);
+            var row = c.Buttons();
+            storedBack = row.Button("Back", Id.LabelBack);
+            change = row.Button("Change", Id.LabelChange);
         }, FormOptions);
-        handler._channelStoredWindow.GameObject.AddComponent<UIChannelStored>(stored =>
+        storedWindow.GameObject.AddComponent<UIChannelStored>(stored => stored.Wire(storedWindow, storedText, change, play));
+
+        var parts = new LoginHandlerParts
         {
-            stored._window = handler._channelStoredWindow;
-            stored._channelText = handler._channelStoredText;
-            stored._changeButton = handler._channelStoredChangeButton;
-            stored._playButton = handler._channelStoredPlayButton;
-        });
+            LoginWindow = loginWindow,
+            UsernameInput = username,
+            PasswordInput = password,
+            RememberMeToggle = remember,
+            LoginButton = login,
+            LoginButtonCanvasGroup = loginGroup,
+            RegisterButton = register,
+            PasswordRecoveryButton = recovery,
+            ExitGameButton = exit,
+            Buttons = buttons.GameObject,
+            RegisterWindow = registerWindow,
+            RegisterUsernameInput = regAccount,
+            RegisterEmailInput = regEmail,
+            RegisterPasswordInput = regPassword,
+            RegisterRepasswordInput = regRepeat,
+            RegisterReferrerInput = regReferrer,
+            RegisterConfirmButton = regConfirm,
+            RegisterConfirmButtonCanvasGroup = regConfirmGroup,
+            RegisterCancelButton = regCancel,
+            PasswordRecoveryWindow = recoveryWindow,
+            PasswordRecoveryUsernameInput = recAccount,
+            PasswordRecoveryPasswordInput = recPassword,
+            PasswordRecoveryRePasswordInput = recRepeat,
+            PasswordRecoveryConfirmButton = recConfirm,
+            PasswordRecoveryConfirmButtonCanvasGroup = recConfirmGroup,
+            PasswordRecoveryBackButton = recBack,
+            LegacyUpdateWindow = legacyWindow,
+            LegacyUpdateUsernameInput = legAccount,
+            LegacyUpdateEmailInput = legEmail,
+            LegacyUpdatePasswordInput = legPassword,
+            LegacyUpdateRepasswordInput = legRepeat,
+            LegacyUpdateConfirmButton = legConfirm,
+            LegacyUpdateConfirmButtonCanvasGroup = legConfirmGroup,
+            LegacyUpdateBackButton = legBack,
+            ChannelStoredWindow = storedWindow,
+            ChannelStoredText = storedText,
+            ChannelStoredPlayButton = play,
+            ChannelStoredBackButton = storedBack,
+            ChannelStoredChangeButton = change,
+            DisplayWaitWindowEvent = context.Channel<ObjectEventChannelSO>(LoginChannels.DisplayWaitWindow),
+            OnClickCancelWait = context.Channel<VoidEventChannelSO>(LoginChannels.CancelWait),
+            AccountManagerButtonDisplayEvent = context.Channel<BoolEventChannelSO>(LoginChannels.AccountManagerButtonDisplay),
+            AccountManagerDisplayTabs = context.Channel<BoolEventChannelSO>(LoginChannels.AccountManagerDisplayTabs),
+            SubscriptionWindowStateChangeEvent = context.Channel<BoolEventChannelSO>(LoginChannels.SubscriptionWindowState),
+            RegisterCaptchaListActionChannelSo = context.Channel<ListActionChannelSO>(LoginChannels.RegisterCaptcha),
+            DisplayChannelWindowEvent = context.Channel<ObjectEventChannelSO>(LoginChannels.DisplayChannelWindow),
+            CloseChannelWindowEvent = context.Channel<VoidEventChannelSO>(LoginChannels.CloseChannelWindow),
+            ConnectEvent = context.Channel<ObjectEventChannelSO>(NetworkObjects.ConnectChannel),
+            OpenSDKLoginEvent = context.Channel<ObjectEventChannelSO>(LoginChannels.OpenSdkLogin),
+        };
+        return scene.CreateObject("LoginHandler").AddComponent<LoginHandler>(h => h.Wire(parts));
     }
 }
