@@ -15,6 +15,7 @@ public static class LoginText
     // What the player is told where the language tables have no text of their own.
     public const string ConnectionTitle = "Connection problem";
     public const string ServerUnreachable = "The server cannot be reached.\nThe client keeps trying; check your connection or try again.";
+    public const string ServerUnreachableStatus = "The server cannot be reached; the client keeps trying.";
     public const string ServerNoAnswer = "The server did not answer in time. Please try again.";
     public const string Retry = "Retry";
     public const string Exit = "Exit";

@@ -18,7 +18,7 @@ public sealed class NoAnswerTests
         road.Advance(2);
         road.RunUntil(() => road.PopUps.Count == 1, what: "nothing told the player");
         Assert.Equal(LoginText.ServerUnreachable, road.PopUpText(road.PopUps[0]));
-        Assert.Equal(LoginText.ServerUnreachable, road.Find<UICheckUpdate>()!._checkingText!.Value);
+        Assert.Equal(LoginText.ServerUnreachableStatus, road.Find<UICheckUpdate>()!._checkingText!.Value);
 
         road.Sandbox.Host.Connect.Script.DelayMs = 0;
         road.AnswerPopUp();

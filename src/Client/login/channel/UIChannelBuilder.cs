@@ -74,7 +74,7 @@ public static class UIChannelBuilder
         {
             c.Column();
             message = c.Message("Message", 420, 110);
-            subscribe = c.Button("Subscribe", Id.LabelSubscriptionButton, primary: true);
+            subscribe = c.KitButton("Subscribe", GetText(Id.LabelSubscriptionButton), primary: true).Width(260).Get<Button>();
         }, options);
 
         var parts = new UIChannelParts

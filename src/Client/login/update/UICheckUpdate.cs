@@ -85,7 +85,7 @@ public sealed class UICheckUpdate : AssetBundleDownloader
             if (NetworkManagerCSS.IsHandShake) continue;
             _retry = false;
             IsUnreachableShown = true;
-            _checkingText?.SetTextAndClear(LoginText.ServerUnreachable);
+            _checkingText?.SetTextAndClear(LoginText.ServerUnreachableStatus);
             UIPopUpManager.Show(new PopUpData(LoginText.ConnectionTitle, LoginText.ServerUnreachable)
             {
                 TypePopUp = PopUpData.PopUpType.FULL,
