@@ -41,8 +41,15 @@ public sealed class DeepLinks : Component
     {
         if (_links is null) return;
         _links.Activated += Instance_LinkActivated;
-        // A link given at start-up arrived before anyone listened.
-        if (_links.AbsoluteUrl.Length > 0) Instance_LinkActivated(_links.AbsoluteUrl);
+        if (_links.AbsoluteUrl.Length > 0) StartRoutine(HandleStartLink(_links.AbsoluteUrl));
+    }
+
+    // A link given at start-up came before anyone listened, and before the account service said
+    // where the connect server is: sent now, it would open the link to the edition's fixed address.
+    IEnumerator<Wait> HandleStartLink(string link)
+    {
+        yield return Wait.Until(() => NetworkManagerCSS.IsHandShake);
+        Instance_LinkActivated(link);
     }
 
     protected override void OnDestroyed()
