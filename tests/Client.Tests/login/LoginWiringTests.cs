@@ -14,6 +14,7 @@ public sealed class LoginWiringTests
         o => o.AddComponent<UIChannelItem>(),
         o => o.AddComponent<UIChannelGroup>(),
         o => o.AddComponent<UIChannelMirrorItem>(),
+        o => o.AddComponent<UICheckUpdate>(),
     };
 
     [Theory]

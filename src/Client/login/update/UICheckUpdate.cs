@@ -17,16 +17,28 @@ public sealed class UICheckUpdate : AssetBundleDownloader
 {
     const string MeldraMapSuffix = "_c";
 
-    // Set by the scene builder; each may be absent.
-    internal IntEventChannelSO? _loadSceneEvent;
-    internal TenantMasterDatabase? _tenantMasterDatabase;
-    internal Text? _checkingText;
-    internal NestedCanvas? CheckingCanvasGroup;
-    internal GameObject? _loadProgressBarContent;
-    internal Image? _loadProgressBar;
-    internal GameObject? DownloadCanvasGroup;
-    internal Image? _progressBar;
-    internal Text? GlobalDownloadText;
+    // Handed over by the screen's builder in one call (Wire); every one is needed.
+    IntEventChannelSO _loadSceneEvent = null!;
+    TenantMasterDatabase _tenantMasterDatabase = null!;
+    internal Text _checkingText = null!;
+    NestedCanvas _checkingCanvas = null!;
+    GameObject _loadProgressBarContent = null!;
+    Image _loadProgressBar = null!;
+    GameObject _downloadContent = null!;
+    Image _progressBar = null!;
+    Text _globalDownloadText = null!;
+    bool _wired;
+
+    /// <summary>The screen's parts: the scene-load channel, the edition, the status line with its
+    /// canvas and bundle bar, and the download line with its bar.</summary>
+    public void Wire(IntEventChannelSO loadSceneEvent, TenantMasterDatabase tenantMasterDatabase, Text checkingText, NestedCanvas checkingCanvas,
+        GameObject loadProgressBarContent, Image loadProgressBar, GameObject downloadContent, Image progressBar, Text globalDownloadText)
+    {
+        (_loadSceneEvent, _tenantMasterDatabase, _checkingText, _checkingCanvas) = (loadSceneEvent, tenantMasterDatabase, checkingText, checkingCanvas);
+        (_loadProgressBarContent, _loadProgressBar, _downloadContent, _progressBar, _globalDownloadText) =
+            (loadProgressBarContent, loadProgressBar, downloadContent, progressBar, globalDownloadText);
+        _wired = true;
+    }
 
     Routine? _pass;
     bool _connectStarted;
@@ -46,6 +58,7 @@ public sealed class UICheckUpdate : AssetBundleDownloader
 
     protected override void OnCreated()
     {
+        if (!_wired) throw new InvalidOperationException($"{nameof(UICheckUpdate)} was built without its parts: call {nameof(Wire)}");
         DataBoot.Install();
         SetLoadProgress(0f);
         NetworkManagerCSS.RegisterCallback(PacketCodeCSS.UPDATE_BUNDLES, HandleUpdates);
@@ -85,7 +98,7 @@ public sealed class UICheckUpdate : AssetBundleDownloader
             if (NetworkManagerCSS.IsHandShake) continue;
             _retry = false;
             IsUnreachableShown = true;
-            _checkingText?.SetTextAndClear(LoginText.ServerUnreachableStatus);
+            _checkingText.SetTextAndClear(LoginText.ServerUnreachableStatus);
             UIPopUpManager.Show(new PopUpData(LoginText.ConnectionTitle, LoginText.ServerUnreachable)
             {
                 TypePopUp = PopUpData.PopUpType.FULL,
@@ -103,7 +116,7 @@ public sealed class UICheckUpdate : AssetBundleDownloader
         }
     }
 
-    bool IsUpdateMode => (_tenantMasterDatabase?.CurrentDatabase ?? SceneLoader.TenantDatabase)?.IsUpdate ?? true;
+    bool IsUpdateMode => (_tenantMasterDatabase.CurrentDatabase ?? SceneLoader.TenantDatabase)?.IsUpdate ?? true;
 
     public void HandleUpdates(InPacket packet)
     {
@@ -136,8 +149,8 @@ public sealed class UICheckUpdate : AssetBundleDownloader
             if (entry.IsUpdateRequired) _totalDownloadSize += entry.Size;
         }
         SetChecking(LoginTextId.LoadingResources, "Loading resources");
-        _loadProgressBarContent?.SetActive(true);
-        if (CheckingCanvasGroup is not null) CheckingCanvasGroup.Enabled = true;
+        _loadProgressBarContent.SetActive(true);
+        _checkingCanvas.Enabled = true;
 
         if (_totalDownloadSize == 0)
             BeginDownload();
@@ -221,7 +234,7 @@ public sealed class UICheckUpdate : AssetBundleDownloader
             bool fetch = updateMode || isMap;
             if (fetch && AssetBundleManager.GetAssetBundleData(name) is { } entry)
             {
-                DownloadCanvasGroup?.SetActive(entry.IsUpdateRequired);
+                _downloadContent.SetActive(entry.IsUpdateRequired);
                 if (!entry.IsUpdateRequired && (!AssetBundleID.KeepInMemory(name) || isMap))
                     fetch = false;
             }
@@ -235,19 +248,16 @@ public sealed class UICheckUpdate : AssetBundleDownloader
     void FinishPass()
     {
         _pass = null;
-        DownloadCanvasGroup?.SetActive(false);
-        if (CheckingCanvasGroup is not null) CheckingCanvasGroup.Enabled = true;
+        _downloadContent.SetActive(false);
+        _checkingCanvas.Enabled = true;
         LoadDatabase();
     }
 
     protected override void UpdateDownloadProgress()
     {
-        if (GlobalDownloadText is not null)
-        {
-            GlobalDownloadText.Value = LoginText.FormatOr(LoginTextId.DownloadProgress, "Downloading resources {0} {1} of {2} ({3:P1})",
-                _currentDownloadBundle, MyUtil.FormatByteSize(_downloadedBytes), MyUtil.FormatByteSize(_totalDownloadSize), _currentDownloadPercent);
-        }
-        if (_progressBar is not null) _progressBar.FillAmount = _currentDownloadPercent;
+        _globalDownloadText.Value = LoginText.FormatOr(LoginTextId.DownloadProgress, "Downloading resources {0} {1} of {2} ({3:P1})",
+            _currentDownloadBundle, MyUtil.FormatByteSize(_downloadedBytes), MyUtil.FormatByteSize(_totalDownloadSize), _currentDownloadPercent);
+        _progressBar.FillAmount = _currentDownloadPercent;
     }
 
     protected override void AssetBundleLoaded(string bundleId)
@@ -259,8 +269,7 @@ public sealed class UICheckUpdate : AssetBundleDownloader
     {
         DataBoot.Load();
         DatabaseLoaded = true;
-        if (_loadSceneEvent is not null) _loadSceneEvent.RaiseEvent(SceneIds.Login);
-        else SceneLoader.LoadScene(SceneIds.Login);
+        _loadSceneEvent.RaiseEvent(SceneIds.Login);
     }
 
     // The texts of the update screen are wanted in the player's language before the answer comes.
@@ -278,12 +287,12 @@ public sealed class UICheckUpdate : AssetBundleDownloader
 
     void SetChecking(int textId, string fallback)
     {
-        if (_checkingText is not null) _checkingText.Value = LoginText.Get(textId, fallback);
+        _checkingText.Value = LoginText.Get(textId, fallback);
     }
 
     void SetLoadProgress(float share)
     {
         LoadProgress = share;
-        if (_loadProgressBar is not null) _loadProgressBar.FillAmount = share;
+        _loadProgressBar.FillAmount = share;
     }
 }

@@ -47,18 +47,8 @@ public static class UICheckUpdateBuilder
         NetworkObjects.Create(scene, context, text => status.Value = text);
         var update = scene.CreateObject("UpdateCheck");
         update.AddComponent<GoogleInAppUpdate>();
-        return update.AddComponent<UICheckUpdate>(c =>
-        {
-            c._loadSceneEvent = context.Channel<IntEventChannelSO>(ClientChannels.LoadScene);
-            c._tenantMasterDatabase = master;
-            c._checkingText = status;
-            c.CheckingCanvasGroup = checking;
-            c._loadProgressBarContent = bundleBarContent.GameObject;
-            c._loadProgressBar = bundleBar;
-            c.DownloadCanvasGroup = download.GameObject;
-            c._progressBar = downloadBar;
-            c.GlobalDownloadText = downloadText;
-        });
+        return update.AddComponent<UICheckUpdate>(c => c.Wire(context.Channel<IntEventChannelSO>(ClientChannels.LoadScene), master, status, checking,
+            bundleBarContent.GameObject, bundleBar, download.GameObject, downloadBar, downloadText));
     }
 
     /// <summary>A track with a fill that grows from the left.</summary>
