@@ -10,6 +10,8 @@ namespace Client.Core;
 /// </summary>
 public static class Logger
 {
+    static Logger() => ClientState.Register(typeof(Logger), static () => Listener = null);
+
     // Both texts share one packet, which must stay well below the largest frame a peer accepts.
     internal const int MaxReportChars = 16000;
 

@@ -11,6 +11,13 @@ namespace Client.Net;
 /// </summary>
 public sealed class OutPacket
 {
+    static OutPacket() => ClientState.Register(typeof(OutPacket), static () =>
+    {
+        GameServer = null;
+        ConnectServer = null;
+        ResetSeed();
+    });
+
     const int InitialCapacity = 32;
     static readonly long StartTimestamp = Stopwatch.GetTimestamp();
 

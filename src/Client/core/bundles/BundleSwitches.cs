@@ -7,6 +7,8 @@ namespace Client.Core;
 /// </summary>
 internal static class BundleSwitches
 {
+    static BundleSwitches() => ClientState.Register(typeof(BundleSwitches), Reset);
+
     public static Func<bool> IsMeldraClass { get; set; } = () => false;
 
     public static Func<bool> IsMeldraMaps { get; set; } = () => false;

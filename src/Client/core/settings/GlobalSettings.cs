@@ -6,6 +6,8 @@ namespace Client.Core;
 /// <summary>Applies the frame rate, the render scale and the item effects from the settings.</summary>
 public sealed class GlobalSettings : Component
 {
+    static GlobalSettings() => ClientState.Register(typeof(GlobalSettings), Reset);
+
     internal BoolEventChannelSO? _vsyncStateEvent, _itemVisualEffectStateEvent;
     internal IntEventChannelSO? _fpsEvent, _dpiEvent;
 

@@ -44,7 +44,6 @@ public sealed class UICheckUpdate : AssetBundleDownloader
 
     protected override void OnCreated()
     {
-        DataBoot.Install();
         SetLoadProgress(0f);
         NetworkManagerCSS.RegisterCallback(PacketCodeCSS.UPDATE_BUNDLES, HandleUpdates);
         NetworkManagerCSS.OnDisconnect += OnDisconnect;

@@ -1,3 +1,4 @@
+using Client.Core;
 using Engine.Platform;
 
 namespace Client.Net;
@@ -5,6 +6,8 @@ namespace Client.Net;
 /// <summary>The account service's address and the way it is fetched.</summary>
 public static class AccountServiceRequest
 {
+    static AccountServiceRequest() => ClientState.Register(typeof(AccountServiceRequest), static () => Fetch = DefaultFetch);
+
     public const string Path = "/api/cs";
 
     static readonly Lazy<HttpService> OwnHttp = new(() => new HttpService());

@@ -12,6 +12,8 @@ namespace Client.Net;
 /// </summary>
 public sealed record ClientDescription
 {
+    static ClientDescription() => ClientState.Register(typeof(ClientDescription), static () => Provider = FromClient);
+
     public uint Version { get; init; }
 
     /// <summary>"prod", or "test" in a developer build.</summary>

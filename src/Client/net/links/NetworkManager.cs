@@ -12,6 +12,8 @@ namespace Client.Net;
 /// </summary>
 public sealed partial class NetworkManager : LinkComponent
 {
+    static NetworkManager() => ClientState.Register(typeof(NetworkManager), Reset);
+
     public const float CONNECT_TIMEOUT_SECONDS = 10f;
     public const float AUTH_TIMEOUT_SECONDS = 10f;
     public const float PING_INTERVAL_SECONDS = 10f;

@@ -10,6 +10,8 @@ namespace Client.Net;
 /// </summary>
 public static partial class PacketReceiver
 {
+    static PacketReceiver() => ClientState.Register(typeof(PacketReceiver), Reset);
+
     static readonly Action<InPacket>?[] FixedTable = PacketReceiverTable.Build();
     static readonly HandlerTable _callback = new();
 

@@ -13,14 +13,14 @@ public sealed class PostProcessingTests : IDisposable
 
     public PostProcessingTests()
     {
-        SettingsManager.ResetCache();
+        ClientState.ResetAll();
         _host.FrameSeconds = 0.25;
     }
 
     public void Dispose()
     {
         _host.Dispose();
-        SettingsManager.ResetCache();
+        ClientState.ResetAll();
         _storage.Dispose();
     }
 

@@ -12,27 +12,13 @@ public sealed class SettingsAppliersTests : IDisposable
     readonly StorageFixture _storage = new();
     readonly HeadlessHost _host = HeadlessHost.Create();
 
-    public SettingsAppliersTests()
-    {
-        SettingsManager.ResetCache();
-        ResetTargets();
-    }
+    public SettingsAppliersTests() => ClientState.ResetAll();
 
     public void Dispose()
     {
         _host.Dispose();
-        ResetTargets();
-        SettingsManager.ResetCache();
+        ClientState.ResetAll();
         _storage.Dispose();
-    }
-
-    static void ResetTargets()
-    {
-        ViewportManager.Reset();
-        VisualEffectManager.Reset();
-        EquipmentManager.Reset();
-        GlobalSettings.Reset();
-        AttackManager.DisplayDamageEnemies = true;
     }
 
     BoolEventChannelSO Bool(string name) => _host.Channel<BoolEventChannelSO>(name);

@@ -52,7 +52,7 @@ public sealed class SandboxClient : IAsyncDisposable
     /// builds the client, whose account-service request starts at once.</summary>
     public static async Task<SandboxClient> StartAsync(Action<SandboxHost, Edition>? script = null)
     {
-        LinkStatics.Reset();
+        ClientState.ResetAll();
         var sandbox = await SandboxHost.StartAsync();
         var edition = new Edition(sandbox.HttpUrl, "127.0.0.1", sandbox.ConnectPort);
         ClientDescription.Provider = () => Facts;
@@ -127,7 +127,7 @@ public sealed class SandboxClient : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         Host.Dispose();
-        LinkStatics.Reset();
+        ClientState.ResetAll();
         await Sandbox.DisposeAsync();
         Assert.Empty(_engineExceptions);
     }

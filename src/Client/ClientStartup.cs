@@ -1,12 +1,16 @@
+using Client.Core;
 using Client.Data;
+using Client.Login;
+using Client.UI;
 using Engine;
 
-namespace Client.Core;
+namespace Client;
 
 /// <summary>
-/// Points the hooks through which other subsystems reach the core's services at their owners:
-/// the stored language choice, the edition in force and the product name for the language texts,
-/// and the connect server's edition switches for the bundle names.
+/// The composition root: the one place that points the foundation's hooks at the features and
+/// services that answer them, and where each feature contributes its fixed packet handlers and
+/// start-up steps. The foundation (core, net, data, ui) names no feature; whatever it needs of one
+/// comes through a hook set here.
 /// </summary>
 public static class ClientStartup
 {
@@ -19,6 +23,9 @@ public static class ClientStartup
         LanguageHost.ProductName = static () => EngineRuntime.Current?.App.ProductName ?? string.Empty;
         BundleSwitches.IsMeldraClass = static () => GameDefines.IsMeldraClass;
         BundleSwitches.IsMeldraMaps = static () => GameDefines.IsMeldraMaps;
+        UIManager.IsDraggingSlot = static () => UISlotBase.IsDraggingSlot;
+        UIManager.EffectCreator = static (id, parent) => UIModalBoxManager.Instance?.CreateEffect(id, parent);
+        DataBoot.Install();
         ServiceComponents.Register();
     }
 }
