@@ -1,7 +1,9 @@
 using Client.Core;
 using Client.Data;
 using Client.Login;
+using Client.Net;
 using Client.UI;
+using Client.Units;
 using Engine;
 
 namespace Client;
@@ -16,6 +18,8 @@ public static class ClientStartup
 {
     public static void Install()
     {
+        Logger.Report = static (text, context) =>
+            OutPacket.Create(PacketCodeCSS.EXCEPTION).AddString(text).AddString(context).SendCSS();
         LanguageHost.LoadRegistry = static () => DataStorage.Read(DataStorageKey.Language, StorageJson.Default.LanguageRegistry);
         LanguageHost.SaveRegistry = static registry =>
             DataStorage.Save(DataStorageKey.Language, registry, StorageJson.Default.LanguageRegistry, flush: true);
@@ -25,7 +29,10 @@ public static class ClientStartup
         BundleSwitches.IsMeldraMaps = static () => GameDefines.IsMeldraMaps;
         UIManager.IsDraggingSlot = static () => UISlotBase.IsDraggingSlot;
         UIManager.EffectCreator = static (id, parent) => UIModalBoxManager.Instance?.CreateEffect(id, parent);
-        DataBoot.Install();
+        GlobalSettings.ApplyItemVisualEffect = EquipmentManager.UpdateVisualEffect;
+        UserManager.OnUpdatePower -= PostProcessing.ReportPower;
+        UserManager.OnUpdatePower += PostProcessing.ReportPower;
+        LoginInstall.Install();
         ServiceComponents.Register();
     }
 }

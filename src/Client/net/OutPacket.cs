@@ -45,6 +45,7 @@ public sealed class OutPacket
 
     /// <summary>Monotonic real-time milliseconds since start-up, unaffected by pause or time scale. The
     /// engine may replace it with its own real-time clock so ticks and timers agree.</summary>
+    [OptionalHook("the process clock is the real one; tests put in their own")]
     public static Func<long> Clock { get; set; } = () => (long)Stopwatch.GetElapsedTime(StartTimestamp).TotalMilliseconds;
 
     public static OutPacket Create(ushort code) => new(code, InitialCapacity);

@@ -1,4 +1,5 @@
 using Client.Core;
+using Client.World;
 using Engine;
 
 namespace Client.Scenes;

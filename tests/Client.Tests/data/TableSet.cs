@@ -20,6 +20,8 @@ public sealed class TableSet : IDisposable
     public TableSet()
     {
         DatabaseManager.Reset();
+        // Start-up sends the reports of broken tables to the connect server.
+        ClientStartup.Install();
         FileReader.TextSource = Source;
         LanguageManager.ResetForTests();
         DatabaseManager.CorruptedFile = (error, file, bundle) =>

@@ -14,6 +14,7 @@ public static class AccountServiceRequest
 
     /// <summary>How the answer text is fetched: the platform's HTTP service (https with normal
     /// certificate checks; plain http only on loopback). Tests and other hosts may replace it.</summary>
+    [OptionalHook("the HTTP fetch is the real one; tests put in scripted answers")]
     public static Func<string, CancellationToken, Task<string>> Fetch { get; set; } = DefaultFetch;
 
     /// <summary>

@@ -44,6 +44,7 @@ public sealed record ClientDescription
     /// <summary>The edition's deep-link scheme.</summary>
     public string Scheme { get; init; } = "";
 
+    [OptionalHook("the running client's own facts are the real answer; tests put in others")]
     public static Func<ClientDescription> Provider { get; set; } = FromClient;
 
     public static ClientDescription Current => Provider();

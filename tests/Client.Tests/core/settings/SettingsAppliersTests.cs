@@ -73,6 +73,7 @@ public sealed class SettingsAppliersTests : IDisposable
     [Fact]
     public void With_nothing_stored_global_settings_run_at_30_frames_and_half_render_scale()
     {
+        ClientStartup.Install();
         _host.CreateObject("Global").AddComponent<GlobalSettings>(g => g.UseChannels(_host.Runtime.Assets));
         _host.Step();
         Assert.Equal(30, _host.App.TargetFrameRate);

@@ -12,6 +12,7 @@ public sealed class PacketReceiverTests : IDisposable
     public PacketReceiverTests()
     {
         ClientState.ResetAll();
+        ClientStartup.Install();
         OutPacket.ConnectServer = _connectServer;
     }
 

@@ -53,6 +53,7 @@ public sealed class SandboxClient : IAsyncDisposable
     public static async Task<SandboxClient> StartAsync(Action<SandboxHost, Edition>? script = null)
     {
         ClientState.ResetAll();
+        ClientStartup.Install();
         var sandbox = await SandboxHost.StartAsync();
         var edition = new Edition(sandbox.HttpUrl, "127.0.0.1", sandbox.ConnectPort);
         ClientDescription.Provider = () => Facts;

@@ -1,14 +1,16 @@
 using Client.Combat;
+using Client.Core;
 using Client.Units;
-using Client.World;
 using Engine;
 
-namespace Client.Core;
+namespace Client.World;
 
 /// <summary>
 /// Applies the gameplay display settings: map layers, speech bubbles, names, bars, shadows, shown
 /// shares of players and monsters, companions, equipment, mounts, effects and the movement mode.
-/// It applies the stored values when created and each new value announced on its channels.
+/// It applies the stored values when created and each new value announced on its channels. It sits
+/// with the world because nearly every setting it applies is shown there, by the world's and the
+/// units' managers.
 /// </summary>
 public sealed class GameplaySettings : Component
 {
