@@ -39,13 +39,8 @@ public sealed class StartupSceneBuilder(TenantMasterDatabase master) : ISceneBui
                 .Anchor(UIAnchor.Center).Pos(0, -90).Size(900, 60);
         });
 
-        scene.CreateObject("InitScene").AddComponent<InitScene>(init =>
-        {
-            init._updateInitEvent = context.Channel<VoidEventChannelSO>(ClientChannels.UpdateInit);
-            init._logoMakerCanvas = canvas.Get<UICanvas>();
-            init._logoMaker = logo.GameObject;
-            init._tenantMasterDatabase = master;
-        });
+        scene.CreateObject("InitScene").AddComponent<InitScene>(init => init.Wire(
+            context.Channel<VoidEventChannelSO>(ClientChannels.UpdateInit), canvas.Get<UICanvas>(), logo.GameObject, master));
     }
 
     // The maker's name as the application states it; the edition's publisher otherwise.

@@ -21,10 +21,11 @@ public sealed class GameplaySettings : Component
     public static event Action<int>? OnMapObjectViewDistance;
     public static event Action<int>? OnTerrainQuality;
 
-    internal BoolEventChannelSO? _dialogStateEvent, _itemNameStateEvent, _terrainStateEvent, _mapEnvironmentStateEvent,
+    // Filled from the shared channels by UseChannels, which every builder calls.
+    [RequiredReference] internal BoolEventChannelSO? _dialogStateEvent, _itemNameStateEvent, _terrainStateEvent, _mapEnvironmentStateEvent,
         _mapObjectsStateEvent, _mapGrassStateEvent, _experienceGainDisplayEvent, _dramLootDisplayEvent, _enemyDamageDisplayEvent;
 
-    internal IntEventChannelSO? _mapObjectViewDistanceEvent, _terrainQualityEvent, _vornDisplayEvent, _equipmentDisplayEvent,
+    [RequiredReference] internal IntEventChannelSO? _mapObjectViewDistanceEvent, _terrainQualityEvent, _vornDisplayEvent, _equipmentDisplayEvent,
         _shadowDisplayEvent, _playerSoulDisplayEvent, _monsterSoulDisplayEvent, _playerVisualEffectDisplayEvent,
         _nameDisplayEvent, _hpDisplayEvent, _movementTypeEvent, _mountDisplayEvent;
 

@@ -14,10 +14,10 @@ public sealed class PostProcessing : Component
     const byte VignetteBlind = 1;
     const float LowLifePercent = 20f;
 
-    internal BoolEventChannelSO? _gammaStateEvent;
-    internal IntEventChannelSO? _gammaValueEvent;
-    internal PostProcessSettings? _profile;
-    internal BoolEventChannelSO? _bloomEvent, _vignetteHPEvent, _vignetteBlindEvent, _chromaticAberrationEvent;
+    [RequiredReference] internal BoolEventChannelSO? _gammaStateEvent;
+    [RequiredReference] internal IntEventChannelSO? _gammaValueEvent;
+    [RequiredReference] internal PostProcessSettings? _profile;
+    [RequiredReference] internal BoolEventChannelSO? _bloomEvent, _vignetteHPEvent, _vignetteBlindEvent, _chromaticAberrationEvent;
 
     internal Color _vignetteHPColor = new(1f, 0f, 0f, 0.113f);
     internal float _vignetteHPSmoothnessLow = 0.2f;

@@ -14,9 +14,16 @@ public sealed partial class AssetLoader : Component
 
     static AssetLoaderEventChannelSO? _staticAssetLoaderEvent;
 
-    internal AssetLoaderEventChannelSO? _assetLoaderEvent;
+    [RequiredReference] internal AssetLoaderEventChannelSO? _assetLoaderEvent;
     internal int _assetLoadCount = DefaultLoadCount;
-    internal Sprite? _errorSprite;
+    [RequiredReference] internal Sprite? _errorSprite;
+
+    /// <summary>The references the services' builder hands in: the request channel and the sprite shown for a missing icon.</summary>
+    public void Wire(AssetLoaderEventChannelSO requests, Sprite errorSprite)
+    {
+        _assetLoaderEvent = requests;
+        _errorSprite = errorSprite;
+    }
 
     readonly Queue<AssetLoaderData> _queue = new();
 

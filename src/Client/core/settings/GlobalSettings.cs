@@ -7,8 +7,8 @@ public sealed class GlobalSettings : Component
 {
     static GlobalSettings() => ClientState.Register(typeof(GlobalSettings), Reset);
 
-    internal BoolEventChannelSO? _vsyncStateEvent, _itemVisualEffectStateEvent;
-    internal IntEventChannelSO? _fpsEvent, _dpiEvent;
+    [RequiredReference] internal BoolEventChannelSO? _vsyncStateEvent, _itemVisualEffectStateEvent;
+    [RequiredReference] internal IntEventChannelSO? _fpsEvent, _dpiEvent;
 
     SettingBinding[] _bindings = [];
 

@@ -21,7 +21,7 @@ public sealed class ConnectServerService : Component
     const int ConnectingTextId = 22;
     const int ConnectedTextId = 24;
 
-    VoidEventChannelSO? _updateInitEvent;
+    [RequiredReference] VoidEventChannelSO? _updateInitEvent;
     Action<string>? _updateText;
     bool _readyToConnect;
     bool _dataReceived;

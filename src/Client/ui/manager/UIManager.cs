@@ -42,7 +42,11 @@ public sealed class UIManager : SingletonSimple<UIManager>
     /// <summary>Plays an interface effect on a rectangle.</summary>
     public static Action<int, RectTransform>? EffectCreator { get; set; }
 
-    internal BoolEventChannelSO? _cinematicStateEvent;
+    // Required in a scene; a second manager, which destroys itself at once, is built bare.
+    [RequiredReference] internal BoolEventChannelSO? _cinematicStateEvent;
+
+    /// <summary>The reference the interface's builder hands in: the channel that says a cinematic plays.</summary>
+    public void Wire(BoolEventChannelSO cinematicState) => _cinematicStateEvent = cinematicState;
 
     bool _isCinematic;
 

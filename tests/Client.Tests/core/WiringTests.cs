@@ -1,0 +1,53 @@
+using Client.Core;
+using Client.Scenes;
+using Engine;
+
+namespace Client.Tests.Core;
+
+/// <summary>
+/// Builds every scene the executable registers, through the same composition root, and checks that
+/// each component got the references it cannot work without: a builder that forgets one fails here
+/// instead of leaving a dead control.
+/// </summary>
+public sealed class WiringTests : IDisposable
+{
+    readonly StorageFixture _storage = new();
+
+    public void Dispose()
+    {
+        ClientState.ResetAll();
+        _storage.Dispose();
+    }
+
+    [Theory]
+    [InlineData(SceneIds.Update)]
+    [InlineData(SceneIds.Login)]
+    [InlineData(SceneIds.CharacterSelect)]
+    [InlineData(SceneIds.CharacterCreate)]
+    [InlineData(SceneIds.Gameplay)]
+    public void Every_component_of_a_registered_scene_has_its_required_references(int sceneId)
+    {
+        using var host = HeadlessHost.Create();
+        ClientScenes.RegisterAll(host.Scenes, TenantMasterDatabase.LoadBuiltin("sarvia"));
+        host.LoadScene(sceneId);
+        var components = host.Runtime.Objects.FindObjectsOfType<Component>(includeInactive: true);
+        Assert.NotEmpty(components);
+        var missing = Wiring.Missing(components);
+        Assert.True(missing.Count == 0, "required references left unset:\n" + string.Join("\n", missing));
+    }
+
+    sealed class Follower : Component
+    {
+        [RequiredReference] internal Transform? _target;
+        [RequiredReference] internal Camera? Camera { get; set; }
+        internal Transform? _optional = null;
+    }
+
+    [Fact]
+    public void A_required_reference_left_unset_is_named_and_a_set_or_optional_one_is_not()
+    {
+        using var host = HeadlessHost.Create();
+        var follower = host.CreateObject("Follower").AddComponent<Follower>(f => f._target = f.Transform);
+        Assert.Equal(["Follower/Follower.Camera"], Wiring.Missing([follower]));
+    }
+}
