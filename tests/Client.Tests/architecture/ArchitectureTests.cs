@@ -49,35 +49,28 @@ public sealed class ArchitectureTests
         ("Client.UI.UISpellSlot", "Client.Items.WardrobeManager", "a skill slot also holds the wardrobe's looks"),
     ];
 
-    [Fact]
-    public void The_foundation_names_no_feature_outside_the_listed_exceptions()
+    static void AssertNone(IEnumerable<(string From, string To)> arrows, string what)
     {
-        var found = References
-            .Where(r => LayerOf(r.From) == Layer.Foundation && LayerOf(r.To) == Layer.Feature)
-            .Where(r => !AllowedUpward.Any(a => a.From == r.From && a.To == r.To))
-            .Select(r => r.From + " -> " + r.To)
-            .Order(StringComparer.Ordinal)
-            .ToList();
-        Assert.True(found.Count == 0, "arrows from the foundation up to a feature:\n" + string.Join("\n", found));
+        var found = arrows.Select(r => r.From + " -> " + r.To).Order(StringComparer.Ordinal).ToList();
+        Assert.True(found.Count == 0, what + ":\n" + string.Join("\n", found));
     }
 
     [Fact]
-    public void Every_listed_exception_is_still_needed()
-    {
-        var stale = AllowedUpward.Where(a => !References.Contains((a.From, a.To))).Select(a => a.From + " -> " + a.To).ToList();
-        Assert.True(stale.Count == 0, "listed arrows the code no longer has:\n" + string.Join("\n", stale));
-    }
+    public void The_foundation_names_no_feature_outside_the_listed_exceptions() => AssertNone(References
+        .Where(r => LayerOf(r.From) == Layer.Foundation && LayerOf(r.To) == Layer.Feature)
+        .Where(r => !AllowedUpward.Any(a => a.From == r.From && a.To == r.To)),
+        "arrows from the foundation up to a feature");
 
     [Fact]
-    public void Only_the_composition_root_names_the_scenes_and_start_up()
-    {
-        var found = References
-            .Where(r => LayerOf(r.To) == Layer.Composition && LayerOf(r.From) != Layer.Composition)
-            .Select(r => r.From + " -> " + r.To)
-            .Order(StringComparer.Ordinal)
-            .ToList();
-        Assert.True(found.Count == 0, "arrows into the composition root:\n" + string.Join("\n", found));
-    }
+    public void Every_listed_exception_is_still_needed() => AssertNone(AllowedUpward
+        .Select(a => (a.From, a.To))
+        .Where(a => !References.Contains(a)),
+        "listed arrows the code no longer has");
+
+    [Fact]
+    public void Only_the_composition_root_names_the_scenes_and_start_up() => AssertNone(References
+        .Where(r => LayerOf(r.To) == Layer.Composition && LayerOf(r.From) != Layer.Composition),
+        "arrows into the composition root");
 
     [Fact]
     public void The_reader_sees_references_made_only_inside_method_bodies()

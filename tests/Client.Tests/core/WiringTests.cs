@@ -1,5 +1,6 @@
 using Client.Core;
 using Client.Scenes;
+using Client.UI;
 using Engine;
 
 namespace Client.Tests.Core;
@@ -30,6 +31,15 @@ public sealed class WiringTests : IDisposable
         using var host = HeadlessHost.Create();
         ClientScenes.RegisterAll(host.Scenes, TenantMasterDatabase.LoadBuiltin("sarvia"));
         host.LoadScene(sceneId);
+        // The pooled pop-ups are built on first use: one of each kind.
+        if (host.Runtime.Objects.FindObjectOfType<UIPopUpManager>() is not null)
+        {
+            UIPopUpManager.Show("Title", "Content");
+            UIPopUpManager.ShowError("Error");
+            UIPopUpManager.Show(new PopUpData("Title", "Content") { TypePopUp = PopUpData.PopUpType.CHECKBOX });
+            UIPopUpManager.ShowNotification("Notice");
+            Assert.True(host.RunUntil(() => host.Runtime.Objects.FindObjectsOfType<UIPopUp>().Count == 3, 5));
+        }
         var components = host.Runtime.Objects.FindObjectsOfType<Component>(includeInactive: true);
         Assert.NotEmpty(components);
         var missing = Wiring.Missing(components);
