@@ -46,6 +46,28 @@ public sealed class WiringTests : IDisposable
         Assert.True(missing.Count == 0, "required references left unset:\n" + string.Join("\n", missing));
     }
 
+    sealed class InterfaceScene : ISceneBuilder
+    {
+        public int SceneId => 7;
+        public string SceneName => "Interface";
+
+        public void Build(Scene scene, SceneContext context)
+        {
+            UIKitScene.Add(scene, context);
+            UIToolTipScene.Add(scene, context);
+        }
+    }
+
+    [Fact]
+    public void The_interface_builders_outside_the_scenes_wire_their_components()
+    {
+        using var host = HeadlessHost.Create();
+        host.Scenes.Register(new InterfaceScene());
+        host.LoadScene(7);
+        var missing = Wiring.Missing(host.Runtime.Objects.FindObjectsOfType<Component>(includeInactive: true));
+        Assert.True(missing.Count == 0, "required references left unset:\n" + string.Join("\n", missing));
+    }
+
     sealed class Follower : Component
     {
         [RequiredReference] internal Transform? _target;

@@ -16,10 +16,11 @@ public sealed partial class AssetLoader : Component
 
     [RequiredReference] internal AssetLoaderEventChannelSO? _assetLoaderEvent;
     internal int _assetLoadCount = DefaultLoadCount;
-    [RequiredReference] internal Sprite? _errorSprite;
+    // Optional: without it a missing icon shows no sprite.
+    internal Sprite? _errorSprite;
 
-    /// <summary>The references the services' builder hands in: the request channel and the sprite shown for a missing icon.</summary>
-    public void Wire(AssetLoaderEventChannelSO requests, Sprite errorSprite)
+    /// <summary>The references a builder hands in: the request channel and the sprite shown for a missing icon.</summary>
+    public void Wire(AssetLoaderEventChannelSO requests, Sprite? errorSprite = null)
     {
         _assetLoaderEvent = requests;
         _errorSprite = errorSprite;
