@@ -53,8 +53,9 @@ public sealed class WiringTests : IDisposable
 
         public void Build(Scene scene, SceneContext context)
         {
-            UIKitScene.Add(scene, context);
+            var windows = UIKitScene.Add(scene, context);
             UIToolTipScene.Add(scene, context);
+            windows.Currency("Currency", out _);
         }
     }
 

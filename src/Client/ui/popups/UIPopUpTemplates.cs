@@ -77,12 +77,7 @@ public static class UIPopUpTemplates
             .Group(1f, false, false);
         var text = root.Label("Text", string.Empty, UITheme.FontSizeHeading, UITheme.TextTitle, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)
             .Shadow(new Color(0, 0, 0, 0.8f), 1.5f);
-        root.Add<UIPopUpNotification>(n =>
-        {
-            n._canvasGroup = root.Get<CanvasGroup>();
-            n._text = text.Get<Text>();
-            n._pool = home;
-        });
+        root.Add<UIPopUpNotification>(n => n.Wire(root.Get<CanvasGroup>(), text.Get<Text>(), home));
     });
 
     static Text? CaptionOf(UIBuilder button) => button.GameObject.Transform.Find("Text")?.GameObject.GetComponent<Text>();
