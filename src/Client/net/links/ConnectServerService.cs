@@ -15,6 +15,8 @@ public sealed class ConnectServerService : Component
     /// Start-up points it at the login feature, which owns the record.</summary>
     public static Func<string>? UserMetadata { get; set; }
 
+    static ConnectServerService() => ClientState.Register(typeof(ConnectServerService), static () => UserMetadata = null);
+
     /// <summary>Real seconds after which an unanswered request counts as failed.</summary>
     public const float REQUEST_TIMEOUT_SECONDS = 10f;
 

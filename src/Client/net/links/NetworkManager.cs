@@ -1,5 +1,4 @@
 using Client.Core;
-using Client.Login;
 using Engine;
 
 namespace Client.Net;
@@ -197,6 +196,8 @@ public sealed partial class NetworkManager : LinkComponent
         OnConnect = OnDisconnect = OnServerMoveStart = null;
         OnPlayerIndex = null;
         OnConnectTimeoutThread = OnAuthThread = OnPingThread = null;
+        Identity = null;
+        SendLogin = null;
         _component = null;
     }
 }

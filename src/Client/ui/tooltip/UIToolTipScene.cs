@@ -32,7 +32,7 @@ public static class UIToolTipScene
         var effects = scene.CreateObject("UIModalBoxManager");
         effects.AddComponent<UIModalBoxManager>(m => m._effects = [UIEffectTemplates.Burst, UIEffectTemplates.Burst]);
         var effectChannel = context.Channel<UIEffectEventChannelSO>(UIEffectChannel);
-        effects.AddComponent<UIEffectPlayer>(p => p._effectEvent = effectChannel);
+        effects.AddComponent<UIEffectPlayer>(p => p.Wire(effectChannel));
 
         if (iconLoader)
             scene.CreateObject("AssetLoader").AddComponent<AssetLoader>(l => l.Wire(context.Channel<AssetLoaderEventChannelSO>(ServiceChannels.AssetLoader)));
