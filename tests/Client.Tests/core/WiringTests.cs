@@ -40,6 +40,11 @@ public sealed class WiringTests : IDisposable
             UIPopUpManager.ShowNotification("Notice");
             Assert.True(host.RunUntil(() => host.Runtime.Objects.FindObjectsOfType<UIPopUp>().Count == 3, 5));
         }
+        AssertWired(host);
+    }
+
+    static void AssertWired(HeadlessHost host)
+    {
         var components = host.Runtime.Objects.FindObjectsOfType<Component>(includeInactive: true);
         Assert.NotEmpty(components);
         var missing = Wiring.Missing(components);
@@ -65,8 +70,7 @@ public sealed class WiringTests : IDisposable
         using var host = HeadlessHost.Create();
         host.Scenes.Register(new InterfaceScene());
         host.LoadScene(7);
-        var missing = Wiring.Missing(host.Runtime.Objects.FindObjectsOfType<Component>(includeInactive: true));
-        Assert.True(missing.Count == 0, "required references left unset:\n" + string.Join("\n", missing));
+        AssertWired(host);
     }
 
     sealed class Follower : Component
