@@ -9,6 +9,8 @@ namespace Client.Login;
 /// <summary>Builds the client record that identifies this installation to the web services.</summary>
 public static class FakeBrowser
 {
+    static FakeBrowser() => ClientState.Register(typeof(FakeBrowser), Reset);
+
     /// <summary>A social-login page returned: (provider, the page's result, whether the account
     /// manager asked for it). Raised by the page's deep-link return.</summary>
     public static event Action<LoginDataType, SocialLoginResult, bool>? OnCompleteLoginAction;

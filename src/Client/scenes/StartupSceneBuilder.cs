@@ -55,14 +55,8 @@ public sealed class StartupSceneBuilder(TenantMasterDatabase master) : ISceneBui
             a.Clip = LogoChime.Clip;
             a.OutputGroup = GameAudioMixer.Shared(context.Runtime).FindGroup(nameof(AudioManager.Type.Sound));
         });
-        scene.CreateObject("InitScene").AddComponent<InitScene>(init =>
-        {
-            init._logoMakerAudio = logoAudio;
-            init._updateInitEvent = context.Channel<VoidEventChannelSO>(ClientChannels.UpdateInit);
-            init._logoMakerCanvas = canvas.Get<UICanvas>();
-            init._logoMaker = logo.GameObject;
-            init._tenantMasterDatabase = master;
-        });
+        scene.CreateObject("InitScene").AddComponent<InitScene>(init => init.Wire(
+            context.Channel<VoidEventChannelSO>(ClientChannels.UpdateInit), canvas.Get<UICanvas>(), logo.GameObject, master, logoAudio));
     }
 
     // The maker's name as the application states it; the edition's publisher otherwise.

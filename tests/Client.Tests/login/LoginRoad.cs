@@ -27,8 +27,6 @@ public sealed class LoginRoad : IAsyncDisposable
 
     static readonly HttpService Http = new();
 
-    readonly Action<Exception, string, string> _corruptedFile = DatabaseManager.CorruptedFile;
-    readonly StartupHooksGuard _hooks = new();
     readonly List<string> _engineExceptions = [];
     readonly List<string> _log = [];
     bool _stopping;
@@ -155,12 +153,9 @@ public sealed class LoginRoad : IAsyncDisposable
 
     static void ResetStatics()
     {
-        LinkStatics.Reset();
-        AssetManager.Clear();
-        AssetBundleManager.Clear();
-        BundleSwitches.Reset();
-        DatabaseManager.Reset();
+        ClientState.ResetAll();
         ClientStartup.Install();
+        // The languages start again from the hooks start-up has just put in.
         LanguageManager.ResetForTests();
         IniWorker.Reset();
         DesktopSettings.Reset();
@@ -277,10 +272,7 @@ public sealed class LoginRoad : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         StopClient();
-        ResetStatics();
-        FileReader.TextSource = null;
-        DatabaseManager.CorruptedFile = _corruptedFile;
-        _hooks.Dispose();
+        ClientState.ResetAll();
         await Sandbox.DisposeAsync();
         try
         {

@@ -59,7 +59,6 @@ public sealed class UICheckUpdate : AssetBundleDownloader
     protected override void OnCreated()
     {
         if (!_wired) throw new InvalidOperationException($"{nameof(UICheckUpdate)} was built without its parts: call {nameof(Wire)}");
-        DataBoot.Install();
         SetLoadProgress(0f);
         NetworkManagerCSS.RegisterCallback(PacketCodeCSS.UPDATE_BUNDLES, HandleUpdates);
         NetworkManagerCSS.OnDisconnect += OnDisconnect;
