@@ -22,5 +22,6 @@ public static class ClientStartup
         BundleSwitches.IsMeldraMaps = static () => GameDefines.IsMeldraMaps;
         ServiceComponents.Register();
         Units.UnitsFeature.Install();
+        World.WorldFeature.Install();
     }
 }

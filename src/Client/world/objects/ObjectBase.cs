@@ -42,7 +42,7 @@ public partial class ObjectBase : Component
     internal Routine? _smoothTraslationRoutine;
     internal Routine? _smoothRotationRoutine;
 
-    public string Name { get; set; } = string.Empty;
+    public new string Name { get; set; } = string.Empty;
     public bool IsName { get; set; }
     internal string _nameColorA = string.Empty;
     internal string _nameColorB = string.Empty;
