@@ -29,6 +29,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Characters = new CharacterRoster(seed);
         Random = new Random(seed);
         CharacterSelect = new CharacterSelectHandlers(this);
+        Travel = new WorldTravel(this);
     }
 
     public GameServer Server { get; }
@@ -41,6 +42,9 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Random Random { get; }
 
     public CharacterSelectHandlers CharacterSelect { get; }
+
+    /// <summary>The maps, warps between them, map-cell changes and NPC talk.</summary>
+    public WorldTravel Travel { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }
