@@ -66,6 +66,12 @@ public sealed class GCX_CharacterWorld : SingletonSimple<GCX_CharacterWorld>
         return icon;
     }
 
+    internal static void Reset()
+    {
+        ElementalAttributeTexture = null;
+        ElementalAttributeSpriteList = null;
+    }
+
     /// <summary>The icon texture of element <paramref name="index"/> + 1, or none.</summary>
     public static Texture? GetElementalAttributeTexture(int index) => ElementalAttributeTexture?.GetValueOrDefault(index);
 
