@@ -1,4 +1,5 @@
 using Client.Net;
+using Client.UI;
 using Client.Units;
 using Engine;
 
@@ -16,6 +17,9 @@ public static class ViewportManager
 
     /// <summary>The own unit while it is alive.</summary>
     public static WorldUnit? Me => Player is { IsAlive: true } me ? me : null;
+
+    /// <summary>The name plates of the world's units.</summary>
+    public static UIPool NamePool { get; private set; } = Name3DBuilder.CreatePool();
 
     /// <summary>The own unit was made; its look (models) is given by whoever listens.</summary>
     public static event Action<WorldUnit>? OnCreateMe;
@@ -71,7 +75,7 @@ public static class ViewportManager
             return;
         }
         var go = new GameObject("Me");
-        var me = go.AddComponent<WorldUnit>();
+        var me = go.AddComponent<WorldUnit>(u => u.Wire(NamePool, null));
         go.AddComponent<OwnCellTracker>();
         me.Type = WorldObjectType.Player;
         me.Create(user.Index);
@@ -98,6 +102,7 @@ public static class ViewportManager
     {
         Player = null;
         OnCreateMe = null;
+        NamePool = Name3DBuilder.CreatePool();
         TargetIndex = uint.MaxValue;
         IsManualTarget = false;
         IsCrownAvailable = static _ => true;

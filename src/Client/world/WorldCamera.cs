@@ -10,7 +10,7 @@ namespace Client.World;
 /// </summary>
 public sealed class WorldCamera : Component
 {
-    public Vector3 Offset = new(0f, 11f, -9f);
+    public Vector3 Offset = new(0f, 15f, -13f);
     public Vector3 LookOffset = new(0f, 1f, 0f);
     Camera? _camera;
 
