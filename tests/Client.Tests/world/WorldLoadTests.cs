@@ -82,13 +82,22 @@ public sealed class WorldLoadTests : IDisposable
         Assert.Equal(Color.Black, _world.Host.Runtime.Objects.FindObjectOfType<WorldCamera>()!.BackgroundColor);
     }
 
-    [Fact]
-    public void A_world_change_during_a_load_wins_and_leaves_only_its_own_map()
+    public static TheoryData<string> LoadStages => ["clearing", "bundle check", "map scene"];
+
+    [Theory]
+    [MemberData(nameof(LoadStages))]
+    public void A_world_change_during_a_load_wins_and_leaves_only_its_own_map(string stage)
     {
         _world.CacheMapBundles(0, 1);
         _world.Enter(0, SampleMaps.StartX, SampleMaps.StartZ);
-        // The first load is on its way (the old world cleared, the bundle check running) when the server moves the character.
-        Assert.True(_world.Host.RunUntil(() => WorldManager.IsLoading, 5));
+        // The first load is on its way when the server moves the character.
+        Func<bool> reached = stage switch
+        {
+            "clearing" => () => WorldManager.IsLoading,
+            "bundle check" => () => WorldManager.IsLoading && WorldManager.IsDownloading,
+            _ => () => WorldManager.IsLoading && WorldManager.World == 0 && !WorldManager.IsDownloading,
+        };
+        Assert.True(_world.Host.RunUntil(reached, 10), stage);
         _world.User.World = 1;
         _world.User.X = SampleMaps.CampX;
         _world.User.Y = SampleMaps.CampZ;
@@ -104,6 +113,20 @@ public sealed class WorldLoadTests : IDisposable
         Assert.Single(_events, "finished 1");
         Assert.DoesNotContain("finished 0", _events);
         Assert.Single(_world.SentCodes, PacketCode.LOADED_WORLD_SCENE);
+    }
+
+    [Fact]
+    public void A_position_outside_the_grid_leaves_the_unit_at_its_height_with_no_chunks_shown()
+    {
+        _world.CacheMapBundles(0);
+        _world.Enter(0, 300.5f, -20.5f);
+        _world.RunUntilLoaded();
+
+        var map = WorldManager.GetMapScene()!;
+        Assert.Equal(new Vector3(300.5f, 0f, -20.5f), ViewportManager.Me!.Transform.Position);
+        Assert.Empty(map.EnabledChunks);
+        Assert.False(WorldManager.IsSafe);
+        Assert.False(WorldManager.IsWalkZone(300.5f, -20.5f, 0));
     }
 
     [Fact]

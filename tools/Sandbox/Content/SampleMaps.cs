@@ -38,13 +38,12 @@ public static class SampleMaps
             World = 0, Name = "World1", Background = "#8FB4D8",
             LowColor = "#5E8F3A", HighColor = "#8C8577", SafeColor = "#B8A27C", GroundTint = (235, 240, 225),
         };
-        for (int x = 0; x < SampleMap.Samples; x++)
-            for (int z = 0; z < SampleMap.Samples; z++)
-            {
-                float hills = 3.5f * SampleNoise.Smooth(x, z, 24f, 1) + 1.5f * SampleNoise.Smooth(x, z, 9f, 2);
-                float rim = MathF.Max(0f, Distance(x, z, 128, 128) - 95f) * 0.35f;
-                map.Heights[x, z] = Flatten(hills + rim, x, z, 128, 128, 26f, 36f);
-            }
+        Shape(map, (x, z) =>
+        {
+            float hills = 3.5f * SampleNoise.Smooth(x, z, 24f, 1) + 1.5f * SampleNoise.Smooth(x, z, 9f, 2);
+            float rim = MathF.Max(0f, Distance(x, z, 128, 128) - 95f) * 0.35f;
+            return Flatten(hills + rim, x, z, 128, 128, 26f, 36f);
+        });
         map.Fill(TownMin, TownMin, TownMax, TownMax, TileType.Safe);
         Wall(map, WallMin, WallMax);
         map.Fill(PitX1, PitZ1, PitX2, PitZ2, TileType.Hole);
@@ -60,12 +59,11 @@ public static class SampleMaps
             World = 1, Name = "World2", Background = "#3A2A2A",
             LowColor = "#8A6A48", HighColor = "#5A4A44", SafeColor = "#A89A80", GroundTint = (240, 230, 215),
         };
-        for (int x = 0; x < SampleMap.Samples; x++)
-            for (int z = 0; z < SampleMap.Samples; z++)
-            {
-                float dunes = 2.5f * MathF.Sin(x * 0.09f + 2f * SampleNoise.Smooth(x, z, 30f, 5)) + 2.5f * SampleNoise.Smooth(x, z, 14f, 6) + 2.5f;
-                map.Heights[x, z] = Flatten(dunes, x, z, 72, 72, 14f, 22f);
-            }
+        Shape(map, (x, z) =>
+        {
+            float dunes = 2.5f * MathF.Sin(x * 0.09f + 2f * SampleNoise.Smooth(x, z, 30f, 5)) + 2.5f * SampleNoise.Smooth(x, z, 14f, 6) + 2.5f;
+            return Flatten(dunes, x, z, 72, 72, 14f, 22f);
+        });
         map.Fill(CampMin, CampMin, CampMax, CampMax, TileType.Safe);
         // Ruined walls across the waste.
         map.Fill(120, 40, 121, 110, TileType.NotWalk);
@@ -78,6 +76,13 @@ public static class SampleMaps
         }
         Rim(map);
         return map;
+    }
+
+    static void Shape(SampleMap map, Func<int, int, float> height)
+    {
+        for (int x = 0; x < SampleMap.Samples; x++)
+            for (int z = 0; z < SampleMap.Samples; z++)
+                map.Heights[x, z] = height(x, z);
     }
 
     static float Distance(float x, float z, float cx, float cz) => MathF.Sqrt((x - cx) * (x - cx) + (z - cz) * (z - cz));

@@ -22,6 +22,7 @@ public sealed class WorldLoading : AssetBundleDownloader
     internal CanvasGroup? DownloadCanvasGroup;
     internal Text? DownloadText;
     internal Image? _downloadProgressBar;
+    Routine? _checkRoutine;
 
     public bool IsShown => _canvas?.Enabled ?? false;
     public float Progress => _progressBar?.FillAmount ?? 0f;
@@ -76,7 +77,10 @@ public sealed class WorldLoading : AssetBundleDownloader
     public void HandleBeginDownload()
     {
         WorldManager.IsDownloading = true;
-        StartRoutine(CheckWorldVersion());
+        // A newer world's check replaces an older one still running, so that only the newest
+        // check decides when the bundle is ready.
+        StopRoutine(_checkRoutine);
+        _checkRoutine = StartRoutine(CheckWorldVersion());
     }
 
     IEnumerator<Wait> CheckWorldVersion()
@@ -90,6 +94,7 @@ public sealed class WorldLoading : AssetBundleDownloader
         AppHelper.Flush();
         DisplayDownload(false);
         WorldManager.IsDownloading = false;
+        _checkRoutine = null;
     }
 
     protected override void InitDownloadProgress()

@@ -21,27 +21,27 @@ internal static class WorldLoadingBuilder
         var loading = ui.Add<WorldLoading>().Get<WorldLoading>();
         ui.Panel("Backdrop", Backdrop).Stretch().Children(screen =>
         {
-            screen.Empty("LoadingPanel").Stretch().Group().Out<CanvasGroup>(out var loadingGroup).Children(panel =>
-            {
-                loading.LoadingCanvasGroup = loadingGroup;
-                panel.Label("Text", string.Empty, size: 26, align: TextAnchor.MiddleCenter)
-                    .Anchor(UIAnchor.Bottom).Pos(0, 180).Size(1200, 40).Out<Text>(out var text);
-                loading.Text = text;
-                loading._progressBar = Bar(panel, "Progress", Fill);
-            });
-            screen.Empty("DownloadPanel").Stretch().Group().Out<CanvasGroup>(out var downloadGroup).Children(panel =>
-            {
-                loading.DownloadCanvasGroup = downloadGroup;
-                panel.Label("DownloadText", string.Empty, size: 22, align: TextAnchor.MiddleCenter)
-                    .Anchor(UIAnchor.Bottom).Pos(0, 180).Size(1200, 40).Out<Text>(out var downloadText);
-                loading.DownloadText = downloadText;
-                loading._downloadProgressBar = Bar(panel, "DownloadProgress", DownloadFill);
-            });
+            (loading.LoadingCanvasGroup, loading.Text, loading._progressBar) = Panel(screen, "Loading", 26, Fill);
+            (loading.DownloadCanvasGroup, loading.DownloadText, loading._downloadProgressBar) = Panel(screen, "Download", 22, DownloadFill);
         });
         var canvas = ui.Add<NestedCanvas>().Get<NestedCanvas>();
         canvas.Enabled = false;
         loading._canvas = canvas;
         return loading;
+    }
+
+    /// <summary>A full-screen panel with a line of text above a bar.</summary>
+    static (CanvasGroup Group, Text Text, Image Bar) Panel(UIBuilder screen, string name, float textSize, Color fill)
+    {
+        Text text = null!;
+        Image bar = null!;
+        screen.Empty(name + "Panel").Stretch().Group().Out<CanvasGroup>(out var group).Children(panel =>
+        {
+            panel.Label(name + "Text", string.Empty, size: textSize, align: TextAnchor.MiddleCenter)
+                .Anchor(UIAnchor.Bottom).Pos(0, 180).Size(1200, 40).Out(out text);
+            bar = Bar(panel, name + "Progress", fill);
+        });
+        return (group, text, bar);
     }
 
     static Image Bar(UIBuilder panel, string name, Color fill)
