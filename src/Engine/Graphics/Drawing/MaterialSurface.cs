@@ -17,8 +17,14 @@ public readonly record struct MaterialSurface(
     float RimPower,
     float Dissolve,
     MaterialBlend Blend,
-    bool Unlit)
+    bool Unlit,
+    bool Splat)
 {
+    /// <summary>The shader of terrain: layers "_Splat0" to "_Splat3" blended by the mesh's vertex colours.</summary>
+    public const string TerrainShader = "Terrain";
+
+    public static readonly string[] SplatLayers = ["_Splat0", "_Splat1", "_Splat2", "_Splat3"];
+
     public const string BaseColor = "_BaseColor";
     public const string BaseMap = "_BaseMap";
     public const string Alpha = "_Alpha";
@@ -31,7 +37,7 @@ public readonly record struct MaterialSurface(
     public const string DissolveAmount = "_Dissolve";
 
     /// <summary>Emission, rim or dissolve are on: the surface needs its own shader values, not only a colour.</summary>
-    public bool HasEffects => Emission != Vector3.Zero || Rim.W > 0f || Dissolve > 0f;
+    public bool HasEffects => Emission != Vector3.Zero || Rim.W > 0f || Dissolve > 0f || Splat;
 
     public static MaterialSurface Read(Material m)
     {
@@ -59,6 +65,9 @@ public readonly record struct MaterialSurface(
         }
         float dissolve = Math.Clamp(m.GetFloat(DissolveAmount, 0f), 0f, 1f);
         bool unlit = m.ShaderName is Material.UnlitShader or "Particles" or "UI";
-        return new MaterialSurface(color, texture, emission, rim, power, dissolve, m.Blend, unlit);
+        bool splat = m.ShaderName == TerrainShader;
+        if (splat && texture is null)
+            texture = m.GetTexture(SplatLayers[0]);
+        return new MaterialSurface(color, texture, emission, rim, power, dissolve, m.Blend, unlit, splat);
     }
 }

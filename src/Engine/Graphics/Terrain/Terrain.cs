@@ -37,6 +37,15 @@ public sealed class Terrain : Component
     /// <summary>Raised with a chunk's index after it was hidden.</summary>
     public event Action<int>? ChunkHidden;
 
+    /// <summary>The terrain material: up to four layer textures blended by the terrain's weights.</summary>
+    public static Material CreateMaterial(params Texture[] layers)
+    {
+        var m = new Material(MaterialSurface.TerrainShader) { Name = "Terrain" };
+        for (int i = 0; i < Math.Min(layers.Length, TerrainData.MaxLayers); i++)
+            m.SetTexture(MaterialSurface.SplatLayers[i], layers[i]);
+        return m;
+    }
+
     /// <summary>Sets the ground up: collider and chunk objects (all hidden until a window is shown).</summary>
     public void Build(TerrainData data, Material material)
     {
