@@ -81,6 +81,8 @@ public sealed class Material
         set { _blend = value; Version++; }
     }
 
+    internal bool BlendChosen => _blend is not null;
+
     /// <summary>The drawing values read from the named properties, read again only after a change.</summary>
     public MaterialSurface Surface
     {

@@ -68,6 +68,10 @@ public readonly record struct MaterialSurface(
         bool splat = m.ShaderName == TerrainShader;
         if (splat && texture is null)
             texture = m.GetTexture(SplatLayers[0]);
-        return new MaterialSurface(color, texture, emission, rim, power, dissolve, m.Blend, unlit, splat);
+        var blend = m.Blend;
+        // A colour faded through "_Alpha" or "_Opacity" blends like one faded through "_Color".
+        if (blend == MaterialBlend.Opaque && alpha < 0.999f && !m.BlendChosen)
+            blend = MaterialBlend.Alpha;
+        return new MaterialSurface(color, texture, emission, rim, power, dissolve, blend, unlit, splat);
     }
 }
