@@ -73,6 +73,8 @@ public sealed class DesktopHost : IDisposable
     public IReadOnlyList<long> FrameAllocations => _frameBytes;
 
     public int MeshesDrawnLastFrame => _scene.MeshesDrawn;
+    public int MeshDrawCallsLastFrame => _scene.DrawCalls;
+    public int DecalsDrawnLastFrame => _scene.DecalsDrawn;
     public int LabelsDrawnLastFrame => _labels.LabelsDrawn;
     public bool HasTrueTypeFont => _fonts.HasTrueType;
 
@@ -183,7 +185,7 @@ public sealed class DesktopHost : IDisposable
             _scene.Draw(registry, w, h);
             if (offscreen)
                 _post.End(post!);
-            _labels.Draw(registry);
+            _labels.Draw(registry, w, h);
             _ui.Draw(uiList);
             if (_pendingScreenshot is { } path)
             {
