@@ -15,10 +15,10 @@ public sealed class SampleMap
     public required ushort World { get; init; }
     public required string Name { get; init; }
     public required string Background { get; init; }
-    public required string LowColor { get; init; }
-    public required string HighColor { get; init; }
-    public required string SafeColor { get; init; }
-    public required (byte R, byte G, byte B) GroundTint { get; init; }
+    /// <summary>The colours of the four ground layers: open ground, paving (safe cells), rock, dark earth (walls and holes).</summary>
+    public required (byte R, byte G, byte B)[] LayerColors { get; init; }
+
+    static readonly string[] LayerNames = ["Ground", "Paving", "Rock", "Earth"];
 
     /// <summary>Cell bytes indexed [x, z].</summary>
     public byte[,] Cells { get; } = new byte[Size, Size];
@@ -67,35 +67,37 @@ public sealed class SampleMap
             { "type": "MapEditor", "fields": {
                 "attributes": "{{Name}}Attributes",
                 "heights": "{{Name}}Heights",
-                "groundTexture": "{{Name}}Ground",
+                "layers": [{{string.Join(", ", LayerNames.Select(l => "\"" + Name + l + "\""))}}],
                 "basemapTexture": "{{Name}}Basemap",
-                "backgroundColor": "{{Background}}",
-                "lowColor": "{{LowColor}}",
-                "highColor": "{{HighColor}}",
-                "safeColor": "{{SafeColor}}"
+                "backgroundColor": "{{Background}}"
             } },
             { "type": "MapSoundManager" }
           ]
         }
         """;
 
-    public byte[] BuildBundle() => new BundleWriter()
-        .Add("Scenes/" + Name + ".scene.json", SceneJson())
-        .Add("World/" + Name + "Attributes.bytes", AttributeAsset())
-        .Add("World/" + Name + "Heights.bytes", HeightAsset())
-        .Add("World/" + Name + "Ground.png", GroundTexture(64, GroundTint, detail: true))
-        .Add("World/" + Name + "Basemap.png", GroundTexture(16, GroundTint, detail: false))
-        .Build();
+    public byte[] BuildBundle()
+    {
+        var writer = new BundleWriter()
+            .Add("Scenes/" + Name + ".scene.json", SceneJson())
+            .Add("World/" + Name + "Attributes.bytes", AttributeAsset())
+            .Add("World/" + Name + "Heights.bytes", HeightAsset())
+            .Add("World/" + Name + "Basemap.png", GroundTexture(16, LayerColors[0], 0));
+        for (int i = 0; i < LayerNames.Length; i++)
+            writer.Add("World/" + Name + LayerNames[i] + ".png", GroundTexture(64, LayerColors[i], i + 1));
+        return writer.Build();
+    }
 
-    /// <summary>A tiling ground texture: light speckles and darker blotches over a near-white base,
-    /// which the terrain's colours tint.</summary>
-    static byte[] GroundTexture(int size, (byte R, byte G, byte B) tint, bool detail)
+    /// <summary>A tiling ground texture of a colour: blotches and speckles, and for paving (layer 2) a pattern of slabs.</summary>
+    static byte[] GroundTexture(int size, (byte R, byte G, byte B) tint, int layer)
     {
         var pixels = new byte[size * size * 4];
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
             {
-                float n = detail ? 0.78f + 0.22f * (SampleNoise.Tiled(x, y, size, 8) * 0.6f + SampleNoise.Hash(x, y, 7) * 0.4f) : 0.9f;
+                float n = layer == 0 ? 0.95f : 0.72f + 0.28f * (SampleNoise.Tiled(x, y, size, 8) * 0.6f + SampleNoise.Hash(x, y, layer) * 0.4f);
+                if (layer == 2 && (x % 16 == 0 || (y + (x / 16 % 2) * 8) % 16 == 0))
+                    n *= 0.7f;
                 int p = (y * size + x) * 4;
                 pixels[p] = (byte)Math.Clamp(tint.R * n, 0, 255);
                 pixels[p + 1] = (byte)Math.Clamp(tint.G * n, 0, 255);

@@ -36,7 +36,7 @@ public static class SampleMaps
         var map = new SampleMap
         {
             World = 0, Name = "World1", Background = "#8FB4D8",
-            LowColor = "#5E8F3A", HighColor = "#8C8577", SafeColor = "#B8A27C", GroundTint = (235, 240, 225),
+            LayerColors = [(92, 140, 58), (186, 164, 124), (132, 126, 116), (74, 60, 46)],
         };
         Shape(map, (x, z) =>
         {
@@ -57,7 +57,7 @@ public static class SampleMaps
         var map = new SampleMap
         {
             World = 1, Name = "World2", Background = "#3A2A2A",
-            LowColor = "#8A6A48", HighColor = "#5A4A44", SafeColor = "#A89A80", GroundTint = (240, 230, 215),
+            LayerColors = [(168, 128, 86), (170, 156, 128), (88, 74, 68), (120, 40, 24)],
         };
         Shape(map, (x, z) =>
         {

@@ -76,9 +76,10 @@ public sealed partial class MapEditor
         _terrain?.EnsureMesh(chunk, this);
         chunk.ParentObject?.SetActive(true);
         SetPropsShown(chunk, true);
-        if (chunk.ParentObject is { } root && OnLoadChunk is { } loaded)
+        if (chunk.ParentObject is not null && OnLoadChunk is { } loaded)
         {
-            var p = root.Transform.Position;
+            // The engine's chunk objects share the terrain's origin; the chunk's ground starts at its cell origin.
+            var p = Transform.Position + new Vector3(chunk.CellX, 0f, chunk.CellZ);
             int x1 = (int)p.X, z1 = (int)p.Z;
             loaded(x1, z1, x1 + TERRAIN_CHUNK_TILES, z1 + TERRAIN_CHUNK_TILES);
         }

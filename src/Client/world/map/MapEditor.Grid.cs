@@ -30,6 +30,13 @@ public sealed partial class MapEditor
         }
     }
 
+    /// <summary>A cell's byte as the attribute asset holds it (what the grid starts from); 0 outside it.</summary>
+    internal byte AssetCell(int x, int z)
+    {
+        int offset = ATTRIBUTE_HEADER + MAP_SIZE * z + x;
+        return InGrid(x, z) && _attributesAsset is { } bytes && offset < bytes.Length ? bytes[offset] : (byte)0;
+    }
+
     static bool InGrid(int x, int z) => (uint)x < MAP_SIZE && (uint)z < MAP_SIZE;
 
     public byte GetAttribute(float x, float z)

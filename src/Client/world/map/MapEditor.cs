@@ -82,7 +82,7 @@ public sealed partial class MapEditor : Component, ITemplateFields
         if (_terrain is not null)
         {
             (_terrainMaterial, _basemapMaterial) = _terrain.CreateMaterials();
-            _mapChunks = _terrain.CreateChunks(Transform, _terrainMaterial);
+            _mapChunks = _terrain.CreateChunks(Transform, _terrainMaterial, this);
             _maskHolesTexture = _terrain.CreateHoleMask();
             _terrainMaterial.SetTexture(MapTerrain.MaskHolesProperty, _maskHolesTexture);
             _basemapMaterial.SetTexture(MapTerrain.MaskHolesProperty, _maskHolesTexture);

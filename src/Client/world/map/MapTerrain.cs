@@ -7,9 +7,10 @@ namespace Client.World;
 
 /// <summary>
 /// The terrain of a map as its scene data gives it: a height field of 257 × 257 samples (one per
-/// cell corner), the ground textures and the colours they are blended with. It makes the 256
-/// chunks (a ground collider each, always; the mesh only when a chunk is first shown, so that a map
-/// loads within a frame) and the hole mask. This is the one place that knows how chunks are drawn.
+/// cell corner) and up to four ground layers (grass, sand or paving, rock, dark earth) blended by
+/// weights that follow height, slope, safe zones and walls. The engine's terrain holds the chunk
+/// objects and the ground collider; chunk meshes are made when a chunk is first shown, with hole
+/// cells left open. This is the one place that knows how chunks are drawn.
 /// </summary>
 internal sealed class MapTerrain
 {
@@ -17,11 +18,9 @@ internal sealed class MapTerrain
     public const int TerrainLayer = 8;
     public const string MaskHolesProperty = "_MaskHoles";
 
-    /// <summary>World units per repeat of the ground texture.</summary>
-    const float TextureTiling = 4f;
-
     readonly float[] _heights;
-    float _minHeight, _maxHeight;
+    readonly float _minHeight, _maxHeight;
+    Terrain? _terrain;
 
     public MapTerrain(float[] heights)
     {
@@ -30,12 +29,10 @@ internal sealed class MapTerrain
         _maxHeight = _heights.Max();
     }
 
-    public Texture? GroundTexture { get; init; }
+    /// <summary>Layer textures 0 to 3; a missing layer draws as layer 0.</summary>
+    public Texture?[] Layers { get; init; } = [];
+
     public Texture? BasemapTexture { get; init; }
-    public Color LowColor { get; init; } = new(0.42f, 0.55f, 0.28f);
-    public Color HighColor { get; init; } = new(0.55f, 0.52f, 0.47f);
-    public Color SafeColor { get; init; } = new(0.72f, 0.64f, 0.50f);
-    public Color WallColor { get; init; } = new(0.38f, 0.35f, 0.33f);
 
     public float HeightAt(int x, int z) => _heights[Math.Clamp(z, 0, Samples - 1) * Samples + Math.Clamp(x, 0, Samples - 1)];
 
@@ -44,15 +41,14 @@ internal sealed class MapTerrain
     {
         if (TemplateFields.OptionalString(fields, "heights") is not { } name)
             return null;
-        var heights = Decode(context.Assets?.Resolve<byte[]>(name));
-        return new MapTerrain(heights)
+        var layers = new List<Texture?>();
+        if (TemplateFields.TryGet(fields, "layers", out var list) && list.ValueKind == JsonValueKind.Array)
+            foreach (var layer in list.EnumerateArray().Take(TerrainData.MaxLayers))
+                layers.Add(layer.ValueKind == JsonValueKind.String ? context.Asset<Texture>(layer.GetString()) : null);
+        return new MapTerrain(Decode(context.Assets?.Resolve<byte[]>(name)))
         {
-            GroundTexture = context.Asset<Texture>(TemplateFields.OptionalString(fields, "groundTexture")),
+            Layers = [.. layers],
             BasemapTexture = context.Asset<Texture>(TemplateFields.OptionalString(fields, "basemapTexture")),
-            LowColor = TemplateFields.Color(fields, "lowColor", new Color(0.42f, 0.55f, 0.28f)),
-            HighColor = TemplateFields.Color(fields, "highColor", new Color(0.55f, 0.52f, 0.47f)),
-            SafeColor = TemplateFields.Color(fields, "safeColor", new Color(0.72f, 0.64f, 0.50f)),
-            WallColor = TemplateFields.Color(fields, "wallColor", new Color(0.38f, 0.35f, 0.33f)),
         };
     }
 
@@ -72,35 +68,63 @@ internal sealed class MapTerrain
 
     public (Material Terrain, Material Basemap) CreateMaterials()
     {
-        var terrain = new Material { Name = "Terrain", MainTexture = GroundTexture };
-        var basemap = new Material { Name = "TerrainBasemap", MainTexture = BasemapTexture ?? GroundTexture };
+        var present = Layers.Where(t => t is not null).Cast<Texture>().ToArray();
+        var layers = Enumerable.Range(0, Math.Max(1, Layers.Length)).Select(i => Layers.ElementAtOrDefault(i) ?? present.FirstOrDefault())
+            .Where(t => t is not null).Cast<Texture>().ToArray();
+        var terrain = Terrain.CreateMaterial(layers);
+        var basemap = new Material { Name = "TerrainBasemap", MainTexture = BasemapTexture ?? present.FirstOrDefault() };
         return (terrain, basemap);
     }
 
-    public Chunk[] CreateChunks(Transform root, Material material)
+    /// <summary>The engine terrain under the map's root and one chunk record per terrain chunk (index = x · 16 + z).</summary>
+    public Chunk[] CreateChunks(Transform root, Material material, MapEditor map)
     {
-        const int n = MapEditor.CHUNKS_PER_SIDE, tiles = MapEditor.TERRAIN_CHUNK_TILES;
-        var chunks = new Chunk[n * n];
-        for (int cx = 0; cx < n; cx++)
+        var go = new GameObject("Terrain", root.GameObject.Scene) { Layer = TerrainLayer };
+        go.Transform.SetParent(root);
+        _terrain = go.AddComponent<Terrain>();
+        _terrain.Build(new TerrainData(new HeightField(Samples, Samples, 1f, _heights)) { Splat = Weights(map) }, material);
+        var chunks = new Chunk[_terrain.Data!.ChunkCount];
+        for (int i = 0; i < chunks.Length; i++)
         {
-            for (int cz = 0; cz < n; cz++)
+            var chunkObject = _terrain.ChunkObject(i)!;
+            chunks[i] = new Chunk
             {
-                var go = new GameObject($"Chunk_{cx}_{cz}", root.GameObject.Scene) { Layer = TerrainLayer };
-                go.Transform.SetParent(root);
-                go.Transform.LocalPosition = new Vector3(cx * tiles, 0f, cz * tiles);
-                var field = new float[(tiles + 1) * (tiles + 1)];
-                for (int z = 0; z <= tiles; z++)
-                    for (int x = 0; x <= tiles; x++)
-                        field[z * (tiles + 1) + x] = HeightAt(cx * tiles + x, cz * tiles + z);
-                var collider = go.AddComponent<TerrainCollider>(c => c.Data = new HeightField(tiles + 1, tiles + 1, 1f, field));
-                var renderer = go.AddComponent<MeshRenderer>(r => r.SharedMaterial = material);
-                chunks[cx * n + cz] = new Chunk
-                {
-                    collider = collider, ParentObject = go, ChunkMesh = renderer, CellX = cx * tiles, CellZ = cz * tiles,
-                };
-            }
+                collider = _terrain.Collider,
+                ParentObject = chunkObject,
+                ChunkMesh = chunkObject.GetComponent<MeshRenderer>(),
+                CellX = i / MapEditor.CHUNKS_PER_SIDE * MapEditor.TERRAIN_CHUNK_TILES,
+                CellZ = i % MapEditor.CHUNKS_PER_SIDE * MapEditor.TERRAIN_CHUNK_TILES,
+            };
         }
         return chunks;
+    }
+
+    // The grid is read when the scene begins to run, after the chunks are made: the weights read
+    // the attribute asset directly so that paving and walls show from the first frame.
+    Color[] Weights(MapEditor map)
+    {
+        var weights = new Color[Samples * Samples];
+        float range = _maxHeight - _minHeight;
+        for (int z = 0; z < Samples; z++)
+            for (int x = 0; x < Samples; x++)
+            {
+                float t = range > 1e-3f ? (HeightAt(x, z) - _minHeight) / range : 0f;
+                float slope = MathF.Abs(HeightAt(x + 1, z) - HeightAt(x - 1, z)) + MathF.Abs(HeightAt(x, z + 1) - HeightAt(x, z - 1));
+                float rock = Math.Clamp(t * t * 1.5f + slope * 0.35f - 0.1f, 0f, 1f);
+                int safe = 0, wall = 0, hole = 0;
+                for (int dz = -1; dz <= 0; dz++)
+                    for (int dx = -1; dx <= 0; dx++)
+                    {
+                        byte cell = map.AssetCell(x + dx, z + dz);
+                        if ((cell & TileType.Safe) != 0) safe++;
+                        if ((cell & (TileType.NotWalk | TileType.NotWalk2)) != 0) wall++;
+                        if ((cell & TileType.Hole) != 0) hole++;
+                    }
+                float paving = safe / 4f, dark = Math.Max(wall / 4f, hole / 4f * 0.8f);
+                float grass = Math.Max(0f, 1f - rock - paving - dark);
+                weights[z * Samples + x] = new Color(grass, paving, rock * (1f - paving), dark);
+            }
+        return weights;
     }
 
     /// <summary>White ground, black holes; the outer band of cells 253 to 255 is always a hole.</summary>
@@ -118,71 +142,28 @@ internal sealed class MapTerrain
         return mask;
     }
 
-    /// <summary>Builds (or rebuilds after a hole change) the chunk's mesh: hole cells are left open,
-    /// the ground colour follows height, slope, safe zones and walls.</summary>
+    /// <summary>Builds (or rebuilds after a hole change) the chunk's mesh with hole cells left open.</summary>
     public void EnsureMesh(Chunk chunk, MapEditor map)
     {
-        if (!chunk.MeshDirty || chunk.ChunkMesh is not { } renderer)
+        if (!chunk.MeshDirty || chunk.ChunkMesh is not { } renderer || _terrain?.Data is not { } data)
             return;
         chunk.MeshDirty = false;
-        const int tiles = MapEditor.TERRAIN_CHUNK_TILES, side = tiles + 1;
-        var vertices = new Vector3[side * side];
-        var uvs = new Vector2[side * side];
-        var colors = new Color[side * side];
-        for (int z = 0; z < side; z++)
+        const int tiles = MapEditor.TERRAIN_CHUNK_TILES;
+        var mesh = TerrainMesher.BuildChunk(data, chunk.CellX / tiles, chunk.CellZ / tiles);
+        // The mesher writes six indices per cell, row by row along z.
+        var indices = mesh.Indices;
+        var kept = new List<int>(indices.Length);
+        for (int cell = 0; cell * 6 < indices.Length; cell++)
         {
-            for (int x = 0; x < side; x++)
-            {
-                int wx = chunk.CellX + x, wz = chunk.CellZ + z, i = z * side + x;
-                vertices[i] = new Vector3(x, HeightAt(wx, wz), z);
-                uvs[i] = new Vector2(wx / TextureTiling, wz / TextureTiling);
-                colors[i] = GroundColor(map, wx, wz);
-            }
+            int x = chunk.CellX + cell % tiles, z = chunk.CellZ + cell / tiles;
+            if (x >= 253 || z >= 253 || map.IsHoleZone(x, z))
+                continue;
+            kept.AddRange(indices.AsSpan(cell * 6, 6).ToArray());
         }
-        var indices = new List<int>(tiles * tiles * 6);
-        for (int z = 0; z < tiles; z++)
-        {
-            for (int x = 0; x < tiles; x++)
-            {
-                int wx = chunk.CellX + x, wz = chunk.CellZ + z;
-                if (wx >= 253 || wz >= 253 || map.IsHoleZone(wx, wz))
-                    continue;
-                int i00 = z * side + x, i10 = i00 + 1, i01 = i00 + side, i11 = i01 + 1;
-                // The same split as the height field's collider, so the drawn ground and the height agree.
-                indices.AddRange([i00, i01, i10, i10, i01, i11]);
-            }
-        }
-        var mesh = renderer.Mesh ?? new Mesh($"Terrain_{chunk.CellX}_{chunk.CellZ}");
-        mesh.SetData(vertices, null, uvs, indices.ToArray(), colors);
-        mesh.RecalculateNormals();
+        if (kept.Count != indices.Length)
+            mesh.Indices = kept.ToArray();
         renderer.Mesh = mesh;
     }
-
-    Color GroundColor(MapEditor map, int x, int z)
-    {
-        float range = _maxHeight - _minHeight;
-        float t = range > 1e-3f ? (HeightAt(x, z) - _minHeight) / range : 0f;
-        float slope = MathF.Abs(HeightAt(x + 1, z) - HeightAt(x - 1, z)) + MathF.Abs(HeightAt(x, z + 1) - HeightAt(x, z - 1));
-        var color = Color.Lerp(LowColor, HighColor, MathUtilClamp(t * t + slope * 0.25f));
-        // A corner takes the look of the cells around it: town paving, rocky walls.
-        int safe = 0, wall = 0;
-        for (int dz = -1; dz <= 0; dz++)
-            for (int dx = -1; dx <= 0; dx++)
-            {
-                byte cell = map.GetAttribute(x + dx, z + dz);
-                if ((cell & TileType.Safe) != 0) safe++;
-                if ((cell & (TileType.NotWalk | TileType.NotWalk2)) != 0) wall++;
-            }
-        color = Color.Lerp(color, SafeColor, safe / 4f);
-        color = Color.Lerp(color, WallColor, wall / 4f * 0.8f);
-        // A little per-corner variation keeps large flat areas from looking painted.
-        float noise = (((x * 73856093) ^ (z * 19349663)) & 1023) / 1023f * 0.08f - 0.04f;
-        return new Color(Clamp(color.R + noise), Clamp(color.G + noise), Clamp(color.B + noise), 1f);
-    }
-
-    static float MathUtilClamp(float v) => Engine.MathUtil.Clamp01(v);
-
-    static float Clamp(float v) => Math.Clamp(v, 0f, 1f);
 
     /// <summary>Lets go of the chunk meshes (the chunk objects go with the scene).</summary>
     public void ReleaseMeshes(Chunk[] chunks)
