@@ -30,6 +30,7 @@ public sealed partial class CharacterManager : SingletonScriptable<CharacterMana
     static readonly List<int> _allowedClassId = [];
 
     bool _subscribed;
+    Client.UI.PopUpEventChannelSO? _popUpEvent;
 
     public static byte Class => _class;
 
@@ -71,6 +72,7 @@ public sealed partial class CharacterManager : SingletonScriptable<CharacterMana
 
     public override void Init()
     {
+        _popUpEvent = OwnPopUps.Load();
         _level = -1;
         ClearPotionBinds();
         WorldSpotList.Clear();

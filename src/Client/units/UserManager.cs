@@ -21,6 +21,7 @@ public sealed partial class UserManager : SingletonScriptable<UserManager>
     int[]? m_Power;
     int[]? m_PowerMax;
     bool _subscribed;
+    Client.UI.PopUpEventChannelSO? _popUpEvent;
 
     /// <summary>The own character's server index; <see cref="NoIndex"/> until the game server's connect answer.</summary>
     public uint Index { get; set; } = NoIndex;
@@ -73,6 +74,7 @@ public sealed partial class UserManager : SingletonScriptable<UserManager>
     /// <summary>At creation, once: index none, the character cleared, scene loads followed.</summary>
     public override void Init()
     {
+        _popUpEvent = OwnPopUps.Load();
         IsLoadingWorld = false;
         IsDisplayExperience = true;
         Index = NoIndex;
