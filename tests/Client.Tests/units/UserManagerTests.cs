@@ -257,3 +257,39 @@ public sealed class UserManagerTests : IDisposable
         Assert.Equal(0, PacketReceiver.UnhandledPackets);
     }
 }
+
+public sealed class UnitsFeatureInstallTests : IDisposable
+{
+    public void Dispose()
+    {
+        UnitStatics.Reset();
+        Client.Tests.Net.Links.LinkStatics.Reset();
+        Client.Data.Item.Character = null;
+    }
+
+    [Fact]
+    public void The_composition_root_routes_the_own_characters_opcodes_and_hands_over_the_server_index()
+    {
+        Client.Tests.Net.Links.LinkStatics.Reset();
+        Client.Data.Item.Character = null;
+        ClientStartup.Install();
+        ClientStartup.Install();
+
+        ushort[] routed =
+        [
+            PacketCode.CHARACTER_POWERS, PacketCode.RESPAWN, PacketCode.WARP, PacketCode.EXPERIENCE, PacketCode.ADD_EXPERIENCE,
+            PacketCode.VIEWPORT_LEVEL, PacketCode.VIEWPORT_CLASS, PacketCode.CHANGE_NAME, PacketCode.UPDATE_NAME,
+            PacketCode.AUTOMATIC_MOVE, PacketCode.JOB_QUEST_COMPLETE, PacketCode.POTION_BIND, PacketCode.CHARACTER_POINTS,
+            PacketCode.CHARACTER_STATS, PacketCode.CHARACTER_DETAILED_STATS, PacketCode.CHARACTER_ELEMENTAL_STATS,
+            PacketCode.MESSAGE_ID, PacketCode.STAT_TONIC_DATA, PacketCode.STAT_TONIC, PacketCode.STAT_TRANSFER_DATA,
+            PacketCode.WORLD_SPOT, PacketCode.ATTACK_SPEED, PacketCode.RESET_DATA, PacketCode.CHARACTER_CREATE_LIST,
+            PacketCode.CHARACTER_STATS_LIST,
+        ];
+        Assert.All(routed, code => Assert.True(PacketReceiver.IsFixed(code), $"opcode {code} is not routed"));
+        Assert.Same(CharacterManager.Requirements, Client.Data.Item.Character);
+
+        using var host = Engine.HeadlessHost.Create();
+        PacketReceiver.ReceivePacket(new InPacket(PacketCode.CONNECT_SUCCESS, [1, 9, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]));
+        Assert.Equal(9u, UserManager.Instance!.Index);
+    }
+}
