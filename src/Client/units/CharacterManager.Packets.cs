@@ -132,7 +132,7 @@ public sealed partial class CharacterManager
                 else _tonicDec = total;
                 RaiseTonic();
                 var content = TextFormat.Format(TextManager.GetText(TonicPopUpFirstText + kind), CharacterStats.GetStatName(statId), amount);
-                UIPopUpManager.Show(new PopUpData(0, content));
+                ShowTonicPopUp(new PopUpData(0, content));
                 break;
             case 1: ShowTonicPopUp(1228 + packet.GetUInt8()); break;
             case 2: ShowTonicPopUp(1226); break;
@@ -143,7 +143,9 @@ public sealed partial class CharacterManager
         }
     }
 
-    static void ShowTonicPopUp(int contentId) => UIPopUpManager.Show(0, contentId);
+    void ShowTonicPopUp(int contentId) => ShowTonicPopUp(new PopUpData(0, contentId));
+
+    void ShowTonicPopUp(PopUpData data) => _popUpEvent?.RaiseEvent(data);
 
     static void RaiseTonic() => OnUpdateTonic?.Invoke(_tonicAdd, _tonicAddMax, _tonicDec, _tonicDecMax);
 

@@ -29,7 +29,8 @@ public sealed partial class CharacterManager : SingletonScriptable<CharacterMana
     static readonly List<StatTransferData> _statTransferData = [];
     static readonly List<int> _allowedClassId = [];
 
-    bool _subscribed;
+    SceneLoadSubscription? _sceneLoads;
+    Client.UI.PopUpEventChannelSO? _popUpEvent;
 
     public static byte Class => _class;
 
@@ -71,6 +72,7 @@ public sealed partial class CharacterManager : SingletonScriptable<CharacterMana
 
     public override void Init()
     {
+        _popUpEvent = OwnPopUps.Load();
         _level = -1;
         ClearPotionBinds();
         WorldSpotList.Clear();
@@ -78,19 +80,10 @@ public sealed partial class CharacterManager : SingletonScriptable<CharacterMana
         IsTeleporting = false;
         Resets = 0;
         WorldSpot = None;
-        if (!_subscribed)
-        {
-            SceneLoader.OnLoadScene += HandleLoadScene;
-            _subscribed = true;
-        }
+        (_sceneLoads ??= new SceneLoadSubscription(HandleLoadScene)).Start();
     }
 
-    protected override void DestroySingleton()
-    {
-        if (!_subscribed) return;
-        SceneLoader.OnLoadScene -= HandleLoadScene;
-        _subscribed = false;
-    }
+    protected override void DestroySingleton() => _sceneLoads?.Stop();
 
     /// <summary>
     /// The numbers go back to their defaults on every scene load (the server resends them once the
@@ -99,13 +92,8 @@ public sealed partial class CharacterManager : SingletonScriptable<CharacterMana
     /// </summary>
     public void HandleLoadScene(int scene)
     {
+        ClearNumbers();
         _level = -1;
-        _points = 0;
-        Array.Clear(_stat);
-        Array.Clear(_addStat);
-        _tonicAdd = _tonicAddMax = _tonicDec = _tonicDecMax = 0;
-        _statData.Clear();
-        _statTransferData.Clear();
         if (scene is SceneIds.CharacterSelect or SceneIds.CharacterCreate)
         {
             _class = 0;
@@ -135,6 +123,17 @@ public sealed partial class CharacterManager : SingletonScriptable<CharacterMana
     /// <summary>Stores the movement mode (0 on-screen joystick, 1 tap or click on the terrain).</summary>
     public void SetMovementType(int value) => MovementType = value;
 
+    static void ClearNumbers()
+    {
+        _level = 0;
+        _points = 0;
+        Array.Clear(_stat);
+        Array.Clear(_addStat);
+        _tonicAdd = _tonicAddMax = _tonicDec = _tonicDecMax = 0;
+        _statData.Clear();
+        _statTransferData.Clear();
+    }
+
     void ClearPotionBinds()
     {
         Array.Fill(PotionBind, None);
@@ -145,13 +144,7 @@ public sealed partial class CharacterManager : SingletonScriptable<CharacterMana
     internal static void ResetStatics()
     {
         _class = _baseClass = _rankUp = 0;
-        _level = 0;
-        _points = 0;
-        Array.Clear(_stat);
-        Array.Clear(_addStat);
-        _tonicAdd = _tonicAddMax = _tonicDec = _tonicDecMax = 0;
-        _statData.Clear();
-        _statTransferData.Clear();
+        ClearNumbers();
         _allowedClassId.Clear();
         OnUpdateLevel = null;
         OnUpdateStat = null;

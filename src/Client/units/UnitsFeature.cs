@@ -3,7 +3,8 @@ using Client.Net;
 
 namespace Client.Units;
 
-/// <summary>What the own character's state contributes when the client is put together: its fixed packet routes and the item check's view of the numbers.</summary>
+/// <summary>What the own character's state contributes when the client is put together: its fixed packet
+/// routes, the server index from the game handshake and the item check's view of the numbers.</summary>
 public static class UnitsFeature
 {
     public static void Install()
@@ -39,6 +40,14 @@ public static class UnitsFeature
         Character(PacketCode.CHARACTER_STATS_LIST, static (c, p) => c.HandleStatsList(p));
 
         Item.Character = CharacterManager.Requirements;
+        NetworkManager.OnPlayerIndex -= TakeIndex;
+        NetworkManager.OnPlayerIndex += TakeIndex;
+    }
+
+    // The game server's handshake names the own character's server index for the connection.
+    static void TakeIndex(uint index)
+    {
+        if (UserManager.Instance is { } user) user.Index = index;
     }
 
     // The handlers run on the run's manager; without one (the application is shutting down) the packet is dropped.

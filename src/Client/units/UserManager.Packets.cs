@@ -112,12 +112,12 @@ public sealed partial class UserManager
         if (result == 0)
         {
             Name = packet.GetString();
-            UIPopUpManager.Show(0, NameChangedText);
+            _popUpEvent?.RaiseEvent(new PopUpData(0, NameChangedText));
             OnChangeName?.Invoke(true);
             return;
         }
         if (result <= NameChangeErrorTexts.Length)
-            UIPopUpManager.Show(NameChangeErrorTitle, NameChangeErrorTexts[result - 1]);
+            _popUpEvent?.RaiseEvent(new PopUpData(NameChangeErrorTitle, NameChangeErrorTexts[result - 1]));
         OnChangeName?.Invoke(false);
     }
 

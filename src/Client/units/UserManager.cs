@@ -20,7 +20,8 @@ public sealed partial class UserManager : SingletonScriptable<UserManager>
 
     int[]? m_Power;
     int[]? m_PowerMax;
-    bool _subscribed;
+    SceneLoadSubscription? _sceneLoads;
+    Client.UI.PopUpEventChannelSO? _popUpEvent;
 
     /// <summary>The own character's server index; <see cref="NoIndex"/> until the game server's connect answer.</summary>
     public uint Index { get; set; } = NoIndex;
@@ -73,23 +74,15 @@ public sealed partial class UserManager : SingletonScriptable<UserManager>
     /// <summary>At creation, once: index none, the character cleared, scene loads followed.</summary>
     public override void Init()
     {
+        _popUpEvent = OwnPopUps.Load();
         IsLoadingWorld = false;
         IsDisplayExperience = true;
         Index = NoIndex;
         InitCharacter();
-        if (!_subscribed)
-        {
-            SceneLoader.OnLoadScene += HandleLoadScene;
-            _subscribed = true;
-        }
+        (_sceneLoads ??= new SceneLoadSubscription(HandleLoadScene)).Start();
     }
 
-    protected override void DestroySingleton()
-    {
-        if (!_subscribed) return;
-        SceneLoader.OnLoadScene -= HandleLoadScene;
-        _subscribed = false;
-    }
+    protected override void DestroySingleton() => _sceneLoads?.Stop();
 
     /// <summary>Forgets the character: ids, world and position 0, name empty, PK level none, no power bars.</summary>
     public void InitCharacter()
