@@ -24,13 +24,13 @@ public class PostProcessGradingTests
 
         // Bloom adds what lies over its threshold; exposure doubles per stop; channels clamp.
         p.LiftGammaGain.Gamma = Vector4.Zero;
-        p.LiftGammaGain.Exposure = 1f;
+        p.LiftGammaGain.Exposure = 0.5f;
         p.Bloom!.Active = true;
         p.Bloom.Threshold = 0.4f;
         p.Bloom.Intensity = 1f;
         graded = PostProcessGrading.Apply(p, grey);
-        Assert.Equal((0.5f + 0.1f) * 2f, graded.R, 5);
-        Assert.Equal(0.5f, graded.G, 5);
+        Assert.Equal((0.5f + 0.1f) * MathF.Sqrt(2f), graded.R, 5);
+        Assert.Equal(0.25f * MathF.Sqrt(2f), graded.G, 5);
         Assert.Equal(1f, graded.B, 5);
 
         // Chromatic aberration leaves a flat screen flat; a vignette darkens its edges.
