@@ -34,6 +34,7 @@ public sealed class WorldDemoScene : ISceneBuilder
         AssetBundleManager.LoadData(sandbox.Script.BundleBaseUrl, sandbox.Script.Bundles.ToDictionary(b => b.Name));
         var database = BundleGenerator.DatabaseBundle();
         AssetManager.AddAssetBundle(AssetBundleID.DB, new ContentBundle(AssetBundleID.DB, BundleArchive.Open(new MemoryStream(database), AssetBundleID.DB)));
+        DataBoot.Install();
         DataBoot.Load();
 
         var account = sandbox.Accounts.Find(AccountStore.SampleAccount)!.Id;

@@ -12,7 +12,7 @@ namespace Client.World;
 internal sealed class MapSceneBuilder(ContentBundle bundle, string path) : ISceneBuilder
 {
     /// <summary>Map scenes have no number of their own; they are loaded by name beside scene 4.</summary>
-    public const int MapSceneId = 100;
+    public const int MapSceneId = 1000;
 
     const string SceneExtension = ".scene.json";
 

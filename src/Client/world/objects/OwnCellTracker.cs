@@ -24,5 +24,6 @@ internal sealed class OwnCellTracker : Component
             return;
         _cell = cell;
         WorldManager.ChangeCoordinate(p.X, p.Z);
+        Client.Units.UserManager.OnChangeCoordinate();
     }
 }
