@@ -116,6 +116,26 @@ public sealed class WorldLoadTests : IDisposable
     }
 
     [Fact]
+    public void The_own_unit_s_cell_changes_move_the_chunk_window_and_the_safe_flag()
+    {
+        _world.CacheMapBundles(0);
+        _world.Enter(0, SampleMaps.StartX, SampleMaps.StartZ);
+        _world.RunUntilLoaded();
+        var map = WorldManager.GetMapScene()!;
+        var before = map.EnabledChunks.ToArray();
+        var safe = new List<bool>();
+        WorldManager.OnUpdateSafeZone += (s, _) => safe.Add(s);
+
+        ViewportManager.Me!.Transform.Position = new Vector3(60.5f, 0f, 60.5f);
+        _world.Host.Step();
+
+        Assert.NotEqual(before, map.EnabledChunks);
+        Assert.Contains((60 - 4) / 16 * 16 + (60 + 4) / 16, map.EnabledChunks);
+        Assert.Equal([false], safe);
+        Assert.False(WorldManager.IsSafe);
+    }
+
+    [Fact]
     public void A_position_outside_the_grid_leaves_the_unit_at_its_height_with_no_chunks_shown()
     {
         _world.CacheMapBundles(0);
