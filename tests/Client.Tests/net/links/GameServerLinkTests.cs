@@ -104,6 +104,25 @@ public sealed class GameServerLinkTests
         Assert.Single(client.Sandbox.Game.Logins);
     }
 
+    [Fact]
+    public async Task Picking_the_channel_again_after_a_refused_login_keeps_the_new_connection()
+    {
+        await using var client = await SandboxClient.StartAsync((sandbox, _) => sandbox.Game.Script.ExpectedToken = "the-right-one");
+        var events = new Events(client);
+        Assert.Equal(1, client.LogInToGameServer(token: "a-wrong-one"));
+
+        // The player selects the channel again at once: the old socket is closed and a new one opened
+        // before the old one's end has reached the main thread.
+        client.ConnectGameServer("127.0.0.1", client.Sandbox.GamePort);
+        client.RunUntil(() => events.Results.Count == 4);
+        client.Host.Advance(5);
+
+        Assert.True(NetworkManager.IsConnected);
+        Assert.True(client.Sandbox.Game.Latest!.IsOpen);
+        Assert.Equal(2, client.Sandbox.Game.Sessions.Count);
+        Assert.Equal(0, events.Disconnects);
+    }
+
     [Theory]
     [MemberData(nameof(SandboxClient.BrokenStreams), MemberType = typeof(SandboxClient))]
     public async Task A_broken_stream_closes_the_link_and_reports_the_disconnect(SessionFault fault)
@@ -187,8 +206,9 @@ public sealed class GameServerLinkTests
         Assert.Equal(ConnectionType.ConnectChannel, NetworkManager.CurrentConnectionType);
         Assert.Equal("", NetworkManager.ChannelChangeToken);
 
-        // The old socket's end is reported, but the new connection stays.
-        Assert.Equal(1, events.Disconnects);
+        // The old socket's end belongs to the old socket: it neither closes the new connection nor
+        // reports a disconnect to the windows of the new one.
+        Assert.Equal(0, events.Disconnects);
         client.Host.Advance(11);
         Assert.True(NetworkManager.IsConnected);
         Assert.True(client.Sandbox.Game.Latest!.IsOpen);
