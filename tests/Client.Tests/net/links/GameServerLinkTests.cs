@@ -216,6 +216,38 @@ public sealed class GameServerLinkTests
     }
 
     [Fact]
+    public async Task A_link_that_stops_delivering_without_closing_is_given_up_as_a_disconnect()
+    {
+        await using var client = await SandboxClient.StartAsync();
+        var events = new Events(client);
+        var lines = new List<string>();
+        Logger.Listener = lines.Add;
+        client.LogInToGameServer();
+        client.Sandbox.Game.Script.AnswerPings = false; // a dead route: nothing arrives, nothing closes
+
+        client.Host.Advance(NetworkManager.RECEIVE_TIMEOUT_SECONDS - 1);
+        Assert.True(NetworkManager.IsConnected);
+        Assert.Equal(0, events.Disconnects);
+        client.RunUntil(() => events.Disconnects == 1, 5);
+
+        Assert.False(NetworkManager.IsConnected);
+        Assert.Equal(1, events.DisconnectChannel);
+        Assert.Contains(lines, l => l.Contains("nothing received for 45 s"));
+        client.RunUntil(() => !client.Sandbox.Game.Latest!.IsOpen);
+    }
+
+    [Fact]
+    public async Task A_link_whose_pings_are_answered_stays_up_past_the_receive_time_out()
+    {
+        await using var client = await SandboxClient.StartAsync();
+        var events = new Events(client);
+        client.LogInToGameServer();
+        client.Host.Advance(3 * NetworkManager.RECEIVE_TIMEOUT_SECONDS);
+        Assert.True(NetworkManager.IsConnected);
+        Assert.Equal(0, events.Disconnects);
+    }
+
+    [Fact]
     public async Task Loading_the_login_scene_closes_the_link_and_stops_the_ping()
     {
         await using var client = await SandboxClient.StartAsync();
