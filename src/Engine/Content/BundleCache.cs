@@ -42,6 +42,9 @@ public sealed class BundleCache
         return versions;
     }
 
+    /// <summary>Opens the temporary file a version is written to; tests put a failing disk here.</summary>
+    internal Func<string, Stream> CreateTempFile { get; set; } = path => Engine.Platform.AtomicFile.CreateNew(path);
+
     /// <summary>Starts writing a version; the caller streams into the writer and commits it.</summary>
     public BundleCacheWriter BeginWrite(string name, Hash128 version, ContentDigest? digest = null)
     {
