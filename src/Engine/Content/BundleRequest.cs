@@ -110,10 +110,17 @@ public sealed class BundleRequest : IAsyncOperation, IDisposable
         try
         {
             BundleNames.Validate(Source.Name);
+            if (cache.GetRefusal(Source.Name, Source.Version) is { } refusal)
+            {
+                // The same version gives the same file: it is not fetched again.
+                ContentError = refusal;
+                Finish(BundleRequestResult.Success);
+                return;
+            }
             var cached = cache.GetCachedPath(Source.Name, Source.Version);
             if (cached is not null)
             {
-                if (TryOpen(cached, out var fromCache, out var damage))
+                if (TryOpen(cached, out var fromCache, out var damage, out _))
                 {
                     FromCache = true;
                     Finish(BundleRequestResult.Success, bundle: fromCache);
@@ -132,8 +139,9 @@ public sealed class BundleRequest : IAsyncOperation, IDisposable
                 writer.Seal(Source.ExpectedSize);
                 // An archive that does not open never enters the cache, so it cannot replace a good
                 // older copy. The open file survives the rename into place.
-                if (!TryOpen(writer.TempPath, out var downloaded, out var error))
+                if (!TryOpen(writer.TempPath, out var downloaded, out var error, out bool forGood))
                 {
+                    if (forGood) cache.MarkRefused(Source.Name, Source.Version, error);
                     ContentError = error;
                     Finish(BundleRequestResult.Success);
                     return;
@@ -170,18 +178,20 @@ public sealed class BundleRequest : IAsyncOperation, IDisposable
         }
     }
 
-    bool TryOpen(string path, out ContentBundle? bundle, out string error)
+    bool TryOpen(string path, out ContentBundle? bundle, out string error, out bool forGood)
     {
         try
         {
             bundle = ContentBundle.Open(Source.Name, path);
             error = "";
+            forGood = false;
             return true;
         }
         catch (BundleFormatException e)
         {
             bundle = null;
             error = e.Message;
+            forGood = e is BundleTooLargeException;
             return false;
         }
     }

@@ -91,6 +91,33 @@ public class BundleRequestTests
     }
 
     [Fact]
+    public async Task A_bomb_is_refused_once_and_that_version_is_not_fetched_again_while_a_new_one_is()
+    {
+        using var folder = new TempFolder();
+        var cache = new BundleCache(folder.Path);
+        var bomb = new ZipBuilder().Add("Maps/Bomb.bin", new byte[1000]).BuildDeclaring(1_200_000_000);
+        int calls = 0;
+
+        using (var first = await Run(cache, _ => { calls++; return FakeHttp.Ok(bomb); }, bomb.Length))
+        {
+            Assert.Equal(BundleRequestResult.Success, first.Result);
+            Assert.Null(first.TakeBundle());
+            Assert.Contains("refused", first.ContentError);
+        }
+        using (var again = await Run(cache, _ => { calls++; return FakeHttp.Ok(bomb); }, bomb.Length))
+        {
+            Assert.Contains("refused", again.ContentError);
+            Assert.Equal(1, calls);
+        }
+        Assert.Empty(cache.GetCachedVersions("database"));
+
+        using var next = await Run(cache, _ => { calls++; return FakeHttp.Ok(Bundle); }, Bundle.Length, "v2");
+        next.TakeBundle()!.Dispose();
+        Assert.Equal(2, calls);
+        Assert.Single(Directory.GetFiles(Path.Combine(folder.Path, "database")));
+    }
+
+    [Fact]
     public async Task A_full_disk_is_reported_as_a_cache_write_failure_not_a_lost_connection()
     {
         using var folder = new TempFolder();
