@@ -25,5 +25,6 @@ public static class LinkStatics
         ClientDescription.Provider = ClientDescription.FromClient;
         AccountServiceRequest.Fetch = AccountServiceRequest.DefaultFetch;
         Logger.Listener = null;
+        ReportThrottle.Reset();
     }
 }
