@@ -19,6 +19,7 @@ public sealed class TableSet : IDisposable
     public TableSet()
     {
         DatabaseManager.Reset();
+        ReportThrottle.Reset();
         FileReader.TextSource = Source;
         LanguageManager.ResetForTests();
         DatabaseManager.CorruptedFile = (error, file, bundle) =>

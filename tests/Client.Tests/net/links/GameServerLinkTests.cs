@@ -242,7 +242,14 @@ public sealed class GameServerLinkTests
         await using var client = await SandboxClient.StartAsync();
         var events = new Events(client);
         client.LogInToGameServer();
-        client.Host.Advance(3 * NetworkManager.RECEIVE_TIMEOUT_SECONDS);
+        int echoes = 0;
+        PacketReceiver.RegisterCallback(PacketCode.PING, _ => echoes++);
+        // The echoes travel in real time: each ping interval waits for its echo.
+        for (int k = 1; k * NetworkManager.PING_INTERVAL_SECONDS < 3 * NetworkManager.RECEIVE_TIMEOUT_SECONDS; k++)
+        {
+            client.Host.Advance(NetworkManager.PING_INTERVAL_SECONDS);
+            client.RunUntil(() => echoes >= k, 5);
+        }
         Assert.True(NetworkManager.IsConnected);
         Assert.Equal(0, events.Disconnects);
     }
