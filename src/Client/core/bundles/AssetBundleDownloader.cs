@@ -54,7 +54,7 @@ public class AssetBundleDownloader : Component
     /// routine waits until <see cref="RetryDownload"/>. The default shows a pop-up with the cause and
     /// the choice of trying again or quitting.</summary>
     protected virtual void DownloadFailed(string bundleId, string cause) => UIPopUpManager.Show(new PopUpData(FailedTitle,
-        $"The game data could not be downloaded ({bundleId}): {cause}.<br>Check the connection and the free disk space, then try again.")
+        $"The game data could not be downloaded ({bundleId}): {cause}.\nCheck the connection and the free disk space, then try again.")
     {
         TypePopUp = PopUpData.PopUpType.FULL,
         Accept = RetryText,

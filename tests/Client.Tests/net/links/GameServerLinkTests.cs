@@ -159,7 +159,9 @@ public sealed class GameServerLinkTests
         Assert.Equal([2], seen);
         Assert.Equal(PacketCode.IN_GAME_SHOP_PACKAGE_FAVOURITE, PacketReceiver.LastUnhandledCode);
         Assert.True(NetworkManager.IsConnected);
-        Assert.Contains("bad hunting log", client.Sandbox.Connect.ReceivedOf(PacketCodeCSS.EXCEPTION).Single().Reader().GetString());
+        var report = client.Sandbox.Connect.ReceivedOf(PacketCodeCSS.EXCEPTION).Single().Reader();
+        Assert.Contains("bad hunting log", report.GetString());
+        Assert.Equal($"packet {code}", report.GetString()); // reported once, by the drain, with its packet
     }
 
     [Fact]
