@@ -54,6 +54,18 @@ public static class FakeBrowser
         return kept.ToString();
     }
 
+    /// <summary>
+    /// The text of a payload that came back in a link. Links lose "+" to blanks and keep "#", "_"
+    /// and padding only sometimes, so the Base64 is mended before it is read.
+    /// </summary>
+    public static string DecodeBase(string payload)
+    {
+        var text = payload.TrimEnd('#', '_', '=').Replace(' ', '+').Replace("#", "", StringComparison.Ordinal)
+            .Replace("_", "", StringComparison.Ordinal);
+        text = text.PadRight(text.Length + (4 - text.Length % 4) % 4, '=');
+        return Encoding.UTF8.GetString(Convert.FromBase64String(text));
+    }
+
     internal static void CompleteLogin(LoginDataType type, SocialLoginResult data, bool accountManager) =>
         OnCompleteLoginAction?.Invoke(type, data, accountManager);
 

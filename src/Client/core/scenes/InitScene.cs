@@ -19,8 +19,7 @@ public sealed class InitScene : Component
     internal VoidEventChannelSO? _updateInitEvent;
     internal UICanvas? _logoMakerCanvas;
     internal GameObject? _logoMaker;
-    // Plays the logo sound; absent while the engine has no audio source to play it on.
-    internal Action? _logoMakerAudio;
+    internal AudioSource? _logoMakerAudio;
     internal GameObject? _videoRawImage;
     internal TenantMasterDatabase? _tenantMasterDatabase;
 
@@ -47,6 +46,12 @@ public sealed class InitScene : Component
 
     static void ApplyFrameRate(ApplicationSettings app)
     {
+        // A rate the player wrote in the desktop settings file stands over the stored choice.
+        if (DesktopSettings.Fps is { } chosen)
+        {
+            app.TargetFrameRate = chosen;
+            return;
+        }
         var choice = SettingsManager.GetInt(SettingId.FPS, -1);
         if (choice == -1)
         {
@@ -67,7 +72,7 @@ public sealed class InitScene : Component
         {
             LogoShown = true;
             _logoMaker?.SetActive(true);
-            _logoMakerAudio?.Invoke();
+            _logoMakerAudio?.Play();
             yield return Wait.RealSeconds(LogoSeconds);
         }
         UpdateInitRaised = true;

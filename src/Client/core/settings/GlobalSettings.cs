@@ -43,7 +43,11 @@ public sealed class GlobalSettings : Component
         _bindings[3].ApplyStored();
     }
 
-    protected override void OnStart() => _bindings[2].ApplyStored();
+    protected override void OnStart()
+    {
+        // The desktop settings file's rate was applied at start-up; a later choice in the game still applies.
+        if (DesktopSettings.Fps is null) _bindings[2].ApplyStored();
+    }
 
     protected override void OnDestroyed()
     {

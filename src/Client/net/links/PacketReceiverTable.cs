@@ -24,6 +24,8 @@ internal static class PacketReceiverTable
         table[PacketCode.SERVER_MOVE_AUTH] = PacketReceiver.HandleServerMoveAuth;
         table[PacketCode.ITEM_DEFINES] = PacketReceiver.HandleItemDefines;
         table[PacketCode.CHANNEL_SDK_DATA] = PacketReceiver.HandleChannelSdkData;
+        table[PacketCode.SERVER_CHANGE] = PacketReceiver.HandleServerChange;
+        table[PacketCode.NOT_AUTHORIZED] = PacketReceiver.HandleNotAuthorized;
         table[PacketCode.SUBSCRIPTION_DATA] = static packet => Client.Login.LoginData.Subscription.Read(packet);
         foreach (var code in Consumed)
             table[code] = Consume;

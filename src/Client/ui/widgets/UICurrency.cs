@@ -44,18 +44,7 @@ public sealed class UICurrency : UIBehaviour, IPointerDownHandler, IPointerUpHan
         _valueText?.SetTextAndClear(TextManager.IsText(_textId) ? Format(TextManager.GetText(_textId), amount) : amount);
     }
 
-    static string Format(string format, string amount)
-    {
-        try
-        {
-            return string.Format(System.Globalization.CultureInfo.InvariantCulture, format, amount);
-        }
-        catch (FormatException)
-        {
-            // A language text with broken placeholders shows as it is rather than failing the widget.
-            return format;
-        }
-    }
+    static string Format(string format, string amount) => TextFormat.Format(format, amount);
 
     public void SetCurrency(ushort currencyId)
     {
