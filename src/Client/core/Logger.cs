@@ -32,6 +32,19 @@ public static class Logger
         var context = SecretScrubber.Scrub(data);
         Listener?.Invoke(context.Length == 0 ? text : text + Environment.NewLine + context);
         if (!sendPacket || !ReportThrottle.ShouldSend(text, context, out int held)) return;
+        SendReport(text, context, held);
+    }
+
+    /// <summary>Sends the counts of identical reports held back whose interval is over; the
+    /// connect-server link calls it once per frame.</summary>
+    public static void SendHeldReports()
+    {
+        if (ReportThrottle.TakeDue() is not { } due) return;
+        foreach (var (text, context, held) in due) SendReport(text, context, held);
+    }
+
+    static void SendReport(string text, string context, int held)
+    {
         if (held > 0) context = $"{context}{(context.Length == 0 ? "" : " ")}(and {held} identical reports held back)";
         OutPacket.Create(PacketCodeCSS.EXCEPTION)
             .AddString(Cut(text))

@@ -2,9 +2,10 @@ namespace Client.Core;
 
 /// <summary>
 /// Keeps a stream of identical failures from becoming a stream of reports: the first report of a text
-/// goes out at once, the repeats within <see cref="Interval"/> are only counted, and the first repeat
-/// after it goes out with that count. A server sending the same bad packet ten thousand times costs a
-/// report a minute, not ten thousand. Main thread only (the reports are sent from there).
+/// goes out at once, the repeats within <see cref="Interval"/> are only counted, and once the interval
+/// is over the count goes out with the next repeat or, when none comes, with <see cref="TakeDue"/>.
+/// A server sending the same bad packet ten thousand times costs a report a minute, not ten thousand.
+/// Main thread only (the reports are sent from there).
 /// </summary>
 internal static class ReportThrottle
 {
@@ -14,7 +15,9 @@ internal static class ReportThrottle
     // lets one more report of each through.
     const int MaxKeys = 512;
 
-    static readonly Dictionary<string, (long SentAt, int Held)> _seen = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, Entry> _seen = new(StringComparer.Ordinal);
+
+    record struct Entry(long SentAt, int Held, string Text, string Context);
 
     /// <summary>Milliseconds of a monotonic clock; tests replace it.</summary>
     internal static Func<long> Clock { get; set; } = () => Environment.TickCount64;
@@ -33,8 +36,29 @@ internal static class ReportThrottle
         }
         held = entry.Held;
         if (_seen.Count >= MaxKeys && !_seen.ContainsKey(key)) _seen.Clear();
-        _seen[key] = (now, 0);
+        _seen[key] = new Entry(now, 0, text, context);
         return true;
+    }
+
+    /// <summary>The held counts whose interval is over, as (text, context, count); each is then
+    /// taken as sent. Cheap when nothing is held.</summary>
+    public static List<(string Text, string Context, int Held)>? TakeDue()
+    {
+        if (_seen.Count == 0) return null;
+        long now = Clock();
+        List<(string, string, int)>? due = null;
+        foreach (var (key, entry) in _seen)
+        {
+            if (entry.Held == 0 || now - entry.SentAt < (long)Interval.TotalMilliseconds) continue;
+            (due ??= []).Add((entry.Text, entry.Context, entry.Held));
+        }
+        if (due is null) return null;
+        foreach (var (text, context, _) in due)
+        {
+            var key = context.Length == 0 ? text : text + "\n" + context;
+            _seen[key] = new Entry(now, 0, text, context);
+        }
+        return due;
     }
 
     /// <summary>Forgets every report (a fresh process: tests).</summary>

@@ -100,4 +100,23 @@ public class LoggerTests : IDisposable
         Assert.Contains("bad packet body", r.GetString());
         Assert.Equal("packet 77 (and 9999 identical reports held back)", r.GetString());
     }
+
+    [Fact]
+    public void A_held_count_goes_out_after_the_interval_even_when_no_repeat_comes()
+    {
+        long now = 1_000;
+        ReportThrottle.Clock = () => now;
+        var failure = Thrown("burst");
+        for (int i = 0; i < 3; i++) Logger.LogException(failure, true, "packet 9");
+        Logger.SendHeldReports();
+        Assert.Single(_connect.Packets);
+
+        now += (long)ReportThrottle.Interval.TotalMilliseconds;
+        Logger.SendHeldReports();
+        Logger.SendHeldReports();
+        Assert.Equal(2, _connect.Packets.Count);
+        var r = PacketSinkRecorder.Read(_connect.Packets[1]);
+        Assert.Contains("burst", r.GetString());
+        Assert.Equal("packet 9 (and 2 identical reports held back)", r.GetString());
+    }
 }
