@@ -32,7 +32,8 @@ public static class Logger
     /// the connect-server error report: the failure's kind, message and call trace, then
     /// <paramref name="data"/> (the empty text when none). Credentials are masked in both texts.
     /// Socket threads and the frame coder pass false: their reports could not travel or would feed the
-    /// failing path itself.
+    /// failing path itself. Identical reports are throttled (<see cref="ReportThrottle"/>); the log
+    /// line is written for each.
     /// </summary>
     public static void LogException(Exception e, bool sendPacket = true, string? data = null)
     {
@@ -40,7 +41,21 @@ public static class Logger
         var text = SecretScrubber.Scrub(e.ToString());
         var context = SecretScrubber.Scrub(data);
         Listener?.Invoke(context.Length == 0 ? text : text + Environment.NewLine + context);
-        if (!sendPacket) return;
+        if (!sendPacket || !ReportThrottle.ShouldSend(text, context, out int held)) return;
+        SendReport(text, context, held);
+    }
+
+    /// <summary>Sends the counts of identical reports held back whose interval is over; the
+    /// connect-server link calls it once per frame.</summary>
+    public static void SendHeldReports()
+    {
+        if (ReportThrottle.TakeDue() is not { } due) return;
+        foreach (var (text, context, held) in due) SendReport(text, context, held);
+    }
+
+    static void SendReport(string text, string context, int held)
+    {
+        if (held > 0) context = $"{context}{(context.Length == 0 ? "" : " ")}(and {held} identical reports held back)";
         Report?.Invoke(Cut(text), Cut(context));
     }
 
