@@ -27,6 +27,9 @@ internal sealed unsafe class SceneRenderer
 
     public int MeshesDrawn { get; private set; }
 
+    /// <summary>Draws skinned meshes with their bones; without it they show in the bind pose.</summary>
+    public SkinnedRenderer? Skinned { get; init; }
+
     public void Draw(RenderRegistry registry, int width, int height)
     {
         MeshesDrawn = 0;
@@ -147,6 +150,11 @@ internal sealed unsafe class SceneRenderer
 
     void DrawMesh(MeshRenderer r)
     {
+        if (r is SkinnedMeshRenderer skinned && Skinned?.Draw(skinned) == true)
+        {
+            MeshesDrawn++;
+            return;
+        }
         if (r.Mesh is not { } mesh || !_meshes.TryGet(mesh, out var gpu))
             return;
         var material = r.DrawMaterial;

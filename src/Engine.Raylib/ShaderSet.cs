@@ -45,8 +45,14 @@ internal sealed class ShaderSet : IDisposable
 
     public bool HasPost => Post.Id != 0;
 
+    /// <summary>The light of this frame, for the other lit shaders (skinned meshes).</summary>
+    public Vector3 LightDirection { get; private set; } = -Vector3.UnitY;
+    public Vector3 LightColor { get; private set; } = Vector3.One;
+    public Vector3 AmbientColor { get; private set; } = new(0.4f);
+
     public void SetLights(Vector3 direction, Vector3 color, Vector3 ambient)
     {
+        (LightDirection, LightColor, AmbientColor) = (direction, color, ambient);
         if (Lit.Id == 0)
             return;
         RL.SetShaderValue(Lit, _lightDir, direction, ShaderUniformDataType.Vec3);

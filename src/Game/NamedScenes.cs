@@ -14,6 +14,7 @@ public static class NamedScenes
     public const string WidgetsDemo = "widgets-demo";
     public const string EffectsDemo = "effects-demo";
     public const string EffectsDemoOff = "effects-demo-off";
+    public const string UnitsDemo = "units-demo";
 
     static readonly Dictionary<string, Func<ISceneBuilder>?> Builders = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -24,6 +25,7 @@ public static class NamedScenes
         [WidgetsDemo] = () => new WidgetsDemoScene(),
         [EffectsDemo] = () => new EffectsDemoScene(effects: true),
         [EffectsDemoOff] = () => new EffectsDemoScene(effects: false),
+        [UnitsDemo] = () => new UnitsDemoScene(),
     };
 
     public static IEnumerable<string> Names => Builders.Keys;
