@@ -85,10 +85,10 @@ public class SampleModelBundleTests
     }
 
     [Fact]
-    public void The_generated_bundles_are_the_same_bytes_every_time()
+    public void The_generated_models_are_the_same_bytes_every_time()
     {
-        var first = UnitContent.Bundles().Take(3).Select(b => b.Content).ToArray();
-        var second = UnitContent.Bundles().Take(3).Select(b => b.Content).ToArray();
-        Assert.Equal(first, second);
+        Assert.Equal(PlayerSample.SkeletonWithClips(), PlayerSample.SkeletonWithClips());
+        Assert.Equal(PlayerSample.Part(3, 1), PlayerSample.Part(3, 1));
+        Assert.Equal(MonsterSample.Spider(), MonsterSample.Spider());
     }
 }

@@ -26,8 +26,13 @@ public static class UnitContent
 
     public static readonly string[] TerrainTextures = ["Grass", "Dirt", "Rock", "Sand"];
 
+    // Built once per process: the content never changes and every Sandbox start serves it.
+    static readonly Lazy<(string Name, byte[] Content)[]> Built = new(() => Build().ToArray());
+
     /// <summary>Every sample model bundle by name.</summary>
-    public static IEnumerable<(string Name, byte[] Content)> Bundles()
+    public static IReadOnlyList<(string Name, byte[] Content)> Bundles() => Built.Value;
+
+    static IEnumerable<(string Name, byte[] Content)> Build()
     {
         yield return (AssetBundleID.PLAYER, PlayerBundle());
         for (int c = 0; c < PlayerSample.Classes.Length; c++)
