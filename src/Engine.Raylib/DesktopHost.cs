@@ -51,7 +51,7 @@ public sealed class DesktopHost : IDisposable
         _textures = new GpuTextures(log);
         _meshes = new GpuMeshes(log);
         _shaders = new ShaderSet(log);
-        _skinned = new SkinnedRenderer(log, _meshes, _textures, _shaders);
+        _skinned = new SkinnedRenderer(log, _meshes, _shaders);
         _scene = new SceneRenderer(_shaders, _meshes, _textures) { Skinned = _skinned };
         _post = new PostProcessor(_shaders);
         _labels = new TextLabelRenderer(_fonts);
@@ -75,6 +75,8 @@ public sealed class DesktopHost : IDisposable
     public IReadOnlyList<long> FrameAllocations => _frameBytes;
 
     public int MeshesDrawnLastFrame => _scene.MeshesDrawn;
+    public int MeshDrawCallsLastFrame => _scene.DrawCalls;
+    public int DecalsDrawnLastFrame => _scene.DecalsDrawn;
     public int LabelsDrawnLastFrame => _labels.LabelsDrawn;
     public bool HasTrueTypeFont => _fonts.HasTrueType;
 
@@ -185,7 +187,7 @@ public sealed class DesktopHost : IDisposable
             _scene.Draw(registry, w, h);
             if (offscreen)
                 _post.End(post!);
-            _labels.Draw(registry);
+            _labels.Draw(registry, w, h);
             _ui.Draw(uiList);
             if (_pendingScreenshot is { } path)
             {

@@ -24,12 +24,13 @@ internal sealed class DemoUnit : Component
     float WalkSpeed;
     bool AttacksWhileWalking;
     int Seed;
+    Func<Vector3, float> Ground = _ => 0f;
 
     public DemoUnit? Target { get; set; }
 
-    public void Wire(Animator animator, Actions moves, Vector3[] path, int seed, float walkSpeed, bool attacksWhileWalking)
+    public void Wire(Animator animator, Actions moves, Vector3[] path, int seed, float walkSpeed, bool attacksWhileWalking, Func<Vector3, float> ground)
     {
-        (Animator, Moves, Path, Seed, WalkSpeed, AttacksWhileWalking) = (animator, moves, path, seed, walkSpeed, attacksWhileWalking);
+        (Animator, Moves, Path, Seed, WalkSpeed, AttacksWhileWalking, Ground) = (animator, moves, path, seed, walkSpeed, attacksWhileWalking, ground);
     }
 
     public int Footsteps { get; private set; }
@@ -39,7 +40,7 @@ internal sealed class DemoUnit : Component
     protected override void OnStart()
     {
         Animator.EventFired += OnEvent;
-        Transform.Position = Path[0];
+        Transform.Position = OnGround(Path[0]);
         StartRoutine(Live());
     }
 
@@ -75,7 +76,7 @@ internal sealed class DemoUnit : Component
             {
                 var dir = Flat(goal) - Flat(Transform.Position);
                 float step = MathF.Min(dir.Length(), WalkSpeed * Time.DeltaTime);
-                Transform.Position += Vector3.Normalize(dir) * step;
+                Transform.Position = OnGround(Transform.Position + Vector3.Normalize(dir) * step);
                 var want = MathUtil.LookRotation(Vector3.Normalize(dir), Vector3.UnitY);
                 Transform.Rotation = Quaternion.Slerp(Transform.Rotation, want, MathUtil.Clamp01(Time.DeltaTime * 8f));
                 if (AttacksWhileWalking)
@@ -132,6 +133,8 @@ internal sealed class DemoUnit : Component
             Animator.Play(Moves.Attacks[0], 1, 0f);
         }
     }
+
+    Vector3 OnGround(Vector3 p) => p with { Y = Ground(p) };
 
     static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

@@ -6,7 +6,7 @@ using Sandbox.Content.Models;
 namespace Game.Demo;
 
 /// <summary>
-/// A dozen skinned figures from the sample bundles on a textured ground among trees and rocks:
+/// A dozen skinned figures from the sample bundles on a fogged terrain among trees and rocks:
 /// players of eight classes with weapons in their hands and monsters of two models, walking,
 /// attacking and dying with cross-fades, each with a name plate over it and a selection ring
 /// under it.
@@ -25,12 +25,15 @@ public sealed class UnitsDemoScene : ISceneBuilder
     public void Build(Scene scene, SceneContext context)
     {
         UnitsDemoContent.Register();
-        var camera = CheckScenery.AddCamera(scene, new Vector3(0f, 7.5f, 13f), new Vector3(0f, 0.6f, 1f));
+        var camera = CheckScenery.AddCamera(scene, new Vector3(0f, 5.2f, 10f), new Vector3(0f, 0.7f, 0.5f));
         camera.BackgroundColor = new Color(0.55f, 0.66f, 0.78f);
         camera.FarClip = 120f;
         CheckScenery.AddLights(scene);
-        AddGround(scene);
-        AddProps(scene);
+        var centre = scene.CreateObject("ArenaCentre");
+        centre.Transform.Position = new Vector3(0f, 0f, 1f);
+        var terrain = UnitsDemoGround.Build(scene, centre.Transform);
+        Func<Vector3, float> ground = terrain.GetHeight;
+        AddProps(scene, ground);
 
         var units = new List<DemoUnit>();
         for (int i = 0; i < Players.Length; i++)
@@ -45,7 +48,7 @@ public sealed class UnitsDemoScene : ISceneBuilder
                 var bundle = UnitContent.Weapons.First(w => w.Asset == weapon).Bundle;
                 UnitsDemoContent.Weapon(animator, PlayerSample.RightHandPoint, bundle, weapon);
             }
-            units.Add(AddUnit(root, animator, DemoUnit.PlayerActions, i, look.Name, new Color(0.3f, 0.9f, 0.4f), 2.05f, attacksWhileWalking: i == 3));
+            units.Add(AddUnit(root, animator, DemoUnit.PlayerActions, i, look.Name, new Color(0.3f, 0.9f, 0.4f), 2.05f, attacksWhileWalking: i == 3, ground));
         }
         int[] monsters = [MonsterSample.BeastModel, MonsterSample.SpiderModel, MonsterSample.BeastModel, MonsterSample.SpiderModel];
         for (int i = 0; i < monsters.Length; i++)
@@ -53,14 +56,15 @@ public sealed class UnitsDemoScene : ISceneBuilder
             var root = scene.CreateObject(monsters[i] == MonsterSample.BeastModel ? "Dire Wolf" : "Cave Spider");
             if (UnitsDemoContent.Monster(root.Transform, monsters[i]) is not { } animator)
                 continue;
-            units.Add(AddUnit(root, animator, DemoUnit.MonsterActions, Players.Length + i, root.Name, new Color(0.95f, 0.3f, 0.25f), 1.35f, false));
+            units.Add(AddUnit(root, animator, DemoUnit.MonsterActions, Players.Length + i, root.Name, new Color(0.95f, 0.3f, 0.25f), 1.35f, false, ground));
         }
         // Each figure fights the next one along the ring.
         for (int i = 0; i < units.Count; i++)
             units[i].Target = units[(i + 1) % units.Count];
     }
 
-    static DemoUnit AddUnit(GameObject root, Animator animator, DemoUnit.Actions moves, int index, string name, Color ring, float plateHeight, bool attacksWhileWalking)
+    static DemoUnit AddUnit(GameObject root, Animator animator, DemoUnit.Actions moves, int index, string name, Color ring, float plateHeight,
+        bool attacksWhileWalking, Func<Vector3, float> ground)
     {
         // Twelve stations on a ring; each figure walks between its own station and the next.
         float a0 = index / 12f * MathF.Tau, a1 = (index + 0.6f) / 12f * MathF.Tau;
@@ -79,34 +83,18 @@ public sealed class UnitsDemoScene : ISceneBuilder
 
         var circle = new GameObject("SelectionCircle", root.Scene);
         circle.Transform.SetParent(root.Transform);
-        circle.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
-        circle.AddComponent<MeshRenderer>(r =>
+        circle.AddComponent<GroundDecal>(d =>
         {
-            r.Mesh = DemoMeshes.Ring(0.5f, 0.62f);
-            r.SharedMaterial = new Material(Material.UnlitShader) { Color = new Color(ring.R, ring.G, ring.B, 0.85f) };
+            d.Shape = DecalShape.Ring;
+            d.Size = new Vector2(1.3f, 1.3f);
+            d.Color = new Color(ring.R, ring.G, ring.B, 0.9f);
+            d.Ground = ground;
         });
 
-        return root.AddComponent<DemoUnit>(u => u.Wire(animator, moves, path, index, moves == DemoUnit.MonsterActions ? 1.2f : 1.8f, attacksWhileWalking));
+        return root.AddComponent<DemoUnit>(u => u.Wire(animator, moves, path, index, moves == DemoUnit.MonsterActions ? 1.2f : 1.8f, attacksWhileWalking, ground));
     }
 
-    static void AddGround(Scene scene)
-    {
-        var ground = scene.CreateObject("Ground");
-        ground.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = DemoMeshes.Ground(60f, 30, 14f);
-            r.SharedMaterial = new Material { MainTexture = UnitsDemoContent.TerrainTexture("Grass") };
-        });
-        var path = scene.CreateObject("DirtPatch");
-        path.Transform.Position = new Vector3(0f, 0.01f, 1f);
-        path.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = DemoMeshes.Ground(9f, 4, 3f);
-            r.SharedMaterial = new Material { MainTexture = UnitsDemoContent.TerrainTexture("Dirt") };
-        });
-    }
-
-    static void AddProps(Scene scene)
+    static void AddProps(Scene scene, Func<Vector3, float> ground)
     {
         (string Asset, Vector3 At, float Turn, float Scale)[] props =
         [
@@ -119,7 +107,7 @@ public sealed class UnitsDemoScene : ISceneBuilder
         {
             if (UnitsDemoContent.Prop(asset) is not { } prop)
                 continue;
-            prop.Transform.Position = at;
+            prop.Transform.Position = at with { Y = ground(at) - 0.1f };
             prop.Transform.LocalEulerAngles = new Vector3(0f, turn, 0f);
             prop.Transform.LocalScale = new Vector3(scale);
         }
