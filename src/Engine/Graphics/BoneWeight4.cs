@@ -20,4 +20,5 @@ public struct BoneWeight4
     public static BoneWeight4 Single(int index) => new(index, 1f);
 
     public readonly int MaxIndex => Math.Max(Math.Max(Index0, Index1), Math.Max(Index2, Index3));
+    public readonly int MinIndex => Math.Min(Math.Min(Index0, Index1), Math.Min(Index2, Index3));
 }

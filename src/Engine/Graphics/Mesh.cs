@@ -108,8 +108,8 @@ public sealed class Mesh
             if (_boneWeights.Length != n)
                 return $"{_boneWeights.Length} bone weights for {n} vertices";
             foreach (var w in _boneWeights)
-                if (w.MaxIndex >= _bindPoses.Length)
-                    return $"bone {w.MaxIndex} is outside its {_bindPoses.Length} bind poses";
+                if (w.MaxIndex >= _bindPoses.Length || w.MinIndex < 0)
+                    return $"a vertex names bone {(w.MinIndex < 0 ? w.MinIndex : w.MaxIndex)}, outside its {_bindPoses.Length} bind poses";
         }
         foreach (var i in _indices)
             if ((uint)i >= (uint)n)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Client.Core;
 using Engine;
 using Engine.Content;
+using Sandbox.Content;
 using Sandbox.Content.Models;
 
 namespace Client.Tests.Units;
@@ -82,6 +83,29 @@ public class SampleModelBundleTests
             foreach (var state in new[] { "Idle01", "Idle02", "Idle03", "Walk", "Attack01", "Attack02", "Interrupt", "Die", "SpecialAttack0", "SpecialAttack10" })
                 Assert.NotNull(controller.FindState(state)?.Clip);
         }
+    }
+
+    [Fact]
+    public void A_broken_model_or_controller_loads_as_nothing_and_its_template_still_builds()
+    {
+        using var host = HeadlessHost.Create();
+        var good = PlayerSample.Part(0, 0);
+        var bytes = new BundleWriter()
+            .Add("M/Cut.glb", good[..(good.Length / 2)])
+            .Add("M/Noise.glb", [(byte)'g', (byte)'l', (byte)'T', (byte)'F', 2, 0, 0, 0, 255, 255, 255, 127])
+            .Add("M/Text.glb", "not a model")
+            .Add("M/Cut.json", "{ \"name\": \"Cut\", \"model\": \"Cut\" }")
+            .Add("M/Lost.controller.json", "{ \"clips\": \"Nowhere\", \"states\": [ { \"name\": \"A\", \"clip\": \"Idle\" } ] }")
+            .Add("M/Bad.controller.json", "{ states: ")
+            .Build();
+        using var bundle = new ContentBundle("broken", BundleArchive.Open(new MemoryStream(bytes), "broken"));
+        foreach (var name in new[] { "Cut", "Noise", "Text" })
+            Assert.Null(bundle.LoadAsset<ModelData>(name));
+        Assert.Null(bundle.LoadAsset<AnimatorControllerData>("Lost"));
+        Assert.Null(bundle.LoadAsset<AnimatorControllerData>("Bad"));
+        var instance = ObjectTemplateAsset.Load(bundle, "Cut")!.Instantiate()!;
+        Assert.Equal("Cut", instance.Name);
+        Assert.Equal(0, instance.Transform.ChildCount);
     }
 
     [Fact]

@@ -20,12 +20,13 @@ public static class GltfReader
             if (bytes.Length < 4 || bytes[0] != (byte)'g' || bytes[1] != (byte)'l' || bytes[2] != (byte)'T' || bytes[3] != (byte)'F')
                 throw new BundleFormatException($"Model {path} is not a binary glTF (.glb) file");
             root = ModelRoot.ParseGLB(bytes, settings);
+            return Convert(name, path, root);
         }
         catch (Exception e) when (e is not OutOfMemoryException and not BundleFormatException)
         {
+            // A file from a bundle is outside input: whatever is wrong in it makes it load as nothing.
             throw new BundleFormatException($"Model {path} is not a readable glTF file ({e.Message})");
         }
-        return Convert(name, path, root);
     }
 
     static ModelData Convert(string name, string path, ModelRoot root)
