@@ -23,16 +23,12 @@ public sealed class AnimatorController
     public IEnumerable<AnimatorState> States => _stateList;
     public IReadOnlyList<AnimatorTransition> Transitions => _transitions;
 
-    /// <summary>The clips of the states in the order the states were added (what a clip list index means).</summary>
-    public IEnumerable<AnimationClip> AnimationClips
-    {
-        get
-        {
-            foreach (var s in _stateList)
-                if (s.Clip is not null)
-                    yield return s.Clip;
-        }
-    }
+    AnimationClip[]? _clips;
+
+    /// <summary>The clips of the states that have one, in the order the states were added (what a clip list index means).</summary>
+    public IReadOnlyList<AnimationClip> AnimationClips => _clips ??= _stateList.Where(s => s.Clip is not null).Select(s => s.Clip!).ToArray();
+
+    internal void ClipsChanged() => _clips = null;
 
     /// <summary>Layer 0 is the base layer; the others play over it on the bones of their masks.</summary>
     public IReadOnlyList<AnimatorControllerLayer> Layers => _layers;
@@ -47,6 +43,7 @@ public sealed class AnimatorController
             _stateList.Remove(old);
         _states[state.NameHash] = state;
         _stateList.Add(state);
+        _clips = null;
         DefaultState ??= state;
         return state;
     }

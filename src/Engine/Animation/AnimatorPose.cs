@@ -61,10 +61,15 @@ public sealed partial class Animator
 
     void Collect(Transform t)
     {
-        // The first bone of a name wins, as a depth-first search would find it.
+        // The first bone of a name wins, as a depth-first search would find it. A model attached
+        // below with an animator of its own (a pet, a mount) keeps its bones to itself.
         _boneNames.TryAdd(t.GameObject.Name, t);
         for (int i = 0; i < t.ChildCount; i++)
-            Collect(t.GetChild(i));
+        {
+            var child = t.GetChild(i);
+            if (child.GameObject.GetComponent<Animator>() is null)
+                Collect(child);
+        }
     }
 
     /// <summary>Samples and blends the states' clips and writes the pose to the bones.</summary>

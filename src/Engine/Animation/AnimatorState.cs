@@ -36,6 +36,7 @@ public sealed class AnimatorState
             if (value is not null)
                 Length = value.Length;
             Slots = value is null || _controller is null ? [] : _controller.SlotsOf(value);
+            _controller?.ClipsChanged();
         }
     }
 

@@ -31,7 +31,10 @@ public class SampleModelBundleTests
 
         var controller = bundle.LoadAsset<AnimatorControllerData>("Player")!.Controller;
         for (int action = 0; action <= 418; action++)
+        {
             Assert.Equal(UnitContent.PlayerClipOf(action), controller.FindState("Unk" + action)!.Clip!.Name);
+            Assert.Same(controller.FindState("Unk" + action)!.Clip, controller.AnimationClips[action]);
+        }
         Assert.Equal(Animator.StringToHash("Unk0"), controller.DefaultState!.NameHash);
         Assert.Contains(controller.FindState("Unk28")!.Events, e => e.FunctionName == "OnFootstep");
         Assert.Equal(2, controller.Layers.Count);

@@ -147,6 +147,20 @@ public class PoseTests
     }
 
     [Fact]
+    public void A_model_with_its_own_animator_attached_below_keeps_its_bones_to_itself()
+    {
+        var (host, animator, _) = Unit();
+        using var _ = host;
+        var leg = Child(animator.FindBone("Hips")!, "Leg", new Vector3(0.2f, -0.5f, 0));
+        // A pet on the arm, with a bone of the same name, is met before the hips' leg depth first.
+        var pet = Child(animator.FindBone("Arm")!, "Pet", Vector3.Zero);
+        pet.GameObject.AddComponent<Animator>();
+        Child(pet, "Leg", Vector3.Zero);
+        animator.Rebind();
+        Assert.Same(leg, animator.FindBone("Leg"));
+    }
+
+    [Fact]
     public void Skin_matrices_are_bind_pose_times_bone_to_world()
     {
         var (host, animator, _) = Unit();

@@ -151,18 +151,10 @@ public static class UnitContent
     // so the states run four times faster to show them at their own pace.
     const float StateSpeed = 4f;
 
-    static string PlayerController()
-    {
-        var groups = new SortedDictionary<string, List<string>>(StringComparer.Ordinal);
-        for (int action = 0; action <= 418; action++)
-        {
-            var clip = PlayerClipOf(action);
-            if (!groups.TryGetValue(clip, out var list))
-                groups[clip] = list = new();
-            list.Add("Unk" + action.ToString(CultureInfo.InvariantCulture));
-        }
-        return Controller("PlayerSkeleton", "Unk0", groups.Select(g => (g.Key, g.Value.ToArray())), upperBody: PlayerSample.Spine);
-    }
+    // One state per action, in action order, so the controller's clip list index is the action id.
+    static string PlayerController() => Controller("PlayerSkeleton", "Unk0",
+        Enumerable.Range(0, 419).Select(a => (PlayerClipOf(a), new[] { "Unk" + a.ToString(CultureInfo.InvariantCulture) })),
+        upperBody: PlayerSample.Spine);
 
     static string MonsterController(string asset)
     {
