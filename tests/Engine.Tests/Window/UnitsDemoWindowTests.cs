@@ -3,31 +3,12 @@ namespace Engine.Tests.Window;
 [Collection(XServer.Collection)]
 public class UnitsDemoWindowTests
 {
-    static PngImage Shot(XServer x, int frames)
-    {
-        var path = Path.Combine(Path.GetTempPath(), $"units-{frames}-{Guid.NewGuid():N}.png");
-        try
-        {
-            var result = GameProcess.Run(
-                ["--scene", "units-demo", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", path, "--silent"],
-                new Dictionary<string, string?> { ["DISPLAY"] = x.Display, ["WAYLAND_DISPLAY"] = null },
-                TimeSpan.FromSeconds(120));
-            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-            Assert.DoesNotContain("did not compile", result.Output + result.Error);
-            return PngImage.Decode(File.ReadAllBytes(path));
-        }
-        finally
-        {
-            File.Delete(path);
-        }
-    }
-
     [WindowFact]
     public void The_figures_of_the_units_demo_move_between_two_moments()
     {
         using var x = XServer.Start();
-        var early = Shot(x, 40);
-        var late = Shot(x, 140);
+        var early = GameProcess.Screenshot(x, "units-demo", 40);
+        var late = GameProcess.Screenshot(x, "units-demo", 140);
         // The arena in the middle of the picture changes as the figures walk, fight and fall.
         long changed = 0, total = 0;
         for (int y = 250; y < 650; y += 2)
