@@ -183,8 +183,9 @@ public sealed class DesktopHost : IDisposable
         try
         {
             var post = registry.ActivePostProcess;
-            bool offscreen = _post.Begin(post, w, h);
-            _scene.Draw(registry, w, h);
+            bool geometry = _scene.HasGeometry(registry);
+            bool offscreen = _post.Begin(post, w, h, geometry);
+            _scene.Draw(registry, w, h, offscreen || post is not { AnyActive: true } || !_shaders.HasPost ? null : post);
             if (offscreen)
                 _post.End(post!);
             _labels.Draw(registry, w, h);

@@ -38,19 +38,25 @@ internal sealed class SceneRenderer
     /// <summary>Adds a drawing step to every camera's opaque stage (after static meshes).</summary>
     public void AddOpaquePass(IScenePass pass) => _opaquePasses.Add(pass);
 
-    public void Draw(RenderRegistry registry, int width, int height)
+    /// <summary>Draws every camera; <paramref name="gradeClears"/> stands in for a skipped post pass by grading the clear colours.</summary>
+    public void Draw(RenderRegistry registry, int width, int height, PostProcessSettings? gradeClears = null)
     {
         _meshPass.BeginFrame();
+        _gradeClears = gradeClears;
         registry.GetCamerasInOrder(_cameras);
         if (_cameras.Count == 0)
         {
-            RL.ClearBackground(Raylib_cs.Color.Black);
+            RL.ClearBackground(Clear(Engine.Color.Black));
             return;
         }
         SetLights(registry);
         foreach (var camera in _cameras)
             DrawCamera(registry, camera, width, height);
     }
+
+    PostProcessSettings? _gradeClears;
+
+    Raylib_cs.Color Clear(Engine.Color c) => (_gradeClears is { } p ? PostProcessGrading.Apply(p, c) : c).ToRaylib();
 
     /// <summary>Whether the registry holds anything a camera could draw (meshes, decals, sprites, lines, particles, extra passes).</summary>
     public bool HasGeometry(RenderRegistry registry)
@@ -99,7 +105,7 @@ internal sealed class SceneRenderer
         {
             if (partial)
                 RL.BeginScissorMode((int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height);
-            RL.ClearBackground(camera.BackgroundColor.ToRaylib());
+            RL.ClearBackground(Clear(camera.BackgroundColor));
             if (partial)
                 RL.EndScissorMode();
         }

@@ -12,12 +12,19 @@ internal sealed class ShaderSet : IDisposable
         Lit = LitProgram.Load(Shaders.LitVertex, Shaders.LitFragment, instanced: false, "lighting", log);
         Instanced = Lit is null ? null : LitProgram.Load(Shaders.LitInstancedVertex, Shaders.LitFragment, instanced: true, "instanced lighting", log);
         Skinned = Lit is null ? null : LitProgram.Load(SkinnedShaders.Vertex, Shaders.LitFragment, instanced: false, "skinning", log);
-        Post = RL.LoadShaderFromMemory(null, Shaders.PostFragment);
+        Post = RL.LoadShaderFromMemory(null, Shaders.PostFragment.Replace("#define BLOOM 1", "#define BLOOM 0"));
         if (!RL.IsShaderValid(Post))
         {
             log.Warning("The post-processing shader did not compile; effects are off.");
             Post = default;
         }
+        PostBloom = Post.Id == 0 ? default : RL.LoadShaderFromMemory(null, Shaders.PostFragment);
+        if (Post.Id != 0 && !RL.IsShaderValid(PostBloom))
+        {
+            log.Warning("The bloom shader did not compile; bloom is off.");
+            PostBloom = default;
+        }
+        PostBloomLocations = new PostLocations(PostBloom);
         UnlitMaterial = RL.LoadMaterialDefault();
         PostLocations = new PostLocations(Post);
     }
@@ -32,6 +39,8 @@ internal sealed class ShaderSet : IDisposable
     public LitProgram? Skinned { get; }
 
     public Shader Post { get; }
+    public Shader PostBloom { get; }
+    public PostLocations PostBloomLocations { get; }
     public Raylib_cs.Material UnlitMaterial;
     public PostLocations PostLocations { get; }
 
@@ -55,6 +64,8 @@ internal sealed class ShaderSet : IDisposable
         Skinned?.Dispose();
         if (Post.Id != 0)
             RL.UnloadShader(Post);
+        if (PostBloom.Id != 0)
+            RL.UnloadShader(PostBloom);
     }
 }
 

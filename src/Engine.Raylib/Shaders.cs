@@ -127,6 +127,7 @@ internal static class Shaders
 
     public const string PostFragment = """
         #version 330
+        #define BLOOM 1
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
@@ -158,6 +159,7 @@ internal static class Shaders
                 c = texture(texture0, uv).rgb;
             }
 
+        #if BLOOM
             if (bloomIntensity > 0.0)
             {
                 vec3 glow = vec3(0.0);
@@ -167,6 +169,7 @@ internal static class Shaders
                         glow += max(texture(texture0, uv + vec2(x, y) * step).rgb - vec3(bloomThreshold), vec3(0.0));
                 c += glow / 49.0 * bloomIntensity;
             }
+        #endif
 
             c *= exp2(exposure);
             c = gain * (c + lift * (vec3(1.0) - c));

@@ -15,6 +15,7 @@ public static class NamedScenes
     public const string EffectsDemo = "effects-demo";
     public const string EffectsDemoOff = "effects-demo-off";
     public const string UnitsDemo = "units-demo";
+    public const string TerrainDemo = "terrain-demo";
 
     static readonly Dictionary<string, Func<ISceneBuilder>?> Builders = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -26,6 +27,7 @@ public static class NamedScenes
         [EffectsDemo] = () => new EffectsDemoScene(effects: true),
         [EffectsDemoOff] = () => new EffectsDemoScene(effects: false),
         [UnitsDemo] = () => new UnitsDemoScene(),
+        [TerrainDemo] = () => new TerrainDemoScene(),
     };
 
     public static IEnumerable<string> Names => Builders.Keys;

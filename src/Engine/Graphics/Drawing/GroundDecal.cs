@@ -25,7 +25,7 @@ public sealed class GroundDecal : Renderer
     public int Subdivisions { get; set; } = 4;
 
     /// <summary>World units above the ground, against flicker with the surface under it.</summary>
-    public float Lift { get; set; } = 0.03f;
+    public float Lift { get; set; } = 0.05f;
 
     /// <summary>The ground height at a world point; null lays the decal flat at the object's height.</summary>
     public Func<Vector3, float>? Ground { get; set; }
