@@ -29,6 +29,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Characters = new CharacterRoster(seed);
         Random = new Random(seed);
         CharacterSelect = new CharacterSelectHandlers(this);
+        OwnRequests = new OwnRequestHandlers(this);
     }
 
     public GameServer Server { get; }
@@ -41,6 +42,8 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Random Random { get; }
 
     public CharacterSelectHandlers CharacterSelect { get; }
+
+    public OwnRequestHandlers OwnRequests { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }
