@@ -19,7 +19,6 @@ public sealed class OwnStateFixture : IDisposable
     public OwnStateFixture(int scene = SceneIds.Gameplay)
     {
         ClientState.ResetAll();
-        UnitStatics.Reset();
         ViewportManager.Reset();
         Host = HeadlessHost.Create();
         var master = new TenantMasterDatabase();
@@ -69,7 +68,6 @@ public sealed class OwnStateFixture : IDisposable
     {
         Host.Dispose();
         ViewportManager.Reset();
-        UnitStatics.Reset();
         ClientState.ResetAll();
     }
 }

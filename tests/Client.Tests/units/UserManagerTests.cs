@@ -260,9 +260,14 @@ public sealed class UserManagerTests : IDisposable
 
 public sealed class UnitsFeatureInstallTests : IDisposable
 {
+    // The composition root also points the language and storage hooks somewhere: both are put back.
+    readonly Client.Tests.Core.StorageFixture _storage = new();
+    readonly Client.Tests.Core.StartupHooksGuard _hooks = new();
+
     public void Dispose()
     {
-        UnitStatics.Reset();
+        _hooks.Dispose();
+        _storage.Dispose();
         ClientState.ResetAll();
         Client.Data.Item.Character = null;
     }

@@ -30,6 +30,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Random = new Random(seed);
         CharacterSelect = new CharacterSelectHandlers(this);
         Travel = new WorldTravel(this);
+        OwnRequests = new OwnRequestHandlers(this);
     }
 
     public GameServer Server { get; }
@@ -45,6 +46,8 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The maps, warps between them, map-cell changes and NPC talk.</summary>
     public WorldTravel Travel { get; }
+
+    public OwnRequestHandlers OwnRequests { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }
