@@ -13,7 +13,7 @@ namespace Engine.Raylib;
 public sealed class DesktopHost : IDisposable
 {
     readonly DesktopOptions _options;
-    readonly RaylibInput _input = new();
+    readonly RaylibInput _input;
     readonly FontCache _fonts;
     readonly GpuTextures _textures;
     readonly GpuMeshes _meshes;
@@ -44,6 +44,7 @@ public sealed class DesktopHost : IDisposable
         Runtime.App.Platform = "Desktop";
         Runtime.App.PersistentDataPath = PersistentFolder(options.Title);
         Runtime.Input.Clipboard = new RaylibClipboard();
+        _input = new RaylibInput(log);
         Runtime.Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
 
         _fonts = new FontCache(FontLocator.Find(options.FontPath, log), log);
