@@ -62,6 +62,12 @@ public sealed class DesktopHost : IDisposable
         Runtime.Renderer = DrawFrame;
     }
 
+    /// <summary>The exit code of a run whose requested screenshot could not be written.</summary>
+    public const int ExitScreenshotFailed = 4;
+
+    /// <summary>The window library's own messages that reach the terminal: its warnings and errors.</summary>
+    internal const TraceLogLevel TraceLevel = TraceLogLevel.Warning;
+
     public EngineRuntime Runtime { get; }
 
     /// <summary>Milliseconds each frame took (input, game frame and drawing, without the frame-rate wait), in order.</summary>
@@ -85,7 +91,7 @@ public sealed class DesktopHost : IDisposable
     {
         if (!DisplayCheck.HasDisplay(out error))
             return null;
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetTraceLogLevel(TraceLevel);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(Math.Max(320, options.Width), Math.Max(240, options.Height), options.Title);
         if (!RL.IsWindowReady())
@@ -136,7 +142,7 @@ public sealed class DesktopHost : IDisposable
             _pendingScreenshot = path;
             DrawFrame(Runtime);
         }
-        return 0;
+        return _options.ScreenshotPath is not null && !_finalShotSaved ? ExitScreenshotFailed : 0;
     }
 
     /// <summary>Follows the game's frame-rate, vertical-sync and full-screen choices when they change.</summary>
@@ -189,8 +195,8 @@ public sealed class DesktopHost : IDisposable
             if (_pendingScreenshot is { } path)
             {
                 _pendingScreenshot = null;
-                SaveScreen(path, runtime.Log);
-                _finalShotSaved |= path == _options.ScreenshotPath;
+                bool saved = SaveScreen(path, runtime.Log);
+                _finalShotSaved |= saved && path == _options.ScreenshotPath;
             }
         }
         finally
@@ -200,21 +206,30 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    static void SaveScreen(string path, EngineLog log)
+    static bool SaveScreen(string path, EngineLog log)
     {
         var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir))
-            Directory.CreateDirectory(dir);
-        // Whatever is still queued in the batch is not on the screen yet.
-        Rlgl.DrawRenderBatchActive();
-        var image = RL.LoadImageFromScreen();
-        bool ok = RL.ExportImage(image, full);
-        RL.UnloadImage(image);
+        bool ok;
+        try
+        {
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir))
+                Directory.CreateDirectory(dir);
+            // Whatever is still queued in the batch is not on the screen yet.
+            Rlgl.DrawRenderBatchActive();
+            var image = RL.LoadImageFromScreen();
+            ok = RL.ExportImage(image, full);
+            RL.UnloadImage(image);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ok = false;
+        }
         if (ok)
             log.Info($"Screenshot saved to {full}");
         else
             log.Error($"Screenshot could not be written to {full}");
+        return ok;
     }
 
     static string PersistentFolder(string product)
