@@ -13,6 +13,7 @@ public sealed class AppHelperTests : IDisposable
     public void Reading_a_missing_int_key_stores_its_default_but_a_text_key_only_when_asked()
     {
         Assert.Equal(4, AppHelper.GetIntKey("Counter", 4));
+        _storage.Preferences.Flush();
         Assert.Equal(4, new Engine.Platform.Preferences(_storage.PreferencesPath).GetInt("Counter", -1));
 
         Assert.Equal("0", AppHelper.GetStringKey("Quiet", "0", create: false));
@@ -39,7 +40,9 @@ public sealed class AppHelperTests : IDisposable
     {
         AppHelper.UpdateStringKey("Key", "same", save: true);
         // Another program changes the file; an unchanged write must not overwrite it.
-        new Engine.Platform.Preferences(_storage.PreferencesPath).SetString("Other", "theirs");
+        var other = new Engine.Platform.Preferences(_storage.PreferencesPath);
+        other.SetString("Other", "theirs");
+        other.Flush();
         AppHelper.UpdateStringKey("Key", "same", save: true);
         Assert.Equal("theirs", _storage.OnDisk("Other"));
     }

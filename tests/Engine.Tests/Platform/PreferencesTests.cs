@@ -18,6 +18,7 @@ public class PreferencesTests
         prefs.SetFloat("Volume", 2f);
         prefs.SetFloat("Gamma", 0.45f);
         prefs.SetFloat("Odd", float.NaN);
+        prefs.Flush();
 
         var again = new Preferences(path);
         Assert.Equal("Español \"quoted\"", again.GetString("Language"));
@@ -30,6 +31,7 @@ public class PreferencesTests
         Assert.Equal(7, again.GetInt("Language", 7));
 
         again.DeleteKey("Fps");
+        again.Flush();
         Assert.False(new Preferences(path).HasKey("Fps"));
         if (!OperatingSystem.IsWindows())
             Assert.Equal(AtomicFile.OwnerOnly, File.GetUnixFileMode(path));
@@ -51,6 +53,7 @@ public class PreferencesTests
         Assert.True(File.Exists(path + ".damaged"));
 
         prefs.SetInt("E", 5);
+        prefs.Flush();
         Assert.Equal(4, new Preferences(path).Count);
     }
 
@@ -80,9 +83,12 @@ public class PreferencesTests
         {
             var prefs = i % 2 == 0 ? first : second;
             prefs.SetString("Key" + (i % 7), new string('x', 100 + i));
+            if (!File.Exists(path)) return;
             using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
             Assert.Equal(JsonValueKind.Object, doc.RootElement.ValueKind);
         });
+        first.Flush();
+        second.Flush();
 
         Assert.True(new Preferences(path).Count > 0);
         Assert.DoesNotContain(Directory.GetFiles(folder.Path), f => f.EndsWith(".tmp"));

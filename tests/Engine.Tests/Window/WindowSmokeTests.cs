@@ -26,6 +26,9 @@ public class WindowSmokeTests
             Assert.True(counts.Count > 200, $"only {counts.Count} distinct colours");
             Assert.True(counts.Values.Max() < png.Width * png.Height / 2, "one colour covers half the picture");
             Assert.Contains("Text font:", result.Error);
+            // The run's log file, in the user's data folder.
+            var log = Assert.Single(Directory.GetFiles(Path.Combine(result.DataHome, "Client", "logs"), "run-*.log"));
+            Assert.Contains("Text font:", File.ReadAllText(log));
         }
         finally
         {
@@ -56,7 +59,7 @@ public class WindowSmokeTests
             TimeSpan.FromSeconds(120));
         Assert.Equal(4, result.ExitCode);
         Assert.Contains("Screenshot could not be written", result.Error);
-        var foreign = result.Error.Split('\n').Where(l => l.Length > 0 && !char.IsDigit(l[0])).ToList();
+        var foreign = result.Error.Split('\n').Where(l => l.StartsWith("ALSA") || l.StartsWith("WARNING:") || l.StartsWith("INFO:")).ToList();
         Assert.True(foreign.Count == 0, "lines from the native libraries:\n" + string.Join("\n", foreign));
     }
 

@@ -1,0 +1,6 @@
+namespace Engine.Platform;
+
+internal sealed class SecretServiceKey
+{
+    public static ISecureStoreKey? TryOpen(string product) => null;
+}
