@@ -13,7 +13,14 @@ public sealed class FileLock : IDisposable
 
     public static FileLock? TryAcquire(string lockPath, TimeSpan timeout)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(lockPath))!);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(lockPath))!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
         var deadline = DateTime.UtcNow + timeout;
         while (true)
         {

@@ -48,6 +48,21 @@ public sealed class AppHelperTests : IDisposable
     }
 
     [Fact]
+    public void A_change_without_save_stays_in_memory_until_the_next_save_writes_it_with_its_own()
+    {
+        AppHelper.UpdateIntKey("Fps", 60, save: false);
+        AppHelper.UpdateIntKey("Quality", 2, save: false);
+        // No write was asked for, so none can be on its way.
+        Assert.False(new Engine.Platform.Preferences(_storage.PreferencesPath).HasKey("Fps"));
+        Assert.Equal(60, AppHelper.GetIntKey("Fps", 30));
+
+        AppHelper.UpdateIntKey("Vsync", 1, save: true);
+        _storage.Preferences.Flush();
+        var disk = new Engine.Platform.Preferences(_storage.PreferencesPath);
+        Assert.Equal((60, 2, 1), (disk.GetInt("Fps"), disk.GetInt("Quality"), disk.GetInt("Vsync")));
+    }
+
+    [Fact]
     public void A_key_of_another_kind_in_the_store_reads_as_the_default()
     {
         _storage.WriteFileAndRestart("""{"LiveSetting": 5}""");
