@@ -49,7 +49,7 @@ public sealed class SecureStore
 
     /// <summary>The product's store: its key in the desktop keyring when one answers, else in a file.</summary>
     public static SecureStore ForProduct(AppFolders folders) =>
-        new(folders.Config, SecretServiceKey.TryOpen(AppFolders.ToFolderName(Path.GetFileName(folders.Config))));
+        new(folders.Config, SecretServiceKey.TryOpen(Path.GetFileName(folders.Config), Path.Combine(folders.Config, KeyFileName)));
 
     /// <summary>Where the key is kept, for the user's eyes (never the key itself).</summary>
     public string KeyLocation => _key.Location;
