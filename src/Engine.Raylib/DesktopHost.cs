@@ -94,6 +94,7 @@ public sealed class DesktopHost : IDisposable
         RL.SetTraceLogLevel(TraceLevel);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(Math.Max(320, options.Width), Math.Max(240, options.Height), options.Title);
+        DisplayCheck.ReleaseProbe();
         if (!RL.IsWindowReady())
         {
             error = "The window could not be created (no usable OpenGL 3.3 context).";

@@ -34,14 +34,29 @@ public static partial class DisplayCheck
         return false;
     }
 
+    // Held open until the window library has its own connection: closing it just before the
+    // library opens one made that open fail now and then.
+    static nint _probe;
+
+    /// <summary>Closes the check's own connection; called once the window is open.</summary>
+    public static void ReleaseProbe()
+    {
+        if (_probe == 0) return;
+        XCloseDisplay(_probe);
+        _probe = 0;
+    }
+
     static bool? TryOpenX(string display)
     {
         try
         {
+            // The window library turns on Xlib's thread support, which must come before any other
+            // Xlib call of the process: do it here, first, so its own later call finds it done.
+            XInitThreads();
             var connection = XOpenDisplay(display);
             if (connection == 0)
                 return false;
-            XCloseDisplay(connection);
+            _probe = connection;
             return true;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -55,4 +70,7 @@ public static partial class DisplayCheck
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XInitThreads();
 }
