@@ -4,9 +4,8 @@ namespace Client.Core;
 
 /// <summary>
 /// The client's only error path. Every caught failure goes to <see cref="LogException"/>, which can
-/// report it to the connect server so operators learn about client-side failures. The client keeps no
-/// log of its own; the plain log calls only reach <see cref="Listener"/>, which nothing sets in a
-/// shipped build.
+/// report it to the connect server so operators learn about client-side failures. Every line reaches
+/// <see cref="Listener"/>, which the executable points at the run's log file (<see cref="RunLogging"/>).
 /// </summary>
 public static class Logger
 {
