@@ -22,13 +22,7 @@ internal sealed class RaylibInput
     public void Poll(InputState input)
     {
         if (_events)
-            WindowEvents.Drain((mouse, code, down) =>
-            {
-                if (mouse && code >= 0 && code < Buttons.Length)
-                    input.SetMouseButton(Buttons[code], down);
-                else if (!mouse && KeyOfCode.TryGetValue(code, out var key))
-                    input.SetKey(key, down);
-            });
+            TakeEvents(input);
         else
             Sample(input);
         input.SetMousePosition(RL.GetMousePosition());
@@ -42,6 +36,20 @@ internal sealed class RaylibInput
             else if (cp <= 0x10FFFF)
                 input.AddTypedText(char.ConvertFromUtf32(cp));
         }
+    }
+
+    static void TakeEvents(InputState input)
+    {
+        var events = WindowEvents.Events;
+        for (int i = 0; i < events.Count; i++)
+        {
+            var (mouse, code, down) = events[i];
+            if (mouse && code >= 0 && code < Buttons.Length)
+                input.SetMouseButton(Buttons[code], down);
+            else if (!mouse && KeyOfCode.TryGetValue(code, out var key))
+                input.SetKey(key, down);
+        }
+        WindowEvents.Clear();
     }
 
     static void Sample(InputState input)

@@ -58,13 +58,11 @@ internal static unsafe class WindowEvents
         }
     }
 
-    /// <summary>Hands the presses and releases since the last call to <paramref name="into"/>, in order.</summary>
-    public static void Drain(Action<bool, int, bool> into)
-    {
-        foreach (var (mouse, code, down) in Pending)
-            into(mouse, code, down);
-        Pending.Clear();
-    }
+    /// <summary>The presses and releases since the last <see cref="Clear"/>, in order: mouse buttons
+    /// by the window system's number (0 left, 1 right, 2 middle), keys by the window library's key code.</summary>
+    public static IReadOnlyList<(bool Mouse, int Code, bool Down)> Events => Pending;
+
+    public static void Clear() => Pending.Clear();
 
     [UnmanagedCallersOnly]
     static void OnMouseButton(nint window, int button, int action, int mods)

@@ -8,11 +8,10 @@ namespace Engine.Tests.Platform;
 [Collection("Log")]
 public class SecretServiceKeyTests
 {
-    [Fact]
+    [SessionBusFact]
     public void With_a_keyring_the_key_lives_there_and_a_key_file_of_an_earlier_run_moves_in()
     {
-        using var keyring = FakeSecretService.TryStart();
-        if (keyring is null) return; // no dbus-daemon on this machine: the file key is the only one
+        using var keyring = FakeSecretService.TryStart()!;
         using var folder = new TempFolder();
         var keyFile = Path.Combine(folder.Path, SecureStore.KeyFileName);
         new SecureStore(folder.Path).Set("Password", "before");

@@ -37,10 +37,15 @@ sealed class FakeSecretService : IDisposable, IPathMethodHandler
     public string Path => "/org/freedesktop/secrets";
     public bool HandlesChildPaths => true;
 
+    const string Daemon = "/usr/bin/dbus-daemon";
+
+    public static string? Unavailable() =>
+        File.Exists(Daemon) ? null : "The keyring test needs dbus-daemon to run a private session bus (apt-get install dbus-daemon).";
+
     public static FakeSecretService? TryStart()
     {
-        if (!File.Exists("/usr/bin/dbus-daemon")) return null;
-        var info = new ProcessStartInfo("/usr/bin/dbus-daemon", "--session --nofork --print-address")
+        if (Unavailable() is not null) return null;
+        var info = new ProcessStartInfo(Daemon, "--session --nofork --print-address")
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
@@ -147,5 +152,15 @@ sealed class FakeSecretService : IDisposable, IPathMethodHandler
         if (!_daemon.HasExited) _daemon.Kill();
         _daemon.WaitForExit();
         _daemon.Dispose();
+    }
+}
+
+/// <summary>A test that needs a private session bus; skipped, saying why, where dbus-daemon is missing.</summary>
+public sealed class SessionBusFactAttribute : FactAttribute
+{
+    public SessionBusFactAttribute()
+    {
+        if (FakeSecretService.Unavailable() is { } reason)
+            Skip = reason;
     }
 }
