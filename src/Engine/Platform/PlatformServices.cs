@@ -52,5 +52,10 @@ public sealed class PlatformServices : IDisposable
             new SystemBrowser(), new DeepLinks(deepLinkSchemes), new DeviceInfo(preferences, environment));
     }
 
-    public void Dispose() => Http.Dispose();
+    /// <summary>The end of the run: the preferences still to be written reach the disk first.</summary>
+    public void Dispose()
+    {
+        Preferences.Flush();
+        Http.Dispose();
+    }
 }
