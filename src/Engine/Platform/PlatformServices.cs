@@ -48,7 +48,7 @@ public sealed class PlatformServices : IDisposable
     {
         var folders = AppFolders.For(productName, environment);
         var preferences = Preferences.ForProduct(folders);
-        return new PlatformServices(folders, preferences, SecureStore.ForProduct(folders), new HttpService(),
+        return new PlatformServices(folders, preferences, SecureStore.ForProduct(folders, environment), new HttpService(),
             new SystemBrowser(), new DeepLinks(deepLinkSchemes), new DeviceInfo(preferences, environment));
     }
 

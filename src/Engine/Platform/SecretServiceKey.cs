@@ -41,9 +41,13 @@ internal sealed class SecretServiceKey : ISecureStoreKey
     public string Location { get; }
 
     /// <summary>The keyring's key keeper, or null where no session bus or Secret Service answers in time.</summary>
-    public static ISecureStoreKey? TryOpen(string product, string? legacyKeyFile = null, string? busAddress = null)
+    public static ISecureStoreKey? TryOpen(string product, string? legacyKeyFile = null, string? busAddress = null) =>
+        TryOpen(product, legacyKeyFile, busAddress, Environment.GetEnvironmentVariable);
+
+    /// <summary>As above, with the session bus looked up in <paramref name="environment"/> when no address is given.</summary>
+    public static ISecureStoreKey? TryOpen(string product, string? legacyKeyFile, string? busAddress, Func<string, string?> environment)
     {
-        busAddress ??= SessionBusAddress();
+        busAddress ??= SessionBusAddress(environment);
         if (busAddress is null) return null;
         DBusConnection? connection = null;
         try
@@ -67,11 +71,11 @@ internal sealed class SecretServiceKey : ISecureStoreKey
     }
 
     /// <summary>The session bus named by the environment, or the usual socket of the user's runtime folder.</summary>
-    static string? SessionBusAddress()
+    static string? SessionBusAddress(Func<string, string?> environment)
     {
-        var address = Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS");
+        var address = environment("DBUS_SESSION_BUS_ADDRESS");
         if (!string.IsNullOrEmpty(address)) return address;
-        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        var runtime = environment("XDG_RUNTIME_DIR");
         return !string.IsNullOrEmpty(runtime) && File.Exists(Path.Combine(runtime, "bus"))
             ? "unix:path=" + Path.Combine(runtime, "bus")
             : null;

@@ -47,9 +47,11 @@ public sealed class SecureStore
         }
     }
 
-    /// <summary>The product's store: its key in the desktop keyring when one answers, else in a file.</summary>
-    public static SecureStore ForProduct(AppFolders folders) =>
-        new(folders.Config, SecretServiceKey.TryOpen(Path.GetFileName(folders.Config), Path.Combine(folders.Config, KeyFileName)));
+    /// <summary>The product's store: its key in the desktop keyring when one answers, else in a file.
+    /// The session bus is looked up in <paramref name="environment"/> (the process's by default).</summary>
+    public static SecureStore ForProduct(AppFolders folders, Func<string, string?>? environment = null) =>
+        new(folders.Config, SecretServiceKey.TryOpen(Path.GetFileName(folders.Config), Path.Combine(folders.Config, KeyFileName),
+            null, environment ?? Environment.GetEnvironmentVariable));
 
     /// <summary>Where the key is kept, for the user's eyes (never the key itself).</summary>
     public string KeyLocation => _key.Location;

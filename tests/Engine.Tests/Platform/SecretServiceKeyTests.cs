@@ -29,6 +29,18 @@ public class SecretServiceKeyTests
         Assert.False(File.Exists(keyFile));
         Assert.Contains("keyring", store.KeyLocation);
 
+        // The desktop services find the keyring through the session bus of their environment.
+        string? Environment(string name) => name switch
+        {
+            "HOME" => folder.Path,
+            "DBUS_SESSION_BUS_ADDRESS" => keyring.Address,
+            _ => null,
+        };
+        using (var services = PlatformServices.CreateDesktop("Client", null, Environment))
+            Assert.Contains("keyring", services.SecureStore.KeyLocation);
+        using (var services = PlatformServices.CreateDesktop("Client", null, n => n == "HOME" ? folder.Path : null))
+            Assert.Contains("owner-only", services.SecureStore.KeyLocation);
+
         using var log = new LogCapture();
         keyring.Locked = true;
         Assert.Null(new SecureStore(folder.Path, SecretServiceKey.TryOpen("Client", keyFile, keyring.Address)).Get("Password"));
