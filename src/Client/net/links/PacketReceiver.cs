@@ -12,7 +12,7 @@ public static partial class PacketReceiver
 {
     static PacketReceiver() => ClientState.Register(typeof(PacketReceiver), Reset);
 
-    static readonly Action<InPacket>?[] FixedTable = PacketReceiverTable.Build();
+    static Action<InPacket>?[] FixedTable = PacketReceiverTable.Build();
     static readonly HandlerTable _callback = new();
 
     /// <summary>The result byte of every game handshake; the login and account-wait windows follow it.</summary>
@@ -31,11 +31,16 @@ public static partial class PacketReceiver
     /// of that opcode are never called.</summary>
     public static bool IsFixed(ushort code) => code < FixedTable.Length && FixedTable[code] is not null;
 
-    /// <summary>Routes <paramref name="code"/> to a feature's fixed operation, once and for the whole
-    /// run (start-up calls it; resets keep it, as they keep the core rows).</summary>
+    /// <summary>
+    /// Routes <paramref name="code"/> to <paramref name="handler"/> for the whole run: how a feature
+    /// contributes the operations it owns when the client is put together. Setting the same opcode
+    /// again replaces the route, so installing twice is harmless.
+    /// </summary>
     public static void SetFixedHandler(ushort code, Action<InPacket> handler)
     {
-        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(code, FixedTable.Length);
+        ArgumentNullException.ThrowIfNull(handler);
+        if (code >= FixedTable.Length)
+            Array.Resize(ref FixedTable, code + 1);
         FixedTable[code] = handler;
     }
 
