@@ -3,9 +3,8 @@ namespace Client.Core;
 /// <summary>
 /// The client's only error path. Every caught failure goes to <see cref="LogException"/>, which can
 /// report it to the connect server (through <see cref="Report"/>) so operators learn about
-/// client-side failures. The client keeps no
-/// log of its own; the plain log calls only reach <see cref="Listener"/>, which nothing sets in a
-/// shipped build.
+/// client-side failures. Every line reaches <see cref="Listener"/>, which the executable points at
+/// the run's log file (<see cref="RunLogging"/>).
 /// </summary>
 public static class Logger
 {
@@ -24,7 +23,7 @@ public static class Logger
 
     /// <summary>Optional diagnostics hook (a developer console, a test). It receives every log line and
     /// exception text after secrets have been masked. Called on whichever thread logged.</summary>
-    [OptionalHook("diagnostics only: nothing listens in a shipped build")]
+    [OptionalHook("the run's log file and diagnostics; a run without a log file has none")]
     public static Action<string>? Listener { get; set; }
 
     /// <summary>
