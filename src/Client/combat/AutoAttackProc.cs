@@ -13,5 +13,19 @@ public static class AutoAttackProc
 
     public static Transform? FollowingTarget { get; set; }
 
-    internal static void Reset() => FollowingTarget = null;
+    /// <summary>The rest spot a follow walks to; the spot is taken on arrival.</summary>
+    public static Component? FollowingRest { get; private set; }
+
+    /// <summary>Walks the own character to a rest spot.</summary>
+    public static void BeingFollowRest(Component rest, Transform at)
+    {
+        FollowingRest = rest;
+        FollowingTarget = at;
+    }
+
+    internal static void Reset()
+    {
+        FollowingTarget = null;
+        FollowingRest = null;
+    }
 }

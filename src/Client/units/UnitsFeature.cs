@@ -1,5 +1,6 @@
 using Client.Data;
 using Client.Net;
+using Engine;
 
 namespace Client.Units;
 
@@ -9,6 +10,12 @@ public static class UnitsFeature
 {
     public static void Install()
     {
+        ComponentRegistry.Register<ParticleScaler>(nameof(ParticleScaler));
+        ComponentRegistry.Register<ParticleScalerV2>(nameof(ParticleScalerV2));
+        ComponentRegistry.Register<ParticleDestroy>(nameof(ParticleDestroy));
+        ComponentRegistry.Register<PingPong1DEffect>(nameof(PingPong1DEffect));
+        ComponentRegistry.Register<SinNoise1DEffect>(nameof(SinNoise1DEffect));
+        ComponentRegistry.Register<Rotator>(nameof(Rotator));
         User(PacketCode.CHARACTER_POWERS, static (u, p) => u.UpdatePowers(p));
         User(PacketCode.RESPAWN, static (u, p) => u.HandleRespawn(p));
         User(PacketCode.WARP, static (u, p) => u.HandleWarp(p));

@@ -42,6 +42,18 @@ public static class ViewportManager
             NpcManager.NpcTalk(target);
     }
 
+    /// <summary>The rest spot the own character took last; the rest action itself comes with the unit actions.</summary>
+    public static AI_Rest? RestSpot { get; private set; }
+
+    /// <summary>The own character takes a rest spot it stands on: it stops there.</summary>
+    public static void OnClickRest(AI_Rest rest)
+    {
+        if (Me is not { } me)
+            return;
+        me.MovementTarget = me.Transform.Position;
+        RestSpot = rest;
+    }
+
     public static bool DialogStatus { get; private set; } = true;
     public static int HPDisplayStatus { get; private set; } = 3;
     public static int NameDisplayStatus { get; private set; } = 3;
@@ -104,6 +116,7 @@ public static class ViewportManager
     internal static void Reset()
     {
         Player = null;
+        RestSpot = null;
         OnCreateMe = null;
         NamePool = Name3DBuilder.CreatePool();
         TargetIndex = uint.MaxValue;

@@ -18,6 +18,14 @@ public static class WorldFeature
         UserManager.StartWorldLoading = WorldManager.StartLoading;
         ComponentRegistry.Register<MapEditor>(nameof(MapEditor));
         ComponentRegistry.Register<MapSoundManager>(nameof(MapSoundManager));
+        ComponentRegistry.Register<MapRoofManager>(nameof(MapRoofManager));
+        ComponentRegistry.Register<MapEnvironmentManager>(nameof(MapEnvironmentManager));
+        ComponentRegistry.Register<MapObjectSound>(nameof(MapObjectSound));
+        ComponentRegistry.Register<AI_Roof>(nameof(AI_Roof));
+        ComponentRegistry.Register<AI_SimpleDoor>(nameof(AI_SimpleDoor));
+        ComponentRegistry.Register<AI_GateDoor>(nameof(AI_GateDoor));
+        ComponentRegistry.Register<AI_AnimatedGate>(nameof(AI_AnimatedGate));
+        ComponentRegistry.Register<AI_Rest>(nameof(AI_Rest));
         ComponentRegistry.Register<WorldParticle>(nameof(WorldParticle));
         ComponentRegistry.Register<ObjectDestroy>(nameof(ObjectDestroy));
         ComponentRegistry.Register<DecalController>(nameof(DecalController));

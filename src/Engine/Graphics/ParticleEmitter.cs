@@ -58,7 +58,33 @@ public sealed class ParticleEmitter : Renderer
 
     public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
 
-    public float SizeAt(in Particle p) => StartSize + (EndSize - StartSize) * p.LifeFraction;
+    /// <summary>A particle's size: its own start size, growing or shrinking towards the end size in the emitter's proportion.</summary>
+    public float SizeAt(in Particle p)
+    {
+        float end = StartSize > 1e-6f ? p.Size * EndSize / StartSize : EndSize;
+        return p.Size + (end - p.Size) * p.LifeFraction;
+    }
+
+    /// <summary>Per-axis factors on the start size; billboards are square, so the x factor is the one drawn.</summary>
+    public Vector3 StartSizeMultiplier { get; set; } = Vector3.One;
+
+    /// <summary>Particles are born anywhere in a sphere of this radius around the emitter (0: at its centre).</summary>
+    public float ShapeRadius { get; set; }
+
+    /// <summary>Copies the live particles into <paramref name="buffer"/>; the count copied.</summary>
+    public int GetParticles(Particle[] buffer)
+    {
+        int n = Math.Min(buffer.Length, _count);
+        Array.Copy(_particles, buffer, n);
+        return n;
+    }
+
+    /// <summary>Replaces the first <paramref name="count"/> live particles with the buffer's.</summary>
+    public void SetParticles(Particle[] buffer, int count)
+    {
+        int n = Math.Min(Math.Min(count, buffer.Length), _count);
+        Array.Copy(buffer, _particles, n);
+    }
     public Color ColorAt(in Particle p) => ColorOverLife.Evaluate(p.LifeFraction);
 
     public void SetRandomSeed(int seed) => _random = new Random(seed);
@@ -164,17 +190,23 @@ public sealed class ParticleEmitter : Renderer
             Array.Resize(ref _particles, Math.Min(_particles.Length * 2, Math.Max(MaxParticles, 1)));
         var dir = ConeDirection();
         var t = Transform;
+        var offset = ShapeRadius > 0f ? ConeDirectionAll() * ShapeRadius * MathF.Cbrt((float)_random.NextDouble()) : Vector3.Zero;
         _particles[_count++] = new Particle
         {
-            Position = SimulationSpace == ParticleSpace.World ? t.Position : Vector3.Zero,
+            Position = (SimulationSpace == ParticleSpace.World ? t.Position : Vector3.Zero) + offset,
+            Size = StartSize * StartSizeMultiplier.X,
             Velocity = (SimulationSpace == ParticleSpace.World ? Vector3.Transform(dir, t.Rotation) : dir) * StartSpeed,
             Lifetime = MathF.Max(Lifetime, 1e-3f),
         };
     }
 
-    Vector3 ConeDirection()
+    Vector3 ConeDirection() => Direction(ConeAngle);
+
+    Vector3 ConeDirectionAll() => Direction(180f);
+
+    Vector3 Direction(float angle)
     {
-        float cosMax = MathF.Cos(Math.Clamp(ConeAngle, 0f, 180f) * MathUtil.Deg2Rad);
+        float cosMax = MathF.Cos(Math.Clamp(angle, 0f, 180f) * MathUtil.Deg2Rad);
         float z = 1f - (float)_random.NextDouble() * (1f - cosMax);
         float phi = (float)_random.NextDouble() * MathF.PI * 2f;
         float r = MathF.Sqrt(MathF.Max(0f, 1f - z * z));
@@ -193,6 +225,7 @@ public sealed class ParticleEmitter : Renderer
         StartSize = TemplateFields.Float(fields, "startSize", StartSize);
         EndSize = TemplateFields.Float(fields, "endSize", StartSize);
         ConeAngle = TemplateFields.Float(fields, "coneAngle", ConeAngle);
+        ShapeRadius = TemplateFields.Float(fields, "radius", ShapeRadius);
         Gravity = TemplateFields.Float(fields, "gravity", Gravity);
         MaxParticles = TemplateFields.Int(fields, "maxParticles", MaxParticles);
         SimulationSpace = TemplateFields.Enum(fields, "space", SimulationSpace);

@@ -3,10 +3,12 @@ using Engine.Content;
 
 namespace Client.Core;
 
-/// <summary>The textures, sounds, models, animator controllers and raw data a template names, taken from the bundle the template came from.</summary>
+/// <summary>The textures, sounds, models, animator controllers, texts, nested templates and raw data a
+/// template names, taken from the bundle the template came from.</summary>
 internal sealed class BundleAssetResolver(ContentBundle bundle) : IAssetResolver
 {
     readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
+    readonly Dictionary<string, ObjectTemplate?> _templates = new(StringComparer.Ordinal);
 
     public T? Resolve<T>(string name) where T : class
     {
@@ -23,6 +25,15 @@ internal sealed class BundleAssetResolver(ContentBundle bundle) : IAssetResolver
             if (!_clips.TryGetValue(name, out var clip))
                 _clips[name] = clip = ClipDecoder.Decode(bundle.LoadAsset<Engine.Content.AudioClipData>(name));
             return clip as T;
+        }
+        if (typeof(T) == typeof(TextAsset))
+            return bundle.LoadAsset<TextAsset>(name) as T;
+        if (typeof(T) == typeof(ObjectTemplate))
+        {
+            // A template that does not read is as missing as one the bundle lacks.
+            if (!_templates.TryGetValue(name, out var template))
+                _templates[name] = template = bundle.LoadAsset<TextAsset>(name) is { } text && ObjectTemplate.TryParse(text.Text, out var parsed, out _) ? parsed : null;
+            return template as T;
         }
         return null;
     }

@@ -186,10 +186,8 @@ public sealed partial class WorldManager : Component
 
     public static void UpdateAttribute(float x, float z, byte bits, bool apply) => GetMapScene()?.UpdateAttribute(x, z, bits, apply);
 
-    /// <summary>Map objects standing on a cell go away (a trap opened under them); the map's props have none yet.</summary>
-    public static void DestroyObjectsInCoordinate(float x, float z)
-    {
-    }
+    /// <summary>Map objects standing on a cell go away (a trap opened under them).</summary>
+    public static void DestroyObjectsInCoordinate(float x, float z) => GetMapScene()?.DestroyObjectsInCoordinate(new Vector2(x, z));
 
     internal static void Reset()
     {

@@ -11,4 +11,13 @@ public static class MapChannels
 
     /// <summary>Bool channel: the own character stands under a roof.</summary>
     public const string UnderRoof = "MapUnderRoof";
+
+    /// <summary>Roof channel: a roof of the map scene was created.</summary>
+    public const string CreateRoof = "MapCreateRoof";
+
+    /// <summary>Roof channel: a roof of the map scene was enabled or started.</summary>
+    public const string EnableRoof = "MapEnableRoof";
+
+    /// <summary>Audio-clip channel: a one-shot sound of a scene door or gate.</summary>
+    public const string DoorSound = "MapDoorSound";
 }

@@ -92,7 +92,12 @@ public sealed partial class MapEditor
         SetPropsShown(chunk, false);
     }
 
-    // The props of a chunk (objects, effects, grass) come with the map's prop catalogue; a chunk
-    // without props has nothing to switch.
-    void SetPropsShown(Chunk chunk, bool shown) => chunk.combinedGrassObject?.SetActive(shown && _propEnabled[2]);
+    void SetPropsShown(Chunk chunk, bool shown)
+    {
+        for (var type = MapPropType.Object; type < MapPropType.Max; type++)
+            if (shown)
+                ShowProps(chunk, type);
+            else
+                HideProps(chunk, type);
+    }
 }

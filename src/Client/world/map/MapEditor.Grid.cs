@@ -139,7 +139,7 @@ public sealed partial class MapEditor
             return false;
         int cx = (int)MathF.Floor(x), cz = (int)MathF.Floor(z);
         foreach (var grass in chunk.Grass)
-            if (grass.CellX == cx && grass.CellZ == cz)
+            if (grass.X == cx && grass.Z == cz)
                 return true;
         return false;
     }

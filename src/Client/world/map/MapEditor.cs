@@ -64,6 +64,20 @@ public sealed partial class MapEditor : Component, ITemplateFields
         _updatePositionEvent = assets.Get<Vector2EventChannelSO>(TemplateFields.String(fields, "positionChannel", MapChannels.UpdatePosition));
         _updateSafeZoneEvent = assets.Get<BoolEventChannelSO>(TemplateFields.String(fields, "safeZoneChannel", MapChannels.UpdateSafeZone));
         _terrain = MapTerrain.Read(fields, context);
+        _propAssets = context.Assets;
+        _propData = MapPlacements.ReadCatalogue(fields, context);
+        var placements = TemplateFields.OptionalString(fields, "placements") is { } name ? context.Assets?.Resolve<Engine.Content.TextAsset>(name)?.Text : null;
+        _pendingProps = MapPlacements.ReadRecords(placements);
+    }
+
+    List<MapPropTransform> _pendingProps = [];
+
+    /// <summary>Sets the map's prop catalogue and placements directly (maps built in code).</summary>
+    internal void WireProps(IEnumerable<MapPropData> catalogue, IEnumerable<MapPropTransform> records, IAssetResolver? assets = null)
+    {
+        _propData = [.. catalogue];
+        _pendingProps = [.. records];
+        _propAssets = assets;
     }
 
     /// <summary>Sets the map's data directly (maps built in code rather than read from a bundle).</summary>
@@ -89,6 +103,9 @@ public sealed partial class MapEditor : Component, ITemplateFields
             _terrainMaterial.SetTexture(MapTerrain.MaskHolesProperty, _maskHolesTexture);
             _basemapMaterial.SetTexture(MapTerrain.MaskHolesProperty, _maskHolesTexture);
         }
+        MapPlacements.Distribute(_mapChunks, _pendingProps);
+        _pendingProps = [];
+        _soundManager ??= GetComponent<MapSoundManager>();
         foreach (var chunk in _mapChunks)
             chunk.ParentObject?.SetActive(false);
         _terrainEnabled = SettingsManager.GetBool(SettingId.MapDisplay, SettingDefaults.MapDisplay);
@@ -114,6 +131,10 @@ public sealed partial class MapEditor : Component, ITemplateFields
     /// <summary>Before the map scene is unloaded: lets go of what the map made for itself.</summary>
     public void Clean()
     {
+        foreach (var chunk in _mapChunks)
+            for (var type = MapPropType.Object; type < MapPropType.Max; type++)
+                HideProps(chunk, type);
+        _propPool.Clean();
         _enabledChunks = [];
         _terrain?.ReleaseMeshes(_mapChunks);
     }
@@ -143,10 +164,6 @@ public sealed partial class MapEditor : Component, ITemplateFields
         _terrainEnabled = value;
         UpdateMapVisibility();
     }
-
-    public void HandleObjectsEnabled(bool value) => _propEnabled[0] = value;
-
-    public void HandleGrassEnabled(bool value) => _propEnabled[2] = value;
 
     /// <summary>Full terrain or the cheap base map on every chunk.</summary>
     void UpdateMapVisibility()

@@ -1,0 +1,115 @@
+using System.Numerics;
+using System.Text.Json;
+using Client.Core;
+using Engine;
+
+namespace Client.World;
+
+/// <summary>
+/// A door that swings open when the own character comes within its radius and closes when it
+/// leaves. It only reopens once fully closed and only closes once fully open. Local presentation:
+/// nothing is sent to the server.
+/// </summary>
+public sealed class AI_SimpleDoor : Component, ITemplateFields
+{
+    public enum Action
+    {
+        Closed = 0,
+        Opened = 1,
+        Closing = 2,
+        Opening = 3,
+    }
+
+    internal AudioClipEventChannelSO? _audioClipEvent;
+    internal AudioClip? _openAudioClip;
+    public Renderer? Renderer;
+    public Transform? ToRotate;
+    internal float _distance = 3f;
+    internal float _speed = 4f;
+    internal Action _currentAction;
+    internal Vector3 _closedEuler;
+    internal Quaternion _closed = Quaternion.Identity;
+    internal Quaternion _rotation = Quaternion.Identity;
+
+    public Action CurrentAction => _currentAction;
+
+    public void ReadFields(JsonElement fields, TemplateContext context)
+    {
+        _audioClipEvent = context.Runtime.Assets.Get<AudioClipEventChannelSO>(TemplateFields.String(fields, "audioClipChannel", MapChannels.DoorSound));
+        _openAudioClip = context.Assets?.Resolve<AudioClip>(TemplateFields.String(fields, "openClip", ""));
+        _distance = TemplateFields.Float(fields, "distance", _distance);
+        _speed = TemplateFields.Float(fields, "speed", _speed);
+        if (TemplateFields.OptionalString(fields, "toRotate") is { } path)
+            context.Reference(path, go => ToRotate = go?.Transform);
+    }
+
+    internal void Wire(AudioClipEventChannelSO? sound, AudioClip? open, Transform? toRotate = null)
+    {
+        _audioClipEvent = sound;
+        _openAudioClip = open;
+        ToRotate = toRotate;
+    }
+
+    /// <summary>The yaw the door opens to, from the door object's own yaw.</summary>
+    public float RotateY
+    {
+        get
+        {
+            float y = Transform.LocalEulerAngles.Y;
+            return y <= 0f ? -90f : y <= 180f ? 90f : -90f;
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        Renderer = RendererBounds.Find(GameObject, Renderer);
+        Init();
+        WorldManager.OnUpdateCoordinate += HandleUpdatePosition;
+    }
+
+    protected override void OnDestroyed() => WorldManager.OnUpdateCoordinate -= HandleUpdatePosition;
+
+    void Init()
+    {
+        ToRotate ??= Transform;
+        _closedEuler = ToRotate.LocalEulerAngles;
+        _closed = ToRotate.LocalRotation;
+        _rotation = _closed;
+        _currentAction = Action.Closed;
+    }
+
+    public float Distance(float x, float y, float z) => WorldData.Distance2(Transform.Position, new Vector3(x, y, z));
+
+    public void HandleUpdatePosition(Vector2 position)
+    {
+        if (!GameObject.ActiveInHierarchy)
+            return;
+        float d = Distance(position.X, 0f, position.Y);
+        if (d <= _distance && _currentAction == Action.Closed)
+        {
+            _currentAction = Action.Opening;
+            _rotation = MathUtil.FromEulerDegrees(new Vector3(_closedEuler.X, RotateY, _closedEuler.Z));
+            if (_openAudioClip is not null)
+                _audioClipEvent?.RaiseEvent(_openAudioClip);
+        }
+        else if (d > _distance && _currentAction == Action.Opened)
+        {
+            _currentAction = Action.Closing;
+            _rotation = _closed;
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_currentAction is not (Action.Opening or Action.Closing) || ToRotate is null)
+            return;
+        var current = ToRotate.LocalRotation;
+        if (MathF.Abs(Quaternion.Dot(current, _rotation)) < 0.99999f)
+        {
+            ToRotate.LocalRotation = Quaternion.Slerp(current, _rotation, MathUtil.Clamp01(Time.DeltaTime * _speed));
+            return;
+        }
+        ToRotate.LocalRotation = _rotation;
+        _currentAction = _currentAction == Action.Opening ? Action.Opened : Action.Closed;
+    }
+}

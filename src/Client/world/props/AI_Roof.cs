@@ -1,0 +1,47 @@
+using System.Text.Json;
+using Engine;
+
+namespace Client.World;
+
+/// <summary>A roof of a map scene: the roof manager hides it while the own character stands under any roof.</summary>
+public class AI_Roof : Component, ITemplateFields
+{
+    internal MapRoofEventChannelSO? _createRoofEvent;
+    internal MapRoofEventChannelSO? _enableRoofEvent;
+    internal Renderer? _renderer;
+
+    public Renderer? Renderer => _renderer;
+
+    public void ReadFields(JsonElement fields, TemplateContext context)
+    {
+        var assets = context.Runtime.Assets;
+        _createRoofEvent = assets.Get<MapRoofEventChannelSO>(TemplateFields.String(fields, "createRoofChannel", MapChannels.CreateRoof));
+        _enableRoofEvent = assets.Get<MapRoofEventChannelSO>(TemplateFields.String(fields, "enableRoofChannel", MapChannels.EnableRoof));
+        if (TemplateFields.OptionalString(fields, "renderer") is { } path)
+            context.Reference<Renderer>(path, r => _renderer = r);
+    }
+
+    /// <summary>Sets the roof's channels directly (roofs built in code).</summary>
+    internal void Wire(MapRoofEventChannelSO create, MapRoofEventChannelSO enable, Renderer? renderer = null)
+    {
+        _createRoofEvent = create;
+        _enableRoofEvent = enable;
+        _renderer = renderer;
+    }
+
+    public void SetEnabled(bool value)
+    {
+        if (_renderer is { IsAlive: true } renderer)
+            renderer.Enabled = value;
+    }
+
+    protected override void OnCreated()
+    {
+        _renderer = RendererBounds.Find(GameObject, _renderer);
+        _createRoofEvent?.RaiseEvent(this);
+    }
+
+    protected override void OnEnabled() => _enableRoofEvent?.RaiseEvent(this);
+
+    protected override void OnStart() => _enableRoofEvent?.RaiseEvent(this);
+}
