@@ -15,7 +15,8 @@ namespace Game.Demo;
 /// <summary>
 /// The gameplay scene against a Sandbox in this process: its content is served and downloaded as
 /// a player's would be, and the first character of the sample account enters its map as a
-/// stand-in for the character-select scene. The stand-in body is a capsule until units have models.
+/// stand-in for the character-select scene. The stand-in body is a capsule until units have models;
+/// it tours the town (<see cref="WorldDemoTour"/>).
 /// </summary>
 public sealed class WorldDemoScene : ISceneBuilder
 {
@@ -57,5 +58,6 @@ public sealed class WorldDemoScene : ISceneBuilder
             r.Mesh = MeshPrimitives.Builtin("Capsule");
             r.Material.Color = BodyColor;
         });
+        me.GameObject.AddComponent<WorldDemoTour>();
     }
 }

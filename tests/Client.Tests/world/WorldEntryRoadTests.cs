@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Client.Core;
 using Client.Net;
 using Client.Tests.Login;
@@ -68,6 +69,54 @@ public sealed class WorldEntryRoadTests(ITestOutputHelper output)
         // Back to world 0, whose bundle is in the cache now: the load the player waits for most often.
         Warp(road, session, 0, SampleMaps.StartX, SampleMaps.StartZ, 0f, "to the cached world1");
         Assert.Equal(9, WorldManager.GetMapScene()!.EnabledChunks.Count);
+    }
+
+    [Fact]
+    public async Task The_town_is_dressed_and_its_roofs_music_and_ambience_follow_the_own_character()
+    {
+        await using var road = await LoginRoad.StartAsync();
+        road.ReachLoginForm();
+        road.LogIn();
+        road.ChooseChannel(1, 1);
+        road.RunUntil(() => road.CurrentScene == SceneIds.CharacterSelect, what: "scene 2 did not load");
+        var account = road.Sandbox.Accounts.Find(AccountStore.SampleAccount)!.Id;
+        Select(road, road.Sandbox.World.Characters.Of(account)[0].Id);
+        road.RunUntil(() => road.CurrentScene == SceneIds.Gameplay && !WorldManager.IsLoading && ViewportManager.Me is not null,
+            60, "the world did not load");
+
+        // The shown chunks around the start carry the houses, the well, trees and grass from the bundle.
+        var map = WorldManager.GetMapScene()!;
+        var shown = map.EnabledChunks.Select(i => map.Chunks[i]).ToArray();
+        var objects = shown.SelectMany(c => c.Objects).Where(o => o.PoolData is not null).ToArray();
+        Assert.Equal(2, objects.Count(o => o.Id == SampleDressings.House));
+        Assert.Contains(objects, o => o.Id == SampleDressings.Well);
+        Assert.Contains(shown, c => c.combinedGrassObject is { ActiveSelf: true });
+        var roofs = road.Host.Runtime.Objects.FindObjectsOfType<MapRoofManager>().Single();
+        var sounds = road.Host.Runtime.Objects.FindObjectsOfType<MapSoundManager>().Single();
+        Assert.Equal(2, roofs.Roofs.Count);
+        Assert.All(roofs.Roofs, r => Assert.True(r.Renderer!.Enabled));
+        Assert.Equal("MusicVale", sounds.BackgroundSource!.Clip?.Name);
+        Assert.Equal(["AmbienceBirds"], sounds.Ambience.Where(a => a.AudioSource!.Clip is not null).Select(a => a.AudioClip!.Name));
+        Assert.Equal("AreaWell", sounds.AreaSource!.Clip?.Name);
+
+        // Into the south house: every roof hides, the indoor music plays, the ambience and the leaves stop.
+        var house = SampleDressings.Houses[0];
+        WorldManager.ChangeCoordinate(house.X - 0.5f, house.Z + 0.5f);
+        Assert.Equal(MapRoofManager.RoofState.HIDE, roofs.CurrentState);
+        Assert.All(roofs.Roofs, r => Assert.False(r.Renderer!.Enabled));
+        Assert.Equal("MusicIndoors", sounds.BackgroundSource.Clip?.Name);
+        Assert.All(sounds.Ambience, a => Assert.Null(a.AudioSource!.Clip));
+        var environment = road.Host.Runtime.Objects.FindObjectsOfType<MapEnvironmentManager>().Single();
+        Assert.All(environment.Effects, e => Assert.False(e.ActiveSelf));
+
+        // Out of the town: the roofs and the map's music come back, and the wind of the open land joins the birds.
+        WorldManager.ChangeCoordinate(172.5f, 128.5f);
+        Assert.All(roofs.Roofs, r => Assert.True(r.Renderer!.Enabled));
+        Assert.Equal("MusicVale", sounds.BackgroundSource.Clip?.Name);
+        Assert.Equal(["AmbienceBirds", "AmbienceWind"], sounds.Ambience.Where(a => a.AudioSource!.Clip is not null).Select(a => a.AudioClip!.Name));
+        Assert.Null(sounds.AreaSource.Clip);
+        Assert.All(environment.Effects, e => Assert.True(e.ActiveSelf));
+        Assert.Equal(new Vector3(172.5f, 0f, 128.5f), environment.Effects[0].Transform.Position);
     }
 
     /// <summary>Warps and steps the client until the new world is loaded; reports the time it took

@@ -1,4 +1,6 @@
 using System.Buffers.Binary;
+using System.Text;
+using System.Text.Json;
 using Client.World;
 
 namespace Sandbox.Content;
@@ -60,21 +62,48 @@ public sealed class SampleMap
     public float CellHeight(int x, int z) =>
         (Heights[x, z] + Heights[x + 1, z] + Heights[x, z + 1] + Heights[x + 1, z + 1]) / 4f;
 
-    public string SceneJson() => $$"""
+    /// <summary>Props, grass, environment effects and sounds of the map.</summary>
+    public MapDressing Dressing { get; } = new();
+
+    /// <summary>The ground height at a point, between the four corners of its cell.</summary>
+    public float HeightAt(float x, float z)
+    {
+        int cx = Math.Clamp((int)MathF.Floor(x), 0, Size - 1), cz = Math.Clamp((int)MathF.Floor(z), 0, Size - 1);
+        float fx = Math.Clamp(x - cx, 0f, 1f), fz = Math.Clamp(z - cz, 0f, 1f);
+        float a = Heights[cx, cz] + (Heights[cx + 1, cz] - Heights[cx, cz]) * fx;
+        float b = Heights[cx, cz + 1] + (Heights[cx + 1, cz + 1] - Heights[cx, cz + 1]) * fx;
+        return a + (b - a) * fz;
+    }
+
+    public string SceneJson()
+    {
+        using var buffer = new MemoryStream();
+        using (var j = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
-          "name": "{{Name}}",
-          "components": [
-            { "type": "MapEditor", "fields": {
-                "attributes": "{{Name}}Attributes",
-                "heights": "{{Name}}Heights",
-                "layers": [{{string.Join(", ", LayerNames.Select(l => "\"" + Name + l + "\""))}}],
-                "basemapTexture": "{{Name}}Basemap",
-                "backgroundColor": "{{Background}}"
-            } },
-            { "type": "MapSoundManager" }
-          ]
+            j.WriteStartObject();
+            j.WriteString("name", Name);
+            j.WriteStartArray("components");
+            j.WriteStartObject();
+            j.WriteString("type", "MapEditor");
+            j.WriteStartObject("fields");
+            j.WriteString("attributes", Name + "Attributes");
+            j.WriteString("heights", Name + "Heights");
+            j.WriteStartArray("layers");
+            foreach (var layer in LayerNames)
+                j.WriteStringValue(Name + layer);
+            j.WriteEndArray();
+            j.WriteString("basemapTexture", Name + "Basemap");
+            j.WriteString("backgroundColor", Background);
+            j.WriteString("placements", Name + "Props");
+            Dressing.WriteCatalogue(j);
+            j.WriteEndObject();
+            j.WriteEndObject();
+            Dressing.WriteSceneComponents(j);
+            j.WriteEndArray();
+            j.WriteEndObject();
         }
-        """;
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
 
     public byte[] BuildBundle()
     {
@@ -82,7 +111,10 @@ public sealed class SampleMap
             .Add("Scenes/" + Name + ".scene.json", SceneJson())
             .Add("World/" + Name + "Attributes.bytes", AttributeAsset())
             .Add("World/" + Name + "Heights.bytes", HeightAsset())
-            .Add("World/" + Name + "Basemap.png", GroundTexture(16, LayerColors[0], 0));
+            .Add("World/" + Name + "Basemap.png", GroundTexture(16, LayerColors[0], 0))
+            .Add("World/" + Name + "Props.txt", Dressing.PlacementsJson());
+        foreach (var (path, content) in Dressing.Files)
+            writer.Add(path, content);
         for (int i = 0; i < LayerNames.Length; i++)
             writer.Add("World/" + Name + LayerNames[i] + ".png", GroundTexture(64, LayerColors[i], i + 1));
         return writer.Build();

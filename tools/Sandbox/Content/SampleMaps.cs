@@ -49,6 +49,7 @@ public static class SampleMaps
         map.Fill(PitX1, PitZ1, PitX2, PitZ2, TileType.Hole);
         Sink(map, PitX1, PitZ1, PitX2, PitZ2, 3f);
         Rim(map);
+        SampleDressings.DressVale(map);
         return map;
     }
 
@@ -75,6 +76,7 @@ public static class SampleMaps
             Sink(map, px, pz, px + 4, pz + 4, 2.5f);
         }
         Rim(map);
+        SampleDressings.DressWaste(map);
         return map;
     }
 

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using Engine;
 
 namespace Client.Core;
@@ -18,28 +17,14 @@ internal static class LogoChime
 
     static byte[] Wav()
     {
-        int samples = (int)(Rate * Seconds);
-        var data = new byte[44 + samples * 2];
-        var span = data.AsSpan();
-        "RIFF"u8.CopyTo(span);
-        BinaryPrimitives.WriteInt32LittleEndian(span[4..], data.Length - 8);
-        "WAVEfmt "u8.CopyTo(span[8..]);
-        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
-        BinaryPrimitives.WriteInt16LittleEndian(span[20..], 1);
-        BinaryPrimitives.WriteInt16LittleEndian(span[22..], 1);
-        BinaryPrimitives.WriteInt32LittleEndian(span[24..], Rate);
-        BinaryPrimitives.WriteInt32LittleEndian(span[28..], Rate * 2);
-        BinaryPrimitives.WriteInt16LittleEndian(span[32..], 2);
-        BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
-        "data"u8.CopyTo(span[36..]);
-        BinaryPrimitives.WriteInt32LittleEndian(span[40..], samples * 2);
-        for (int i = 0; i < samples; i++)
+        var samples = new float[(int)(Rate * Seconds)];
+        for (int i = 0; i < samples.Length; i++)
         {
             double t = i / (double)Rate;
             double value = Bell(t, 659.25) + (t >= 0.28 ? Bell(t - 0.28, 987.77) : 0);
-            BinaryPrimitives.WriteInt16LittleEndian(span[(44 + i * 2)..], (short)(Math.Clamp(value * 0.35, -1, 1) * short.MaxValue));
+            samples[i] = (float)(value * 0.35);
         }
-        return data;
+        return WavWriter.Encode(samples, Rate);
     }
 
     // A struck tone: a quick rise, a slow fall, a quiet octave above.

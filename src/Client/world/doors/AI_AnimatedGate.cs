@@ -35,6 +35,7 @@ public sealed class AI_AnimatedGate : Component, ITemplateFields
     protected override void OnCreated()
     {
         _animator ??= GameObject.GetComponentInChildren<Animator>(true);
+        _audioClipEvent = MapRoofManager.Shared(_audioClipEvent, this, MapChannels.DoorSound);
         WorldManager.OnUpdateCoordinate += HandleUpdatePosition;
     }
 

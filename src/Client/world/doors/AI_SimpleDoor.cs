@@ -63,6 +63,7 @@ public sealed class AI_SimpleDoor : Component, ITemplateFields
     protected override void OnCreated()
     {
         Renderer = RendererBounds.Find(GameObject, Renderer);
+        _audioClipEvent = MapRoofManager.Shared(_audioClipEvent, this, MapChannels.DoorSound);
         Init();
         WorldManager.OnUpdateCoordinate += HandleUpdatePosition;
     }

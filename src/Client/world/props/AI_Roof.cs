@@ -37,6 +37,9 @@ public class AI_Roof : Component, ITemplateFields
 
     protected override void OnCreated()
     {
+        // A roof without fields in its template takes the shared channels.
+        _createRoofEvent ??= Runtime.Assets.Get<MapRoofEventChannelSO>(MapChannels.CreateRoof);
+        _enableRoofEvent ??= Runtime.Assets.Get<MapRoofEventChannelSO>(MapChannels.EnableRoof);
         _renderer = RendererBounds.Find(GameObject, _renderer);
         _createRoofEvent?.RaiseEvent(this);
     }

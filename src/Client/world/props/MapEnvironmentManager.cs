@@ -42,6 +42,8 @@ public sealed class MapEnvironmentManager : Component, ITemplateFields
 
     protected override void OnCreated()
     {
+        _updatePositionEvent = MapRoofManager.Shared(_updatePositionEvent, this, MapChannels.UpdatePosition);
+        _insideRoofEvent = MapRoofManager.Shared(_insideRoofEvent, this, MapChannels.UnderRoof);
         foreach (var template in _templates)
             if (template is not null)
                 _effects.Add(template.Instantiate(Transform, _assets));

@@ -10,7 +10,7 @@ namespace Client.World;
 /// </summary>
 internal static class MapGrass
 {
-    const int TuftsPerTile = 4;
+    const int TuftsPerTile = 7;
     const int BladesPerTuft = 3;
 
     static readonly Color Root = new(0.16f, 0.32f, 0.10f), Tip = new(0.52f, 0.74f, 0.28f);
@@ -32,11 +32,11 @@ internal static class MapGrass
                 float ox = Hash(tile.X, tile.Z, t * 2), oz = Hash(tile.X, tile.Z, t * 2 + 1);
                 float x = tile.X + 0.1f + ox * 0.8f, z = tile.Z + 0.1f + oz * 0.8f;
                 float y = map.GetHeight(x, z).Y;
-                float height = 0.35f + 0.3f * Hash(tile.X, tile.Z, t + 17);
+                float height = 0.5f + 0.45f * Hash(tile.X, tile.Z, t + 17);
                 for (int b = 0; b < BladesPerTuft; b++)
                 {
                     float angle = (b / (float)BladesPerTuft + Hash(tile.X, tile.Z, t + 31)) * MathF.PI;
-                    var side = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 0.09f;
+                    var side = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 0.13f;
                     var lean = new Vector3(-side.Z, 0f, side.X) * (Hash(tile.X, tile.Z, b + t * 5) - 0.5f) * 2.5f;
                     var root = new Vector3(x, y, z);
                     var normal = Vector3.Normalize(new Vector3(-side.Z, 0.6f, side.X));

@@ -38,11 +38,17 @@ public sealed class MapRoofManager : Component, ITemplateFields
         _enableRoofEvent = assets.Get<MapRoofEventChannelSO>(ChannelName(fields, "enableRoofChannel", MapChannels.EnableRoof));
     }
 
+    /// <summary>A scene component whose template gives no fields is never read: it takes the shared channels.</summary>
+    internal static T Shared<T>(T? channel, Component owner, string name) where T : ScriptableAsset, new() =>
+        channel ?? owner.Runtime.Assets.Get<T>(name);
+
     internal static string ChannelName(JsonElement fields, string key, string fallback) =>
         fields.ValueKind == JsonValueKind.Object ? TemplateFields.String(fields, key, fallback) : fallback;
 
     protected override void OnCreated()
     {
+        if (_updatePositionEvent is null || _insideRoofEvent is null || _createRoofEvent is null || _enableRoofEvent is null)
+            Wire(Runtime.Assets);
         if (_createRoofEvent is not null) _createRoofEvent.OnEventRaised += HandleCreateRoof;
         if (_enableRoofEvent is not null) _enableRoofEvent.OnEventRaised += HandleEnableRoof;
         if (_updatePositionEvent is not null) _updatePositionEvent.OnEventRaised += HandleUpdatePosition;

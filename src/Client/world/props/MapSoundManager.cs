@@ -66,6 +66,8 @@ public sealed class MapSoundManager : Component, ITemplateFields
 
     protected override void OnCreated()
     {
+        if (_updatePositionEvent is null || _updateSafeZoneEvent is null || _audioClipEvent is null || _insideRoofEvent is null)
+            Wire(Runtime.Assets);
         _backgroundAudioSource = Source("Background");
         _areaAudioSource = Source("Area");
         foreach (var entry in _ambience)
