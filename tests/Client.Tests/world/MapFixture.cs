@@ -33,11 +33,14 @@ public sealed class MapFixture : IDisposable
     }
 
     /// <summary>A map whose grid is loaded (the scene began to run); with <paramref name="heights"/> it has terrain chunks.</summary>
-    public MapEditor Map(byte[]? attributes, float[]? heights = null, bool start = true)
+    public MapEditor Map(byte[]? attributes, float[]? heights = null, bool start = true, Action<MapEditor>? configure = null)
     {
         var terrain = heights is null ? null : new MapTerrain(heights);
         var map = Host.CreateObject("Map").AddComponent<MapEditor>(m =>
-            m.Wire(attributes, terrain, Color.Black, Position, SafeZone));
+        {
+            m.Wire(attributes, terrain, Color.Black, Position, SafeZone);
+            configure?.Invoke(m);
+        });
         if (start)
             Host.Step();
         return map;
