@@ -55,7 +55,13 @@ public sealed class AI_SimpleDoor : Component, ITemplateFields
     {
         get
         {
-            float y = Transform.LocalEulerAngles.Y;
+            // The yaw of the door's facing, 0 to 360: Euler angles read back from a rotation may
+            // give a half turn as pitch and roll instead.
+            var forward = Vector3.Transform(Vector3.UnitZ, Transform.LocalRotation);
+            // Rounded so that a half or no turn stays on its side of the bounds.
+            float y = MathF.Round(MathF.Atan2(forward.X, forward.Z) * MathUtil.Rad2Deg, 2);
+            if (y < 0f)
+                y += 360f;
             return y <= 0f ? -90f : y <= 180f ? 90f : -90f;
         }
     }
