@@ -6,6 +6,9 @@ using WorldBench;
 // The terrain demo held still (9 chunks, 200 props, 100 units with name plates and decals), drawn
 // in one window first by the engine and then by a bare raylib program, twice in turn so a change
 // in the machine's load falls on both; the medians of each and their ratio are printed.
+if (args.Contains("--props"))
+    return PropsBench.Run();
+
 const int Frames = 300;
 const int WarmUp = 40;
 

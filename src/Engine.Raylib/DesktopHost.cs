@@ -83,6 +83,9 @@ public sealed class DesktopHost : IDisposable
 
     public int MeshesDrawnLastFrame => _scene.MeshesDrawn;
     public int MeshDrawCallsLastFrame => _scene.DrawCalls;
+
+    /// <summary>Whether batches of one mesh are drawn instanced (on by default; benchmarks compare).</summary>
+    public bool Instancing { get => _scene.Instancing; set => _scene.Instancing = value; }
     public int DecalsDrawnLastFrame => _scene.DecalsDrawn;
     public int LabelsDrawnLastFrame => _labels.LabelsDrawn;
     public bool HasTrueTypeFont => _fonts.HasTrueType;

@@ -32,6 +32,9 @@ internal sealed unsafe class MeshPass
     public int MeshesDrawn { get; private set; }
     public int DrawCalls { get; private set; }
 
+    /// <summary>Batches of one mesh draw as one instanced call; off, every mesh is its own call (for comparing).</summary>
+    public bool Instancing { get; set; } = true;
+
     public void BeginFrame()
     {
         MeshesDrawn = 0;
@@ -45,7 +48,7 @@ internal sealed unsafe class MeshPass
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
-            if (b.Count > 1 && _shaders.Instanced is { } instanced)
+            if (b.Count > 1 && Instancing && _shaders.Instanced is { } instanced)
                 DrawInstanced(b, instanced);
             else
                 for (int k = 0; k < b.Count; k++)

@@ -33,6 +33,8 @@ internal sealed class SceneRenderer
     /// <summary>Draws skinned meshes with their bones; without it they show in the bind pose.</summary>
     public SkinnedRenderer? Skinned { get => _meshPass.Skinned; init => _meshPass.Skinned = value; }
     public int DrawCalls => _meshPass.DrawCalls;
+
+    public bool Instancing { get => _meshPass.Instancing; set => _meshPass.Instancing = value; }
     public int DecalsDrawn => _decals.DecalsDrawn;
 
     /// <summary>Adds a drawing step to every camera's opaque stage (after static meshes).</summary>

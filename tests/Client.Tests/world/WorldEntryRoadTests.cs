@@ -97,6 +97,8 @@ public sealed class WorldEntryRoadTests(ITestOutputHelper output)
         Assert.All(roofs.Roofs, r => Assert.True(r.Renderer!.Enabled));
         Assert.Equal("MusicVale", sounds.BackgroundSource!.Clip?.Name);
         Assert.Equal(["AmbienceBirds"], sounds.Ambience.Where(a => a.AudioSource!.Clip is not null).Select(a => a.AudioClip!.Name));
+        // Characters start anywhere in the town; by the well its trickle plays.
+        WorldManager.ChangeCoordinate(SampleDressings.WellX + 2f, SampleDressings.WellZ);
         Assert.Equal("AreaWell", sounds.AreaSource!.Clip?.Name);
 
         // Into the south house: every roof hides, the indoor music plays, the ambience and the leaves stop.

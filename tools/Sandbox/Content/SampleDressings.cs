@@ -51,11 +51,11 @@ public static class SampleDressings
                 float h = SampleNoise.Hash(x, z, 71);
                 float px = x + 0.2f + 0.6f * SampleNoise.Hash(x, z, 72), pz = z + 0.2f + 0.6f * SampleNoise.Hash(x, z, 73);
                 float yaw = 360f * SampleNoise.Hash(x, z, 74), scale = 0.8f + 0.5f * SampleNoise.Hash(x, z, 75);
-                if (h < 0.0062f)
-                    d.Props.Add(new(0, h < 0.0031f ? Tree1 : Tree2, px, map.HeightAt(px, pz), pz, yaw, scale));
-                else if (h < 0.0085f)
-                    d.Props.Add(new(0, h < 0.0073f ? Rock1 : Rock2, px, map.HeightAt(px, pz) - 0.1f, pz, yaw, scale));
-                else if (h < 0.0385f && SampleNoise.Smooth(x, z, 12f, 76) > 0.45f)
+                if (h < 0.008f)
+                    d.Props.Add(new(0, h < 0.004f ? Tree1 : Tree2, px, map.HeightAt(px, pz), pz, yaw, scale));
+                else if (h < 0.011f)
+                    d.Props.Add(new(0, h < 0.0095f ? Rock1 : Rock2, px, map.HeightAt(px, pz) - 0.1f, pz, yaw, scale));
+                else if (h < 0.06f && SampleNoise.Smooth(x, z, 12f, 76) > 0.45f)
                     d.Grass.Add((x, z));
             }
         d.Environment.Add("Leaves");
