@@ -28,8 +28,11 @@ public static class BuildingSample
         s.Box(0, V(-hx + side / 2, h / 2, -hz + Wall / 2), V(side, h, Wall));
         s.Box(0, V(hx - side / 2, h / 2, -hz + Wall / 2), V(side, h, Wall));
         s.Box(0, V(0, (h + DoorHeight) / 2, -hz + Wall / 2), V(DoorWidth, h - DoorHeight, Wall));
-        // A beam course along the top and a plinth at the bottom.
-        s.Box(0, V(0, h - 0.1f, 0), V(Width + 0.1f, 0.2f, Depth + 0.1f)).Box(0, V(0, 0.1f, 0), V(Width + 0.12f, 0.2f, Depth + 0.12f));
+        // A beam course round the top of the walls (open in the middle, so the inside shows once
+        // the roof is hidden) and a wooden floor.
+        s.Box(0, V(0, h - 0.1f, hz - Wall / 2), V(Width + 0.1f, 0.2f, Wall + 0.1f)).Box(0, V(0, h - 0.1f, -hz + Wall / 2), V(Width + 0.1f, 0.2f, Wall + 0.1f));
+        s.Box(0, V(hx - Wall / 2, h - 0.1f, 0), V(Wall + 0.1f, 0.2f, Depth + 0.1f)).Box(0, V(-hx + Wall / 2, h - 0.1f, 0), V(Wall + 0.1f, 0.2f, Depth + 0.1f));
+        s.Box(0, V(0, 0.04f, 0), V(Width, 0.08f, Depth));
         w.RigidMesh("HouseWalls", s, "Plaster", SampleTextures.Make(64, (u, v) =>
         {
             float n = SampleTextures.Fractal(u, v, 41, 4);
