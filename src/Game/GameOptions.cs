@@ -16,8 +16,11 @@ public sealed record GameOptions
     /// <summary>Base address of the account service to use instead of the edition's (a local Sandbox).</summary>
     public string? AccountService { get; init; }
 
+    /// <summary>Links the desktop opened the game with (scheme://…), in command-line order.</summary>
+    public IReadOnlyList<string> Links { get; init; } = [];
+
     public const string Usage = """
-        Usage: Game [options]
+        Usage: Game [options] [link]
 
           --help               Show this text and exit.
           --frames N           Run N frames, then exit.
@@ -31,6 +34,7 @@ public sealed record GameOptions
           --silent             Make no sound.
           --bench-draw         Time frames of 500 lit meshes and 200 text labels, print the figures, exit.
           --sandbox URL        Ask this account service (http or https base address) where the servers are.
+          link                 A scheme://… link the game was opened with (the desktop's deep link).
         """;
 
     /// <summary>Reads the arguments; on a mistake <paramref name="error"/> says what is wrong.</summary>
@@ -89,6 +93,9 @@ public sealed record GameOptions
                     if (!Uri.TryCreate(Value(), UriKind.Absolute, out var service) || service.Scheme is not ("http" or "https"))
                         return Fail(out error, "--sandbox needs an http or https base address.");
                     o = o with { AccountService = service.GetLeftPart(UriPartial.Authority) };
+                    break;
+                case var link when !link.StartsWith('-') && link.Contains("://", StringComparison.Ordinal):
+                    o = o with { Links = [.. o.Links, link] };
                     break;
                 default:
                     return Fail(out error, $"Unknown option '{arg}'.");

@@ -14,6 +14,7 @@ public static class NamedScenes
     public const string WidgetsDemo = "widgets-demo";
     public const string EffectsDemo = "effects-demo";
     public const string EffectsDemoOff = "effects-demo-off";
+    public const string UnitsDemo = "units-demo";
     public const string TerrainDemo = "terrain-demo";
 
     static readonly Dictionary<string, Func<ISceneBuilder>?> Builders = new(StringComparer.OrdinalIgnoreCase)
@@ -25,6 +26,7 @@ public static class NamedScenes
         [WidgetsDemo] = () => new WidgetsDemoScene(),
         [EffectsDemo] = () => new EffectsDemoScene(effects: true),
         [EffectsDemoOff] = () => new EffectsDemoScene(effects: false),
+        [UnitsDemo] = () => new UnitsDemoScene(),
         [TerrainDemo] = () => new TerrainDemoScene(),
     };
 

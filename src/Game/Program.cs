@@ -50,13 +50,15 @@ public static class Program
             return ExitNoWindow;
         }
 
+        var scenes = host.Runtime.Scenes;
         // The player's window settings apply to the game itself, not to the check scenes.
         if (start is null)
-            DesktopSettings.Apply(host.Runtime);
-        var scenes = host.Runtime.Scenes;
-        ClientScenes.Register(scenes, options.AccountService);
-        if (start is not null)
+            ClientStart.Install(host.Runtime, options.AccountService, options.Links);
+        else
+        {
+            ClientScenes.Register(scenes, options.AccountService);
             scenes.Register(start);
+        }
         scenes.LoadScene(start?.SceneId ?? SceneIds.Update);
         int code = host.Run();
         if (options.BenchDraw)

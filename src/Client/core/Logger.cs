@@ -1,20 +1,30 @@
-using Client.Net;
-
 namespace Client.Core;
 
 /// <summary>
 /// The client's only error path. Every caught failure goes to <see cref="LogException"/>, which can
-/// report it to the connect server so operators learn about client-side failures. The client keeps no
+/// report it to the connect server (through <see cref="Report"/>) so operators learn about
+/// client-side failures. The client keeps no
 /// log of its own; the plain log calls only reach <see cref="Listener"/>, which nothing sets in a
 /// shipped build.
 /// </summary>
 public static class Logger
 {
+    static Logger() => ClientState.Register(typeof(Logger), static () =>
+    {
+        Listener = null;
+        Report = null;
+    });
+
+    /// <summary>Sends one error report (the failure's text, then its context) to the connect server.
+    /// Start-up points it at the network; until then reports only reach <see cref="Listener"/>.</summary>
+    public static Action<string, string>? Report { get; set; }
+
     // Both texts share one packet, which must stay well below the largest frame a peer accepts.
     internal const int MaxReportChars = 16000;
 
     /// <summary>Optional diagnostics hook (a developer console, a test). It receives every log line and
     /// exception text after secrets have been masked. Called on whichever thread logged.</summary>
+    [OptionalHook("diagnostics only: nothing listens in a shipped build")]
     public static Action<string>? Listener { get; set; }
 
     /// <summary>
@@ -31,10 +41,7 @@ public static class Logger
         var context = SecretScrubber.Scrub(data);
         Listener?.Invoke(context.Length == 0 ? text : text + Environment.NewLine + context);
         if (!sendPacket) return;
-        OutPacket.Create(PacketCodeCSS.EXCEPTION)
-            .AddString(Cut(text))
-            .AddString(Cut(context))
-            .SendCSS();
+        Report?.Invoke(Cut(text), Cut(context));
     }
 
     public static void Write(string text) => Listener?.Invoke(SecretScrubber.Scrub(text));

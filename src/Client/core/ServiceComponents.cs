@@ -1,5 +1,3 @@
-using Client.Units;
-using Client.World;
 using Engine;
 
 namespace Client.Core;

@@ -9,6 +9,8 @@ namespace Client.Login;
 /// <summary>Builds the client record that identifies this installation to the web services.</summary>
 public static class FakeBrowser
 {
+    static FakeBrowser() => ClientState.Register(typeof(FakeBrowser), Reset);
+
     /// <summary>A social-login page returned: (provider, the page's result, whether the account
     /// manager asked for it). Raised by the page's deep-link return.</summary>
     public static event Action<LoginDataType, SocialLoginResult, bool>? OnCompleteLoginAction;
@@ -52,6 +54,18 @@ public static class FakeBrowser
             if (char.IsLetterOrDigit(c))
                 kept.Append(c);
         return kept.ToString();
+    }
+
+    /// <summary>
+    /// The text of a payload that came back in a link. Links lose "+" to blanks and keep "#", "_"
+    /// and padding only sometimes, so the Base64 is mended before it is read.
+    /// </summary>
+    public static string DecodeBase(string payload)
+    {
+        var text = payload.TrimEnd('#', '_', '=').Replace(' ', '+').Replace("#", "", StringComparison.Ordinal)
+            .Replace("_", "", StringComparison.Ordinal);
+        text = text.PadRight(text.Length + (4 - text.Length % 4) % 4, '=');
+        return Encoding.UTF8.GetString(Convert.FromBase64String(text));
     }
 
     internal static void CompleteLogin(LoginDataType type, SocialLoginResult data, bool accountManager) =>

@@ -1,3 +1,4 @@
+using Client.Core;
 using Client.Core.Models;
 using Client.Net;
 
@@ -68,7 +69,11 @@ public static class LoginData
     /// <summary>The mirror id of the channel chosen in the channel window; sent in the game-server hello.</summary>
     public static uint ChannelMirrorId { get; set; }
 
-    static LoginData() => ClearData();
+    static LoginData()
+    {
+        ClearData();
+        ClientState.Register(typeof(LoginData), Reset);
+    }
 
     /// <summary>Forgets who is logged in; the update-answer switches, the confirmation flag, the
     /// deep-link result and the chosen mirror stay.</summary>

@@ -18,4 +18,5 @@ public sealed record Metadata
 
 [JsonSourceGenerationOptions(WriteIndented = false)]
 [JsonSerializable(typeof(Metadata))]
+[JsonSerializable(typeof(SocialData))]
 internal sealed partial class LoginJsonContext : JsonSerializerContext;

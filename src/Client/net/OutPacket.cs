@@ -11,6 +11,13 @@ namespace Client.Net;
 /// </summary>
 public sealed class OutPacket
 {
+    static OutPacket() => ClientState.Register(typeof(OutPacket), static () =>
+    {
+        GameServer = null;
+        ConnectServer = null;
+        ResetSeed();
+    });
+
     const int InitialCapacity = 32;
     static readonly long StartTimestamp = Stopwatch.GetTimestamp();
 
@@ -38,6 +45,7 @@ public sealed class OutPacket
 
     /// <summary>Monotonic real-time milliseconds since start-up, unaffected by pause or time scale. The
     /// engine may replace it with its own real-time clock so ticks and timers agree.</summary>
+    [OptionalHook("the process clock is the real one; tests put in their own")]
     public static Func<long> Clock { get; set; } = () => (long)Stopwatch.GetElapsedTime(StartTimestamp).TotalMilliseconds;
 
     public static OutPacket Create(ushort code) => new(code, InitialCapacity);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Client.Core;
+using Client.Login;
 using Engine;
+using Engine.Platform;
 using Engine.UI;
 using TextAnchor = Engine.UI.TextAnchor;
 
@@ -12,6 +14,8 @@ public sealed class StartupSceneBuilder(TenantMasterDatabase master) : ISceneBui
     const int LogoSortOrder = 100;
     static readonly Color LogoBackdrop = new(0f, 0f, 0f, 1f);
     static readonly Color LogoMark = new(0.85f, 0.62f, 0.22f, 1f);
+
+    static EngineRuntime? _linksRun;
 
     /// <summary>With the edition built into the client.</summary>
     public StartupSceneBuilder() : this(TenantMasterDatabase.LoadBuiltin()) { }
@@ -29,7 +33,13 @@ public sealed class StartupSceneBuilder(TenantMasterDatabase master) : ISceneBui
         camera.AddComponent<Camera>(c => c.BackgroundColor = new Color(0.05f, 0.06f, 0.09f));
 
         SceneLoaderSetup.Add(scene, context, SceneId, master);
-        UpdateScreenBuilder.Build(scene, context, master);
+        UICheckUpdateBuilder.Build(scene, context, master);
+        // One listener for the whole run, however often the start-up scene comes back.
+        if (!ReferenceEquals(_linksRun, context.Runtime))
+        {
+            _linksRun = context.Runtime;
+            Login.DeepLinks.Add(PlatformServices.IsSet ? PlatformServices.Current.DeepLinks : null);
+        }
 
         var canvas = UIBuilder.Canvas(scene, "LogoMakerCanvas", LogoSortOrder);
         canvas.Panel("LogoMaker", LogoBackdrop).Stretch().Active(false).Out(out UIBuilder logo).Children(panel =>
@@ -39,13 +49,14 @@ public sealed class StartupSceneBuilder(TenantMasterDatabase master) : ISceneBui
                 .Anchor(UIAnchor.Center).Pos(0, -90).Size(900, 60);
         });
 
-        scene.CreateObject("InitScene").AddComponent<InitScene>(init =>
+        var logoAudio = logo.GameObject.AddComponent<AudioSource>(a =>
         {
-            init._updateInitEvent = context.Channel<VoidEventChannelSO>(ClientChannels.UpdateInit);
-            init._logoMakerCanvas = canvas.Get<UICanvas>();
-            init._logoMaker = logo.GameObject;
-            init._tenantMasterDatabase = master;
+            a.PlayOnAwake = false;
+            a.Clip = LogoChime.Clip;
+            a.OutputGroup = GameAudioMixer.Shared(context.Runtime).FindGroup(nameof(AudioManager.Type.Sound));
         });
+        scene.CreateObject("InitScene").AddComponent<InitScene>(init => init.Wire(
+            context.Channel<VoidEventChannelSO>(ClientChannels.UpdateInit), canvas.Get<UICanvas>(), logo.GameObject, master, logoAudio));
     }
 
     // The maker's name as the application states it; the edition's publisher otherwise.

@@ -9,13 +9,15 @@ public class LoggerTests : IDisposable
 {
     readonly PacketSinkRecorder _connect = new();
 
-    public LoggerTests() => OutPacket.ConnectServer = _connect;
-
-    public void Dispose()
+    // Start-up sends the reports to the connect server.
+    public LoggerTests()
     {
-        OutPacket.ConnectServer = null;
-        Logger.Listener = null;
+        ClientState.ResetAll();
+        ClientStartup.Install();
+        OutPacket.ConnectServer = _connect;
     }
+
+    public void Dispose() => ClientState.ResetAll();
 
     static Exception Thrown(string message)
     {

@@ -40,6 +40,11 @@ public sealed class StartupSceneTests : IDisposable
         var canvas = init._logoMakerCanvas!;
         Assert.True(init._logoMaker!.ActiveInHierarchy);
         Assert.True(canvas.IsActiveAndEnabled);
+        // The logo's sound plays with it, in the sound group the player's volume governs.
+        var sound = init._logoMakerAudio!;
+        Assert.True(sound.IsPlaying);
+        Assert.InRange(sound.Clip!.Length, 1f, InitScene.LogoSeconds);
+        Assert.Equal(nameof(AudioManager.Type.Sound), sound.OutputGroup!.Name);
 
         host.Advance(7.0);
         Assert.Equal(0, raised!.Value);
@@ -66,6 +71,7 @@ public sealed class StartupSceneTests : IDisposable
         var init = host.Runtime.Objects.FindObjectOfType<InitScene>()!;
         Assert.False(init.LogoShown);
         Assert.False(init._logoMaker!.ActiveSelf);
+        Assert.False(init._logoMakerAudio!.IsPlaying);
         Assert.False(init._logoMakerCanvas!.Enabled);
     }
 

@@ -126,4 +126,24 @@ public sealed class AccountFormTests
         login._registerCancelButton!.Press();
         Assert.Equal("", login._passwordInput!.Text);
     }
+
+    [Fact]
+    public async Task Return_after_ticking_remember_me_submits_the_form_and_the_account_is_remembered()
+    {
+        await using var road = await LoginRoad.StartAsync();
+        road.ReachLoginForm();
+        var login = road.Login;
+        LoginRoad.Type(login._usernameInput, AccountStore.SampleAccount);
+        LoginRoad.Type(login._passwordInput, AccountStore.SamplePassword);
+
+        road.Click(login._rememberMeToggle!.RectTransform);
+        Assert.True(login._rememberMeToggle.IsOn);
+        road.Key(KeyCode.Return);
+
+        Assert.True(login._rememberMeToggle.IsOn);
+        road.RunUntil(() => login.CurrentState == LoginHandler.State.SELECT_SERVER, what: "Return did not submit the form");
+        Assert.Single(road.Sandbox.ConnectLogin.LoginNames);
+        Assert.True(RememberedAccount.TryLoad(out var account, out _));
+        Assert.Equal(AccountStore.SampleAccount, account);
+    }
 }

@@ -39,6 +39,24 @@ public sealed class LoginFaultTests
         Assert.All(road.Log, line => Assert.DoesNotContain(password, line));
     }
 
+    [Fact]
+    public async Task A_login_answer_with_an_unknown_result_returns_to_the_login_form()
+    {
+        await using var road = await LoginRoad.StartAsync(s => s.Script.AnswerLogins = false);
+        road.ReachLoginForm();
+        road.LogIn();
+        road.RunUntil(() => road.Sandbox.ConnectLogin.LoginNames.Count == 1, what: "the login did not reach the server");
+
+        road.Sandbox.Host.Connect.Latest!.Send(OutPacket.Create(PacketCodeCSS.NORMAL_LOGIN).AddUInt8(7));
+        road.RunUntil(() => road.Login.CurrentState == LoginHandler.State.LOGIN, what: "the form did not come back");
+        Assert.True(road.Login._loginWindow!.IsOpen);
+        Assert.False(road.Wait.IsOpen);
+
+        road.Sandbox.Script.AnswerLogins = true;
+        road.LogIn();
+        road.RunUntil(() => road.Login.CurrentState == LoginHandler.State.SELECT_SERVER, what: "the second login did not go through");
+    }
+
     [Theory]
     [InlineData(1, LoginTextId.GameLoginRefused)]
     [InlineData(2, LoginTextId.GameLoginAlreadyConnected)]

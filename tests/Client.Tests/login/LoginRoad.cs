@@ -27,18 +27,28 @@ public sealed class LoginRoad : IAsyncDisposable
 
     static readonly HttpService Http = new();
 
-    readonly Action<Exception, string, string> _corruptedFile = DatabaseManager.CorruptedFile;
-    readonly StartupHooksGuard _hooks = new();
     readonly List<string> _engineExceptions = [];
     readonly List<string> _log = [];
     bool _stopping;
 
-    LoginRoad(LoginSandbox sandbox, string folder)
+    LoginRoad(LoginSandbox sandbox, string folder, bool asExecutable, Action<LoginRoad>? beforeStart)
     {
         Sandbox = sandbox;
         Folder = folder;
+        AsExecutable = asExecutable;
+        beforeStart?.Invoke(this);
         Host = StartClient();
     }
+
+    /// <summary>Started as the executable starts: desktop platform services on the test's folders,
+    /// the settings file, the built-in edition pointed at the Sandbox, the client's own facts.</summary>
+    public bool AsExecutable { get; }
+
+    /// <summary>What the executable is given on its command line (links), when started as the executable.</summary>
+    public string[] CommandLine { get; set; } = [];
+
+    /// <summary>The persistent data folder (where the desktop settings file lies).</summary>
+    public string DataFolder => Path.Combine(Folder, "data");
 
     public LoginSandbox Sandbox { get; }
 
@@ -55,13 +65,14 @@ public sealed class LoginRoad : IAsyncDisposable
         }
     }
 
-    public static async Task<LoginRoad> StartAsync(Action<LoginSandbox>? script = null)
+    public static async Task<LoginRoad> StartAsync(Action<LoginSandbox>? script = null, bool asExecutable = false,
+        Action<LoginRoad>? beforeStart = null)
     {
         var sandbox = await LoginSandbox.StartAsync(new SandboxOptions(), TestIterations);
         script?.Invoke(sandbox);
         var folder = Path.Combine(Path.GetTempPath(), "client-login-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        return new LoginRoad(sandbox, folder);
+        return new LoginRoad(sandbox, folder, asExecutable, beforeStart);
     }
 
     /// <summary>Stops the running client and starts a new one on the same files.</summary>
@@ -74,6 +85,7 @@ public sealed class LoginRoad : IAsyncDisposable
     HeadlessHost StartClient()
     {
         ResetStatics();
+        if (AsExecutable) return StartAsExecutable();
         LocalStore.Use(new Preferences(Path.Combine(Folder, Preferences.FileName)), new SecureStore(Path.Combine(Folder, "secure")));
         BundleServices.Cache = new BundleCache(Path.Combine(Folder, "cache"));
         BundleServices.Http = Http;
@@ -106,15 +118,47 @@ public sealed class LoginRoad : IAsyncDisposable
         return host;
     }
 
+    HeadlessHost StartAsExecutable()
+    {
+        BundleServices.Http = Http;
+        ClientDescription.Provider = ClientDescription.FromClient;
+        Logger.Listener = line =>
+        {
+            lock (_log) _log.Add(line);
+        };
+        var host = HeadlessHost.Create();
+        host.App.ProductName = "Test Product";
+        host.App.PersistentDataPath = DataFolder;
+        host.SleepPerStepMs = 1;
+        host.Runtime.ExceptionReported += (e, where) =>
+        {
+            if (!_stopping) _engineExceptions.Add($"{where}: {e}");
+        };
+        ClientStart.Install(host.Runtime, Sandbox.AccountServiceUrl, CommandLine, UserFolders);
+        BundleServices.Cache = new BundleCache(Path.Combine(Folder, "cache"));
+        host.LoadScene(SceneIds.Update);
+        return host;
+    }
+
+    // The user's folders of the desktop services, all inside the test's folder.
+    string? UserFolders(string name) => name switch
+    {
+        "HOME" => Folder,
+        "XDG_CONFIG_HOME" => Path.Combine(Folder, "config"),
+        "XDG_CACHE_HOME" => Path.Combine(Folder, "cache-home"),
+        "XDG_DATA_HOME" => Path.Combine(Folder, "data-home"),
+        "XDG_STATE_HOME" => Path.Combine(Folder, "state-home"),
+        _ => Environment.GetEnvironmentVariable(name),
+    };
+
     static void ResetStatics()
     {
-        LinkStatics.Reset();
-        AssetManager.Clear();
-        AssetBundleManager.Clear();
-        BundleSwitches.Reset();
-        DatabaseManager.Reset();
+        ClientState.ResetAll();
         ClientStartup.Install();
+        // The languages start again from the hooks start-up has just put in.
         LanguageManager.ResetForTests();
+        IniWorker.Reset();
+        DesktopSettings.Reset();
     }
 
     // ---- driving ----
@@ -190,20 +234,45 @@ public sealed class LoginRoad : IAsyncDisposable
 
     public void Advance(double seconds) => Host.Advance(seconds);
 
+    /// <summary>Presses and releases the left button over an element's centre, as the player would.</summary>
+    public void Click(RectTransform element)
+    {
+        UISystem.For(Host.Runtime).Refresh();
+        var r = element.WorldRect;
+        Host.Input.SetMousePosition(new System.Numerics.Vector2(r.X + r.Width / 2, Host.Runtime.Screen.Height - (r.Y + r.Height / 2)));
+        Host.Step();
+        Host.Input.SetMouseButton(MouseButton.Left, true);
+        Host.Step();
+        Host.Input.SetMouseButton(MouseButton.Left, false);
+        Host.Step();
+    }
+
+    /// <summary>Presses and releases a key.</summary>
+    public void Key(KeyCode key)
+    {
+        Host.Input.SetKey(key, true);
+        Host.Step();
+        Host.Input.SetKey(key, false);
+        Host.Step();
+    }
+
     void StopClient()
     {
         _stopping = true;
         Host.Dispose();
+        if (AsExecutable && PlatformServices.IsSet)
+        {
+            PlatformServices.Current.Dispose();
+            PlatformServices.Current = null!;
+            ClientDescription.Provider = () => SandboxClient.Facts;
+        }
         _stopping = false;
     }
 
     public async ValueTask DisposeAsync()
     {
         StopClient();
-        ResetStatics();
-        FileReader.TextSource = null;
-        DatabaseManager.CorruptedFile = _corruptedFile;
-        _hooks.Dispose();
+        ClientState.ResetAll();
         await Sandbox.DisposeAsync();
         try
         {

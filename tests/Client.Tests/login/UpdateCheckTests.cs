@@ -25,8 +25,12 @@ public sealed class UpdateCheckTests
     public async Task A_wait_answer_keeps_the_update_phase_and_refusing_the_download_quits()
     {
         await using var road = await LoginRoad.StartAsync(s => s.Script.UpdateAnswer = UpdateAnswer.Wait);
-        road.RunUntil(() => road.Sandbox.ConnectLogin.UpdateRequests == 1);
-        road.Host.Step(30);
+        // Both handlers run in the same drain: once this one has seen the answer, the update check has too.
+        int answers = 0;
+        void Count(InPacket _) => answers++;
+        NetworkManagerCSS.RegisterCallback(PacketCodeCSS.UPDATE_BUNDLES, Count);
+        road.RunUntil(() => answers == 1, what: "the wait answer was not handled");
+        NetworkManagerCSS.RemoveCallback(PacketCodeCSS.UPDATE_BUNDLES, Count);
         Assert.True(NetworkManagerCSS.IsUpdate);
         Assert.Equal(SceneIds.Update, road.CurrentScene);
         Assert.Equal("Fetching updates", road.Find<UICheckUpdate>()!._checkingText!.Value);

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Client.Core;
 using Client.Net;
 
 namespace Client.Tests.Net;
@@ -191,9 +192,14 @@ public class SocketLinkHandlerFailureTests : IDisposable
 {
     readonly PacketSinkRecorder _connect = new();
 
-    public SocketLinkHandlerFailureTests() => OutPacket.ConnectServer = _connect;
+    public SocketLinkHandlerFailureTests()
+    {
+        ClientState.ResetAll();
+        ClientStartup.Install();
+        OutPacket.ConnectServer = _connect;
+    }
 
-    public void Dispose() => OutPacket.ConnectServer = null;
+    public void Dispose() => ClientState.ResetAll();
 
     [Fact]
     public void A_throwing_handler_is_reported_and_the_next_packet_is_still_handled()

@@ -12,7 +12,7 @@ namespace Client.Tests.UI;
 public sealed class PopUpTests : IDisposable
 {
     readonly TableSet _tables = new TableSet()
-        .WithTexts(LanguageFile.Text, (424, "OK"), (99, "Cancel"), (10, "Title ten"), (11, "Content eleven"), (12, "Yes"))
+        .WithTexts(LanguageFile.Text, (424, "OK"), (99, "Cancel"), (10, "Title ten"), (11, "Content eleven"), (12, "Yes"), (1328, "The server is changing."), (1907, "Not allowed."))
         .Load();
     readonly KitFixture _kit = new();
     readonly List<string> _calls = new();
@@ -78,6 +78,19 @@ public sealed class PopUpTests : IDisposable
     }
 
     static string CaptionOf(Button button) => button.Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Value;
+
+    [Theory]
+    [InlineData(PacketCode.NOT_AUTHORIZED, new byte[] { 9 }, "Not allowed.")]
+    [InlineData(PacketCode.NOT_AUTHORIZED, new byte[0], "Not allowed.")]
+    [InlineData(PacketCode.SERVER_CHANGE, new byte[] { 1 }, "The server is changing.")]
+    [InlineData(PacketCode.SERVER_CHANGE, new byte[] { 0 }, null)]
+    [InlineData(PacketCode.SERVER_CHANGE, new byte[] { 2 }, null)]
+    public void The_servers_not_authorised_and_server_change_opcodes_show_their_texts(ushort code, byte[] body, string? text)
+    {
+        PacketReceiver.ReceivePacket(new InPacket(code, body));
+        if (text is null) Assert.Empty(Open());
+        else Assert.Equal(text, Only().ContentText!.Value);
+    }
 
     [Fact]
     public void Captions_come_from_the_request_or_the_pop_ups_defaults()

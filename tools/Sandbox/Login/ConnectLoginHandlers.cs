@@ -32,6 +32,7 @@ public sealed class ConnectLoginHandlers
         server.Handle(PacketCodeCSS.NORMAL_REGISTER, AnswerRegister);
         server.Handle(PacketCodeCSS.PASSWORD_RECOVERY, AnswerRecovery);
         server.Handle(PacketCodeCSS.SERVER_LIST, AnswerChannelList);
+        server.Handle(PacketCodeCSS.DEEPLINK_METRICS_LOGIN, AnswerDeepLink);
         server.Handle(PacketCodeCSS.SOCIAL_LOGIN, (s, _) => Refuse(s, PacketCodeCSS.SOCIAL_LOGIN, SandboxTextId.SocialUnavailable));
         server.Handle(PacketCodeCSS.UPDATE_LEGACY_ACCOUNT,
             (s, _) => Refuse(s, PacketCodeCSS.UPDATE_LEGACY_ACCOUNT, SandboxTextId.LegacyUnavailable));
@@ -70,6 +71,15 @@ public sealed class ConnectLoginHandlers
                 break;
         }
         session.Send(answer);
+    }
+
+    // A marketing link is accepted; one naming a coupon also opens the shop with it.
+    static void AnswerDeepLink(SandboxSession session, InPacket request)
+    {
+        var link = request.GetString();
+        var query = link.Contains('?', StringComparison.Ordinal) ? System.Web.HttpUtility.ParseQueryString(link[(link.IndexOf('?') + 1)..]) : null;
+        var coupon = query?["coupon"] ?? "";
+        session.Send(OutPacket.Create(PacketCodeCSS.DEEPLINK_METRICS_LOGIN).AddBool(true).AddBool(coupon.Length > 0).AddString(coupon));
     }
 
     void AnswerLogin(SandboxSession session, InPacket request)

@@ -9,6 +9,8 @@ namespace Client.Core;
 /// </summary>
 public static class AssetBundleManager
 {
+    static AssetBundleManager() => ClientState.Register(typeof(AssetBundleManager), Clear);
+
     static readonly SortedDictionary<string, AssetBundleData> _currentBundles = new(StringComparer.Ordinal);
 
     /// <summary>Rebuilds the catalogue from the update answer's base address and its bundles (those

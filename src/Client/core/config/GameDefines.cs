@@ -6,6 +6,8 @@ namespace Client.Core;
 /// </summary>
 public static class GameDefines
 {
+    static GameDefines() => ClientState.Register(typeof(GameDefines), Reset);
+
     // From the game server's character list.
     public static int NameLenghtMin;
     public static int NameLenghtMax;

@@ -10,6 +10,8 @@ namespace Client.Core;
 /// </summary>
 public static class DesktopSettings
 {
+    static DesktopSettings() => ClientState.Register(typeof(DesktopSettings), Reset);
+
     public const int MinWidth = 320;
     public const int MinHeight = 240;
     public const int MaxSide = 16384;

@@ -12,6 +12,8 @@ namespace Client.Core;
 /// </summary>
 public static class IniWorker
 {
+    static IniWorker() => ClientState.Register(typeof(IniWorker), Reset);
+
     public enum Sections
     {
         Game = 0,

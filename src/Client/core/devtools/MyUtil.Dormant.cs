@@ -31,7 +31,7 @@ public static partial class MyUtil
         if (time < 3600)
             return "";
         var format = TextManager.GetText(time < 7200 ? TextHourSingle : TextHourPlural);
-        return string.Format(CultureInfo.InvariantCulture, format, time / 3600) + " ";
+        return TextFormat.Format(format, time / 3600) + " ";
     }
 
     /// <summary>The packed form <see cref="ToColor"/> reads: red in the lowest byte, then green and blue; alpha is dropped.</summary>

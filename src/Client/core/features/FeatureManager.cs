@@ -10,6 +10,8 @@ namespace Client.Core;
 /// </summary>
 public static class FeatureManager
 {
+    static FeatureManager() => ClientState.Register(typeof(FeatureManager), Reset);
+
     static readonly List<int> _featureIds = new();
     static readonly List<FeatureElement> _featureElements = new();
 

@@ -11,8 +11,12 @@ namespace Client.Core;
 /// </summary>
 public sealed class RateAppManager : Component
 {
-    internal VoidEventChannelSO? _rateAppEventChannelSo;
+    [RequiredReference] internal VoidEventChannelSO? _rateAppEventChannelSo;
+    // Optional: a review service of its own (tests); the platform's is used otherwise.
     internal IReviewService? _reviewManager;
+
+    /// <summary>The reference the services' builder hands in: the channel that asks for a review.</summary>
+    public void Wire(VoidEventChannelSO rateApp) => _rateAppEventChannelSo = rateApp;
 
     protected override void OnCreated()
     {

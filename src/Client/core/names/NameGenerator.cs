@@ -12,6 +12,8 @@ namespace Client.Core;
 /// </summary>
 public static class NameGenerator
 {
+    static NameGenerator() => ClientState.Register(typeof(NameGenerator), Reset);
+
     // The server's pattern runs against one character at a time; a bound keeps a hostile one cheap.
     static readonly TimeSpan MatchTimeout = TimeSpan.FromMilliseconds(50);
 

@@ -1,4 +1,3 @@
-using Client.Units;
 using Engine;
 
 namespace Client.Core;

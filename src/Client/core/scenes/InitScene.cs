@@ -15,14 +15,25 @@ public sealed class InitScene : Component
 
     const int DefaultFrameRate = 30;
 
-    // Set by the scene builder; each may be absent.
-    internal VoidEventChannelSO? _updateInitEvent;
-    internal UICanvas? _logoMakerCanvas;
-    internal GameObject? _logoMaker;
-    // Plays the logo sound; absent while the engine has no audio source to play it on.
-    internal Action? _logoMakerAudio;
+    [RequiredReference] internal VoidEventChannelSO _updateInitEvent = null!;
+    [RequiredReference] internal UICanvas _logoMakerCanvas = null!;
+    [RequiredReference] internal GameObject _logoMaker = null!;
+    [RequiredReference] internal TenantMasterDatabase _tenantMasterDatabase = null!;
+    // Optional: plays the logo sound; a scene built without one shows the logo in silence.
+    internal AudioSource? _logoMakerAudio;
+    // Optional: the maker's logo video; the desktop shows a still logo instead.
     internal GameObject? _videoRawImage;
-    internal TenantMasterDatabase? _tenantMasterDatabase;
+
+    /// <summary>The references the scene builder hands in.</summary>
+    public void Wire(VoidEventChannelSO updateInit, UICanvas logoMakerCanvas, GameObject logoMaker, TenantMasterDatabase master,
+        AudioSource? logoAudio = null)
+    {
+        _logoMakerAudio = logoAudio;
+        _updateInitEvent = updateInit;
+        _logoMakerCanvas = logoMakerCanvas;
+        _logoMaker = logoMaker;
+        _tenantMasterDatabase = master;
+    }
 
     /// <summary>The logo was shown (false for the edition that starts without it).</summary>
     public bool LogoShown { get; private set; }
@@ -37,7 +48,7 @@ public sealed class InitScene : Component
         if (app.QualityLevel != 0)
             app.QualityLevel = 0;
         app.KeepScreenAwake = true;
-        if (_tenantMasterDatabase?.CurrentDatabase is { } config)
+        if (_tenantMasterDatabase.CurrentDatabase is { } config)
             // Errors stay visible: with logging off only the informational lines go.
             Runtime.Log.MinimumLevel = config.LogEnabled ? LogLevel.Info : LogLevel.Error;
         ApplyFrameRate(app);
@@ -47,6 +58,12 @@ public sealed class InitScene : Component
 
     static void ApplyFrameRate(ApplicationSettings app)
     {
+        // A rate the player wrote in the desktop settings file stands over the stored choice.
+        if (DesktopSettings.Fps is { } chosen)
+        {
+            app.TargetFrameRate = chosen;
+            return;
+        }
         var choice = SettingsManager.GetInt(SettingId.FPS, -1);
         if (choice == -1)
         {
@@ -66,13 +83,12 @@ public sealed class InitScene : Component
         if (Runtime.App.ProductName != GameType.Tarsic)
         {
             LogoShown = true;
-            _logoMaker?.SetActive(true);
-            _logoMakerAudio?.Invoke();
+            _logoMaker.SetActive(true);
+            _logoMakerAudio?.Play();
             yield return Wait.RealSeconds(LogoSeconds);
         }
         UpdateInitRaised = true;
-        _updateInitEvent?.RaiseEvent();
-        if (_logoMakerCanvas is not null)
-            _logoMakerCanvas.Enabled = false;
+        _updateInitEvent.RaiseEvent();
+        _logoMakerCanvas.Enabled = false;
     }
 }

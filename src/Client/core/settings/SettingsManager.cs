@@ -10,6 +10,8 @@ namespace Client.Core;
 /// </summary>
 public static class SettingsManager
 {
+    static SettingsManager() => ClientState.Register(typeof(SettingsManager), ResetCache);
+
     // Entries in the order their keys were first added: stored ones first, new ones appended.
     static readonly List<SettingsData> _order = new();
     static readonly Dictionary<string, SettingsData> _settings = new(StringComparer.Ordinal);

@@ -12,6 +12,8 @@ namespace Client.Core;
 /// </summary>
 public static class AppHelper
 {
+    static AppHelper() => ClientState.Register(typeof(AppHelper), ResetCache);
+
     static readonly Dictionary<string, object> hashtable = new(StringComparer.Ordinal);
     static readonly List<string> _args = new();
     static readonly List<string> _argsm = new();

@@ -12,6 +12,8 @@ namespace Client.Core;
 /// </summary>
 public static class DataStorage
 {
+    static DataStorage() => ClientState.Register(typeof(DataStorage), ResetCache);
+
     public sealed class StoredData
     {
         /// <summary>The record's text; empty means no record.</summary>

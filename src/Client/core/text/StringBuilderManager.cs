@@ -12,6 +12,8 @@ public static class StringBuilderManager
 {
     static readonly StringBuilder _stringBuilder = new();
 
+    static StringBuilderManager() => ClientState.Register(typeof(StringBuilderManager), Clear);
+
     /// <summary>The shared builder itself, for helpers that write to a builder.</summary>
     public static StringBuilder Builder => _stringBuilder;
 

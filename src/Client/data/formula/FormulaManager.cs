@@ -10,6 +10,8 @@ namespace Client.Data;
 /// </summary>
 public static class FormulaManager
 {
+    static FormulaManager() => ClientState.Register(typeof(FormulaManager), ResetForTests);
+
     static readonly Dictionary<(int Type, int Id, int Level), StoredValues> _values = [];
 
     /// <summary>The formula's value at <paramref name="level"/>, rounded; 0 when the table has no formula

@@ -1,3 +1,4 @@
+using Client.Core;
 using System.Globalization;
 using System.Text;
 using Engine;
@@ -51,9 +52,9 @@ public sealed partial class Item
         if (loot)
         {
             if (item.SocketOptions is { Count: > 0 } sockets)
-                name.Append(" +").Append(ItemText.Format(TextManager.GetText(SocketCountText), sockets.Count));
+                name.Append(" +").Append(TextFormat.Format(TextManager.GetText(SocketCountText), sockets.Count));
             if (item.VuduviList is { Count: > 0 } vuduvis)
-                name.Append(" +").Append(ItemText.Format(TextManager.GetText(SocketCountText), vuduvis.Count));
+                name.Append(" +").Append(TextFormat.Format(TextManager.GetText(SocketCountText), vuduvis.Count));
         }
         if (info.Kind2 is ItemKind2.PENTAGRAM or ItemKind2.VUDUVI && ElementAttributeType.Is(item.ElementalAttribute))
             name.Append(" (").Append(ElementAttributeType.GetName(item.ElementalAttribute)).Append(')');

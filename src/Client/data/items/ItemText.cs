@@ -25,19 +25,6 @@ internal static class ItemText
     public static StringBuilder AppendColor(StringBuilder builder, string text, string rrggbb)
         => builder.Append("<color=#").Append(rrggbb).Append('>').Append(text).Append("</color>");
 
-    public static string Format(string format, object arg)
-    {
-        try
-        {
-            return string.Format(CultureInfo.InvariantCulture, format, arg);
-        }
-        catch (FormatException)
-        {
-            Logger.Write($"Text \"{format}\" is not a valid format; shown unformatted.");
-            return format;
-        }
-    }
-
     /// <summary>The full amount with "." between groups of three digits.</summary>
     public static string ConvertToString(long value)
     {

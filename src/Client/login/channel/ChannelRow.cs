@@ -10,40 +10,48 @@ namespace Client.Login;
 /// </summary>
 public abstract class ChannelRow : Component
 {
-    // Set by the row's template; each may be absent.
-    internal Toggle? _toggle;
-    internal Text? _name;
-    internal ObjectEventChannelSO? _selectEvent;
+    // Handed over by the row's template (WireRow); every one is needed.
+    internal Toggle _toggle = null!;
+    internal Text _name = null!;
+    internal ObjectEventChannelSO _selectEvent = null!;
+    bool _wired;
 
     public uint Id { get; protected set; }
 
-    public bool IsOn => _toggle?.IsOn ?? false;
+    public bool IsOn => _toggle.IsOn;
 
-    public string NameText => _name?.Value ?? "";
+    public string NameText => _name.Value;
+
+    /// <summary>
+    /// Takes the row's toggle, label and selection channel, and listens to the toggle at once: rows
+    /// are filled while their window may still be hidden, and the first row switched on then must
+    /// raise its selection all the same.
+    /// </summary>
+    internal void WireRow(Toggle toggle, Text name, ObjectEventChannelSO selectEvent)
+    {
+        (_toggle, _name, _selectEvent) = (toggle, name, selectEvent);
+        _toggle.Group ??= GameObject.Transform.Parent?.GameObject.GetComponent<ToggleGroup>();
+        _toggle.OnValueChanged.AddListener(HandleToggle);
+        _wired = true;
+    }
 
     protected override void OnCreated()
     {
-        if (_toggle is null) return;
-        _toggle.Group ??= GameObject.Transform.Parent?.GameObject.GetComponent<ToggleGroup>();
-        _toggle.OnValueChanged.AddListener(HandleToggle);
+        if (!_wired) throw new InvalidOperationException($"{GetType().Name} was built without its toggle: call {nameof(WireRow)}");
     }
 
     void HandleToggle(bool on)
     {
-        if (on) _selectEvent?.RaiseEvent(Id);
+        if (on) _selectEvent.RaiseEvent(Id);
     }
 
     /// <summary>Switches the row on (raising its selection) or off (raising nothing).</summary>
     protected void SetOn(bool on)
     {
-        if (_toggle is null) return;
-        if (_toggle.IsOn == on && on) _selectEvent?.RaiseEvent(Id);
+        if (_toggle.IsOn == on && on) _selectEvent.RaiseEvent(Id);
         else _toggle.IsOn = on;
     }
 
     /// <summary>Switches the row on as the player would.</summary>
-    public void Choose()
-    {
-        if (_toggle is not null) _toggle.IsOn = true;
-    }
+    public void Choose() => _toggle.IsOn = true;
 }

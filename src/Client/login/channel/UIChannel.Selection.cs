@@ -16,17 +16,17 @@ public sealed partial class UIChannel
     {
         if (payload is not uint groupId) return;
         _selectedGroupId = groupId;
-        _selectButton?.GameObject.SetActive(true);
-        _selectInvalidLayout?.SetActive(false);
+        _selectButton.GameObject.SetActive(true);
+        _selectInvalidLayout.SetActive(false);
         if (GetGroupData(groupId) is { } group)
         {
             bool available = IsAvailable(group);
-            _channelContent?.DestroyChilds();
+            _channelContent.DestroyChilds();
             _selectedChannelId = groupId == _storedGroupId ? _storedChannelId : NONE;
             {
                 foreach (var channel in group.Channels.Values)
                 {
-                    if (NewRow<UIChannelItem>(_channelTemplate, _channelContent) is not { } row) break;
+                    var row = NewRow<UIChannelItem>(_channelTemplate, _channelContent);
                     if (_selectedChannelId == NONE) _selectedChannelId = channel.Id;
                     bool selected = channel.Id == _selectedChannelId;
                     bool current = channel.Id == _currentChannelId;
@@ -37,8 +37,8 @@ public sealed partial class UIChannel
             }
             if (!available)
             {
-                _selectButton?.GameObject.SetActive(false);
-                _selectInvalidLayout?.SetActive(true);
+                _selectButton.GameObject.SetActive(false);
+                _selectInvalidLayout.SetActive(true);
             }
         }
         UpdateSelectButtonState(false);
@@ -65,11 +65,11 @@ public sealed partial class UIChannel
         var group = GetGroupData(_selectedGroupId);
         bool enabled = group is not null && GetChannelData(_selectedGroupId, _selectedChannelId) is not null
             && !mirrorWindowOpen && IsAvailable(group) && _selectedChannelId != _currentChannelId;
-        _selectButtonCanvasGroup?.SetState(enabled, true);
+        _selectButtonCanvasGroup.SetState(enabled, true);
     }
 
     public void UpdateMirrorSelectButtonState() =>
-        _mirrorSelectButtonCanvasGroup?.SetState(GetMirrorData(_selectedGroupId, _selectedChannelId, _selectedMirrorId) is not null, true);
+        _mirrorSelectButtonCanvasGroup.SetState(GetMirrorData(_selectedGroupId, _selectedChannelId, _selectedMirrorId) is not null, true);
 
     public void HandleClickSelect()
     {
@@ -85,11 +85,11 @@ public sealed partial class UIChannel
             Connect();
             return;
         }
-        _mirrorWindow?.Show();
+        _mirrorWindow.Show();
         bool first = true;
         foreach (var mirror in channel.ConnectionData.Values)
         {
-            if (NewRow<UIChannelMirrorItem>(_mirrorTemplate, _mirrorContent) is not { } row) break;
+            var row = NewRow<UIChannelMirrorItem>(_mirrorTemplate, _mirrorContent);
             if (first) _selectedMirrorId = mirror.Id;
             row.SetData(mirror, first);
             first = false;
@@ -104,21 +104,20 @@ public sealed partial class UIChannel
         if (!IsMirrorSelectEnabled) return;
         StoreChannel();
         Connect();
-        _mirrorWindow?.Hide();
+        _mirrorWindow.Hide();
     }
 
     public void HandleClickSubscription()
     {
-        _subscriptionWindow?.Hide();
-        _subscriptionToggleEvent?.RaiseEvent(true);
+        _subscriptionWindow.Hide();
+        _subscriptionToggleEvent.RaiseEvent(true);
     }
 
     public void DisplaySubscriptionWindow()
     {
         if (GetGroupData(_selectedGroupId) is not { } group || GetChannelData(_selectedGroupId, _selectedChannelId) is not { } channel) return;
-        if (_subscriptionText is not null)
-            _subscriptionText.Value = LoginText.Format(LoginTextId.SubscriptionRequired, SubscriptionColour + group.Name + " - " + channel.Name + "</color>");
-        _subscriptionWindow?.Show();
+        _subscriptionText.Value = LoginText.Format(LoginTextId.SubscriptionRequired, SubscriptionColour + group.Name + " - " + channel.Name + "</color>");
+        _subscriptionWindow.Show();
     }
 
     /// <summary>Remembers the choice for "play now" (login scene only).</summary>
@@ -138,7 +137,7 @@ public sealed partial class UIChannel
             || GetMirrorData(_selectedGroupId, _selectedChannelId, _selectedMirrorId) is not { } mirror) return;
         if (!IsGameplay)
         {
-            _connectEvent?.RaiseEvent((mirror.Ip, mirror.Port));
+            _connectEvent.RaiseEvent((mirror.Ip, mirror.Port));
             return;
         }
         ushort port = mirror.Port;
@@ -148,7 +147,7 @@ public sealed partial class UIChannel
             Source = Transform,
             OnAccept = () =>
             {
-                _spinner?.SetActive(true);
+                _spinner.SetActive(true);
                 OutPacket.Create(PacketCode.CHANNEL_SELECT).AddUInt32(_selectedChannelId).AddUInt16(port).Send();
             },
         });

@@ -5,15 +5,17 @@ namespace Client.Login;
 /// <summary>A row of the channel window's group list.</summary>
 public sealed class UIChannelGroup : ChannelRow
 {
-    internal CanvasGroup? _canvasGroup;
+    CanvasGroup _canvasGroup = null!;
 
-    public float Opacity => _canvasGroup?.Alpha ?? 1f;
+    public float Opacity => _canvasGroup.Alpha;
+
+    internal void Wire(CanvasGroup canvasGroup) => _canvasGroup = canvasGroup;
 
     public void SetData(ChannelGroupData group, bool on, bool available)
     {
         Id = group.Id;
-        if (_name is not null) _name.Value = group.Name;
+        _name.Value = group.Name;
         SetOn(on);
-        if (_canvasGroup is not null) _canvasGroup.Alpha = available ? 1f : 0.5f;
+        _canvasGroup.Alpha = available ? 1f : 0.5f;
     }
 }

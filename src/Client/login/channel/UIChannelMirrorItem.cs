@@ -17,24 +17,26 @@ public sealed class UIChannelMirrorItem : ChannelRow
     const int EchoTimeoutMs = 1000;
     const string NoTime = "--";
 
-    internal Text? _ping;
+    Text _ping = null!;
 
     long _lastPing;
 
     public long LastPing => _lastPing;
 
-    public string PingText => _ping?.Value ?? "";
+    public string PingText => _ping.Value;
+
+    internal void Wire(Text ping) => _ping = ping;
 
     protected override void OnCreated()
     {
         base.OnCreated();
-        _ping?.SetColorId(PingColor);
+        _ping.SetColorId(PingColor);
     }
 
     public void SetData(ChannelMirrorData mirror, bool on)
     {
         Id = mirror.Id;
-        if (_name is not null) _name.Value = Format(LoginTextId.MirrorName, mirror.Name);
+        _name.Value = Format(LoginTextId.MirrorName, mirror.Name);
         ShowPing(NoTime);
         SetOn(on);
         if (mirror.IsPing) StartRoutine(UpdatePingTextC(mirror.Ip));
@@ -76,8 +78,8 @@ public sealed class UIChannelMirrorItem : ChannelRow
 
     void ShowPing(string time)
     {
-        if (_ping is not null) _ping.Value = Format(LoginTextId.MirrorPing, time);
+        _ping.Value = Format(LoginTextId.MirrorPing, time);
     }
 
-    static string Format(int textId, string value) => LoginText.Format(textId, "{0}", value);
+    static string Format(int textId, string value) => LoginText.FormatOr(textId, "{0}", value);
 }

@@ -24,18 +24,18 @@ public sealed partial class LoginHandler
         Bind(_channelStoredPlayButton, HandleClickChannelStoredPlay);
         Bind(_channelStoredBackButton, BackToLogin);
 
-        Follow(() => _loginButtonCanvasGroup?.SetState(IsValidLoginForm()), _usernameInput, _passwordInput);
-        Follow(() => _registerConfirmButtonCanvasGroup?.SetState(IsValidRegisterForm(), true),
+        Follow(() => _loginButtonCanvasGroup.SetState(IsValidLoginForm()), _usernameInput, _passwordInput);
+        Follow(() => _registerConfirmButtonCanvasGroup.SetState(IsValidRegisterForm(), true),
             _registerUsernameInput, _registerEmailInput, _registerPasswordInput, _registerRepasswordInput);
-        Follow(() => _passwordRecoveryConfirmButtonCanvasGroup?.SetState(IsValidPasswordRecoveryForm(), true),
+        Follow(() => _passwordRecoveryConfirmButtonCanvasGroup.SetState(IsValidPasswordRecoveryForm(), true),
             _passwordRecoveryUsernameInput, _passwordRecoveryPasswordInput, _passwordRecoveryRePasswordInput);
-        Follow(() => _legacyUpdateConfirmButtonCanvasGroup?.SetState(IsValidLegacyUpdateForm(), true),
+        Follow(() => _legacyUpdateConfirmButtonCanvasGroup.SetState(IsValidLegacyUpdateForm(), true),
             _legacyUpdateUsernameInput, _legacyUpdateEmailInput, _legacyUpdatePasswordInput, _legacyUpdateRepasswordInput);
     }
 
-    static void Follow(Action recompute, params InputField?[] inputs)
+    static void Follow(Action recompute, params InputField[] inputs)
     {
-        foreach (var input in inputs) input?.OnValueChanged.AddListener(_ => recompute());
+        foreach (var input in inputs) input.OnValueChanged.AddListener(_ => recompute());
     }
 
     void BackToLogin() => SetState(State.LOGIN);
@@ -78,9 +78,9 @@ public sealed partial class LoginHandler
         }
     }
 
-    static bool IsOpen(UIWindow? window) => window?.IsOpen ?? false;
+    static bool IsOpen(UIWindow window) => window.IsOpen;
 
-    static bool IsInteractable(CanvasGroup? group) => group?.Interactable ?? false;
+    static bool IsInteractable(CanvasGroup group) => group.Interactable;
 
     /// <summary>The passwords match and the e-mail (when the form has one) is valid; else the error shows.</summary>
     static bool PassesChecks(bool passwordsMatch, InputField? email)
@@ -106,9 +106,9 @@ public sealed partial class LoginHandler
     {
         if (!IsOpen(_registerWindow) || !IsValidRegisterForm() || !IsInteractable(_registerConfirmButtonCanvasGroup)) return;
         if (!PassesChecks(IsRegisterPasswordMatch(), _registerEmailInput)) return;
-        _registerConfirmButtonCanvasGroup?.SetState(false, true);
-        if (LoginData.UseAccountRegisterCaptcha && _registerCaptchaListActionChannelSo is not null)
-            _registerCaptchaListActionChannelSo.RaiseEvent([SendCreateAccount, () => _registerConfirmButtonCanvasGroup?.SetState(true, true)]);
+        _registerConfirmButtonCanvasGroup.SetState(false, true);
+        if (LoginData.UseAccountRegisterCaptcha)
+            _registerCaptchaListActionChannelSo.RaiseEvent([SendCreateAccount, () => _registerConfirmButtonCanvasGroup.SetState(true, true)]);
         else
             SendCreateAccount();
     }
@@ -117,7 +117,7 @@ public sealed partial class LoginHandler
     {
         if (!IsOpen(_passwordRecoveryWindow) || !IsValidPasswordRecoveryForm()) return;
         if (!PassesChecks(IsPasswordRecoveryPasswordMatch(), null)) return;
-        _passwordRecoveryConfirmButtonCanvasGroup?.SetState(false, true);
+        _passwordRecoveryConfirmButtonCanvasGroup.SetState(false, true);
         SendPasswordRecovery();
     }
 
@@ -130,15 +130,15 @@ public sealed partial class LoginHandler
     public void HandleClickChannelStoredChange()
     {
         SetState(State.SELECT_SERVER);
-        _displayChannelWindowEvent?.RaiseEvent(ChannelWindowRequest.OpenWindow);
+        _displayChannelWindowEvent.RaiseEvent(ChannelWindowRequest.OpenWindow);
     }
 
     public void HandleClickChannelStoredPlay()
     {
         if (_storedChannelSubscription && !LoginData.Subscription.IsActive())
-            _displayChannelWindowEvent?.RaiseEvent(ChannelWindowRequest.OpenWithSubscription);
+            _displayChannelWindowEvent.RaiseEvent(ChannelWindowRequest.OpenWithSubscription);
         else
-            _connectEvent?.RaiseEvent((_storedChannelIp, _storedChannelPort));
+            _connectEvent.RaiseEvent((_storedChannelIp, _storedChannelPort));
     }
 
     public void HandleClickExit() => UIPopUpManager.Show(new PopUpData(LoginTextId.ExitTitle, LoginTextId.ExitContent)
@@ -158,7 +158,7 @@ public sealed partial class LoginHandler
         SetState(_storedChannel is not null ? State.PLAY_NOW : State.LOGIN);
     }
 
-    void HandleSubscriptionWindowState(bool open) => _buttons?.SetActive(!open);
+    void HandleSubscriptionWindowState(bool open) => _buttons.SetActive(!open);
 
     void HandleSdkLogin(object? payload)
     {
@@ -212,17 +212,17 @@ public sealed partial class LoginHandler
     {
         if (RememberedAccount.TryLoad(out var account, out var password))
         {
-            _usernameInput?.SetTextWithoutNotify(account);
-            _passwordInput?.SetTextWithoutNotify(password);
+            _usernameInput.SetTextWithoutNotify(account);
+            _passwordInput.SetTextWithoutNotify(password);
             _storedUsername = account;
-            _rememberMeToggle?.SetIsOnWithoutNotify(true);
+            _rememberMeToggle.SetIsOnWithoutNotify(true);
         }
         else
         {
-            _usernameInput?.SetTextWithoutNotify("");
-            _passwordInput?.SetTextWithoutNotify("");
-            _loginButtonCanvasGroup?.SetState(false);
-            _rememberMeToggle?.SetIsOnWithoutNotify(false);
+            _usernameInput.SetTextWithoutNotify("");
+            _passwordInput.SetTextWithoutNotify("");
+            _loginButtonCanvasGroup.SetState(false);
+            _rememberMeToggle.SetIsOnWithoutNotify(false);
         }
         _loadedStoredAccount = true;
     }
@@ -231,7 +231,7 @@ public sealed partial class LoginHandler
     {
         try
         {
-            RememberedAccount.Save(_rememberMeToggle?.IsOn ?? false, account, password);
+            RememberedAccount.Save(_rememberMeToggle.IsOn, account, password);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

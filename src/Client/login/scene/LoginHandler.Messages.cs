@@ -12,7 +12,7 @@ public sealed partial class LoginHandler
 
     public void SendLogin(string account, string password, bool isSDK)
     {
-        _loginButtonCanvasGroup?.SetState(false);
+        _loginButtonCanvasGroup.SetState(false);
         LoginData.AccountID = 0;
         Await(State.WAITING, LoginTextId.WaitLogin, RequestId.Login);
         OutPacket.Create(PacketCodeCSS.NORMAL_LOGIN).AddString(account).AddString(password).AddBool(isSDK).SendCSS();
@@ -80,11 +80,35 @@ public sealed partial class LoginHandler
         Await(State.LOAD_SERVERS, LoginTextId.WaitChannelList, RequestId.ChannelList);
     }
 
+    /// <summary>
+    /// Real seconds a request waits for its answer: one connect attempt and one greeting of the
+    /// connect server. A request made while the link is down would otherwise wait without end.
+    /// </summary>
+    public const float AnswerTimeoutSeconds = NetworkManagerCSS.CONNECT_TIMEOUT_SECONDS + NetworkManagerCSS.HANDSHAKE_TIMEOUT_SECONDS;
+
     void Await(State state, int waitText, RequestId request)
     {
         SetState(state);
         DisplayWait(waitText);
         _requestSent = request;
+        _answerWatch = StartRoutine(WatchAnswer(request));
+    }
+
+    IEnumerator<Engine.Wait> WatchAnswer(RequestId request)
+    {
+        yield return Engine.Wait.RealSeconds(AnswerTimeoutSeconds);
+        _answerWatch = null;
+        if (_requestSent != request) yield break;
+        // The request must not go out late, after the player has moved on.
+        NetworkManagerCSS.CleanQueue();
+        BackFromWait();
+        UIPopUpManager.ShowError(LoginText.ServerNoAnswer);
+    }
+
+    void StopAnswerWatch()
+    {
+        StopRoutine(_answerWatch);
+        _answerWatch = null;
     }
 
     // ---- answers ----
@@ -99,7 +123,12 @@ public sealed partial class LoginHandler
             Error(packet.GetInt32(), true);
             return;
         }
-        if (result != 0) return;
+        if (result != 0)
+        {
+            // An answer this client does not know would leave the player with no window at all.
+            SetState(State.LOGIN);
+            return;
+        }
         LoginData.IsSocial = false;
         LoginData.AccountID = packet.GetUInt32();
         LoginData.AccountData = packet.GetString();
@@ -113,7 +142,7 @@ public sealed partial class LoginHandler
         SaveRememberMe(LoginData.Account, LoginData.Password);
         LoginSuccess();
         ShowAccountManagerButton(true);
-        _accountManagerDisplayTabs?.RaiseEvent(true);
+        _accountManagerDisplayTabs.RaiseEvent(true);
     }
 
     void HandleSocialLogin(InPacket packet)
@@ -135,7 +164,7 @@ public sealed partial class LoginHandler
                 LoginData.Subscription.Read(packet);
                 LoginSuccess();
                 ShowAccountManagerButton(true);
-                _accountManagerDisplayTabs?.RaiseEvent(fullTabs);
+                _accountManagerDisplayTabs.RaiseEvent(fullTabs);
                 break;
             case 1:
                 Error(packet.GetInt32(), true);
@@ -202,7 +231,7 @@ public sealed partial class LoginHandler
                 Error(packet.GetInt32(), true);
                 break;
         }
-        _passwordRecoveryConfirmButtonCanvasGroup?.SetState(true, true);
+        _passwordRecoveryConfirmButtonCanvasGroup.SetState(true, true);
     }
 
     void HandleUpdateLegacyAccount(InPacket packet)
@@ -235,7 +264,7 @@ public sealed partial class LoginHandler
                     foreach (var mirror in channel.ConnectionData.Values)
                     {
                         if (stored.id != channel.Id || stored.mirror_id != mirror.Id) continue;
-                        if (_channelStoredText is not null) _channelStoredText.Value = group.Name + " - " + channel.Name;
+                        _channelStoredText.Value = group.Name + " - " + channel.Name;
                         _storedChannelIp = mirror.Ip;
                         _storedChannelPort = mirror.Port;
                         _storedChannelSubscription = group.Subscription;
@@ -245,7 +274,7 @@ public sealed partial class LoginHandler
         }
         if (!found) _storedChannel = null;
         SetState(_storedChannel is not null ? State.PLAY_NOW : State.SELECT_SERVER);
-        _displayChannelWindowEvent?.RaiseEvent(new ChannelWindowRequest(ChannelWindowRequest.Load, groups, _storedChannel is null,
+        _displayChannelWindowEvent.RaiseEvent(new ChannelWindowRequest(ChannelWindowRequest.Load, groups, _storedChannel is null,
             groupId, channelId, mirrorId));
     }
 

@@ -52,6 +52,7 @@ public sealed partial class LoginHandler : Component
     bool _loadedStoredAccount;
     string _storedUsername = "";
     bool _awaitingGameLogin;
+    Routine? _answerWatch;
 
     public State CurrentState => _state;
 
@@ -62,16 +63,17 @@ public sealed partial class LoginHandler : Component
 
     protected override void OnCreated()
     {
+        if (!_wired) throw new InvalidOperationException($"{nameof(LoginHandler)} was built without its parts: call {nameof(Wire)}");
         if (GameDefines.IsChannelSdk) HideAccountInputs();
         Bind(_exitGameButton, HandleClickExit);
         RegisterHandlers(true);
         _socialButtons?.SetActive(!LoginData.DisableSocialLogin);
         SetLimits();
         BindForms();
-        _usernameInput?.SetTextWithoutNotify("");
-        _passwordInput?.SetTextWithoutNotify("");
-        _loginButtonCanvasGroup?.SetState(GameDefines.IsChannelSdk);
-        _registerReferrerInput?.GameObject.SetActive(LoginData.UseReferrerId);
+        _usernameInput.SetTextWithoutNotify("");
+        _passwordInput.SetTextWithoutNotify("");
+        _loginButtonCanvasGroup.SetState(GameDefines.IsChannelSdk);
+        _registerReferrerInput.GameObject.SetActive(LoginData.UseReferrerId);
         _storedChannel = DataStorage.Read(DataStorageKey.StoredServer, StorageJson.Default.StoredChannelId);
         if (GameDefines.IsChannelSdk) PublisherLogin.Logout();
     }
@@ -121,20 +123,17 @@ public sealed partial class LoginHandler : Component
         }
         Listen(_onClickCancelWait, HandleClickCancelWait, on);
         Listen(_closeChannelWindowEvent, HandleCloseChannelWindow, on);
-        if (_connectEvent is not null)
+        if (on)
         {
-            if (on) _connectEvent.OnEventRaised += HandleConnect;
-            else _connectEvent.OnEventRaised -= HandleConnect;
+            _connectEvent.OnEventRaised += HandleConnect;
+            _subscriptionWindowStateChangeEvent.OnEventRaised += HandleSubscriptionWindowState;
+            _openSDKLoginEvent.OnEventRaised += HandleSdkLogin;
         }
-        if (_subscriptionWindowStateChangeEvent is not null)
+        else
         {
-            if (on) _subscriptionWindowStateChangeEvent.OnEventRaised += HandleSubscriptionWindowState;
-            else _subscriptionWindowStateChangeEvent.OnEventRaised -= HandleSubscriptionWindowState;
-        }
-        if (_openSDKLoginEvent is not null)
-        {
-            if (on) _openSDKLoginEvent.OnEventRaised += HandleSdkLogin;
-            else _openSDKLoginEvent.OnEventRaised -= HandleSdkLogin;
+            _connectEvent.OnEventRaised -= HandleConnect;
+            _subscriptionWindowStateChangeEvent.OnEventRaised -= HandleSubscriptionWindowState;
+            _openSDKLoginEvent.OnEventRaised -= HandleSdkLogin;
         }
     }
 
@@ -144,9 +143,8 @@ public sealed partial class LoginHandler : Component
         else NetworkManagerCSS.RemoveCallback(code, handler);
     }
 
-    static void Listen(VoidEventChannelSO? channel, Action listener, bool on)
+    static void Listen(VoidEventChannelSO channel, Action listener, bool on)
     {
-        if (channel is null) return;
         if (on) channel.OnEventRaised += listener;
         else channel.OnEventRaised -= listener;
     }
@@ -155,8 +153,8 @@ public sealed partial class LoginHandler : Component
     {
         _state = state;
         _awaitingGameLogin = state == State.CONNECT_TO_SERVER;
-        bool storedPanelOpen = _channelStoredWindow?.IsOpen ?? false;
-        _passwordRecoveryButton?.GameObject.SetActive(false);
+        bool storedPanelOpen = _channelStoredWindow.IsOpen;
+        _passwordRecoveryButton.GameObject.SetActive(false);
         foreach (var window in Windows) window?.Hide();
         DisplayWait(null);
         _requestSent = RequestId.None;
@@ -164,39 +162,39 @@ public sealed partial class LoginHandler : Component
         {
             case State.LOGIN:
                 if (!_loadedStoredAccount) LoadRememberMe();
-                else if (_usernameInput is not null && _usernameInput.Text != _storedUsername) _passwordInput?.SetTextWithoutNotify("");
-                _loginWindow?.Show();
-                _loginButtonCanvasGroup?.SetState(IsValidLoginForm());
+                else if (_usernameInput.Text != _storedUsername) _passwordInput.SetTextWithoutNotify("");
+                _loginWindow.Show();
+                _loginButtonCanvasGroup.SetState(IsValidLoginForm());
                 ShowAccountManagerButton(false);
                 LoginData.ClearData();
-                _passwordRecoveryButton?.GameObject.SetActive(true);
+                _passwordRecoveryButton.GameObject.SetActive(true);
                 if (GameDefines.IsChannelSdk) HideAccountInputs();
                 break;
             case State.REGISTER:
-                _registerWindow?.Show();
-                _registerPasswordInput?.SetTextWithoutNotify("");
-                _registerRepasswordInput?.SetTextWithoutNotify("");
-                _registerConfirmButtonCanvasGroup?.SetState(IsValidRegisterForm(), true);
+                _registerWindow.Show();
+                _registerPasswordInput.SetTextWithoutNotify("");
+                _registerRepasswordInput.SetTextWithoutNotify("");
+                _registerConfirmButtonCanvasGroup.SetState(IsValidRegisterForm(), true);
                 ShowAccountManagerButton(false);
                 LoginData.AccountID = 0;
                 break;
             case State.LEGACY_UPDATE:
-                _legacyUpdateWindow?.Show();
+                _legacyUpdateWindow.Show();
                 _legacyUpdateSocial = social;
-                if (!string.IsNullOrEmpty(email)) _legacyUpdateEmailInput?.SetTextWithoutNotify(email);
-                _legacyUpdatePasswordInput?.SetTextWithoutNotify("");
-                _legacyUpdateRepasswordInput?.SetTextWithoutNotify("");
-                _legacyUpdateConfirmButtonCanvasGroup?.SetState(IsValidLegacyUpdateForm(), true);
+                if (!string.IsNullOrEmpty(email)) _legacyUpdateEmailInput.SetTextWithoutNotify(email);
+                _legacyUpdatePasswordInput.SetTextWithoutNotify("");
+                _legacyUpdateRepasswordInput.SetTextWithoutNotify("");
+                _legacyUpdateConfirmButtonCanvasGroup.SetState(IsValidLegacyUpdateForm(), true);
                 ShowAccountManagerButton(false);
                 break;
             case State.PASSWORD_RECOVERY:
-                _passwordRecoveryWindow?.Show();
+                _passwordRecoveryWindow.Show();
                 if (init)
                 {
-                    _passwordRecoveryUsernameInput?.SetTextWithoutNotify("");
-                    _passwordRecoveryPasswordInput?.SetTextWithoutNotify("");
-                    _passwordRecoveryRePasswordInput?.SetTextWithoutNotify("");
-                    _passwordRecoveryConfirmButtonCanvasGroup?.SetState(IsValidPasswordRecoveryForm(), true);
+                    _passwordRecoveryUsernameInput.SetTextWithoutNotify("");
+                    _passwordRecoveryPasswordInput.SetTextWithoutNotify("");
+                    _passwordRecoveryRePasswordInput.SetTextWithoutNotify("");
+                    _passwordRecoveryConfirmButtonCanvasGroup.SetState(IsValidPasswordRecoveryForm(), true);
                 }
                 ShowAccountManagerButton(false);
                 break;
@@ -204,10 +202,10 @@ public sealed partial class LoginHandler : Component
                 ShowAccountManagerButton(false);
                 break;
             case State.PLAY_NOW:
-                _channelStoredWindow?.Show();
+                _channelStoredWindow.Show();
                 break;
             case State.CONNECT_TO_SERVER:
-                if (storedPanelOpen) _channelStoredWindow?.Show();
+                if (storedPanelOpen) _channelStoredWindow.Show();
                 DisplayWait(LoginTextId.WaitChannelConnect);
                 ShowAccountManagerButton(false);
                 break;
@@ -226,33 +224,38 @@ public sealed partial class LoginHandler : Component
     IEnumerable<UIWindow?> Windows =>
         [_loginWindow, _registerWindow, _passwordRecoveryWindow, _legacyUpdateWindow, _channelStoredWindow, _facebookWindow];
 
-    void DisplayWait(int? textId) => _displayWaitWindowEvent?.RaiseEvent(textId);
+    // The wait ends with the window: an answer, a state change or a cancel.
+    void DisplayWait(int? textId)
+    {
+        if (textId is null) StopAnswerWatch();
+        _displayWaitWindowEvent.RaiseEvent(textId);
+    }
 
-    void ShowAccountManagerButton(bool show) => _accountManagerButtonDisplayEvent?.RaiseEvent(show);
+    void ShowAccountManagerButton(bool show) => _accountManagerButtonDisplayEvent.RaiseEvent(show);
 
     void HideAccountInputs()
     {
-        _usernameInput?.GameObject.SetActive(false);
-        _passwordInput?.GameObject.SetActive(false);
-        _registerButton?.GameObject.SetActive(false);
-        _passwordRecoveryButton?.GameObject.SetActive(false);
-        _rememberMeToggle?.GameObject.SetActive(false);
+        _usernameInput.GameObject.SetActive(false);
+        _passwordInput.GameObject.SetActive(false);
+        _registerButton.GameObject.SetActive(false);
+        _passwordRecoveryButton.GameObject.SetActive(false);
+        _rememberMeToggle.GameObject.SetActive(false);
     }
 
     void SetLimits()
     {
         foreach (var input in new[] { _usernameInput, _registerUsernameInput, _passwordRecoveryUsernameInput, _legacyUpdateUsernameInput })
-            if (input is not null) input.CharacterLimit = GameDefines.AccountLenghtMax;
+            input.CharacterLimit = GameDefines.AccountLenghtMax;
         foreach (var input in new[] { _passwordInput, _registerPasswordInput, _registerRepasswordInput, _passwordRecoveryPasswordInput,
                      _passwordRecoveryRePasswordInput, _legacyUpdatePasswordInput, _legacyUpdateRepasswordInput })
-            if (input is not null) input.CharacterLimit = GameDefines.PasswordLenghtMax;
+            input.CharacterLimit = GameDefines.PasswordLenghtMax;
         foreach (var input in new[] { _registerEmailInput, _legacyUpdateEmailInput })
-            if (input is not null) input.CharacterLimit = GameDefines.EmailLenghtMax;
+            input.CharacterLimit = GameDefines.EmailLenghtMax;
     }
 
     static Engine.Platform.IPublisherLoginService PublisherLogin => Engine.Platform.PlatformServices.IsSet
         ? Engine.Platform.PlatformServices.Current.PublisherLogin
         : Engine.Platform.UnavailableServices.Instance;
 
-    static void Bind(Button? button, Action click) => button?.OnClick.AddListener(click);
+    static void Bind(Button button, Action click) => button.OnClick.AddListener(click);
 }

@@ -14,28 +14,36 @@ namespace Client.Login;
 /// </summary>
 public sealed class UIAccountWait : Component
 {
-    // Set by the scene builder; each may be absent.
-    internal UIWindow? _window;
-    internal Text? _text;
-    internal Button? _button;
-    internal VoidEventChannelSO? _onClickCancelWait;
-    internal ObjectEventChannelSO? _displayEvent;
+    UIWindow _window = null!;
+    Text _text = null!;
+    internal Button _button = null!;
+    VoidEventChannelSO _onClickCancelWait = null!;
+    ObjectEventChannelSO _displayEvent = null!;
+    bool _wired;
 
     bool _manualClose;
 
     /// <summary>The text on show.</summary>
-    public string Text => _text?.Value ?? "";
+    public string Text => _text.Value;
 
-    public bool IsOpen => _window?.IsOpen ?? false;
+    public bool IsOpen => _window.IsOpen;
+
+    /// <summary>The window, its message and button, and the channels it answers and raises.</summary>
+    public void Wire(UIWindow window, Text text, Button button, VoidEventChannelSO onClickCancelWait, ObjectEventChannelSO displayEvent)
+    {
+        (_window, _text, _button, _onClickCancelWait, _displayEvent) = (window, text, button, onClickCancelWait, displayEvent);
+        _wired = true;
+    }
 
     protected override void OnCreated()
     {
-        _window?.OnStateChangeEvent.AddListener(HandleWindowState);
-        _button?.OnClick.AddListener(CancelWait);
+        if (!_wired) throw new InvalidOperationException($"{nameof(UIAccountWait)} was built without its parts: call {nameof(Wire)}");
+        _window.OnStateChangeEvent.AddListener(HandleWindowState);
+        _button.OnClick.AddListener(CancelWait);
         NetworkManager.OnBeginConnect += HandleBeginConnect;
         NetworkManager.ConnectTimeOutRetryEvent += HandleConnectRetry;
         PacketReceiver.OnConnectResult += HandleConnectResult;
-        if (_displayEvent is not null) _displayEvent.OnEventRaised += HandleDisplay;
+        _displayEvent.OnEventRaised += HandleDisplay;
     }
 
     protected override void OnDestroyed()
@@ -43,26 +51,26 @@ public sealed class UIAccountWait : Component
         NetworkManager.OnBeginConnect -= HandleBeginConnect;
         NetworkManager.ConnectTimeOutRetryEvent -= HandleConnectRetry;
         PacketReceiver.OnConnectResult -= HandleConnectResult;
-        if (_displayEvent is not null) _displayEvent.OnEventRaised -= HandleDisplay;
+        _displayEvent.OnEventRaised -= HandleDisplay;
     }
 
     void HandleDisplay(object? request)
     {
         if (request is int textId)
         {
-            _window?.Show();
+            _window.Show();
             SetState(textId);
             return;
         }
         if (!IsOpen) return;
         _manualClose = true;
-        _window?.Hide();
+        _window.Hide();
     }
 
     /// <summary>Shows the text of a general text id.</summary>
     public void SetState(int textId)
     {
-        if (_text is not null) _text.Value = TextManager.GetText(textId);
+        _text.Value = TextManager.GetText(textId);
     }
 
     void HandleBeginConnect() => SetState(LoginTextId.WaitGameServerConnecting);
@@ -81,5 +89,5 @@ public sealed class UIAccountWait : Component
         if (!open && !manual) CancelWait();
     }
 
-    void CancelWait() => _onClickCancelWait?.RaiseEvent();
+    void CancelWait() => _onClickCancelWait.RaiseEvent();
 }

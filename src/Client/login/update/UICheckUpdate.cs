@@ -17,18 +17,32 @@ public sealed class UICheckUpdate : AssetBundleDownloader
 {
     const string MeldraMapSuffix = "_c";
 
-    // Set by the scene builder; each may be absent.
-    internal IntEventChannelSO? _loadSceneEvent;
-    internal TenantMasterDatabase? _tenantMasterDatabase;
-    internal Text? _checkingText;
-    internal NestedCanvas? CheckingCanvasGroup;
-    internal GameObject? _loadProgressBarContent;
-    internal Image? _loadProgressBar;
-    internal GameObject? DownloadCanvasGroup;
-    internal Image? _progressBar;
-    internal Text? GlobalDownloadText;
+    // Handed over by the screen's builder in one call (Wire); every one is needed.
+    IntEventChannelSO _loadSceneEvent = null!;
+    TenantMasterDatabase _tenantMasterDatabase = null!;
+    internal Text _checkingText = null!;
+    NestedCanvas _checkingCanvas = null!;
+    GameObject _loadProgressBarContent = null!;
+    Image _loadProgressBar = null!;
+    GameObject _downloadContent = null!;
+    Image _progressBar = null!;
+    Text _globalDownloadText = null!;
+    bool _wired;
+
+    /// <summary>The screen's parts: the scene-load channel, the edition, the status line with its
+    /// canvas and bundle bar, and the download line with its bar.</summary>
+    public void Wire(IntEventChannelSO loadSceneEvent, TenantMasterDatabase tenantMasterDatabase, Text checkingText, NestedCanvas checkingCanvas,
+        GameObject loadProgressBarContent, Image loadProgressBar, GameObject downloadContent, Image progressBar, Text globalDownloadText)
+    {
+        (_loadSceneEvent, _tenantMasterDatabase, _checkingText, _checkingCanvas) = (loadSceneEvent, tenantMasterDatabase, checkingText, checkingCanvas);
+        (_loadProgressBarContent, _loadProgressBar, _downloadContent, _progressBar, _globalDownloadText) =
+            (loadProgressBarContent, loadProgressBar, downloadContent, progressBar, globalDownloadText);
+        _wired = true;
+    }
 
     Routine? _pass;
+    bool _connectStarted;
+    bool _retry;
 
     /// <summary>Bytes of changed bundles in the last bundle list (what the size question names).</summary>
     public ulong TotalDownloadSize => _totalDownloadSize;
@@ -44,23 +58,64 @@ public sealed class UICheckUpdate : AssetBundleDownloader
 
     protected override void OnCreated()
     {
-        DataBoot.Install();
+        if (!_wired) throw new InvalidOperationException($"{nameof(UICheckUpdate)} was built without its parts: call {nameof(Wire)}");
         SetLoadProgress(0f);
         NetworkManagerCSS.RegisterCallback(PacketCodeCSS.UPDATE_BUNDLES, HandleUpdates);
         NetworkManagerCSS.OnDisconnect += OnDisconnect;
+        NetworkManagerCSS.OnConnectTimeoutThread += HandleConnectStarting;
         StartRoutine(CheckLanguageBundle());
+        StartRoutine(WatchConnectServer());
     }
 
     protected override void OnDestroyed()
     {
         NetworkManagerCSS.RemoveCallback(PacketCodeCSS.UPDATE_BUNDLES, HandleUpdates);
         NetworkManagerCSS.OnDisconnect -= OnDisconnect;
+        NetworkManagerCSS.OnConnectTimeoutThread -= HandleConnectStarting;
         StopAllRoutines();
     }
 
     void OnDisconnect() => NetworkManagerCSS.StartConnection();
 
-    bool IsUpdateMode => (_tenantMasterDatabase?.CurrentDatabase ?? SceneLoader.TenantDatabase)?.IsUpdate ?? true;
+    void HandleConnectStarting(bool on) => _connectStarted |= on;
+
+    /// <summary>The connect server has not greeted the client this long after the link began to connect.</summary>
+    public const float UnreachableSeconds = NetworkManagerCSS.CONNECT_TIMEOUT_SECONDS;
+
+    /// <summary>The pop-up that says the connect server cannot be reached is on show.</summary>
+    public bool IsUnreachableShown { get; private set; }
+
+    // The link retries without end; the player is told once an attempt's time is up and may ask
+    // for a new attempt at once, or leave.
+    IEnumerator<Wait> WatchConnectServer()
+    {
+        while (true)
+        {
+            yield return Wait.Until(() => _connectStarted && !NetworkManagerCSS.IsHandShake);
+            double since = Time.RealTime;
+            yield return Wait.Until(() => NetworkManagerCSS.IsHandShake || Time.RealTime - since >= UnreachableSeconds);
+            if (NetworkManagerCSS.IsHandShake) continue;
+            _retry = false;
+            IsUnreachableShown = true;
+            _checkingText.SetTextAndClear(LoginText.ServerUnreachableStatus);
+            UIPopUpManager.Show(new PopUpData(LoginText.ConnectionTitle, LoginText.ServerUnreachable)
+            {
+                TypePopUp = PopUpData.PopUpType.FULL,
+                Accept = LoginText.Retry,
+                Cancel = LoginText.Exit,
+                OnAccept = () => _retry = true,
+                OnCancel = AppHelper.Quit,
+            });
+            yield return Wait.Until(() => _retry);
+            IsUnreachableShown = false;
+            SetChecking(LoginTextId.FetchingUpdates, "Fetching updates");
+            if (NetworkManagerCSS.IsHandShake) continue;
+            NetworkManagerCSS.CloseConnection();
+            NetworkManagerCSS.StartConnection();
+        }
+    }
+
+    bool IsUpdateMode => (_tenantMasterDatabase.CurrentDatabase ?? SceneLoader.TenantDatabase)?.IsUpdate ?? true;
 
     public void HandleUpdates(InPacket packet)
     {
@@ -93,8 +148,8 @@ public sealed class UICheckUpdate : AssetBundleDownloader
             if (entry.IsUpdateRequired) _totalDownloadSize += entry.Size;
         }
         SetChecking(LoginTextId.LoadingResources, "Loading resources");
-        _loadProgressBarContent?.SetActive(true);
-        if (CheckingCanvasGroup is not null) CheckingCanvasGroup.Enabled = true;
+        _loadProgressBarContent.SetActive(true);
+        _checkingCanvas.Enabled = true;
 
         if (_totalDownloadSize == 0)
             BeginDownload();
@@ -124,7 +179,7 @@ public sealed class UICheckUpdate : AssetBundleDownloader
 
     void ShowNewVersion(uint version) => UIPopUpManager.Show(new PopUpData(
         LoginText.Get(LoginTextId.NewVersionTitle, "Game update information"),
-        LoginText.Format(LoginTextId.NewVersionContent, "Version {0} is now available.<br>Please check the game store.", version))
+        LoginText.FormatOr(LoginTextId.NewVersionContent, "Version {0} is now available.<br>Please check the game store.", version))
     {
         TypePopUp = PopUpData.PopUpType.SIMPLE,
         Accept = LoginText.Get(LoginTextId.Ok, "OK"),
@@ -134,7 +189,7 @@ public sealed class UICheckUpdate : AssetBundleDownloader
 
     void ConfirmDownloadSize(ulong total) => UIPopUpManager.Show(new PopUpData(
         LoginText.Get(LoginTextId.ConfirmationTitle, "Confirmation required"),
-        LoginText.Format(LoginTextId.DownloadSizeContent, DownloadSizeFallback, MyUtil.FormatByteSize(total)))
+        LoginText.FormatOr(LoginTextId.DownloadSizeContent, DownloadSizeFallback, MyUtil.FormatByteSize(total)))
     {
         TypePopUp = PopUpData.PopUpType.FULL,
         Accept = LoginText.Get(LoginTextId.Yes, "Yes"),
@@ -178,7 +233,7 @@ public sealed class UICheckUpdate : AssetBundleDownloader
             bool fetch = updateMode || isMap;
             if (fetch && AssetBundleManager.GetAssetBundleData(name) is { } entry)
             {
-                DownloadCanvasGroup?.SetActive(entry.IsUpdateRequired);
+                _downloadContent.SetActive(entry.IsUpdateRequired);
                 if (!entry.IsUpdateRequired && (!AssetBundleID.KeepInMemory(name) || isMap))
                     fetch = false;
             }
@@ -192,19 +247,16 @@ public sealed class UICheckUpdate : AssetBundleDownloader
     void FinishPass()
     {
         _pass = null;
-        DownloadCanvasGroup?.SetActive(false);
-        if (CheckingCanvasGroup is not null) CheckingCanvasGroup.Enabled = true;
+        _downloadContent.SetActive(false);
+        _checkingCanvas.Enabled = true;
         LoadDatabase();
     }
 
     protected override void UpdateDownloadProgress()
     {
-        if (GlobalDownloadText is not null)
-        {
-            GlobalDownloadText.Value = LoginText.Format(LoginTextId.DownloadProgress, "Downloading resources {0} {1} of {2} ({3:P1})",
-                _currentDownloadBundle, MyUtil.FormatByteSize(_downloadedBytes), MyUtil.FormatByteSize(_totalDownloadSize), _currentDownloadPercent);
-        }
-        if (_progressBar is not null) _progressBar.FillAmount = _currentDownloadPercent;
+        _globalDownloadText.Value = LoginText.FormatOr(LoginTextId.DownloadProgress, "Downloading resources {0} {1} of {2} ({3:P1})",
+            _currentDownloadBundle, MyUtil.FormatByteSize(_downloadedBytes), MyUtil.FormatByteSize(_totalDownloadSize), _currentDownloadPercent);
+        _progressBar.FillAmount = _currentDownloadPercent;
     }
 
     protected override void AssetBundleLoaded(string bundleId)
@@ -216,8 +268,7 @@ public sealed class UICheckUpdate : AssetBundleDownloader
     {
         DataBoot.Load();
         DatabaseLoaded = true;
-        if (_loadSceneEvent is not null) _loadSceneEvent.RaiseEvent(SceneIds.Login);
-        else SceneLoader.LoadScene(SceneIds.Login);
+        _loadSceneEvent.RaiseEvent(SceneIds.Login);
     }
 
     // The texts of the update screen are wanted in the player's language before the answer comes.
@@ -235,12 +286,12 @@ public sealed class UICheckUpdate : AssetBundleDownloader
 
     void SetChecking(int textId, string fallback)
     {
-        if (_checkingText is not null) _checkingText.Value = LoginText.Get(textId, fallback);
+        _checkingText.Value = LoginText.Get(textId, fallback);
     }
 
     void SetLoadProgress(float share)
     {
         LoadProgress = share;
-        if (_loadProgressBar is not null) _loadProgressBar.FillAmount = share;
+        _loadProgressBar.FillAmount = share;
     }
 }

@@ -1,3 +1,4 @@
+using Client.Core;
 using Engine.Platform;
 
 namespace Client.Net;
@@ -5,12 +6,15 @@ namespace Client.Net;
 /// <summary>The account service's address and the way it is fetched.</summary>
 public static class AccountServiceRequest
 {
+    static AccountServiceRequest() => ClientState.Register(typeof(AccountServiceRequest), static () => Fetch = DefaultFetch);
+
     public const string Path = "/api/cs";
 
     static readonly Lazy<HttpService> OwnHttp = new(() => new HttpService());
 
     /// <summary>How the answer text is fetched: the platform's HTTP service (https with normal
     /// certificate checks; plain http only on loopback). Tests and other hosts may replace it.</summary>
+    [OptionalHook("the HTTP fetch is the real one; tests put in scripted answers")]
     public static Func<string, CancellationToken, Task<string>> Fetch { get; set; } = DefaultFetch;
 
     /// <summary>

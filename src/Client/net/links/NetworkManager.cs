@@ -1,5 +1,4 @@
 using Client.Core;
-using Client.Login;
 using Engine;
 
 namespace Client.Net;
@@ -12,6 +11,8 @@ namespace Client.Net;
 /// </summary>
 public sealed partial class NetworkManager : LinkComponent
 {
+    static NetworkManager() => ClientState.Register(typeof(NetworkManager), Reset);
+
     public const float CONNECT_TIMEOUT_SECONDS = 10f;
     public const float AUTH_TIMEOUT_SECONDS = 10f;
     public const float PING_INTERVAL_SECONDS = 10f;
@@ -195,6 +196,8 @@ public sealed partial class NetworkManager : LinkComponent
         OnConnect = OnDisconnect = OnServerMoveStart = null;
         OnPlayerIndex = null;
         OnConnectTimeoutThread = OnAuthThread = OnPingThread = null;
+        Identity = null;
+        SendLogin = null;
         _component = null;
     }
 }

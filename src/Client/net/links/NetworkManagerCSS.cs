@@ -12,6 +12,8 @@ namespace Client.Net;
 /// </summary>
 public sealed class NetworkManagerCSS : LinkComponent
 {
+    static NetworkManagerCSS() => ClientState.Register(typeof(NetworkManagerCSS), Reset);
+
     public const float CONNECT_TIMEOUT_SECONDS = 10f;
     public const float HANDSHAKE_TIMEOUT_SECONDS = 10f;
     public const float HANDSHAKE_RETRY_DELAY_SECONDS = 0.5f;

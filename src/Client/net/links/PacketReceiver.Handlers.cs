@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Client.Core;
 using Client.Data;
+using Client.UI;
 
 namespace Client.Net;
 
@@ -18,6 +19,19 @@ public static partial class PacketReceiver
 
     /// <summary>Game opcode 331: the new game server's answer to a server move.</summary>
     public static void HandleServerMoveAuth(InPacket packet) => NetworkManager.HandleServerMoveAuth(packet);
+
+    const int ServerChangeText = 1328;
+    const int NotAuthorizedText = 1907;
+
+    /// <summary>Game opcode 334: a first byte of 1 tells the player the server is being changed.</summary>
+    public static void HandleServerChange(InPacket packet)
+    {
+        if (packet.GetUInt8() != 1) return;
+        UIPopUpManager.Show(new PopUpData(0, ServerChangeText) { TypePopUp = PopUpData.PopUpType.SIMPLE });
+    }
+
+    /// <summary>Game opcode 527: the request was not allowed, whatever the body says.</summary>
+    public static void HandleNotAuthorized(InPacket packet) => UIPopUpManager.ShowError(NotAuthorizedText);
 
     /// <summary>Game opcode 530: the highest item level and the edition's harmony switch.</summary>
     public static void HandleItemDefines(InPacket packet)

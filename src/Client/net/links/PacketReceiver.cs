@@ -10,6 +10,8 @@ namespace Client.Net;
 /// </summary>
 public static partial class PacketReceiver
 {
+    static PacketReceiver() => ClientState.Register(typeof(PacketReceiver), Reset);
+
     static readonly Action<InPacket>?[] FixedTable = PacketReceiverTable.Build();
     static readonly HandlerTable _callback = new();
 
@@ -28,6 +30,14 @@ public static partial class PacketReceiver
     /// <summary>True when <paramref name="code"/> is routed by the fixed table, so registered handlers
     /// of that opcode are never called.</summary>
     public static bool IsFixed(ushort code) => code < FixedTable.Length && FixedTable[code] is not null;
+
+    /// <summary>Routes <paramref name="code"/> to a feature's fixed operation, once and for the whole
+    /// run (start-up calls it; resets keep it, as they keep the core rows).</summary>
+    public static void SetFixedHandler(ushort code, Action<InPacket> handler)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(code, FixedTable.Length);
+        FixedTable[code] = handler;
+    }
 
     /// <summary>Appends <paramref name="handler"/> to the opcode's chain; handlers run in the order
     /// they were added, once per registration.</summary>

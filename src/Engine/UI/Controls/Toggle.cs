@@ -4,9 +4,11 @@ public enum ToggleTransition { None, Fade }
 
 /// <summary>
 /// An on/off control. Its mark graphic shows while on; in a <see cref="ToggleGroup"/> at most one
-/// is on (exactly one unless the group allows switching off).
+/// is on (exactly one unless the group allows switching off). From the keyboard a focused toggle
+/// switches with Space, as check boxes do on the desktop: Return belongs to the form around it (its
+/// default action), so it never changes the box on the way.
 /// </summary>
-public class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
+public class Toggle : Selectable, IPointerClickHandler, IUpdateSelectedHandler
 {
     bool _isOn;
     ToggleGroup? _group;
@@ -91,8 +93,10 @@ public class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
         InternalToggle();
     }
 
-    public virtual void OnSubmit(BaseEventData eventData)
+    public virtual void OnUpdateSelected(BaseEventData eventData)
     {
+        if (!Input.GetKeyDown(KeyCode.Space))
+            return;
         InternalToggle();
         eventData.Use();
     }

@@ -1,3 +1,4 @@
+using Client.Core;
 using Client.Net;
 
 namespace Client.Tests.Net.Links;
@@ -10,11 +11,12 @@ public sealed class PacketReceiverTests : IDisposable
 
     public PacketReceiverTests()
     {
-        LinkStatics.Reset();
+        ClientState.ResetAll();
+        ClientStartup.Install();
         OutPacket.ConnectServer = _connectServer;
     }
 
-    public void Dispose() => LinkStatics.Reset();
+    public void Dispose() => ClientState.ResetAll();
 
     static InPacket Packet(ushort code, params byte[] body) => new(code, body);
 

@@ -1,14 +1,16 @@
 using Client.Combat;
+using Client.Core;
 using Client.Units;
-using Client.World;
 using Engine;
 
-namespace Client.Core;
+namespace Client.World;
 
 /// <summary>
 /// Applies the gameplay display settings: map layers, speech bubbles, names, bars, shadows, shown
 /// shares of players and monsters, companions, equipment, mounts, effects and the movement mode.
-/// It applies the stored values when created and each new value announced on its channels.
+/// It applies the stored values when created and each new value announced on its channels. It sits
+/// with the world because nearly every setting it applies is shown there, by the world's and the
+/// units' managers.
 /// </summary>
 public sealed class GameplaySettings : Component
 {
@@ -19,10 +21,11 @@ public sealed class GameplaySettings : Component
     public static event Action<int>? OnMapObjectViewDistance;
     public static event Action<int>? OnTerrainQuality;
 
-    internal BoolEventChannelSO? _dialogStateEvent, _itemNameStateEvent, _terrainStateEvent, _mapEnvironmentStateEvent,
+    // Filled from the shared channels by UseChannels, which every builder calls.
+    [RequiredReference] internal BoolEventChannelSO? _dialogStateEvent, _itemNameStateEvent, _terrainStateEvent, _mapEnvironmentStateEvent,
         _mapObjectsStateEvent, _mapGrassStateEvent, _experienceGainDisplayEvent, _dramLootDisplayEvent, _enemyDamageDisplayEvent;
 
-    internal IntEventChannelSO? _mapObjectViewDistanceEvent, _terrainQualityEvent, _vornDisplayEvent, _equipmentDisplayEvent,
+    [RequiredReference] internal IntEventChannelSO? _mapObjectViewDistanceEvent, _terrainQualityEvent, _vornDisplayEvent, _equipmentDisplayEvent,
         _shadowDisplayEvent, _playerSoulDisplayEvent, _monsterSoulDisplayEvent, _playerVisualEffectDisplayEvent,
         _nameDisplayEvent, _hpDisplayEvent, _movementTypeEvent, _mountDisplayEvent;
 

@@ -3,7 +3,7 @@ using Engine.UI;
 using static Client.Data.TextManager;
 using TextAnchor = Engine.UI.TextAnchor;
 
-namespace Client.Scenes;
+namespace Client.Login;
 
 /// <summary>Builder steps the login scene's windows share.</summary>
 internal static class LoginSceneParts

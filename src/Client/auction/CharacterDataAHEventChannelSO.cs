@@ -1,5 +1,5 @@
-using Client.Auction;
+using Client.Core;
 
-namespace Client.Core;
+namespace Client.Auction;
 
 public sealed class CharacterDataAHEventChannelSO : EventChannelSO<UiCharacterAH.CharacterData>;

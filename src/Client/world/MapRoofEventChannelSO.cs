@@ -1,5 +1,5 @@
-using Client.World;
+using Client.Core;
 
-namespace Client.Core;
+namespace Client.World;
 
 public sealed class MapRoofEventChannelSO : EventChannelSO<AI_Roof>;

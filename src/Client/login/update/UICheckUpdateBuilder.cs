@@ -1,18 +1,17 @@
 using Client.Core;
-using Client.Login;
 using Client.Net;
 using Client.UI;
 using Engine;
 using Engine.UI;
 using TextAnchor = Engine.UI.TextAnchor;
 
-namespace Client.Scenes;
+namespace Client.Login;
 
 /// <summary>
 /// What the start-up scene holds besides its logo: the interface with its pop-ups, the network
 /// object, the update screen (status line, bundle bar, download bar) and the update check.
 /// </summary>
-public static class UpdateScreenBuilder
+public static class UICheckUpdateBuilder
 {
     const int SortOrder = 5;
     static readonly Color Backdrop = new(0.035f, 0.04f, 0.055f, 1f);
@@ -48,18 +47,8 @@ public static class UpdateScreenBuilder
         NetworkObjects.Create(scene, context, text => status.Value = text);
         var update = scene.CreateObject("UpdateCheck");
         update.AddComponent<GoogleInAppUpdate>();
-        return update.AddComponent<UICheckUpdate>(c =>
-        {
-            c._loadSceneEvent = context.Channel<IntEventChannelSO>(ClientChannels.LoadScene);
-            c._tenantMasterDatabase = master;
-            c._checkingText = status;
-            c.CheckingCanvasGroup = checking;
-            c._loadProgressBarContent = bundleBarContent.GameObject;
-            c._loadProgressBar = bundleBar;
-            c.DownloadCanvasGroup = download.GameObject;
-            c._progressBar = downloadBar;
-            c.GlobalDownloadText = downloadText;
-        });
+        return update.AddComponent<UICheckUpdate>(c => c.Wire(context.Channel<IntEventChannelSO>(ClientChannels.LoadScene), master, status, checking,
+            bundleBarContent.GameObject, bundleBar, download.GameObject, downloadBar, downloadText));
     }
 
     /// <summary>A track with a fill that grows from the left.</summary>

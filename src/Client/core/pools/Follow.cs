@@ -1,7 +1,6 @@
-using Client.Core;
 using Engine;
 
-namespace Client.World;
+namespace Client.Core;
 
 /// <summary>
 /// Makes its object track a target every frame. When the target goes away or is switched off, the

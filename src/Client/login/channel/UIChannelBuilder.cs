@@ -1,6 +1,5 @@
 using System.Numerics;
 using Client.Core;
-using Client.Login;
 using Client.Net;
 using Client.UI;
 using Engine;
@@ -9,11 +8,11 @@ using static Client.Data.TextManager;
 using Id = Client.Login.LoginTextId;
 using TextAnchor = Engine.UI.TextAnchor;
 
-namespace Client.Scenes;
+namespace Client.Login;
 
 /// <summary>The channel window with its group and channel lists, the mirror window and the
 /// subscription message, as the login and gameplay scenes hold them.</summary>
-public static class ChannelWindowBuilder
+public static class UIChannelBuilder
 {
     const float RowHeight = UITheme.RowHeight;
     static readonly Color SubscriptionTint = new(0.96f, 0.84f, 0.56f);
@@ -75,38 +74,40 @@ public static class ChannelWindowBuilder
         {
             c.Column();
             message = c.Message("Message", 420, 110);
-            subscribe = c.Button("Subscribe", Id.LabelSubscriptionButton, primary: true);
+            subscribe = c.KitButton("Subscribe", GetText(Id.LabelSubscriptionButton), primary: true).Width(260).Get<Button>();
         }, options);
 
-        return window.GameObject.AddComponent<UIChannel>(u =>
+        var parts = new UIChannelParts
         {
-            u._window = window;
-            u._groupContent = groups;
-            u._groupTemplates = [GroupRow(selectGroup, UITheme.Text), GroupRow(selectGroup, SubscriptionTint)];
-            u._channelContent = channels;
-            u._channelTemplate = ChannelRow(selectChannel);
-            u._selectButton = select;
-            u._selectButtonCanvasGroup = selectGroupCanvas;
-            u._selectInvalidButton = substitute;
-            u._selectInvalidLayout = substituteLayout;
-            u._spinner = spinner;
-            u._mirrorWindow = mirrorWindow;
-            u._mirrorContent = mirrors;
-            u._mirrorTemplate = MirrorRow(selectMirror);
-            u._mirrorSelectButton = mirrorSelect;
-            u._mirrorSelectButtonCanvasGroup = mirrorSelectCanvas;
-            u._subscriptionWindow = subscriptionWindow;
-            u._subscriptionText = message;
-            u._subscriptionButton = subscribe;
-            u._selectGroupEvent = selectGroup;
-            u._selectChannelEvent = selectChannel;
-            u._selectMirrorEvent = selectMirror;
-            u._displayEvent = context.Channel<ObjectEventChannelSO>(LoginChannels.DisplayChannelWindow);
-            u._windowDisplayEvent = context.Channel<VoidEventChannelSO>(LoginChannels.ChannelWindowDisplay);
-            u._closeEvent = context.Channel<VoidEventChannelSO>(LoginChannels.CloseChannelWindow);
-            u._connectEvent = context.Channel<ObjectEventChannelSO>(NetworkObjects.ConnectChannel);
-            u._subscriptionToggleEvent = context.Channel<BoolEventChannelSO>(LoginChannels.SubscriptionWindowToggle);
-        });
+            Window = window,
+            GroupContent = groups,
+            GroupTemplate = GroupRow(selectGroup, UITheme.Text),
+            SubscriptionGroupTemplate = GroupRow(selectGroup, SubscriptionTint),
+            ChannelContent = channels,
+            ChannelTemplate = ChannelRow(selectChannel),
+            SelectButton = select,
+            SelectButtonCanvasGroup = selectGroupCanvas,
+            SelectInvalidButton = substitute,
+            SelectInvalidLayout = substituteLayout,
+            Spinner = spinner,
+            MirrorWindow = mirrorWindow,
+            MirrorContent = mirrors,
+            MirrorTemplate = MirrorRow(selectMirror),
+            MirrorSelectButton = mirrorSelect,
+            MirrorSelectButtonCanvasGroup = mirrorSelectCanvas,
+            SubscriptionWindow = subscriptionWindow,
+            SubscriptionText = message,
+            SubscriptionButton = subscribe,
+            SelectGroupEvent = selectGroup,
+            SelectChannelEvent = selectChannel,
+            SelectMirrorEvent = selectMirror,
+            DisplayEvent = context.Channel<ObjectEventChannelSO>(LoginChannels.DisplayChannelWindow),
+            WindowDisplayEvent = context.Channel<VoidEventChannelSO>(LoginChannels.ChannelWindowDisplay),
+            CloseEvent = context.Channel<VoidEventChannelSO>(LoginChannels.CloseChannelWindow),
+            ConnectEvent = context.Channel<ObjectEventChannelSO>(NetworkObjects.ConnectChannel),
+            SubscriptionToggleEvent = context.Channel<BoolEventChannelSO>(LoginChannels.SubscriptionWindowToggle),
+        };
+        return window.GameObject.AddComponent<UIChannel>(u => u.Wire(parts));
     }
 
     static UITemplate GroupRow(ObjectEventChannelSO select, Color color) => UITemplate.Build("GroupRow", row =>
@@ -116,10 +117,8 @@ public static class ChannelWindowBuilder
         row.Group();
         row.Add<UIChannelGroup>(r =>
         {
-            r._toggle = toggle;
-            r._name = name;
-            r._canvasGroup = row.Get<CanvasGroup>();
-            r._selectEvent = select;
+            r.WireRow(toggle, name, select);
+            r.Wire(row.Get<CanvasGroup>());
         });
     });
 
@@ -132,13 +131,8 @@ public static class ChannelWindowBuilder
             .Anchor(UIAnchor.Right).Pos(-10, 0).Size(90, RowHeight).Out(out Text type);
         row.Add<UIChannelItem>(r =>
         {
-            r._toggle = toggle;
-            r._name = name;
-            r._canvasGroup = row.Get<CanvasGroup>();
-            r._populationIcon = population;
-            r._populationSprites = PopulationSprites;
-            r._typeLabel = type;
-            r._selectEvent = select;
+            r.WireRow(toggle, name, select);
+            r.Wire(row.Get<CanvasGroup>(), population, PopulationSprites, type);
         });
     });
 
@@ -149,10 +143,8 @@ public static class ChannelWindowBuilder
             .Anchor(UIAnchor.Right).Pos(-10, 0).Size(90, RowHeight).Out(out Text ping);
         row.Add<UIChannelMirrorItem>(r =>
         {
-            r._toggle = toggle;
-            r._name = name;
-            r._ping = ping;
-            r._selectEvent = select;
+            r.WireRow(toggle, name, select);
+            r.Wire(ping);
         });
     });
 

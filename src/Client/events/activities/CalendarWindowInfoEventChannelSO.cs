@@ -1,5 +1,5 @@
-using Client.Events.Activities;
+using Client.Core;
 
-namespace Client.Core;
+namespace Client.Events.Activities;
 
 public sealed class CalendarWindowInfoEventChannelSO : EventChannelSO<CalendarDay.CalendarEventWindowInfo>;

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Client.Units;
+namespace Client.Core;
 
 /// <summary>Restarts the animation of a pooled effect each time the effect is lent out again.</summary>
 public sealed class AnimatorCallback : Component

@@ -1,0 +1,47 @@
+using Client.Core;
+using Client.Login;
+using Sandbox.Login;
+
+namespace Client.Tests.Login;
+
+/// <summary>A server that stays silent is explained to the player, who can try again.</summary>
+public sealed class NoAnswerTests
+{
+    [Fact]
+    public async Task A_connect_server_that_never_greets_is_explained_after_the_time_out_and_retry_gets_through()
+    {
+        await using var road = await LoginRoad.StartAsync(s => s.Host.Connect.Script.DelayMs = 600_000);
+        road.RunUntil(() => road.Sandbox.Host.Connect.Sessions.Count == 1, 60, "the client did not connect");
+        road.Advance(UICheckUpdate.UnreachableSeconds - 1);
+        Assert.Empty(road.PopUps);
+
+        road.Advance(2);
+        road.RunUntil(() => road.PopUps.Count == 1, what: "nothing told the player");
+        Assert.Equal(LoginText.ServerUnreachable, road.PopUpText(road.PopUps[0]));
+        Assert.Equal(LoginText.ServerUnreachableStatus, road.Find<UICheckUpdate>()!._checkingText!.Value);
+
+        road.Sandbox.Host.Connect.Script.DelayMs = 0;
+        road.AnswerPopUp();
+        road.ReachLoginForm();
+    }
+
+    [Fact]
+    public async Task A_login_left_unanswered_ends_with_a_message_and_the_form_and_can_be_tried_again()
+    {
+        await using var road = await LoginRoad.StartAsync(s => s.Script.AnswerLogins = false);
+        road.ReachLoginForm();
+        road.LogIn();
+        road.RunUntil(() => road.Wait.IsOpen);
+
+        road.Advance(LoginHandler.AnswerTimeoutSeconds - 1);
+        Assert.True(road.Wait.IsOpen);
+        road.Advance(2);
+        Assert.Equal(LoginText.ServerNoAnswer, road.AnswerPopUp());
+        Assert.Equal(LoginHandler.State.LOGIN, road.Login.CurrentState);
+        Assert.False(road.Wait.IsOpen);
+
+        road.Sandbox.Script.AnswerLogins = true;
+        road.LogIn();
+        road.RunUntil(() => road.Login.CurrentState == LoginHandler.State.SELECT_SERVER, what: "the second login did not go through");
+    }
+}
