@@ -39,11 +39,12 @@ public sealed class TerrainDemoScene(bool still = false) : ISceneBuilder
 
         var centre = new Vector3(128f, 0f, 128f);
         var walker = scene.CreateObject("Walker");
-        walker.Transform.Position = centre + new Vector3(20f, 0f, 0f);
+        // The circle crosses the chunk borders at x = 128 and z = 128, so the window switches four times a lap.
+        walker.Transform.Position = centre + new Vector3(10f, 0f, 0f);
         walker.AddComponent<CircleWalk>(w =>
         {
             w.Centre = centre;
-            w.Radius = 20f;
+            w.Radius = 10f;
             w.DegreesPerSecond = still ? 0f : 9f;
             w.Ground = Height;
         });
