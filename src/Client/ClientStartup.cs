@@ -33,6 +33,8 @@ public static class ClientStartup
         UserManager.OnUpdatePower -= PostProcessing.ReportPower;
         UserManager.OnUpdatePower += PostProcessing.ReportPower;
         LoginInstall.Install();
+        UnitsFeature.Install();
+        World.WorldFeature.Install();
         ServiceComponents.Register();
     }
 }

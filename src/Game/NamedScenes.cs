@@ -14,6 +14,7 @@ public static class NamedScenes
     public const string WidgetsDemo = "widgets-demo";
     public const string EffectsDemo = "effects-demo";
     public const string EffectsDemoOff = "effects-demo-off";
+    public const string WorldDemo = "world-demo";
     public const string UnitsDemo = "units-demo";
     public const string TerrainDemo = "terrain-demo";
 
@@ -26,6 +27,7 @@ public static class NamedScenes
         [WidgetsDemo] = () => new WidgetsDemoScene(),
         [EffectsDemo] = () => new EffectsDemoScene(effects: true),
         [EffectsDemoOff] = () => new EffectsDemoScene(effects: false),
+        [WorldDemo] = () => new WorldDemoScene(),
         [UnitsDemo] = () => new UnitsDemoScene(),
         [TerrainDemo] = () => new TerrainDemoScene(),
     };

@@ -18,6 +18,9 @@ public static class Program
 
     public const string LaunchOption = "--launch";
 
+    /// <summary>The exit code when a port is already bound.</summary>
+    public const int ExitPortTaken = 4;
+
     const string Usage = """
         Usage: dotnet run --project tools/Sandbox -- [--http-port N] [--connect-port N] [--game-port N] [--launch [client options...]]
           --http-port N     account service and content server (default 44480; 0 picks a free port)
@@ -47,7 +50,17 @@ public static class Program
             return 2;
         }
 
-        await using var sandbox = await LoginSandbox.StartAsync(options);
+        LoginSandbox sandbox;
+        try
+        {
+            sandbox = await LoginSandbox.StartAsync(options);
+        }
+        catch (PortTakenException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return ExitPortTaken;
+        }
+        await using var _ = sandbox;
         var host = sandbox.Host;
         Console.WriteLine($"Account service: {host.HttpUrl}/api/cs");
         Console.WriteLine($"Connect server:  127.0.0.1:{host.ConnectPort}");

@@ -48,9 +48,14 @@ public sealed class PlatformServices : IDisposable
     {
         var folders = AppFolders.For(productName, environment);
         var preferences = Preferences.ForProduct(folders);
-        return new PlatformServices(folders, preferences, SecureStore.ForProduct(folders), new HttpService(),
+        return new PlatformServices(folders, preferences, SecureStore.ForProduct(folders, environment), new HttpService(),
             new SystemBrowser(), new DeepLinks(deepLinkSchemes), new DeviceInfo(preferences, environment));
     }
 
-    public void Dispose() => Http.Dispose();
+    /// <summary>The end of the run: the preferences still to be written reach the disk first.</summary>
+    public void Dispose()
+    {
+        Preferences.Flush();
+        Http.Dispose();
+    }
 }

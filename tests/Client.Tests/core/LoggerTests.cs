@@ -75,4 +75,45 @@ public class LoggerTests : IDisposable
         var sent = Assert.Single(_connect.Packets);
         Assert.True(sent.Size < TcpReceive.BUFFER_SIZE);
     }
+
+    [Fact]
+    public void Identical_reports_are_counted_and_sent_once_per_interval()
+    {
+        long now = 1_000;
+        ReportThrottle.Clock = () => now;
+        var lines = new List<string>();
+        Logger.Listener = lines.Add;
+        var failure = Thrown("bad packet body");
+        for (int i = 0; i < 10_000; i++) Logger.LogException(failure, true, "packet 77");
+        Logger.LogException(Thrown("another failure"), true, "packet 77");
+
+        Assert.Equal(2, _connect.Packets.Count);
+        Assert.Equal(10_001, lines.Count); // the log keeps every line
+
+        now += (long)ReportThrottle.Interval.TotalMilliseconds;
+        Logger.LogException(failure, true, "packet 77");
+        Assert.Equal(3, _connect.Packets.Count);
+        var r = PacketSinkRecorder.Read(_connect.Packets[2]);
+        Assert.Contains("bad packet body", r.GetString());
+        Assert.Equal("packet 77 (and 9999 identical reports held back)", r.GetString());
+    }
+
+    [Fact]
+    public void A_held_count_goes_out_after_the_interval_even_when_no_repeat_comes()
+    {
+        long now = 1_000;
+        ReportThrottle.Clock = () => now;
+        var failure = Thrown("burst");
+        for (int i = 0; i < 3; i++) Logger.LogException(failure, true, "packet 9");
+        Logger.SendHeldReports();
+        Assert.Single(_connect.Packets);
+
+        now += (long)ReportThrottle.Interval.TotalMilliseconds;
+        Logger.SendHeldReports();
+        Logger.SendHeldReports();
+        Assert.Equal(2, _connect.Packets.Count);
+        var r = PacketSinkRecorder.Read(_connect.Packets[1]);
+        Assert.Contains("burst", r.GetString());
+        Assert.Equal("packet 9 (and 2 identical reports held back)", r.GetString());
+    }
 }

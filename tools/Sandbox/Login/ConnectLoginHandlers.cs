@@ -62,8 +62,13 @@ public sealed class ConnectLoginHandlers
             case UpdateAnswer.NewVersion:
                 answer.AddUInt8(1).AddUInt32(_script.NewVersion);
                 break;
+            case UpdateAnswer.ShortList:
+                var all = _script.Bundles;
+                answer.AddUInt8(0).AddString(_script.BundleBaseUrl).AddInt32(all.Count);
+                foreach (var bundle in all.Take(all.Count / 2)) answer.AddString(bundle.Name).AddUInt32(bundle.Size).AddString(bundle.Hash);
+                break;
             default:
-                var bundles = _script.Bundles;
+                var bundles = _script.UpdateAnswer == UpdateAnswer.EmptyList ? [] : _script.Bundles;
                 answer.AddUInt8(0).AddString(_script.BundleBaseUrl).AddInt32(bundles.Count);
                 foreach (var bundle in bundles) answer.AddString(bundle.Name).AddUInt32(bundle.Size).AddString(bundle.Hash);
                 answer.AddBool(_script.IsAppleTest).AddBool(_script.UseReferrerId)

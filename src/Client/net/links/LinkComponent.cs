@@ -13,8 +13,8 @@ public abstract class LinkComponent : Component
 
     private protected abstract SocketLink OwnLink { get; }
 
-    /// <summary>Runs after each frame's drain.</summary>
-    private protected virtual void AfterDrain()
+    /// <summary>Runs after each frame's drain with the count of packets it handled.</summary>
+    private protected virtual void AfterDrain(int handled)
     {
     }
 
@@ -36,8 +36,7 @@ public abstract class LinkComponent : Component
     {
         while (true)
         {
-            OwnLink.Drain();
-            AfterDrain();
+            AfterDrain(OwnLink.Drain());
             yield return Wait.NextFrame;
         }
     }

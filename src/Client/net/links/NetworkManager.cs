@@ -18,6 +18,10 @@ public sealed partial class NetworkManager : LinkComponent
     public const float PING_INTERVAL_SECONDS = 10f;
     public const int CONNECT_ATTEMPTS = 3;
 
+    /// <summary>A connected link that has received nothing for this long (game time) is lost: the
+    /// server answers every ping, so silence over several ping intervals means a dead route.</summary>
+    public const float RECEIVE_TIMEOUT_SECONDS = 45f;
+
     static readonly GameServerLink Link = new();
     static string _ipAddress = "";
     static ushort _port = ushort.MaxValue;
@@ -29,6 +33,7 @@ public sealed partial class NetworkManager : LinkComponent
     Routine? _connectTimeout;
     Routine? _auth;
     Routine? _ping;
+    double? _lastReceived;
 
     public static ConnectionType CurrentConnectionType { get; set; }
 
@@ -140,6 +145,21 @@ public sealed partial class NetworkManager : LinkComponent
     }
 
     private protected override SocketLink OwnLink => Link;
+
+    private protected override void AfterDrain(int handled)
+    {
+        if (!Link.IsConnected)
+        {
+            _lastReceived = null;
+            return;
+        }
+        if (handled > 0 || _lastReceived is null) _lastReceived = Time.Time;
+        else if (Time.Time - _lastReceived.Value >= RECEIVE_TIMEOUT_SECONDS)
+        {
+            _lastReceived = null;
+            Link.GiveUpSilent(RECEIVE_TIMEOUT_SECONDS);
+        }
+    }
 
     protected override void OnDestroyed()
     {

@@ -182,8 +182,9 @@ public sealed class NetworkManagerCSS : LinkComponent
     }
 
     // Requests still waiting open the link again once it has let go of its socket.
-    private protected override void AfterDrain()
+    private protected override void AfterDrain(int handled)
     {
+        Logger.SendHeldReports();
         if (Link.SendQueue.Count > 0 && !Link.HasSocket) StartConnection();
     }
 

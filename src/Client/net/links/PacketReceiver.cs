@@ -12,7 +12,7 @@ public static partial class PacketReceiver
 {
     static PacketReceiver() => ClientState.Register(typeof(PacketReceiver), Reset);
 
-    static readonly Action<InPacket>?[] FixedTable = PacketReceiverTable.Build();
+    static Action<InPacket>?[] FixedTable = PacketReceiverTable.Build();
     static readonly HandlerTable _callback = new();
 
     /// <summary>The result byte of every game handshake; the login and account-wait windows follow it.</summary>
@@ -31,11 +31,16 @@ public static partial class PacketReceiver
     /// of that opcode are never called.</summary>
     public static bool IsFixed(ushort code) => code < FixedTable.Length && FixedTable[code] is not null;
 
-    /// <summary>Routes <paramref name="code"/> to a feature's fixed operation, once and for the whole
-    /// run (start-up calls it; resets keep it, as they keep the core rows).</summary>
+    /// <summary>
+    /// Routes <paramref name="code"/> to <paramref name="handler"/> for the whole run: how a feature
+    /// contributes the operations it owns when the client is put together. Setting the same opcode
+    /// again replaces the route, so installing twice is harmless.
+    /// </summary>
     public static void SetFixedHandler(ushort code, Action<InPacket> handler)
     {
-        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(code, FixedTable.Length);
+        ArgumentNullException.ThrowIfNull(handler);
+        if (code >= FixedTable.Length)
+            Array.Resize(ref FixedTable, code + 1);
         FixedTable[code] = handler;
     }
 
@@ -47,31 +52,30 @@ public static partial class PacketReceiver
     /// (possibly empty) entry.</summary>
     public static void RemoveCallback(ushort code, Action<InPacket> handler) => _callback.Remove(code, handler);
 
-    /// <summary>Dispatches one packet. A handler's exception costs only that packet: it is reported
-    /// to the connect server, the rest of the chain is skipped for it, and the link stays up.</summary>
+    /// <summary>Dispatches one packet. A handler's exception rises to the link's drain, which reports
+    /// it with the packet's code: it costs only that packet, the rest of the chain is skipped for it,
+    /// and the link stays up.</summary>
     public static void ReceivePacket(InPacket packet)
     {
         if (packet is null || !packet.IsValid) return;
         var code = packet.Code;
+        bool handled = false;
         try
         {
             if (code < FixedTable.Length && FixedTable[code] is { } fixedHandler)
-            {
                 fixedHandler(packet);
-                return;
-            }
-            if (_callback.Get(code) is { } chain)
-            {
+            else if (_callback.Get(code) is { } chain)
                 chain(packet);
-                return;
+            else
+            {
+                UnhandledPackets++;
+                LastUnhandledCode = code;
             }
-            UnhandledPackets++;
-            LastUnhandledCode = code;
+            handled = true;
         }
-        catch (Exception e)
+        finally
         {
-            FailedPackets++;
-            Logger.LogException(e, true, string.Empty);
+            if (!handled) FailedPackets++;
         }
     }
 
