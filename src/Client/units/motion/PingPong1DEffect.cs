@@ -5,7 +5,7 @@ using Engine;
 namespace Client.Units;
 
 /// <summary>Swings its object's yaw back and forth between -angle and +angle, in step with every other one.</summary>
-public sealed class PingPong1DEffect : Component, ITemplateFields
+public sealed class PingPong1DEffect : TimedEffect, ITemplateFields
 {
     internal float _angle = 60f;
     internal float _speed = 50f;
@@ -16,23 +16,8 @@ public sealed class PingPong1DEffect : Component, ITemplateFields
         _speed = TemplateFields.Float(fields, "speed", _speed);
     }
 
-    protected override void OnEnabled() => StartEffect();
-
-    protected override void OnDisabled() => StopEffect();
-
-    public void StartEffect() => StartRoutine(Run());
-
-    public void StopEffect() => StopAllRoutines();
-
-    IEnumerator<Wait> Run()
-    {
-        while (true)
-        {
-            float yaw = PingPong((float)Time.Time * _speed, -_angle, _angle);
-            Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathUtil.Deg2Rad);
-            yield return Wait.NextFrame;
-        }
-    }
+    protected override void Apply(float time) =>
+        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, PingPong(time * _speed, -_angle, _angle) * MathUtil.Deg2Rad);
 
     /// <summary>The triangle wave of <paramref name="value"/> over the length max - min, plus min.</summary>
     public static float PingPong(float value, float min, float max)

@@ -4,7 +4,7 @@ using Engine;
 namespace Client.Units;
 
 /// <summary>Bobs its object up and down on a sine of the game's running time.</summary>
-public sealed class SinNoise1DEffect : Component, ITemplateFields
+public sealed class SinNoise1DEffect : TimedEffect, ITemplateFields
 {
     internal float _heightScale = 0.05f;
     internal float _xScale = 2f;
@@ -15,21 +15,6 @@ public sealed class SinNoise1DEffect : Component, ITemplateFields
         _xScale = TemplateFields.Float(fields, "xScale", _xScale);
     }
 
-    protected override void OnEnabled() => StartEffect();
-
-    protected override void OnDisabled() => StopEffect();
-
-    public void StartEffect() => StartRoutine(Run());
-
-    public void StopEffect() => StopAllRoutines();
-
-    IEnumerator<Wait> Run()
-    {
-        while (true)
-        {
-            var p = Transform.LocalPosition;
-            Transform.LocalPosition = p with { Y = _heightScale * MathF.Sin((float)Time.Time * _xScale) };
-            yield return Wait.NextFrame;
-        }
-    }
+    protected override void Apply(float time) =>
+        Transform.LocalPosition = Transform.LocalPosition with { Y = _heightScale * MathF.Sin(time * _xScale) };
 }

@@ -115,7 +115,14 @@ public sealed class MapSoundManager : Component, ITemplateFields
     /// <summary>Switches the music; a missing clip leaves it stopped.</summary>
     public void PlayBackground(AudioClip? clip, bool loop)
     {
-        if (_backgroundAudioSource is not { IsAlive: true } source || (source.Clip == clip && clip is not null))
+        if (_backgroundAudioSource is { IsAlive: true } source)
+            Switch(source, clip, loop);
+    }
+
+    /// <summary>Puts a clip on a source that does not hold it yet; without a clip the source stays stopped.</summary>
+    static void Switch(AudioSource source, AudioClip? clip, bool loop)
+    {
+        if (source.Clip == clip)
             return;
         source.Stop();
         source.Clip = clip;
@@ -135,13 +142,8 @@ public sealed class MapSoundManager : Component, ITemplateFields
                 source.Stop();
                 source.Clip = null;
             }
-            else if (source.Clip != entry.AudioClip)
-            {
-                source.Clip = entry.AudioClip;
-                source.Loop = true;
-                if (entry.AudioClip is not null)
-                    source.Play();
-            }
+            else
+                Switch(source, entry.AudioClip, true);
         }
     }
 
@@ -196,16 +198,8 @@ public sealed class MapSoundManager : Component, ITemplateFields
 
     void HandleUpdatePosition(Vector2 position)
     {
-        if (_areaAudioSource is not { IsAlive: true } source)
-            return;
-        var clip = GetAreaSound(position);
-        if (source.Clip == clip)
-            return;
-        source.Stop();
-        source.Clip = clip;
-        source.Loop = true;
-        if (clip is not null)
-            source.Play();
+        if (_areaAudioSource is { IsAlive: true } source)
+            Switch(source, GetAreaSound(position), true);
     }
 
     void HandleAudioClip(AudioClip clip, bool loop)
