@@ -11,6 +11,7 @@ public sealed class MapPropTests : IDisposable
     public void Dispose() => _fixture.Dispose();
 
     static readonly ObjectTemplate Tree = ObjectTemplate.Parse("""{ "name": "Tree", "scale": [2, 2, 2], "components": [ { "type": "MeshRenderer", "fields": { "mesh": "Cube" } } ] }""");
+    static readonly ObjectTemplate Statue = ObjectTemplate.Parse("""{ "name": "Statue", "model": "NoSuchModel" }""");
     static readonly ObjectTemplate Fire = ObjectTemplate.Parse("""{ "name": "Fire" }""");
 
     static MapObjectTransform Obj(int id, float x, float z, float scale = 1f) =>
@@ -19,7 +20,8 @@ public sealed class MapPropTests : IDisposable
     static MapEffectTransform Fx(int id, float x, float z) => new() { Id = id, X = (int)x, Z = (int)z, Position = new Vector3(x, 0f, z) };
 
     MapEditor Map(params MapPropTransform[] records) => _fixture.Map(MapFixture.Asset(), MapFixture.Slope(), configure: m => m.WireProps(
-        [new MapPropData(MapPropType.Object, 1, Tree), new MapPropData(MapPropType.Effect, 1, Fire), new MapPropData(MapPropType.Object, 2, null)],
+        [new MapPropData(MapPropType.Object, 1, Tree), new MapPropData(MapPropType.Effect, 1, Fire), new MapPropData(MapPropType.Object, 2, null),
+            new MapPropData(MapPropType.Object, 3, Statue)],
         records));
 
     [Fact]
@@ -90,10 +92,12 @@ public sealed class MapPropTests : IDisposable
     public void Records_without_a_template_or_catalogue_entry_are_skipped_and_grass_follows_its_switch()
     {
         var grass = new MapGrassTransform { X = 20, Z = 30 };
-        var map = Map(Obj(2, 20.5f, 30.5f), Obj(9, 20.5f, 31.5f), Obj(1, 22.5f, 31.5f), grass);
+        var map = Map(Obj(2, 20.5f, 30.5f), Obj(9, 20.5f, 31.5f), Obj(1, 22.5f, 31.5f), Obj(3, 23.5f, 31.5f), grass);
         map.HandleUpdateCoordinate(new Vector2(20, 30));
         var chunk = map.GetChunk(20, 30)!;
-        Assert.Equal([false, false, true], chunk.Objects.Select(o => o.PoolData is not null));
+        Assert.Equal([false, false, true, true], chunk.Objects.Select(o => o.PoolData is not null));
+        // A template whose model the bundle lacks still stands, without a mesh.
+        Assert.Null(chunk.Objects[3].PoolData!.SceneObject.GetComponentInChildren<MeshRenderer>());
         Assert.True(chunk.combinedGrassObject!.ActiveSelf);
         Assert.True(map.IsGrass(20.5f, 30.5f));
         Assert.False(map.IsGrass(21.5f, 30.5f));
