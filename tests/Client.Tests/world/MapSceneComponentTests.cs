@@ -15,7 +15,8 @@ public sealed class MapSceneComponentTests : IDisposable
     HeadlessHost Host => _fixture.Host;
     BoolEventChannelSO UnderRoof => Host.Channel<BoolEventChannelSO>(MapChannels.UnderRoof);
 
-    static AudioClip Clip(string name) => AudioClip.Load(name, WavWriter.Encode(new float[2205], 22050));
+    /// <summary>A short silent clip of a name.</summary>
+    internal static AudioClip Clip(string name) => AudioClip.Load(name, WavWriter.Encode(new float[2205], 22050));
 
     AI_Roof Roof(float x, float z)
     {

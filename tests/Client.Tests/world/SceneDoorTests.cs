@@ -14,7 +14,6 @@ public sealed class SceneDoorTests : IDisposable
 
     HeadlessHost Host => _fixture.Host;
     AudioClipEventChannelSO Sound => Host.Channel<AudioClipEventChannelSO>(MapChannels.DoorSound);
-    static AudioClip Clip(string name) => AudioClip.Load(name, WavWriter.Encode(new float[100], 22050));
 
     AI_SimpleDoor Door(float yaw, out List<string> sounds)
     {
@@ -23,7 +22,7 @@ public sealed class SceneDoorTests : IDisposable
         go.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         var heard = sounds = [];
         Sound.OnEventRaised += (clip, _) => heard.Add(clip.Name);
-        var door = go.AddComponent<AI_SimpleDoor>(d => d.Wire(Sound, Clip("Creak")));
+        var door = go.AddComponent<AI_SimpleDoor>(d => d.Wire(Sound, MapSceneComponentTests.Clip("Creak")));
         Host.Step();
         return door;
     }
@@ -99,7 +98,7 @@ public sealed class SceneDoorTests : IDisposable
         go.Transform.Position = new Vector3(30f, 0f, 30f);
         var heard = new List<string>();
         Sound.OnEventRaised += (clip, _) => heard.Add(clip.Name);
-        var gate = go.AddComponent<AI_AnimatedGate>(g => g.Wire(Sound, Clip("Open"), Clip("Close")));
+        var gate = go.AddComponent<AI_AnimatedGate>(g => g.Wire(Sound, MapSceneComponentTests.Clip("Open"), MapSceneComponentTests.Clip("Close")));
         Host.Step();
         WorldManager.ChangeCoordinate(31f, 31f);
         WorldManager.ChangeCoordinate(32f, 31f);

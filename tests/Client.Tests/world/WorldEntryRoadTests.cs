@@ -22,16 +22,7 @@ public sealed class WorldEntryRoadTests(ITestOutputHelper output)
     public async Task A_selected_character_enters_its_map_and_a_warp_takes_it_to_the_other_map()
     {
         await using var road = await LoginRoad.StartAsync();
-        road.ReachLoginForm();
-        road.LogIn();
-        road.ChooseChannel(1, 1);
-        road.RunUntil(() => road.CurrentScene == SceneIds.CharacterSelect, what: "scene 2 did not load");
-
-        var account = road.Sandbox.Accounts.Find(AccountStore.SampleAccount)!.Id;
-        var character = road.Sandbox.World.Characters.Of(account)[0];
-        Select(road, character.Id);
-        road.RunUntil(() => road.CurrentScene == SceneIds.Gameplay && !WorldManager.IsLoading && ViewportManager.Me is not null,
-            60, "the world did not load");
+        var character = EnterWorld(road);
 
         // The map of world 0 from its bundle: grid, ground height, the 3 x 3 chunks around the character.
         var map = WorldManager.GetMapScene()!;
@@ -75,14 +66,7 @@ public sealed class WorldEntryRoadTests(ITestOutputHelper output)
     public async Task The_town_is_dressed_and_its_roofs_music_and_ambience_follow_the_own_character()
     {
         await using var road = await LoginRoad.StartAsync();
-        road.ReachLoginForm();
-        road.LogIn();
-        road.ChooseChannel(1, 1);
-        road.RunUntil(() => road.CurrentScene == SceneIds.CharacterSelect, what: "scene 2 did not load");
-        var account = road.Sandbox.Accounts.Find(AccountStore.SampleAccount)!.Id;
-        Select(road, road.Sandbox.World.Characters.Of(account)[0].Id);
-        road.RunUntil(() => road.CurrentScene == SceneIds.Gameplay && !WorldManager.IsLoading && ViewportManager.Me is not null,
-            60, "the world did not load");
+        EnterWorld(road);
 
         // The shown chunks around the start carry the houses, the well, trees and grass from the bundle.
         var map = WorldManager.GetMapScene()!;
@@ -139,6 +123,21 @@ public sealed class WorldEntryRoadTests(ITestOutputHelper output)
             Assert.True(timing.Elapsed.TotalSeconds < 60, "the warp's load did not finish");
         }
         output.WriteLine($"World change {what}: {timing.Elapsed.TotalMilliseconds:F0} ms over {frames} frames, longest frame {longest:F1} ms");
+    }
+
+    /// <summary>Login, channel and the select of the sample account's first character, up to the loaded world.</summary>
+    static Sandbox.World.SandboxCharacter EnterWorld(LoginRoad road)
+    {
+        road.ReachLoginForm();
+        road.LogIn();
+        road.ChooseChannel(1, 1);
+        road.RunUntil(() => road.CurrentScene == SceneIds.CharacterSelect, what: "scene 2 did not load");
+        var account = road.Sandbox.Accounts.Find(AccountStore.SampleAccount)!.Id;
+        var character = road.Sandbox.World.Characters.Of(account)[0];
+        Select(road, character.Id);
+        road.RunUntil(() => road.CurrentScene == SceneIds.Gameplay && !WorldManager.IsLoading && ViewportManager.Me is not null,
+            60, "the world did not load");
+        return character;
     }
 
     /// <summary>What the character-select scene will do: ask for the character, enter the world with the answer.</summary>
