@@ -38,7 +38,7 @@ public sealed class StartupSceneBuilder(TenantMasterDatabase master) : ISceneBui
         if (!ReferenceEquals(_linksRun, context.Runtime))
         {
             _linksRun = context.Runtime;
-            Login.DeepLinks.Add(PlatformServices.IsSet ? PlatformServices.Current.DeepLinks : null);
+            Login.DeepLinks.Add(PlatformServices.IsSet ? PlatformServices.Current : null);
         }
 
         var canvas = UIBuilder.Canvas(scene, "LogoMakerCanvas", LogoSortOrder);

@@ -30,5 +30,10 @@ public sealed class LoginSceneBuilder(TenantMasterDatabase master) : ISceneBuild
         UIChannelBuilder.Build(canvas, context);
         UIAccountWaitBuilder.Build(canvas, context);
         LoginHandlerBuilder.Build(scene, canvas, context);
+        UIAccountMgrBuilder.Build(canvas, context);
+        UICaptchaBuilder.Build(canvas, context, LoginChannels.RegisterCaptcha, isLogin: true);
+        LegalBuilder.Build(scene, canvas);
+        scene.CreateObject("ChannelSdkEvents").AddComponent<ChannelSdkEvents>(e =>
+            e.Wire(context.Channel<ObjectEventChannelSO>(LoginChannels.OpenSdkLogin)));
     }
 }
