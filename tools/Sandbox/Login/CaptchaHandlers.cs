@@ -8,7 +8,7 @@ namespace Sandbox.Login;
 
 /// <summary>
 /// The connect server's captcha: a random four-digit code per connection, sent as 60 bools (four
-/// 3 × 5 glyphs, rows from the top). A wrong answer gets a new code; the third wrong answer in a row
+/// 3 × 5 glyphs, each row by row from its bottom up). A wrong answer gets a new code; the third wrong answer in a row
 /// refuses the check.
 /// </summary>
 public sealed class CaptchaHandlers
@@ -88,8 +88,9 @@ public sealed class CaptchaHandlers
     public static OutPacket WriteCode(OutPacket packet, string code)
     {
         foreach (var digit in code)
-            foreach (var cell in Glyphs[digit - '0'])
-                packet.AddBool(cell == '1');
+            for (int row = 4; row >= 0; row--)
+                for (int column = 0; column < 3; column++)
+                    packet.AddBool(Glyphs[digit - '0'][row * 3 + column] == '1');
         return packet;
     }
 

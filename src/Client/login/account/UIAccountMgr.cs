@@ -248,7 +248,7 @@ public sealed class UIAccountMgr : Component
         _spinner.SetActive(false);
     }
 
-    void HandleGetSocialLinked(InPacket packet)
+    internal void HandleGetSocialLinked(InPacket packet)
     {
         byte result = packet.GetUInt8();
         if (result == 0)

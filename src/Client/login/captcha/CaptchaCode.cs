@@ -5,7 +5,8 @@ namespace Client.Login;
 
 /// <summary>
 /// The code picture the server sends: four digits of 3 × 5 cells, 15 bools per digit row by row from
-/// the top, drawn one pixel apart inside a one-pixel border (17 × 7 pixels).
+/// the glyph's bottom up (the picture's y axis runs upwards), drawn one pixel apart inside a one-pixel
+/// border (17 × 7 pixels).
 /// </summary>
 public static class CaptchaCode
 {
@@ -34,8 +35,7 @@ public static class CaptchaCode
             {
                 int i = d * CellsPerDigit + k;
                 if (i >= bits.Count || !bits[i]) continue;
-                // The glyph's first row is its top: counted from the bottom it is row 1 + k / 3, and the
-                // texture's rows run from the top.
+                // Counted from the bottom the cell is on row 1 + k / 3; the texture's rows run from the top.
                 int xUp = 1 + 4 * d + k % 3, yUp = 1 + k / 3;
                 texture.SetPixel(xUp, Height - 1 - yUp, Color.White);
             }
