@@ -66,6 +66,7 @@ public static class Program
         Console.WriteLine($"Connect server:  127.0.0.1:{host.ConnectPort}");
         Console.WriteLine($"Game server:     127.0.0.1:{host.GamePort}");
         Console.WriteLine($"Content:         {sandbox.Script.BundleBaseUrl}");
+        Console.WriteLine($"Social login:    {sandbox.SocialPageUrl}");
         Console.WriteLine($"Sample account:  {AccountStore.SampleAccount} / {AccountStore.SamplePassword}");
 
         using var stop = new CancellationTokenSource();

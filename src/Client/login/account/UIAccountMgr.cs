@@ -265,6 +265,8 @@ public sealed class UIAccountMgr : Component
         }
         socialTab.GameObject.SetActive(_socialTabState);
         if (!_socialTabState) socialCanvas.SetActive(false);
+        // An account without password and e-mail tabs opens on its social one, once it is offered.
+        else if (!_displayState && !socialTab.IsOn) socialTab.IsOn = true;
         _spinner.SetActive(false);
     }
 

@@ -31,41 +31,43 @@ internal static class UIAccountMgrBuilder
         {
             reference = c.Label("Reference", "", UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleCenter, wrap: false)
                 .Anchor(UIAnchor.Top).Pos(0, 0).Size(FieldWidth, 24).Get<Text>();
-            var tabs = c.Empty("Tabs").Anchor(UIAnchor.Top).Pos(0, -30).Size(FieldWidth, 32)
+            var tabs = c.Empty("Tabs").Anchor(UIAnchor.Top).Pos(0, -30).Size(FieldWidth, UITheme.ButtonHeight)
                 .HorizontalLayout(UITheme.Spacing, 0, TextAnchor.MiddleCenter, controlWidth: false, controlHeight: false);
             tabGroup = tabs.Add<ToggleGroup>().Get<ToggleGroup>();
             tabGroup.AllowSwitchOff = true;
-            passwordTab = tabs.Toggle("PasswordTab", GetText(Id.LabelPasswordTab), group: tabGroup).Size(120, 30).Get<Toggle>();
-            emailTab = tabs.Toggle("EmailTab", GetText(Id.LabelEmailTab), group: tabGroup).Size(120, 30).Get<Toggle>();
-            socialTab = tabs.Toggle("SocialTab", GetText(Id.LabelSocialTab), group: tabGroup).Size(120, 30).Get<Toggle>();
+            tabs.Tab("PasswordTab", GetText(Id.LabelPasswordTab), tabGroup, null, out UITab p);
+            tabs.Tab("EmailTab", GetText(Id.LabelEmailTab), tabGroup, null, out UITab e);
+            tabs.Tab("SocialTab", GetText(Id.LabelSocialTab), tabGroup, null, out UITab s);
+            (passwordTab, emailTab, socialTab) = (p, e, s);
 
-            var body = c.Empty("Body").Stretch(0, 0, 72, 0);
+            var body = c.Empty("Body").Stretch(0, 0, 40 + UITheme.ButtonHeight, 0);
             passwordPanel = Panel(body, "PasswordCanvas", p =>
             {
                 password = p.Field("Password", LoginTextId.LabelNewPassword, ContentType.Password);
                 rePassword = p.Field("RePassword", LoginTextId.LabelRepeatPassword, ContentType.Password);
                 (passwordSubmit, passwordGroup) = p.GroupButton("ChangePassword", Id.LabelChangePassword, primary: true);
+                Widen(passwordSubmit);
             });
             emailPanel = Panel(body, "EmailCanvas", p =>
             {
                 email = p.Field("Email", LoginTextId.LabelEmail);
                 reEmail = p.Field("ReEmail", Id.LabelRepeatEmail);
                 (emailSubmit, emailGroup) = p.GroupButton("ChangeEmail", Id.LabelChangeEmail, primary: true);
+                Widen(emailSubmit);
             });
             socialPanel = Panel(body, "SocialCanvas", p =>
             {
                 social = SocialButtonsBuilder.Build(p, FieldWidth);
-                var markRow = p.ButtonRow("Linked").Width(FieldWidth);
-                marks.Add(null);
-                foreach (var name in new[] { "Google", "Facebook", "FacebookPH", "Apple" })
-                    marks.Add(markRow.Label(name + "Linked", GetText(Id.LabelLinked), UITheme.FontSizeSmall, UITheme.Positive,
-                        TextAnchor.MiddleCenter, wrap: false).Size(82, 24).Active(false).GameObject);
+                // Each mark hangs under its own button, so a shown mark never moves the others.
+                foreach (var button in social.ByPlatformCode)
+                    marks.Add(button is null ? null : UIBuilder.For(button.GameObject.GetComponent<RectTransform>()!, UITheme.Skin)
+                        .Label("Linked", GetText(Id.LabelLinked), UITheme.FontSizeSmall, UITheme.Positive, TextAnchor.MiddleCenter, wrap: false)
+                        .Anchor(UIAnchor.Bottom).Pos(0, -14).Size(90, 22).RaycastTarget(false).Active(false).GameObject);
             });
             spinner = c.Label("Spinner", "...", UITheme.FontSizeHeading, UITheme.TextMuted, TextAnchor.MiddleCenter, wrap: false)
                 .Anchor(UIAnchor.Bottom).Pos(0, 0).Size(200, 30).Active(false).GameObject;
         }, UIWindowOptions.ForScene(context));
 
-        // The linked marks sit in the order of the buttons (Google, Facebook, Facebook PH, Apple); the codes name them.
         var parts = new UIAccountMgrParts
         {
             Window = window,
@@ -88,11 +90,17 @@ internal static class UIAccountMgrBuilder
             SocialTab = socialTab,
             SocialCanvas = socialPanel,
             SocialButtons = social,
-            SocialButtonLinkedImages = [null, marks[1], marks[4], marks[2], marks[3]],
+            SocialButtonLinkedImages = marks,
         };
         var manager = window.GameObject.AddComponent<UIAccountMgr>(m => m.Wire(parts));
         BuildButtons(canvas, context, window);
         return manager;
+    }
+
+    static void Widen(Button button)
+    {
+        var rect = button.GameObject.GetComponent<RectTransform>()!;
+        rect.SizeDelta = rect.SizeDelta with { X = 200 };
     }
 
     static GameObject Panel(UIBuilder body, string name, Action<UIBuilder> content)

@@ -31,7 +31,7 @@ internal static class LoginHandlerBuilder
         Button login = null!, register = null!, recovery = null!;
         CanvasGroup loginGroup = null!;
         SocialButtons social = null!;
-        var loginWindow = UIWindowBuilder.Create(canvas, WindowId.None, GetText(Id.LabelLoginTitle), new Vector2(460, 480), c =>
+        var loginWindow = UIWindowBuilder.Create(canvas, WindowId.None, GetText(Id.LabelLoginTitle), new Vector2(460, 455), c =>
         {
             c.Column();
             username = c.Field("Account", Id.LabelAccount);

@@ -10,17 +10,18 @@ internal static class SocialButtonsBuilder
     public static SocialButtons Build(UIBuilder content, float width)
     {
         Button google = null!, facebook = null!, facebookPh = null!, apple = null!;
-        var row = content.ButtonRow().Width(width);
+        var row = content.Empty("SocialButtons").Width(width).Height(UITheme.ButtonHeight)
+            .HorizontalLayout(UITheme.Spacing * 0.5f, 0, Engine.UI.TextAnchor.MiddleCenter, controlWidth: false, controlHeight: false, expandHeight: false);
         row.Children(r =>
         {
-            google = Small(r, "Google", LoginTextId.LabelGoogle);
-            facebook = Small(r, "Facebook", LoginTextId.LabelFacebook);
-            facebookPh = Small(r, "FacebookPH", LoginTextId.LabelFacebookPH);
-            apple = Small(r, "Apple", LoginTextId.LabelApple);
+            google = Small(r, "Google", LoginTextId.LabelGoogle, 80);
+            facebook = Small(r, "Facebook", LoginTextId.LabelFacebook, 86);
+            facebookPh = Small(r, "FacebookPH", LoginTextId.LabelFacebookPH, 108);
+            apple = Small(r, "Apple", LoginTextId.LabelApple, 80);
         });
         return new SocialButtons(row.GameObject, google, facebook, facebookPh, apple);
     }
 
-    static Button Small(UIBuilder row, string name, int captionId) =>
-        row.KitButton(name, GetText(captionId)).Width(82).Get<Button>();
+    static Button Small(UIBuilder row, string name, int captionId, float width) =>
+        row.KitButton(name, GetText(captionId)).Width(width).Get<Button>();
 }
