@@ -105,13 +105,8 @@ public sealed class AccountManagerTests
     [Fact]
     public async Task A_social_account_is_linked_through_the_page_and_marked_and_the_server_state_hides_the_tabs()
     {
-        var opened = new List<string>();
         await using var road = await LoginRoad.StartAsync();
-        FakeBrowser.OpenHook = address =>
-        {
-            opened.Add(address);
-            return true;
-        };
+        var opened = LoginRoad.WatchPages();
         road.ReachLoginForm();
         var manager = Open(road);
         var google = manager.socialButtons[1]!;
@@ -122,10 +117,13 @@ public sealed class AccountManagerTests
         var page = Assert.Single(opened);
         Assert.EndsWith("&a=True", page);
         var link = await new HttpClient().GetStringAsync(page + "&user=tester.g&direct=1");
-        // A login-page result for the account manager leaves the login scene alone.
-        FakeBrowser.CompleteLogin(LoginDataType.Google, new SocialLoginResult(SocialPage.SocialId("google", "tester.g"), ""), true);
-        Assert.Equal("The social account is now linked.", Answer(road, manager));
         Assert.Contains("accMgr=True", link);
+        // Back through the link listener; a login-page result for the account manager leaves the login scene alone.
+        var links = new Engine.Platform.DeepLinks();
+        road.Host.CreateObject("Links").AddComponent<DeepLinks>(d => d.Wire(links));
+        road.Host.Step();
+        links.Activate(link);
+        Assert.Equal("The social account is now linked.", Answer(road, manager));
         Assert.False(google.Interactable);
         Assert.True(manager.socialButtonlinkedImages[1]!.ActiveSelf);
         Assert.Equal(LoginHandler.State.SELECT_SERVER, road.Login.CurrentState);

@@ -17,13 +17,8 @@ public sealed class LegalAndLabelTests
     [Fact]
     public async Task The_links_open_after_a_confirmation_the_first_answer_wins_and_the_version_shows()
     {
-        var opened = new List<string>();
         await using var road = await LoginRoad.StartAsync();
-        FakeBrowser.OpenHook = address =>
-        {
-            opened.Add(address);
-            return true;
-        };
+        var opened = LoginRoad.WatchPages();
         road.ReachLoginForm();
         var legal = road.Find<Legal>()!;
         road.RunUntil(() => Legal.Loaded, what: "the links did not come");

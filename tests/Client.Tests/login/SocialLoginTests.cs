@@ -16,13 +16,8 @@ public sealed class SocialLoginTests
 
     static async Task<(LoginRoad Road, List<string> Opened)> StartAsync()
     {
-        var opened = new List<string>();
         var road = await LoginRoad.StartAsync(asExecutable: true);
-        FakeBrowser.OpenHook = address =>
-        {
-            opened.Add(address);
-            return true;
-        };
+        var opened = LoginRoad.WatchPages();
         road.ReachLoginForm();
         return (road, opened);
     }

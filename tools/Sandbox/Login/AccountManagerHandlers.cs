@@ -120,9 +120,6 @@ public sealed class AccountManagerHandlers
         var answer = OutPacket.Create(PacketCodeCSS.SOCIAL_LOGIN).AddUInt8(0).AddUInt32(account.Id).AddString(account.AccountData)
             .AddBool(account.Confirmed).AddString(_tokens.Issue(account.Id)).AddString(socialId).AddUInt8(provider)
             .AddBool(!account.SocialOnly);
-        bool subscribed = account.SubscriptionSeconds > 0;
-        answer.AddBool(subscribed);
-        if (subscribed) answer.AddUInt8(account.SubscriptionLevel).AddInt64(account.SubscriptionSeconds).AddInt64(0);
-        session.Send(answer);
+        session.Send(account.WriteSubscription(answer));
     }
 }

@@ -121,10 +121,7 @@ public sealed class ConnectLoginHandlers
         var answer = OutPacket.Create(PacketCodeCSS.NORMAL_LOGIN).AddUInt8(0)
             .AddUInt32(account.Id).AddString(account.AccountData).AddBool(account.Confirmed)
             .AddString(_tokens.Issue(account.Id)).AddString(account.Name).AddString(password);
-        bool subscribed = account.SubscriptionSeconds > 0;
-        answer.AddBool(subscribed);
-        if (subscribed) answer.AddUInt8(account.SubscriptionLevel).AddInt64(account.SubscriptionSeconds).AddInt64(0);
-        session.Send(answer);
+        session.Send(account.WriteSubscription(answer));
     }
 
     void AnswerRegister(SandboxSession session, InPacket request)

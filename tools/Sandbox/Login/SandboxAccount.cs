@@ -44,6 +44,15 @@ public sealed class SandboxAccount
 
     public byte SubscriptionLevel { get; set; } = 1;
 
+    /// <summary>The subscription record of a login answer.</summary>
+    public Client.Net.OutPacket WriteSubscription(Client.Net.OutPacket answer)
+    {
+        bool subscribed = SubscriptionSeconds > 0;
+        answer.AddBool(subscribed);
+        if (subscribed) answer.AddUInt8(SubscriptionLevel).AddInt64(SubscriptionSeconds).AddInt64(0);
+        return answer;
+    }
+
     /// <summary>The opaque text the game login sends back.</summary>
     public string AccountData => "account:" + Id;
 }
