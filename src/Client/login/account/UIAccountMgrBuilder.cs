@@ -62,7 +62,7 @@ internal static class UIAccountMgrBuilder
                 foreach (var button in social.ByPlatformCode)
                     marks.Add(button is null ? null : UIBuilder.For(button.GameObject.GetComponent<RectTransform>()!, UITheme.Skin)
                         .Label("Linked", GetText(Id.LabelLinked), UITheme.FontSizeSmall, UITheme.Positive, TextAnchor.MiddleCenter, wrap: false)
-                        .Anchor(UIAnchor.Bottom).Pos(0, -14).Size(90, 22).RaycastTarget(false).Active(false).GameObject);
+                        .Anchor(UIAnchor.Bottom).Pos(0, -22).Size(90, 22).RaycastTarget(false).Active(false).GameObject);
             });
             spinner = c.Label("Spinner", "...", UITheme.FontSizeHeading, UITheme.TextMuted, TextAnchor.MiddleCenter, wrap: false)
                 .Anchor(UIAnchor.Bottom).Pos(0, 0).Size(200, 30).Active(false).GameObject;
