@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine;
 using Engine.Raylib;
 using Raylib_cs;
@@ -9,21 +10,26 @@ namespace WorldBench;
 
 /// <summary>
 /// The same world as the engine drew, drawn the way a plain raylib program would: every mesh in
-/// its own call through the same lit shader, the decals as quads, the labels with DrawTextEx.
-/// It reads the scene once (what a hand-written program would hold in its own arrays) and then
-/// times only its drawing.
+/// its own call through the same lit shader (skinned ones through raylib's GPU skinning with the
+/// same vertex shader), the decals as quads, the labels with DrawTextEx. It reads the scene once
+/// (what a hand-written program would hold in its own arrays; the figures keep the pose they had
+/// then, as it samples no animation) and then times only its drawing.
 /// </summary>
 internal sealed unsafe class BareWorld : IDisposable
 {
-    readonly record struct Item(Raylib_cs.Mesh Mesh, Matrix4x4 World, Raylib_cs.Color Color, Texture2D[] Textures, bool Splat, MaterialBlend Blend);
+    readonly record struct Item(Raylib_cs.Mesh Mesh, Matrix4x4 World, Raylib_cs.Color Color, Texture2D[] Textures, bool Splat, MaterialBlend Blend,
+        nint Bones = 0, int BoneCount = 0);
     readonly record struct Label(Engine.Transform Transform, string Text, float Size, Raylib_cs.Color Color);
 
     readonly List<Item> _items = new();
     readonly List<Label> _labels = new();
     readonly List<GroundDecal> _decals = new();
     readonly Dictionary<Engine.Mesh, Raylib_cs.Mesh> _uploaded = new();
+    readonly List<nint> _bones = new();
     readonly Shader _shader;
+    readonly Shader _skinShader;
     Raylib_cs.Material _material;
+    Raylib_cs.Material _skinMaterial;
     readonly Font _font;
     readonly Camera3D _camera;
     readonly Raylib_cs.Color _sky;
@@ -42,6 +48,17 @@ internal sealed unsafe class BareWorld : IDisposable
                 continue;
             if (!_uploaded.TryGetValue(mesh, out var gpu))
                 _uploaded[mesh] = gpu = GpuMeshes.Upload(mesh);
+            nint bones = 0;
+            int boneCount = 0;
+            if (m is SkinnedMeshRenderer skinned && mesh.IsSkinned)
+            {
+                var skin = new Matrix4x4[SkinnedShaders.MaxBones];
+                boneCount = skinned.GetSkinMatrices(skin);
+                bones = (nint)NativeMemory.AlignedAlloc((nuint)(sizeof(Matrix4x4) * SkinnedShaders.MaxBones), 16);
+                for (int i = 0; i < boneCount; i++)
+                    ((Matrix4x4*)bones)[i] = Matrix4x4.Transpose(skin[i]);
+                _bones.Add(bones);
+            }
             var s = m.DrawMaterial?.Surface ?? new Engine.Material().Surface;
             var textures = new Texture2D[4];
             for (int i = 0; i < 4; i++)
@@ -49,7 +66,8 @@ internal sealed unsafe class BareWorld : IDisposable
                 var t = s.Splat ? m.DrawMaterial!.GetTexture(MaterialSurface.SplatLayers[i]) : i == 0 ? s.Texture : null;
                 textures[i] = t is null ? _white : _textures.Get(t);
             }
-            _items.Add(new Item(gpu, Matrix4x4.Transpose(m.Transform.LocalToWorld), s.Color.ToRaylib(), textures, s.Splat, s.Blend));
+            var world = bones != 0 ? Matrix4x4.Identity : Matrix4x4.Transpose(m.Transform.LocalToWorld);
+            _items.Add(new Item(gpu, world, s.Color.ToRaylib(), textures, s.Splat, s.Blend, bones, boneCount));
         }
         foreach (var r in registry.Renderers(RenderKind.Text))
         {
@@ -63,6 +81,9 @@ internal sealed unsafe class BareWorld : IDisposable
         _shader.Locs[(int)ShaderLocationIndex.MapRoughness] = RL.GetShaderLocation(_shader, "texture3");
         _material = RL.LoadMaterialDefault();
         _material.Shader = _shader;
+        _skinShader = RL.LoadShaderFromMemory(SkinnedShaders.Vertex, Shaders.LitFragment);
+        _skinMaterial = RL.LoadMaterialDefault();
+        _skinMaterial.Shader = _skinShader;
         var cam = registry.MainCamera!;
         _camera = new Camera3D(cam.Transform.Position, cam.Transform.Position + cam.Transform.Forward, cam.Transform.Up, cam.FieldOfView, Raylib_cs.CameraProjection.Perspective);
         _sky = cam.BackgroundColor.ToRaylib();
@@ -86,13 +107,16 @@ internal sealed unsafe class BareWorld : IDisposable
         return Quaternion.Identity;
     }
 
-    void Set<T>(string name, T value, ShaderUniformDataType type) where T : unmanaged =>
+    void Set<T>(string name, T value, ShaderUniformDataType type) where T : unmanaged
+    {
         RL.SetShaderValue(_shader, RL.GetShaderLocation(_shader, name), value, type);
+        RL.SetShaderValue(_skinShader, RL.GetShaderLocation(_skinShader, name), value, type);
+    }
 
     int _splatLoc = -2;
 
     /// <summary>Draws <paramref name="frames"/> frames as fast as it can; the milliseconds of each.</summary>
-    public List<double> Run(int frames)
+    public List<double> Run(int frames, string? screenshot = null)
     {
         if (_splatLoc == -2)
             _splatLoc = RL.GetShaderLocation(_shader, "splat");
@@ -123,6 +147,13 @@ internal sealed unsafe class BareWorld : IDisposable
                 var size = RL.MeasureTextEx(_font, label.Text, label.Size, 0f);
                 RL.DrawTextEx(_font, label.Text, screen - size * 0.5f, label.Size, 0f, label.Color);
             }
+            if (screenshot is not null && f == frames - 1)
+            {
+                Rlgl.DrawRenderBatchActive();
+                var image = RL.LoadImageFromScreen();
+                RL.ExportImage(image, screenshot);
+                RL.UnloadImage(image);
+            }
             RL.EndDrawing();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
@@ -135,12 +166,22 @@ internal sealed unsafe class BareWorld : IDisposable
         {
             if (item.Blend != blend)
                 continue;
-            int splat = item.Splat ? 1 : 0;
-            RL.SetShaderValue(_shader, _splatLoc, splat, ShaderUniformDataType.Int);
+            var mesh = item.Mesh;
+            var material = _material;
+            if (item.Bones != 0)
+            {
+                mesh.BoneMatrices = (Matrix4x4*)item.Bones;
+                mesh.BoneCount = item.BoneCount;
+                material = _skinMaterial;
+            }
+            else
+            {
+                RL.SetShaderValue(_shader, _splatLoc, item.Splat ? 1 : 0, ShaderUniformDataType.Int);
+            }
             for (int i = 0; i < 4; i++)
-                _material.Maps[i].Texture = item.Textures[i];
-            _material.Maps[0].Color = item.Color;
-            RL.DrawMesh(item.Mesh, _material, item.World);
+                material.Maps[i].Texture = item.Textures[i];
+            material.Maps[0].Color = item.Color;
+            RL.DrawMesh(mesh, material, item.World);
         }
     }
 
@@ -189,5 +230,8 @@ internal sealed unsafe class BareWorld : IDisposable
         foreach (var m in _uploaded.Values)
             RL.UnloadMesh(m);
         RL.UnloadShader(_shader);
+        RL.UnloadShader(_skinShader);
+        foreach (var b in _bones)
+            NativeMemory.AlignedFree((void*)b);
     }
 }

@@ -30,7 +30,8 @@ using (host)
         host.Run();
         engine.AddRange(host.FrameTimes.Skip(before + WarmUp));
         world ??= new BareWorld(host.Runtime, FontLocator.Find(null, host.Runtime.Log));
-        bare.AddRange(world.Run(Frames).Skip(WarmUp));
+        // A path as the first argument keeps a picture of the bare program's last frame, to compare.
+        bare.AddRange(world.Run(Frames, round == 1 && args.Length > 0 ? args[0] : null).Skip(WarmUp));
     }
     world?.Dispose();
 

@@ -5,7 +5,7 @@ namespace Client.Login;
 /// window show. The first groups are the ones the servers and the other clients share; the labels of
 /// the forms come last.
 /// </summary>
-public static class LoginTextId
+internal static class LoginTextId
 {
     // Update screen.
     public const int LoadingResources = 1;

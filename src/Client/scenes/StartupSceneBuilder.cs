@@ -9,7 +9,7 @@ using TextAnchor = Engine.UI.TextAnchor;
 namespace Client.Scenes;
 
 /// <summary>Scene 0: start-up and update. The maker's logo, then the update flow takes over.</summary>
-public sealed class StartupSceneBuilder(TenantMasterDatabase master) : ISceneBuilder
+internal sealed class StartupSceneBuilder(TenantMasterDatabase master) : ISceneBuilder
 {
     const int LogoSortOrder = 100;
     static readonly Color LogoBackdrop = new(0f, 0f, 0f, 1f);

@@ -2,4 +2,4 @@ using Client.Core;
 
 namespace Client.World;
 
-public sealed class MapRoofEventChannelSO : EventChannelSO<AI_Roof>;
+internal sealed class MapRoofEventChannelSO : EventChannelSO<AI_Roof>;

@@ -16,7 +16,7 @@ namespace Client.Login;
 /// the connect server, whose answer (as the install referrer's, on platforms that have one) is
 /// kept in <see cref="LoginData.MetricResult"/>. Lives from the start-up scene to the end of the run.
 /// </summary>
-public sealed class DeepLinks : Component
+internal sealed class DeepLinks : Component
 {
     static readonly string[] LoginValues = ["callback", "error", "status", "provider", "accMgr"];
 

@@ -7,7 +7,7 @@ using Client.Net;
 namespace Client.Login;
 
 /// <summary>Builds the client record that identifies this installation to the web services.</summary>
-public static class FakeBrowser
+internal static class FakeBrowser
 {
     static FakeBrowser() => ClientState.Register(typeof(FakeBrowser), Reset);
 
