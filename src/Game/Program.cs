@@ -44,6 +44,13 @@ public static class Program
             return 0;
         }
 
+        // The desktop starts the program again for every link it opens; a running game takes it over.
+        if (options.SceneName is null && !options.BenchDraw && options.Links.Count > 0 && ClientStart.HandOverToRunning(ProductName, options.Links))
+        {
+            Console.WriteLine("The link was handed to the running game.");
+            return 0;
+        }
+
         if (RunLogging.Start(ProductName) is { } runLog)
             Console.Error.WriteLine($"Log file: {runLog.FilePath}");
 

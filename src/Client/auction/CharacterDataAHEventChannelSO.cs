@@ -2,4 +2,4 @@ using Client.Core;
 
 namespace Client.Auction;
 
-public sealed class CharacterDataAHEventChannelSO : EventChannelSO<UiCharacterAH.CharacterData>;
+internal sealed class CharacterDataAHEventChannelSO : EventChannelSO<UiCharacterAH.CharacterData>;

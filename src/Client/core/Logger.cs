@@ -6,7 +6,7 @@ namespace Client.Core;
 /// client-side failures. Every line reaches <see cref="Listener"/>, which the executable points at
 /// the run's log file (<see cref="RunLogging"/>).
 /// </summary>
-public static class Logger
+internal static class Logger
 {
     static Logger() => ClientState.Register(typeof(Logger), static () =>
     {

@@ -8,7 +8,7 @@ namespace Client.Social;
 /// each one to its listeners as it comes; the filed history, the chat packets and the windows come
 /// with the chat subsystem.
 /// </summary>
-public static class ChatManager
+internal static class ChatManager
 {
     static ChatManager() => ClientState.Register(typeof(ChatManager), Reset);
 

@@ -3,7 +3,7 @@ using Client.Core;
 namespace Client.Units;
 
 /// <summary>The units' equipment models. So far it holds whether item glow effects are shown.</summary>
-public static class EquipmentManager
+internal static class EquipmentManager
 {
     static EquipmentManager() => ClientState.Register(typeof(EquipmentManager), Reset);
 

@@ -3,7 +3,7 @@ using Client.Core;
 namespace Client.Units;
 
 /// <summary>The players' cosmetic effects. So far it holds the display level the gameplay settings choose.</summary>
-public static class VisualEffectManager
+internal static class VisualEffectManager
 {
     static VisualEffectManager() => ClientState.Register(typeof(VisualEffectManager), Reset);
 

@@ -12,7 +12,7 @@ namespace Client.World;
 /// with the world because nearly every setting it applies is shown there, by the world's and the
 /// units' managers.
 /// </summary>
-public sealed class GameplaySettings : Component
+internal sealed class GameplaySettings : Component
 {
     public static event Action<bool>? OnTerrainState;
     public static event Action<bool>? OnMapEnvironmentState;

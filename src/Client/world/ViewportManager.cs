@@ -43,10 +43,10 @@ public static class ViewportManager
     }
 
     /// <summary>The rest spot the own character took last; the rest action itself comes with the unit actions.</summary>
-    public static AI_Rest? RestSpot { get; private set; }
+    internal static AI_Rest? RestSpot { get; private set; }
 
     /// <summary>The own character takes a rest spot it stands on: it stops there.</summary>
-    public static void OnClickRest(AI_Rest rest)
+    internal static void OnClickRest(AI_Rest rest)
     {
         if (Me is not { } me)
             return;

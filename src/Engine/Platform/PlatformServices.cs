@@ -40,6 +40,7 @@ public sealed class PlatformServices : IDisposable
     public IReviewService Review { get; init; } = UnavailableServices.Instance;
     public IAnalyticsService Analytics { get; init; } = UnavailableServices.Instance;
     public IPublisherLoginService PublisherLogin { get; init; } = UnavailableServices.Instance;
+    public IInstallReferrerService InstallReferrer { get; init; } = UnavailableServices.Instance;
 
     /// <summary>The desktop set: files under the user's XDG folders for the product, links from the
     /// command line.</summary>

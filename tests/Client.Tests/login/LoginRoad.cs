@@ -163,6 +163,18 @@ public sealed class LoginRoad : IAsyncDisposable
 
     // ---- driving ----
 
+    /// <summary>The web pages the client opens from now on, in place of the system browser.</summary>
+    public static List<string> WatchPages()
+    {
+        var opened = new List<string>();
+        FakeBrowser.OpenHook = address =>
+        {
+            opened.Add(address);
+            return true;
+        };
+        return opened;
+    }
+
     public void RunUntil(Func<bool> condition, double seconds = 30, string? what = null) =>
         Assert.True(Host.RunUntil(condition, seconds), what ?? "the expected state was not reached");
 

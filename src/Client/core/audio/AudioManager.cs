@@ -9,7 +9,7 @@ namespace Client.Core;
 /// for replay. Everything is silenced while the application is in the background or a cinematic
 /// runs. The first instance placed in a scene is the one in force.
 /// </summary>
-public sealed partial class AudioManager : SingletonSimple<AudioManager>
+internal sealed partial class AudioManager : SingletonSimple<AudioManager>
 {
     public enum Type
     {

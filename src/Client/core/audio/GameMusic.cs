@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>The music of the login, character-select and character-create scenes, as the edition names it.</summary>
-public sealed class GameMusic : Component
+internal sealed class GameMusic : Component
 {
     [RequiredReference] internal AudioSource _audioSource = null!;
 

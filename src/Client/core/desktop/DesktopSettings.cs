@@ -8,7 +8,7 @@ namespace Client.Core;
 /// file, each checked; a missing or refused value keeps its default. When the file held anything
 /// refused or unreadable it is rewritten with only the good entries (and the window mode in force).
 /// </summary>
-public static class DesktopSettings
+internal static class DesktopSettings
 {
     static DesktopSettings() => ClientState.Register(typeof(DesktopSettings), Reset);
 

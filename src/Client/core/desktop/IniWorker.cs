@@ -10,7 +10,7 @@ namespace Client.Core;
 /// to the data folder. Failures never reach the caller; they are logged, and a file that cannot be
 /// written leaves the values updated in memory. Main thread only.
 /// </summary>
-public static class IniWorker
+internal static class IniWorker
 {
     static IniWorker() => ClientState.Register(typeof(IniWorker), Reset);
 

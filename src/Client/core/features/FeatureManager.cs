@@ -8,7 +8,7 @@ namespace Client.Core;
 /// switch list replaces the last; elements removed while their feature was off do not come back.
 /// Main thread only.
 /// </summary>
-public static class FeatureManager
+internal static class FeatureManager
 {
     static FeatureManager() => ClientState.Register(typeof(FeatureManager), Reset);
 

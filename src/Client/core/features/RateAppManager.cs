@@ -9,7 +9,7 @@ namespace Client.Core;
 /// The store decides whether a prompt shows; the client learns nothing of the rating. Where there is
 /// no store (the desktop) the answer is "not available", which is only logged.
 /// </summary>
-public sealed class RateAppManager : Component
+internal sealed class RateAppManager : Component
 {
     [RequiredReference] internal VoidEventChannelSO? _rateAppEventChannelSo;
     // Optional: a review service of its own (tests); the platform's is used otherwise.

@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>Restarts the animation of a pooled effect each time the effect is lent out again.</summary>
-public sealed class AnimatorCallback : Component
+internal sealed class AnimatorCallback : Component
 {
     static readonly int AnimState = Animator.StringToHash("Anim");
 

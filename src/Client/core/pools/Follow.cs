@@ -6,7 +6,7 @@ namespace Client.Core;
 /// Makes its object track a target every frame. When the target goes away or is switched off, the
 /// object returns to its pool (and is destroyed when it belongs to none).
 /// </summary>
-public sealed class Follow : Component
+internal sealed class Follow : Component
 {
     Routine? _routine;
 

@@ -8,7 +8,7 @@ namespace Client.Core;
 /// maker's logo with its sound, then raises the update-init channel, from which on the
 /// connect-server link may open.
 /// </summary>
-public sealed class InitScene : Component
+internal sealed class InitScene : Component
 {
     /// <summary>The logo stays up this long in real time, whatever the game's time scale.</summary>
     public const float LogoSeconds = 7.1f;

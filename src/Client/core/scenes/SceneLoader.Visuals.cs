@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.Core;
 
 // What the loader shows; each part may be absent and is then skipped.
-public sealed partial class SceneLoader
+internal sealed partial class SceneLoader
 {
     // The overlay's own canvas: switching it off hides the overlay and its input as a whole.
     [RequiredReference] internal NestedCanvas? _loadingOverlay;

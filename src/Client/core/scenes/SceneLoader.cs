@@ -9,7 +9,7 @@ namespace Client.Core;
 /// the loading overlay with tips, and raises <see cref="OnLoadScene"/> when its scene is created.
 /// Its static state lasts for the run (one engine runtime).
 /// </summary>
-public sealed partial class SceneLoader : Component
+internal sealed partial class SceneLoader : Component
 {
     const float TipSeconds = 5f;
 

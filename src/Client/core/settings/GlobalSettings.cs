@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>Applies the frame rate, the render scale and the item effects from the settings.</summary>
-public sealed class GlobalSettings : Component
+internal sealed class GlobalSettings : Component
 {
     static GlobalSettings() => ClientState.Register(typeof(GlobalSettings), Reset);
 

@@ -8,7 +8,7 @@ namespace Client.Core;
 /// local storage (key "Settings"). Readers pass their own default and never write it back; the
 /// store raises no event (each settings widget announces its value itself). Main thread only.
 /// </summary>
-public static class SettingsManager
+internal static class SettingsManager
 {
     static SettingsManager() => ClientState.Register(typeof(SettingsManager), ResetCache);
 

@@ -10,7 +10,7 @@ namespace Client.Core;
 /// platform answers: the platform word, the build type, command-line arguments, digests, the
 /// frame-rate choices. Main thread only.
 /// </summary>
-public static class AppHelper
+internal static class AppHelper
 {
     static AppHelper() => ClientState.Register(typeof(AppHelper), ResetCache);
 

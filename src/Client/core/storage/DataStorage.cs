@@ -10,7 +10,7 @@ namespace Client.Core;
 /// on <see cref="Flush"/>. A record that cannot be read counts as absent and is logged once; the
 /// next save replaces it. Main thread only.
 /// </summary>
-public static class DataStorage
+internal static class DataStorage
 {
     static DataStorage() => ClientState.Register(typeof(DataStorage), ResetCache);
 

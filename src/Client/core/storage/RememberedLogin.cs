@@ -4,7 +4,7 @@ namespace Client.Core;
 /// The account name and password that the login form remembers. They live only in the platform's
 /// secure store (encrypted at rest), never in the preferences file and never in a log.
 /// </summary>
-public static class RememberedLogin
+internal static class RememberedLogin
 {
     const string AccountKey = "login.account";
     const string PasswordKey = "login.password";

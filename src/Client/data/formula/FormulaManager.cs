@@ -8,7 +8,7 @@ namespace Client.Data;
 /// kept for the whole run (the table is loaded once, so cached values never go stale). Tooltips and
 /// skill-tree windows ask for the same values again and again.
 /// </summary>
-public static class FormulaManager
+internal static class FormulaManager
 {
     static FormulaManager() => ClientState.Register(typeof(FormulaManager), ResetForTests);
 

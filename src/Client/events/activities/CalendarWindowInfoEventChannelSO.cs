@@ -2,4 +2,4 @@ using Client.Core;
 
 namespace Client.Events.Activities;
 
-public sealed class CalendarWindowInfoEventChannelSO : EventChannelSO<CalendarDay.CalendarEventWindowInfo>;
+internal sealed class CalendarWindowInfoEventChannelSO : EventChannelSO<CalendarDay.CalendarEventWindowInfo>;

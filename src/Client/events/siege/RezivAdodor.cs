@@ -5,7 +5,7 @@ namespace Client.Events.Siege;
 /// The reziv-adodor event map (world 18). So far it keeps the zone states its map starts with; the
 /// event itself (traps, lightning, explosions) comes with the siege and war events.
 /// </summary>
-public static class RezivAdodor
+internal static class RezivAdodor
 {
     static RezivAdodor() => ClientState.Register(typeof(RezivAdodor), Reset);
 

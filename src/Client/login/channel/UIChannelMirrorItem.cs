@@ -11,7 +11,7 @@ namespace Client.Login;
 
 /// <summary>A row of the mirror list: the mirror's name and, when the mirror asks for it, its round
 /// trip measured once a second.</summary>
-public sealed class UIChannelMirrorItem : ChannelRow
+internal sealed class UIChannelMirrorItem : ChannelRow
 {
     const int PingColor = 10;
     const int EchoTimeoutMs = 1000;

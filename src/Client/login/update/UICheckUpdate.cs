@@ -13,7 +13,7 @@ namespace Client.Login;
 /// size, goes through the catalogue, then loads the texts and tables and asks for the login scene.
 /// While the start-up scene lives, a dropped connect-server link is reopened at once.
 /// </summary>
-public sealed class UICheckUpdate : AssetBundleDownloader
+internal sealed class UICheckUpdate : AssetBundleDownloader
 {
     const string MeldraMapSuffix = "_c";
 

@@ -4,7 +4,7 @@ using Engine.Platform;
 namespace Client.Net;
 
 /// <summary>The account service's address and the way it is fetched.</summary>
-public static class AccountServiceRequest
+internal static class AccountServiceRequest
 {
     static AccountServiceRequest() => ClientState.Register(typeof(AccountServiceRequest), static () => Fetch = DefaultFetch);
 

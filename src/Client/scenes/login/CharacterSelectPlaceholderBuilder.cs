@@ -9,7 +9,7 @@ namespace Client.Scenes;
 
 /// <summary>Scene 2 until character selection comes with its own subsystem: it says where the
 /// player arrived and that the rest is still to come.</summary>
-public sealed class CharacterSelectPlaceholderBuilder(TenantMasterDatabase master) : ISceneBuilder
+internal sealed class CharacterSelectPlaceholderBuilder(TenantMasterDatabase master) : ISceneBuilder
 {
     public const string Message = "Logged in. Character selection comes in a later version of the client.";
 

@@ -8,7 +8,7 @@ using TextAnchor = Engine.UI.TextAnchor;
 namespace Client.Scenes;
 
 /// <summary>Scene 1: the login forms, the wait window and the channel window, driven by the login controller.</summary>
-public sealed class LoginSceneBuilder(TenantMasterDatabase master) : ISceneBuilder
+internal sealed class LoginSceneBuilder(TenantMasterDatabase master) : ISceneBuilder
 {
     static readonly Color Backdrop = new(0.03f, 0.035f, 0.05f, 1f);
     static readonly Color Glow = new(0.84f, 0.66f, 0.34f, 0.08f);
@@ -30,5 +30,10 @@ public sealed class LoginSceneBuilder(TenantMasterDatabase master) : ISceneBuild
         UIChannelBuilder.Build(canvas, context);
         UIAccountWaitBuilder.Build(canvas, context);
         LoginHandlerBuilder.Build(scene, canvas, context);
+        UIAccountMgrBuilder.Build(canvas, context);
+        UICaptchaBuilder.Build(canvas, context, LoginChannels.RegisterCaptcha, isLogin: true);
+        LegalBuilder.Build(scene, canvas);
+        scene.CreateObject("ChannelSdkEvents").AddComponent<ChannelSdkEvents>(e =>
+            e.Wire(context.Channel<ObjectEventChannelSO>(LoginChannels.OpenSdkLogin)));
     }
 }

@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Plays the effects asked for on the interface-effect channel, through the effect spawner.</summary>
-public sealed class UIEffectPlayer : Component
+internal sealed class UIEffectPlayer : Component
 {
     [RequiredReference] internal UIEffectEventChannelSO _effectEvent = null!;
 

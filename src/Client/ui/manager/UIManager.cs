@@ -10,7 +10,7 @@ namespace Client.UI;
 /// the server's message boxes, keeps the key bindings of windows, and drives the chat expiry and
 /// the pool cleaning each frame unless a cinematic plays.
 /// </summary>
-public sealed class UIManager : SingletonSimple<UIManager>
+internal sealed class UIManager : SingletonSimple<UIManager>
 {
     static readonly Dictionary<KeyCode, Dictionary<KeyCode, UIWindow>> _keyBindings = new();
 

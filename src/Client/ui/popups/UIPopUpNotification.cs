@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>One line that stays a moment, fades out and goes back to its pool.</summary>
-public sealed class UIPopUpNotification : Component
+internal sealed class UIPopUpNotification : Component
 {
     [RequiredReference] internal CanvasGroup _canvasGroup = null!;
     [RequiredReference] internal Text _text = null!;

@@ -6,7 +6,7 @@ using TextAnchor = Engine.UI.TextAnchor;
 namespace Client.UI;
 
 /// <summary>The pooled pop-ups in the kit's look: a modal dialog (plain, error or with a check box) and the fading notification line.</summary>
-public static class UIPopUpTemplates
+internal static class UIPopUpTemplates
 {
     /// <summary>General texts of the default captions: "OK" and the cancel caption.</summary>
     public const int AcceptTextId = 424;

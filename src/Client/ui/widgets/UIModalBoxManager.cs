@@ -5,7 +5,7 @@ namespace Client.UI;
 
 /// <summary>Plays interface effects: a copy of the effect template with the given id under a rectangle.
 /// Start-up sends the UI manager's effect requests to the scene's instance.</summary>
-public sealed class UIModalBoxManager : SingletonSimple<UIModalBoxManager>
+internal sealed class UIModalBoxManager : SingletonSimple<UIModalBoxManager>
 {
     internal List<UITemplate?> _effects = new();
 

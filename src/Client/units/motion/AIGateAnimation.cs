@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Units;
 
 /// <summary>The animation states of animated map gates.</summary>
-public static class AIGateAnimation
+internal static class AIGateAnimation
 {
     public static readonly int Close = Animator.StringToHash("Close");
     public static readonly int Open = Animator.StringToHash("Open");

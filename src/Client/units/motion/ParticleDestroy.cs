@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Units;
 
 /// <summary>A one-shot particle object: it goes once its system has run and its last particle died.</summary>
-public sealed class ParticleDestroy : Component
+internal sealed class ParticleDestroy : Component
 {
     protected override void OnStart()
     {

@@ -4,7 +4,7 @@ using Engine;
 namespace Client.Units;
 
 /// <summary>Keeps a particle system's start speed and its live particles' size in step with its object's scale.</summary>
-public sealed class ParticleScaler : Component, ITemplateFields
+internal sealed class ParticleScaler : Component, ITemplateFields
 {
     public float m_StartSpeed = 1f;
     internal ParticleEmitter? m_System;

@@ -8,7 +8,7 @@ namespace Client.Units;
 /// Scales a particle system's start size and emitter radius by a transform's scale once per
 /// enable, and puts them back when disabled, so that enabling any number of times never compounds.
 /// </summary>
-public sealed class ParticleScalerV2 : Component, ITemplateFields
+internal sealed class ParticleScalerV2 : Component, ITemplateFields
 {
     internal Transform? _parentTransform;
     internal ParticleEmitter? _particle;

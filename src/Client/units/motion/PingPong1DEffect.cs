@@ -5,7 +5,7 @@ using Engine;
 namespace Client.Units;
 
 /// <summary>Swings its object's yaw back and forth between -angle and +angle, in step with every other one.</summary>
-public sealed class PingPong1DEffect : TimedEffect, ITemplateFields
+internal sealed class PingPong1DEffect : TimedEffect, ITemplateFields
 {
     internal float _angle = 60f;
     internal float _speed = 50f;

@@ -5,7 +5,7 @@ using Engine;
 namespace Client.Units;
 
 /// <summary>Spins its object steadily about its own z axis.</summary>
-public sealed class Rotator : Component, ITemplateFields
+internal sealed class Rotator : Component, ITemplateFields
 {
     public float Speed;
 

@@ -4,7 +4,7 @@ using Engine;
 namespace Client.Units;
 
 /// <summary>Bobs its object up and down on a sine of the game's running time.</summary>
-public sealed class SinNoise1DEffect : TimedEffect, ITemplateFields
+internal sealed class SinNoise1DEffect : TimedEffect, ITemplateFields
 {
     internal float _heightScale = 0.05f;
     internal float _xScale = 2f;

@@ -7,7 +7,7 @@ namespace Client.Units;
 /// <see cref="StopEffect"/>), driven by the game's running time so that equal ones move in step.
 /// A second start runs a second routine doing the same work.
 /// </summary>
-public abstract class TimedEffect : Component
+internal abstract class TimedEffect : Component
 {
     protected override void OnEnabled() => StartEffect();
 

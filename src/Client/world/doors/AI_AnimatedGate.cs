@@ -7,7 +7,7 @@ using Engine;
 namespace Client.World;
 
 /// <summary>A gate with an open and a close animation, switched by the own character's distance, one sound per switch.</summary>
-public sealed class AI_AnimatedGate : Component, ITemplateFields
+internal sealed class AI_AnimatedGate : Component, ITemplateFields
 {
     internal AudioClipEventChannelSO? _audioClipEvent;
     internal Animator? _animator;

@@ -6,7 +6,7 @@ namespace Client.World;
 
 /// <summary>A gate whose part slides aside along its local -x while the own character is near either
 /// corner of the gate's box, and back when it leaves.</summary>
-public sealed class AI_GateDoor : Component, ITemplateFields
+internal sealed class AI_GateDoor : Component, ITemplateFields
 {
     public Renderer? Renderer;
     public Transform? ToMove;

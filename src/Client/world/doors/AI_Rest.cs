@@ -7,7 +7,7 @@ using Engine;
 namespace Client.World;
 
 /// <summary>A spot the own character can sit on, float at or lean against, taken by clicking its collider.</summary>
-public sealed class AI_Rest : Component, ITemplateFields
+internal sealed class AI_Rest : Component, ITemplateFields
 {
     public RestType Type;
 
@@ -29,7 +29,7 @@ public sealed class AI_Rest : Component, ITemplateFields
     }
 }
 
-public enum RestType
+internal enum RestType
 {
     Sit = 0,
     SitChair = 1,

@@ -10,7 +10,7 @@ namespace Client.World;
 /// leaves. It only reopens once fully closed and only closes once fully open. Local presentation:
 /// nothing is sent to the server.
 /// </summary>
-public sealed class AI_SimpleDoor : Component, ITemplateFields
+internal sealed class AI_SimpleDoor : Component, ITemplateFields
 {
     public enum Action
     {

@@ -5,7 +5,7 @@ namespace Client.World;
 /// The gates of the current world. So far it keeps the list the world's gate table fills; the
 /// gates' objects, labels and reach come with the gates themselves.
 /// </summary>
-public static class GateManager
+internal static class GateManager
 {
     static GateManager() => ClientState.Register(typeof(GateManager), Reset);
 

@@ -5,7 +5,7 @@ using Client.UI;
 namespace Client.World;
 
 /// <summary>Talking to an NPC and the NPC window the server opens in answer.</summary>
-public static class NpcManager
+internal static class NpcManager
 {
     static NpcManager() => ClientState.Register(typeof(NpcManager), Reset);
 

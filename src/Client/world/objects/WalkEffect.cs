@@ -4,7 +4,7 @@ using Client.Core;
 namespace Client.World;
 
 /// <summary>The tap-to-move ground marker of the own character and the last tapped point.</summary>
-public static class WalkEffect
+internal static class WalkEffect
 {
     static WalkEffect() => ClientState.Register(typeof(WalkEffect), Reset);
 

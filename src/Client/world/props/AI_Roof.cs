@@ -4,7 +4,7 @@ using Engine;
 namespace Client.World;
 
 /// <summary>A roof of a map scene: the roof manager hides it while the own character stands under any roof.</summary>
-public class AI_Roof : Component, ITemplateFields
+internal class AI_Roof : Component, ITemplateFields
 {
     internal MapRoofEventChannelSO? _createRoofEvent;
     internal MapRoofEventChannelSO? _enableRoofEvent;

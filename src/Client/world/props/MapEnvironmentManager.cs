@@ -10,7 +10,7 @@ namespace Client.World;
 /// ground plane, and show only while the display setting allows them and the character is not
 /// under a roof.
 /// </summary>
-public sealed class MapEnvironmentManager : Component, ITemplateFields
+internal sealed class MapEnvironmentManager : Component, ITemplateFields
 {
     [RequiredReference] internal Vector2EventChannelSO? _updatePositionEvent;
     [RequiredReference] internal BoolEventChannelSO? _insideRoofEvent;

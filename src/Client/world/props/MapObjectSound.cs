@@ -4,7 +4,7 @@ using Engine;
 namespace Client.World;
 
 /// <summary>The sound an authored map object carries for the authoring tools; nothing plays it at run time.</summary>
-public sealed class MapObjectSound : Component, ITemplateFields
+internal sealed class MapObjectSound : Component, ITemplateFields
 {
     internal AudioClip? _audioClip;
 

@@ -3,4 +3,4 @@ using Client.Core;
 namespace Client.World;
 
 /// <summary>A channel carrying one roof of the map scene to the roof manager.</summary>
-public sealed class MapRoofEventChannelSO : EventChannelSO<AI_Roof>;
+internal sealed class MapRoofEventChannelSO : EventChannelSO<AI_Roof>;

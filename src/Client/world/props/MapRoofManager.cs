@@ -9,7 +9,7 @@ namespace Client.World;
 /// Hides every roof of the map scene while the own character stands under one of them, so that the
 /// player sees inside buildings, and tells the scene whether the character is under a roof.
 /// </summary>
-public sealed class MapRoofManager : Component, ITemplateFields
+internal sealed class MapRoofManager : Component, ITemplateFields
 {
     public enum RoofState
     {

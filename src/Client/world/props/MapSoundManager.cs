@@ -11,7 +11,7 @@ namespace Client.World;
 /// one-shot clips of the scene's doors. Under a roof the music switches to id -1 and the ambience
 /// stops.
 /// </summary>
-public sealed class MapSoundManager : Component, ITemplateFields
+internal sealed class MapSoundManager : Component, ITemplateFields
 {
     [RequiredReference] internal Vector2EventChannelSO? _updatePositionEvent;
     [RequiredReference] internal BoolEventChannelSO? _updateSafeZoneEvent;

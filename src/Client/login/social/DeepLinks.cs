@@ -1,10 +1,12 @@
 using System.Collections.Specialized;
+using System.Globalization;
 using System.Text.Json;
 using System.Web;
 using Client.Core;
 using Client.Core.Models;
 using Client.Net;
 using Engine;
+using Engine.Platform;
 
 namespace Client.Login;
 
@@ -14,21 +16,31 @@ namespace Client.Login;
 /// the connect server, whose answer (as the install referrer's, on platforms that have one) is
 /// kept in <see cref="LoginData.MetricResult"/>. Lives from the start-up scene to the end of the run.
 /// </summary>
-public sealed class DeepLinks : Component
+internal sealed class DeepLinks : Component
 {
     static readonly string[] LoginValues = ["callback", "error", "status", "provider", "accMgr"];
 
     Engine.Platform.DeepLinks? _links;
+    IInstallReferrerService _referrer = UnavailableServices.Instance;
+    string? _handOverPath;
+    LinkHandOver? _handOver;
 
-    /// <summary>The platform's link service; none where the platform has no links.</summary>
-    public void Wire(Engine.Platform.DeepLinks? links) => _links = links;
+    /// <summary>The platform's link and install-referrer services (none where the platform has no links),
+    /// and where later starts of the program hand their links over.</summary>
+    public void Wire(Engine.Platform.DeepLinks? links, IInstallReferrerService? referrer = null, string? handOverPath = null)
+    {
+        _links = links;
+        _referrer = referrer ?? UnavailableServices.Instance;
+        _handOverPath = handOverPath;
+    }
 
     /// <summary>Adds the run's one listener on an object kept across scene loads.</summary>
-    public static DeepLinks Add(Engine.Platform.DeepLinks? links)
+    public static DeepLinks Add(PlatformServices? services)
     {
         var root = new GameObject(nameof(DeepLinks));
         root.KeepAcrossSceneLoads();
-        return root.AddComponent<DeepLinks>(d => d.Wire(links));
+        return root.AddComponent<DeepLinks>(d => d.Wire(services?.DeepLinks, services?.InstallReferrer,
+            services is null ? null : LinkHandOver.PathFor(services.Folders)));
     }
 
     protected override void OnCreated()
@@ -39,9 +51,26 @@ public sealed class DeepLinks : Component
 
     protected override void OnStart()
     {
+        try
+        {
+            _referrer.CacheInformation();
+            _referrer.InformationCollected += Instance_ReferrerInformationCollected;
+            _referrer.FetchInformation();
+        }
+        catch (Exception e)
+        {
+            Logger.LogException(e, true, "install referrer");
+        }
         if (_links is null) return;
         _links.Activated += Instance_LinkActivated;
         if (_links.AbsoluteUrl.Length > 0) StartRoutine(HandleStartLink(_links.AbsoluteUrl));
+        if (_handOverPath is not null)
+        {
+            // Later starts hand over on a pool thread; the link is checked and handled on the main thread.
+            var main = Runtime.MainThread;
+            var links = _links;
+            _handOver = LinkHandOver.Listen(_handOverPath, link => main.Post(() => links.Activate(link)));
+        }
     }
 
     // A link given at start-up came before anyone listened, and before the account service said
@@ -57,6 +86,28 @@ public sealed class DeepLinks : Component
         NetworkManagerCSS.RemoveCallback(PacketCodeCSS.DEEPLINK_METRICS_LOGIN, HandleDeepLinkLogin);
         NetworkManagerCSS.RemoveCallback(PacketCodeCSS.DEEPLINK_METRICS_REFERRER, HandleDeepLinkReferrer);
         if (_links is not null) _links.Activated -= Instance_LinkActivated;
+        _referrer.InformationCollected -= Instance_ReferrerInformationCollected;
+        _handOver?.Dispose();
+        _handOver = null;
+    }
+
+    public void Instance_ReferrerInformationCollected(InstallReferrerInfo info)
+    {
+        try
+        {
+            if (!string.IsNullOrEmpty(info.Error)) return;
+            var culture = CultureInfo.CurrentCulture;
+            var install = info.InstallTime.ToString("G", culture);
+            var click = info.ClickTime.ToString("G", culture);
+            var summary = "InstallTime=" + install + "&InstallReferer=" + info.Referrer + "&PlayInstant=" + (info.IsInstantApp ? "True" : "False")
+                + "&ReferrerClickTime=" + click;
+            OutPacket.Create(PacketCodeCSS.DEEPLINK_METRICS_REFERRER).AddString(summary).AddString(install).AddInt64(info.InstallTimestamp)
+                .AddString(click).AddInt64(info.ClickTimestamp).AddString(info.Referrer).SendCSS();
+        }
+        catch (Exception e)
+        {
+            Logger.LogException(e, true, "install referrer");
+        }
     }
 
     public void Instance_LinkActivated(string link)

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Client.Login;
 
 /// <summary>The client record that the account service and the social-login page receive.</summary>
-public sealed record Metadata
+internal sealed record Metadata
 {
     public string Ver { get; init; } = "";
     public string BuildType { get; init; } = "";

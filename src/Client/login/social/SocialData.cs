@@ -1,7 +1,7 @@
 namespace Client.Login;
 
 /// <summary>What a social-login page hands back in its link (the Base64 "callback" value).</summary>
-public sealed record SocialData
+internal sealed record SocialData
 {
     public bool status { get; init; }
     public string provider { get; init; } = "";

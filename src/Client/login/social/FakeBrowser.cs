@@ -7,7 +7,7 @@ using Client.Net;
 namespace Client.Login;
 
 /// <summary>Builds the client record that identifies this installation to the web services.</summary>
-public static class FakeBrowser
+internal static class FakeBrowser
 {
     static FakeBrowser() => ClientState.Register(typeof(FakeBrowser), Reset);
 
@@ -17,6 +17,61 @@ public static class FakeBrowser
 
     /// <summary>The Base64 text of the record's UTF-8 JSON; empty until built.</summary>
     public static string Metadata { get; private set; } = "";
+
+    public static bool InitializedMetadata { get; private set; }
+
+    /// <summary>The external social-login page, from the edition.</summary>
+    public static string SocialEndpoint
+    {
+        get
+        {
+            var edition = SceneLoader.TenantDatabase;
+            if (edition is null) return "";
+            if (edition.SocialEndpoint.Length > 0) return edition.SocialEndpoint;
+            return edition.AccountServiceHost.Length == 0 ? "" : edition.AccountServiceHost.TrimEnd('/') + "/social/";
+        }
+    }
+
+    /// <summary>Opens the social-login page for a provider; the result comes back as a link.</summary>
+    public static void InitSocial(string provider, bool accMgr)
+    {
+        if (!InitializedMetadata) CreateUserMetadata();
+        OpenBrowser(provider, accMgr);
+    }
+
+    public static void OpenBrowser(string provider, bool accMgr) => OpenPage(PageAddress(provider, accMgr));
+
+    /// <summary>The page with its query: provider, client record and the account-manager flag. In store
+    /// review the page offers the providers itself.</summary>
+    internal static string PageAddress(string provider, bool accMgr)
+    {
+        var flag = accMgr ? "True" : "False";
+        var record = Uri.EscapeDataString(Metadata);
+        return LoginData.IsAppleTest
+            ? string.Format(CultureInfo.InvariantCulture, "{0}?m={1}&a={2}", SocialEndpoint, record, flag)
+            : string.Format(CultureInfo.InvariantCulture, "{0}?s={1}&m={2}&a={3}", SocialEndpoint, Uri.EscapeDataString(provider), record, flag);
+    }
+
+    /// <summary>Opens a web page in the system browser (only http and https addresses ever open).</summary>
+    public static bool OpenPage(string address)
+    {
+        if (!Engine.Platform.SystemBrowser.IsOpenable(address, out _))
+        {
+            Logger.Write("Refused to open a page that is not an http or https address");
+            return false;
+        }
+        if (OpenHook is { } hook) return hook(address);
+        if (!Engine.Platform.PlatformServices.IsSet)
+        {
+            Logger.Write("No system browser: the page was not opened");
+            return false;
+        }
+        return Engine.Platform.PlatformServices.Current.Browser.Open(address);
+    }
+
+    /// <summary>Takes the pages to open in place of the system browser (tests, and hosts without one).</summary>
+    [OptionalHook("tests watch the pages the client opens; without it the system browser opens them")]
+    internal static Func<string, bool>? OpenHook { get; set; }
 
     /// <summary>Builds the record from the client's facts; on failure the previous text stays.</summary>
     public static void CreateUserMetadata()
@@ -38,6 +93,7 @@ public static class FakeBrowser
             };
             var json = JsonSerializer.SerializeToUtf8Bytes(record, LoginJsonContext.Default.Metadata);
             Metadata = Convert.ToBase64String(json);
+            InitializedMetadata = true;
         }
         catch (Exception e)
         {
@@ -74,6 +130,8 @@ public static class FakeBrowser
     internal static void Reset()
     {
         Metadata = "";
+        InitializedMetadata = false;
         OnCompleteLoginAction = null;
+        OpenHook = null;
     }
 }
