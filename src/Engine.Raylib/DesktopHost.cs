@@ -73,6 +73,8 @@ public sealed class DesktopHost : IDisposable
     public IReadOnlyList<long> FrameAllocations => _frameBytes;
 
     public int MeshesDrawnLastFrame => _scene.MeshesDrawn;
+    public int MeshDrawCallsLastFrame => _scene.DrawCalls;
+    public int DecalsDrawnLastFrame => _scene.DecalsDrawn;
     public int LabelsDrawnLastFrame => _labels.LabelsDrawn;
     public bool HasTrueTypeFont => _fonts.HasTrueType;
 
@@ -179,11 +181,12 @@ public sealed class DesktopHost : IDisposable
         try
         {
             var post = registry.ActivePostProcess;
-            bool offscreen = _post.Begin(post, w, h);
-            _scene.Draw(registry, w, h);
+            bool geometry = _scene.HasGeometry(registry);
+            bool offscreen = _post.Begin(post, w, h, geometry);
+            _scene.Draw(registry, w, h, offscreen || post is not { AnyActive: true } || !_shaders.HasPost ? null : post);
             if (offscreen)
                 _post.End(post!);
-            _labels.Draw(registry);
+            _labels.Draw(registry, w, h);
             _ui.Draw(uiList);
             if (_pendingScreenshot is { } path)
             {

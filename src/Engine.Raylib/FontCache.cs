@@ -190,6 +190,9 @@ internal sealed unsafe class FontCache : IFontMetrics, IDisposable
         }
     }
 
+    /// <summary>The atlas text of this size and style is drawn from (replaced when the glyph set grows).</summary>
+    public FontAtlas AtlasFor(float size, FontStyle style = FontStyle.Normal) => AtlasFor(FaceFor(style), size);
+
     FontAtlas AtlasFor(Face face, float size)
     {
         int slot = Sizes.Length - 1;

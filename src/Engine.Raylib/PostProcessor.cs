@@ -16,10 +16,15 @@ internal sealed class PostProcessor : IDisposable
 
     public PostProcessor(ShaderSet shaders) => _shaders = shaders;
 
-    /// <summary>Starts drawing the scene off screen; false when no effect is on (draw to the screen).</summary>
-    public bool Begin(PostProcessSettings? settings, int width, int height)
+    /// <summary>
+    /// Starts drawing the scene off screen; false when no effect is on or the frame holds only
+    /// camera clears that a flat grading covers (draw to the screen, clears graded).
+    /// </summary>
+    public bool Begin(PostProcessSettings? settings, int width, int height, bool sceneHasGeometry)
     {
         if (settings is null || !settings.AnyActive || !_shaders.HasPost)
+            return false;
+        if (!sceneHasGeometry && PostProcessGrading.KeepsFlatColour(settings))
             return false;
         if (_target.Id == 0 || _target.Texture.Width != width || _target.Texture.Height != height)
         {
@@ -35,8 +40,10 @@ internal sealed class PostProcessor : IDisposable
     public void End(PostProcessSettings settings)
     {
         RL.EndTextureMode();
-        var shader = _shaders.Post;
-        var loc = _shaders.PostLocations;
+        // The glow loop is the costly part of the pass: a profile without bloom uses the shader without it.
+        bool bloomOn = settings.Bloom is { Active: true } b && b.Intensity > 0f && _shaders.PostBloom.Id != 0;
+        var shader = bloomOn ? _shaders.PostBloom : _shaders.Post;
+        var loc = bloomOn ? _shaders.PostBloomLocations : _shaders.PostLocations;
         int w = _target.Texture.Width, h = _target.Texture.Height;
         Set(shader, loc.Resolution, new Vector2(w, h));
 
@@ -66,9 +73,7 @@ internal sealed class PostProcessor : IDisposable
         RL.EndShaderMode();
     }
 
-    /// <summary>An offset with an all-channel W term, on top of the neutral value.</summary>
-    static Vector3 Channels(Vector4 offset, float neutral) =>
-        new(neutral + offset.X + offset.W, neutral + offset.Y + offset.W, neutral + offset.Z + offset.W);
+    static Vector3 Channels(Vector4 offset, float neutral) => PostProcessGrading.Channels(offset, neutral);
 
     static void Set<T>(Shader s, int loc, T value) where T : unmanaged
     {

@@ -5,40 +5,65 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Draws what each enabled camera sees, in camera depth order: opaque meshes (lit by the
-/// strongest directional light plus the ambient lights), sprites, lines, trails and particles,
-/// then transparent meshes far to near. Lists are kept between frames; drawing allocates nothing.
+/// Draws what each enabled camera sees, in camera depth order: opaque meshes (culled, batched
+/// and lit by the strongest directional light plus the ambient lights, in the distance fog),
+/// the plugged-in opaque passes, ground decals, sprites, lines, trails and particles, then
+/// transparent meshes far to near. Lists are kept between frames; drawing allocates nothing.
 /// </summary>
-internal sealed unsafe class SceneRenderer
+internal sealed class SceneRenderer
 {
     readonly ShaderSet _shaders;
-    readonly GpuMeshes _meshes;
-    readonly GpuTextures _textures;
+    readonly MeshPass _meshPass;
+    readonly DecalPass _decals;
+    readonly EffectsPass _effects;
+    readonly List<IScenePass> _opaquePasses = new();
     readonly List<Engine.Camera> _cameras = new();
-    readonly List<(float Distance, MeshRenderer Renderer)> _transparent = new();
-    readonly Texture _softDot = SoftDot();
+    Vector3 _lightDir, _lightColor, _ambient;
 
     public SceneRenderer(ShaderSet shaders, GpuMeshes meshes, GpuTextures textures)
     {
         _shaders = shaders;
-        _meshes = meshes;
-        _textures = textures;
+        _meshPass = new MeshPass(shaders, meshes, textures);
+        _decals = new DecalPass(textures);
+        _effects = new EffectsPass(textures);
     }
 
-    public int MeshesDrawn { get; private set; }
+    public int MeshesDrawn => _meshPass.MeshesDrawn;
+    public int DrawCalls => _meshPass.DrawCalls;
+    public int DecalsDrawn => _decals.DecalsDrawn;
 
-    public void Draw(RenderRegistry registry, int width, int height)
+    /// <summary>Adds a drawing step to every camera's opaque stage (after static meshes).</summary>
+    public void AddOpaquePass(IScenePass pass) => _opaquePasses.Add(pass);
+
+    /// <summary>Draws every camera; <paramref name="gradeClears"/> stands in for a skipped post pass by grading the clear colours.</summary>
+    public void Draw(RenderRegistry registry, int width, int height, PostProcessSettings? gradeClears = null)
     {
-        MeshesDrawn = 0;
+        _meshPass.BeginFrame();
+        _gradeClears = gradeClears;
         registry.GetCamerasInOrder(_cameras);
         if (_cameras.Count == 0)
         {
-            RL.ClearBackground(Raylib_cs.Color.Black);
+            RL.ClearBackground(Clear(Engine.Color.Black));
             return;
         }
         SetLights(registry);
         foreach (var camera in _cameras)
             DrawCamera(registry, camera, width, height);
+    }
+
+    PostProcessSettings? _gradeClears;
+
+    Raylib_cs.Color Clear(Engine.Color c) => (_gradeClears is { } p ? PostProcessGrading.Apply(p, c) : c).ToRaylib();
+
+    /// <summary>Whether the registry holds anything a camera could draw (meshes, decals, sprites, lines, particles, extra passes).</summary>
+    public bool HasGeometry(RenderRegistry registry)
+    {
+        if (_opaquePasses.Count > 0)
+            return true;
+        foreach (var kind in Enum.GetValues<RenderKind>())
+            if (kind != RenderKind.Text && registry.Renderers(kind).Count > 0)
+                return true;
+        return false;
     }
 
     void SetLights(RenderRegistry registry)
@@ -47,7 +72,9 @@ internal sealed unsafe class SceneRenderer
         if (lights.Count == 0)
         {
             // A scene without lights still shows its shapes.
-            _shaders.SetLights(Vector3.Normalize(new Vector3(-0.3f, -1f, -0.2f)), new Vector3(0.45f), new Vector3(0.55f));
+            _lightDir = Vector3.Normalize(new Vector3(-0.3f, -1f, -0.2f));
+            _lightColor = new Vector3(0.45f);
+            _ambient = new Vector3(0.55f);
             return;
         }
         var ambient = Vector3.Zero;
@@ -60,9 +87,9 @@ internal sealed unsafe class SceneRenderer
             else if (sun is null || l.Intensity > sun.Intensity)
                 sun = l;
         }
-        var dir = sun is null ? -Vector3.UnitY : Vector3.Normalize(sun.Direction);
-        var color = sun is null ? Vector3.Zero : Rgb(sun.Color) * sun.Intensity;
-        _shaders.SetLights(dir, color, ambient);
+        _lightDir = sun is null ? -Vector3.UnitY : Vector3.Normalize(sun.Direction);
+        _lightColor = sun is null ? Vector3.Zero : Rgb(sun.Color) * sun.Intensity;
+        _ambient = ambient;
     }
 
     static Vector3 Rgb(Engine.Color c) => new(c.R, c.G, c.B);
@@ -75,7 +102,7 @@ internal sealed unsafe class SceneRenderer
         {
             if (partial)
                 RL.BeginScissorMode((int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height);
-            RL.ClearBackground(camera.BackgroundColor.ToRaylib());
+            RL.ClearBackground(Clear(camera.BackgroundColor));
             if (partial)
                 RL.EndScissorMode();
         }
@@ -93,15 +120,20 @@ internal sealed unsafe class SceneRenderer
         Rlgl.EnableDepthTest();
 
         var eye = camera.Transform.Position;
-        DrawMeshes(registry, camera, eye);
+        var fog = registry.Fog;
+        var fogColor = fog.Color ?? camera.BackgroundColor;
+        _shaders.SetFrame(_lightDir, _lightColor, _ambient, eye,
+            new Vector4(fogColor.R, fogColor.G, fogColor.B, fog.Enabled ? 1f : 0f), new Vector2(fog.Start, fog.End));
+
+        _meshPass.DrawOpaque(registry, camera);
+        foreach (var pass in _opaquePasses)
+            pass.Draw(registry, camera);
+        _decals.Draw(registry, camera);
         Rlgl.DisableBackfaceCulling();
-        DrawSprites(registry, camera);
-        DrawRibbons(registry, camera, RenderKind.Line, eye);
-        DrawRibbons(registry, camera, RenderKind.Trail, eye);
-        DrawParticles(registry, camera);
+        _effects.Draw(registry, camera, eye);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-        DrawTransparent();
+        _meshPass.DrawTransparent();
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -111,181 +143,5 @@ internal sealed unsafe class SceneRenderer
         Rlgl.DisableDepthTest();
         if (partial)
             Rlgl.Viewport(0, 0, width, height);
-    }
-
-    static bool Sees(Engine.Camera camera, Component c) => LayerMask.Contains(camera.CullingMask, c.GameObject.Layer);
-
-    void DrawMeshes(RenderRegistry registry, Engine.Camera camera, Vector3 eye)
-    {
-        _transparent.Clear();
-        var set = registry.Set(RenderKind.Mesh);
-        for (int i = 0; i < set.Count; i++)
-        {
-            var r = (MeshRenderer)set[i];
-            if (!Sees(camera, r))
-                continue;
-            if (r.DrawMaterial is { IsTransparent: true })
-            {
-                _transparent.Add((Vector3.DistanceSquared(eye, r.Transform.Position), r));
-                continue;
-            }
-            DrawMesh(r);
-        }
-        _transparent.Sort(FarFirst.Instance);
-    }
-
-    void DrawTransparent()
-    {
-        if (_transparent.Count == 0)
-            return;
-        Rlgl.DisableDepthMask();
-        foreach (var (_, r) in _transparent)
-            DrawMesh(r);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthMask();
-    }
-
-    void DrawMesh(MeshRenderer r)
-    {
-        if (r.Mesh is not { } mesh || !_meshes.TryGet(mesh, out var gpu))
-            return;
-        var material = r.DrawMaterial;
-        bool unlit = material is not null && material.ShaderName is Engine.Material.UnlitShader or "Particles" or "UI";
-        var target = unlit || _shaders.Lit.Id == 0 ? _shaders.UnlitMaterial : _shaders.LitMaterial;
-        target.Maps[0].Texture = material?.MainTexture is { } tex ? _textures.Get(tex) : default;
-        if (target.Maps[0].Texture.Id == 0)
-            target.Maps[0].Texture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        target.Maps[0].Color = (material?.Color ?? Engine.Color.White).ToRaylib();
-        RL.DrawMesh(gpu, target, r.Transform.LocalToWorld.ToRaylib());
-        MeshesDrawn++;
-    }
-
-    void DrawSprites(RenderRegistry registry, Engine.Camera camera)
-    {
-        var set = registry.Set(RenderKind.Sprite);
-        var camRight = camera.Transform.Right;
-        var camUp = camera.Transform.Up;
-        for (int i = 0; i < set.Count; i++)
-        {
-            var s = (SpriteRenderer)set[i];
-            if (s.Sprite is not { } sprite || !Sees(camera, s))
-                continue;
-            var tex = _textures.Get(sprite.Texture);
-            float ppu = s.PixelsPerUnit > 0f ? s.PixelsPerUnit : 100f;
-            float w = sprite.Width / ppu, h = sprite.Height / ppu;
-            float x0 = -sprite.Pivot.X * w, y0 = -sprite.Pivot.Y * h;
-            var t = s.Transform;
-            Vector3 Corner(float x, float y)
-            {
-                if (!s.Billboard)
-                    return t.TransformPoint(new Vector3(x, y, 0f));
-                var scale = t.LossyScale;
-                return t.Position + camRight * (x * scale.X) + camUp * (y * scale.Y);
-            }
-            var region = sprite.Region;
-            float tw = MathF.Max(1, sprite.Texture.Width), th = MathF.Max(1, sprite.Texture.Height);
-            var uvMin = new Vector2(region.X / tw, region.Y / th);
-            var uvMax = new Vector2(region.XMax / tw, region.YMax / th);
-            if (s.FlipX)
-                (uvMin.X, uvMax.X) = (uvMax.X, uvMin.X);
-            if (s.FlipY)
-                (uvMin.Y, uvMax.Y) = (uvMax.Y, uvMin.Y);
-            var color = (s.Color * (s.DrawMaterial?.Color ?? Engine.Color.White)).ToRaylib();
-            Immediate.Quad(tex.Id, Corner(x0, y0), Corner(x0 + w, y0), Corner(x0 + w, y0 + h), Corner(x0, y0 + h), uvMin, uvMax, color);
-        }
-    }
-
-    void DrawRibbons(RenderRegistry registry, Engine.Camera camera, RenderKind kind, Vector3 eye)
-    {
-        var set = registry.Set(kind);
-        for (int i = 0; i < set.Count; i++)
-        {
-            var r = (RibbonRenderer)set[i];
-            int n = r.PointCount;
-            if (n < 2 || !Sees(camera, r))
-                continue;
-            uint tex = _textures.Id(r.DrawMaterial?.MainTexture);
-            var tint = r.DrawMaterial?.Color ?? Engine.Color.White;
-            var prev = r.GetWorldPoint(0);
-            var prevSide = Side(r, 0, eye);
-            float prevF = r.GetPointFraction(0);
-            for (int p = 1; p < n; p++)
-            {
-                var cur = r.GetWorldPoint(p);
-                var side = Side(r, p, eye);
-                float f = r.GetPointFraction(p);
-                Immediate.Segment(tex,
-                    prev - prevSide * (r.WidthAt(prevF) * 0.5f), prev + prevSide * (r.WidthAt(prevF) * 0.5f),
-                    cur + side * (r.WidthAt(f) * 0.5f), cur - side * (r.WidthAt(f) * 0.5f),
-                    (r.ColorAt(prevF) * tint).ToRaylib(), (r.ColorAt(f) * tint).ToRaylib());
-                prev = cur;
-                prevSide = side;
-                prevF = f;
-            }
-        }
-    }
-
-    /// <summary>The direction across the strip at a point: perpendicular to the strip and to the view.</summary>
-    static Vector3 Side(RibbonRenderer r, int index, Vector3 eye)
-    {
-        int n = r.PointCount;
-        var a = r.GetWorldPoint(Math.Max(0, index - 1));
-        var b = r.GetWorldPoint(Math.Min(n - 1, index + 1));
-        var p = r.GetWorldPoint(index);
-        var side = Vector3.Cross(b - a, eye - p);
-        return side.LengthSquared() > 1e-12f ? Vector3.Normalize(side) : Vector3.UnitX;
-    }
-
-    void DrawParticles(RenderRegistry registry, Engine.Camera camera)
-    {
-        var set = registry.Set(RenderKind.Particles);
-        var right = camera.Transform.Right;
-        var up = camera.Transform.Up;
-        for (int i = 0; i < set.Count; i++)
-        {
-            var e = (ParticleEmitter)set[i];
-            if (e.ParticleCount == 0 || !Sees(camera, e))
-                continue;
-            uint tex = _textures.Id(e.DrawMaterial?.MainTexture ?? _softDot);
-            var tint = e.DrawMaterial?.Color ?? Engine.Color.White;
-            bool local = e.SimulationSpace == ParticleSpace.Local;
-            var toWorld = e.Transform.LocalToWorld;
-            foreach (ref readonly var p in e.Particles)
-            {
-                var center = local ? Vector3.Transform(p.Position, toWorld) : p.Position;
-                float half = e.SizeAt(p) * 0.5f;
-                var dx = right * half;
-                var dy = up * half;
-                Immediate.Quad(tex, center - dx - dy, center + dx - dy, center + dx + dy, center - dx + dy,
-                    Vector2.Zero, Vector2.One, (e.ColorAt(p) * tint).ToRaylib());
-            }
-        }
-    }
-
-    /// <summary>A round, soft-edged dot for particles without a texture of their own.</summary>
-    static Texture SoftDot()
-    {
-        const int size = 32;
-        var tex = new Texture("ParticleDot", size, size);
-        var px = new byte[size * size * 4];
-        for (int y = 0; y < size; y++)
-        {
-            for (int x = 0; x < size; x++)
-            {
-                float dx = (x + 0.5f) / size * 2f - 1f, dy = (y + 0.5f) / size * 2f - 1f;
-                float a = MathUtil.Clamp01(1f - MathF.Sqrt(dx * dx + dy * dy));
-                int i = (y * size + x) * 4;
-                px[i] = px[i + 1] = px[i + 2] = 255;
-                px[i + 3] = (byte)(a * a * 255f);
-            }
-        }
-        tex.Pixels = px;
-        return tex;
-    }
-
-    sealed class FarFirst : IComparer<(float Distance, MeshRenderer Renderer)>
-    {
-        public static readonly FarFirst Instance = new();
-        public int Compare((float Distance, MeshRenderer Renderer) a, (float Distance, MeshRenderer Renderer) b) => b.Distance.CompareTo(a.Distance);
     }
 }

@@ -7,59 +7,58 @@ namespace Engine.Raylib;
 /// <summary>The compiled shaders and the raylib materials that carry them.</summary>
 internal sealed class ShaderSet : IDisposable
 {
-    readonly int _lightDir;
-    readonly int _lightColor;
-    readonly int _ambient;
-
     public ShaderSet(EngineLog log)
     {
-        Lit = RL.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
-        if (!RL.IsShaderValid(Lit))
-        {
-            log.Warning("The lighting shader did not compile; meshes are drawn unlit.");
-            Lit = default;
-        }
-        Post = RL.LoadShaderFromMemory(null, Shaders.PostFragment);
+        Lit = LitProgram.Load(Shaders.LitVertex, Shaders.LitFragment, instanced: false, "lighting", log);
+        Instanced = Lit is null ? null : LitProgram.Load(Shaders.LitInstancedVertex, Shaders.LitFragment, instanced: true, "instanced lighting", log);
+        Post = RL.LoadShaderFromMemory(null, Shaders.PostFragment.Replace("#define BLOOM 1", "#define BLOOM 0"));
         if (!RL.IsShaderValid(Post))
         {
             log.Warning("The post-processing shader did not compile; effects are off.");
             Post = default;
         }
-        LitMaterial = RL.LoadMaterialDefault();
-        if (Lit.Id != 0)
+        PostBloom = Post.Id == 0 ? default : RL.LoadShaderFromMemory(null, Shaders.PostFragment);
+        if (Post.Id != 0 && !RL.IsShaderValid(PostBloom))
         {
-            LitMaterial.Shader = Lit;
-            _lightDir = RL.GetShaderLocation(Lit, "lightDir");
-            _lightColor = RL.GetShaderLocation(Lit, "lightColor");
-            _ambient = RL.GetShaderLocation(Lit, "ambientColor");
+            log.Warning("The bloom shader did not compile; bloom is off.");
+            PostBloom = default;
         }
+        PostBloomLocations = new PostLocations(PostBloom);
         UnlitMaterial = RL.LoadMaterialDefault();
         PostLocations = new PostLocations(Post);
     }
 
-    public Shader Lit { get; }
+    /// <summary>The lit shader for single meshes and terrain; null when it did not compile (meshes draw unlit).</summary>
+    public LitProgram? Lit { get; }
+
+    /// <summary>The lit shader for batches of instances; null draws batches one mesh at a time.</summary>
+    public LitProgram? Instanced { get; }
+
     public Shader Post { get; }
-    public Raylib_cs.Material LitMaterial;
+    public Shader PostBloom { get; }
+    public PostLocations PostBloomLocations { get; }
     public Raylib_cs.Material UnlitMaterial;
     public PostLocations PostLocations { get; }
 
     public bool HasPost => Post.Id != 0;
 
-    public void SetLights(Vector3 direction, Vector3 color, Vector3 ambient)
+    /// <summary>Light, eye and fog of the camera about to draw, for every lit program.</summary>
+    public void SetFrame(Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 viewPos, Vector4 fogColor, Vector2 fogRange)
     {
-        if (Lit.Id == 0)
-            return;
-        RL.SetShaderValue(Lit, _lightDir, direction, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(Lit, _lightColor, color, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(Lit, _ambient, ambient, ShaderUniformDataType.Vec3);
+        Lit?.SetFrame(lightDir, lightColor, ambient, viewPos, fogColor, fogRange);
+        Lit?.Invalidate();
+        Instanced?.SetFrame(lightDir, lightColor, ambient, viewPos, fogColor, fogRange);
+        Instanced?.Invalidate();
     }
 
     public void Dispose()
     {
-        if (Lit.Id != 0)
-            RL.UnloadShader(Lit);
+        Lit?.Dispose();
+        Instanced?.Dispose();
         if (Post.Id != 0)
             RL.UnloadShader(Post);
+        if (PostBloom.Id != 0)
+            RL.UnloadShader(PostBloom);
     }
 }
 

@@ -10,42 +10,124 @@ internal static class Shaders
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
+        uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
+        out vec3 fragPosition;
         void main()
         {
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    // One directional light plus ambient; the light direction is where the light travels.
+    // Instances carry their colour in the unused projective row of their model matrix, so one
+    // attribute stream holds all a batch needs. The location is fixed clear of the mesh streams.
+    public const string LitInstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        layout(location = 12) in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+        out vec3 fragPosition;
+        void main()
+        {
+            mat4 model = instanceTransform;
+            vec3 tint = vec3(model[0][3], model[1][3], model[2][3]);
+            model[0][3] = 0.0;
+            model[1][3] = 0.0;
+            model[2][3] = 0.0;
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor * vec4(tint, 1.0);
+            fragNormal = normalize(transpose(inverse(mat3(model))) * vertexNormal);
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    // One directional light plus ambient (the light direction is where the light travels), the
+    // material's emission, rim and dissolve, the terrain's four-layer blend (weights in the
+    // vertex colour) and distance fog towards the camera's clear colour.
     public const string LitFragment = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragNormal;
+        in vec3 fragPosition;
         uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform sampler2D texture2;
+        uniform sampler2D texture3;
         uniform vec4 colDiffuse;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
+        uniform vec3 viewPos;
+        uniform vec4 fogColor;
+        uniform vec2 fogRange;
+        uniform vec3 emission;
+        uniform vec4 rimColor;
+        uniform float rimPower;
+        uniform float dissolve;
+        uniform int unlit;
+        uniform int splat;
         out vec4 finalColor;
+
+        float noise(vec2 p)
+        {
+            return fract(sin(dot(floor(p), vec2(12.9898, 78.233))) * 43758.5453);
+        }
+
         void main()
         {
-            vec4 texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            float ndl = max(dot(normalize(fragNormal), -lightDir), 0.0);
-            vec3 light = ambientColor + lightColor * ndl;
-            finalColor = vec4(texel.rgb * light, texel.a);
+            vec4 texel;
+            if (splat == 1)
+            {
+                vec4 w = fragColor;
+                texel = texture(texture0, fragTexCoord) * w.r + texture(texture1, fragTexCoord) * w.g
+                      + texture(texture2, fragTexCoord) * w.b + texture(texture3, fragTexCoord) * w.a;
+                texel = vec4(texel.rgb, 1.0) * colDiffuse;
+            }
+            else
+            {
+                texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            }
+            if (dissolve > 0.0 && noise(fragTexCoord * 48.0) < dissolve)
+                discard;
+            vec3 n = normalize(fragNormal);
+            vec3 c = texel.rgb;
+            if (unlit == 0)
+                c *= ambientColor + lightColor * max(dot(n, -lightDir), 0.0);
+            c += emission;
+            vec3 toEye = viewPos - fragPosition;
+            if (rimColor.a > 0.0)
+            {
+                float facing = max(dot(n, normalize(toEye)), 0.0);
+                c += rimColor.rgb * rimColor.a * pow(1.0 - facing, rimPower);
+            }
+            if (fogColor.a > 0.0)
+            {
+                float f = clamp((length(toEye) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+                c = mix(c, fogColor.rgb, f * fogColor.a);
+            }
+            finalColor = vec4(c, texel.a);
         }
         """;
 
     public const string PostFragment = """
         #version 330
+        #define BLOOM 1
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
@@ -77,6 +159,7 @@ internal static class Shaders
                 c = texture(texture0, uv).rgb;
             }
 
+        #if BLOOM
             if (bloomIntensity > 0.0)
             {
                 vec3 glow = vec3(0.0);
@@ -86,6 +169,7 @@ internal static class Shaders
                         glow += max(texture(texture0, uv + vec2(x, y) * step).rgb - vec3(bloomThreshold), vec3(0.0));
                 c += glow / 49.0 * bloomIntensity;
             }
+        #endif
 
             c *= exp2(exposure);
             c = gain * (c + lift * (vec3(1.0) - c));

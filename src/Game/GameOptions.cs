@@ -28,7 +28,8 @@ public sealed record GameOptions
           --scene NAME         Start in a named scene instead of scene 0:
                                render-test (3D, text, sprite, particles), ui-demo (interface demo),
                                kit-demo (windows and pop-ups of the client),
-                               effects-demo / effects-demo-off (screen effects on / off).
+                               effects-demo / effects-demo-off (screen effects on / off),
+                               terrain-demo (terrain chunks in fog, props, units with name plates and decals).
           --font PATH          Draw text with this TTF file.
           --silent             Make no sound.
           --bench-draw         Time frames of 500 lit meshes and 200 text labels, print the figures, exit.

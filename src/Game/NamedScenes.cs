@@ -14,6 +14,8 @@ public static class NamedScenes
     public const string WidgetsDemo = "widgets-demo";
     public const string EffectsDemo = "effects-demo";
     public const string EffectsDemoOff = "effects-demo-off";
+    public const string WorldDemo = "world-demo";
+    public const string TerrainDemo = "terrain-demo";
 
     static readonly Dictionary<string, Func<ISceneBuilder>?> Builders = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -24,6 +26,8 @@ public static class NamedScenes
         [WidgetsDemo] = () => new WidgetsDemoScene(),
         [EffectsDemo] = () => new EffectsDemoScene(effects: true),
         [EffectsDemoOff] = () => new EffectsDemoScene(effects: false),
+        [WorldDemo] = () => new WorldDemoScene(),
+        [TerrainDemo] = () => new TerrainDemoScene(),
     };
 
     public static IEnumerable<string> Names => Builders.Keys;

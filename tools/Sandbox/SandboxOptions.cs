@@ -11,6 +11,12 @@ public sealed class SandboxOptions
 
     public ushort GamePort { get; set; }
 
+    /// <summary>The world's seed: the same seed gives the same characters and the same world.</summary>
+    public int WorldSeed { get; set; } = 1;
+
+    /// <summary>The world does not tick by itself: a test calls its step.</summary>
+    public bool ManualWorldTicks { get; set; }
+
     /// <summary>Runs on the web application's builder before it is built (services, Kestrel options).</summary>
     public List<Action<WebApplicationBuilder>> ConfigureBuilder { get; } = [];
 

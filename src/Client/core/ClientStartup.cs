@@ -6,7 +6,8 @@ namespace Client.Core;
 /// <summary>
 /// Points the hooks through which other subsystems reach the core's services at their owners:
 /// the stored language choice, the edition in force and the product name for the language texts,
-/// and the connect server's edition switches for the bundle names.
+/// and the connect server's edition switches for the bundle names; and the features' contributions:
+/// their fixed packet routes and hooks.
 /// </summary>
 public static class ClientStartup
 {
@@ -20,5 +21,7 @@ public static class ClientStartup
         BundleSwitches.IsMeldraClass = static () => GameDefines.IsMeldraClass;
         BundleSwitches.IsMeldraMaps = static () => GameDefines.IsMeldraMaps;
         ServiceComponents.Register();
+        Units.UnitsFeature.Install();
+        World.WorldFeature.Install();
     }
 }

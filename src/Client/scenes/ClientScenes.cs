@@ -30,6 +30,6 @@ public static class ClientScenes
         scenes.Register(new LoginSceneBuilder(master));
         scenes.Register(new CharacterSelectPlaceholderBuilder(master));
         scenes.Register(new PlaceholderSceneBuilder(SceneIds.CharacterCreate, "CharacterCreate", master));
-        scenes.Register(new PlaceholderSceneBuilder(SceneIds.Gameplay, "Gameplay", master));
+        scenes.Register(new GameplaySceneBuilder(master));
     }
 }

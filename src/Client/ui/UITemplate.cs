@@ -38,6 +38,9 @@ public sealed class UITemplate
         return go;
     });
 
+    /// <summary>Copies of scene objects made in code (a world label with its renderers) rather than of interface elements.</summary>
+    public static UITemplate Objects(string name, Func<Transform?, GameObject> create) => new(name, create);
+
     /// <summary>A new copy under <paramref name="parent"/> (world position not kept), or at the scene's root.</summary>
     public GameObject Instantiate(Transform? parent = null) => _create(parent);
 }

@@ -1,18 +1,148 @@
+using Client.Combat;
 using Client.Core;
+using Client.World;
 
 namespace Client.Units;
 
 /// <summary>
-/// The own character's state. So far it holds the experience display switch and the power-bar
-/// event that the screen effects listen to; the unit subsystem fills the state from the server.
+/// The logged-in character for the whole run: server index, name, selected-character id, world and
+/// position, PK level, the four power bars, and the map-change timestamp and walk serial that every
+/// walk request carries. It follows the game server's packets and raises the events through which
+/// the HUD, the chat and the character windows follow the character. Main thread only.
 /// </summary>
 public sealed partial class UserManager : SingletonScriptable<UserManager>
 {
-    /// <summary>One of the own character's four power bars changed: bar id (0 is life) and percent of its maximum.</summary>
-    public static event Action<byte, float>? OnUpdatePower;
+    /// <summary>No server index (before the game server's connect answer, or no target).</summary>
+    public const uint NoIndex = 0xFFFFFFFF;
+
+    /// <summary>No PK level known.</summary>
+    public const byte NoPKLevel = 255;
+
+    int[]? m_Power;
+    int[]? m_PowerMax;
+    SceneLoadSubscription? _sceneLoads;
+    Client.UI.PopUpEventChannelSO? _popUpEvent;
+
+    /// <summary>The own character's server index; <see cref="NoIndex"/> until the game server's connect answer.</summary>
+    public uint Index { get; set; } = NoIndex;
+
+    /// <summary>The character's name; empty after a reset. (The engine object's own name stays the manager's label.)</summary>
+    public new string Name { get; set; } = string.Empty;
+
+    /// <summary>Set when a character is selected or rejoined; the world loader reports the first load and clears it.</summary>
+    public bool IsLoadingWorld { get; set; }
+
+    public byte PKLevel { get; set; } = NoPKLevel;
+
+    /// <summary>The selected character's id in the character list.</summary>
+    public uint ID { get; set; }
+
+    /// <summary>The current world id; the world loader may replace it by the resolved map id.</summary>
+    public ushort World { get; set; }
+
+    /// <summary>Text id of the world's name in the world-name language file.</summary>
+    public ushort WorldName { get; set; }
+
+    /// <summary>Position on the map plane: the world's x and z.</summary>
+    public float X { get; set; }
+
+    public float Y { get; set; }
+
+    /// <summary>Facing in degrees.</summary>
+    public float Direction { get; set; }
 
     /// <summary>Whether experience gains are announced.</summary>
     public bool IsDisplayExperience { get; set; } = true;
 
-    internal static void RaiseUpdatePower(byte id, float percent) => OnUpdatePower?.Invoke(id, percent);
+    /// <summary>The server's value of the last map entry, sent at the head of every walk and attack request.</summary>
+    public static long MapChangeTimestamp { get; set; }
+
+    /// <summary>Serial of the walk requests: 0 on selection and rejoin, incremented before each walk request.</summary>
+    public static int MovementSerial { get; set; }
+
+    /// <summary>Target of a server-ordered automatic walk; (0, 0) is none.</summary>
+    public static float AutomaticMoveX { get; set; }
+
+    public static float AutomaticMoveY { get; set; }
+
+    /// <summary>
+    /// Starts the world load for <see cref="World"/> (respawn and warp). The composition root points
+    /// it at the world loader; until then a respawn or warp only updates the state.
+    /// </summary>
+    public static Action? StartWorldLoading { get; set; }
+
+    /// <summary>At creation, once: index none, the character cleared, scene loads followed.</summary>
+    public override void Init()
+    {
+        _popUpEvent = OwnPopUps.Load();
+        IsLoadingWorld = false;
+        IsDisplayExperience = true;
+        Index = NoIndex;
+        InitCharacter();
+        (_sceneLoads ??= new SceneLoadSubscription(HandleLoadScene)).Start();
+    }
+
+    protected override void DestroySingleton() => _sceneLoads?.Stop();
+
+    /// <summary>Forgets the character: ids, world and position 0, name empty, PK level none, no power bars.</summary>
+    public void InitCharacter()
+    {
+        ID = 0;
+        World = 0;
+        X = Y = Direction = 0;
+        Name = string.Empty;
+        PKLevel = NoPKLevel;
+        m_Power = null;
+        m_PowerMax = null;
+    }
+
+    /// <summary>The character lasts through world scenes; only the select and create scenes forget it.</summary>
+    public void HandleLoadScene(int scene)
+    {
+        if (scene is SceneIds.CharacterSelect or SceneIds.CharacterCreate)
+            InitCharacter();
+        ClearAutomaticMove();
+    }
+
+    /// <summary>The bar's value; 0 for an unknown bar or before the first power packet.</summary>
+    public int GetPower(byte bar) => m_Power is { } power && bar < UnitPower.Max ? power[bar] : 0;
+
+    public int GetPowerMax(byte bar) => m_PowerMax is { } max && bar < UnitPower.Max ? max[bar] : 0;
+
+    /// <summary>The bar's fill in percent, 0 to 100; 0 when the maximum is not positive.</summary>
+    public float GetPowerPercent(byte bar)
+    {
+        int max = GetPowerMax(bar);
+        if (max <= 0) return 0f;
+        int value = Math.Clamp(GetPower(bar), 0, max);
+        return value * 100f / max;
+    }
+
+    /// <summary>The own unit entered another map cell.</summary>
+    public static void OnChangeCoordinate() => OnChangeCoordinateEvent?.Invoke();
+
+    static void ClearAutomaticMove() => AutomaticMoveX = AutomaticMoveY = 0;
+
+    static bool HasOwnUnit => ViewportManager.Player is { IsDestroyed: false };
+
+    /// <summary>Forgets the class-wide state and every listener, as a fresh run starts.</summary>
+    internal static void ResetStatics()
+    {
+        MapChangeTimestamp = 0;
+        MovementSerial = 0;
+        ClearAutomaticMove();
+        StartWorldLoading = null;
+        OnChangeMap = null;
+        OnWorldTeleportEvent = null;
+        OnChangeCoordinateEvent = null;
+        OnChangeName = null;
+        OnUpdateName = null;
+        OnUpdateExperience = null;
+        OnAddExperience = null;
+        OnChangeClass = null;
+        OnChangeClassOther = null;
+        OnUpdatePower = null;
+        OnStorageItemMoveRequested = null;
+        FindFreeExpansionSlot = null;
+    }
 }

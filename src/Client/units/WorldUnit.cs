@@ -1,5 +1,5 @@
 using Client.Core;
-using Engine;
+using Client.World;
 
 namespace Client.Units;
 
@@ -8,8 +8,14 @@ namespace Client.Units;
 /// the audio service ask of it: where the unit stands (swim, fly and safe zones, grass floor, snow
 /// map) and what it rides or wears; the unit subsystem fills these as the unit moves.
 /// </summary>
-public class WorldUnit : Component
+public class WorldUnit : ObjectBase
 {
+    /// <summary>Life as a percent of its maximum, for the name plate's bar.</summary>
+    public byte HPPercent { get; set; }
+
+    /// <summary>The unit's element, 0 none or 1 (fire) to 5 (darkness).</summary>
+    public byte ElementalAttribute { get; set; }
+
     public bool InSwimZone { get; set; }
     public bool InSafeZone { get; set; }
     public bool InFlyZone { get; set; }

@@ -20,6 +20,9 @@ public sealed class Material
     Color _color = Color.White;
     Texture? _mainTexture;
     string _shader;
+    MaterialBlend? _blend;
+    MaterialSurface _surface;
+    int _surfaceVersion = -1;
 
     public Material(string shaderName = StandardShader)
     {
@@ -35,6 +38,7 @@ public sealed class Material
         _color = source._color;
         _mainTexture = source._mainTexture;
         RenderQueue = source.RenderQueue;
+        _blend = source._blend;
         foreach (var kv in source._floats) _floats[kv.Key] = kv.Value;
         foreach (var kv in source._vectors) _vectors[kv.Key] = kv.Value;
         foreach (var kv in source._textures) _textures[kv.Key] = kv.Value;
@@ -63,7 +67,35 @@ public sealed class Material
     /// <summary>Draw order class: below 2500 opaque, from 2500 transparent (drawn after, far to near).</summary>
     public int RenderQueue { get; set; } = OpaqueQueue;
 
-    public bool IsTransparent => RenderQueue >= 2500 || _color.A < 0.999f;
+    public bool IsTransparent => RenderQueue >= 2500 || _color.A < 0.999f || _blend is MaterialBlend.Alpha or MaterialBlend.Additive
+        || (_blend is null && _shader.Contains("Additive", StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>
+    /// How the surface meets what is behind it. Unless set, shaders named "...Additive..." add
+    /// light, transparent materials blend by alpha and the rest are opaque.
+    /// </summary>
+    public MaterialBlend Blend
+    {
+        get => _blend ?? (_shader.Contains("Additive", StringComparison.OrdinalIgnoreCase) ? MaterialBlend.Additive
+            : IsTransparent ? MaterialBlend.Alpha : MaterialBlend.Opaque);
+        set { _blend = value; Version++; }
+    }
+
+    internal bool BlendChosen => _blend is not null;
+
+    /// <summary>The drawing values read from the named properties, read again only after a change.</summary>
+    public MaterialSurface Surface
+    {
+        get
+        {
+            if (_surfaceVersion != Version)
+            {
+                _surface = MaterialSurface.Read(this);
+                _surfaceVersion = Version;
+            }
+            return _surface;
+        }
+    }
 
     /// <summary>Grows with every change.</summary>
     public int Version { get; private set; }

@@ -37,6 +37,29 @@ public sealed class Mesh
     /// <summary>Grows with every change so the backend knows to upload again.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Simpler stand-ins for when the mesh covers little of the screen: a level is drawn while
+    /// the object's height on screen, as a fraction of the view height, is below its limit
+    /// (the level with the smallest limit above that height wins).
+    /// </summary>
+    public MeshLod[] Lods { get; set; } = [];
+
+    /// <summary>The mesh to draw for an object this high on screen (fraction of the view height).</summary>
+    public Mesh ForScreenHeight(float fraction)
+    {
+        var chosen = this;
+        float best = float.PositiveInfinity;
+        foreach (var lod in Lods)
+        {
+            if (fraction < lod.BelowScreenHeight && lod.BelowScreenHeight < best)
+            {
+                chosen = lod.Mesh;
+                best = lod.BelowScreenHeight;
+            }
+        }
+        return chosen;
+    }
+
     /// <summary>Owned by the backend: its uploaded copy.</summary>
     public object? BackendHandle { get; set; }
 

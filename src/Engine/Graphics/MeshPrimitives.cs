@@ -17,16 +17,26 @@ public static class MeshPrimitives
             mesh = name.ToLowerInvariant() switch
             {
                 "cube" => Cube(),
-                "sphere" => Sphere(),
+                "sphere" => WithLods(Sphere(rings: 12, segments: 18), (r, s) => Sphere(rings: r, segments: s)),
                 "plane" => Plane(),
                 "quad" => Quad(),
-                "capsule" => Capsule(),
+                "capsule" => WithLods(Capsule(rings: 12, segments: 18), (r, s) => Capsule(rings: r, segments: s)),
                 _ => null,
             };
             if (mesh is not null)
                 Shared[name] = mesh;
             return mesh;
         }
+    }
+
+    /// <summary>
+    /// The shared round shapes are drawn at modest detail, and coarser still while small on
+    /// screen: most of them are markers and stand-ins seen from a game camera.
+    /// </summary>
+    static Mesh WithLods(Mesh full, Func<int, int, Mesh> make)
+    {
+        full.Lods = [new MeshLod(make(8, 12), 0.12f), new MeshLod(make(6, 8), 0.04f)];
+        return full;
     }
 
     /// <summary>A cube of edge <paramref name="size"/> centred on the origin, with a flat normal per face.</summary>

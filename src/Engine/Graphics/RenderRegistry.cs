@@ -22,6 +22,9 @@ public sealed class RenderRegistry
     internal ComponentSet<Light> Lights { get; } = new();
     internal ComponentSet<PostProcessVolume> Volumes { get; } = new();
 
+    /// <summary>The distance fog every camera draws its meshes and terrain with.</summary>
+    public FogSettings Fog { get; } = new();
+
     public IReadOnlyList<Camera> AllCameras => Cameras;
     public IReadOnlyList<Light> AllLights => Lights;
 

@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Engine;
 
 /// <summary>The kinds of drawn things; the backend walks each kind's list in its own pass.</summary>
-public enum RenderKind { Mesh, Sprite, Text, Line, Trail, Particles }
+public enum RenderKind { Mesh, Sprite, Text, Line, Trail, Particles, Decal }
 
 /// <summary>
 /// Something the backend draws for an object, with the material it uses. While enabled and

@@ -22,6 +22,9 @@ public sealed class TextMesh : Renderer
     /// <summary>A dark outline behind the glyphs keeps labels readable over any background.</summary>
     public bool Outline { get; set; } = true;
 
+    /// <summary>Owned by the backend: the label's laid-out glyphs, kept while its text and size stay.</summary>
+    public object? BackendHandle { get; set; }
+
     public override void ReadFields(JsonElement fields, TemplateContext context)
     {
         base.ReadFields(fields, context);

@@ -77,6 +77,8 @@ public abstract class Component : EngineObject
         if (want == _enabledState)
             return;
         _enabledState = want;
+        if (_gameObject.IsInterface)
+            Runtime.InterfaceStamp++;
         var frame = Runtime.Frame;
         // Called directly, like the per-frame callbacks: pooled objects switch on and off all the
         // time, and a delegate per switch would allocate.

@@ -21,6 +21,9 @@ public sealed class GameObject : EngineObject
     }
 
     public EngineRuntime Runtime { get; }
+
+    /// <summary>The object carries an interface rectangle: its changes can alter what the interface draws.</summary>
+    internal bool IsInterface { get; set; }
     public Transform Transform { get; }
     public Scene? Scene { get; internal set; }
     public int Layer { get; set; }
@@ -61,6 +64,8 @@ public sealed class GameObject : EngineObject
         if (now == ActiveInHierarchy)
             return;
         ActiveInHierarchy = now;
+        if (IsInterface)
+            Runtime.InterfaceStamp++;
         // Parents switch before children, so a child's enabled callback sees an active parent.
         for (int i = 0; i < _components.Count; i++)
             _components[i].RefreshEnabledState();

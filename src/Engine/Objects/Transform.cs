@@ -129,6 +129,7 @@ public sealed class Transform
                 return;
             _parent._children.Remove(this);
             _parent._children.Insert(Math.Clamp(value, 0, _parent._children.Count), this);
+            GameObject.Runtime.InterfaceStamp++;
             _parent.MarkDirty();
         }
     }
@@ -211,6 +212,8 @@ public sealed class Transform
     internal void MarkDirty()
     {
         _version++;
+        if (GameObject.IsInterface)
+            GameObject.Runtime.InterfaceStamp++;
         if (_worldDirty)
         {
             // Children may still hold clean caches computed from an older parent state.

@@ -25,6 +25,9 @@ public abstract class Collider : Component, ISetMember, ITemplateFields
     /// </summary>
     protected abstract bool RaycastLocal(Vector3 origin, Vector3 direction, out float distance, out Vector3 normal);
 
+    /// <summary>A ray cast against this shape alone, whatever its layer.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance) => Raycast(ray, maxDistance, out hit);
+
     internal bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
     {
         hit = default;

@@ -8,6 +8,13 @@ namespace Engine;
 /// </summary>
 public sealed class EngineRuntime
 {
+    /// <summary>
+    /// Grows whenever anything an interface draws may have changed (a rectangle, a transform,
+    /// activation or enabling of an interface object, a graphic, group or canvas): while it
+    /// stands still the interface skips its walk and keeps last frame's draw list.
+    /// </summary>
+    internal int InterfaceStamp;
+
     [ThreadStatic] static EngineRuntime? _current;
 
     const int MaxFixedStepsPerFrame = 8;

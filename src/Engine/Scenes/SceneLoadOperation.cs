@@ -19,6 +19,7 @@ public sealed class SceneLoadOperation : IAsyncOperation
     public string? Error { get; internal set; }
 
     internal int Stage;
+    internal ISceneBuilder? Builder;
 
     public event Action<SceneLoadOperation>? Completed;
 

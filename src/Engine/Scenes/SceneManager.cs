@@ -45,6 +45,19 @@ public sealed class SceneManager
         return op;
     }
 
+    /// <summary>Loads a scene that is built by <paramref name="builder"/> rather than by a registered
+    /// one: content scenes (maps) named by a bundle, which have no fixed number.</summary>
+    public SceneLoadOperation LoadScene(ISceneBuilder builder, LoadSceneMode mode)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        var op = new SceneLoadOperation(builder.SceneId, mode) { Builder = builder };
+        _pending.Add(op);
+        return op;
+    }
+
+    /// <summary>The loaded scene of that name (the last one loaded when several share it), or null.</summary>
+    public Scene? FindLoadedScene(string name) => _loaded.LastOrDefault(s => s.Name == name);
+
     /// <summary>Destroys the objects of an additively loaded scene now.</summary>
     public void UnloadScene(Scene scene)
     {
@@ -76,7 +89,8 @@ public sealed class SceneManager
 
     void Finish(SceneLoadOperation op)
     {
-        if (!_builders.TryGetValue(op.SceneId, out var builder))
+        var builder = op.Builder;
+        if (builder is null && !_builders.TryGetValue(op.SceneId, out builder))
         {
             op.Error = $"No scene builder is registered for scene {op.SceneId}.";
             _runtime.Log.Error(op.Error);

@@ -49,7 +49,7 @@ public sealed class DrawBenchScene : ISceneBuilder
         }
         double Percentile(double p) => times[Math.Min(times.Length - 1, (int)(p * times.Length))];
         output.WriteLine($"bench-draw: {times.Length} frames after {WarmUpFrames} warm-up frames; "
-            + $"{host.MeshesDrawnLastFrame} meshes and {host.LabelsDrawnLastFrame} labels drawn per frame");
+            + $"{host.MeshesDrawnLastFrame} meshes in {host.MeshDrawCallsLastFrame} draw calls and {host.LabelsDrawnLastFrame} labels drawn per frame");
         output.WriteLine($"bench-draw: frame ms mean {times.Average():F2}, median {Percentile(0.5):F2}, p95 {Percentile(0.95):F2}, max {times[^1]:F2}");
         var submit = host.SubmitTimes.Skip(WarmUpFrames).Order().ToArray();
         output.WriteLine($"bench-draw: drawing submitted before the buffer swap: median {submit[submit.Length / 2]:F2} ms");

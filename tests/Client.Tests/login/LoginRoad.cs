@@ -156,6 +156,7 @@ public sealed class LoginRoad : IAsyncDisposable
     static void ResetStatics()
     {
         LinkStatics.Reset();
+        Client.Tests.Units.UnitStatics.Reset();
         AssetManager.Clear();
         AssetBundleManager.Clear();
         BundleSwitches.Reset();

@@ -27,6 +27,7 @@ public static class BundleGenerator
             Write(folder, AssetBundleID.DB, DatabaseBundle()),
             Write(folder, SampleLanguage.Bundle(SampleLanguage.Spanish), LanguageBundle(SampleLanguage.Spanish)),
             Write(folder, AssetBundleID.ICON_SKILL, IconBundle()),
+            .. SampleMaps.All.Select(map => Write(folder, map.Bundle, map.BuildBundle())),
         ];
     }
 

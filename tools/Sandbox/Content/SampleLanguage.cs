@@ -63,6 +63,7 @@ public static class SampleLanguage
         (1534, "{0} Sockets", "{0} engarces"),
         (2435, " (Battle Zone)", null),
         .. Sandbox.Login.LoginTexts.General,
+        .. Sandbox.World.WorldTexts.General,
     ];
 
     static readonly Dictionary<LanguageFile, (int Id, string English, string? Spanish)[]> OtherTexts = new()

@@ -29,6 +29,9 @@ public sealed class GameLoginHandler
     /// <summary>Every game login: the account the token named (or none) and the result sent.</summary>
     public IReadOnlyList<(uint? AccountId, byte Result)> Logins => _logins.ToArray();
 
+    /// <summary>An accepted game login: the account id and its game connection (on the connection's thread).</summary>
+    public event Action<SandboxSession, uint>? Accepted;
+
     /// <summary>Closes the game connection when a login arrives, instead of answering it.</summary>
     public bool DropOnLogin { get; set; }
 
@@ -44,7 +47,11 @@ public sealed class GameLoginHandler
         var account = accountId is { } id ? _accounts.FindById(id) : null;
         byte result = account?.GameLoginResult ?? UnknownTokenResult;
         _logins.Enqueue((accountId, result));
-        if (result == 0) _tokens.Connected(account!.Id, session);
+        if (result == 0)
+        {
+            _tokens.Connected(account!.Id, session);
+            Accepted?.Invoke(session, account.Id);
+        }
         session.Send(OutPacket.Create(PacketCode.LOGIN).AddUInt8(result));
     }
 }

@@ -1,17 +1,18 @@
 using Sandbox.Content;
+using Sandbox.World;
 
 namespace Sandbox.Login;
 
 /// <summary>
 /// The Sandbox with the whole login road: the sample content bundles served over its web server,
-/// the update answer listing them, the accounts (the sample account included), the channel list and
-/// the game login. <see cref="DisposeAsync"/> stops the servers and removes the content it wrote.
+/// the update answer listing them, the accounts (the sample account included), the channel list,
+/// the game login and the world behind it. <see cref="DisposeAsync"/> stops the servers and removes the content it wrote.
 /// </summary>
 public sealed class LoginSandbox : IAsyncDisposable
 {
     readonly string _contentFolder;
 
-    LoginSandbox(SandboxHost host, ContentServer content, string contentFolder, AccountStore accounts)
+    LoginSandbox(SandboxHost host, ContentServer content, string contentFolder, AccountStore accounts, SandboxOptions options)
     {
         Host = host;
         Content = content;
@@ -22,6 +23,9 @@ public sealed class LoginSandbox : IAsyncDisposable
         Script.Channels = SandboxChannels.Default(host.GamePort);
         ConnectLogin = new ConnectLoginHandlers(host.Connect, accounts, Tokens, Script);
         GameLogin = new GameLoginHandler(host.Game, accounts, Tokens);
+        World = new SandboxWorld(host.Game, options.WorldSeed);
+        GameLogin.Accepted += World.Join;
+        if (!options.ManualWorldTicks) World.Start();
     }
 
     public SandboxHost Host { get; }
@@ -38,6 +42,9 @@ public sealed class LoginSandbox : IAsyncDisposable
 
     public GameLoginHandler GameLogin { get; }
 
+    /// <summary>The world behind the game server: characters, the select and what follows it.</summary>
+    public SandboxWorld World { get; }
+
     /// <summary>The account-service base address the client is pointed at.</summary>
     public string AccountServiceUrl => Host.HttpUrl;
 
@@ -52,7 +59,7 @@ public sealed class LoginSandbox : IAsyncDisposable
         try
         {
             var host = await SandboxHost.StartAsync(options).ConfigureAwait(false);
-            return new LoginSandbox(host, content, folder, new AccountStore(passwordIterations));
+            return new LoginSandbox(host, content, folder, new AccountStore(passwordIterations), options);
         }
         catch
         {
@@ -63,6 +70,7 @@ public sealed class LoginSandbox : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        await World.DisposeAsync().ConfigureAwait(false);
         await Host.DisposeAsync().ConfigureAwait(false);
         TryDelete(_contentFolder);
     }

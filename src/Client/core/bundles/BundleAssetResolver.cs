@@ -3,7 +3,7 @@ using Engine.Content;
 
 namespace Client.Core;
 
-/// <summary>The textures and sounds a template names, taken from the bundle the template came from.</summary>
+/// <summary>The textures, sounds and raw data a template names, taken from the bundle the template came from.</summary>
 internal sealed class BundleAssetResolver(ContentBundle bundle) : IAssetResolver
 {
     readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
@@ -12,6 +12,8 @@ internal sealed class BundleAssetResolver(ContentBundle bundle) : IAssetResolver
     {
         if (typeof(T) == typeof(Texture))
             return bundle.LoadAsset<TextureData>(name)?.Texture as T;
+        if (typeof(T) == typeof(byte[]))
+            return bundle.LoadAsset<BinaryAsset>(name)?.Bytes as T;
         if (typeof(T) == typeof(AudioClip))
         {
             if (!_clips.TryGetValue(name, out var clip))

@@ -45,6 +45,7 @@ public static class DataBoot
     {
         Units.CharacterManager.Instance?.Init();
         Units.UserManager.Instance?.Init();
+        World.WorldManager.Init();
         World.LootManager.Instance?.Init();
     }
 }

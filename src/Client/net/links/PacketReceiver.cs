@@ -10,7 +10,7 @@ namespace Client.Net;
 /// </summary>
 public static partial class PacketReceiver
 {
-    static readonly Action<InPacket>?[] FixedTable = PacketReceiverTable.Build();
+    static Action<InPacket>?[] FixedTable = PacketReceiverTable.Build();
     static readonly HandlerTable _callback = new();
 
     /// <summary>The result byte of every game handshake; the login and account-wait windows follow it.</summary>
@@ -28,6 +28,19 @@ public static partial class PacketReceiver
     /// <summary>True when <paramref name="code"/> is routed by the fixed table, so registered handlers
     /// of that opcode are never called.</summary>
     public static bool IsFixed(ushort code) => code < FixedTable.Length && FixedTable[code] is not null;
+
+    /// <summary>
+    /// Routes <paramref name="code"/> to <paramref name="handler"/> for the whole run: how a feature
+    /// contributes the operations it owns when the client is put together. Setting the same opcode
+    /// again replaces the route, so installing twice is harmless.
+    /// </summary>
+    public static void SetFixedHandler(ushort code, Action<InPacket> handler)
+    {
+        ArgumentNullException.ThrowIfNull(handler);
+        if (code >= FixedTable.Length)
+            Array.Resize(ref FixedTable, code + 1);
+        FixedTable[code] = handler;
+    }
 
     /// <summary>Appends <paramref name="handler"/> to the opcode's chain; handlers run in the order
     /// they were added, once per registration.</summary>

@@ -149,7 +149,7 @@ public abstract partial class UISlotBase : UIBehaviour, IPointerEnterHandler, IP
     /// <summary>Shows the slot's tooltip (item and skill slots build their own).</summary>
     public virtual void BuildToolTip() { }
 
-    protected static byte OwnBaseClass => CharacterManager.Instance?.BaseClass ?? 0;
+    protected static byte OwnBaseClass => CharacterManager.BaseClass;
 
     // ---- looks ----
 

@@ -11,6 +11,13 @@ internal sealed class InputCaret : Graphic
 
     protected override bool IsMeshStale() => Field is not null && Field.CaretBlinkVisible != _shownBlink;
 
+    // The blink turns with time alone, with no setter to say so.
+    protected override void OnUpdate()
+    {
+        if (IsMeshStale())
+            SetVerticesDirty();
+    }
+
     protected override void OnPopulateMesh(GraphicMesh mesh)
     {
         if (Field is null)

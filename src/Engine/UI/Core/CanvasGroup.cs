@@ -22,6 +22,7 @@ public sealed class CanvasGroup : UIBehaviour
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
         field = value;
+        Runtime.InterfaceStamp++;
         Changed();
     }
 

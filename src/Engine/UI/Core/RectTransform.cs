@@ -169,7 +169,7 @@ public sealed class RectTransform : Component
                 _parentRect = parent is null ? null : Find(parent.GameObject);
                 if (_parentKnown)
                 {
-                    _dirty = true;
+                    MarkRectDirty();
                     if (old is not null && old.IsAlive)
                         UILayout.MarkForRebuild(old);
                     UILayout.MarkForRebuild(this);
@@ -190,13 +190,19 @@ public sealed class RectTransform : Component
         }
     }
 
+    void MarkRectDirty()
+    {
+        _dirty = true;
+        Runtime.InterfaceStamp++;
+    }
+
     void Set(ref Vector2 field, Vector2 value)
     {
         ResolveExternalMove();
         if (field == value)
             return;
         field = value;
-        _dirty = true;
+        MarkRectDirty();
     }
 
     /// <summary>Sets the size on one axis (0 = x, 1 = y) keeping the anchors.</summary>
@@ -360,7 +366,7 @@ public sealed class RectTransform : Component
         _movedLocal = new Vector2(lp.X, lp.Y);
         _writtenLocal = _movedLocal;
         _moved = true;
-        _dirty = true;
+        MarkRectDirty();
     }
 
     void ResolveExternalMove()
@@ -412,6 +418,8 @@ public sealed class RectTransform : Component
                 return t;
         return null;
     }
+
+    protected override void OnCreated() => GameObject.IsInterface = true;
 
     protected override void OnEnabled() => UILayout.MarkForRebuild(this);
 

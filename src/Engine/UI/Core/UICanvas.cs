@@ -17,16 +17,20 @@ public sealed class UICanvas : UIBehaviour
 
     internal int Sequence;
 
-    public int SortOrder { get => _sortOrder; set => _sortOrder = value; }
+    public int SortOrder { get => _sortOrder; set { _sortOrder = value; Runtime.InterfaceStamp++; } }
 
     /// <summary>A nested canvas with this set draws (and is hit) by its own sort order, above or below others as a root does.</summary>
-    public bool OverrideSorting { get => _overrideSorting; set => _overrideSorting = value; }
+    public bool OverrideSorting { get => _overrideSorting; set { _overrideSorting = value; Runtime.InterfaceStamp++; } }
 
     /// <summary>Interface units to screen pixels for a root canvas without a scaler.</summary>
     public float ScaleFactor
     {
         get => _scaleFactor;
-        set => _scaleFactor = value > 0 ? value : 1f;
+        set
+        {
+            _scaleFactor = value > 0 ? value : 1f;
+            Runtime.InterfaceStamp++;
+        }
     }
 
     /// <summary>The scale the canvas was last placed with (from its scaler, or <see cref="ScaleFactor"/>).</summary>

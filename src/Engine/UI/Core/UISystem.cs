@@ -76,6 +76,12 @@ public sealed partial class UISystem : Component
     /// <summary>The enabled canvases, in the order they were enabled.</summary>
     public IReadOnlyList<UICanvas> Canvases => _canvases;
 
+    /// <summary>Walks over the interface's elements so far; a frame where nothing changed adds none.</summary>
+    public int WalkCount { get; private set; }
+
+    int _walkedStamp = -1;
+    int _walkedWidth = -1, _walkedHeight = -1, _walkedMetrics = -1;
+
     /// <summary>Layout rebuilds run so far (a measure of how much a change cost).</summary>
     public int LayoutRebuildCount => Layout.RebuildCount;
 
@@ -108,6 +114,14 @@ public sealed partial class UISystem : Component
     public void Refresh()
     {
         int width = Runtime.Screen.Width, height = Runtime.Screen.Height;
+        // Nothing drawn can have changed: last walk's items and screen copies still hold.
+        if (Runtime.InterfaceStamp == _walkedStamp && Layout.Count == 0 && width == _walkedWidth && height == _walkedHeight
+            && FontMetricsVersion == _walkedMetrics)
+        {
+            _refreshedFrame = Time.FrameCount;
+            return;
+        }
+        WalkCount++;
         CollectDrawRoots(width, height);
         for (int pass = 0; pass < MaxRefreshPasses; pass++)
         {
@@ -117,6 +131,10 @@ public sealed partial class UISystem : Component
                 break;
         }
         _refreshedFrame = Time.FrameCount;
+        _walkedStamp = Runtime.InterfaceStamp;
+        _walkedWidth = width;
+        _walkedHeight = height;
+        _walkedMetrics = FontMetricsVersion;
     }
 
     /// <summary>
@@ -160,9 +178,14 @@ public sealed partial class UISystem : Component
             return;
         canvas.Sequence = ++_canvasSequence;
         _canvases.Add(canvas);
+        Runtime.InterfaceStamp++;
     }
 
-    internal void RemoveCanvas(UICanvas canvas) => _canvases.Remove(canvas);
+    internal void RemoveCanvas(UICanvas canvas)
+    {
+        _canvases.Remove(canvas);
+        Runtime.InterfaceStamp++;
+    }
 
     internal void GroupsChanged() => _groupsVersion++;
 

@@ -49,7 +49,19 @@ public abstract class Graphic : UIBehaviour
     }
 
     /// <summary>Whether the pointer can hit this graphic (it then stops at it and goes no deeper).</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => _raycastTarget;
+        set
+        {
+            if (_raycastTarget == value)
+                return;
+            _raycastTarget = value;
+            Runtime.InterfaceStamp++;
+        }
+    }
+
+    bool _raycastTarget = true;
 
     /// <summary>A multiplier over <see cref="Color"/> that transitions fade (button tints, toggle marks).</summary>
     public Color Tint => _tint;
@@ -58,6 +70,9 @@ public abstract class Graphic : UIBehaviour
     public virtual Texture? MainTexture => null;
 
     /// <summary>The geometry as last built (local space).</summary>
+    /// <summary>Grows each time the geometry is built again.</summary>
+    internal int MeshVersion => _meshVersion;
+
     public GraphicMesh Mesh
     {
         get
@@ -70,7 +85,11 @@ public abstract class Graphic : UIBehaviour
     /// <summary>Screen bounds of the rectangle (pixels, top-left origin) as of the last refresh.</summary>
     public Rect ScreenRect => _screenRect;
 
-    public void SetVerticesDirty() => _meshDirty = true;
+    public void SetVerticesDirty()
+    {
+        _meshDirty = true;
+        Runtime.InterfaceStamp++;
+    }
 
     public void SetLayoutDirty() => UILayout.MarkForRebuild(RectTransform);
 
@@ -90,7 +109,7 @@ public abstract class Graphic : UIBehaviour
         if (duration <= 0f || !IsActiveAndEnabled)
         {
             UISystem.Tweens.Stop(this);
-            _tint = target;
+            SetTint(target);
             return;
         }
         UISystem.Tweens.Start(this, _tint, target, duration);
@@ -99,7 +118,13 @@ public abstract class Graphic : UIBehaviour
     /// <summary>Fades only the tint's alpha.</summary>
     public void CrossFadeAlpha(float alpha, float duration) => CrossFadeColor(_tint with { A = alpha }, duration);
 
-    internal void SetTint(Color tint) => _tint = tint;
+    internal void SetTint(Color tint)
+    {
+        if (_tint == tint)
+            return;
+        _tint = tint;
+        Runtime.InterfaceStamp++;
+    }
 
     /// <summary>Builds the geometry in local space, from <see cref="UI.RectTransform.Rect"/>.</summary>
     protected abstract void OnPopulateMesh(GraphicMesh mesh);

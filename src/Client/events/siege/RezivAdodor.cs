@@ -1,0 +1,28 @@
+namespace Client.Events.Siege;
+
+/// <summary>
+/// The reziv-adodor event map (world 18). So far it keeps the zone states its map starts with; the
+/// event itself (traps, lightning, explosions) comes with the siege and war events.
+/// </summary>
+public static class RezivAdodor
+{
+    public const ushort World = 18;
+
+    /// <summary>The index of the active trap zone.</summary>
+    public static int ActiveZone { get; private set; }
+
+    public static bool IsLightningOn { get; private set; }
+
+    /// <summary>The map has loaded: the first zone is active and the lightning on.</summary>
+    public static void InitObjects()
+    {
+        ActiveZone = 0;
+        IsLightningOn = true;
+    }
+
+    internal static void Reset()
+    {
+        ActiveZone = 0;
+        IsLightningOn = false;
+    }
+}

@@ -1,0 +1,20 @@
+using Client.Core;
+using Client.World;
+using Engine;
+
+namespace Client.Scenes;
+
+/// <summary>Scene 4, the world: the maps of the current world are loaded into it additively.</summary>
+public sealed class GameplaySceneBuilder(TenantMasterDatabase master) : ISceneBuilder
+{
+    public int SceneId => SceneIds.Gameplay;
+
+    public string SceneName => "Gameplay";
+
+    public void Build(Scene scene, SceneContext context)
+    {
+        WorldSceneBuilder.AddWorldManager(scene);
+        SceneLoaderSetup.Add(scene, context, SceneId, master);
+        WorldSceneBuilder.Build(scene, context);
+    }
+}

@@ -1,0 +1,45 @@
+namespace Client.Units;
+
+/// <summary>A state change with no arguments.</summary>
+public delegate void DelegateSimpleUpdate();
+
+/// <summary>Experience gained.</summary>
+public delegate void DelegateAddExperience(long gained);
+
+// The events through which the rest of the client follows the own character.
+public sealed partial class UserManager
+{
+    /// <summary>A respawn, warp or rejoin goes to another world (the new world id).</summary>
+    public static event Action<ushort>? OnChangeMap;
+
+    /// <summary>The own unit entered another map cell.</summary>
+    public static event DelegateSimpleUpdate? OnChangeCoordinateEvent;
+
+    /// <summary>The answer to the own name change: true when it was made.</summary>
+    public static event Action<bool>? OnChangeName;
+
+    /// <summary>A player's name changed: server index, new name.</summary>
+    public static event Action<uint, string>? OnUpdateName;
+
+    /// <summary>Experience and the experience the next level needs.</summary>
+    public static event Action<long, long>? OnUpdateExperience;
+
+    public static event DelegateAddExperience? OnAddExperience;
+
+    /// <summary>The own class changed: class id, base class.</summary>
+    public static event Action<byte, byte>? OnChangeClass;
+
+    /// <summary>A visible unit's class changed: server index, class id, base class.</summary>
+    public static event Action<uint, byte, byte>? OnChangeClassOther;
+
+    /// <summary>One of the own character's four power bars changed: bar id (0 is life) and percent of its maximum.</summary>
+    public static event Action<byte, float>? OnUpdatePower;
+
+    internal static void RaiseUpdatePower(byte bar, float percent) => OnUpdatePower?.Invoke(bar, percent);
+
+    internal static void RaiseChangeMap(ushort world) => OnChangeMap?.Invoke(world);
+
+    /// <summary>For the visible-unit registry, which owns the other units' classes.</summary>
+    internal static void RaiseChangeClassOther(uint index, byte classId, byte baseClass) =>
+        OnChangeClassOther?.Invoke(index, classId, baseClass);
+}

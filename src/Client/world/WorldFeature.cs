@@ -1,0 +1,25 @@
+using Client.Core;
+using Client.Net;
+using Client.Units;
+using Engine;
+
+namespace Client.World;
+
+/// <summary>What the world contributes when the client is put together: its fixed packet routes,
+/// the world number bundle names follow, the own character's world loading and the components
+/// map scenes may name.</summary>
+public static class WorldFeature
+{
+    public static void Install()
+    {
+        PacketReceiver.SetFixedHandler(PacketCode.ZONE_ATTRIBUTE, WorldManager.HandleZoneAttribute);
+        PacketReceiver.SetFixedHandler(PacketCode.NPC_TALK, NpcManager.HandleNpcTalk);
+        BundleSwitches.DisplayWorld = WorldManager.GetDisplayWorld;
+        UserManager.StartWorldLoading = WorldManager.StartLoading;
+        ComponentRegistry.Register<MapEditor>(nameof(MapEditor));
+        ComponentRegistry.Register<MapSoundManager>(nameof(MapSoundManager));
+        ComponentRegistry.Register<WorldParticle>(nameof(WorldParticle));
+        ComponentRegistry.Register<ObjectDestroy>(nameof(ObjectDestroy));
+        ComponentRegistry.Register<DecalController>(nameof(DecalController));
+    }
+}

@@ -1,0 +1,11 @@
+namespace Client.World;
+
+/// <summary>The kinds of NPC window the server opens.</summary>
+public static class NpcWindow
+{
+    public const ushort NONE = 0;
+    public const ushort SHOP = 1;
+    public const ushort WAREHOUSE = 2;
+    public const ushort QUEST = 4;
+    public const ushort CLASS_TRAINER = 8;
+}

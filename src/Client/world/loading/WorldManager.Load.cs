@@ -1,0 +1,162 @@
+using Client.Core;
+using Engine;
+
+namespace Client.World;
+
+// The gameplay scene's side: the load routine. A newer load stops the running one wherever it waits.
+public sealed partial class WorldManager
+{
+    const int TextClearing = 1806;
+    const int TextStart = 1807;
+    const int TextCheckBundle = 1808;
+    const int TextFinish = 1809;
+    const int TextMapLoaded = 1810;
+    const ushort RezivAdodorWorld = 18;
+
+    Routine? _loadRoutine;
+
+    // Each load has its own number: a map scene that finishes loading for an abandoned load is
+    // unloaded as soon as it arrives, so only the newest load's map stays.
+    int _generation;
+
+    // An abandoned world change may have set the new world without loading its map; the next load
+    // must then reload even when it asks for that same world.
+    bool _forceReload;
+
+    /// <summary>Whether a load routine is running.</summary>
+    public bool IsRoutineRunning => _loadRoutine is not null;
+
+    protected override void OnCreated()
+    {
+        OnClearWorld += HandleClearWorld;
+        OnBeginLoadWorld += HandleBeginLoadWorld;
+    }
+
+    protected override void OnDestroyed()
+    {
+        OnClearWorld -= HandleClearWorld;
+        OnBeginLoadWorld -= HandleBeginLoadWorld;
+    }
+
+    public void HandleClearWorld(bool isMapChange)
+    {
+        if (!isMapChange && GetMapScene() is not null)
+            StartRoutine(UnloadMapScene());
+    }
+
+    public void HandleBeginLoadWorld()
+    {
+        if (_loadRoutine is not null && _loading)
+            _forceReload = true;
+        _generation++;
+        StopRoutine(_loadRoutine);
+        _loadRoutine = StartRoutine(_LoadWorld());
+    }
+
+    IEnumerator<Wait> _LoadWorld()
+    {
+        UpdateLoadingText(TextStart);
+        yield return Wait.NextFrame;
+        var user = User;
+        if (World == user.World && !_forceReload)
+        {
+            for (int i = 0; i < 4; i++)
+                UpdateLoadingStep();
+        }
+        else
+        {
+            _loading = true;
+            _forceReload = false;
+            UpdateLoadingText(TextClearing);
+            ClearWorld(true);
+            if (GetMapScene() is { } map)
+            {
+                map.Clean();
+                for (var unload = UnloadMapScene(); unload.MoveNext();)
+                    yield return unload.Current;
+            }
+            OnUnloadMap?.Invoke(World);
+            if (World != WorldData.NoWorld)
+            {
+                AssetManager.UnloadAssetBundle(AssetBundleID.CURRENT_WORLD, true);
+                AssetManager.UnloadAssetBundle(AssetBundleID.CURRENT_MELDRA_WORLD, true);
+            }
+            PoolManager.ClearAllPools();
+            // What nothing references any more goes with the next collection; one frame lets the
+            // unloaded scene's objects finish their destruction first.
+            yield return Wait.NextFrame;
+            CleanMemory();
+            UpdateLoadingStep();
+            UpdateLoadingText(TextCheckBundle);
+            World = user.World;
+            (World, ElementalAttribute) = WorldData.SplitRealMapID(WorldData.GetRealMapID(World));
+            IsDownloading = false;
+            OnBeginDownload?.Invoke();
+            while (IsDownloading)
+                yield return Wait.NextFrame;
+            for (var load = LoadMapScene(); load.MoveNext();)
+                yield return load.Current;
+            OnSetBackgroundColor?.Invoke(GetMapScene()?.BackgroundColor ?? Color.Black);
+            UpdateLoadingStep();
+            UpdateLoadingText(TextMapLoaded);
+            if (World == RezivAdodorWorld)
+                Client.Events.Siege.RezivAdodor.InitObjects();
+            UpdateLoadingStep();
+            OnLoadNewMapFinished?.Invoke(World);
+        }
+        _loading = false;
+        UpdateLoadingText(TextFinish);
+        GateManager.GenerateGates();
+        UpdateLoadingStep();
+        UpdateSafeStatus(IsSafeZone(user.X, user.Y));
+        LoadWorldFinish();
+        UpdateLoadingStep();
+        OnLoadMapFinished?.Invoke(World);
+        OnDisplayLoading?.Invoke(false);
+        _loadRoutine = null;
+    }
+
+    IEnumerator<Wait> LoadMapScene()
+    {
+        var bundleName = AssetManager.HasAssetBundle(AssetBundleID.CURRENT_MELDRA_WORLD)
+            ? AssetBundleID.CURRENT_MELDRA_WORLD
+            : AssetBundleID.CURRENT_WORLD;
+        if (AssetManager.GetAssetBundle(bundleName) is not { } bundle)
+            yield break;
+        int generation = _generation;
+        foreach (var path in bundle.GetAllScenePaths())
+        {
+            var builder = new MapSceneBuilder(bundle, path);
+            var operation = Runtime.Scenes.LoadScene(builder, LoadSceneMode.Additive);
+            operation.Completed += done => DropIfStale(done, generation);
+            while (!operation.IsDone)
+                yield return Wait.NextFrame;
+            _mapSceneName = builder.SceneName;
+        }
+    }
+
+    void DropIfStale(SceneLoadOperation done, int generation)
+    {
+        if (generation == _generation || done.Scene is not { } scene || IsDestroyed)
+            return;
+        if (_mapScene is { } map && map.GameObject.Scene == scene)
+            _mapScene = null;
+        Runtime.Scenes.UnloadScene(scene);
+    }
+
+    IEnumerator<Wait> UnloadMapScene()
+    {
+        // The map runtime's own scene, which is the one named last unless a load was abandoned.
+        var scene = _mapScene is { IsAlive: true } map ? map.GameObject.Scene : null;
+        if (scene is null && _mapSceneName.Length > 0)
+            scene = Runtime.Scenes.FindLoadedScene(_mapSceneName);
+        if (scene is { IsLoaded: true })
+            Runtime.Scenes.UnloadScene(scene);
+        yield return Wait.NextFrame;
+        _mapScene = null;
+        _mapSceneName = string.Empty;
+    }
+
+    /// <summary>Asks the runtime to reclaim now the memory nothing references.</summary>
+    public static void CleanMemory() => GC.Collect();
+}

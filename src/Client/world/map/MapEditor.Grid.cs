@@ -1,0 +1,146 @@
+using System.Numerics;
+using Engine;
+
+namespace Client.World;
+
+public sealed partial class MapEditor
+{
+    /// <summary>Reads the grid from the attribute asset; a short asset fills what it holds and leaves
+    /// the rest walkable, a missing one leaves the whole grid walkable.</summary>
+    internal void LoadAttributes()
+    {
+        if (_attributes is null)
+        {
+            _attributes = new byte[MAP_SIZE][];
+            for (int x = 0; x < MAP_SIZE; x++)
+                _attributes[x] = new byte[MAP_SIZE];
+        }
+        var bytes = _attributesAsset;
+        if (bytes is null || bytes.Length == 0)
+            return;
+        for (int z = 0; z < MAP_SIZE; z++)
+        {
+            for (int x = 0; x < MAP_SIZE; x++)
+            {
+                int offset = ATTRIBUTE_HEADER + MAP_SIZE * z + x;
+                if (offset >= bytes.Length)
+                    return;
+                _attributes[x][z] = bytes[offset];
+            }
+        }
+    }
+
+    /// <summary>A cell's byte as the attribute asset holds it (what the grid starts from); 0 outside it.</summary>
+    internal byte AssetCell(int x, int z)
+    {
+        int offset = ATTRIBUTE_HEADER + MAP_SIZE * z + x;
+        return InGrid(x, z) && _attributesAsset is { } bytes && offset < bytes.Length ? bytes[offset] : (byte)0;
+    }
+
+    static bool InGrid(int x, int z) => (uint)x < MAP_SIZE && (uint)z < MAP_SIZE;
+
+    public byte GetAttribute(float x, float z)
+    {
+        int cx = (int)MathF.Floor(x), cz = (int)MathF.Floor(z);
+        return _attributes is { } grid && InGrid(cx, cz) ? grid[cx][cz] : TileType.NotWalk;
+    }
+
+    public bool IsSafeZone(float x, float z) => (GetAttribute(x, z) & TileType.Safe) != 0;
+
+    public bool IsHoleZone(float x, float z) => (GetAttribute(x, z) & TileType.Hole) != 0;
+
+    public bool IsWalkZone(float x, float z) => (GetAttribute(x, z) & TileType.Blocked) == 0;
+
+    /// <summary>The point's cell and, for a footprint type, the four corners of a square around it
+    /// (half a cell for type 1, a quarter for any other) must all be walkable.</summary>
+    public bool IsWalkZone(float x, float z, int type)
+    {
+        if (!IsWalkZone(x, z))
+            return false;
+        if (type == 0)
+            return true;
+        float o = type == 1 ? 0.5f : 0.25f;
+        return IsWalkZone(x + o, z + o) && IsWalkZone(x + o, z - o) && IsWalkZone(x - o, z + o) && IsWalkZone(x - o, z - o);
+    }
+
+    /// <summary>
+    /// Whether a not-walkable cell lies on the straight cell line from one point to another. With
+    /// <paramref name="target"/> the end cell is not tested (a target stands on it). The walk runs on
+    /// the linear cell index, so a line leaving the grid is blocked where its index does.
+    /// </summary>
+    public bool IsWall(Vector3 coord1, Vector3 coord2, bool target)
+    {
+        int x1 = (int)MathF.Floor(coord1.X), z1 = (int)MathF.Floor(coord1.Z);
+        int x2 = (int)MathF.Floor(coord2.X), z2 = (int)MathF.Floor(coord2.Z);
+        int dx = x2 - x1, dz = z2 - z1;
+        int stepX = dx < 0 ? -1 : 1, stepZ = dz < 0 ? -MAP_SIZE : MAP_SIZE;
+        bool majorX = Math.Abs(dx) > Math.Abs(dz);
+        int count = majorX ? Math.Abs(dx) : Math.Abs(dz);
+        int minor = majorX ? Math.Abs(dz) : Math.Abs(dx);
+        int majorStep = majorX ? stepX : stepZ, minorStep = majorX ? stepZ : stepX;
+        int half = count / 2;
+        long p = x1 + (long)MAP_SIZE * z1;
+        int err = 0;
+        for (int i = 0; i <= count; i++)
+        {
+            if (p < 0 || p >= MAP_SIZE * MAP_SIZE)
+                return true;
+            int cx = (int)(p % MAP_SIZE), cz = (int)(p / MAP_SIZE);
+            if (!(target && cx == x2 && cz == z2) && (GetAttribute(cx, cz) & TileType.NotWalk) != 0)
+                return true;
+            if (err + minor > half)
+            {
+                p += majorStep + minorStep;
+                err += minor - count;
+            }
+            else
+            {
+                p += majorStep;
+                err += minor;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Sets (apply) or clears bits of one cell; a change outside the grid, or before the
+    /// grid exists, is ignored.</summary>
+    public void UpdateAttribute(float x, float z, byte attribute, bool apply)
+    {
+        int cx = (int)MathF.Floor(x), cz = (int)MathF.Floor(z);
+        if (_attributes is not { } grid || !InGrid(cx, cz))
+            return;
+        byte before = grid[cx][cz];
+        grid[cx][cz] = apply ? (byte)(before | attribute) : (byte)(before & ~attribute);
+        if (((before ^ grid[cx][cz]) & TileType.Hole) != 0)
+            UpdateHoles(cx, cz);
+    }
+
+    /// <summary>Redraws one cell of the hole mask; the band of cells 253 to 255 is always a hole.</summary>
+    public void UpdateHoles(float x, float z)
+    {
+        if (_mapChunks.Length == 0 || _maskHolesTexture is not { } mask)
+            return;
+        int cx = (int)MathF.Floor(x), cz = (int)MathF.Floor(z);
+        if (!InGrid(cx, cz))
+            return;
+        bool hole = cx >= 253 || cz >= 253 || IsHoleZone(cx, cz);
+        mask.SetPixel(cx, cz, hole ? Color.Black : Color.White);
+        if (GetChunk(cx, cz) is { } chunk)
+        {
+            chunk.MeshDirty = true;
+            if (chunk.IsVisible)
+                _terrain?.EnsureMesh(chunk, this);
+        }
+    }
+
+    public bool IsGrass(float x, float z)
+    {
+        if (GetChunk(x, z) is not { } chunk)
+            return false;
+        int cx = (int)MathF.Floor(x), cz = (int)MathF.Floor(z);
+        foreach (var grass in chunk.Grass)
+            if (grass.CellX == cx && grass.CellZ == cz)
+                return true;
+        return false;
+    }
+}

@@ -1,0 +1,23 @@
+using Client.Core;
+using Engine;
+
+namespace Client.World;
+
+/// <summary>One loaded (or loading) ground projector of a world object.</summary>
+public sealed class EntityProjector
+{
+    /// <summary>The projector's object; none while its load is pending.</summary>
+    public GameObject? Instance;
+
+    /// <summary>The coloured decal of a PvP mark.</summary>
+    public DecalController? Decal;
+
+    public Color Color = Color.White;
+}
+
+/// <summary>The payload of a projector load: who asked, for which kind.</summary>
+public sealed class EntityProjectorAsync : AsyncData
+{
+    public ObjectBase? ObjectBase { get; init; }
+    public EntityProjectorId ProjectorId { get; init; }
+}

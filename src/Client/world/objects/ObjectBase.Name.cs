@@ -1,0 +1,92 @@
+using Client.Core;
+using Engine;
+
+namespace Client.World;
+
+public partial class ObjectBase
+{
+    const ushort NamelessWorld = 18;
+
+    public void SetName(string value)
+    {
+        Name = value ?? string.Empty;
+        if (Type is WorldObjectType.Object or WorldObjectType.Misc || Name.Length == 0 || WorldManager.World == NamelessWorld)
+        {
+            RemoveName();
+            return;
+        }
+        IsName = true;
+        if (Name3D is { } plate)
+        {
+            plate.SetName(Name);
+            plate.SetNameColor(GetNameColor());
+            SetDisplayName(true);
+            return;
+        }
+        if (_namePool?.Get<Name3D>() is not { } fresh)
+            return;
+        Name3D = fresh;
+        fresh.Transform.SetParent(Transform, keepWorld: false);
+        fresh.ToFollow = this;
+        fresh.Enabled = true;
+        if (ToUnit is { } unit)
+        {
+            fresh.SetHP(unit.HPPercent);
+            SetDisplayHP(Type == WorldObjectType.Creature || IsPartyMember(ID));
+        }
+        fresh.SetElementalAttribute(ToUnit?.ElementalAttribute ?? 0);
+        fresh._name = Name;
+        fresh.UpdateName();
+        fresh.SetNameColor(GetNameColor());
+        SetDisplayName(true);
+        fresh.SetGuild(null, string.Empty);
+        SetGuildLine(fresh);
+        fresh.SetDialog(string.Empty, Name3D.DIALOG_DURATION);
+    }
+
+    /// <summary>A player fills the guild line from its guild; other objects leave it clear.</summary>
+    protected virtual void SetGuildLine(Name3D plate)
+    {
+    }
+
+    public void RemoveName()
+    {
+        IsName = false;
+        if (Name3D is { } plate)
+            PoolManager.Despawn(plate.GameObject, 0f);
+        Name3D = null;
+    }
+
+    public void SetNameColor(byte useColor, string a, string b)
+    {
+        (_nameColorA, _nameColorB) = useColor switch
+        {
+            2 => (a, b),
+            1 => (a, a),
+            _ => (string.Empty, string.Empty),
+        };
+    }
+
+    public void UpdateNameColor() => Name3D?.SetNameColor(GetNameColor());
+
+    public void SetDisplayName(bool value) => Name3D?.SetDisplayName(IsShown(value, ViewportManager.NameDisplayStatus));
+
+    public void SetDisplayHP(bool value) => Name3D?.SetDisplayHP(IsShown(value, ViewportManager.HPDisplayStatus));
+
+    /// <summary>Setting 3 shows all, 2 players only, 1 monsters and NPCs only, 0 none; a false request always hides.</summary>
+    bool IsShown(bool value, int setting) =>
+        value && (setting == 3 || (setting != 0 && !(Type == WorldObjectType.Player && setting != 2)
+            && !(Type is WorldObjectType.Creature or WorldObjectType.NPC && setting != 1)));
+
+    public void SetCurrentDialog(string text, int duration)
+    {
+        if (!string.IsNullOrEmpty(text))
+            Name3D?.SetDialog(text, duration);
+    }
+
+    public void SetDialogDisplay() => Name3D?.SetDialog(string.Empty, Name3D.DIALOG_DURATION);
+
+    /// <summary>An html colour text ("#RRGGBB" or "RRGGBB"), or white when it is empty or does not read.</summary>
+    protected static Color ParseNameColor(string html) =>
+        Color.TryParseHex(html, out var color) ? color : Color.White;
+}

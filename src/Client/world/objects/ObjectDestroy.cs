@@ -1,0 +1,13 @@
+using Client.Core;
+using Engine;
+
+namespace Client.World;
+
+/// <summary>Gives its own object back to the pools a set time after it was made or switched on.</summary>
+public sealed class ObjectDestroy : Component
+{
+    public float DestroyTime;
+
+    // Enabling also runs at creation, so one request covers both.
+    protected override void OnEnabled() => PoolManager.Despawn(GameObject, DestroyTime);
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// One compiled variant of the lit shader with its raylib material and uniform locations.
+/// Values are sent only when they differ from what the program already holds, so a run of
+/// draws with the same surface costs no uniform traffic.
+/// </summary>
+internal sealed unsafe class LitProgram : IDisposable
+{
+    readonly int _lightDir, _lightColor, _ambient, _viewPos, _fogColor, _fogRange;
+    readonly int _emission, _rimColor, _rimPower, _dissolve, _unlit, _splat;
+    SurfaceValues _sent;
+    bool _anySent;
+
+    public Shader Shader;
+    public Raylib_cs.Material Material;
+
+    LitProgram(Shader shader)
+    {
+        Shader = shader;
+        _lightDir = RL.GetShaderLocation(shader, "lightDir");
+        _lightColor = RL.GetShaderLocation(shader, "lightColor");
+        _ambient = RL.GetShaderLocation(shader, "ambientColor");
+        _viewPos = RL.GetShaderLocation(shader, "viewPos");
+        _fogColor = RL.GetShaderLocation(shader, "fogColor");
+        _fogRange = RL.GetShaderLocation(shader, "fogRange");
+        _emission = RL.GetShaderLocation(shader, "emission");
+        _rimColor = RL.GetShaderLocation(shader, "rimColor");
+        _rimPower = RL.GetShaderLocation(shader, "rimPower");
+        _dissolve = RL.GetShaderLocation(shader, "dissolve");
+        _unlit = RL.GetShaderLocation(shader, "unlit");
+        _splat = RL.GetShaderLocation(shader, "splat");
+        // The terrain's fourth layer goes through the fourth material map.
+        Shader.Locs[(int)ShaderLocationIndex.MapRoughness] = RL.GetShaderLocation(shader, "texture3");
+        Material = RL.LoadMaterialDefault();
+        Material.Shader = Shader;
+    }
+
+    /// <summary>The program, or null (logged) when the driver refuses it.</summary>
+    public static LitProgram? Load(string vertex, string fragment, bool instanced, string label, EngineLog log)
+    {
+        var shader = RL.LoadShaderFromMemory(vertex, fragment);
+        if (!RL.IsShaderValid(shader))
+        {
+            log.Warning($"The {label} shader did not compile; meshes fall back to a simpler path.");
+            return null;
+        }
+        if (instanced)
+        {
+            // raylib's instanced draw feeds the per-instance matrices to the model-matrix location.
+            shader.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(shader, "instanceTransform");
+        }
+        return new LitProgram(shader);
+    }
+
+    public void SetFrame(Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 viewPos, Vector4 fogColor, Vector2 fogRange)
+    {
+        RL.SetShaderValue(Shader, _lightDir, lightDir, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, _lightColor, lightColor, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, _ambient, ambient, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, _viewPos, viewPos, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, _fogColor, fogColor, ShaderUniformDataType.Vec4);
+        RL.SetShaderValue(Shader, _fogRange, fogRange, ShaderUniformDataType.Vec2);
+        _fogOn = fogColor;
+    }
+
+    Vector4 _fogOn;
+
+    /// <summary>The effect values of a surface; additive surfaces fade into black fog (they add nothing far away).</summary>
+    public void SetSurface(in MaterialSurface s, bool splat)
+    {
+        var v = new SurfaceValues(s.Emission, s.Rim, s.RimPower, s.Dissolve, s.Unlit ? 1 : 0, splat ? 1 : 0, s.Blend == MaterialBlend.Additive);
+        if (_anySent && v == _sent)
+            return;
+        if (!_anySent || v.Emission != _sent.Emission)
+            RL.SetShaderValue(Shader, _emission, v.Emission, ShaderUniformDataType.Vec3);
+        if (!_anySent || v.Rim != _sent.Rim || v.RimPower != _sent.RimPower)
+        {
+            RL.SetShaderValue(Shader, _rimColor, v.Rim, ShaderUniformDataType.Vec4);
+            RL.SetShaderValue(Shader, _rimPower, v.RimPower, ShaderUniformDataType.Float);
+        }
+        if (!_anySent || v.Dissolve != _sent.Dissolve)
+            RL.SetShaderValue(Shader, _dissolve, v.Dissolve, ShaderUniformDataType.Float);
+        if (!_anySent || v.Unlit != _sent.Unlit)
+            RL.SetShaderValue(Shader, _unlit, v.Unlit, ShaderUniformDataType.Int);
+        if (!_anySent || v.Splat != _sent.Splat)
+            RL.SetShaderValue(Shader, _splat, v.Splat, ShaderUniformDataType.Int);
+        if (!_anySent || v.Additive != _sent.Additive)
+        {
+            var fog = v.Additive ? new Vector4(0f, 0f, 0f, _fogOn.W) : _fogOn;
+            RL.SetShaderValue(Shader, _fogColor, fog, ShaderUniformDataType.Vec4);
+        }
+        _sent = v;
+        _anySent = true;
+    }
+
+    /// <summary>Forget what was sent (a new frame sets the shared values again).</summary>
+    public void Invalidate() => _anySent = false;
+
+    readonly record struct SurfaceValues(Vector3 Emission, Vector4 Rim, float RimPower, float Dissolve, int Unlit, int Splat, bool Additive);
+
+    public void Dispose() => RL.UnloadShader(Shader);
+}

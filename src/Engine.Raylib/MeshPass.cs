@@ -1,0 +1,141 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Draws what a <see cref="MeshDrawQueue"/> kept for a camera: each opaque batch in one
+/// instanced call (a lone mesh in a plain call), terrain with its layer blend, then the
+/// transparent meshes far to near in their blend modes without writing depth.
+/// </summary>
+internal sealed unsafe class MeshPass
+{
+    readonly ShaderSet _shaders;
+    readonly GpuMeshes _meshes;
+    readonly GpuTextures _textures;
+    readonly MeshDrawQueue _queue = new();
+    Matrix4x4[] _instances = new Matrix4x4[256];
+
+    public MeshPass(ShaderSet shaders, GpuMeshes meshes, GpuTextures textures)
+    {
+        _shaders = shaders;
+        _meshes = meshes;
+        _textures = textures;
+    }
+
+    public MeshDrawQueue Queue => _queue;
+    public int MeshesDrawn { get; private set; }
+    public int DrawCalls { get; private set; }
+
+    public void BeginFrame()
+    {
+        MeshesDrawn = 0;
+        DrawCalls = 0;
+    }
+
+    public void DrawOpaque(RenderRegistry registry, Engine.Camera camera)
+    {
+        _queue.Collect(registry.Renderers(RenderKind.Mesh), camera);
+        var batches = _queue.Batches;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var b = batches[i];
+            if (b.Count > 1 && _shaders.Instanced is { } instanced)
+                DrawInstanced(b, instanced);
+            else
+                for (int k = 0; k < b.Count; k++)
+                    DrawSingle(b.Mesh, b.Transforms[k], b.Surface, b.EffectsMaterial ?? b.Renderers[k].DrawMaterial, b.Colors[k]);
+        }
+    }
+
+    public void DrawTransparent()
+    {
+        var items = _queue.Transparent;
+        if (items.Count == 0)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        var current = (MaterialBlend)(-1);
+        for (int i = 0; i < items.Count; i++)
+        {
+            var (r, mesh, _) = items[i];
+            var material = r.DrawMaterial;
+            var surface = material?.Surface ?? default;
+            if (surface.Blend != current)
+            {
+                if ((int)current >= 0)
+                    RL.EndBlendMode();
+                RL.BeginBlendMode(surface.Blend == MaterialBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
+                current = surface.Blend;
+            }
+            DrawSingle(mesh, r.Transform.LocalToWorld, surface, material, surface.Color);
+        }
+        if ((int)current >= 0)
+            RL.EndBlendMode();
+        Rlgl.EnableDepthMask();
+    }
+
+    void DrawInstanced(MeshBatch b, LitProgram program)
+    {
+        if (!_meshes.TryGet(b.Mesh, out var gpu))
+            return;
+        int n = b.Count;
+        if (_instances.Length < n)
+            _instances = new Matrix4x4[Math.Max(n, _instances.Length * 2)];
+        var transforms = CollectionsMarshal.AsSpan((List<Matrix4x4>)b.Transforms);
+        for (int i = 0; i < n; i++)
+        {
+            var m = transforms[i];
+            var c = b.Colors[i];
+            // The projective column of an affine transform is free: it carries the instance colour.
+            m.M14 = c.R;
+            m.M24 = c.G;
+            m.M34 = c.B;
+            _instances[i] = Matrix4x4.Transpose(m);
+        }
+        program.SetSurface(b.Surface, splat: false);
+        var target = program.Material;
+        BindTexture(ref target, b.Surface.Texture);
+        target.Maps[0].Color = Raylib_cs.Color.White;
+        fixed (Matrix4x4* p = _instances)
+            RL.DrawMeshInstanced(gpu, target, p, n);
+        MeshesDrawn += n;
+        DrawCalls++;
+    }
+
+    void DrawSingle(Engine.Mesh mesh, in Matrix4x4 world, in MaterialSurface surface, Engine.Material? material, Engine.Color color)
+    {
+        if (!_meshes.TryGet(mesh, out var gpu))
+            return;
+        Raylib_cs.Material target;
+        if (_shaders.Lit is { } program)
+        {
+            program.SetSurface(surface, surface.Splat);
+            target = program.Material;
+        }
+        else
+        {
+            target = _shaders.UnlitMaterial;
+        }
+        BindTexture(ref target, surface.Texture);
+        if (surface.Splat && material is not null)
+            for (int i = 1; i < TerrainData.MaxLayers; i++)
+                target.Maps[i].Texture = TextureOf(material.GetTexture(MaterialSurface.SplatLayers[i]));
+        target.Maps[0].Color = color.ToRaylib();
+        RL.DrawMesh(gpu, target, world.ToRaylib());
+        MeshesDrawn++;
+        DrawCalls++;
+    }
+
+    void BindTexture(ref Raylib_cs.Material target, Engine.Texture? texture) => target.Maps[0].Texture = TextureOf(texture);
+
+    Texture2D TextureOf(Engine.Texture? texture)
+    {
+        var t = texture is not null ? _textures.Get(texture) : default;
+        if (t.Id == 0)
+            t = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        return t;
+    }
+}

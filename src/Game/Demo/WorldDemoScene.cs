@@ -1,0 +1,61 @@
+using System.Numerics;
+using Client.Core;
+using Client.Data;
+using Client.Login;
+using Client.Units;
+using Client.World;
+using Engine;
+using Engine.Content;
+using Sandbox;
+using Sandbox.Content;
+using Sandbox.Login;
+
+namespace Game.Demo;
+
+/// <summary>
+/// The gameplay scene against a Sandbox in this process: its content is served and downloaded as
+/// a player's would be, and the first character of the sample account enters its map as a
+/// stand-in for the character-select scene. The stand-in body is a capsule until units have models.
+/// </summary>
+public sealed class WorldDemoScene : ISceneBuilder
+{
+    static readonly Color BodyColor = new(0.78f, 0.32f, 0.22f);
+
+    public int SceneId => 120;
+    public string SceneName => "WorldDemo";
+
+    public void Build(Scene scene, SceneContext context)
+    {
+        var runtime = context.Runtime;
+        var sandbox = LoginSandbox.StartAsync(new SandboxOptions()).GetAwaiter().GetResult();
+        runtime.App.QuitRequested += () => sandbox.DisposeAsync().AsTask().GetAwaiter().GetResult();
+
+        // What the update check would have done: the catalogue from the Sandbox, the texts and tables.
+        AssetBundleManager.LoadData(sandbox.Script.BundleBaseUrl, sandbox.Script.Bundles.ToDictionary(b => b.Name));
+        var database = BundleGenerator.DatabaseBundle();
+        AssetManager.AddAssetBundle(AssetBundleID.DB, new ContentBundle(AssetBundleID.DB, BundleArchive.Open(new MemoryStream(database), AssetBundleID.DB)));
+        DataBoot.Install();
+        DataBoot.Load();
+
+        var account = sandbox.Accounts.Find(AccountStore.SampleAccount)!.Id;
+        var character = sandbox.World.Characters.Of(account)[0];
+        var user = UserManager.Instance!;
+        user.Index = sandbox.Host.Game.Script.PlayerIndex;
+        user.EnterWorld(character.Id, character.Name, character.PKLevel, character.Class,
+            new CharacterWorldEntry(character.World, character.X, character.Y, character.Direction, 0, character.WorldName));
+        ViewportManager.OnCreateMe += AddStandInBody;
+        runtime.Scenes.LoadScene(SceneIds.Gameplay);
+    }
+
+    static void AddStandInBody(WorldUnit me)
+    {
+        var body = new GameObject("StandInBody", me.GameObject.Scene);
+        body.Transform.SetParent(me.Transform);
+        body.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        body.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = MeshPrimitives.Builtin("Capsule");
+            r.Material.Color = BodyColor;
+        });
+    }
+}

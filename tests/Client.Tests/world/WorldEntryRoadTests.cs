@@ -1,0 +1,105 @@
+using System.Diagnostics;
+using Client.Core;
+using Client.Net;
+using Client.Tests.Login;
+using Client.Units;
+using Client.World;
+using Sandbox.Content;
+using Sandbox.Login;
+using Xunit.Abstractions;
+
+namespace Client.Tests.World;
+
+/// <summary>
+/// The real client through the Sandbox into a map: login, channel, then the select (sent by the
+/// test, as the character-select scene is not there yet), the world bundle downloaded once, and
+/// the gameplay scene with the map, the own unit and the server's own-state packets.
+/// </summary>
+public sealed class WorldEntryRoadTests(ITestOutputHelper output)
+{
+    [Fact]
+    public async Task A_selected_character_enters_its_map_and_a_warp_takes_it_to_the_other_map()
+    {
+        await using var road = await LoginRoad.StartAsync();
+        road.ReachLoginForm();
+        road.LogIn();
+        road.ChooseChannel(1, 1);
+        road.RunUntil(() => road.CurrentScene == SceneIds.CharacterSelect, what: "scene 2 did not load");
+
+        var account = road.Sandbox.Accounts.Find(AccountStore.SampleAccount)!.Id;
+        var character = road.Sandbox.World.Characters.Of(account)[0];
+        Select(road, character.Id);
+        road.RunUntil(() => road.CurrentScene == SceneIds.Gameplay && !WorldManager.IsLoading && ViewportManager.Me is not null,
+            60, "the world did not load");
+
+        // The map of world 0 from its bundle: grid, ground height, the 3 x 3 chunks around the character.
+        var map = WorldManager.GetMapScene()!;
+        Assert.Equal("World1", WorldManager.MapSceneName);
+        Assert.Equal(TileType.Safe, map.GetAttribute(SampleMaps.StartX, SampleMaps.StartZ));
+        Assert.Equal(TileType.NotWalk, map.GetAttribute(SampleMaps.WallMin + 0.5f, SampleMaps.WallMin + 10.5f));
+        Assert.True(map.IsHoleZone(SampleMaps.PitX1 + 1, SampleMaps.PitZ1 + 1));
+        Assert.True(map.IsWall(new(128.5f, 0, 128.5f), new(128.5f + 20, 0, SampleMaps.WallMin - 5 + 0.5f), true));
+        Assert.Equal(9, map.EnabledChunks.Count);
+        var me = ViewportManager.Me!;
+        Assert.Equal(SampleMaps.TownHeight, me.Transform.Position.Y, 3);
+        Assert.Equal((character.X, character.Y), (me.Transform.Position.X, me.Transform.Position.Z));
+        Assert.Equal(character.Name, me.Name);
+        Assert.True(WorldManager.IsSafe);
+
+        // The server saw the scene ready once and sent the own state.
+        var user = UserManager.Instance!;
+        Assert.Equal(character.Name, user.Name);
+        road.RunUntil(() => user.GetPowerMax(UnitPower.Life) == character.PowerMax[UnitPower.Life], what: "the own state did not come");
+        Assert.True(road.Sandbox.World.SessionPlaying(character.Name)!.WorldLoaded);
+
+        // A map-cell change from the server reaches the grid.
+        road.Sandbox.World.Travel.ChangeCells(0, TileType.Hole, true, 200, 200, 201, 200);
+        road.RunUntil(() => map.IsHoleZone(201, 200), what: "the zone change did not arrive");
+
+        // A warp to world 1: the old map goes, the camp of the other map comes.
+        var session = road.Sandbox.World.SessionPlaying(character.Name)!;
+        Warp(road, session, 1, SampleMaps.CampX, SampleMaps.CampZ, 180f, "with the download of world2");
+        Assert.Equal("World2", WorldManager.MapSceneName);
+        Assert.Single(road.Host.Runtime.Objects.FindObjectsOfType<MapEditor>());
+        Assert.Equal(TileType.Safe, WorldManager.GetAttribute(SampleMaps.CampX, SampleMaps.CampZ));
+        Assert.Equal(SampleMaps.TownHeight, ViewportManager.Me!.Transform.Position.Y, 3);
+        Assert.Equal(180f, ViewportManager.Me.LootAtDirection);
+
+        // Back to world 0, whose bundle is in the cache now: the load the player waits for most often.
+        Warp(road, session, 0, SampleMaps.StartX, SampleMaps.StartZ, 0f, "to the cached world1");
+        Assert.Equal(9, WorldManager.GetMapScene()!.EnabledChunks.Count);
+    }
+
+    /// <summary>Warps and steps the client until the new world is loaded; reports the time it took
+    /// and the longest frame (figures only, not checked: speed is the benchmarks' business).</summary>
+    void Warp(LoginRoad road, Sandbox.World.WorldSession session, ushort world, float x, float y, float direction, string what)
+    {
+        var timing = Stopwatch.StartNew();
+        double longest = 0;
+        int frames = 0;
+        road.Sandbox.World.Travel.Warp(session, world, x, y, direction);
+        while (WorldManager.IsLoading || WorldManager.World != world || ViewportManager.Me?.Transform.Position.X != x)
+        {
+            var frame = Stopwatch.StartNew();
+            road.Host.Step();
+            frames++;
+            longest = Math.Max(longest, frame.Elapsed.TotalMilliseconds);
+            Thread.Sleep(1);
+            Assert.True(timing.Elapsed.TotalSeconds < 60, "the warp's load did not finish");
+        }
+        output.WriteLine($"World change {what}: {timing.Elapsed.TotalMilliseconds:F0} ms over {frames} frames, longest frame {longest:F1} ms");
+    }
+
+    /// <summary>What the character-select scene will do: ask for the character, enter the world with the answer.</summary>
+    static void Select(LoginRoad road, uint characterId)
+    {
+        var character = road.Sandbox.World.Characters.Of(road.Sandbox.Accounts.Find(AccountStore.SampleAccount)!.Id).Single(c => c.Id == characterId);
+        PacketReceiver.RegisterCallback(PacketCode.CHARACTER_SELECT, packet =>
+        {
+            if (packet.GetUInt8() != 0) return;
+            UserManager.Instance!.EnterWorld(characterId, character.Name, character.PKLevel, character.Class, CharacterWorldEntry.Read(packet));
+            SceneLoader.LoadScene(SceneIds.Gameplay);
+        });
+        OutPacket.Create(PacketCode.CHARACTER_SELECT).AddUInt32(characterId).Send();
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+
+namespace Engine.Tests.Graphics;
+
+public class PostProcessGradingTests
+{
+    [Fact]
+    public void A_flat_screen_is_graded_as_the_pass_would_and_a_vignette_keeps_the_pass()
+    {
+        var p = PostProcessSettings.CreateDefault();
+        var grey = new Color(0.5f, 0.25f, 1f);
+        Assert.True(PostProcessGrading.KeepsFlatColour(p));
+        Assert.Equal(grey, PostProcessGrading.Apply(p, grey));
+
+        // The client's default gamma of 90: -0.1 on each channel and on the all-channel term.
+        p.LiftGammaGain!.Active = true;
+        p.LiftGammaGain.Gamma = new Vector4(-0.1f);
+        var graded = PostProcessGrading.Apply(p, grey);
+        Assert.Equal(MathF.Pow(0.5f, 1f / 0.8f), graded.R, 5);
+        Assert.Equal(MathF.Pow(0.25f, 1f / 0.8f), graded.G, 5);
+        Assert.Equal(1f, graded.B, 5);
+        // Black stays black: the login screen's clear needs no pass at all.
+        Assert.Equal(Color.Black, PostProcessGrading.Apply(p, Color.Black));
+
+        // Bloom adds what lies over its threshold; exposure doubles per stop; channels clamp.
+        p.LiftGammaGain.Gamma = Vector4.Zero;
+        p.LiftGammaGain.Exposure = 0.5f;
+        p.Bloom!.Active = true;
+        p.Bloom.Threshold = 0.4f;
+        p.Bloom.Intensity = 1f;
+        graded = PostProcessGrading.Apply(p, grey);
+        Assert.Equal((0.5f + 0.1f) * MathF.Sqrt(2f), graded.R, 5);
+        Assert.Equal(0.25f * MathF.Sqrt(2f), graded.G, 5);
+        Assert.Equal(1f, graded.B, 5);
+
+        // Chromatic aberration leaves a flat screen flat; a vignette darkens its edges.
+        p.ChromaticAberration!.Active = true;
+        Assert.True(PostProcessGrading.KeepsFlatColour(p));
+        p.Vignette!.Active = true;
+        p.Vignette.Intensity = 0.7f;
+        Assert.False(PostProcessGrading.KeepsFlatColour(p));
+    }
+}

@@ -1,0 +1,93 @@
+using System.Collections.Concurrent;
+
+namespace Sandbox.World;
+
+/// <summary>
+/// The characters of every account. An account's list is made the first time it is asked for,
+/// from the world's seed and the account id, so two runs with one seed hold the same characters.
+/// Safe from any thread; each list is locked while it is read or changed.
+/// </summary>
+public sealed class CharacterRoster
+{
+    /// <summary>The base classes the world lets accounts play.</summary>
+    public static readonly byte[] AllowedClasses = [0, 1, 2, 3, 4, 5];
+
+    static readonly string[] NameStems = ["Brannoc", "Ilsabet", "Corwen", "Maelis", "Tovrin", "Yselde", "Garrow", "Lunet"];
+
+    readonly ConcurrentDictionary<uint, List<SandboxCharacter>> _byAccount = new();
+    readonly int _seed;
+    int _lastId = 5000;
+
+    public CharacterRoster(int seed) => _seed = seed;
+
+    /// <summary>The account's characters (made on first use), a copy in list order.</summary>
+    public IReadOnlyList<SandboxCharacter> Of(uint accountId)
+    {
+        var list = ListOf(accountId);
+        lock (list) return list.ToArray();
+    }
+
+    public SandboxCharacter? Find(uint accountId, uint characterId)
+    {
+        var list = ListOf(accountId);
+        lock (list) return list.Find(c => c.Id == characterId);
+    }
+
+    /// <summary>Replaces what an account owns (tests set up their own characters).</summary>
+    public void Set(uint accountId, IEnumerable<SandboxCharacter> characters)
+    {
+        var list = ListOf(accountId);
+        lock (list)
+        {
+            list.Clear();
+            list.AddRange(characters);
+        }
+    }
+
+    public uint NextId() => (uint)Interlocked.Increment(ref _lastId);
+
+    List<SandboxCharacter> ListOf(uint accountId) => _byAccount.GetOrAdd(accountId, Generate);
+
+    // Two characters per account: deterministic from the seed and the account, different classes.
+    List<SandboxCharacter> Generate(uint accountId)
+    {
+        var random = new Random(HashCode.Combine(_seed, accountId) & int.MaxValue);
+        var list = new List<SandboxCharacter>();
+        int firstClass = random.Next(AllowedClasses.Length);
+        for (int i = 0; i < 2; i++)
+        {
+            byte baseClass = AllowedClasses[(firstClass + i * 3) % AllowedClasses.Length];
+            list.Add(Make(random, baseClass, NameStems[random.Next(NameStems.Length)] + (i == 0 ? "" : "a")));
+        }
+        return list;
+    }
+
+    SandboxCharacter Make(Random random, byte baseClass, string name)
+    {
+        var character = new SandboxCharacter
+        {
+            Id = NextId(),
+            Name = name,
+            Class = (byte)(baseClass << 4),
+            Level = 5 + random.Next(40),
+            World = 0,
+            WorldName = 0,
+            X = 120 + random.Next(16) + 0.5f,
+            Y = 120 + random.Next(16) + 0.5f,
+            Direction = random.Next(8) * 45f,
+            AttackSpeed = 20 + random.Next(30),
+        };
+        character.Experience = character.RequiredExperience / 3;
+        for (int s = 0; s < SandboxCharacter.StatCount; s++)
+            character.Stats[s] = baseClass == 4 || s < 4 ? 18 + random.Next(20) + character.Level : 0;
+        character.AddedStats[1] = random.Next(10);
+        character.Points = random.Next(5) * 5;
+        int[] max = [60 + character.Level * 8, 30 + character.Level * 4, 10 + character.Level * 2, 40 + character.Level];
+        for (int p = 0; p < SandboxCharacter.PowerCount; p++)
+        {
+            character.PowerMax[p] = max[p];
+            character.Power[p] = max[p];
+        }
+        return character;
+    }
+}

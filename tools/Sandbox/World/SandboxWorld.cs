@@ -1,0 +1,136 @@
+using System.Collections.Concurrent;
+using Client.Net;
+using Sandbox.Game;
+using Sandbox.Tcp;
+
+namespace Sandbox.World;
+
+/// <summary>
+/// The small authoritative world behind the game-server protocol. Requests that arrive on the
+/// connections' threads wait in one queue; each tick (10 a second, or one <see cref="Step"/> of a
+/// test) applies them in arrival order and then advances the world, so a run is deterministic from
+/// its seed and the order of requests. The client never shares this state: everything goes
+/// through packets (<see cref="WorldSession.Send"/>).
+/// </summary>
+public sealed class SandboxWorld : IAsyncDisposable
+{
+    public const int TicksPerSecond = 10;
+
+    readonly ConcurrentQueue<Action> _requests = new();
+    readonly ConcurrentDictionary<SandboxSession, WorldSession> _sessions = new();
+    readonly object _stepLock = new();
+    CancellationTokenSource? _running;
+    Task? _loop;
+
+    public SandboxWorld(GameServer server, int seed = 1)
+    {
+        Server = server;
+        Seed = seed;
+        Characters = new CharacterRoster(seed);
+        Random = new Random(seed);
+        CharacterSelect = new CharacterSelectHandlers(this);
+        Travel = new WorldTravel(this);
+    }
+
+    public GameServer Server { get; }
+
+    public int Seed { get; }
+
+    public CharacterRoster Characters { get; }
+
+    /// <summary>The world's one random source; only the tick uses it.</summary>
+    public Random Random { get; }
+
+    public CharacterSelectHandlers CharacterSelect { get; }
+
+    /// <summary>The maps, warps between them, map-cell changes and NPC talk.</summary>
+    public WorldTravel Travel { get; }
+
+    /// <summary>Ticks run so far.</summary>
+    public long Tick { get; private set; }
+
+    /// <summary>The logged-in connections.</summary>
+    public IReadOnlyCollection<WorldSession> Sessions => _sessions.Values.ToArray();
+
+    /// <summary>A client reported its world scene ready after a select (on the tick). Later world parts send what the map shows from here.</summary>
+    public event Action<WorldSession>? WorldSceneLoaded;
+
+    /// <summary>Runs once per tick after the requests, for the parts of the world that move by themselves.</summary>
+    public event Action<long>? Ticked;
+
+    /// <summary>The session of a connection, or none before its login was accepted.</summary>
+    public WorldSession? SessionOf(SandboxSession connection) => _sessions.GetValueOrDefault(connection);
+
+    /// <summary>The session playing a character with that name, or none.</summary>
+    public WorldSession? SessionPlaying(string name) => Sessions.FirstOrDefault(s => s.Character?.Name == name);
+
+    /// <summary>An accepted game login: the connection becomes a session of the account.</summary>
+    public void Join(SandboxSession connection, uint accountId) =>
+        Enqueue(() => _sessions[connection] = new WorldSession(connection, accountId, Server.Script.PlayerIndex));
+
+    /// <summary>Applies <paramref name="request"/> on the next tick.</summary>
+    public void Enqueue(Action request) => _requests.Enqueue(request);
+
+    /// <summary>Routes a game opcode to a handler that runs on the tick with the sender's session; packets of connections that have not logged in are dropped.</summary>
+    public void Handle(ushort code, Action<WorldSession, InPacket> handler) =>
+        Server.Handle(code, (connection, packet) => Enqueue(() =>
+        {
+            if (SessionOf(connection) is { IsOpen: true } session) handler(session, packet);
+        }));
+
+    /// <summary>One tick: the waiting requests in order, then the world's own movement.</summary>
+    public void Step()
+    {
+        lock (_stepLock)
+        {
+            while (_requests.TryDequeue(out var request))
+                request();
+            foreach (var (connection, _) in _sessions)
+                if (!connection.IsOpen) _sessions.TryRemove(connection, out _);
+            Tick++;
+            Ticked?.Invoke(Tick);
+        }
+    }
+
+    internal void RaiseWorldSceneLoaded(WorldSession session) => WorldSceneLoaded?.Invoke(session);
+
+    /// <summary>Starts ticking in real time; tests that step the world themselves never call it.</summary>
+    public void Start()
+    {
+        if (_loop is not null) return;
+        _running = new CancellationTokenSource();
+        _loop = RunAsync(_running.Token);
+    }
+
+    async Task RunAsync(CancellationToken stop)
+    {
+        using var timer = new PeriodicTimer(TimeSpan.FromSeconds(1.0 / TicksPerSecond));
+        try
+        {
+            while (await timer.WaitForNextTickAsync(stop).ConfigureAwait(false))
+            {
+                try
+                {
+                    Step();
+                }
+                catch (Exception e)
+                {
+                    Console.Error.WriteLine($"Sandbox world tick {Tick}: {e}");
+                }
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (_running is null) return;
+        _running.Cancel();
+        if (_loop is not null) await _loop.ConfigureAwait(false);
+        _running.Dispose();
+        _running = null;
+        _loop = null;
+    }
+}
