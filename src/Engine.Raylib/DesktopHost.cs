@@ -19,6 +19,7 @@ public sealed class DesktopHost : IDisposable
     readonly GpuMeshes _meshes;
     readonly ShaderSet _shaders;
     readonly SceneRenderer _scene;
+    readonly SkinnedRenderer _skinned;
     readonly PostProcessor _post;
     readonly TextLabelRenderer _labels;
     readonly UIRenderer _ui;
@@ -50,7 +51,8 @@ public sealed class DesktopHost : IDisposable
         _textures = new GpuTextures(log);
         _meshes = new GpuMeshes(log);
         _shaders = new ShaderSet(log);
-        _scene = new SceneRenderer(_shaders, _meshes, _textures);
+        _skinned = new SkinnedRenderer(log, _meshes, _shaders);
+        _scene = new SceneRenderer(_shaders, _meshes, _textures) { Skinned = _skinned };
         _post = new PostProcessor(_shaders);
         _labels = new TextLabelRenderer(_fonts);
         _ui = new UIRenderer(_textures, _fonts);
@@ -239,6 +241,7 @@ public sealed class DesktopHost : IDisposable
         _textures.Dispose();
         _meshes.Dispose();
         _post.Dispose();
+        _skinned.Dispose();
         _shaders.Dispose();
         RL.CloseWindow();
     }

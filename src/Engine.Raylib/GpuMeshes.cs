@@ -65,6 +65,13 @@ internal sealed unsafe class GpuMeshes : IDisposable
             m.AllocColors();
         if (indexed)
             m.AllocIndices();
+        var weights = mesh.BoneWeights;
+        if (weights is not null)
+        {
+            // Freed by raylib with the mesh, so they come from its allocator.
+            m.BoneIds = (byte*)RL.MemAlloc((uint)(count * 4));
+            m.BoneWeights = (float*)RL.MemAlloc((uint)(count * 4 * sizeof(float)));
+        }
 
         var verts = mesh.Vertices;
         var normals = mesh.Normals;
@@ -84,6 +91,18 @@ internal sealed unsafe class GpuMeshes : IDisposable
             m.Normals[i * 3 + 2] = n.Z;
             m.TexCoords[i * 2] = uv.X;
             m.TexCoords[i * 2 + 1] = uv.Y;
+            if (weights is not null)
+            {
+                var w = weights[src];
+                m.BoneIds[i * 4] = (byte)w.Index0;
+                m.BoneIds[i * 4 + 1] = (byte)w.Index1;
+                m.BoneIds[i * 4 + 2] = (byte)w.Index2;
+                m.BoneIds[i * 4 + 3] = (byte)w.Index3;
+                m.BoneWeights[i * 4] = w.Weight0;
+                m.BoneWeights[i * 4 + 1] = w.Weight1;
+                m.BoneWeights[i * 4 + 2] = w.Weight2;
+                m.BoneWeights[i * 4 + 3] = w.Weight3;
+            }
             if (colors is not null)
             {
                 var c = colors[src];

@@ -26,6 +26,9 @@ internal sealed unsafe class MeshPass
     }
 
     public MeshDrawQueue Queue => _queue;
+
+    /// <summary>Skins the queue's skinned renderers; without it they draw in their bind pose.</summary>
+    public SkinnedRenderer? Skinned { get; set; }
     public int MeshesDrawn { get; private set; }
     public int DrawCalls { get; private set; }
 
@@ -48,6 +51,29 @@ internal sealed unsafe class MeshPass
                 for (int k = 0; k < b.Count; k++)
                     DrawSingle(b.Mesh, b.Transforms[k], b.Surface, b.EffectsMaterial ?? b.Renderers[k].DrawMaterial, b.Colors[k]);
         }
+        var skinned = _queue.Skinned;
+        for (int i = 0; i < skinned.Count; i++)
+        {
+            var r = skinned[i];
+            var material = r.DrawMaterial;
+            DrawSkinned(r, material?.Surface ?? PlainSurface, material);
+        }
+    }
+
+    static readonly MaterialSurface PlainSurface = MaterialSurface.Read(new Engine.Material());
+
+    void DrawSkinned(SkinnedMeshRenderer r, in MaterialSurface surface, Engine.Material? material)
+    {
+        if (Skinned is { } skinner && skinner.CanDraw(r))
+        {
+            if (skinner.Draw(r, surface, TextureOf(surface.Texture), surface.Color))
+            {
+                MeshesDrawn++;
+                DrawCalls++;
+            }
+            return;
+        }
+        DrawSingle(r.Mesh!, r.Transform.LocalToWorld, surface, material, surface.Color);
     }
 
     public void DrawTransparent()
@@ -70,7 +96,10 @@ internal sealed unsafe class MeshPass
                 RL.BeginBlendMode(surface.Blend == MaterialBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
                 current = surface.Blend;
             }
-            DrawSingle(mesh, r.Transform.LocalToWorld, surface, material, surface.Color);
+            if (r is SkinnedMeshRenderer skinned && skinned.Mesh is { IsSkinned: true })
+                DrawSkinned(skinned, surface, material);
+            else
+                DrawSingle(mesh, r.Transform.LocalToWorld, surface, material, surface.Color);
         }
         if ((int)current >= 0)
             RL.EndBlendMode();

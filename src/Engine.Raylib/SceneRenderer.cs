@@ -29,6 +29,9 @@ internal sealed class SceneRenderer
     }
 
     public int MeshesDrawn => _meshPass.MeshesDrawn;
+
+    /// <summary>Draws skinned meshes with their bones; without it they show in the bind pose.</summary>
+    public SkinnedRenderer? Skinned { get => _meshPass.Skinned; init => _meshPass.Skinned = value; }
     public int DrawCalls => _meshPass.DrawCalls;
     public int DecalsDrawn => _decals.DecalsDrawn;
 

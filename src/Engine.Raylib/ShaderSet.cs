@@ -12,6 +12,7 @@ internal sealed class ShaderSet : IDisposable
         Lit = LitProgram.Load(Shaders.LitVertex, Shaders.LitFragment, instanced: false, "lighting", log);
         Instanced = Lit is null ? null : LitProgram.Load(Shaders.LitInstancedVertex, Shaders.LitFragment, instanced: true, "instanced lighting", log);
         Post = RL.LoadShaderFromMemory(null, Shaders.PostFragment.Replace("#define BLOOM 1", "#define BLOOM 0"));
+        Skinned = Lit is null ? null : LitProgram.Load(SkinnedShaders.Vertex, Shaders.LitFragment, instanced: false, "skinning", log);
         if (!RL.IsShaderValid(Post))
         {
             log.Warning("The post-processing shader did not compile; effects are off.");
@@ -34,6 +35,9 @@ internal sealed class ShaderSet : IDisposable
     /// <summary>The lit shader for batches of instances; null draws batches one mesh at a time.</summary>
     public LitProgram? Instanced { get; }
 
+    /// <summary>The lit shader that skins on the GPU; null draws skinned meshes in their bind pose.</summary>
+    public LitProgram? Skinned { get; }
+
     public Shader Post { get; }
     public Shader PostBloom { get; }
     public PostLocations PostBloomLocations { get; }
@@ -49,12 +53,15 @@ internal sealed class ShaderSet : IDisposable
         Lit?.Invalidate();
         Instanced?.SetFrame(lightDir, lightColor, ambient, viewPos, fogColor, fogRange);
         Instanced?.Invalidate();
+        Skinned?.SetFrame(lightDir, lightColor, ambient, viewPos, fogColor, fogRange);
+        Skinned?.Invalidate();
     }
 
     public void Dispose()
     {
         Lit?.Dispose();
         Instanced?.Dispose();
+        Skinned?.Dispose();
         if (Post.Id != 0)
             RL.UnloadShader(Post);
         if (PostBloom.Id != 0)

@@ -16,6 +16,7 @@ public static class NamedScenes
     public const string EffectsDemoOff = "effects-demo-off";
     public const string WorldDemo = "world-demo";
     public const string TerrainDemo = "terrain-demo";
+    public const string UnitsDemo = "units-demo";
 
     static readonly Dictionary<string, Func<ISceneBuilder>?> Builders = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -28,6 +29,7 @@ public static class NamedScenes
         [EffectsDemoOff] = () => new EffectsDemoScene(effects: false),
         [WorldDemo] = () => new WorldDemoScene(),
         [TerrainDemo] = () => new TerrainDemoScene(),
+        [UnitsDemo] = () => new UnitsDemoScene(),
     };
 
     public static IEnumerable<string> Names => Builders.Keys;

@@ -4,22 +4,22 @@ using System.Text.Json;
 namespace Engine;
 
 /// <summary>
-/// Runs an <see cref="AnimatorController"/>: the current state and its normalised time, a
-/// cross-fade towards a next state, parameters and triggers, and the transitions they allow.
-/// This is the bookkeeping only; a backend that skins meshes reads the states and weights.
+/// Runs an <see cref="AnimatorController"/>: per layer the current state and its normalised time,
+/// a cross-fade towards a next state, parameters and triggers, and the transitions they allow.
+/// Once per frame, after the update callbacks and before the late ones, time moves on, events
+/// that were passed are raised, and the states' clips are sampled, blended and written to the
+/// bone transforms below the animator's object (found by name).
 /// </summary>
-public sealed class Animator : Component, ITemplateFields
+public sealed partial class Animator : Component, ITemplateFields, ISetMember
 {
     static readonly uint[] Crc = BuildCrcTable();
 
     readonly Dictionary<int, float> _values = new();
+    readonly List<IAnimationEventReceiver> _receivers = new();
     AnimatorController? _controller;
-    AnimatorState? _current;
-    float _currentTime;
-    AnimatorState? _next;
-    float _nextTime;
-    float _fadeDuration;
-    float _fadeElapsed;
+    AnimatorLayerState[] _layers = [new()];
+
+    int ISetMember.SetSlot { get; set; } = -1;
 
     /// <summary>The same name always gives the same hash (CRC-32 of its UTF-8 bytes).</summary>
     public static int StringToHash(string name)
@@ -50,70 +50,109 @@ public sealed class Animator : Component, ITemplateFields
         {
             _controller = value;
             _values.Clear();
-            _current = null;
-            _next = null;
+            Unbind();
+            int count = value?.Layers.Count ?? 1;
+            _layers = new AnimatorLayerState[count];
+            for (int i = 0; i < count; i++)
+                _layers[i] = new AnimatorLayerState { Weight = i == 0 ? 1f : value!.Layers[i].DefaultWeight, Mask = value?.Layers[i].Mask };
             if (value is null)
                 return;
             foreach (var p in value.Parameters)
                 _values[p.Key] = p.Value.Default;
+            // Layers above the base start empty: they show only while something plays on them.
             if (value.DefaultState is { } start)
-                Enter(start, 0f);
+                Enter(_layers[0], start, 0f);
         }
     }
 
     /// <summary>Multiplies the speed of every state.</summary>
     public float Speed { get; set; } = 1f;
 
+    public int LayerCount => _layers.Length;
+
     /// <summary>Raised when a state becomes current (after <see cref="Play(int, float)"/> or at the end of a cross-fade).</summary>
     public event Action<Animator, AnimatorState>? StateEntered;
 
+    /// <summary>Raised for every animation event passed, before the receivers on the object hear it.</summary>
+    public event Action<Animator, AnimatorState, AnimationEvent>? EventFired;
+
     public bool HasState(int layer, int stateHash) => _controller?.FindState(stateHash) is not null;
 
-    public bool IsInTransition(int layer = 0) => _next is not null;
+    public bool IsInTransition(int layer = 0) => Layer(layer)?.Next is not null;
 
-    public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer = 0) => Info(_current, _currentTime);
+    public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer = 0) => Layer(layer) is { } l ? Info(l.Current, l.CurrentTime) : default;
 
     /// <summary>The state being faded to, or an empty info when there is no cross-fade.</summary>
-    public AnimatorStateInfo GetNextAnimatorStateInfo(int layer = 0) => Info(_next, _nextTime);
+    public AnimatorStateInfo GetNextAnimatorStateInfo(int layer = 0) => Layer(layer) is { } l ? Info(l.Next, l.NextTime) : default;
 
-    /// <summary>Weight of the next state during a cross-fade, 0 to 1.</summary>
-    public float TransitionProgress => _next is null || _fadeDuration <= 0f ? 0f : MathUtil.Clamp01(_fadeElapsed / _fadeDuration);
+    /// <summary>Weight of the next state of the base layer during a cross-fade, 0 to 1.</summary>
+    public float TransitionProgress => _layers[0].FadeWeight;
+
+    public float GetLayerWeight(int layer) => Layer(layer)?.Weight ?? 0f;
+
+    public void SetLayerWeight(int layer, float weight)
+    {
+        if (layer > 0 && Layer(layer) is { } l)
+            l.Weight = MathUtil.Clamp01(weight);
+    }
+
+    AnimatorLayerState? Layer(int layer) => (uint)layer < (uint)_layers.Length ? _layers[layer] : null;
 
     static AnimatorStateInfo Info(AnimatorState? s, float time) =>
         s is null ? default : new AnimatorStateInfo(s.NameHash, time, s.Length, s.Speed, s.Loop, s.Tag);
 
-    public void Play(string stateName, int layer = -1, float normalizedTime = 0f) => Play(StringToHash(stateName), normalizedTime);
+    public void Play(string stateName, int layer = -1, float normalizedTime = 0f) =>
+        Play(StringToHash(stateName), layer < 0 ? 0 : layer, normalizedTime);
 
-    /// <summary>Jumps to a state at once (no fade). An unknown state changes nothing and is logged.</summary>
-    public void Play(int stateHash, float normalizedTime = 0f)
+    /// <summary>Jumps to a state of the base layer at once (no fade). An unknown state changes nothing and is logged.</summary>
+    public void Play(int stateHash, float normalizedTime = 0f) => Play(stateHash, 0, normalizedTime);
+
+    /// <summary>Jumps to a state of a layer at once (no fade).</summary>
+    public void Play(int stateHash, int layer, float normalizedTime)
     {
-        if (Find(stateHash) is not { } state)
+        if (Layer(layer) is not { } l || Find(stateHash) is not { } state)
             return;
-        _next = null;
-        Enter(state, float.IsFinite(normalizedTime) ? normalizedTime : 0f);
+        l.Next = null;
+        Enter(l, state, float.IsFinite(normalizedTime) ? normalizedTime : 0f);
     }
 
     public void CrossFade(string stateName, float normalizedDuration, int layer = -1, float normalizedTime = 0f) =>
-        CrossFade(StringToHash(stateName), normalizedDuration, normalizedTime);
+        CrossFade(StringToHash(stateName), normalizedDuration, layer < 0 ? 0 : layer, normalizedTime);
 
     /// <summary>Fades to a state over a fraction of the current state's length.</summary>
     public void CrossFade(int stateHash, float normalizedDuration, float normalizedTime = 0f) =>
-        CrossFadeInFixedTime(stateHash, normalizedDuration * (_current?.Length ?? 1f), normalizedTime);
+        CrossFade(stateHash, normalizedDuration, 0, normalizedTime);
+
+    public void CrossFade(int stateHash, float normalizedDuration, int layer, float normalizedTime)
+    {
+        var l = Layer(layer);
+        CrossFadeInFixedTime(stateHash, normalizedDuration * (l?.Current?.Length ?? 1f), layer, normalizedTime);
+    }
 
     /// <summary>Fades to a state over <paramref name="seconds"/>; 0 is the same as <see cref="Play(int, float)"/>.</summary>
-    public void CrossFadeInFixedTime(int stateHash, float seconds, float normalizedTime = 0f)
+    public void CrossFadeInFixedTime(int stateHash, float seconds, float normalizedTime = 0f) =>
+        CrossFadeInFixedTime(stateHash, seconds, 0, normalizedTime);
+
+    public void CrossFadeInFixedTime(int stateHash, float seconds, int layer, float normalizedTime)
     {
-        if (Find(stateHash) is not { } state)
+        if (Layer(layer) is not { } l || Find(stateHash) is not { } state)
             return;
-        if (_current is null || seconds <= 0f)
+        if (l.Current is null || seconds <= 0f)
         {
-            Play(stateHash, normalizedTime);
+            Play(stateHash, layer, normalizedTime);
             return;
         }
-        _next = state;
-        _nextTime = normalizedTime;
-        _fadeDuration = seconds;
-        _fadeElapsed = 0f;
+        l.Next = state;
+        l.NextTime = float.IsFinite(normalizedTime) ? normalizedTime : 0f;
+        l.FadeDuration = seconds;
+        l.FadeElapsed = 0f;
+    }
+
+    /// <summary>Stops what a layer above the base plays, so the base layer shows alone there.</summary>
+    public void StopLayer(int layer)
+    {
+        if (layer > 0 && Layer(layer) is { } l)
+            l.Clear();
     }
 
     AnimatorState? Find(int hash)
@@ -124,10 +163,10 @@ public sealed class Animator : Component, ITemplateFields
         return state;
     }
 
-    void Enter(AnimatorState state, float normalizedTime)
+    void Enter(AnimatorLayerState layer, AnimatorState state, float normalizedTime)
     {
-        _current = state;
-        _currentTime = normalizedTime;
+        layer.Current = state;
+        layer.CurrentTime = normalizedTime;
         StateEntered?.Invoke(this, state);
     }
 
@@ -148,39 +187,53 @@ public sealed class Animator : Component, ITemplateFields
     public void ResetTrigger(string name) => SetBool(name, false);
     public void ResetTrigger(int hash) => SetBool(hash, false);
 
-    protected override void OnUpdate() => Advance(Time.DeltaTime);
+    protected override void OnEnabled() => AnimationSystem.For(Runtime).Add(this);
+    protected override void OnDisabled() => AnimationSystem.For(Runtime).Remove(this);
 
-    /// <summary>Moves time on by <paramref name="dt"/> seconds, then takes the first transition whose conditions hold.</summary>
+    /// <summary>
+    /// Moves time on by <paramref name="dt"/> seconds and raises the events passed, then takes the
+    /// first transition whose conditions hold.
+    /// </summary>
     public void Advance(float dt)
     {
-        if (_current is null || dt < 0f)
+        if (dt < 0f || !float.IsFinite(dt))
             return;
-        _currentTime = Step(_current, _currentTime, dt);
-        if (_next is not null)
+        for (int i = 0; i < _layers.Length; i++)
+            AdvanceLayer(_layers[i], dt, i == 0);
+    }
+
+    void AdvanceLayer(AnimatorLayerState l, float dt, bool baseLayer)
+    {
+        if (l.Current is not { } current)
+            return;
+        l.CurrentTime = Step(current, l.CurrentTime, dt);
+        if (l.Next is { } next)
         {
-            _nextTime = Step(_next, _nextTime, dt);
-            _fadeElapsed += dt * MathF.Abs(Speed);
-            if (_fadeElapsed >= _fadeDuration)
+            l.NextTime = Step(next, l.NextTime, dt);
+            l.FadeElapsed += dt * MathF.Abs(Speed);
+            if (l.FadeElapsed >= l.FadeDuration && l.Next == next)
             {
-                var next = _next;
-                _next = null;
-                var time = _nextTime;
-                Enter(next, time);
+                l.Next = null;
+                Enter(l, next, l.NextTime);
             }
             return;
         }
-        TakeTransition();
+        if (baseLayer)
+            TakeTransition(l);
     }
 
     float Step(AnimatorState s, float normalized, float dt)
     {
         float t = normalized + dt * Speed * s.Speed / s.Length;
-        return s.Loop ? t : MathF.Min(t, 1f);
+        if (!s.Loop)
+            t = Math.Clamp(t, 0f, 1f);
+        RaiseEvents(s, normalized, t);
+        return t;
     }
 
-    void TakeTransition()
+    void TakeTransition(AnimatorLayerState l)
     {
-        if (_controller is null || _current is null)
+        if (_controller is null || l.Current is null)
             return;
         var list = _controller.Transitions;
         // Any-state transitions come first, as they interrupt whatever plays.
@@ -192,11 +245,11 @@ public sealed class Animator : Component, ITemplateFields
                 bool fromAny = t.From is null;
                 if (fromAny != (pass == 0))
                     continue;
-                if (!fromAny && t.From != _current)
+                if (!fromAny && t.From != l.Current)
                     continue;
-                if (fromAny && t.To == _current && !t.CanTransitionToSelf)
+                if (fromAny && t.To == l.Current && !t.CanTransitionToSelf)
                     continue;
-                if (t.ExitTime is { } exit && _currentTime < exit)
+                if (t.ExitTime is { } exit && l.CurrentTime < exit)
                     continue;
                 if (!ConditionsHold(t))
                     continue;

@@ -26,6 +26,9 @@ public enum AssetKind
 
     /// <summary>.scene.json: a scene (a map) that the scene loader can load.</summary>
     Scene,
+
+    /// <summary>.controller.json: an animator controller over the clips of a model.</summary>
+    Controller,
 }
 
 public static class AssetKinds
@@ -36,6 +39,7 @@ public static class AssetKinds
     [
         (".atlas.json", AssetKind.Atlas),
         (".scene.json", AssetKind.Scene),
+        (".controller.json", AssetKind.Controller),
         (".txt", AssetKind.Text),
         (".xml", AssetKind.Text),
         (".csv", AssetKind.Text),
@@ -59,5 +63,5 @@ public static class AssetKinds
 
     /// <summary>Kinds whose bytes are text a reader can take as a text asset.</summary>
     public static bool IsText(AssetKind kind) =>
-        kind is AssetKind.Text or AssetKind.Template or AssetKind.Atlas or AssetKind.Scene;
+        kind is AssetKind.Text or AssetKind.Template or AssetKind.Atlas or AssetKind.Scene or AssetKind.Controller;
 }

@@ -110,6 +110,10 @@ public sealed class ContentBundle : IDisposable
         if (type == typeof(TextureData)) return TextureData.FromPng(entry.Name, _archive.ReadBytes(entry), entry.Path);
         if (type == typeof(AudioClipData)) return AudioClipData.FromBytes(entry.Name, _archive.ReadBytes(entry), entry.Path);
         if (type == typeof(SpriteAtlasData)) return CreateAtlas(entry);
+        if (type == typeof(ModelData)) return GltfReader.Read(entry.Name, _archive.ReadBytes(entry), entry.Path);
+        if (type == typeof(AnimatorControllerData))
+            return AnimatorControllerData.Parse(entry.Name, _archive.ReadText(entry),
+                model => _archive.Find(model, AssetKind.Model) is { } e ? (ModelData?)LoadEntry(e, typeof(ModelData)) : null, entry.Path);
         if (type == typeof(BinaryAsset)) return new BinaryAsset(entry.Name, entry.Kind, _archive.ReadBytes(entry), entry.Path);
         if (type == typeof(Asset)) return LoadEntry(entry, NaturalType(entry.Kind));
         return null;
@@ -142,6 +146,8 @@ public sealed class ContentBundle : IDisposable
         if (type == typeof(TextureData)) return [AssetKind.Texture];
         if (type == typeof(AudioClipData)) return [AssetKind.Audio];
         if (type == typeof(SpriteAtlasData)) return [AssetKind.Atlas];
+        if (type == typeof(ModelData)) return [AssetKind.Model];
+        if (type == typeof(AnimatorControllerData)) return [AssetKind.Controller];
         return [];
     }
 
@@ -150,7 +156,7 @@ public sealed class ContentBundle : IDisposable
         AssetKind.Texture => typeof(TextureData),
         AssetKind.Audio => typeof(AudioClipData),
         AssetKind.Atlas => typeof(SpriteAtlasData),
-        AssetKind.Text or AssetKind.Template or AssetKind.Scene => typeof(TextAsset),
+        AssetKind.Text or AssetKind.Template or AssetKind.Scene or AssetKind.Controller => typeof(TextAsset),
         _ => typeof(BinaryAsset),
     };
 }

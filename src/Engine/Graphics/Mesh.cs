@@ -14,6 +14,8 @@ public sealed class Mesh
     Vector2[] _uvs = [];
     Color[]? _colors;
     int[] _indices = [];
+    BoneWeight4[]? _boneWeights;
+    Matrix4x4[] _bindPoses = [];
 
     public Mesh(string name = "Mesh") => Name = name;
 
@@ -29,6 +31,14 @@ public sealed class Mesh
     public Vector2[] Uvs { get => _uvs; set { _uvs = value ?? []; Changed(); } }
     public Color[]? Colors { get => _colors; set { _colors = value; Changed(); } }
     public int[] Indices { get => _indices; set { _indices = value ?? []; Changed(); } }
+
+    /// <summary>Per vertex, up to four bones (indices into the renderer's bone list) and their weights; null for a rigid mesh.</summary>
+    public BoneWeight4[]? BoneWeights { get => _boneWeights; set { _boneWeights = value; Changed(); } }
+
+    /// <summary>Per bone, the inverse of its world pose when the mesh was bound (mesh space to bone space).</summary>
+    public Matrix4x4[] BindPoses { get => _bindPoses; set => _bindPoses = value ?? []; }
+
+    public bool IsSkinned => _boneWeights is not null && _bindPoses.Length > 0;
 
     public int VertexCount => _vertices.Length;
     public int TriangleCount => _indices.Length / 3;
@@ -93,6 +103,14 @@ public sealed class Mesh
             return $"{_uvs.Length} texture coordinates for {n} vertices";
         if (_colors is not null && _colors.Length != n)
             return $"{_colors.Length} colours for {n} vertices";
+        if (_boneWeights is not null)
+        {
+            if (_boneWeights.Length != n)
+                return $"{_boneWeights.Length} bone weights for {n} vertices";
+            foreach (var w in _boneWeights)
+                if (w.MaxIndex >= _bindPoses.Length || w.MinIndex < 0)
+                    return $"a vertex names bone {(w.MinIndex < 0 ? w.MinIndex : w.MaxIndex)}, outside its {_bindPoses.Length} bind poses";
+        }
         foreach (var i in _indices)
             if ((uint)i >= (uint)n)
                 return $"index {i} is outside its {n} vertices";

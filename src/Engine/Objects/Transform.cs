@@ -48,6 +48,17 @@ public sealed class Transform
         set { if (_localScale != value) { _localScale = value; MarkDirty(); } }
     }
 
+    /// <summary>Sets the whole local pose with one change (animators write every bone every frame).</summary>
+    public void SetLocalPose(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        if (_localPosition == position && _localRotation == rotation && _localScale == scale)
+            return;
+        _localPosition = position;
+        _localRotation = rotation;
+        _localScale = scale;
+        MarkDirty();
+    }
+
     /// <summary>Local rotation as Euler angles in degrees (X pitch, Y yaw, Z roll).</summary>
     public Vector3 LocalEulerAngles
     {

@@ -85,6 +85,7 @@ public sealed class EngineRuntime
         Frame.RunStarts();
         Frame.RunUpdates();
         Routines.ResumeFrame();
+        AnimationSystem.For(this).Update(this, Time.DeltaTime);
         Frame.RunLateUpdates();
         Objects.FlushDestroyQueue();
 

@@ -7,6 +7,7 @@ namespace Engine;
 /// <code>
 /// { "name": "Goblin", "active": true, "layer": 8, "tag": "Monster",
 ///   "position": [0,0,0], "rotation": [0,90,0], "scale": [1,1,1],
+///   "model": "Goblin",
 ///   "components": [ { "type": "MeshRenderer", "enabled": true, "fields": { "mesh": "Cube" } } ],
 ///   "children": [ { "name": "Head", ... } ] }
 /// </code>
@@ -98,6 +99,7 @@ public sealed class ObjectTemplate
             Position = TemplateFields.Vector3(e, "position", System.Numerics.Vector3.Zero),
             EulerAngles = TemplateFields.Vector3(e, "rotation", System.Numerics.Vector3.Zero),
             Scale = TemplateFields.Vector3(e, "scale", System.Numerics.Vector3.One),
+            Model = TemplateFields.OptionalString(e, "model"),
             Components = components,
             Children = children,
         };
@@ -138,6 +140,8 @@ public sealed class ObjectTemplate
         go.Transform.LocalScale = node.Scale;
         if (!isRoot)
             go.SetActive(node.Active);
+        if (node.Model is { } model)
+            context.Asset<Engine.Content.ModelData>(model)?.BuildInto(go);
 
         foreach (var entry in node.Components)
         {

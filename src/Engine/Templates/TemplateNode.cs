@@ -13,6 +13,9 @@ public sealed class TemplateNode
     public Vector3 Position { get; init; }
     public Vector3 EulerAngles { get; init; }
     public Vector3 Scale { get; init; } = Vector3.One;
+
+    /// <summary>A model entry (glTF) whose nodes become this object's children before its components are made.</summary>
+    public string? Model { get; init; }
     public IReadOnlyList<TemplateComponent> Components { get; init; } = [];
     public IReadOnlyList<TemplateNode> Children { get; init; } = [];
 }

@@ -14,7 +14,7 @@ public sealed class LoginRoadTests
         await using var road = await LoginRoad.StartAsync();
 
         road.ReachLoginForm();
-        Assert.Equal(5, road.Sandbox.Content.TotalRequests);
+        Assert.Equal(road.Sandbox.Script.Bundles.Count, road.Sandbox.Content.TotalRequests);
         Assert.True(AssetManager.HasAssetBundle(AssetBundleID.DB));
         // The whole sample data set came out of the downloaded bundles.
         Assert.Empty(DatabaseManager.FailedTables);
@@ -33,7 +33,7 @@ public sealed class LoginRoadTests
 
         road.RestartClient();
         road.ReachLoginForm();
-        Assert.Equal(5, road.Sandbox.Content.TotalRequests);
+        Assert.Equal(road.Sandbox.Script.Bundles.Count, road.Sandbox.Content.TotalRequests);
         // Remembered: the form comes filled in.
         Assert.Equal(AccountStore.SampleAccount, road.Login._usernameInput!.Text);
         road.Login._loginButton!.Press();

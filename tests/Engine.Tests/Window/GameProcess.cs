@@ -21,6 +21,26 @@ public static class GameProcess
         throw new FileNotFoundException("The repository root (Client.sln) was not found above the test folder.");
     }
 
+    /// <summary>Runs a named scene for some frames on the virtual screen and reads its last frame.</summary>
+    public static PngImage Screenshot(XServer x, string scene, int frames)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"{scene}-{frames}-{Guid.NewGuid():N}.png");
+        try
+        {
+            var result = Run(
+                ["--scene", scene, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", path, "--silent"],
+                new Dictionary<string, string?> { ["DISPLAY"] = x.Display, ["WAYLAND_DISPLAY"] = null },
+                TimeSpan.FromSeconds(120));
+            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+            Assert.DoesNotContain("did not compile", result.Output + result.Error);
+            return PngImage.Decode(File.ReadAllBytes(path));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     public static Result Run(IEnumerable<string> args, IDictionary<string, string?> environment, TimeSpan timeout)
     {
         var dll = GameDll();

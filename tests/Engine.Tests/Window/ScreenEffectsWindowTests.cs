@@ -3,23 +3,7 @@ namespace Engine.Tests.Window;
 [Collection(XServer.Collection)]
 public class ScreenEffectsWindowTests
 {
-    static PngImage Shot(XServer x, string scene)
-    {
-        var path = Path.Combine(Path.GetTempPath(), $"effects-{scene}-{Guid.NewGuid():N}.png");
-        try
-        {
-            var result = GameProcess.Run(
-                ["--scene", scene, "--frames", "30", "--screenshot", path, "--silent"],
-                new Dictionary<string, string?> { ["DISPLAY"] = x.Display, ["WAYLAND_DISPLAY"] = null },
-                TimeSpan.FromSeconds(120));
-            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-            return PngImage.Decode(File.ReadAllBytes(path));
-        }
-        finally
-        {
-            File.Delete(path);
-        }
-    }
+    static PngImage Shot(XServer x, string scene) => GameProcess.Screenshot(x, scene, 30);
 
     static (double R, double G, double B) Mean(PngImage png, int x0, int y0, int w, int h)
     {

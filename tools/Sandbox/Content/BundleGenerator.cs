@@ -22,13 +22,17 @@ public static class BundleGenerator
     public static IReadOnlyList<BundleData> Generate(string folder)
     {
         Directory.CreateDirectory(folder);
-        return
-        [
+        var list = new List<BundleData>
+        {
             Write(folder, AssetBundleID.DB, DatabaseBundle()),
             Write(folder, SampleLanguage.Bundle(SampleLanguage.Spanish), LanguageBundle(SampleLanguage.Spanish)),
             Write(folder, AssetBundleID.ICON_SKILL, IconBundle()),
-            .. SampleMaps.All.Select(map => Write(folder, map.Bundle, map.BuildBundle())),
-        ];
+        };
+        foreach (var map in SampleMaps.All)
+            list.Add(Write(folder, map.Bundle, map.BuildBundle()));
+        foreach (var (name, content) in Models.UnitContent.Bundles())
+            list.Add(Write(folder, name, content));
+        return list;
     }
 
     /// <summary>Writes one bundle file and returns its update-answer line.</summary>

@@ -20,12 +20,16 @@ public sealed class MeshDrawQueue
     readonly Dictionary<BatchKey, MeshBatch> _byKey = new();
     readonly List<MeshBatch> _batches = new();
     readonly List<TransparentItem> _transparent = new();
+    readonly List<SkinnedMeshRenderer> _skinned = new();
 
     /// <summary>Opaque batches in the order their first renderer was met.</summary>
     public IReadOnlyList<MeshBatch> Batches => _batches;
 
     /// <summary>Transparent renderers, farthest first, each with the mesh chosen for it.</summary>
     public IReadOnlyList<TransparentItem> Transparent => _transparent;
+
+    /// <summary>Opaque skinned renderers: each is drawn with its own bones, never batched.</summary>
+    public IReadOnlyList<SkinnedMeshRenderer> Skinned => _skinned;
 
     /// <summary>Renderers left out by the view volume in the last collection.</summary>
     public int Culled { get; private set; }
@@ -39,6 +43,7 @@ public sealed class MeshDrawQueue
             b.Clear();
         _batches.Clear();
         _transparent.Clear();
+        _skinned.Clear();
         if (_byKey.Count > MaxKeptBatches)
             _byKey.Clear();
         Culled = 0;
@@ -79,6 +84,11 @@ public sealed class MeshDrawQueue
             if (surface.Blend != MaterialBlend.Opaque)
             {
                 _transparent.Add(new TransparentItem(r, mesh, Vector3.DistanceSquared(eye, box.Center)));
+                continue;
+            }
+            if (r is SkinnedMeshRenderer skinned && skinned.Mesh is { IsSkinned: true })
+            {
+                _skinned.Add(skinned);
                 continue;
             }
             var key = new BatchKey(mesh, surface.Texture, surface.Unlit, surface.HasEffects ? material : null);

@@ -122,7 +122,7 @@ public sealed class BundleDownloadFaultTests : IDisposable
 
         AssetBundleManager.LoadData(_env.Host.BaseUrl, answer);
 
-        Assert.Equal(["database", "database_spanish", "icon_skill", "world1", "world2"], AssetBundleManager.GetAssetBundleList().Keys);
+        Assert.Equal(_env.SampleNames, AssetBundleManager.GetAssetBundleList().Keys);
         Assert.Equal(hostile.Length, _env.Reports.Count(r => r.Contains("refused")));
         Assert.All(Directory.GetFileSystemEntries(_env.CacheFolder), e => Assert.StartsWith(_env.CacheFolder, e));
         Assert.Equal(404, _env.Server.Resolve("/bundles/..%2Fcache").StatusCode);

@@ -33,8 +33,8 @@ public sealed class BundleDownloadTests : IDisposable
         {
             var downloader = Download(host);
 
-            Assert.Equal(["database", "database_spanish", "icon_skill", "world1", "world2"], downloader.Loaded);
-            Assert.Equal(5, downloader.Inits);
+            Assert.Equal(_env.SampleNames, downloader.Loaded);
+            Assert.Equal(_env.Bundles.Count, downloader.Inits);
             Assert.Equal(total, downloader.Finished);
             Assert.Equal(1f, downloader.Percents[^1]);
             Assert.Equal(downloader.Percents.Order(), downloader.Percents);
@@ -54,7 +54,7 @@ public sealed class BundleDownloadTests : IDisposable
             var atlas = AssetManager.GetAssetBundle("icon_skill")!.LoadAsset<SpriteAtlasData>("SkillsAtlas")!;
             Assert.Equal(BundleGenerator.SkillIcons, atlas.Sprites.Select(s => s.Name));
         }
-        Assert.Equal(5, _env.Server.TotalRequests);
+        Assert.Equal(_env.Bundles.Count, _env.Server.TotalRequests);
 
         _env.Restart();
         _env.LoadCatalogue();
@@ -62,11 +62,11 @@ public sealed class BundleDownloadTests : IDisposable
         using (var host = BundleTestEnvironment.NewHost())
         {
             var downloader = Download(host);
-            Assert.Equal(["database", "database_spanish", "icon_skill", "world1", "world2"], downloader.Loaded);
+            Assert.Equal(_env.SampleNames, downloader.Loaded);
             Assert.Equal(0, downloader.Inits);
             Assert.True(AssetManager.HasAssetBundle("database"));
         }
-        Assert.Equal(5, _env.Server.TotalRequests);
+        Assert.Equal(_env.Bundles.Count, _env.Server.TotalRequests);
     }
 
     [Fact]

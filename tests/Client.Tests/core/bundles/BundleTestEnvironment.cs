@@ -31,6 +31,9 @@ public sealed class BundleTestEnvironment : IDisposable
     public string ContentFolder { get; }
     public string CacheFolder { get; }
     public List<BundleData> Bundles { get; }
+
+    /// <summary>The names of the generated bundles in the catalogue's (ordinal) order.</summary>
+    public List<string> SampleNames => Bundles.Select(b => b.Name).Order(StringComparer.Ordinal).ToList();
     public ContentServer Server { get; }
     public LoopbackContentHost Host { get; }
     public BundleCache Cache => BundleServices.Cache;
