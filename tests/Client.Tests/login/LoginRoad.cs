@@ -165,6 +165,7 @@ public sealed class LoginRoad : IAsyncDisposable
         LanguageManager.ResetForTests();
         IniWorker.Reset();
         DesktopSettings.Reset();
+        GCX_CharacterSelect.ResetStatics();
     }
 
     // ---- driving ----

@@ -15,7 +15,7 @@ namespace Sandbox.World;
 public sealed class CharacterListHandlers
 {
     public const int MaxCharacters = 5;
-    public const int DeleteRecoverSeconds = 120;
+    public const int DefaultDeleteRecoverSeconds = 120;
 
     public const byte StatePlayable = 0, StateDeleted = 1, StateBlocked = 2, StateAuction = 4;
 
@@ -43,9 +43,13 @@ public sealed class CharacterListHandlers
         world.Handle(PacketCode.CHARACTER_DELETE, (s, p) => Change(s, PacketCode.CHARACTER_DELETE, p.GetUInt32(), Delete));
         world.Handle(PacketCode.CHARACTER_RECOVER, (s, p) => Change(s, PacketCode.CHARACTER_RECOVER, p.GetUInt32(), Recover));
         world.Handle(PacketCode.CHARACTER_AUCTION_HOUSE_CANCEL, (s, p) => Change(s, PacketCode.CHARACTER_AUCTION_HOUSE_CANCEL, p.GetUInt32(), CancelListing));
-        world.Handle(PacketCode.LOGOUT, Logout);
+        // Heard at once: the client closes its link right after it asks to log out.
+        world.Server.Handle(PacketCode.LOGOUT, Logout);
         world.Ticked += CountDown;
     }
+
+    /// <summary>How long a deleted character can be recovered (tests shorten it).</summary>
+    public int DeleteRecoverSeconds { get; set; } = DefaultDeleteRecoverSeconds;
 
     /// <summary>Classes that need a level before they can be made: class id → level (tests set it; empty by default).</summary>
     public ConcurrentDictionary<byte, int> LockedClasses { get; } = new();
@@ -158,12 +162,12 @@ public sealed class CharacterListHandlers
         session.Send(answer);
     }
 
-    void Logout(WorldSession session, InPacket request)
+    void Logout(SandboxSession connection, InPacket request)
     {
         byte type = request.GetUInt8();
         Logouts.Enqueue(type);
         // Change account and quit end the game session; the client logs in again from the login scene.
-        if (type is 0 or 2) session.Connection.Close();
+        if (type is 0 or 2) connection.Close();
     }
 
     // Once a second: the listing states run down; a deleted character whose time is up is gone.

@@ -53,8 +53,7 @@ public sealed class CharacterRoster
     /// <summary>Adds a new character of the base class, level 1 at the start of world 0; false when the account already holds <paramref name="limit"/>.</summary>
     public bool TryAdd(uint accountId, byte baseClass, string name, int limit, out SandboxCharacter character)
     {
-        character = Make(new Random(HashCode.Combine(_seed, name) & int.MaxValue), baseClass, name);
-        character.Level = 1;
+        character = New(baseClass, name);
         var list = ListOf(accountId);
         lock (list)
         {
@@ -62,6 +61,17 @@ public sealed class CharacterRoster
             list.Add(character);
             return true;
         }
+    }
+
+    /// <summary>A new level 1 character with the class's starting statistics, owned by no account yet.</summary>
+    public SandboxCharacter New(byte baseClass, string name)
+    {
+        var character = Make(new Random(HashCode.Combine(_seed, name) & int.MaxValue), baseClass, name);
+        character.Level = 1;
+        CharacterListHandlers.StartingStats(baseClass).CopyTo(character.Stats, 0);
+        Array.Clear(character.AddedStats);
+        character.Points = 0;
+        return character;
     }
 
     /// <summary>Removes a character; false when the account did not own it.</summary>

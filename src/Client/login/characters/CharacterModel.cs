@@ -75,8 +75,11 @@ internal sealed class CharacterModel
         set => Root.Transform.Position = value;
     }
 
-    /// <summary>Turns the figure about the vertical axis at once.</summary>
-    public void Face(float degrees) => Root.Transform.LocalEulerAngles = new Vector3(0f, degrees, 0f);
+    // The scenes count turns from a figure facing +z, the way their camera looks; the figures' models face -z.
+    const float ModelFront = 180f;
+
+    /// <summary>Turns the figure about the vertical axis at once: 0 faces the way the camera looks, 180 faces the camera.</summary>
+    public void Face(float degrees) => Root.Transform.LocalEulerAngles = new Vector3(0f, degrees + ModelFront, 0f);
 
     public bool Visible => Root.ActiveSelf;
 

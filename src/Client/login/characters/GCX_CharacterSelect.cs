@@ -279,7 +279,8 @@ public sealed partial class GCX_CharacterSelect : Component
 
     public void OnClickChangeAccount() => ChangeAccount(_p.LoadScene, Transform);
 
-    /// <summary>Asks, then goes back to the login scene and tells the game server the account changes.</summary>
+    /// <summary>Asks, then tells the game server the account changes and goes back to the login scene.
+    /// The logout goes first: asking for the login scene closes the game link at once.</summary>
     internal static void ChangeAccount(IntEventChannelSO loadScene, Transform source) =>
         UIPopUpManager.Show(new PopUpData(string.Empty, CharacterTextId.ChangeAccountContent)
         {
@@ -287,8 +288,8 @@ public sealed partial class GCX_CharacterSelect : Component
             Source = source,
             OnAccept = () =>
             {
-                loadScene.RaiseEvent(SceneIds.Login);
                 Sender.SendLogout(Defines.LOGOUT_SELECT_SERVER);
+                loadScene.RaiseEvent(SceneIds.Login);
             },
         });
 }
