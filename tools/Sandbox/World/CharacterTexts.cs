@@ -57,6 +57,7 @@ public static class CharacterTexts
         (T.LabelStyle, "Style", "Estilo"),
         (T.LabelStats, "Statistics", "Estadísticas"),
         (T.LabelCreating, "Creating the character...", null),
+        (T.LabelDeleteConfirm, "Yes, delete this character", "Sí, borrar este personaje"),
     ];
 
     static readonly string[] Classes =

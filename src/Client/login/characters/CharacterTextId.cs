@@ -39,4 +39,5 @@ public static class CharacterTextId
     public const int LabelStyle = 3253;
     public const int LabelStats = 3254;
     public const int LabelCreating = 3255;
+    public const int LabelDeleteConfirm = 3256;
 }

@@ -244,6 +244,7 @@ public sealed partial class GCX_CharacterSelect : Component
         UIPopUpManager.Show(new PopUpData(CharacterTextId.DeleteTitle, CharacterTextId.DeleteContent)
         {
             TypePopUp = PopUpData.PopUpType.CHECKBOX,
+            Checkbox = CharacterTextId.LabelDeleteConfirm,
             Accept = CharacterTextId.Accept,
             Cancel = CharacterTextId.Cancel,
             Source = Transform,

@@ -71,9 +71,9 @@ internal static class GCX_CharacterSelectBuilder
     static UICharacterListItem Row(UIBuilder content, (UintEventChannelSO Select, UintEventChannelSO Delete, UintEventChannelSO Recover, UintEventChannelSO Cancel, ToggleGroup Group) channels)
     {
         var row = content.Panel("Row", UITheme.RowAlternate, UITheme.InsetSprite).Size(RowWidth, RowHeight).Layout(preferredHeight: RowHeight);
-        var highlight = row.Panel("Highlight", UITheme.Accent with { A = 0.28f }).Stretch().RaycastTarget(false);
+        var highlight = row.Panel("Highlight", UITheme.Accent with { A = 0.22f }, UISprites.White).Stretch().RaycastTarget(false);
         var avatar = row.Panel("Avatar", UITheme.Inset, UITheme.InsetSprite).Anchor(UIAnchor.Left).Pos(10, 0).Size(66, 66).Group();
-        var border = avatar.Panel("Border", UITheme.Accent).Stretch(-3, -3, -3, -3).RaycastTarget(false).Active(false);
+        var border = avatar.Panel("Border", UITheme.Accent, UISprites.White).Stretch(-3, -3, -3, -3).RaycastTarget(false).Active(false);
         var image = avatar.Image("Icon", null, Color.White).Stretch(4, 4, 4, 4).RaycastTarget(false).Get<Image>();
         var nameLabel = row.Label("Name", "", UITheme.FontSizeHeading, UITheme.TextTitle, TextAnchor.MiddleLeft, FontStyle.Bold, wrap: false).Anchor(UIAnchor.TopLeft).Pos(88, -8).Size(200, 26).Get<Text>();
         var data = row.Label("Data", "", UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft, wrap: false).Anchor(UIAnchor.TopLeft).Pos(88, -34).Size(300, 22).Get<Text>();
