@@ -34,6 +34,14 @@ public sealed class CharacterCreateTests
         Assert.Equal(GameDefines.NameLenghtMax, create.View.NameInput.CharacterLimit);
         Assert.False(create.View.CreateButton.Interactable);
 
+        // Each class shows its own figure, and only that one.
+        foreach (var data in create.Classes)
+        {
+            Choose(road, create, data.ClassId);
+            Assert.Equal(data.ClassId << 4, create.SelectedPlayer!.ClassId);
+            Assert.Single(create.Classes, c => create.GetPlayer(c.ClassId)!.Visible);
+        }
+
         Choose(road, create, 11);
         var figure = create.SelectedPlayer!;
         Assert.Equal(11 << 4, figure.ClassId);
