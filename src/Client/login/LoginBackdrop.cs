@@ -23,6 +23,7 @@ internal sealed class LoginBackdrop : Component
     static readonly Color Sky = new(0.42f, 0.5f, 0.62f);
 
     (bool Enabled, float Start, float End, Color? Color) _previousFog;
+    bool _started;
 
     public Terrain? Ground { get; private set; }
 
@@ -52,9 +53,11 @@ internal sealed class LoginBackdrop : Component
 
     protected override void OnStart()
     {
-        // The fog is the renderer's, shared by every scene: keep the previous settings for the next scene.
+        // The fog is the renderer's, shared by every scene: the first backdrop keeps the settings it
+        // found, the last one to go puts them back (the next scene's backdrop may start before this one goes).
         var fog = RenderRegistry.For(Runtime).Fog;
-        _previousFog = (fog.Enabled, fog.Start, fog.End, fog.Color);
+        _previousFog = OtherBackdrop() is { } other ? other._previousFog : (fog.Enabled, fog.Start, fog.End, fog.Color);
+        _started = true;
         fog.Enabled = true;
         fog.Start = 18f;
         fog.End = 70f;
@@ -65,9 +68,13 @@ internal sealed class LoginBackdrop : Component
 
     protected override void OnDestroyed()
     {
+        if (!_started || OtherBackdrop() is not null) return;
         var fog = RenderRegistry.For(Runtime).Fog;
         (fog.Enabled, fog.Start, fog.End, fog.Color) = _previousFog;
     }
+
+    LoginBackdrop? OtherBackdrop() =>
+        Runtime.Objects.FindObjectsOfType<LoginBackdrop>().FirstOrDefault(b => b != this && b._started && b.IsAlive);
 
     // Flat where the figures stand, a dirt clearing around them, hills rising behind.
     Terrain BuildGround()
@@ -109,7 +116,7 @@ internal sealed class LoginBackdrop : Component
     {
         (string Asset, float X, float Z, float Turn, float Scale)[] props =
         [
-            ("Tree01", -6.5f, 21f, 0, 1.3f), ("Tree02", 6f, 23f, 40, 1.2f), ("Tree01", -11f, 28f, 80, 1.5f),
+            ("Tree01", -8.5f, 23f, 0, 1.3f), ("Tree02", 8f, 25f, 40, 1.2f), ("Tree01", -11f, 28f, 80, 1.5f),
             ("Tree02", 10.5f, 30f, 120, 1.6f), ("Tree01", -3.5f, 34f, 10, 1.4f), ("Tree02", 3f, 38f, 200, 1.7f),
             ("Tree01", 15f, 24f, 70, 1.2f), ("Tree02", -16f, 22f, 150, 1.3f),
             ("Rock01", -4f, 17f, 30, 0.9f), ("Rock02", 4.2f, 18f, 60, 0.8f), ("Rock01", 8f, 20f, 0, 1.3f), ("Rock02", -8.5f, 19f, 90, 1.1f),

@@ -24,6 +24,10 @@ public sealed class CharacterSelectTests
         Assert.True(GCX_CharacterSelect.HasCharacters);
         Assert.False(select.View.Spinner.ActiveSelf);
         Assert.NotNull(select.Platform);
+        // In front of the lit valley: the ground textured from the sample content, fog on, a camera and light.
+        var backdrop = road.Road.Find<LoginBackdrop>()!;
+        Assert.All(Engine.MaterialSurface.SplatLayers.Take(LoginBackdrop.GroundLayers.Length), layer => Assert.NotNull(backdrop.Ground!.Material!.GetTexture(layer)));
+        Assert.True(Engine.RenderRegistry.For(road.Road.Host.Runtime).Fog.Enabled);
         // Every character has its figure; only the selected one, the first, stands on the platform.
         Assert.All(select.Characters, c => Assert.Equal(c.Class, c.Player!.ClassId));
         Assert.Equal(owned[0].Id, select.SelectedId);
