@@ -26,6 +26,19 @@ internal static class CharacterSceneParts
                 .Anchor(UIAnchor.Center).Size(400, 50))
             .Active(false).GameObject;
 
+    /// <summary>A row that is a toggle: the whole row switches it, and a light wash shows while it is on.</summary>
+    public static (UIBuilder Row, Toggle Toggle) ToggleRow(this UIBuilder content, string name, float width, float height)
+    {
+        var row = content.Panel(name, UITheme.RowAlternate, UITheme.InsetSprite).Size(width, height);
+        var highlight = row.Panel("Highlight", UITheme.Accent with { A = 0.22f }, UISprites.White).Stretch().RaycastTarget(false);
+        var toggle = row.GameObject.AddComponent<Toggle>(t =>
+        {
+            t.TargetGraphic = row.Get<Image>();
+            t.Graphic = highlight.Get<Image>();
+        });
+        return (row, toggle);
+    }
+
     /// <summary>The edition's name at the top of the screen.</summary>
     public static void ProductTitle(this UIBuilder canvas, string title, float size = 54) =>
         canvas.Label("Product", title, size, UITheme.TextTitle, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)

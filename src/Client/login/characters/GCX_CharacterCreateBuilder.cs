@@ -99,15 +99,9 @@ internal static class GCX_CharacterCreateBuilder
 
     static UICharacterCreateItem Item(UIBuilder content, IntEventChannelSO classSelect)
     {
-        var row = content.Panel("Class", UITheme.RowAlternate, UITheme.InsetSprite).Size(ItemWidth, ItemHeight);
-        var highlight = row.Panel("Highlight", UITheme.Accent with { A = 0.22f }, UISprites.White).Stretch().RaycastTarget(false);
+        var (row, toggle) = content.ToggleRow("Class", ItemWidth, ItemHeight);
         var icon = row.Image("Icon", null, Color.White).Anchor(UIAnchor.Left).Pos(8, 0).Size(48, 48).RaycastTarget(false).Get<Image>();
         var label = row.Label("Name", "", UITheme.FontSizeHeading, UITheme.TextTitle, TextAnchor.MiddleLeft, FontStyle.Bold, wrap: false).Stretch(66, 8, 4, 4).Get<Text>();
-        var toggle = row.GameObject.AddComponent<Toggle>(t =>
-        {
-            t.TargetGraphic = row.Get<Image>();
-            t.Graphic = highlight.Get<Image>();
-        });
         return row.GameObject.AddComponent<UICharacterCreateItem>(i => i.Wire(icon, label, toggle, classSelect));
     }
 }

@@ -70,8 +70,8 @@ internal static class GCX_CharacterSelectBuilder
     /// <summary>One list row: avatar with its selection border, name, level and class, state, and its buttons.</summary>
     static UICharacterListItem Row(UIBuilder content, (UintEventChannelSO Select, UintEventChannelSO Delete, UintEventChannelSO Recover, UintEventChannelSO Cancel, ToggleGroup Group) channels)
     {
-        var row = content.Panel("Row", UITheme.RowAlternate, UITheme.InsetSprite).Size(RowWidth, RowHeight).Layout(preferredHeight: RowHeight);
-        var highlight = row.Panel("Highlight", UITheme.Accent with { A = 0.22f }, UISprites.White).Stretch().RaycastTarget(false);
+        var (row, toggle) = content.ToggleRow("Row", RowWidth, RowHeight);
+        row.Layout(preferredHeight: RowHeight);
         var avatar = row.Panel("Avatar", UITheme.Inset, UITheme.InsetSprite).Anchor(UIAnchor.Left).Pos(10, 0).Size(66, 66).Group();
         var border = avatar.Panel("Border", UITheme.Accent, UISprites.White).Stretch(-3, -3, -3, -3).RaycastTarget(false).Active(false);
         var image = avatar.Image("Icon", null, Color.White).Stretch(4, 4, 4, 4).RaycastTarget(false).Get<Image>();
@@ -83,11 +83,6 @@ internal static class GCX_CharacterSelectBuilder
         var deleteButton = Small("Delete", CharacterTextId.LabelDelete);
         var recoverButton = Small("Recover", CharacterTextId.LabelRecover);
         var cancelButton = Small("CancelListing", CharacterTextId.LabelCancelListing);
-        var toggle = row.GameObject.AddComponent<Toggle>(t =>
-        {
-            t.TargetGraphic = row.Get<Image>();
-            t.Graphic = highlight.Get<Image>();
-        });
         return row.GameObject.AddComponent<UICharacterListItem>(item => item.Wire(new UICharacterListItem.Parts
         {
             SelectChannel = channels.Select,
