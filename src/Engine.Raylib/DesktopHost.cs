@@ -13,7 +13,7 @@ namespace Engine.Raylib;
 public sealed class DesktopHost : IDisposable
 {
     readonly DesktopOptions _options;
-    readonly RaylibInput _input = new();
+    readonly RaylibInput _input;
     readonly FontCache _fonts;
     readonly GpuTextures _textures;
     readonly GpuMeshes _meshes;
@@ -45,6 +45,7 @@ public sealed class DesktopHost : IDisposable
         Runtime.App.Platform = "Desktop";
         Runtime.App.PersistentDataPath = PersistentFolder(options.Title);
         Runtime.Input.Clipboard = new RaylibClipboard();
+        _input = new RaylibInput(log);
         Runtime.Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
 
         _fonts = new FontCache(FontLocator.Find(options.FontPath, log), log);
@@ -62,6 +63,12 @@ public sealed class DesktopHost : IDisposable
             AudioSystem.For(Runtime).SetBackend(audio);
         Runtime.Renderer = DrawFrame;
     }
+
+    /// <summary>The exit code of a run whose requested screenshot could not be written.</summary>
+    public const int ExitScreenshotFailed = 4;
+
+    /// <summary>The window library's own messages that reach the terminal: its warnings and errors.</summary>
+    internal const TraceLogLevel TraceLevel = TraceLogLevel.Warning;
 
     public EngineRuntime Runtime { get; }
 
@@ -88,9 +95,10 @@ public sealed class DesktopHost : IDisposable
     {
         if (!DisplayCheck.HasDisplay(out error))
             return null;
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetTraceLogLevel(TraceLevel);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(Math.Max(320, options.Width), Math.Max(240, options.Height), options.Title);
+        DisplayCheck.ReleaseProbe();
         if (!RL.IsWindowReady())
         {
             error = "The window could not be created (no usable OpenGL 3.3 context).";
@@ -139,7 +147,7 @@ public sealed class DesktopHost : IDisposable
             _pendingScreenshot = path;
             DrawFrame(Runtime);
         }
-        return 0;
+        return _options.ScreenshotPath is not null && !_finalShotSaved ? ExitScreenshotFailed : 0;
     }
 
     /// <summary>Follows the game's frame-rate, vertical-sync and full-screen choices when they change.</summary>
@@ -193,8 +201,8 @@ public sealed class DesktopHost : IDisposable
             if (_pendingScreenshot is { } path)
             {
                 _pendingScreenshot = null;
-                SaveScreen(path, runtime.Log);
-                _finalShotSaved |= path == _options.ScreenshotPath;
+                bool saved = SaveScreen(path, runtime.Log);
+                _finalShotSaved |= saved && path == _options.ScreenshotPath;
             }
         }
         finally
@@ -204,21 +212,30 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    static void SaveScreen(string path, EngineLog log)
+    static bool SaveScreen(string path, EngineLog log)
     {
         var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir))
-            Directory.CreateDirectory(dir);
-        // Whatever is still queued in the batch is not on the screen yet.
-        Rlgl.DrawRenderBatchActive();
-        var image = RL.LoadImageFromScreen();
-        bool ok = RL.ExportImage(image, full);
-        RL.UnloadImage(image);
+        bool ok;
+        try
+        {
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir))
+                Directory.CreateDirectory(dir);
+            // Whatever is still queued in the batch is not on the screen yet.
+            Rlgl.DrawRenderBatchActive();
+            var image = RL.LoadImageFromScreen();
+            ok = RL.ExportImage(image, full);
+            RL.UnloadImage(image);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ok = false;
+        }
         if (ok)
             log.Info($"Screenshot saved to {full}");
         else
             log.Error($"Screenshot could not be written to {full}");
+        return ok;
     }
 
     static string PersistentFolder(string product)

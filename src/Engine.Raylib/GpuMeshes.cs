@@ -52,7 +52,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
         return true;
     }
 
-    static RlMesh Upload(Engine.Mesh mesh)
+    internal static RlMesh Upload(Engine.Mesh mesh)
     {
         var indices = mesh.Indices;
         bool indexed = mesh.VertexCount <= ushort.MaxValue;

@@ -22,7 +22,11 @@ internal sealed class RaylibAudioBackend : IAudioBackend
     /// <summary>Opens the sound device; null (with one log line) when there is none.</summary>
     public static RaylibAudioBackend? TryOpen(EngineLog log)
     {
+        NativeNoise.QuietenSoundLibrary();
+        // The device search reports each failed attempt; the line below is the one the player needs.
+        RL.SetTraceLogLevel(TraceLogLevel.None);
         RL.InitAudioDevice();
+        RL.SetTraceLogLevel(DesktopHost.TraceLevel);
         if (RL.IsAudioDeviceReady())
             return new RaylibAudioBackend(log);
         log.Warning("No sound device could be opened; sound is off (the game carries on silently).");

@@ -4,18 +4,27 @@ using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
-/// <summary>Copies the window's keyboard, mouse, wheel and typed text into the engine's input state before each frame.</summary>
+/// <summary>
+/// Copies the window's keyboard, mouse, wheel and typed text into the engine's input state before
+/// each frame. Presses and releases come from the window's events, each one in order (see
+/// <see cref="WindowEvents"/>); where those cannot be listened to, the held state is sampled.
+/// </summary>
 internal sealed class RaylibInput
 {
     static readonly (KeyCode Engine, KeyboardKey Raylib)[] Keys = BuildKeys();
+    static readonly Dictionary<int, KeyCode> KeyOfCode = Keys.ToDictionary(k => (int)k.Raylib, k => k.Engine);
+    static readonly Engine.MouseButton[] Buttons = [Engine.MouseButton.Left, Engine.MouseButton.Right, Engine.MouseButton.Middle];
+
+    readonly bool _events;
+
+    public RaylibInput(EngineLog log) => _events = WindowEvents.TryInstall(log);
 
     public void Poll(InputState input)
     {
-        foreach (var (engine, raylib) in Keys)
-            input.SetKey(engine, RL.IsKeyDown(raylib));
-        input.SetMouseButton(Engine.MouseButton.Left, RL.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
-        input.SetMouseButton(Engine.MouseButton.Right, RL.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
-        input.SetMouseButton(Engine.MouseButton.Middle, RL.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
+        if (_events)
+            TakeEvents(input);
+        else
+            Sample(input);
         input.SetMousePosition(RL.GetMousePosition());
         var wheel = RL.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero)
@@ -27,6 +36,28 @@ internal sealed class RaylibInput
             else if (cp <= 0x10FFFF)
                 input.AddTypedText(char.ConvertFromUtf32(cp));
         }
+    }
+
+    static void TakeEvents(InputState input)
+    {
+        var events = WindowEvents.Events;
+        for (int i = 0; i < events.Count; i++)
+        {
+            var (mouse, code, down) = events[i];
+            if (mouse && code >= 0 && code < Buttons.Length)
+                input.SetMouseButton(Buttons[code], down);
+            else if (!mouse && KeyOfCode.TryGetValue(code, out var key))
+                input.SetKey(key, down);
+        }
+        WindowEvents.Clear();
+    }
+
+    static void Sample(InputState input)
+    {
+        foreach (var (engine, raylib) in Keys)
+            input.SetKey(engine, RL.IsKeyDown(raylib));
+        for (int b = 0; b < Buttons.Length; b++)
+            input.SetMouseButton(Buttons[b], RL.IsMouseButtonDown((Raylib_cs.MouseButton)b));
     }
 
     static (KeyCode, KeyboardKey)[] BuildKeys()

@@ -63,11 +63,13 @@ internal sealed class SceneRenderer
     {
         if (_opaquePasses.Count > 0)
             return true;
-        foreach (var kind in Enum.GetValues<RenderKind>())
+        foreach (var kind in Kinds)
             if (kind != RenderKind.Text && registry.Renderers(kind).Count > 0)
                 return true;
         return false;
     }
+
+    static readonly RenderKind[] Kinds = Enum.GetValues<RenderKind>();
 
     void SetLights(RenderRegistry registry)
     {

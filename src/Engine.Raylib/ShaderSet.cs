@@ -11,8 +11,8 @@ internal sealed class ShaderSet : IDisposable
     {
         Lit = LitProgram.Load(Shaders.LitVertex, Shaders.LitFragment, instanced: false, "lighting", log);
         Instanced = Lit is null ? null : LitProgram.Load(Shaders.LitInstancedVertex, Shaders.LitFragment, instanced: true, "instanced lighting", log);
-        Post = RL.LoadShaderFromMemory(null, Shaders.PostFragment.Replace("#define BLOOM 1", "#define BLOOM 0"));
         Skinned = Lit is null ? null : LitProgram.Load(SkinnedShaders.Vertex, Shaders.LitFragment, instanced: false, "skinning", log);
+        Post = RL.LoadShaderFromMemory(null, Shaders.PostFragment.Replace("#define BLOOM 1", "#define BLOOM 0"));
         if (!RL.IsShaderValid(Post))
         {
             log.Warning("The post-processing shader did not compile; effects are off.");

@@ -15,8 +15,8 @@ public static class NamedScenes
     public const string EffectsDemo = "effects-demo";
     public const string EffectsDemoOff = "effects-demo-off";
     public const string WorldDemo = "world-demo";
-    public const string TerrainDemo = "terrain-demo";
     public const string UnitsDemo = "units-demo";
+    public const string TerrainDemo = "terrain-demo";
 
     static readonly Dictionary<string, Func<ISceneBuilder>?> Builders = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -28,8 +28,8 @@ public static class NamedScenes
         [EffectsDemo] = () => new EffectsDemoScene(effects: true),
         [EffectsDemoOff] = () => new EffectsDemoScene(effects: false),
         [WorldDemo] = () => new WorldDemoScene(),
-        [TerrainDemo] = () => new TerrainDemoScene(),
         [UnitsDemo] = () => new UnitsDemoScene(),
+        [TerrainDemo] = () => new TerrainDemoScene(),
     };
 
     public static IEnumerable<string> Names => Builders.Keys;

@@ -10,8 +10,26 @@ public static class Program
 {
     const int ExitUsage = 2;
     const int ExitNoWindow = 3;
+    const string ProductName = "Client";
 
     public static int Main(string[] args)
+    {
+        try
+        {
+            return Run(args);
+        }
+        catch (Exception e)
+        {
+            return RunLogging.ReportCrash(e);
+        }
+        finally
+        {
+            LocalStore.Flush();
+            RunLogging.Stop();
+        }
+    }
+
+    static int Run(string[] args)
     {
         var options = GameOptions.Parse(args, out var error);
         if (error is not null)
@@ -26,6 +44,16 @@ public static class Program
             return 0;
         }
 
+        // The desktop starts the program again for every link it opens; a running game takes it over.
+        if (options.SceneName is null && !options.BenchDraw && options.Links.Count > 0 && ClientStart.HandOverToRunning(ProductName, options.Links))
+        {
+            Console.WriteLine("The link was handed to the running game.");
+            return 0;
+        }
+
+        if (RunLogging.Start(ProductName) is { } runLog)
+            Console.Error.WriteLine($"Log file: {runLog.FilePath}");
+
         ISceneBuilder? start = null;
         var sceneName = options.BenchDraw ? NamedScenes.DrawBench : options.SceneName;
         if (sceneName is not null && (start = NamedScenes.Find(sceneName, out var problem)) is null)
@@ -36,7 +64,7 @@ public static class Program
 
         var desktop = new DesktopOptions
         {
-            Title = "Client",
+            Title = ProductName,
             MaxFrames = options.BenchDraw && options.Frames == 0 ? DrawBenchScene.DefaultFrames : options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             FontPath = options.FontPath,
@@ -47,6 +75,7 @@ public static class Program
         if (host is null)
         {
             Console.Error.WriteLine(windowError);
+            EngineLog.Tee?.Invoke(LogLevel.Error, windowError ?? "No window");
             return ExitNoWindow;
         }
 

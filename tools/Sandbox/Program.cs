@@ -18,11 +18,15 @@ public static class Program
 
     public const string LaunchOption = "--launch";
 
+    /// <summary>The exit code when a port is already bound.</summary>
+    public const int ExitPortTaken = 4;
+
     const string Usage = """
-        Usage: dotnet run --project tools/Sandbox -- [--http-port N] [--connect-port N] [--game-port N] [--launch [client options...]]
+        Usage: dotnet run --project tools/Sandbox -- [--http-port N] [--connect-port N] [--game-port N] [--register-captcha] [--launch [client options...]]
           --http-port N     account service and content server (default 44480; 0 picks a free port)
           --connect-port N  connect server (default 44407)
           --game-port N     game server (default 44410)
+          --register-captcha  registration asks for the security code first
           --launch ...      start the client in a window against the Sandbox; what follows goes to the client
         """;
 
@@ -30,6 +34,9 @@ public static class Program
     {
         int launch = Array.IndexOf(args, LaunchOption);
         var own = launch < 0 ? args : args[..launch];
+        const string RegisterCaptcha = "--register-captcha";
+        bool registerCaptcha = own.Contains(RegisterCaptcha);
+        own = own.Where(a => a != RegisterCaptcha).ToArray();
         if (own.Contains("--help") || own.Contains("-h"))
         {
             Console.WriteLine(Usage);
@@ -47,12 +54,24 @@ public static class Program
             return 2;
         }
 
-        await using var sandbox = await LoginSandbox.StartAsync(options);
+        LoginSandbox sandbox;
+        try
+        {
+            sandbox = await LoginSandbox.StartAsync(options);
+        }
+        catch (PortTakenException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return ExitPortTaken;
+        }
+        await using var _ = sandbox;
+        sandbox.Script.UseAccountRegisterCaptcha = registerCaptcha;
         var host = sandbox.Host;
         Console.WriteLine($"Account service: {host.HttpUrl}/api/cs");
         Console.WriteLine($"Connect server:  127.0.0.1:{host.ConnectPort}");
         Console.WriteLine($"Game server:     127.0.0.1:{host.GamePort}");
         Console.WriteLine($"Content:         {sandbox.Script.BundleBaseUrl}");
+        Console.WriteLine($"Social login:    {sandbox.SocialPageUrl}");
         Console.WriteLine($"Sample account:  {AccountStore.SampleAccount} / {AccountStore.SamplePassword}");
 
         using var stop = new CancellationTokenSource();

@@ -70,9 +70,16 @@ public sealed class SandboxHost : IAsyncDisposable
         var host = new SandboxHost(web, stopping, account, connect, game);
         try
         {
-            connect.Start();
-            game.Start();
-            await web.StartAsync().ConfigureAwait(false);
+            Bind(connect.Start, "connect server", options.ConnectPort, "--connect-port");
+            Bind(game.Start, "game server", options.GamePort, "--game-port");
+            try
+            {
+                await web.StartAsync().ConfigureAwait(false);
+            }
+            catch (IOException e) when (e.InnerException is Microsoft.AspNetCore.Connections.AddressInUseException)
+            {
+                throw new PortTakenException("account service and content", options.HttpPort, "--http-port", e);
+            }
             host.HttpPort = BoundPort(web);
         }
         catch
@@ -81,6 +88,18 @@ public sealed class SandboxHost : IAsyncDisposable
             throw;
         }
         return host;
+    }
+
+    static void Bind(Action start, string server, ushort port, string option)
+    {
+        try
+        {
+            start();
+        }
+        catch (System.Net.Sockets.SocketException e) when (e.SocketErrorCode == System.Net.Sockets.SocketError.AddressAlreadyInUse)
+        {
+            throw new PortTakenException(server, port, option, e);
+        }
     }
 
     static ushort BoundPort(WebApplication web)

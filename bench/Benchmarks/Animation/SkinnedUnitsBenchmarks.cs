@@ -10,7 +10,8 @@ namespace Benchmarks.Animation;
 /// One frame of 500 units on the sample player skeleton (27 bones, from the real bundle), every
 /// one of them in the middle of a cross-fade so each bone is sampled from two clips and blended,
 /// and every fifth also swinging on the upper-body layer: time, events, sampling, blending and
-/// the writes to the bone transforms. Goal: under 2 ms and 0 B allocated per frame.
+/// the writes to the bone transforms; and the same units only walking. Goal: under 2 ms and
+/// 0 B allocated per frame.
 /// </summary>
 [MemoryDiagnoser]
 public class SkinnedUnitsBenchmarks
@@ -20,6 +21,10 @@ public class SkinnedUnitsBenchmarks
 
     HeadlessHost _host = null!;
     AnimationSystem _system = null!;
+
+    /// <summary>Every unit mid cross-fade (two clips sampled per bone) or just walking (one).</summary>
+    [Params(true, false)]
+    public bool Fading { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -36,6 +41,8 @@ public class SkinnedUnitsBenchmarks
             unit.SetActive(true);
             var animator = unit.GetComponent<Animator>()!;
             animator.Play(walks[i % 2], (i % 7) / 7f);
+            if (!Fading)
+                continue;
             // A fade that never ends keeps both poses sampled every frame.
             animator.CrossFadeInFixedTime(others[i % 3], 1e6f);
             if (i % 5 == 0)

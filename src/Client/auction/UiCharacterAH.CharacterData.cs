@@ -2,7 +2,7 @@ namespace Client.Auction;
 
 // The character auction house window; its listing record travels on a shared channel, so it is
 // defined first.
-public partial class UiCharacterAH
+internal partial class UiCharacterAH
 {
     /// <summary>One listed character; listeners share the same object.</summary>
     public sealed class CharacterData

@@ -1,11 +1,15 @@
+using Client.Core;
+
 namespace Client.Combat;
 
 /// <summary>
 /// The own character's combat service. So far it holds whether damage numbers show on enemies and
 /// the attack settings a character selection clears.
 /// </summary>
-public static class AttackManager
+internal static class AttackManager
 {
+    static AttackManager() => ClientState.Register(typeof(AttackManager), static () => DisplayDamageEnemies = true);
+
     public static bool DisplayDamageEnemies { get; set; } = true;
 
     /// <summary>How far the current attack may reach, 0 when none is under way.</summary>

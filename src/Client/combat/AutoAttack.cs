@@ -9,8 +9,10 @@ namespace Client.Combat;
 /// Automatic play's on/off state. So far only the switch: the settings, their packets and the
 /// runner come with automatic play. A stop is always sent, also when automatic play was not running.
 /// </summary>
-public static class AutoAttack
+internal static class AutoAttack
 {
+    static AutoAttack() => ClientState.Register(typeof(AutoAttack), Reset);
+
     const int NotEnabledText = 1659;
 
     /// <summary>Automatic play is running.</summary>

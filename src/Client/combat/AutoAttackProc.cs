@@ -1,3 +1,4 @@
+using Client.Core;
 using Engine;
 
 namespace Client.Combat;
@@ -6,8 +7,10 @@ namespace Client.Combat;
 /// The automatic-play runner. So far it holds what it walks after; the runner itself comes with
 /// automatic play. Setting <see cref="FollowingTarget"/> to none ends a follow.
 /// </summary>
-public static class AutoAttackProc
+internal static class AutoAttackProc
 {
+    static AutoAttackProc() => ClientState.Register(typeof(AutoAttackProc), Reset);
+
     public static Transform? FollowingTarget { get; set; }
 
     internal static void Reset() => FollowingTarget = null;

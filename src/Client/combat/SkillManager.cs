@@ -1,11 +1,14 @@
+using Client.Core;
 namespace Client.Combat;
 
 /// <summary>
 /// The own character's skills. So far it carries the signal that bound skill slots re-check whether
 /// their skill is usable; the skill store itself comes with the skill subsystem.
 /// </summary>
-public static class SkillManager
+internal static class SkillManager
 {
+    static SkillManager() => ClientState.Register(typeof(SkillManager), Reset);
+
     /// <summary>Bound slots must re-check their skill's usability (power, stats, equipment or mount changed).</summary>
     public static event Action? OnSkillBindState;
 

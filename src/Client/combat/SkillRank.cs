@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Combat;
 
 /// <summary>The colours of a skill's rank.</summary>
-public static class SkillRank
+internal static class SkillRank
 {
     static readonly Color[] Colors =
     [

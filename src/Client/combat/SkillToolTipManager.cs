@@ -3,7 +3,7 @@ using Client.Data;
 namespace Client.Combat;
 
 /// <summary>Builds skill tooltip texts. So far: the name and the description; levels, costs and formulas join them with the skill book.</summary>
-public static class SkillToolTipManager
+internal static class SkillToolTipManager
 {
     public static string Build(SkillToolTipData data)
     {

@@ -1,20 +1,29 @@
-using Client.Net;
-
 namespace Client.Core;
 
 /// <summary>
 /// The client's only error path. Every caught failure goes to <see cref="LogException"/>, which can
-/// report it to the connect server so operators learn about client-side failures. The client keeps no
-/// log of its own; the plain log calls only reach <see cref="Listener"/>, which nothing sets in a
-/// shipped build.
+/// report it to the connect server (through <see cref="Report"/>) so operators learn about
+/// client-side failures. Every line reaches <see cref="Listener"/>, which the executable points at
+/// the run's log file (<see cref="RunLogging"/>).
 /// </summary>
-public static class Logger
+internal static class Logger
 {
+    static Logger() => ClientState.Register(typeof(Logger), static () =>
+    {
+        Listener = null;
+        Report = null;
+    });
+
+    /// <summary>Sends one error report (the failure's text, then its context) to the connect server.
+    /// Start-up points it at the network; until then reports only reach <see cref="Listener"/>.</summary>
+    public static Action<string, string>? Report { get; set; }
+
     // Both texts share one packet, which must stay well below the largest frame a peer accepts.
     internal const int MaxReportChars = 16000;
 
     /// <summary>Optional diagnostics hook (a developer console, a test). It receives every log line and
     /// exception text after secrets have been masked. Called on whichever thread logged.</summary>
+    [OptionalHook("the run's log file and diagnostics; a run without a log file has none")]
     public static Action<string>? Listener { get; set; }
 
     /// <summary>
@@ -22,7 +31,8 @@ public static class Logger
     /// the connect-server error report: the failure's kind, message and call trace, then
     /// <paramref name="data"/> (the empty text when none). Credentials are masked in both texts.
     /// Socket threads and the frame coder pass false: their reports could not travel or would feed the
-    /// failing path itself.
+    /// failing path itself. Identical reports are throttled (<see cref="ReportThrottle"/>); the log
+    /// line is written for each.
     /// </summary>
     public static void LogException(Exception e, bool sendPacket = true, string? data = null)
     {
@@ -30,11 +40,22 @@ public static class Logger
         var text = SecretScrubber.Scrub(e.ToString());
         var context = SecretScrubber.Scrub(data);
         Listener?.Invoke(context.Length == 0 ? text : text + Environment.NewLine + context);
-        if (!sendPacket) return;
-        OutPacket.Create(PacketCodeCSS.EXCEPTION)
-            .AddString(Cut(text))
-            .AddString(Cut(context))
-            .SendCSS();
+        if (!sendPacket || !ReportThrottle.ShouldSend(text, context, out int held)) return;
+        SendReport(text, context, held);
+    }
+
+    /// <summary>Sends the counts of identical reports held back whose interval is over; the
+    /// connect-server link calls it once per frame.</summary>
+    public static void SendHeldReports()
+    {
+        if (ReportThrottle.TakeDue() is not { } due) return;
+        foreach (var (text, context, held) in due) SendReport(text, context, held);
+    }
+
+    static void SendReport(string text, string context, int held)
+    {
+        if (held > 0) context = $"{context}{(context.Length == 0 ? "" : " ")}(and {held} identical reports held back)";
+        Report?.Invoke(Cut(text), Cut(context));
     }
 
     public static void Write(string text) => Listener?.Invoke(SecretScrubber.Scrub(text));

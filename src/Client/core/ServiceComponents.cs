@@ -1,11 +1,9 @@
-using Client.Units;
-using Client.World;
 using Engine;
 
 namespace Client.Core;
 
 /// <summary>The core services' components that object templates may name.</summary>
-public static class ServiceComponents
+internal static class ServiceComponents
 {
     public static void Register()
     {

@@ -1,7 +1,7 @@
 namespace Client.Core;
 
 /// <summary>A pair of integers: grid cells, sizes in whole pixels.</summary>
-public readonly record struct Vector2Int(int X, int Y)
+internal readonly record struct Vector2Int(int X, int Y)
 {
     public static Vector2Int Zero => default;
 

@@ -11,6 +11,12 @@ namespace Client.Data;
 /// </summary>
 public static partial class DatabaseManager
 {
+    static DatabaseManager() => ClientState.Register(typeof(DatabaseManager), static () =>
+    {
+        Reset();
+        CorruptedFile = ReportOnly;
+    });
+
     static readonly SortedTable<int, Color> _colorPallete = new();
     static readonly SortedTable<ushort, Buff> _buff = new();
     static readonly SortedTable<(int Type, int Id), string> _formulaData = new();
@@ -64,6 +70,62 @@ public static partial class DatabaseManager
     static readonly SortedTable<int, NPCDialogLink> _npcDialogLink = new();
     static readonly List<ItemNewModel> _itemNewModel = [];
 
+    // The tables in load order with the stores each one fills: Load and Reset both walk this list.
+    static readonly DataTable[] _tables =
+    [
+        new(LoadColorPallete, _colorPallete.Clear),
+        new(LoadBuff, _buff.Clear),
+        new(LoadFormulaData, _formulaData.Clear),
+        new(LoadItemInfo, _itemInfo.Clear),
+        new(LoadItemArrow, _itemArrow.Clear),
+        new(LoadItemBind, _itemBind.Clear),
+        new(LoadItemClassEquipment, _itemClassEquipment.Clear),
+        new(LoadItemColor, _itemColor.Clear),
+        new(LoadItemEarring, _itemEarring.Clear),
+        new(LoadItemEarringBonus, _itemEarringBonus.Clear),
+        new(LoadItemEarringOptionValue, _itemEarringOptionValue.Clear),
+        new(LoadItemEffect, _itemEffect.Clear),
+        new(LoadItemEnchantEffect, _itemEnchantEffect.Clear),
+        new(LoadItemEquipment, _itemEquipment.Clear),
+        new(LoadItemEquipmentPosition, _itemEquipmentPosition.Clear),
+        new(LoadItemVuduvi, _itemVuduvi.Clear),
+        new(LoadItemExcellent, _itemExcellent.Clear),
+        new(LoadItemGuardianEliteOptionValue, _itemGuardianEliteOptionValue.Clear),
+        new(LoadItemGuardianOptionValue, _itemGuardianOptionValue.Clear),
+        new(LoadItemHarmony, _itemHarmony.Clear),
+        new(LoadItemHarmonyEnhanced, _itemHarmonyEnhanced.Clear),
+        new(LoadItemShowSkin, _itemShowSkin.Clear),
+        new(LoadItemMasteryBonus, _itemMasteryBonus.Clear),
+        new(LoadItemModel, _itemModel.Clear),
+        new(LoadItemPentagram, _itemPentagram.Clear),
+        new(LoadItemPentagramOption, _itemPentagramOption.Clear),
+        new(LoadItemPVP, _itemPVP.Clear),
+        new(LoadItemSharedModel), // fills rows of the item table
+        new(LoadItemSetOption, _itemSetOption.Clear),
+        new(LoadItemSetType, _itemSetType.Clear, _itemSetTypes.Clear),
+        new(LoadItemSocket, _itemSocket.Clear, _itemSockets.Clear),
+        new(LoadItemSocketBonus, _itemSocketBonus.Clear),
+        new(LoadItemSocketSeed, _itemSocketSeed.Clear),
+        new(LoadItemStack, _itemStack.Clear),
+        new(LoadItemToolTip, _itemToolTip.Clear),
+        new(LoadItemWingsElementalOptions, _itemWingsElementalOptions.Clear),
+        new(LoadItemWingsGradedOption, _itemWingsGradedOption.Clear),
+        new(LoadEventInfo, _eventInfo.Clear),
+        new(LoadMapZone, _mapZones.Clear),
+        new(LoadVornInfo, _vornInfo.Clear),
+        new(LoadVornOption, _vornOption.Clear),
+        new(LoadVornScale, _vornScale.Clear),
+        new(LoadJobQuest, _jobQuest.Clear),
+        new(LoadQuestIcon, _questIcon.Clear),
+        new(LoadTutorialState, _tutorialState.Clear),
+        new(LoadSkillInfo, _skillInfo.Clear),
+        new(LoadSkillFormula, _skillFormula.Clear),
+        new(LoadSkillTreeExaltedInfo, _skillTreeExaltedInfo.Clear),
+        new(LoadSkillTreeExaltedStatInfo, _skillTreeExaltedStatInfo.Clear),
+        new(LoadNpcDialogLink, _npcDialogLink.Clear),
+        new(LoadItemNewModel, _itemNewModel.Clear),
+    ];
+
     static readonly List<string> _failedTables = [];
 
     // A failed table drops the data bundle, so every later table of the run finds no text.
@@ -82,114 +144,15 @@ public static partial class DatabaseManager
     /// <summary>Reads all 51 tables in their fixed order. Never raises: a broken table is reported and start-up goes on.</summary>
     public static void Load()
     {
-        LoadColorPallete();
-        LoadBuff();
-        LoadFormulaData();
-        LoadItemInfo();
-        LoadItemArrow();
-        LoadItemBind();
-        LoadItemClassEquipment();
-        LoadItemColor();
-        LoadItemEarring();
-        LoadItemEarringBonus();
-        LoadItemEarringOptionValue();
-        LoadItemEffect();
-        LoadItemEnchantEffect();
-        LoadItemEquipment();
-        LoadItemEquipmentPosition();
-        LoadItemVuduvi();
-        LoadItemExcellent();
-        LoadItemGuardianEliteOptionValue();
-        LoadItemGuardianOptionValue();
-        LoadItemHarmony();
-        LoadItemHarmonyEnhanced();
-        LoadItemShowSkin();
-        LoadItemMasteryBonus();
-        LoadItemModel();
-        LoadItemPentagram();
-        LoadItemPentagramOption();
-        LoadItemPVP();
-        LoadItemSharedModel();
-        LoadItemSetOption();
-        LoadItemSetType();
-        LoadItemSocket();
-        LoadItemSocketBonus();
-        LoadItemSocketSeed();
-        LoadItemStack();
-        LoadItemToolTip();
-        LoadItemWingsElementalOptions();
-        LoadItemWingsGradedOption();
-        LoadEventInfo();
-        LoadMapZone();
-        LoadVornInfo();
-        LoadVornOption();
-        LoadVornScale();
-        LoadJobQuest();
-        LoadQuestIcon();
-        LoadTutorialState();
-        LoadSkillInfo();
-        LoadSkillFormula();
-        LoadSkillTreeExaltedInfo();
-        LoadSkillTreeExaltedStatInfo();
-        LoadNpcDialogLink();
-        LoadItemNewModel();
+        foreach (var table in _tables)
+            table.Load();
     }
 
     /// <summary>Empties every table and forgets failures, for a fresh load in tests and benchmarks.</summary>
     internal static void Reset()
     {
-        _colorPallete.Clear();
-        _buff.Clear();
-        _formulaData.Clear();
-        _itemInfo.Clear();
-        _itemArrow.Clear();
-        _itemBind.Clear();
-        _itemClassEquipment.Clear();
-        _itemColor.Clear();
-        _itemEarring.Clear();
-        _itemEarringBonus.Clear();
-        _itemEarringOptionValue.Clear();
-        _itemEffect.Clear();
-        _itemEnchantEffect.Clear();
-        _itemEquipment.Clear();
-        _itemEquipmentPosition.Clear();
-        _itemVuduvi.Clear();
-        _itemExcellent.Clear();
-        _itemGuardianEliteOptionValue.Clear();
-        _itemGuardianOptionValue.Clear();
-        _itemHarmony.Clear();
-        _itemHarmonyEnhanced.Clear();
-        _itemShowSkin.Clear();
-        _itemMasteryBonus.Clear();
-        _itemModel.Clear();
-        _itemPentagram.Clear();
-        _itemPentagramOption.Clear();
-        _itemPVP.Clear();
-        _itemSetOption.Clear();
-        _itemSetType.Clear();
-        _itemSetTypes.Clear();
-        _itemSocket.Clear();
-        _itemSockets.Clear();
-        _itemSocketBonus.Clear();
-        _itemSocketSeed.Clear();
-        _itemStack.Clear();
-        _itemToolTip.Clear();
-        _itemWingsElementalOptions.Clear();
-        _itemWingsGradedOption.Clear();
-        _eventInfo.Clear();
-        _mapZones.Clear();
-        _vornInfo.Clear();
-        _vornOption.Clear();
-        _vornScale.Clear();
-        _jobQuest.Clear();
-        _questIcon.Clear();
-        _tutorialState.Clear();
-        _skillInfo.Clear();
-        _skillFormula.Clear();
-        _skillTreeExaltedInfo.Clear();
-        _skillTreeExaltedStatInfo.Clear();
-        _npcDialogLink.Clear();
-        _itemNewModel.Clear();
+        foreach (var table in _tables)
+            table.Clear();
         _failedTables.Clear();
         _databaseDropped = false;
     }

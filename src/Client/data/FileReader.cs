@@ -1,3 +1,5 @@
+using Client.Core;
+
 namespace Client.Data;
 
 /// <summary>
@@ -9,6 +11,8 @@ public sealed class FileReader
     /// <summary>The bundle and folder every data table lives in.</summary>
     public const string DatabaseBundle = "database";
     public const string DatabaseFolder = "Database/";
+
+    static FileReader() => ClientState.Register(typeof(FileReader), static () => TextSource = null);
 
     /// <summary>
     /// Where table texts come from: (bundle, folder, file) to the whole text, or null when the

@@ -1,7 +1,7 @@
 namespace Client.Data;
 
 /// <summary>A list of item ids in file order that also answers membership without a walk.</summary>
-public sealed class ItemIdList
+internal sealed class ItemIdList
 {
     readonly List<ushort> _ids = [];
     readonly HashSet<ushort> _set = [];

@@ -8,7 +8,7 @@ namespace Client.Data;
 /// no allocation; the key order is restored lazily after inserts, which keeps loading a table
 /// linear however its file is ordered.
 /// </summary>
-public sealed class SortedTable<TKey, TValue> : IReadOnlyDictionary<TKey, TValue>
+internal sealed class SortedTable<TKey, TValue> : IReadOnlyDictionary<TKey, TValue>
     where TKey : notnull, IComparable<TKey>
 {
     readonly Dictionary<TKey, TValue> _index = [];

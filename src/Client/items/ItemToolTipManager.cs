@@ -3,7 +3,7 @@ using Client.Data;
 namespace Client.Items;
 
 /// <summary>Builds item tooltip texts. So far: the coloured full name; the option systems join it with the item windows.</summary>
-public static class ItemToolTipManager
+internal static class ItemToolTipManager
 {
     public static string Build(ItemToolTipData data)
     {

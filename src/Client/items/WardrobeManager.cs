@@ -4,7 +4,7 @@ using Client.Data;
 namespace Client.Items;
 
 /// <summary>The own character's equipped items. So far it holds what the storage model puts in and answers the equipped element.</summary>
-public sealed class WardrobeManager : SingletonScriptable<WardrobeManager>
+internal sealed class WardrobeManager : SingletonScriptable<WardrobeManager>
 {
     /// <summary>The equipment slot whose item gives the character's element.</summary>
     public const int ElementSlot = 13;

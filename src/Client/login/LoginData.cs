@@ -1,3 +1,4 @@
+using Client.Core;
 using Client.Core.Models;
 using Client.Net;
 
@@ -8,7 +9,7 @@ namespace Client.Login;
 /// is logged in and what the game login sends, the social identity, the subscription and the chosen
 /// channel mirror. Main thread only. The password and the token are never logged or shown.
 /// </summary>
-public static class LoginData
+internal static class LoginData
 {
     /// <summary>Stored in place of an account name when none is remembered.</summary>
     public const string AKF = "Lw8vTz3RqN5xKb2MhY6d";
@@ -68,7 +69,11 @@ public static class LoginData
     /// <summary>The mirror id of the channel chosen in the channel window; sent in the game-server hello.</summary>
     public static uint ChannelMirrorId { get; set; }
 
-    static LoginData() => ClearData();
+    static LoginData()
+    {
+        ClearData();
+        ClientState.Register(typeof(LoginData), Reset);
+    }
 
     /// <summary>Forgets who is logged in; the update-answer switches, the confirmation flag, the
     /// deep-link result and the chosen mirror stay.</summary>

@@ -10,7 +10,7 @@ namespace Client.Login;
 /// and size tags. The texts are downloaded data, so a text whose format items do not match its
 /// arguments is shown as written instead of failing the window.
 /// </summary>
-public static class LoginText
+internal static class LoginText
 {
     // What the player is told where the language tables have no text of their own.
     public const string ConnectionTitle = "Connection problem";

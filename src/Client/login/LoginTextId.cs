@@ -5,7 +5,7 @@ namespace Client.Login;
 /// window show. The first groups are the ones the servers and the other clients share; the labels of
 /// the forms come last.
 /// </summary>
-public static class LoginTextId
+internal static class LoginTextId
 {
     // Update screen.
     public const int LoadingResources = 1;
@@ -86,4 +86,9 @@ public static class LoginTextId
     public const int LabelMirrors = 3223;
     public const int LabelClose = 3224;
     public const int LabelLoginTitle = 3225;
+    public const int LabelGoogle = 3226;
+    public const int LabelFacebook = 3227;
+    public const int LabelFacebookPH = 3228;
+    public const int LabelApple = 3229;
+    public const int LabelSocialLogin = 3230;
 }

@@ -30,13 +30,13 @@ public static class RememberedAccount
         return false;
     }
 
-    /// <summary>Remembers the pair, or the markers when <paramref name="remember"/> is off; written at once.</summary>
-    public static void Save(bool remember, string account, string password)
-    {
-        var store = LocalStore.SecureStore;
-        store.Set(LoginData.AccountKey, Encode(remember ? account : LoginData.AKF));
-        store.Set(LoginData.PasswordKey, Encode(remember ? password : LoginData.PKF));
-    }
+    /// <summary>Remembers the pair, or the markers when <paramref name="remember"/> is off; written at
+    /// once, both in one replacement, so no crash can leave one account with another's password.</summary>
+    public static void Save(bool remember, string account, string password) =>
+        LocalStore.SecureStore.SetAll([
+            new(LoginData.AccountKey, Encode(remember ? account : LoginData.AKF)),
+            new(LoginData.PasswordKey, Encode(remember ? password : LoginData.PKF)),
+        ]);
 
     public static string Encode(string text)
     {

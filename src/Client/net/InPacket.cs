@@ -20,9 +20,9 @@ public sealed class InPacket : IDisposable
     int _readOffset;
     bool _disposed;
 
-    public InPacket(ushort code, byte[] body)
+    /// <summary>A null <paramref name="body"/> gives a packet that is not valid and reads as empty.</summary>
+    public InPacket(ushort code, byte[]? body)
     {
-        ArgumentNullException.ThrowIfNull(body);
         _code = code;
         _buffer = body;
     }

@@ -15,14 +15,19 @@ internal sealed class LinkConnection
     readonly object _sendLock = new();
     readonly Queue<byte[]> _pending = new();
     byte[]? _coalesceBuffer;
+    long _pendingBytes;
     bool _sending;
     bool _sendFailed;
 
-    public LinkConnection(Socket socket, int generation)
+    public LinkConnection(Socket socket, int generation, long maxPendingBytes)
     {
         Socket = socket;
         Generation = generation;
+        MaxPendingBytes = maxPendingBytes;
     }
+
+    /// <summary>The most bytes that may wait to be written.</summary>
+    public long MaxPendingBytes { get; }
 
     public Socket Socket { get; }
 
@@ -32,15 +37,23 @@ internal sealed class LinkConnection
     /// <summary>Every read of this socket asks for up to this buffer's length.</summary>
     public byte[] ReceiveBuffer { get; } = new byte[SocketLink.BUFFER_SIZE];
 
-    /// <summary>Queues a frame; false when this socket's writes have failed. <paramref name="startWriting"/>
-    /// tells the caller to start the write loop because none is running.</summary>
-    public bool QueueFrame(byte[] frame, out bool startWriting)
+    /// <summary>Queues a frame; false when this socket's writes have failed, or when the frame would pass
+    /// <see cref="MaxPendingBytes"/> (<paramref name="overflow"/>: nothing more is written on this socket).
+    /// <paramref name="startWriting"/> tells the caller to start the write loop because none is running.</summary>
+    public bool QueueFrame(byte[] frame, out bool startWriting, out bool overflow)
     {
         lock (_sendLock)
         {
-            startWriting = false;
+            startWriting = overflow = false;
             if (_sendFailed) return false;
+            if (_pendingBytes + frame.Length > MaxPendingBytes)
+            {
+                overflow = true;
+                FailSendsLocked();
+                return false;
+            }
             _pending.Enqueue(frame);
+            _pendingBytes += frame.Length;
             if (_sending) return true;
             _sending = startWriting = true;
             return true;
@@ -60,6 +73,7 @@ internal sealed class LinkConnection
                 return ReadOnlyMemory<byte>.Empty;
             }
             var first = _pending.Dequeue();
+            _pendingBytes -= first.Length;
             if (_pending.Count == 0 || first.Length + _pending.Peek().Length > CoalesceLimit) return first;
 
             _coalesceBuffer ??= new byte[CoalesceLimit];
@@ -68,6 +82,7 @@ internal sealed class LinkConnection
             while (_pending.Count > 0 && length + _pending.Peek().Length <= CoalesceLimit)
             {
                 var next = _pending.Dequeue();
+                _pendingBytes -= next.Length;
                 next.CopyTo(_coalesceBuffer, length);
                 length += next.Length;
             }
@@ -78,13 +93,16 @@ internal sealed class LinkConnection
     /// <summary>After a failed write nothing more is written on this socket.</summary>
     public void FailSends()
     {
-        lock (_sendLock)
-        {
-            _sendFailed = true;
-            _sending = false;
-            _pending.Clear();
-            Monitor.PulseAll(_sendLock);
-        }
+        lock (_sendLock) FailSendsLocked();
+    }
+
+    void FailSendsLocked()
+    {
+        _sendFailed = true;
+        _sending = false;
+        _pending.Clear();
+        _pendingBytes = 0;
+        Monitor.PulseAll(_sendLock);
     }
 
     /// <summary>Waits until the queued frames are written (or the writes failed), at most <paramref name="limit"/>;

@@ -10,6 +10,8 @@ namespace Client.Net;
 /// </summary>
 public sealed class NetworkDispatcher
 {
+    static NetworkDispatcher() => ClientState.Register(typeof(NetworkDispatcher), static () => Shared.Clear());
+
     readonly object _lock = new();
     List<Action> _executionQueue = [];
     List<Action> _running = [];

@@ -11,6 +11,13 @@ namespace Client.Net;
 /// </summary>
 public sealed class OutPacket
 {
+    static OutPacket() => ClientState.Register(typeof(OutPacket), static () =>
+    {
+        GameServer = null;
+        ConnectServer = null;
+        ResetSeed();
+    });
+
     const int InitialCapacity = 32;
     static readonly long StartTimestamp = Stopwatch.GetTimestamp();
 
@@ -38,6 +45,7 @@ public sealed class OutPacket
 
     /// <summary>Monotonic real-time milliseconds since start-up, unaffected by pause or time scale. The
     /// engine may replace it with its own real-time clock so ticks and timers agree.</summary>
+    [OptionalHook("the process clock is the real one; tests put in their own")]
     public static Func<long> Clock { get; set; } = () => (long)Stopwatch.GetElapsedTime(StartTimestamp).TotalMilliseconds;
 
     public static OutPacket Create(ushort code) => new(code, InitialCapacity);
@@ -105,8 +113,12 @@ public sealed class OutPacket
     }
 
     /// <summary>The UTF-8 bytes of <paramref name="text"/> and one 0 byte; null or empty adds the 0 alone.</summary>
+    /// <summary>Appends the text's UTF-8 bytes and the 0 that ends the field. A 0 character inside the
+    /// text would end the field early and make the receiver read the rest as the next fields, so the
+    /// text is cut there.</summary>
     public OutPacket AddString(string? text)
     {
+        if (text is not null && text.IndexOf('\0') is >= 0 and var end) text = text[..end];
         if (!string.IsNullOrEmpty(text))
         {
             var span = Grow(Encoding.UTF8.GetByteCount(text));

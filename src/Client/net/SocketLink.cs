@@ -12,10 +12,24 @@ namespace Client.Net;
 /// happens on the main thread, which calls <see cref="NetworkDispatcher.Drain"/> and then
 /// <see cref="Drain"/> once per frame. No exception leaves a completion: every failure reaches the main
 /// thread as <see cref="OnRecvError"/> or <see cref="OnSendError"/>, with the socket error code or -1.
+/// Those events belong to the socket that raised them: once a newer socket has been started, the late
+/// events of the older one are dropped, so they can never close or time out the connection that
+/// replaced it. Both queues are bounded; past a bound the link is closed as lost.
 /// </summary>
 public abstract class SocketLink : IPacketSink
 {
     public const int BUFFER_SIZE = 6144;
+
+    /// <summary>Received packets may wait for the main thread up to this count and body size; a main
+    /// thread that stalls longer loses the link rather than the process's memory. Far above what a
+    /// frame receives, so normal play never comes near.</summary>
+    internal int MaxQueuedPackets { get; set; } = 262_144;
+
+    internal long MaxQueuedBytes { get; set; } = 32L * 1024 * 1024;
+
+    /// <summary>Frames waiting to be written may hold up to this many bytes; past it the peer is taken
+    /// for one that reads nothing.</summary>
+    internal long MaxPendingSendBytes { get; set; } = 16L * 1024 * 1024;
 
     readonly NetworkDispatcher _dispatcher;
     readonly PacketEncode _encode;
@@ -23,9 +37,14 @@ public abstract class SocketLink : IPacketSink
     readonly object _queueLock = new();
     List<InPacket> _packetQueue = [];
     List<InPacket> _draining = [];
+    long _queuedBytes;
     bool _isDraining;
     volatile LinkConnection? _current;
+    // The last socket started, kept after it closed: its close still ends in a receive error, while
+    // every older socket is out of date and its events are dropped.
+    volatile LinkConnection? _latest;
     bool _isConnected;
+    int _staleEvents;
 
     protected SocketLink(NetworkDispatcher dispatcher, PacketEncode encode)
     {
@@ -44,6 +63,15 @@ public abstract class SocketLink : IPacketSink
     /// <summary>True when the current socket is connected at the socket level.</summary>
     public bool IsSocketConnected => _current?.Socket.Connected == true;
 
+    /// <summary>Resolves a host name off the main thread; tests replace it.</summary>
+    internal Func<string, Task<IPAddress[]>> ResolveHost { get; set; } = name => Dns.GetHostAddressesAsync(name);
+
+    /// <summary>Events of out-of-date sockets that were dropped (diagnostics and tests).</summary>
+    internal int StaleEvents => Volatile.Read(ref _staleEvents);
+
+    /// <summary>True while the reassembler holds part of a frame (tests wait on it).</summary>
+    internal bool IsMidFrame => _tcpReceive.IsMidFrame;
+
     /// <summary>Packets waiting for the next <see cref="Drain"/>.</summary>
     public int QueuedPackets
     {
@@ -51,12 +79,17 @@ public abstract class SocketLink : IPacketSink
     }
 
     /// <summary>Connects to <paramref name="address"/> (a host name or address text) on
-    /// <paramref name="port"/>, unless a connected socket exists. The name lookup blocks the main thread;
-    /// a failure is logged and the link's connect time-out deals with it.</summary>
-    public void StartConnection(string address, int port) => Start(() => Dns.GetHostAddresses(address), port);
+    /// <paramref name="port"/>, unless a connected socket exists. A name is looked up off the main
+    /// thread, which never waits for a resolver; a failed lookup is logged and the link's connect
+    /// time-out deals with it.</summary>
+    public void StartConnection(string address, int port)
+    {
+        if (IPAddress.TryParse(address, out var literal)) Start(() => Task.FromResult<IPAddress[]>([literal]), port);
+        else Start(() => ResolveHost(address), port);
+    }
 
     /// <summary>Connects to the first of <paramref name="addresses"/> that accepts, trying them in turn.</summary>
-    public void StartConnection(IPAddress[] addresses, int port) => Start(() => addresses, port);
+    public void StartConnection(IPAddress[] addresses, int port) => Start(() => Task.FromResult(addresses), port);
 
     /// <summary>Takes over a socket that is already connected (a server's accepted session): reading
     /// starts at once and the connect result follows as after <see cref="StartConnection(string, int)"/>.</summary>
@@ -93,10 +126,13 @@ public abstract class SocketLink : IPacketSink
         {
             if (_packetQueue.Count == 0) return 0;
             (_packetQueue, _draining) = (_draining, _packetQueue);
+            _queuedBytes = 0;
         }
         _isDraining = true;
         try
         {
+            // The one catch of the packet path: a handler's failure costs its packet only, and the
+            // report says which packet it was.
             foreach (var packet in _draining)
             {
                 try { HandlePacket(packet); }
@@ -138,7 +174,12 @@ public abstract class SocketLink : IPacketSink
         if (frame is null) return false;
         // The writes run on the pool: the main thread pays no system call, and frames sent while a write
         // is in flight go out together in the next one.
-        if (!connection.QueueFrame(frame, out bool startWriting)) return false;
+        if (!connection.QueueFrame(frame, out bool startWriting, out bool overflow))
+        {
+            if (overflow)
+                _dispatcher.Enqueue(() => Lost(connection, $"send queue over {connection.MaxPendingBytes} bytes (the peer reads nothing)", OnSendError));
+            return false;
+        }
         if (startWriting) _ = Task.Run(() => WriteLoopAsync(connection));
         return true;
     }
@@ -147,31 +188,59 @@ public abstract class SocketLink : IPacketSink
     internal void AddToQueue(ushort code, byte[] body)
     {
         var packet = new InPacket(code, body);
-        lock (_queueLock) _packetQueue.Add(packet);
+        lock (_queueLock)
+        {
+            _packetQueue.Add(packet);
+            _queuedBytes += body.Length;
+        }
     }
 
-    void Start(Func<IPAddress[]> resolve, int port)
+    /// <summary>True when the received packets waiting for the main thread passed a bound.</summary>
+    bool IsReceiveQueueFull()
+    {
+        lock (_queueLock) return _packetQueue.Count > MaxQueuedPackets || _queuedBytes > MaxQueuedBytes;
+    }
+
+    /// <summary>Gives up a connection that is still the link's own as lost: logs why, closes, and
+    /// takes the link's socket-error road. Main thread.</summary>
+    private protected void Lost(string why, Action<int> road)
+    {
+        if (_latest is { } connection) Lost(connection, why, road);
+    }
+
+    void Lost(LinkConnection connection, string why, Action<int> road)
+    {
+        if (!IsOwn(connection)) return;
+        Logger.Write($"{GetType().Name}: connection lost: {why}");
+        CloseConnection();
+        road(-1);
+    }
+
+    // An event of a socket that a newer one replaced must not touch the link.
+    bool IsOwn(LinkConnection connection)
+    {
+        if (_latest == connection) return true;
+        Interlocked.Increment(ref _staleEvents);
+        return false;
+    }
+
+    void Start(Func<Task<IPAddress[]>> resolve, int port)
     {
         if (IsSocketConnected) return;
         OnConnectStarting();
         try
         {
-            Connect(resolve(), port);
+            var socket = Socket.OSSupportsIPv6
+                ? new Socket(AddressFamily.InterNetworkV6, SocketType.Stream, ProtocolType.Tcp) { DualMode = true }
+                : new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            ConfigureSocket(socket);
+            var connection = Replace(socket);
+            _ = ConnectAsync(connection, resolve, port);
         }
         catch (Exception e)
         {
             Logger.LogException(e, false);
         }
-    }
-
-    void Connect(IPAddress[] addresses, int port)
-    {
-        var socket = Socket.OSSupportsIPv6
-            ? new Socket(AddressFamily.InterNetworkV6, SocketType.Stream, ProtocolType.Tcp) { DualMode = true }
-            : new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        ConfigureSocket(socket);
-        var connection = Replace(socket);
-        _ = ConnectAsync(connection, addresses, port);
     }
 
     // Makes a new socket current; a socket still connecting is abandoned and closed first.
@@ -182,8 +251,9 @@ public abstract class SocketLink : IPacketSink
             CloseSocket();
             CloseTcpReceiver();
         }
-        var connection = new LinkConnection(socket, _tcpReceive.Generation);
+        var connection = new LinkConnection(socket, _tcpReceive.Generation, MaxPendingSendBytes);
         _current = connection;
+        _latest = connection;
         return connection;
     }
 
@@ -193,15 +263,19 @@ public abstract class SocketLink : IPacketSink
         socket.NoDelay = true;
     }
 
-    async Task ConnectAsync(LinkConnection connection, IPAddress[] addresses, int port)
+    async Task ConnectAsync(LinkConnection connection, Func<Task<IPAddress[]>> resolve, int port)
     {
         try
         {
+            // The lookup runs on the pool as well: a resolver that never answers costs a connect
+            // time-out, never a frame.
+            var addresses = await Task.Run(resolve).ConfigureAwait(false);
+            if (_current != connection) return;
             await connection.Socket.ConnectAsync(addresses, port).ConfigureAwait(false);
         }
         catch (Exception e)
         {
-            // Refused or unreachable: nothing is queued, the connect time-out decides what follows.
+            // No address, refused or unreachable: nothing is queued, the connect time-out decides what follows.
             if (_current == connection) Logger.LogException(e, false);
             return;
         }
@@ -226,9 +300,12 @@ public abstract class SocketLink : IPacketSink
         OnConnectSuccessCallback();
     }
 
+    // The boundary of a socket completion: nothing inside catches, and nothing leaves it but the
+    // receive error handed to the main thread.
     async Task ReadLoopAsync(LinkConnection connection)
     {
         int error = -1;
+        bool overflow = false;
         try
         {
             while (true)
@@ -254,6 +331,11 @@ public abstract class SocketLink : IPacketSink
                     break;
                 }
                 if (!_tcpReceive.WriteData(connection.Generation, connection.ReceiveBuffer.AsSpan(0, count))) break;
+                if (IsReceiveQueueFull())
+                {
+                    overflow = true;
+                    break;
+                }
             }
         }
         catch (Exception e)
@@ -261,7 +343,10 @@ public abstract class SocketLink : IPacketSink
             Logger.LogException(e, false);
             error = -1;
         }
-        _dispatcher.Enqueue(OnRecvError, error);
+        if (overflow)
+            _dispatcher.Enqueue(() => Lost(connection, $"over {MaxQueuedPackets} packets or {MaxQueuedBytes} bytes wait for the main thread", OnRecvError));
+        else
+            _dispatcher.Enqueue(() => { if (IsOwn(connection)) OnRecvError(error); });
     }
 
     async Task WriteLoopAsync(LinkConnection connection)
@@ -284,15 +369,9 @@ public abstract class SocketLink : IPacketSink
         {
             connection.FailSends();
             if (_current != connection) return; // the link let go of this socket
-            if (e is SocketException se)
-            {
-                _dispatcher.Enqueue(OnSendError, (int)se.SocketErrorCode);
-            }
-            else
-            {
-                Logger.LogException(e, false);
-                _dispatcher.Enqueue(OnSendError, -1);
-            }
+            if (e is not SocketException) Logger.LogException(e, false);
+            int error = e is SocketException se ? (int)se.SocketErrorCode : -1;
+            _dispatcher.Enqueue(() => { if (IsOwn(connection)) OnSendError(error); });
         }
     }
 

@@ -1,5 +1,3 @@
-using Client.Core;
-
 namespace Client.Net;
 
 /// <summary>
@@ -38,6 +36,12 @@ public sealed class TcpReceive : IDisposable
     public int Generation
     {
         get { lock (_lock) return _generation; }
+    }
+
+    /// <summary>True while part of a frame (header or body) has been taken and the rest is awaited.</summary>
+    internal bool IsMidFrame
+    {
+        get { lock (_lock) return _headerDataSize > 0 || _isWaitingData; }
     }
 
     public bool WriteData(byte[] bytes, int offset, int count) => WriteData(bytes.AsSpan(offset, count));
@@ -84,11 +88,12 @@ public sealed class TcpReceive : IDisposable
             }
             return true;
         }
-        catch (Exception e)
+        catch
         {
-            Logger.LogException(e, false);
+            // Whatever the subscriber or the decoder threw, the stream is no longer trustworthy; the
+            // socket completion around this reports it.
             _broken = true;
-            return false;
+            throw;
         }
     }
 

@@ -27,6 +27,10 @@ public static class ClientStart
         return services;
     }
 
+    /// <summary>Hands the links to a game of this product already running for this user; false when none runs.</summary>
+    public static bool HandOverToRunning(string productName, IEnumerable<string> links, Func<string, string?>? environment = null) =>
+        LinkHandOver.TrySend(LinkHandOver.PathFor(AppFolders.For(productName, environment)), links);
+
     /// <summary>Sets the desktop services for the run and puts the client's stores on them.</summary>
     internal static PlatformServices InstallPlatform(EngineRuntime runtime, TenantMasterDatabase master, Func<string, string?>? environment)
     {

@@ -5,7 +5,7 @@ using Engine;
 namespace Client.Scenes;
 
 /// <summary>Scene 4, the world: the maps of the current world are loaded into it additively.</summary>
-public sealed class GameplaySceneBuilder(TenantMasterDatabase master) : ISceneBuilder
+internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : ISceneBuilder
 {
     public int SceneId => SceneIds.Gameplay;
 

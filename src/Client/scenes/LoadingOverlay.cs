@@ -36,8 +36,6 @@ internal static class LoadingOverlay
         });
         var overlay = ui.Add<NestedCanvas>().Get<NestedCanvas>();
         overlay.Enabled = false;
-        loader._loadingOverlay = overlay;
-        loader._progressFill = fill;
-        loader._tipText = tip;
+        loader.WireOverlay(overlay, fill, tip);
     }
 }

@@ -7,7 +7,7 @@ namespace Client.Scenes;
 
 /// <summary>A scene whose contents come with its own subsystem; until then it holds its loader and
 /// says what it is.</summary>
-public sealed class PlaceholderSceneBuilder(int sceneId, string name, TenantMasterDatabase master) : ISceneBuilder
+internal sealed class PlaceholderSceneBuilder(int sceneId, string name, TenantMasterDatabase master) : ISceneBuilder
 {
     public int SceneId => sceneId;
 

@@ -14,9 +14,7 @@ internal static class SceneLoaderSetup
     {
         var loader = scene.CreateObject("SceneLoader").AddComponent<SceneLoader>(loader =>
         {
-            loader._sceneId = sceneId;
-            loader._loadSceneEvent = context.Channel<IntEventChannelSO>(ClientChannels.LoadScene);
-            loader._tenantMasterDatabase = master;
+            loader.Wire(sceneId, context.Channel<IntEventChannelSO>(ClientChannels.LoadScene), master);
             LoadingOverlay.Build(scene, loader);
         });
         ServicesSetup.Add(scene, context, sceneId);

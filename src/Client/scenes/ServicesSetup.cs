@@ -1,4 +1,5 @@
 using Client.Core;
+using Client.World;
 using Engine;
 
 namespace Client.Scenes;
@@ -29,35 +30,29 @@ internal static class ServicesSetup
         var root = new GameObject("Services");
         root.KeepAcrossSceneLoads();
 
-        root.AddComponent<AssetLoader>(l =>
-        {
-            l._assetLoaderEvent = context.Channel<AssetLoaderEventChannelSO>(ServiceChannels.AssetLoader);
-            l._errorSprite = Sprite.FromTexture(new Texture("IconError", 1, 1), "IconError");
-        });
+        root.AddComponent<AssetLoader>(l => l.Wire(context.Channel<AssetLoaderEventChannelSO>(ServiceChannels.AssetLoader),
+            Sprite.FromTexture(new Texture("IconError", 1, 1), "IconError")));
         root.AddComponent<PoolCleanup>();
 
         var mixer = GameAudioMixer.Shared(runtime);
-        root.AddComponent<AudioManager>(a =>
-        {
-            a.AudioMixer = mixer;
-            a._playClipEvent = context.Channel<PlayClipEventChannelSO>(ServiceChannels.PlayClip);
-            a._playClipCommonEvent = context.Channel<StringEventChannelSO>(ServiceChannels.PlayClipCommon);
-            a._masterVolumeEvent = context.Channel<IntEventChannelSO>(SettingChannels.MasterVolume);
-            a._musicVolumeEvent = context.Channel<IntEventChannelSO>(SettingChannels.MusicVolume);
-            a._soundVolumeEvent = context.Channel<IntEventChannelSO>(SettingChannels.SoundVolume);
-            a._ambientVolumeEvent = context.Channel<IntEventChannelSO>(SettingChannels.AmbientVolume);
-            a._npcDialogVolumeEvent = context.Channel<IntEventChannelSO>(SettingChannels.NpcDialogVolume);
-            a._cinematicStateEvent = context.Channel<BoolEventChannelSO>(ServiceChannels.CinematicState);
-        });
+        root.AddComponent<AudioManager>(a => a.Wire(mixer,
+            context.Channel<PlayClipEventChannelSO>(ServiceChannels.PlayClip),
+            context.Channel<StringEventChannelSO>(ServiceChannels.PlayClipCommon),
+            context.Channel<IntEventChannelSO>(SettingChannels.MasterVolume),
+            context.Channel<IntEventChannelSO>(SettingChannels.MusicVolume),
+            context.Channel<IntEventChannelSO>(SettingChannels.SoundVolume),
+            context.Channel<IntEventChannelSO>(SettingChannels.AmbientVolume),
+            context.Channel<IntEventChannelSO>(SettingChannels.NpcDialogVolume),
+            context.Channel<BoolEventChannelSO>(ServiceChannels.CinematicState)));
         var music = root.AddComponent<AudioSource>(s =>
         {
             s.PlayOnAwake = false;
             s.OutputGroup = mixer.FindGroup(nameof(AudioManager.Type.Music));
         });
-        root.AddComponent<GameMusic>(m => m._audioSource = music);
+        root.AddComponent<GameMusic>(m => m.Wire(music));
 
         root.AddComponent<GlobalSettings>(g => g.UseChannels(assets));
-        root.AddComponent<RateAppManager>(r => r._rateAppEventChannelSo = context.Channel<VoidEventChannelSO>(ServiceChannels.RateApp));
+        root.AddComponent<RateAppManager>(r => r.Wire(context.Channel<VoidEventChannelSO>(ServiceChannels.RateApp)));
 
         PostProcessing.Attach(root, GameProfile(assets), assets);
     }

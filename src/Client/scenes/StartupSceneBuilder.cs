@@ -9,7 +9,7 @@ using TextAnchor = Engine.UI.TextAnchor;
 namespace Client.Scenes;
 
 /// <summary>Scene 0: start-up and update. The maker's logo, then the update flow takes over.</summary>
-public sealed class StartupSceneBuilder(TenantMasterDatabase master) : ISceneBuilder
+internal sealed class StartupSceneBuilder(TenantMasterDatabase master) : ISceneBuilder
 {
     const int LogoSortOrder = 100;
     static readonly Color LogoBackdrop = new(0f, 0f, 0f, 1f);
@@ -38,7 +38,7 @@ public sealed class StartupSceneBuilder(TenantMasterDatabase master) : ISceneBui
         if (!ReferenceEquals(_linksRun, context.Runtime))
         {
             _linksRun = context.Runtime;
-            Login.DeepLinks.Add(PlatformServices.IsSet ? PlatformServices.Current.DeepLinks : null);
+            Login.DeepLinks.Add(PlatformServices.IsSet ? PlatformServices.Current : null);
         }
 
         var canvas = UIBuilder.Canvas(scene, "LogoMakerCanvas", LogoSortOrder);
@@ -55,14 +55,8 @@ public sealed class StartupSceneBuilder(TenantMasterDatabase master) : ISceneBui
             a.Clip = LogoChime.Clip;
             a.OutputGroup = GameAudioMixer.Shared(context.Runtime).FindGroup(nameof(AudioManager.Type.Sound));
         });
-        scene.CreateObject("InitScene").AddComponent<InitScene>(init =>
-        {
-            init._logoMakerAudio = logoAudio;
-            init._updateInitEvent = context.Channel<VoidEventChannelSO>(ClientChannels.UpdateInit);
-            init._logoMakerCanvas = canvas.Get<UICanvas>();
-            init._logoMaker = logo.GameObject;
-            init._tenantMasterDatabase = master;
-        });
+        scene.CreateObject("InitScene").AddComponent<InitScene>(init => init.Wire(
+            context.Channel<VoidEventChannelSO>(ClientChannels.UpdateInit), canvas.Get<UICanvas>(), logo.GameObject, master, logoAudio));
     }
 
     // The maker's name as the application states it; the edition's publisher otherwise.

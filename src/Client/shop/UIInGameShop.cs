@@ -8,7 +8,7 @@ namespace Client.Shop;
 /// The premium-shop window. So far it holds what the world scene's arrival asks of it: opening
 /// itself, with a coupon, when a marketing link said so; the shop subsystem fills the window.
 /// </summary>
-public sealed class UIInGameShop : UIWindow
+internal sealed class UIInGameShop : UIWindow
 {
     internal StringEventChannelSO? _couponEvent;
 

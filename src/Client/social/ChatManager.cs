@@ -1,3 +1,4 @@
+using Client.Core;
 using Engine;
 
 namespace Client.Social;
@@ -7,8 +8,10 @@ namespace Client.Social;
 /// each one to its listeners as it comes; the filed history, the chat packets and the windows come
 /// with the chat subsystem.
 /// </summary>
-public static class ChatManager
+internal static class ChatManager
 {
+    static ChatManager() => ClientState.Register(typeof(ChatManager), Reset);
+
     /// <summary>A chat line: kind, sender (may be empty), text, colour.</summary>
     public static event Action<ChatType, string, string, Color>? AddMessageEvent;
 

@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Social;
 
 /// <summary>Emblem pictures: 8 × 8 cells of palette colours, one byte per cell, made once per pattern.</summary>
-public static class GuildEmblemColor
+internal static class GuildEmblemColor
 {
     public const int Side = 8;
 

@@ -4,7 +4,7 @@ namespace Client.UI;
 /// Names of the shared channels the window kit, the pop-ups and the UI manager meet on; the
 /// interface-sound and cinematic channels are the core services' (<see cref="Client.Core.ServiceChannels"/>).
 /// </summary>
-public static class UIChannels
+internal static class UIChannels
 {
     /// <summary><see cref="Client.Core.VoidEventChannelSO"/>: the game-server link was lost; open windows bound to it hide.</summary>
     public const string Disconnect = "Disconnect";

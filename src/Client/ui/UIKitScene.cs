@@ -25,7 +25,7 @@ public static class UIKitScene
         var onDisable = context.Channel<IntEventChannelSO>(UIChannels.PopUpDisable);
 
         var windows = UIBuilder.Canvas(scene, "UI", WindowsSortOrder, skin: UITheme.Skin);
-        windows.Add<UIManager>(m => m._cinematicStateEvent = cinematic);
+        windows.Add<UIManager>(m => m.Wire(cinematic));
 
         var popUps = UIBuilder.Canvas(scene, "PopUps", PopUpsSortOrder, skin: UITheme.Skin);
         var manager = popUps.Empty("PopUpManager").Stretch();
@@ -33,15 +33,8 @@ public static class UIKitScene
         var errorPool = Pool(context, PopUpErrorPool, p => UIPopUpTemplates.Dialog(UIPopUpTemplates.DialogKind.Error, p, onDisable, cinematic));
         var checkboxPool = Pool(context, PopUpCheckboxPool, p => UIPopUpTemplates.Dialog(UIPopUpTemplates.DialogKind.Checkbox, p, onDisable, cinematic));
         var notificationPool = Pool(context, PopUpNotificationPool, UIPopUpTemplates.Notification);
-        manager.Add<UIPopUpManager>(m =>
-        {
-            m._popupEvent = context.Channel<PopUpEventChannelSO>(UIChannels.PopUp);
-            m._popupPool = pool;
-            m._popupErrorPool = errorPool;
-            m._popupCheckboxPool = checkboxPool;
-            m._popupNotificationPool = notificationPool;
-            m._onDisableEvent = onDisable;
-        });
+        manager.Add<UIPopUpManager>(m => m.Wire(context.Channel<PopUpEventChannelSO>(UIChannels.PopUp), onDisable,
+            pool, errorPool, checkboxPool, notificationPool));
         return windows;
     }
 

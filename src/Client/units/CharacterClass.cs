@@ -4,7 +4,7 @@ namespace Client.Units;
 /// The base classes. A class id is one byte: the base class in bits 4 to 7 and the rank-up bits in
 /// bits 0 to 3.
 /// </summary>
-public static class CharacterClass
+internal static class CharacterClass
 {
     public const byte Arcanist = 0;
     public const byte Warden = 1;

@@ -68,7 +68,11 @@ public sealed partial class CharacterManager : SingletonScriptable<CharacterMana
 
     public int Resets { get; private set; }
 
-    static CharacterManager() => ResetStatics();
+    static CharacterManager()
+    {
+        ResetStatics();
+        ClientState.Register(typeof(CharacterManager), ResetStatics);
+    }
 
     public override void Init()
     {

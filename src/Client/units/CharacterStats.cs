@@ -3,7 +3,7 @@ using Client.Data;
 namespace Client.Units;
 
 /// <summary>The five base stats, as the server numbers them.</summary>
-public static class CharacterStats
+internal static class CharacterStats
 {
     public const byte Strength = 0;
     public const byte Agility = 1;

@@ -10,6 +10,8 @@ namespace Client.Units;
 /// </summary>
 public sealed class GCX_CharacterWorld : SingletonSimple<GCX_CharacterWorld>
 {
+    static GCX_CharacterWorld() => ClientState.Register(typeof(GCX_CharacterWorld), Reset);
+
     /// <summary>The marks in element order: index = element - 1.</summary>
     public Sprite?[] ElementalAttributeSprite = [];
 

@@ -1,7 +1,7 @@
 namespace Client.Units;
 
 /// <summary>The own character's four power bars, as the server numbers them.</summary>
-public static class UnitPower
+internal static class UnitPower
 {
     public const byte Life = 0;
     public const byte Mana = 1;

@@ -5,7 +5,7 @@ namespace Client.Units;
 
 /// <summary>What the own character's state contributes when the client is put together: its fixed packet
 /// routes, the server index from the game handshake and the item check's view of the numbers.</summary>
-public static class UnitsFeature
+internal static class UnitsFeature
 {
     public static void Install()
     {

@@ -126,6 +126,8 @@ public sealed partial class UserManager : SingletonScriptable<UserManager>
     static bool HasOwnUnit => ViewportManager.Player is { IsDestroyed: false };
 
     /// <summary>Forgets the class-wide state and every listener, as a fresh run starts.</summary>
+    static UserManager() => ClientState.Register(typeof(UserManager), ResetStatics);
+
     internal static void ResetStatics()
     {
         MapChangeTimestamp = 0;

@@ -1,8 +1,12 @@
+using Client.Core;
+
 namespace Client.Units;
 
 /// <summary>The players' cosmetic effects. So far it holds the display level the gameplay settings choose.</summary>
-public static class VisualEffectManager
+internal static class VisualEffectManager
 {
+    static VisualEffectManager() => ClientState.Register(typeof(VisualEffectManager), Reset);
+
     /// <summary>0 none, 1 own character only, 2 all players; 0 until the setting applies.</summary>
     public static int Status { get; private set; }
 

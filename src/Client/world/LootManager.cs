@@ -6,7 +6,7 @@ namespace Client.World;
 /// The ground loot of the map. So far it holds the two display switches the gameplay settings push
 /// into it; the world subsystem adds the loot and its name labels.
 /// </summary>
-public sealed class LootManager : SingletonScriptable<LootManager>
+internal sealed class LootManager : SingletonScriptable<LootManager>
 {
     /// <summary>Whether dram pick-ups are announced.</summary>
     public bool IsDisplayDram { get; set; } = true;

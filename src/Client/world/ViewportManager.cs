@@ -1,3 +1,4 @@
+using Client.Core;
 using Client.Net;
 using Client.UI;
 using Client.Units;
@@ -12,6 +13,8 @@ namespace Client.World;
 /// </summary>
 public static class ViewportManager
 {
+    static ViewportManager() => ClientState.Register(typeof(ViewportManager), Reset);
+
     /// <summary>The own character's unit, or none before it exists.</summary>
     public static WorldUnit? Player { get; set; }
 

@@ -8,7 +8,7 @@ namespace Client.World;
 /// clears to the loaded map's background colour. The player's own camera controls (zoom, turn)
 /// come with the camera and follow components.
 /// </summary>
-public sealed class WorldCamera : Component
+internal sealed class WorldCamera : Component
 {
     public Vector3 Offset = new(0f, 15f, -13f);
     public Vector3 LookOffset = new(0f, 1f, 0f);

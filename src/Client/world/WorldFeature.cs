@@ -8,7 +8,7 @@ namespace Client.World;
 /// <summary>What the world contributes when the client is put together: its fixed packet routes,
 /// the world number bundle names follow, the own character's world loading and the components
 /// map scenes may name.</summary>
-public static class WorldFeature
+internal static class WorldFeature
 {
     public static void Install()
     {

@@ -7,7 +7,7 @@ namespace Client.World;
 
 /// <summary>The world's part of the gameplay scene: the world manager, the loading screen, the
 /// elemental-attribute art, the main camera and the light over the maps.</summary>
-public static class WorldSceneBuilder
+internal static class WorldSceneBuilder
 {
     /// <summary>The world manager and its loading screen go first: they must hear the scene's
     /// announcement, which starts the first load and shows the screen.</summary>

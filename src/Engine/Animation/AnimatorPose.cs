@@ -75,7 +75,8 @@ public sealed partial class Animator
     /// <summary>Samples and blends the states' clips and writes the pose to the bones.</summary>
     public void Evaluate()
     {
-        if (_controller is null || !ApplyPose)
+        // Controllers without clips (interface animators) only keep time.
+        if (_controller is null || !ApplyPose || _controller.Bones.Count == 0)
             return;
         if (!_bound || _bones.Length != _controller.Bones.Count)
             Bind();

@@ -7,12 +7,19 @@ namespace Engine.Content;
 /// A content bundle file: a zip archive of Folder/Name.ext entries. Entries are indexed by their full
 /// path and by their asset name alone (case-insensitively, as assets are looked up by name); unsafe
 /// entry names are skipped and listed in <see cref="Rejected"/>. Nothing is ever extracted to disk.
+/// The sizes in the directory are capped per entry and per bundle, so a small file that claims to
+/// expand to gigabytes is refused whole (<see cref="BundleTooLargeException"/>) before anything is
+/// inflated, and each read checks the real length against the directory's.
 /// Reads are serialised, so the archive may be read from a loading thread.
 /// </summary>
 public sealed class BundleArchive : IDisposable
 {
-    /// <summary>Entries larger than this are refused rather than read into memory.</summary>
-    public const long MaxEntryLength = int.MaxValue - 64;
+    /// <summary>The largest expanded entry: far above any texture, model or sound of the game, far
+    /// below what would exhaust the memory it is read into.</summary>
+    public const long MaxEntryLength = 256L * 1024 * 1024;
+
+    /// <summary>The largest expanded size of all entries of one bundle together.</summary>
+    public const long MaxExpandedLength = 1024L * 1024 * 1024;
 
     readonly ZipArchive _zip;
     readonly Dictionary<string, BundleEntry> _byPath = new(StringComparer.OrdinalIgnoreCase);
@@ -28,7 +35,16 @@ public sealed class BundleArchive : IDisposable
     {
         _zip = zip;
         Source = source;
-        foreach (var entry in zip.Entries) Index(entry);
+        long expanded = 0;
+        foreach (var entry in zip.Entries)
+        {
+            if (entry.Length > MaxEntryLength)
+                throw new BundleTooLargeException($"Bundle {source} refused: entry {BundleEntryPaths.Printable(entry.FullName)} expands to {entry.Length} bytes, more than {MaxEntryLength}");
+            expanded += entry.Length;
+            if (expanded > MaxExpandedLength)
+                throw new BundleTooLargeException($"Bundle {source} refused: its entries expand to more than {MaxExpandedLength} bytes");
+            Index(entry);
+        }
     }
 
     /// <summary>Where the archive came from (a file path or a caller's label), for messages.</summary>
@@ -58,7 +74,16 @@ public sealed class BundleArchive : IDisposable
     {
         try
         {
-            return new BundleArchive(new ZipArchive(stream, ZipArchiveMode.Read, leaveOpen, Encoding.UTF8), source);
+            var zip = new ZipArchive(stream, ZipArchiveMode.Read, leaveOpen, Encoding.UTF8);
+            try
+            {
+                return new BundleArchive(zip, source);
+            }
+            catch
+            {
+                zip.Dispose();
+                throw;
+            }
         }
         catch (Exception e) when (e is InvalidDataException or IOException or ArgumentException or NotSupportedException)
         {
@@ -153,11 +178,6 @@ public sealed class BundleArchive : IDisposable
         if (!BundleEntryPaths.IsSafe(path, out var reason))
         {
             _rejected.Add(new RejectedEntry(BundleEntryPaths.Printable(path), reason));
-            return;
-        }
-        if (zipEntry.Length > MaxEntryLength)
-        {
-            _rejected.Add(new RejectedEntry(path, "entry too large"));
             return;
         }
         if (_byPath.ContainsKey(path))

@@ -9,6 +9,7 @@ public sealed class BundleCache
 {
     const string Extension = ".bundle";
     const string TempExtension = ".tmp";
+    const string RefusedExtension = ".refused";
 
     public BundleCache(string root)
     {
@@ -42,6 +43,9 @@ public sealed class BundleCache
         return versions;
     }
 
+    /// <summary>Opens the temporary file a version is written to; tests put a failing disk here.</summary>
+    internal Func<string, Stream> CreateTempFile { get; set; } = path => Engine.Platform.AtomicFile.CreateNew(path);
+
     /// <summary>Starts writing a version; the caller streams into the writer and commits it.</summary>
     public BundleCacheWriter BeginWrite(string name, Hash128 version, ContentDigest? digest = null)
     {
@@ -57,6 +61,28 @@ public sealed class BundleCache
         using var writer = BeginWrite(name, version);
         writer.Write(content);
         return writer.Commit(content.Length);
+    }
+
+    /// <summary>Remembers that a version was refused for good (it would expand past the caps), so a
+    /// later start does not fetch the same file again; a new version is fetched as usual.</summary>
+    public void MarkRefused(string name, Hash128 version, string reason)
+    {
+        Directory.CreateDirectory(Folder(name));
+        Engine.Platform.AtomicFile.WriteAllBytes(RefusedPath(name, version), System.Text.Encoding.UTF8.GetBytes(reason));
+    }
+
+    /// <summary>Why a version was refused for good, or null.</summary>
+    public string? GetRefusal(string name, Hash128 version)
+    {
+        var path = RefusedPath(name, version);
+        try
+        {
+            return File.Exists(path) ? File.ReadAllText(path) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Deletes every cached version of a bundle; true when something was deleted.</summary>
@@ -90,7 +116,7 @@ public sealed class BundleCache
         var target = VersionPath(writer.Name, writer.Version);
         File.Move(writer.TempPath, target, overwrite: true);
         foreach (var file in Directory.EnumerateFiles(Folder(writer.Name)))
-            if (file != target && (file.EndsWith(Extension, StringComparison.Ordinal) || IsStaleTemp(file)))
+            if (file != target && (file.EndsWith(Extension, StringComparison.Ordinal) || file.EndsWith(RefusedExtension, StringComparison.Ordinal) || IsStaleTemp(file)))
                 Engine.Platform.AtomicFile.TryDelete(file);
         return target;
     }
@@ -98,6 +124,8 @@ public sealed class BundleCache
     string Folder(string name) => Path.Combine(Root, BundleNames.Validate(name));
 
     string VersionPath(string name, Hash128 version) => Path.Combine(Folder(name), version + Extension);
+
+    string RefusedPath(string name, Hash128 version) => Path.Combine(Folder(name), version + RefusedExtension);
 
     // Temporary files of other, live writers are recent; only leftovers of crashed runs are removed.
     static bool IsStaleTemp(string file) =>

@@ -10,7 +10,7 @@ namespace Engine.Content;
 /// </summary>
 public sealed class BundleCacheWriter : Stream
 {
-    readonly FileStream _file;
+    readonly Stream _file;
     readonly IncrementalHash? _hasher;
     readonly ContentDigest? _digest;
     readonly BundleCache _cache;
@@ -26,7 +26,7 @@ public sealed class BundleCacheWriter : Stream
         TempPath = tempPath;
         _digest = digest;
         _hasher = digest?.CreateHasher();
-        _file = Engine.Platform.AtomicFile.CreateNew(tempPath);
+        _file = cache.CreateTempFile(tempPath);
     }
 
     public string Name { get; }
@@ -53,7 +53,8 @@ public sealed class BundleCacheWriter : Stream
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (_sealed) return;
-        _file.Flush(flushToDisk: true);
+        if (_file is FileStream file) file.Flush(flushToDisk: true);
+        else _file.Flush();
         _file.Dispose();
         _sealed = true;
         try

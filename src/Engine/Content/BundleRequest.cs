@@ -17,6 +17,10 @@ public enum BundleRequestResult
     /// promised (size or content hash).</summary>
     ProtocolError,
 
+    /// <summary>The bundle could not be written to the cache (a full disk, no permission): nothing the
+    /// server can fix, but a later try may succeed once space is back.</summary>
+    CacheError,
+
     Cancelled,
 }
 
@@ -33,6 +37,10 @@ public sealed record BundleSource(string Name, string Url, Hash128 Version, long
 /// </summary>
 public sealed class BundleRequest : IAsyncOperation, IDisposable
 {
+    /// <summary>How far past the listed size a download may run before it is cut; the size check on
+    /// sealing still wants the exact size.</summary>
+    public const long SizeMargin = 64 * 1024;
+
     readonly CancellationTokenSource _cancel = new();
     readonly object _gate = new();
     readonly Task _work;
@@ -102,10 +110,17 @@ public sealed class BundleRequest : IAsyncOperation, IDisposable
         try
         {
             BundleNames.Validate(Source.Name);
+            if (cache.GetRefusal(Source.Name, Source.Version) is { } refusal)
+            {
+                // The same version gives the same file: it is not fetched again.
+                ContentError = refusal;
+                Finish(BundleRequestResult.Success);
+                return;
+            }
             var cached = cache.GetCachedPath(Source.Name, Source.Version);
             if (cached is not null)
             {
-                if (TryOpen(cached, out var fromCache, out var damage))
+                if (TryOpen(cached, out var fromCache, out var damage, out _))
                 {
                     FromCache = true;
                     Finish(BundleRequestResult.Success, bundle: fromCache);
@@ -116,13 +131,17 @@ public sealed class BundleRequest : IAsyncOperation, IDisposable
             }
             using (var writer = cache.BeginWrite(Source.Name, Source.Version, Source.Digest))
             {
-                await http.DownloadToStreamAsync(Source.Url, writer, n => Interlocked.Exchange(ref _bytesReceived, n), cancellation)
+                // Never more than the catalogue promised: a server announcing or sending more fails this
+                // attempt before it can fill the disk.
+                long? cap = Source.ExpectedSize > 0 ? Source.ExpectedSize + SizeMargin : null;
+                await http.DownloadToStreamAsync(Source.Url, writer, n => Interlocked.Exchange(ref _bytesReceived, n), cancellation, cap)
                     .ConfigureAwait(false);
                 writer.Seal(Source.ExpectedSize);
                 // An archive that does not open never enters the cache, so it cannot replace a good
                 // older copy. The open file survives the rename into place.
-                if (!TryOpen(writer.TempPath, out var downloaded, out var error))
+                if (!TryOpen(writer.TempPath, out var downloaded, out var error, out bool forGood))
                 {
+                    if (forGood) cache.MarkRefused(Source.Name, Source.Version, error);
                     ContentError = error;
                     Finish(BundleRequestResult.Success);
                     return;
@@ -153,24 +172,26 @@ public sealed class BundleRequest : IAsyncOperation, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The cache folder itself failed (disk full, permissions): nothing the server can fix,
-            // but the caller's retry may succeed once space is back.
-            Finish(BundleRequestResult.ProtocolError, $"cache write failed: {e.Message}");
+            // The cache folder itself failed (disk full, permissions): the download reports this as
+            // what it is, never as a lost connection.
+            Finish(BundleRequestResult.CacheError, $"cache write failed: {e.Message}");
         }
     }
 
-    bool TryOpen(string path, out ContentBundle? bundle, out string error)
+    bool TryOpen(string path, out ContentBundle? bundle, out string error, out bool forGood)
     {
         try
         {
             bundle = ContentBundle.Open(Source.Name, path);
             error = "";
+            forGood = false;
             return true;
         }
         catch (BundleFormatException e)
         {
             bundle = null;
             error = e.Message;
+            forGood = e is BundleTooLargeException;
             return false;
         }
     }

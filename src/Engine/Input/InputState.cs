@@ -4,10 +4,17 @@ using System.Text;
 namespace Engine;
 
 /// <summary>
-/// Keyboard, mouse and touch state of the current frame. The backend (or a test) writes the raw
-/// state before the frame; the game reads "held", "pressed this frame" and "released this frame".
-/// Positions are in screen pixels with the origin at the top left.
+/// Keyboard, mouse and touch state of the current frame. The backend (or a test) reports every
+/// press and release as it happens; the game reads "held", "pressed this frame" and "released this
+/// frame". Positions are in screen pixels with the origin at the top left.
 /// </summary>
+/// <remarks>
+/// Presses and releases are queued and taken in order at the start of a frame, at most one change
+/// per key or button each frame: a press and release that both arrive between two frames (a quick
+/// tap, a synthetic click) are seen as pressed in one frame and released in the next. That keeps
+/// the rule every reader relies on (down, then held, then up, each on its own frame), so the event
+/// system turns a tap into pointer down, up and click on the control under the pointer.
+/// </remarks>
 public sealed class InputState
 {
     const int Keys = (int)KeyCode.Count;
@@ -15,6 +22,10 @@ public sealed class InputState
     readonly bool[] _keysBefore = new bool[Keys];
     readonly bool[] _buttons = new bool[3];
     readonly bool[] _buttonsBefore = new bool[3];
+    readonly bool[] _keysQueued = new bool[Keys];
+    readonly bool[] _buttonsQueued = new bool[3];
+    readonly Queue<Change> _changes = new();
+    readonly HashSet<int> _changedThisFrame = new();
     readonly StringBuilder _typed = new();
     readonly StringBuilder _typedPending = new();
     readonly List<Touch> _touches = new();
@@ -62,14 +73,28 @@ public sealed class InputState
 
     // Writers: the backend polls into these between frames; tests call them directly.
 
+    /// <summary>Reports that a key went down or up; a report that changes nothing is ignored.</summary>
     public void SetKey(KeyCode key, bool down)
     {
         int i = Index(key);
-        if (i >= 0)
-            _keys[i] = down;
+        if (i < 0 || _keysQueued[i] == down)
+            return;
+        _keysQueued[i] = down;
+        _changes.Enqueue(new Change(i, down));
     }
 
-    public void SetMouseButton(MouseButton button, bool down) => _buttons[(int)button] = down;
+    /// <summary>Reports that a mouse button went down or up; a report that changes nothing is ignored.</summary>
+    public void SetMouseButton(MouseButton button, bool down)
+    {
+        int b = (int)button;
+        if (_buttonsQueued[b] == down)
+            return;
+        _buttonsQueued[b] = down;
+        _changes.Enqueue(new Change(Keys + b, down));
+    }
+
+    /// <summary>Presses and releases reported but not yet taken by a frame.</summary>
+    public int PendingChanges => _changes.Count;
 
     public void SetMousePosition(Vector2 position) => _mousePending = position;
 
@@ -88,6 +113,7 @@ public sealed class InputState
     /// <summary>Makes the state written since the last frame the state of this frame.</summary>
     internal void BeginFrame()
     {
+        TakeChanges();
         MouseDelta = _mousePending - _mouseBefore;
         MousePosition = _mousePending;
         _mouseBefore = _mousePending;
@@ -100,6 +126,22 @@ public sealed class InputState
             TypedText = _typed.Length == 0 ? string.Empty : _typed.ToString();
         }
     }
+
+    // In order, until a key or button would change a second time; the rest waits for the next frame.
+    void TakeChanges()
+    {
+        _changedThisFrame.Clear();
+        while (_changes.TryPeek(out var change) && _changedThisFrame.Add(change.Slot))
+        {
+            _changes.Dequeue();
+            if (change.Slot < Keys)
+                _keys[change.Slot] = change.Down;
+            else
+                _buttons[change.Slot - Keys] = change.Down;
+        }
+    }
+
+    readonly record struct Change(int Slot, bool Down);
 
     /// <summary>Remembers this frame's keys and buttons so the next frame can tell presses from holds.</summary>
     internal void EndFrame()

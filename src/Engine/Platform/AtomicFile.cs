@@ -31,6 +31,49 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>
+    /// Removes the temporary files of writes to <paramref name="path"/> that a killed process left
+    /// behind (a live process's write in flight is left alone). They may hold an older copy of the
+    /// data, which must not outlive the write that replaced or deleted it.
+    /// </summary>
+    public static int SweepLeftovers(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full)!;
+        var prefix = Path.GetFileName(full) + ".";
+        int removed = 0;
+        try
+        {
+            if (!Directory.Exists(folder)) return 0;
+            foreach (var file in Directory.EnumerateFiles(folder, prefix + "*.tmp"))
+            {
+                var middle = Path.GetFileName(file)[prefix.Length..^".tmp".Length];
+                var dot = middle.IndexOf('.');
+                if (dot > 0 && int.TryParse(middle.AsSpan(0, dot), out var pid) && IsRunning(pid)) continue;
+                TryDelete(file);
+                removed += File.Exists(file) ? 0 : 1;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+        return removed;
+    }
+
+    static bool IsRunning(int pid)
+    {
+        if (pid == Environment.ProcessId) return true;
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>A unique temporary name in the target's own folder, so the final rename never crosses
     /// file systems.</summary>
     public static string TempPathFor(string path) =>

@@ -34,6 +34,8 @@ public sealed class DeviceInfo
         if (IsValidId(id)) return id;
         id = Guid.NewGuid().ToString("N");
         preferences.SetString(DeviceIdKey, id);
+        // Made once per machine: it must be on disk before anything can have been sent with it.
+        preferences.Flush();
         return id;
     }
 

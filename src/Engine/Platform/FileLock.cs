@@ -13,7 +13,14 @@ public sealed class FileLock : IDisposable
 
     public static FileLock? TryAcquire(string lockPath, TimeSpan timeout)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(lockPath))!);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(lockPath))!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
         var deadline = DateTime.UtcNow + timeout;
         while (true)
         {
@@ -28,7 +35,7 @@ public sealed class FileLock : IDisposable
                 if (!OperatingSystem.IsWindows()) options.UnixCreateMode = AtomicFile.OwnerOnly;
                 return new FileLock(new FileStream(lockPath, options));
             }
-            catch (IOException) when (DateTime.UtcNow < deadline)
+            catch (IOException e) when (HeldByAnother(e) && DateTime.UtcNow < deadline)
             {
                 Thread.Sleep(5);
             }
@@ -42,6 +49,11 @@ public sealed class FileLock : IDisposable
             }
         }
     }
+
+    // Only a lock held by another process is worth waiting for; a folder that cannot take the file
+    // (read-only, full, gone) will not get better within the time-out.
+    static bool HeldByAnother(IOException e) =>
+        e.HResult is 11 or 35 /* EWOULDBLOCK on Linux, macOS */ or unchecked((int)0x80070020) /* sharing violation */ or unchecked((int)0x80070021) /* lock violation */;
 
     public void Dispose() => _stream.Dispose();
 }

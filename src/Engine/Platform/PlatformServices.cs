@@ -40,6 +40,7 @@ public sealed class PlatformServices : IDisposable
     public IReviewService Review { get; init; } = UnavailableServices.Instance;
     public IAnalyticsService Analytics { get; init; } = UnavailableServices.Instance;
     public IPublisherLoginService PublisherLogin { get; init; } = UnavailableServices.Instance;
+    public IInstallReferrerService InstallReferrer { get; init; } = UnavailableServices.Instance;
 
     /// <summary>The desktop set: files under the user's XDG folders for the product, links from the
     /// command line.</summary>
@@ -48,9 +49,14 @@ public sealed class PlatformServices : IDisposable
     {
         var folders = AppFolders.For(productName, environment);
         var preferences = Preferences.ForProduct(folders);
-        return new PlatformServices(folders, preferences, SecureStore.ForProduct(folders), new HttpService(),
+        return new PlatformServices(folders, preferences, SecureStore.ForProduct(folders, environment), new HttpService(),
             new SystemBrowser(), new DeepLinks(deepLinkSchemes), new DeviceInfo(preferences, environment));
     }
 
-    public void Dispose() => Http.Dispose();
+    /// <summary>The end of the run: the preferences still to be written reach the disk first.</summary>
+    public void Dispose()
+    {
+        Preferences.Flush();
+        Http.Dispose();
+    }
 }

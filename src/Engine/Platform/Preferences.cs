@@ -6,9 +6,13 @@ namespace Engine.Platform;
 
 /// <summary>
 /// The per-user key-value store: a small JSON object in prefs.json under the user's config folder.
-/// Every change is written through at once, atomically, so a crash or a second process can never
-/// leave a torn file; when two processes write, the last one wins. A file that cannot be read
-/// yields what could be read before the damage, and the damaged file is kept aside once.
+/// Changes are held in memory and written off the calling thread: <see cref="Save"/> (or any change
+/// while <see cref="AutoSave"/> is on) asks for a write, writes asked for while one is running become
+/// one, and <see cref="Flush"/> waits for the file to be up to date (at quit). A write takes the
+/// cross-process lock, reads the file again and replaces only the keys this process changed, so two
+/// running clients never wipe each other's values; the file itself is replaced atomically. A file
+/// that cannot be read yields what could be read before the damage, and the damaged file is kept
+/// aside once. A write that fails is logged once, and the changes are tried again with the next one.
 /// </summary>
 public sealed class Preferences
 {
@@ -17,11 +21,19 @@ public sealed class Preferences
     static readonly TimeSpan LockTimeout = TimeSpan.FromSeconds(2);
 
     readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
+    // What this process changed since its last write; null marks a deleted key.
+    readonly Dictionary<string, PreferenceValue?> _changed = new(StringComparer.Ordinal);
     readonly object _gate = new();
+    Task _writing = Task.CompletedTask;
+    bool _writeQueued;
+    bool _cleared;
+    bool _failureLogged;
 
     public Preferences(string path)
     {
         FilePath = Path.GetFullPath(path);
+        using (FileLock.TryAcquire(LockPath, LockTimeout))
+            AtomicFile.SweepLeftovers(FilePath);
         Reload();
     }
 
@@ -29,8 +41,10 @@ public sealed class Preferences
 
     public string FilePath { get; }
 
-    /// <summary>Written through on every change; tests and bulk edits can switch it off and call
-    /// <see cref="Save"/> themselves.</summary>
+    string LockPath => FilePath + ".lock";
+
+    /// <summary>Every change asks for a write when on; when off, only <see cref="Save"/> and
+    /// <see cref="Flush"/> write.</summary>
     public bool AutoSave { get; set; } = true;
 
     public int Count
@@ -75,8 +89,9 @@ public sealed class Preferences
         lock (_gate)
         {
             if (!_values.Remove(key)) return;
-            if (AutoSave) SaveLocked();
+            _changed[key] = null;
         }
+        if (AutoSave) Save();
     }
 
     public void DeleteAll()
@@ -84,13 +99,31 @@ public sealed class Preferences
         lock (_gate)
         {
             _values.Clear();
-            if (AutoSave) SaveLocked();
+            _changed.Clear();
+            _cleared = true;
+        }
+        if (AutoSave) Save();
+    }
+
+    /// <summary>Asks for the changes to be written; returns at once.</summary>
+    public void Save()
+    {
+        lock (_gate)
+        {
+            if (_writeQueued || (_changed.Count == 0 && !_cleared)) return;
+            _writeQueued = true;
+            _writing = _writing.ContinueWith(_ => Write(), CancellationToken.None,
+                TaskContinuationOptions.None, TaskScheduler.Default);
         }
     }
 
-    public void Save()
+    /// <summary>Writes what is left to write and waits until it is on disk (or has failed).</summary>
+    public void Flush()
     {
-        lock (_gate) SaveLocked();
+        Save();
+        Task writing;
+        lock (_gate) writing = _writing;
+        writing.Wait();
     }
 
     /// <summary>Reads the file again, replacing what is held in memory.</summary>
@@ -99,22 +132,10 @@ public sealed class Preferences
         lock (_gate)
         {
             _values.Clear();
-            byte[] bytes;
-            try
-            {
-                if (!File.Exists(FilePath)) return;
-                bytes = File.ReadAllBytes(FilePath);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning($"Preferences: {FilePath} could not be read; starting empty", e);
-                return;
-            }
-            if (!PreferencesFormat.TryRead(bytes, _values))
-            {
+            _changed.Clear();
+            _cleared = false;
+            if (ReadFile(_values, keepDamage: true) is false)
                 Log.Warning($"Preferences: {FilePath} is damaged; kept {_values.Count} readable entries");
-                KeepDamagedCopy(bytes);
-            }
         }
     }
 
@@ -124,23 +145,81 @@ public sealed class Preferences
         lock (_gate)
         {
             _values[key] = value;
-            if (AutoSave) SaveLocked();
+            _changed[key] = value;
         }
+        if (AutoSave) Save();
     }
 
-    void SaveLocked()
+    void Write()
     {
-        var bytes = PreferencesFormat.Write(_values);
+        Dictionary<string, PreferenceValue?> changes;
+        bool cleared;
+        lock (_gate)
+        {
+            _writeQueued = false;
+            changes = new Dictionary<string, PreferenceValue?>(_changed, StringComparer.Ordinal);
+            cleared = _cleared;
+            _changed.Clear();
+            _cleared = false;
+        }
+        if (changes.Count == 0 && !cleared) return;
+        var merged = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         try
         {
-            using var fileLock = FileLock.TryAcquire(FilePath + ".lock", LockTimeout);
-            AtomicFile.WriteAllBytes(FilePath, bytes, AtomicFile.OwnerOnly);
+            using (FileLock.TryAcquire(LockPath, LockTimeout))
+            {
+                if (!cleared) ReadFile(merged, keepDamage: false);
+                foreach (var (key, value) in changes)
+                {
+                    if (value is { } v) merged[key] = v;
+                    else merged.Remove(key);
+                }
+                AtomicFile.WriteAllBytes(FilePath, PreferencesFormat.Write(merged), AtomicFile.OwnerOnly);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The values stay in memory; the next change tries again.
-            Log.Warning($"Preferences: {FilePath} could not be written", e);
+            lock (_gate)
+            {
+                // Keep the changes for the next write; a newer change of the same key wins.
+                foreach (var (key, value) in changes) _changed.TryAdd(key, value);
+                _cleared |= cleared;
+                if (_failureLogged) return;
+                _failureLogged = true;
+            }
+            Log.Warning($"Preferences: {FilePath} could not be written; the settings stay in memory", e);
+            return;
         }
+        lock (_gate)
+        {
+            _failureLogged = false;
+            // What the other process wrote becomes ours too, except where this one changed it since.
+            foreach (var (key, value) in merged)
+                if (!_changed.ContainsKey(key) && !_cleared) _values[key] = value;
+            if (!_cleared)
+                foreach (var key in _values.Keys.Where(k => !merged.ContainsKey(k) && !_changed.ContainsKey(k)).ToList())
+                    _values.Remove(key);
+        }
+    }
+
+    /// <summary>Reads the file into <paramref name="into"/>: null when there is none or it cannot be
+    /// opened, false when it is damaged (what was read before the damage is kept).</summary>
+    bool? ReadFile(Dictionary<string, PreferenceValue> into, bool keepDamage)
+    {
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(FilePath)) return null;
+            bytes = File.ReadAllBytes(FilePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Preferences: {FilePath} could not be read; starting empty", e);
+            return null;
+        }
+        if (PreferencesFormat.TryRead(bytes, into)) return true;
+        if (keepDamage) KeepDamagedCopy(bytes);
+        return false;
     }
 
     void KeepDamagedCopy(byte[] bytes)
@@ -162,7 +241,10 @@ static class PreferencesFormat
     /// <summary>Reads members in order until the end or the first damage; false when damaged.</summary>
     public static bool TryRead(byte[] bytes, Dictionary<string, PreferenceValue> into)
     {
-        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        // Editors on some systems start a UTF-8 file with a byte-order mark; the JSON reader does not.
+        var text = bytes.AsSpan();
+        if (text.StartsWith("\uFEFF"u8)) text = text[3..];
+        var reader = new Utf8JsonReader(text, new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
         try
         {
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return false;

@@ -34,7 +34,12 @@ public static class UrlPolicy
 
     /// <summary>The address without query and fragment, for messages: queries may carry tokens.</summary>
     public static string Describe(Uri uri) =>
-        uri.IsAbsoluteUri ? uri.GetLeftPart(UriPartial.Path) : "(relative address)";
+        uri.IsAbsoluteUri ? WithoutUserInfo(uri).GetLeftPart(UriPartial.Path) : "(relative address)";
+
+    /// <summary>The address without user name and password: the client never sends credentials in an
+    /// address, and one that holds them must not carry them into a request, a message or a log.</summary>
+    public static Uri WithoutUserInfo(Uri uri) =>
+        !uri.IsAbsoluteUri || uri.UserInfo.Length == 0 ? uri : new UriBuilder(uri) { UserName = "", Password = "" }.Uri;
 
     public static Uri Require(string url)
     {
@@ -42,6 +47,6 @@ public static class UrlPolicy
             throw new HttpServiceException(HttpFailure.Refused, "Refused a malformed address");
         if (!IsAllowed(uri, out var reason))
             throw new HttpServiceException(HttpFailure.Refused, $"Refused {Describe(uri)}: {reason}");
-        return uri;
+        return WithoutUserInfo(uri);
     }
 }

@@ -15,6 +15,9 @@ public sealed class EngineLog
     /// <summary>Where lines go; null writes to standard error.</summary>
     public Action<LogLevel, string>? Sink { get; set; }
 
+    /// <summary>Receives the lines of every log as well, wherever they go (the run's log file).</summary>
+    public static Action<LogLevel, string>? Tee { get; set; }
+
     public void Debug(string message) => Write(LogLevel.Debug, message);
     public void Info(string message) => Write(LogLevel.Info, message);
     public void Warning(string message) => Write(LogLevel.Warning, message);
@@ -24,6 +27,7 @@ public sealed class EngineLog
     {
         if (level < MinimumLevel)
             return;
+        Tee?.Invoke(level, message);
         if (Sink is { } sink)
         {
             sink(level, message);

@@ -1,12 +1,15 @@
 using System.Numerics;
 using Engine;
+using Game.Demo;
+using Sandbox.Content.Models;
 
 namespace Game.Checks;
 
 /// <summary>
 /// A textured terrain in distance fog: the 3 × 3 chunks around a walker that circles the map's
 /// centre (chunks switch as it crosses their borders), 200 props that live on their chunks,
-/// 100 units standing on the ground with name plates, blob shadows and selection circles, a few
+/// 100 units walking on the spot with name plates, blob shadows and selection circles (skinned
+/// figures from the sample models: players of several classes and monsters), a few
 /// glowing billboards and two spell spheres with rim, emission and additive blending. The world
 /// bench draws it still (the walker stays put) against a bare program.
 /// </summary>
@@ -23,8 +26,9 @@ public sealed class TerrainDemoScene(bool still = false) : ISceneBuilder
         var sky = new Color(0.62f, 0.72f, 0.80f);
         var fog = RenderRegistry.For(scene.Runtime).Fog;
         fog.Enabled = true;
-        fog.Start = 22f;
-        fog.End = 58f;
+        // Thick enough that the far edge of the shown chunks melts into the sky.
+        fog.Start = 26f;
+        fog.End = 46f;
         fog.Color = null;
         CheckScenery.AddLights(scene);
 
@@ -35,11 +39,12 @@ public sealed class TerrainDemoScene(bool still = false) : ISceneBuilder
 
         var centre = new Vector3(128f, 0f, 128f);
         var walker = scene.CreateObject("Walker");
-        walker.Transform.Position = centre + new Vector3(20f, 0f, 0f);
+        // The circle crosses the chunk borders at x = 128 and z = 128, so the window switches four times a lap.
+        walker.Transform.Position = centre + new Vector3(10f, 0f, 0f);
         walker.AddComponent<CircleWalk>(w =>
         {
             w.Centre = centre;
-            w.Radius = 20f;
+            w.Radius = 10f;
             w.DegreesPerSecond = still ? 0f : 9f;
             w.Ground = Height;
         });
@@ -59,6 +64,7 @@ public sealed class TerrainDemoScene(bool still = false) : ISceneBuilder
 
         var rng = new Random(7);
         AddProps(scene, terrain, walker.Transform.Position, rng);
+        UnitsDemoContent.Register();
         AddUnits(scene, walker.Transform.Position, rng, Height);
         AddGlows(scene, walker.Transform.Position, Height);
     }
@@ -117,15 +123,7 @@ public sealed class TerrainDemoScene(bool still = false) : ISceneBuilder
             var unit = scene.CreateObject("Unit");
             unit.Transform.Position = p;
             unit.Transform.LocalEulerAngles = new Vector3(0f, (float)rng.NextDouble() * 360f, 0f);
-            var body = scene.CreateObject("Body");
-            body.Transform.SetParent(unit.Transform);
-            body.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
-            body.Transform.LocalScale = new Vector3(0.7f, 0.9f, 0.7f);
-            body.AddComponent<MeshRenderer>(r =>
-            {
-                r.Mesh = MeshPrimitives.Builtin("Capsule");
-                r.SharedMaterial = new Material { Color = teams[i % teams.Length] };
-            });
+            AddFigure(scene, unit, i, teams[i % teams.Length]);
             unit.AddComponent<GroundDecal>(d =>
             {
                 d.Shape = DecalShape.Blob;
@@ -155,6 +153,32 @@ public sealed class TerrainDemoScene(bool still = false) : ISceneBuilder
                 t.Color = i % 8 == 0 ? new Color(1f, 0.85f, 0.4f) : Color.White;
             });
         }
+    }
+
+    static readonly int[] Classes = [0, 1, 2, 4, 5, 7];
+
+    /// <summary>A skinned figure walking on the spot (every third a monster); a capsule when the sample models are missing.</summary>
+    static void AddFigure(Scene scene, GameObject unit, int i, Color team)
+    {
+        bool monster = i % 3 == 2;
+        var animator = monster
+            ? UnitsDemoContent.Monster(unit.Transform, i % 2 == 0 ? MonsterSample.BeastModel : MonsterSample.SpiderModel)
+            : UnitsDemoContent.Player(unit.Transform, Classes[i % Classes.Length]);
+        if (animator is not null)
+        {
+            var moves = monster ? DemoUnit.MonsterActions : DemoUnit.PlayerActions;
+            animator.Play(moves.Walk, i * 0.137f % 1f);
+            return;
+        }
+        var body = scene.CreateObject("Body");
+        body.Transform.SetParent(unit.Transform);
+        body.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
+        body.Transform.LocalScale = new Vector3(0.7f, 0.9f, 0.7f);
+        body.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = MeshPrimitives.Builtin("Capsule");
+            r.SharedMaterial = new Material { Color = team };
+        });
     }
 
     static void AddGlows(Scene scene, Vector3 around, Func<Vector3, float> ground)

@@ -13,6 +13,7 @@ public sealed class AppHelperTests : IDisposable
     public void Reading_a_missing_int_key_stores_its_default_but_a_text_key_only_when_asked()
     {
         Assert.Equal(4, AppHelper.GetIntKey("Counter", 4));
+        _storage.Preferences.Flush();
         Assert.Equal(4, new Engine.Platform.Preferences(_storage.PreferencesPath).GetInt("Counter", -1));
 
         Assert.Equal("0", AppHelper.GetStringKey("Quiet", "0", create: false));
@@ -39,9 +40,26 @@ public sealed class AppHelperTests : IDisposable
     {
         AppHelper.UpdateStringKey("Key", "same", save: true);
         // Another program changes the file; an unchanged write must not overwrite it.
-        new Engine.Platform.Preferences(_storage.PreferencesPath).SetString("Other", "theirs");
+        var other = new Engine.Platform.Preferences(_storage.PreferencesPath);
+        other.SetString("Other", "theirs");
+        other.Flush();
         AppHelper.UpdateStringKey("Key", "same", save: true);
         Assert.Equal("theirs", _storage.OnDisk("Other"));
+    }
+
+    [Fact]
+    public void A_change_without_save_stays_in_memory_until_the_next_save_writes_it_with_its_own()
+    {
+        AppHelper.UpdateIntKey("Fps", 60, save: false);
+        AppHelper.UpdateIntKey("Quality", 2, save: false);
+        // No write was asked for, so none can be on its way.
+        Assert.False(new Engine.Platform.Preferences(_storage.PreferencesPath).HasKey("Fps"));
+        Assert.Equal(60, AppHelper.GetIntKey("Fps", 30));
+
+        AppHelper.UpdateIntKey("Vsync", 1, save: true);
+        _storage.Preferences.Flush();
+        var disk = new Engine.Platform.Preferences(_storage.PreferencesPath);
+        Assert.Equal((60, 2, 1), (disk.GetInt("Fps"), disk.GetInt("Quality"), disk.GetInt("Vsync")));
     }
 
     [Fact]

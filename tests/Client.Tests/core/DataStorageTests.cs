@@ -40,7 +40,7 @@ public sealed class DataStorageTests : IDisposable
     {
         SaveChannel(new StoredChannelId { id = 1 }, flush: true);
         SaveChannel(null, flush: true);
-        Assert.False(new Preferences(_storage.PreferencesPath).HasKey("StoredServer"));
+        Assert.Equal("<none>", _storage.OnDisk("StoredServer"));
         Assert.Null(ReadChannel());
     }
 
@@ -121,6 +121,8 @@ public sealed class DataStorageTests : IDisposable
             for (int i = 0; i < 50; i++)
                 prefs.SetString("Settings", $$"""{"data":[{"key":"MusicVolume","value":"{{client * 100 + i}}"}]}""");
         });
+        first.Flush();
+        second.Flush();
         var reread = new Preferences(_storage.PreferencesPath);
         Assert.Matches("""^\{"data":\[\{"key":"MusicVolume","value":"1?49"\}\]\}$""", reread.GetString("Settings"));
         Assert.DoesNotContain(log.Lines, l => l.Contains("damaged"));

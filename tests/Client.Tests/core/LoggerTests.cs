@@ -9,13 +9,15 @@ public class LoggerTests : IDisposable
 {
     readonly PacketSinkRecorder _connect = new();
 
-    public LoggerTests() => OutPacket.ConnectServer = _connect;
-
-    public void Dispose()
+    // Start-up sends the reports to the connect server.
+    public LoggerTests()
     {
-        OutPacket.ConnectServer = null;
-        Logger.Listener = null;
+        ClientState.ResetAll();
+        ClientStartup.Install();
+        OutPacket.ConnectServer = _connect;
     }
+
+    public void Dispose() => ClientState.ResetAll();
 
     static Exception Thrown(string message)
     {
@@ -72,5 +74,46 @@ public class LoggerTests : IDisposable
         Logger.LogException(Thrown(new string('x', 200_000)), true, new string('é', 100_000));
         var sent = Assert.Single(_connect.Packets);
         Assert.True(sent.Size < TcpReceive.BUFFER_SIZE);
+    }
+
+    [Fact]
+    public void Identical_reports_are_counted_and_sent_once_per_interval()
+    {
+        long now = 1_000;
+        ReportThrottle.Clock = () => now;
+        var lines = new List<string>();
+        Logger.Listener = lines.Add;
+        var failure = Thrown("bad packet body");
+        for (int i = 0; i < 10_000; i++) Logger.LogException(failure, true, "packet 77");
+        Logger.LogException(Thrown("another failure"), true, "packet 77");
+
+        Assert.Equal(2, _connect.Packets.Count);
+        Assert.Equal(10_001, lines.Count); // the log keeps every line
+
+        now += (long)ReportThrottle.Interval.TotalMilliseconds;
+        Logger.LogException(failure, true, "packet 77");
+        Assert.Equal(3, _connect.Packets.Count);
+        var r = PacketSinkRecorder.Read(_connect.Packets[2]);
+        Assert.Contains("bad packet body", r.GetString());
+        Assert.Equal("packet 77 (and 9999 identical reports held back)", r.GetString());
+    }
+
+    [Fact]
+    public void A_held_count_goes_out_after_the_interval_even_when_no_repeat_comes()
+    {
+        long now = 1_000;
+        ReportThrottle.Clock = () => now;
+        var failure = Thrown("burst");
+        for (int i = 0; i < 3; i++) Logger.LogException(failure, true, "packet 9");
+        Logger.SendHeldReports();
+        Assert.Single(_connect.Packets);
+
+        now += (long)ReportThrottle.Interval.TotalMilliseconds;
+        Logger.SendHeldReports();
+        Logger.SendHeldReports();
+        Assert.Equal(2, _connect.Packets.Count);
+        var r = PacketSinkRecorder.Read(_connect.Packets[1]);
+        Assert.Contains("burst", r.GetString());
+        Assert.Equal("packet 9 (and 2 identical reports held back)", r.GetString());
     }
 }

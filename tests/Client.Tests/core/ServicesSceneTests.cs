@@ -4,6 +4,7 @@ using Client.Net;
 using Client.Scenes;
 using Client.Tests.Core.Audio;
 using Client.Tests.Core.Loading;
+using Client.World;
 using Engine;
 using Sandbox.Content;
 

@@ -22,6 +22,8 @@ public sealed class StorageFixture : IDisposable
 
     public void Restart()
     {
+        // A run ends by writing what it holds.
+        Preferences?.Flush();
         Preferences = new Preferences(PreferencesPath);
         LocalStore.Use(Preferences, new SecureStore(Folder));
     }
@@ -29,12 +31,17 @@ public sealed class StorageFixture : IDisposable
     /// <summary>Writes the preferences file by hand (as a crash or another program might leave it), then restarts.</summary>
     public void WriteFileAndRestart(string text)
     {
+        Preferences.Flush();
         File.WriteAllText(PreferencesPath, text);
         Restart();
     }
 
-    /// <summary>What the file on disk holds under a key, read by a fresh store.</summary>
-    public string OnDisk(string key) => new Preferences(PreferencesPath).GetString(key, "<none>");
+    /// <summary>What the file on disk holds under a key, read by a fresh store once the writes asked for are done.</summary>
+    public string OnDisk(string key)
+    {
+        Preferences.Flush();
+        return new Preferences(PreferencesPath).GetString(key, "<none>");
+    }
 
     public void Dispose()
     {

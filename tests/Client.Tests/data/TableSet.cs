@@ -16,9 +16,12 @@ public sealed class TableSet : IDisposable
 
     internal static readonly Action<Exception, string, string> DefaultCorruptedFile = DatabaseManager.CorruptedFile;
 
+    // Only the tables start empty: a test may build its tables beside a running scene.
     public TableSet()
     {
         DatabaseManager.Reset();
+        // Start-up sends the reports of broken tables to the connect server.
+        ClientStartup.Install();
         FileReader.TextSource = Source;
         LanguageManager.ResetForTests();
         DatabaseManager.CorruptedFile = (error, file, bundle) =>
@@ -82,13 +85,5 @@ public sealed class TableSet : IDisposable
     string? Source(string bundle, string path, string file) =>
         BundleLoaded && bundle == FileReader.DatabaseBundle && _files.TryGetValue(file, out var text) ? text : null;
 
-    public void Dispose()
-    {
-        DatabaseManager.Reset();
-        FileReader.TextSource = null;
-        DatabaseManager.CorruptedFile = DefaultCorruptedFile;
-        LanguageManager.ResetForTests();
-        Logger.Listener = null;
-        OutPacket.ConnectServer = null;
-    }
+    public void Dispose() => ClientState.ResetAll();
 }

@@ -27,8 +27,6 @@ public sealed class LoginRoad : IAsyncDisposable
 
     static readonly HttpService Http = new();
 
-    readonly Action<Exception, string, string> _corruptedFile = DatabaseManager.CorruptedFile;
-    readonly StartupHooksGuard _hooks = new();
     readonly List<string> _engineExceptions = [];
     readonly List<string> _log = [];
     bool _stopping;
@@ -155,20 +153,27 @@ public sealed class LoginRoad : IAsyncDisposable
 
     static void ResetStatics()
     {
-        LinkStatics.Reset();
-        Client.Tests.Units.UnitStatics.Reset();
-        AssetManager.Clear();
-        AssetBundleManager.Clear();
-        BundleSwitches.Reset();
-        DatabaseManager.Reset();
+        ClientState.ResetAll();
         ClientStartup.Install();
+        // The languages start again from the hooks start-up has just put in.
         LanguageManager.ResetForTests();
         IniWorker.Reset();
         DesktopSettings.Reset();
-        GCX_CharacterSelect.ResetStatics();
     }
 
     // ---- driving ----
+
+    /// <summary>The web pages the client opens from now on, in place of the system browser.</summary>
+    public static List<string> WatchPages()
+    {
+        var opened = new List<string>();
+        FakeBrowser.OpenHook = address =>
+        {
+            opened.Add(address);
+            return true;
+        };
+        return opened;
+    }
 
     public void RunUntil(Func<bool> condition, double seconds = 30, string? what = null) =>
         Assert.True(Host.RunUntil(condition, seconds), what ?? "the expected state was not reached");
@@ -279,10 +284,7 @@ public sealed class LoginRoad : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         StopClient();
-        ResetStatics();
-        FileReader.TextSource = null;
-        DatabaseManager.CorruptedFile = _corruptedFile;
-        _hooks.Dispose();
+        ClientState.ResetAll();
         await Sandbox.DisposeAsync();
         try
         {

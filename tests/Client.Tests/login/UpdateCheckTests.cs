@@ -64,4 +64,23 @@ public sealed class UpdateCheckTests
         Assert.Equal(SceneIds.Login, road.CurrentScene);
         Assert.Equal(check, road.Sandbox.Content.TotalRequests);
     }
+
+    [Theory]
+    [InlineData(UpdateAnswer.ShortList)]
+    [InlineData(UpdateAnswer.EmptyList)]
+    public async Task A_short_or_empty_update_answer_keeps_the_bundle_cache(UpdateAnswer answer)
+    {
+        await using var road = await LoginRoad.StartAsync();
+        road.ReachLoginForm();
+        var cached = Directory.GetDirectories(Path.Combine(road.Folder, "cache")).Select(Path.GetFileName).Order().ToArray();
+        Assert.Contains("database", cached);
+
+        road.Sandbox.Script.UpdateAnswer = answer;
+        road.RestartClient();
+        road.RunUntil(() => road.Log.Any(l => l.Contains("the bundle cache is kept as it is")));
+        road.Host.Step(5);
+
+        Assert.Equal(cached, Directory.GetDirectories(Path.Combine(road.Folder, "cache")).Select(Path.GetFileName).Order().ToArray());
+        Assert.All(cached, name => Assert.NotEmpty(BundleServices.Cache.GetCachedVersions(name!)));
+    }
 }

@@ -133,6 +133,16 @@ public class InPacketTests
     }
 
     [Fact]
+    public void A_packet_without_a_body_is_invalid_and_reads_as_empty()
+    {
+        var p = new InPacket(5, null);
+        Assert.False(p.IsValid);
+        Assert.True(p.IsEmpty);
+        Assert.Equal(0, p.Length);
+        Assert.Equal("", p.GetString());
+    }
+
+    [Fact]
     public void A_disposed_packet_is_invalid_and_reads_as_empty()
     {
         var p = Packet(1, 2, 3, 4);

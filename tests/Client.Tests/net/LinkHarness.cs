@@ -22,7 +22,15 @@ public sealed class RecordingLink(NetworkDispatcher dispatcher, PacketEncode enc
         OnPacket?.Invoke(packet);
     }
 
-    protected override void OnRecvError(int error) => RecvErrors.Add(error);
+    /// <summary>Runs after each receive error is recorded (the game link closes itself there).</summary>
+    public Action<int>? OnRecv { get; set; }
+
+    protected override void OnRecvError(int error)
+    {
+        RecvErrors.Add(error);
+        OnRecv?.Invoke(error);
+    }
+
     protected override void OnSendError(int error) => SendErrors.Add(error);
     protected override void OnConnectSuccessCallback() => Connects++;
     protected override void OnConnectStarting() => ConnectStarts++;

@@ -10,6 +10,8 @@ public class OutPacketTests
         { "null text", p => p.AddString(null), [0x00] },
         { "empty text", p => p.AddString(""), [0x00] },
         { "utf-8 text", p => p.AddString("é"), [0xC3, 0xA9, 0x00] },
+        { "text cut at its first 0 character", p => p.AddString("ab\0cd\0").AddUInt8(9), [0x61, 0x62, 0x00, 0x09] },
+        { "text that starts with a 0 character", p => p.AddString("\0x"), [0x00] },
         { "bool true", p => p.AddBool(true), [0x01] },
         { "bool false", p => p.AddBool(false), [0x00] },
         { "int32 -1", p => p.AddInt32(-1), [0xFF, 0xFF, 0xFF, 0xFF] },

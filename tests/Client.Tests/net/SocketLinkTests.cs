@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Client.Core;
 using Client.Net;
 
 namespace Client.Tests.Net;
@@ -86,14 +87,106 @@ public class SocketLinkTests
         using var peer = h.Accept();
         var bytes = new FrameStream().Add(7, new byte[100]).Bytes.ToArray();
         peer.Send(bytes, 0, 40, SocketFlags.None);
-        h.Frames(() => h.Client.IsConnected);
-        Thread.Sleep(50); // let the partial frame reach the reassembler
+        h.Frames(() => h.Client.IsConnected && h.Client.IsMidFrame);
         h.Client.CloseConnection();
+        Assert.False(h.Client.IsMidFrame);
         h.Client.StartConnection([h.Address], h.Port);
         using var peer2 = h.Accept();
         peer2.Send(bytes);
         h.Frames(() => h.Client.Packets.Count == 1);
         Assert.Equal(100, h.Client.Packets[0].Length);
+    }
+
+    [Fact]
+    public void The_late_end_of_a_replaced_socket_never_reaches_the_connection_that_replaced_it()
+    {
+        using var h = new LinkHarness();
+        h.Client.OnRecv = _ => h.Client.CloseConnection(); // as the game link does on a receive error
+        h.ConnectBoth();
+        // A refused login, then the player picks the channel again: close and connect in one frame.
+        h.Client.CloseConnection();
+        h.Client.StartConnection([h.Address], h.Port);
+        using var peer = h.Accept();
+        h.Frames(() => h.Client.IsConnected && h.Client.StaleEvents == 1);
+        h.Frame();
+
+        Assert.True(h.Client.IsConnected);
+        Assert.Empty(h.Client.RecvErrors);
+        Assert.Equal(1, h.Client.Closings);
+        peer.Send(new FrameStream().Add(3, [1]).Bytes.ToArray());
+        h.Frames(() => h.Client.Packets.Count == 1);
+    }
+
+    [Fact]
+    public void A_name_lookup_runs_off_the_calling_thread_so_a_resolver_that_hangs_costs_no_frame()
+    {
+        using var h = new LinkHarness();
+        using var release = new ManualResetEventSlim();
+        int lookups = 0;
+        h.Client.ResolveHost = name =>
+        {
+            Interlocked.Increment(ref lookups);
+            release.Wait(); // a resolver that does not answer until told to
+            return Task.FromResult(new[] { h.Address });
+        };
+        h.Client.StartConnection("game.example", h.Port);
+        Assert.True(h.Client.HasSocket);
+        Assert.False(h.Client.IsConnected);
+        h.Frames(() => Volatile.Read(ref lookups) == 1);
+
+        release.Set();
+        h.Accept().Dispose();
+        h.Frames(() => h.Client.IsConnected);
+    }
+
+    [Fact]
+    public void A_peer_that_reads_nothing_costs_the_link_not_the_memory()
+    {
+        using var h = new LinkHarness();
+        h.Client.MaxPendingSendBytes = 1 << 20;
+        h.Client.StartConnection([h.Address], h.Port);
+        using var peer = h.Accept(); // never read
+        h.Frames(() => h.Client.IsConnected);
+        var big = new byte[4000];
+        long sent = 0;
+        while (h.Client.SendPacket(OutPacket.Create(5).AddArray(big)))
+        {
+            sent += big.Length;
+            Assert.True(sent < 64 << 20, "the send queue never refused");
+        }
+        h.Frames(() => h.Client.SendErrors.Count == 1);
+        Assert.Equal(-1, h.Client.SendErrors[0]);
+        Assert.False(h.Client.IsConnected);
+        Assert.False(h.Client.HasSocket);
+    }
+
+    [Fact]
+    public void A_receive_queue_past_its_bound_closes_the_link_as_lost()
+    {
+        using var h = new LinkHarness();
+        h.Client.MaxQueuedBytes = 256 * 1024;
+        h.ConnectBoth();
+        // The client's main thread stalls: only the server side is drained while packets pour in.
+        var body = new byte[4000];
+        int count = (int)(h.Client.MaxQueuedBytes / body.Length) + 64;
+        for (int i = 0; i < count; i++)
+        {
+            Assert.True(h.Server.SendPacket(OutPacket.Create(6).AddArray(body)));
+            if (i % 256 == 0) h.Dispatcher.Drain();
+        }
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (h.Client.QueuedPackets * (long)body.Length <= h.Client.MaxQueuedBytes && clock.ElapsedMilliseconds < 30_000)
+            Thread.Yield();
+        // Only the dispatcher runs now: draining the client's queue here could take it back under
+        // its bound before the socket thread looked, and then nothing would ever close the link.
+        clock.Restart();
+        while (h.Client.RecvErrors.Count == 0 && clock.ElapsedMilliseconds < 30_000)
+        {
+            h.Dispatcher.Drain();
+            Thread.Sleep(1);
+        }
+        Assert.Equal(-1, Assert.Single(h.Client.RecvErrors));
+        Assert.False(h.Client.HasSocket);
     }
 
     [Fact]
@@ -191,9 +284,14 @@ public class SocketLinkHandlerFailureTests : IDisposable
 {
     readonly PacketSinkRecorder _connect = new();
 
-    public SocketLinkHandlerFailureTests() => OutPacket.ConnectServer = _connect;
+    public SocketLinkHandlerFailureTests()
+    {
+        ClientState.ResetAll();
+        ClientStartup.Install();
+        OutPacket.ConnectServer = _connect;
+    }
 
-    public void Dispose() => OutPacket.ConnectServer = null;
+    public void Dispose() => ClientState.ResetAll();
 
     [Fact]
     public void A_throwing_handler_is_reported_and_the_next_packet_is_still_handled()

@@ -154,11 +154,12 @@ public class TcpReceiveTests
     }
 
     [Fact]
-    public void A_throwing_subscriber_is_a_bad_frame_not_an_escaping_exception()
+    public void A_throwing_subscriber_rises_to_the_socket_completion_and_the_stream_stays_refused()
     {
         var stream = new FrameStream().Add(1, [1]).Add(2, [2]);
         var receive = new TcpReceive(stream.Encode);
         receive.recivedPacket += (_, _) => throw new InvalidOperationException("handler");
+        Assert.Throws<InvalidOperationException>(() => receive.WriteData(stream.Bytes.ToArray(), 0, stream.Bytes.Count));
         Assert.False(receive.WriteData(stream.Bytes.ToArray(), 0, stream.Bytes.Count));
     }
 

@@ -117,7 +117,6 @@ sealed class KitFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        OutPacket.GameServer = null;
-        PacketReceiver.Reset();
+        ClientState.ResetAll();
     }
 }

@@ -49,6 +49,11 @@ public sealed class OwnCharacterEndToEndTests
         Assert.Equal(expected.PotionBind, CharacterManager.Instance!.PotionBind);
         Assert.Equal(0, PacketReceiver.FailedPackets);
         Assert.Single(road.Sandbox.World.Sessions, s => s.Character == expected && s.WorldLoaded);
+
+        // A potion bound on the bar is kept by the server.
+        CharacterManager.Instance.SetBindPotion(2, 7171);
+        road.RunUntil(() => expected.PotionBind[2] == 7171, what: "the server did not keep the bind");
+        Assert.Equal(CharacterManager.None, expected.PotionBind[0]);
     }
 
     [Fact]

@@ -18,8 +18,7 @@ public sealed class OwnStateFixture : IDisposable
 {
     public OwnStateFixture(int scene = SceneIds.Gameplay)
     {
-        LinkStatics.Reset();
-        UnitStatics.Reset();
+        ClientState.ResetAll();
         ViewportManager.Reset();
         Host = HeadlessHost.Create();
         var master = new TenantMasterDatabase();
@@ -69,7 +68,6 @@ public sealed class OwnStateFixture : IDisposable
     {
         Host.Dispose();
         ViewportManager.Reset();
-        UnitStatics.Reset();
-        LinkStatics.Reset();
+        ClientState.ResetAll();
     }
 }

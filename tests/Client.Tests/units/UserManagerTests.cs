@@ -260,17 +260,22 @@ public sealed class UserManagerTests : IDisposable
 
 public sealed class UnitsFeatureInstallTests : IDisposable
 {
+    // The composition root also points the language and storage hooks somewhere: both are put back.
+    readonly Client.Tests.Core.StorageFixture _storage = new();
+    readonly Client.Tests.Core.StartupHooksGuard _hooks = new();
+
     public void Dispose()
     {
-        UnitStatics.Reset();
-        Client.Tests.Net.Links.LinkStatics.Reset();
+        _hooks.Dispose();
+        _storage.Dispose();
+        ClientState.ResetAll();
         Client.Data.Item.Character = null;
     }
 
     [Fact]
     public void The_composition_root_routes_the_own_characters_opcodes_and_hands_over_the_server_index()
     {
-        Client.Tests.Net.Links.LinkStatics.Reset();
+        ClientState.ResetAll();
         Client.Data.Item.Character = null;
         ClientStartup.Install();
         ClientStartup.Install();

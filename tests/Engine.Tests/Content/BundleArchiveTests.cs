@@ -100,6 +100,43 @@ public class BundleArchiveTests
     }
 
     [Fact]
+    public void An_entry_that_claims_to_expand_past_the_cap_refuses_the_whole_bundle_before_inflating()
+    {
+        var zip = new ZipBuilder().Add("Database/Items.txt", "1\tSword\n").Add("Maps/Bomb.bin", new byte[1000])
+            .BuildDeclaring(1_200_000_000);
+        var error = Assert.Throws<BundleTooLargeException>(() => BundleArchive.Open(new MemoryStream(zip), "bomb"));
+        Assert.Contains("expands to 1200000000 bytes", error.Message);
+    }
+
+    [Fact]
+    public void Entries_that_together_expand_past_the_bundle_cap_refuse_it()
+    {
+        var builder = new ZipBuilder();
+        for (int i = 0; i < 5; i++) builder.Add($"Maps/Part{i}.bin", new byte[10]);
+        var declared = (uint)(BundleArchive.MaxExpandedLength / 4);
+        Assert.True(declared <= BundleArchive.MaxEntryLength);
+        Assert.Throws<BundleTooLargeException>(() => BundleArchive.Open(new MemoryStream(builder.BuildDeclaring(declared)), "many"));
+    }
+
+    [Fact]
+    public void An_entry_that_inflates_to_more_than_it_declares_never_yields_more_than_declared()
+    {
+        var zip = new ZipBuilder().Add("Maps/Bomb.bin", new byte[4 << 20]).BuildDeclaring(1000);
+        using var archive = BundleArchive.Open(new MemoryStream(zip), "liar");
+        var entry = archive.FindByPath("Maps/Bomb.bin")!;
+        Assert.Equal(1000, entry.Length);
+        // Either the inflater stops at the declared length or the read refuses the entry: never 4 MiB.
+        try
+        {
+            Assert.Equal(1000, archive.ReadBytes(entry).Length);
+        }
+        catch (BundleFormatException e)
+        {
+            Assert.Contains(entry.Path, e.Message);
+        }
+    }
+
+    [Fact]
     public void A_missing_file_is_a_format_error()
     {
         Assert.Throws<BundleFormatException>(() => BundleArchive.Open("/nonexistent/folder/x.bundle"));

@@ -71,6 +71,65 @@ public class BundleRequestTests
         Assert.Single(Directory.GetFiles(Path.Combine(folder.Path, "database")));
     }
 
+    [Theory]
+    [InlineData(2147483648L)]
+    [InlineData(null)]
+    public async Task A_body_past_the_listed_size_fails_the_attempt_before_it_fills_the_disk(long? announced)
+    {
+        using var folder = new TempFolder();
+        var cache = new BundleCache(folder.Path);
+        var served = new System.Runtime.CompilerServices.StrongBox<long>();
+
+        using var request = await Run(cache, _ => FakeHttp.Endless(announced, served), Bundle.Length);
+
+        Assert.Equal(BundleRequestResult.ProtocolError, request.Result);
+        Assert.Contains("expected", request.Error);
+        // Nothing read when the announced length is already too long; else at most one buffer past the cap.
+        Assert.True(served.Value <= Bundle.Length + BundleRequest.SizeMargin + 128 * 1024, $"{served.Value} bytes read");
+        Assert.Empty(cache.GetCachedVersions("database"));
+        Assert.Empty(Directory.GetFiles(Path.Combine(folder.Path, "database")));
+    }
+
+    [Fact]
+    public async Task A_bomb_is_refused_once_and_that_version_is_not_fetched_again_while_a_new_one_is()
+    {
+        using var folder = new TempFolder();
+        var cache = new BundleCache(folder.Path);
+        var bomb = new ZipBuilder().Add("Maps/Bomb.bin", new byte[1000]).BuildDeclaring(1_200_000_000);
+        int calls = 0;
+
+        using (var first = await Run(cache, _ => { calls++; return FakeHttp.Ok(bomb); }, bomb.Length))
+        {
+            Assert.Equal(BundleRequestResult.Success, first.Result);
+            Assert.Null(first.TakeBundle());
+            Assert.Contains("refused", first.ContentError);
+        }
+        using (var again = await Run(cache, _ => { calls++; return FakeHttp.Ok(bomb); }, bomb.Length))
+        {
+            Assert.Contains("refused", again.ContentError);
+            Assert.Equal(1, calls);
+        }
+        Assert.Empty(cache.GetCachedVersions("database"));
+
+        using var next = await Run(cache, _ => { calls++; return FakeHttp.Ok(Bundle); }, Bundle.Length, "v2");
+        next.TakeBundle()!.Dispose();
+        Assert.Equal(2, calls);
+        Assert.Single(Directory.GetFiles(Path.Combine(folder.Path, "database")));
+    }
+
+    [Fact]
+    public async Task A_full_disk_is_reported_as_a_cache_write_failure_not_a_lost_connection()
+    {
+        using var folder = new TempFolder();
+        var cache = new BundleCache(folder.Path) { CreateTempFile = _ => new FullDisk(100) };
+
+        using var request = await Run(cache, _ => FakeHttp.Ok(Bundle), Bundle.Length);
+
+        Assert.Equal(BundleRequestResult.CacheError, request.Result);
+        Assert.StartsWith("cache write failed", request.Error);
+        Assert.Contains("No space left on device", request.Error);
+    }
+
     [Fact]
     public async Task A_content_hash_that_does_not_match_is_refused()
     {

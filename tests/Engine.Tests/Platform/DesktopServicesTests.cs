@@ -103,7 +103,6 @@ public class DesktopServicesTests
         Assert.False(services.IsAvailable);
         Assert.Equal(ServiceStatus.NotAvailable, (await services.CheckForUpdateAsync()).Status);
         Assert.Equal(ServiceStatus.NotAvailable, (await services.RequestReviewAsync()).Status);
-        Assert.Equal(ServiceStatus.NotAvailable, (await services.LoginAsync()).Status);
         Assert.Equal("not available", (await services.PayAsync("gems")).Message);
         Assert.Null(services.InstallReferrer);
     }

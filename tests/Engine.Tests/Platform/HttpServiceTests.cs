@@ -93,6 +93,43 @@ public class HttpServiceTests
     }
 
     [Fact]
+    public async Task An_answer_read_into_memory_is_held_to_its_cap()
+    {
+        var served = new System.Runtime.CompilerServices.StrongBox<long>();
+        using var http = new HttpService(new FakeHttp(r => r.RequestUri!.AbsolutePath == "/small"
+            ? FakeHttp.Ok(new byte[1000])
+            : FakeHttp.Endless(null, served)));
+
+        Assert.Equal(1000, (await http.GetBytesAsync("http://127.0.0.1/small", 1000)).Length);
+        var over = await Assert.ThrowsAsync<HttpServiceException>(() => http.GetBytesAsync("http://127.0.0.1/small", 999));
+        Assert.Equal(HttpFailure.Protocol, over.Failure);
+        var endless = await Assert.ThrowsAsync<HttpServiceException>(() => http.GetStringAsync("http://127.0.0.1/endless"));
+        Assert.Equal(HttpFailure.Protocol, endless.Failure);
+        Assert.True(served.Value <= HttpService.DefaultMaxAnswerBytes + 128 * 1024);
+    }
+
+    [Fact]
+    public async Task A_failed_write_of_the_body_is_the_destinations_failure_not_the_connections()
+    {
+        using var http = new HttpService(new FakeHttp(_ => FakeHttp.Ok(new byte[10_000])));
+        var error = await Assert.ThrowsAsync<IOException>(() => http.DownloadToStreamAsync("http://127.0.0.1/x", new FullDisk(100)));
+        Assert.Contains("No space left", error.Message);
+    }
+
+    [Fact]
+    public async Task User_info_in_an_address_never_reaches_the_request_nor_a_message()
+    {
+        var fake = new FakeHttp(_ => FakeHttp.Status(HttpStatusCode.NotFound));
+        using var http = new HttpService(fake);
+        var error = await Assert.ThrowsAsync<HttpServiceException>(() => http.GetStringAsync("http://bob:hunter2@127.0.0.1/x"));
+        Assert.DoesNotContain("hunter2", error.ToString());
+        Assert.DoesNotContain("bob", error.ToString());
+        Assert.Equal("", Assert.Single(fake.Requests).UserInfo);
+        var refused = await Assert.ThrowsAsync<HttpServiceException>(() => http.GetStringAsync("http://bob:hunter2@example.com/x"));
+        Assert.DoesNotContain("hunter2", refused.Message);
+    }
+
+    [Fact]
     public async Task Cancelling_stops_a_download()
     {
         using var http = new HttpService(new FakeHttp(_ => FakeHttp.Ok(new byte[10])));

@@ -18,6 +18,7 @@ public class PreferencesTests
         prefs.SetFloat("Volume", 2f);
         prefs.SetFloat("Gamma", 0.45f);
         prefs.SetFloat("Odd", float.NaN);
+        prefs.Flush();
 
         var again = new Preferences(path);
         Assert.Equal("Español \"quoted\"", again.GetString("Language"));
@@ -30,6 +31,7 @@ public class PreferencesTests
         Assert.Equal(7, again.GetInt("Language", 7));
 
         again.DeleteKey("Fps");
+        again.Flush();
         Assert.False(new Preferences(path).HasKey("Fps"));
         if (!OperatingSystem.IsWindows())
             Assert.Equal(AtomicFile.OwnerOnly, File.GetUnixFileMode(path));
@@ -51,6 +53,7 @@ public class PreferencesTests
         Assert.True(File.Exists(path + ".damaged"));
 
         prefs.SetInt("E", 5);
+        prefs.Flush();
         Assert.Equal(4, new Preferences(path).Count);
     }
 
@@ -80,11 +83,72 @@ public class PreferencesTests
         {
             var prefs = i % 2 == 0 ? first : second;
             prefs.SetString("Key" + (i % 7), new string('x', 100 + i));
+            if (!File.Exists(path)) return;
             using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
             Assert.Equal(JsonValueKind.Object, doc.RootElement.ValueKind);
         });
+        first.Flush();
+        second.Flush();
 
         Assert.True(new Preferences(path).Count > 0);
         Assert.DoesNotContain(Directory.GetFiles(folder.Path), f => f.EndsWith(".tmp"));
+    }
+
+    [Fact]
+    public void A_file_written_with_a_byte_order_mark_keeps_every_setting()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("prefs.json");
+        File.WriteAllText(path, """{ "Fps": 60, "Language": "en" }""", new System.Text.UTF8Encoding(true));
+        using var log = new LogCapture();
+
+        var prefs = new Preferences(path);
+        Assert.Equal((60, "en"), (prefs.GetInt("Fps"), prefs.GetString("Language")));
+        Assert.Empty(log.Lines);
+        Assert.False(File.Exists(path + ".damaged"));
+    }
+
+    [Fact]
+    public void Changes_are_written_off_the_calling_thread_and_those_asked_for_meanwhile_become_one_write()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("prefs.json");
+        var prefs = new Preferences(path);
+        // Another process holds the file: the caller must not wait for it.
+        var held = FileLock.TryAcquire(path + ".lock", TimeSpan.Zero)!;
+        for (int step = 0; step <= 100; step++)
+            prefs.SetFloat("MusicVolume", step / 100f);
+        Assert.False(File.Exists(path));
+        Assert.Equal(1f, prefs.GetFloat("MusicVolume"));
+
+        held.Dispose();
+        prefs.Flush();
+        Assert.Equal(1f, new Preferences(path).GetFloat("MusicVolume"));
+    }
+
+    [Fact]
+    public void Without_auto_save_nothing_is_written_until_asked_and_a_failed_write_is_logged_once_and_retried()
+    {
+        using var folder = new TempFolder();
+        var blocker = folder.File("not-a-folder");
+        File.WriteAllText(blocker, "");
+        var path = Path.Combine(blocker, "prefs.json");
+        using var log = new LogCapture();
+        var prefs = new Preferences(path) { AutoSave = false };
+
+        prefs.SetInt("Fps", 60);
+        prefs.Flush();
+        prefs.SetInt("Fps", 45);
+        prefs.Flush();
+        Assert.Single(log.Lines, l => l.Contains("could not be written"));
+        Assert.Equal(45, prefs.GetInt("Fps"));
+
+        // The folder becomes usable: the change that failed is written with the next save.
+        File.Delete(blocker);
+        Directory.CreateDirectory(blocker);
+        prefs.SetInt("Other", 1);
+        Assert.False(File.Exists(path));
+        prefs.Flush();
+        Assert.Equal((45, 1), (new Preferences(path).GetInt("Fps"), new Preferences(path).GetInt("Other")));
     }
 }

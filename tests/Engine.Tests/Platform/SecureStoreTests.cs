@@ -71,11 +71,12 @@ public class SecureStoreTests
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return;
         using var folder = new TempFolder();
         new SecureStore(folder.Path).Set("Password", Password);
-        foreach (var file in Directory.GetFiles(folder.Path))
+        string[] files = [Path.Combine(folder.Path, SecureStore.DataFileName), Path.Combine(folder.Path, SecureStore.KeyFileName)];
+        foreach (var file in files)
             File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.OtherRead);
 
         Assert.Equal(Password, new SecureStore(folder.Path).Get("Password"));
-        foreach (var file in Directory.GetFiles(folder.Path))
+        foreach (var file in files)
             Assert.Equal(AtomicFile.OwnerOnly, File.GetUnixFileMode(file));
     }
 }

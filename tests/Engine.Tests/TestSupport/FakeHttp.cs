@@ -1,4 +1,5 @@
 using System.Net;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Tests.TestSupport;
 
@@ -39,6 +40,35 @@ public sealed class FakeHttp : HttpMessageHandler
         var content = new StreamContent(new CutStream(body, sent));
         content.Headers.ContentLength = body.Length;
         return new HttpResponseMessage(HttpStatusCode.OK) { Content = content };
+    }
+
+    /// <summary>A body that never ends (a hostile server), announcing <paramref name="announced"/> bytes
+    /// or no length; <paramref name="served"/> counts what was read from it.</summary>
+    public static HttpResponseMessage Endless(long? announced, StrongBox<long> served)
+    {
+        var content = new StreamContent(new EndlessStream(served));
+        content.Headers.ContentLength = announced;
+        return new HttpResponseMessage(HttpStatusCode.OK) { Content = content };
+    }
+
+    sealed class EndlessStream(StrongBox<long> served) : Stream
+    {
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            Array.Fill(buffer, (byte)0x5A, offset, count);
+            Interlocked.Add(ref served.Value, count);
+            return count;
+        }
+
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+        public override long Position { get => 0; set => throw new NotSupportedException(); }
+        public override void Flush() { }
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 
     sealed class CutStream(byte[] body, int cut) : Stream

@@ -28,6 +28,21 @@ public sealed class ZipBuilder
         return buffer.ToArray();
     }
 
+    /// <summary>The archive with every entry's expanded size in its headers replaced by
+    /// <paramref name="declared"/>: a small file that claims gigabytes, or a bomb that claims little.</summary>
+    public byte[] BuildDeclaring(uint declared)
+    {
+        var bytes = Build();
+        for (int i = 0; i + 4 <= bytes.Length; i++)
+        {
+            uint signature = BitConverter.ToUInt32(bytes, i);
+            // Local header: expanded size at 22; central directory header: at 24.
+            if (signature == 0x04034B50) BitConverter.TryWriteBytes(bytes.AsSpan(i + 22, 4), declared);
+            else if (signature == 0x02014B50) BitConverter.TryWriteBytes(bytes.AsSpan(i + 24, 4), declared);
+        }
+        return bytes;
+    }
+
     public string WriteTo(string path)
     {
         File.WriteAllBytes(path, Build());

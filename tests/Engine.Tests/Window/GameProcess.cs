@@ -5,7 +5,8 @@ namespace Engine.Tests.Window;
 /// <summary>Runs the built executable as a child process, with a bounded wait.</summary>
 public static class GameProcess
 {
-    public sealed record Result(int ExitCode, string Output, string Error);
+    /// <param name="DataHome">The user data folder the run had (its log files are under it).</param>
+    public sealed record Result(int ExitCode, string Output, string Error, string DataHome);
 
     /// <summary>The executable built next to these tests (same configuration).</summary>
     public static string GameDll()
@@ -52,6 +53,10 @@ public static class GameProcess
             RedirectStandardError = true,
         };
         start.ArgumentList.Add(dll);
+        // A child never writes the user's own files: its folders are its own unless a test names them.
+        var home = Path.Combine(Path.GetTempPath(), "engine-tests-game", Guid.NewGuid().ToString("N"));
+        foreach (var (variable, folder) in new[] { ("XDG_DATA_HOME", "data"), ("XDG_CONFIG_HOME", "config"), ("XDG_CACHE_HOME", "cache") })
+            start.Environment[variable] = Path.Combine(home, folder);
         foreach (var a in args)
             start.ArgumentList.Add(a);
         foreach (var (key, value) in environment)
@@ -69,6 +74,6 @@ public static class GameProcess
             p.Kill(entireProcessTree: true);
             throw new TimeoutException($"The game did not finish within {timeout.TotalSeconds} s.");
         }
-        return new Result(p.ExitCode, output.Result, error.Result);
+        return new Result(p.ExitCode, output.Result, error.Result, start.Environment["XDG_DATA_HOME"]!);
     }
 }

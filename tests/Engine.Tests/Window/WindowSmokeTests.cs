@@ -26,6 +26,9 @@ public class WindowSmokeTests
             Assert.True(counts.Count > 200, $"only {counts.Count} distinct colours");
             Assert.True(counts.Values.Max() < png.Width * png.Height / 2, "one colour covers half the picture");
             Assert.Contains("Text font:", result.Error);
+            // The run's log file, in the user's data folder.
+            var log = Assert.Single(Directory.GetFiles(Path.Combine(result.DataHome, "Client", "logs"), "run-*.log"));
+            Assert.Contains("Text font:", File.ReadAllText(log));
         }
         finally
         {
@@ -33,14 +36,31 @@ public class WindowSmokeTests
         }
     }
 
-    [Fact]
-    public void Without_a_display_the_game_stops_with_a_message_instead_of_crashing()
+    [Theory]
+    [InlineData(null, "No display")]
+    [InlineData(":97", "No X server answers on display :97")]
+    public void Without_a_display_the_game_stops_with_a_message_instead_of_crashing(string? display, string message)
     {
         var result = GameProcess.Run(["--frames", "1"],
-            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
+            new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
             TimeSpan.FromSeconds(60));
         Assert.Equal(3, result.ExitCode);
-        Assert.Contains("No display", result.Error);
+        Assert.Contains(message, result.Error);
+    }
+
+    [WindowFact]
+    public void A_screenshot_that_cannot_be_written_fails_the_run_and_the_sound_search_stays_quiet()
+    {
+        using var x = XServer.Start();
+        // Sound is left on: where the machine has no sound device, only the game's own line may say so.
+        var result = GameProcess.Run(
+            ["--scene", "ui-demo", "--frames", "3", "--screenshot", "/proc/no-such-folder/shot.png"],
+            new Dictionary<string, string?> { ["DISPLAY"] = x.Display, ["WAYLAND_DISPLAY"] = null },
+            TimeSpan.FromSeconds(120));
+        Assert.Equal(4, result.ExitCode);
+        Assert.Contains("Screenshot could not be written", result.Error);
+        var foreign = result.Error.Split('\n').Where(l => l.StartsWith("ALSA") || l.StartsWith("WARNING:") || l.StartsWith("INFO:")).ToList();
+        Assert.True(foreign.Count == 0, "lines from the native libraries:\n" + string.Join("\n", foreign));
     }
 
     [Theory]

@@ -22,10 +22,26 @@ public enum ContentFault
 
     /// <summary>Sends bytes of the right length that are not the file (not an archive).</summary>
     CorruptBody,
+
+    /// <summary>Announces 2 GiB and sends the file followed by filler until the client stops reading.</summary>
+    HugeLength,
 }
 
 /// <summary>What the server answers to one request; the host writes it.</summary>
 public sealed record ContentResponse(int StatusCode, byte[] Body, long ContentLength, int? CutAfter = null)
 {
+    /// <summary>After the body, filler up to <see cref="ContentLength"/>.</summary>
+    public bool PadToLength { get; init; }
+
+    /// <summary>Writes the answer's bytes: the body, then any filler in pieces.</summary>
+    public async Task WriteBodyAsync(Stream output, CancellationToken cancellation)
+    {
+        await output.WriteAsync(Body, cancellation).ConfigureAwait(false);
+        if (!PadToLength) return;
+        var filler = new byte[64 * 1024];
+        for (long left = ContentLength - Body.Length; left > 0; left -= filler.Length)
+            await output.WriteAsync(filler.AsMemory(0, (int)Math.Min(filler.Length, left)), cancellation).ConfigureAwait(false);
+    }
+
     public static ContentResponse Status(int code) => new(code, [], 0);
 }

@@ -83,6 +83,7 @@ public sealed class ContentServer
             ContentFault.ShortBody => new ContentResponse(200, body[..(body.Length / 2)], body.Length / 2),
             ContentFault.WrongSize => new ContentResponse(200, [.. body, .. new byte[17]], body.Length + 17),
             ContentFault.CorruptBody => new ContentResponse(200, Garbage(body.Length), body.Length),
+            ContentFault.HugeLength => new ContentResponse(200, body, 2L << 30) { PadToLength = true },
             _ => new ContentResponse(200, body, body.Length),
         };
     }

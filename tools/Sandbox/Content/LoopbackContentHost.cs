@@ -89,10 +89,10 @@ public sealed class LoopbackContentHost : IDisposable
                 response.Abort();
                 return;
             }
-            await response.OutputStream.WriteAsync(answer.Body).ConfigureAwait(false);
+            await answer.WriteBodyAsync(response.OutputStream, _stop.Token).ConfigureAwait(false);
             response.Close();
         }
-        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException or InvalidOperationException)
+        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException or InvalidOperationException or OperationCanceledException)
         {
             response.Abort();
         }

@@ -32,6 +32,24 @@ public sealed class AccountStore
         return _accounts.TryAdd(name, account) ? account : null;
     }
 
+    /// <summary>The account a social id is linked to, or null.</summary>
+    public SandboxAccount? FindSocial(byte provider, string socialId) =>
+        _accounts.Values.FirstOrDefault(a => a.SocialLinks.TryGetValue(provider, out var id) && id == socialId);
+
+    /// <summary>A new account for a social id signing in for the first time.</summary>
+    public SandboxAccount AddSocial(byte provider, string socialId, string email)
+    {
+        for (int n = 0; ; n++)
+        {
+            var name = $"social{provider}_{Math.Abs(socialId.GetHashCode()) % 100000}{(n == 0 ? "" : "_" + n)}";
+            var account = Add(name, Convert.ToBase64String(System.Security.Cryptography.RandomNumberGenerator.GetBytes(12)), email);
+            if (account is null) continue;
+            account.SocialOnly = true;
+            account.SocialLinks[provider] = socialId;
+            return account;
+        }
+    }
+
     public void SetPassword(SandboxAccount account, string password) =>
         account.Password = PasswordHash.Create(password, _iterations);
 }

@@ -1,10 +1,13 @@
 using System.Diagnostics;
+using System.Reflection;
 
 namespace Sandbox.Login;
 
 /// <summary>
-/// Starts the client in a window against a running Sandbox (<c>dotnet run --project src/Game --
-/// --sandbox URL</c>) and waits for it to end. Only the process it started is ever stopped.
+/// Starts the client in a window against a running Sandbox (<c>dotnet Game.dll --sandbox URL</c>,
+/// the client built together with the Sandbox) and waits for it to end. Only the process it started
+/// is ever stopped. Without that build (a Sandbox copied elsewhere) it falls back to
+/// <c>dotnet run --project src/Game</c>.
 /// </summary>
 public static class ClientLauncher
 {
@@ -22,10 +25,19 @@ public static class ClientLauncher
         return null;
     }
 
+    /// <summary>The client the Sandbox was built with, when it is there.</summary>
+    public static string? BuiltClient()
+    {
+        var path = typeof(ClientLauncher).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .FirstOrDefault(a => a.Key == "ClientAssembly")?.Value;
+        return path is not null && File.Exists(path) ? path : null;
+    }
+
     public static ProcessStartInfo StartInfo(string root, string accountService, IEnumerable<string> clientArguments)
     {
         var info = new ProcessStartInfo("dotnet") { WorkingDirectory = root, UseShellExecute = false };
-        foreach (var arg in (string[])["run", "--project", Path.Combine(root, GameProject), "--", "--sandbox", accountService, .. clientArguments])
+        string[] start = BuiltClient() is { } dll ? [dll] : ["run", "--project", Path.Combine(root, GameProject), "--"];
+        foreach (var arg in (string[])[.. start, "--sandbox", accountService, .. clientArguments])
             info.ArgumentList.Add(arg);
         return info;
     }

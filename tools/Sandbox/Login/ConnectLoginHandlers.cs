@@ -8,8 +8,8 @@ namespace Sandbox.Login;
 
 /// <summary>
 /// The connect server's side of the login road: the in-app-update prompt after each hello, the update
-/// answer, account login, registration, password recovery, the channel list, and refusals of the
-/// social and legacy-account requests. Passwords are compared against salted hashes and never logged.
+/// answer, account login, registration, password recovery, the channel list, link and install-referrer
+/// reports, and refusals of legacy-account updates. Passwords are compared against salted hashes and never logged.
 /// </summary>
 public sealed class ConnectLoginHandlers
 {
@@ -33,7 +33,7 @@ public sealed class ConnectLoginHandlers
         server.Handle(PacketCodeCSS.PASSWORD_RECOVERY, AnswerRecovery);
         server.Handle(PacketCodeCSS.SERVER_LIST, AnswerChannelList);
         server.Handle(PacketCodeCSS.DEEPLINK_METRICS_LOGIN, AnswerDeepLink);
-        server.Handle(PacketCodeCSS.SOCIAL_LOGIN, (s, _) => Refuse(s, PacketCodeCSS.SOCIAL_LOGIN, SandboxTextId.SocialUnavailable));
+        server.Handle(PacketCodeCSS.DEEPLINK_METRICS_REFERRER, AnswerReferrer);
         server.Handle(PacketCodeCSS.UPDATE_LEGACY_ACCOUNT,
             (s, _) => Refuse(s, PacketCodeCSS.UPDATE_LEGACY_ACCOUNT, SandboxTextId.LegacyUnavailable));
     }
@@ -62,8 +62,13 @@ public sealed class ConnectLoginHandlers
             case UpdateAnswer.NewVersion:
                 answer.AddUInt8(1).AddUInt32(_script.NewVersion);
                 break;
+            case UpdateAnswer.ShortList:
+                var all = _script.Bundles;
+                answer.AddUInt8(0).AddString(_script.BundleBaseUrl).AddInt32(all.Count);
+                foreach (var bundle in all.Take(all.Count / 2)) answer.AddString(bundle.Name).AddUInt32(bundle.Size).AddString(bundle.Hash);
+                break;
             default:
-                var bundles = _script.Bundles;
+                var bundles = _script.UpdateAnswer == UpdateAnswer.EmptyList ? [] : _script.Bundles;
                 answer.AddUInt8(0).AddString(_script.BundleBaseUrl).AddInt32(bundles.Count);
                 foreach (var bundle in bundles) answer.AddString(bundle.Name).AddUInt32(bundle.Size).AddString(bundle.Hash);
                 answer.AddBool(_script.IsAppleTest).AddBool(_script.UseReferrerId)
@@ -80,6 +85,17 @@ public sealed class ConnectLoginHandlers
         var query = link.Contains('?', StringComparison.Ordinal) ? System.Web.HttpUtility.ParseQueryString(link[(link.IndexOf('?') + 1)..]) : null;
         var coupon = query?["coupon"] ?? "";
         session.Send(OutPacket.Create(PacketCodeCSS.DEEPLINK_METRICS_LOGIN).AddBool(true).AddBool(coupon.Length > 0).AddString(coupon));
+    }
+
+    /// <summary>The install-referrer summaries received, in arrival order.</summary>
+    public IReadOnlyList<string> Referrers => _referrers.ToArray();
+
+    readonly ConcurrentQueue<string> _referrers = new();
+
+    void AnswerReferrer(SandboxSession session, InPacket request)
+    {
+        _referrers.Enqueue(request.GetString());
+        session.Send(OutPacket.Create(PacketCodeCSS.DEEPLINK_METRICS_REFERRER).AddBool(true).AddBool(false).AddString(""));
     }
 
     void AnswerLogin(SandboxSession session, InPacket request)
@@ -105,10 +121,7 @@ public sealed class ConnectLoginHandlers
         var answer = OutPacket.Create(PacketCodeCSS.NORMAL_LOGIN).AddUInt8(0)
             .AddUInt32(account.Id).AddString(account.AccountData).AddBool(account.Confirmed)
             .AddString(_tokens.Issue(account.Id)).AddString(account.Name).AddString(password);
-        bool subscribed = account.SubscriptionSeconds > 0;
-        answer.AddBool(subscribed);
-        if (subscribed) answer.AddUInt8(account.SubscriptionLevel).AddInt64(account.SubscriptionSeconds).AddInt64(0);
-        session.Send(answer);
+        session.Send(account.WriteSubscription(answer));
     }
 
     void AnswerRegister(SandboxSession session, InPacket request)

@@ -26,9 +26,9 @@ public static class ContentRoute
                 context.Abort();
                 return;
             }
-            await response.Body.WriteAsync(answer.Body, context.RequestAborted);
+            await answer.WriteBodyAsync(response.Body, context.RequestAborted);
         }
-        catch (OperationCanceledException)
+        catch (Exception e) when (e is OperationCanceledException or IOException)
         {
             context.Abort();
         }

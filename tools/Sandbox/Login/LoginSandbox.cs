@@ -22,6 +22,9 @@ public sealed class LoginSandbox : IAsyncDisposable
         Script.BundleBaseUrl = host.HttpUrl + content.Prefix;
         Script.Channels = SandboxChannels.Default(host.GamePort);
         ConnectLogin = new ConnectLoginHandlers(host.Connect, accounts, Tokens, Script);
+        AccountManager = new AccountManagerHandlers(host.Connect, accounts, Tokens);
+        Captcha = new CaptchaHandlers(host.Connect);
+        LegalPages.Answer(host.Connect, () => host.HttpUrl);
         GameLogin = new GameLoginHandler(host.Game, accounts, Tokens);
         World = new SandboxWorld(host.Game, options.WorldSeed);
         GameLogin.Accepted += World.Join;
@@ -43,6 +46,14 @@ public sealed class LoginSandbox : IAsyncDisposable
 
     public GameLoginHandler GameLogin { get; }
 
+    /// <summary>Password, e-mail, linked social accounts and social login.</summary>
+    public AccountManagerHandlers AccountManager { get; }
+
+    public CaptchaHandlers Captcha { get; }
+
+    /// <summary>The social-login page the client opens.</summary>
+    public string SocialPageUrl => Host.HttpUrl + SocialPage.Path;
+
     /// <summary>The world behind the game server: characters, the select and what follows it.</summary>
     public SandboxWorld World { get; }
 
@@ -57,6 +68,8 @@ public sealed class LoginSandbox : IAsyncDisposable
         Directory.CreateDirectory(folder);
         var content = new ContentServer(folder);
         options.MapRoutes.Add(app => ContentRoute.Map(app, content));
+        options.MapRoutes.Add(SocialPage.Map);
+        options.MapRoutes.Add(LegalPages.Map);
         try
         {
             var host = await SandboxHost.StartAsync(options).ConfigureAwait(false);

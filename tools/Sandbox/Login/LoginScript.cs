@@ -13,6 +13,12 @@ public enum UpdateAnswer
 
     /// <summary>Result 2: the client keeps waiting.</summary>
     Wait,
+
+    /// <summary>The bundle list cut short: the count of every bundle, the rows of half of them, nothing after.</summary>
+    ShortList,
+
+    /// <summary>A whole answer that lists no bundle.</summary>
+    EmptyList,
 }
 
 /// <summary>How the stand-in's update check, login and channel list behave. Tests change it while

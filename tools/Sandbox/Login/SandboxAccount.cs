@@ -16,7 +16,14 @@ public sealed class SandboxAccount
     /// <summary>The name as it was registered; logins match it case-insensitively.</summary>
     public string Name { get; }
 
-    public string Email { get; }
+    public string Email { get; internal set; }
+
+    /// <summary>The social accounts linked to this one: platform code (Google 1, Apple 2, Facebook 3,
+    /// Facebook PH 4) to social id.</summary>
+    public System.Collections.Concurrent.ConcurrentDictionary<byte, string> SocialLinks { get; } = new();
+
+    /// <summary>Made by a social login: it has no password of its own to change.</summary>
+    public bool SocialOnly { get; internal set; }
 
     public PasswordHash Password { get; internal set; }
 
@@ -36,6 +43,15 @@ public sealed class SandboxAccount
     public long SubscriptionSeconds { get; set; }
 
     public byte SubscriptionLevel { get; set; } = 1;
+
+    /// <summary>The subscription record of a login answer.</summary>
+    public Client.Net.OutPacket WriteSubscription(Client.Net.OutPacket answer)
+    {
+        bool subscribed = SubscriptionSeconds > 0;
+        answer.AddBool(subscribed);
+        if (subscribed) answer.AddUInt8(SubscriptionLevel).AddInt64(SubscriptionSeconds).AddInt64(0);
+        return answer;
+    }
 
     /// <summary>The opaque text the game login sends back.</summary>
     public string AccountData => "account:" + Id;

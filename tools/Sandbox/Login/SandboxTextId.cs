@@ -16,4 +16,8 @@ public static class SandboxTextId
     public const int SocialUnavailable = 3110;
     public const int LegacyUnavailable = 3111;
     public const int InvalidName = 3112;
+    public const int EmailChanged = 3113;
+    public const int NotLoggedIn = 3114;
+    public const int SocialLinked = 3115;
+    public const int SocialTaken = 3116;
 }

@@ -31,6 +31,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         CharacterSelect = new CharacterSelectHandlers(this);
         Travel = new WorldTravel(this);
         CharacterList = new CharacterListHandlers(this);
+        OwnRequests = new OwnRequestHandlers(this);
     }
 
     public GameServer Server { get; }
@@ -49,6 +50,8 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The maps, warps between them, map-cell changes and NPC talk.</summary>
     public WorldTravel Travel { get; }
+
+    public OwnRequestHandlers OwnRequests { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }

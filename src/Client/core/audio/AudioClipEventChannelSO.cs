@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>A channel whose listener gets a clip and a loop flag; raising it without a listener does nothing.</summary>
-public sealed class AudioClipEventChannelSO : ScriptableAsset
+internal sealed class AudioClipEventChannelSO : ScriptableAsset
 {
     public event Action<AudioClip, bool>? OnEventRaised;
 

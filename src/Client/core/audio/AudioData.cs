@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>One loaded sound on its own source, ready for replay. A sound that could not be loaded keeps its entry without a source and stays silent.</summary>
-public sealed class AudioData
+internal sealed class AudioData
 {
     /// <summary>The folder path followed directly by the file name.</summary>
     public string Name { get; init; } = "";

@@ -1,4 +1,4 @@
 namespace Client.Core;
 
 /// <summary>A sound request: which sound (bundle, folder path, asset) and whether to force, loop or stop it.</summary>
-public record struct AudioEventData(string BundleId, string Path, string Asset, bool Force, bool Loop, bool Stop);
+internal record struct AudioEventData(string BundleId, string Path, string Asset, bool Force, bool Loop, bool Stop);

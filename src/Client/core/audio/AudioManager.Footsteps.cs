@@ -4,7 +4,7 @@ using Engine;
 namespace Client.Core;
 
 // The own character's footsteps while it moves: the step sound follows the ground, water or mount.
-public sealed partial class AudioManager
+internal sealed partial class AudioManager
 {
     Routine? _movementSoundRoutine;
 

@@ -4,7 +4,7 @@ using Engine;
 namespace Client.Core;
 
 // Playing sounds: each is loaded from its bundle on first use and then replayed from its own source.
-public sealed partial class AudioManager
+internal sealed partial class AudioManager
 {
     const string NpcDialogBundle = AssetBundleID.NPC_DIALOG;
 

@@ -9,7 +9,7 @@ namespace Client.Core;
 /// for replay. Everything is silenced while the application is in the background or a cinematic
 /// runs. The first instance placed in a scene is the one in force.
 /// </summary>
-public sealed partial class AudioManager : SingletonSimple<AudioManager>
+internal sealed partial class AudioManager : SingletonSimple<AudioManager>
 {
     public enum Type
     {
@@ -32,14 +32,32 @@ public sealed partial class AudioManager : SingletonSimple<AudioManager>
 
     static PlayClipEventChannelSO? _staticPlayClipEvent;
 
-    internal PlayClipEventChannelSO? _playClipEvent;
-    internal StringEventChannelSO? _playClipCommonEvent;
-    internal IntEventChannelSO? _masterVolumeEvent;
-    internal IntEventChannelSO? _musicVolumeEvent;
-    internal IntEventChannelSO? _soundVolumeEvent;
-    internal IntEventChannelSO? _ambientVolumeEvent;
-    internal IntEventChannelSO? _npcDialogVolumeEvent;
-    internal BoolEventChannelSO? _cinematicStateEvent;
+    // Required in a scene; tests build the manager with only the channels they drive.
+    [RequiredReference] internal PlayClipEventChannelSO? _playClipEvent;
+    [RequiredReference] internal StringEventChannelSO? _playClipCommonEvent;
+    [RequiredReference] internal IntEventChannelSO? _masterVolumeEvent;
+    [RequiredReference] internal IntEventChannelSO? _musicVolumeEvent;
+    [RequiredReference] internal IntEventChannelSO? _soundVolumeEvent;
+    [RequiredReference] internal IntEventChannelSO? _ambientVolumeEvent;
+    [RequiredReference] internal IntEventChannelSO? _npcDialogVolumeEvent;
+    [RequiredReference] internal BoolEventChannelSO? _cinematicStateEvent;
+
+    /// <summary>The references the services' builder hands in: the mixer, the play requests, the five
+    /// volume settings and the cinematic state.</summary>
+    public void Wire(AudioMixer mixer, PlayClipEventChannelSO playClip, StringEventChannelSO playClipCommon,
+        IntEventChannelSO masterVolume, IntEventChannelSO musicVolume, IntEventChannelSO soundVolume,
+        IntEventChannelSO ambientVolume, IntEventChannelSO npcDialogVolume, BoolEventChannelSO cinematicState)
+    {
+        AudioMixer = mixer;
+        _playClipEvent = playClip;
+        _playClipCommonEvent = playClipCommon;
+        _masterVolumeEvent = masterVolume;
+        _musicVolumeEvent = musicVolume;
+        _soundVolumeEvent = soundVolume;
+        _ambientVolumeEvent = ambientVolume;
+        _npcDialogVolumeEvent = npcDialogVolume;
+        _cinematicStateEvent = cinematicState;
+    }
 
     readonly Dictionary<Type, Data> _mixerData = new();
     bool _fullMute;
@@ -47,7 +65,7 @@ public sealed partial class AudioManager : SingletonSimple<AudioManager>
     int _masterSettingVolume = 100;
     bool _isCinematic;
 
-    public AudioMixer? AudioMixer { get; internal set; }
+    [RequiredReference] public AudioMixer? AudioMixer { get; internal set; }
 
     /// <summary>The loaded sounds by name (path followed by file).</summary>
     public SortedDictionary<string, AudioData> AudioDataList { get; } = new(StringComparer.Ordinal);

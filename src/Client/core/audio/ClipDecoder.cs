@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>Turns a bundle's encoded sound into a playable clip; one that does not decode is skipped with a log line.</summary>
-public static class ClipDecoder
+internal static class ClipDecoder
 {
     public static AudioClip? Decode(Engine.Content.AudioClipData? data)
     {

@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>A sound of a scene, played once when enabled or again and again with a random pause.</summary>
-public sealed class EnvironmentSound : Component
+internal sealed class EnvironmentSound : Component
 {
     public string Clip { get; set; } = "";
     public bool Loop { get; set; }

@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>The mixer layout the audio service drives: four groups under Master, each volume exposed as "&lt;group&gt; Volume".</summary>
-public static class GameAudioMixer
+internal static class GameAudioMixer
 {
     public const string MasterVolume = "Master Volume";
 

@@ -3,9 +3,12 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>The music of the login, character-select and character-create scenes, as the edition names it.</summary>
-public sealed class GameMusic : Component
+internal sealed class GameMusic : Component
 {
-    internal AudioSource? _audioSource;
+    [RequiredReference] internal AudioSource _audioSource = null!;
+
+    /// <summary>The reference the services' builder hands in: the source the music plays on.</summary>
+    public void Wire(AudioSource source) => _audioSource = source;
 
     readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
 
@@ -19,8 +22,9 @@ public sealed class GameMusic : Component
 
     void HandleLoadScene(int sceneId)
     {
-        if (SceneLoader.TenantDatabase is not { } tenant || _audioSource is not { } source)
+        if (SceneLoader.TenantDatabase is not { } tenant)
             return;
+        var source = _audioSource;
         var clip = sceneId switch
         {
             SceneIds.Login => tenant.LoginAudioClip,

@@ -1,3 +1,3 @@
 namespace Client.Core;
 
-public sealed class PlayClipEventChannelSO : EventChannelSO<AudioEventData>;
+internal sealed class PlayClipEventChannelSO : EventChannelSO<AudioEventData>;

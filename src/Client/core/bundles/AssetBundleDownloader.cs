@@ -1,3 +1,4 @@
+using Client.UI;
 using Engine;
 using Engine.Content;
 
@@ -6,15 +7,27 @@ namespace Client.Core;
 /// <summary>
 /// The base of the screens that fetch content bundles (the update screen, the world loading). It
 /// fetches one catalogue bundle at a time through the bundle cache, tracks the bytes and share of a
-/// batch, retries failed requests every 2 seconds, and registers the bundle unless it is one that is
-/// only to be cached. Subclasses show the progress through the three virtual steps. The routine waits
-/// across frames and never blocks one; stopping it (or destroying the component) cancels the request
-/// that is running.
+/// batch, retries failed requests after a growing delay, and registers the bundle unless it is one
+/// that is only to be cached. After <see cref="MaxFailedAttempts"/> failures in a row the player is
+/// told why (<see cref="DownloadFailed"/>) and chooses to try again or quit, rather than watching the
+/// loader for ever. Subclasses show the progress through the virtual steps. The routine waits across
+/// frames and never blocks one; stopping it (or destroying the component) cancels the request that
+/// is running.
 /// </summary>
 public class AssetBundleDownloader : Component
 {
     const double RetryDelaySeconds = 2;
+    const double MaxRetryDelaySeconds = 30;
     const int MaxContentRetries = 2;
+
+    /// <summary>Failed requests in a row (2, 4, 8 and 16 s apart) before the player is asked.</summary>
+    public const int MaxFailedAttempts = 5;
+
+    internal const string FailedTitle = "Download failed";
+    internal const string RetryText = "Retry";
+    internal const string QuitText = "Quit";
+
+    bool _awaitingPlayer;
 
     protected ulong _totalDownloadSize;
     protected ulong _currentDownloadSize;
@@ -36,6 +49,35 @@ public class AssetBundleDownloader : Component
     protected virtual void AssetBundleLoaded(string bundleId)
     {
     }
+
+    /// <summary>The requests of a bundle failed <see cref="MaxFailedAttempts"/> times in a row; the
+    /// routine waits until <see cref="RetryDownload"/>. The default shows a pop-up with the cause and
+    /// the choice of trying again or quitting.</summary>
+    protected virtual void DownloadFailed(string bundleId, string cause) => UIPopUpManager.Show(new PopUpData(FailedTitle,
+        $"The game data could not be downloaded ({bundleId}): {cause}.\nCheck the connection and the free disk space, then try again.")
+    {
+        TypePopUp = PopUpData.PopUpType.FULL,
+        Accept = RetryText,
+        Cancel = QuitText,
+        OnAccept = RetryDownload,
+        OnCancel = AppHelper.Quit,
+    });
+
+    /// <summary>True while the routine waits for the player after repeated failures.</summary>
+    public bool IsAwaitingPlayer => _awaitingPlayer;
+
+    /// <summary>The player chose to try again: a new series of attempts starts at once.</summary>
+    public void RetryDownload() => _awaitingPlayer = false;
+
+    /// <summary>What the player is told for a failed request: the cause, never the address.</summary>
+    static string Cause(BundleRequest request) => request.Result switch
+    {
+        BundleRequestResult.CacheError => "cache write failed (is the disk full?)",
+        BundleRequestResult.ConnectionError => "connection lost",
+        _ => "the server did not send the expected file",
+    };
+
+    static double RetryDelay(int failures) => Math.Min(MaxRetryDelaySeconds, RetryDelaySeconds * Math.Pow(2, failures - 1));
 
     /// <summary>The download routine for one bundle; the caller starts it and waits for its end.
     /// <paramref name="force"/> and <paramref name="version"/> (a request by numeric version) are not
@@ -61,6 +103,7 @@ public class AssetBundleDownloader : Component
         // Older cached versions go only once the new one is in the cache (the cache replaces them on
         // commit), so a failed download never leaves less than before.
         int retries = 0;
+        int failures = 0;
         ContentDigest.TryParse(entry.HashText, out var digest);
         var source = new BundleSource(bundle, entry.URL, entry.Hash, (long)entry.Size, digest);
         while (true)
@@ -79,8 +122,18 @@ public class AssetBundleDownloader : Component
                 Logger.LogException(new BundleDownloadException(
                     $"LoadAssetBundle : {request.Error} - {entry.URL} - {bundle} - error"), false);
                 retries++;
+                failures++;
+                var cause = Cause(request);
                 request.Dispose();
-                yield return Wait.Seconds(RetryDelaySeconds);
+                if (failures < MaxFailedAttempts)
+                {
+                    yield return Wait.Seconds(RetryDelay(failures));
+                    continue;
+                }
+                failures = 0;
+                _awaitingPlayer = true;
+                DownloadFailed(bundle, cause);
+                yield return Wait.Until(() => !_awaitingPlayer);
                 continue;
             }
             // Only a version that is really in the cache counts as current: a broken download is

@@ -9,12 +9,24 @@ namespace Client.Core;
 /// </summary>
 public static class AssetBundleManager
 {
+    static AssetBundleManager() => ClientState.Register(typeof(AssetBundleManager), Clear);
+
     static readonly SortedDictionary<string, AssetBundleData> _currentBundles = new(StringComparer.Ordinal);
 
+    /// <summary>The bundles the client cannot start without: a list that lacks one is not the whole
+    /// catalogue, whatever it says.</summary>
+    public static readonly IReadOnlyList<string> RequiredBundles = [AssetBundleID.DB];
+
     /// <summary>Rebuilds the catalogue from the update answer's base address and its bundles (those
-    /// that passed <see cref="AssetBundleID.IsValidBundle"/>).</summary>
-    public static void LoadData(string baseUrl, IReadOnlyDictionary<string, BundleData> list)
+    /// that passed <see cref="AssetBundleID.IsValidBundle"/>). Bundles no longer listed leave the
+    /// cache only when <paramref name="answerComplete"/> (the answer was read whole) and the list
+    /// holds every one of <see cref="RequiredBundles"/>: a short or empty answer must never cost the
+    /// player a full download.</summary>
+    public static void LoadData(string baseUrl, IReadOnlyDictionary<string, BundleData> list, bool answerComplete = true)
     {
+        bool cleanUp = answerComplete && RequiredBundles.All(list.ContainsKey);
+        if (!cleanUp)
+            Logger.Write($"The update answer is {(answerComplete ? "missing a required bundle" : "cut short")} ({list.Count} bundles): the bundle cache is kept as it is");
         var cache = BundleServices.Cache;
         var listed = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (name, data) in list.OrderBy(p => p.Key, StringComparer.Ordinal))
@@ -42,9 +54,16 @@ public static class AssetBundleManager
             entry.IsUpdateRequired = !cache.IsCached(name, entry.Hash);
         }
         foreach (var name in _currentBundles.Keys.Where(n => !listed.Contains(n)).ToArray())
-            RemoveAssetBundleData(name);
+        {
+            if (cleanUp) RemoveAssetBundleData(name);
+            else
+            {
+                _currentBundles.Remove(name);
+                AssetManager.UnloadAssetBundle(name, true);
+            }
+        }
         // Bundles cached by an earlier run and listed no more were never in this run's catalogue.
-        cache.RemoveUnlisted(listed);
+        if (cleanUp) cache.RemoveUnlisted(listed);
     }
 
     public static AssetBundleData? GetAssetBundleData(string name) =>

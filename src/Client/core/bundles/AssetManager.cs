@@ -12,6 +12,8 @@ namespace Client.Core;
 /// </summary>
 public static class AssetManager
 {
+    static AssetManager() => ClientState.Register(typeof(AssetManager), Clear);
+
     // A name registered with no bundle is one the downloader could not get content for: it counts as
     // registered, and loads from it find nothing.
     static readonly SortedDictionary<string, ContentBundle?> _assetBundles = new(StringComparer.Ordinal);

@@ -1,7 +1,7 @@
 namespace Client.Core;
 
 /// <summary>A failed bundle request or a refused bundle, as handed to the error report.</summary>
-public sealed class BundleDownloadException : Exception
+internal sealed class BundleDownloadException : Exception
 {
     public BundleDownloadException(string message) : base(message)
     {

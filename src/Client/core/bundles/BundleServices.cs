@@ -9,7 +9,7 @@ namespace Client.Core;
 /// sets them; until then the cache is the user's default one for the product and the HTTP client is
 /// the platform's.
 /// </summary>
-public static class BundleServices
+internal static class BundleServices
 {
     static BundleCache? _cache;
     static HttpService? _http;

@@ -7,13 +7,17 @@ namespace Client.Core;
 /// </summary>
 internal static class BundleSwitches
 {
+    static BundleSwitches() => ClientState.Register(typeof(BundleSwitches), Reset);
+
     public static Func<bool> IsMeldraClass { get; set; } = () => false;
 
     public static Func<bool> IsMeldraMaps { get; set; } = () => false;
 
+    [OptionalHook("the language texts are foundation too and answer directly")]
     public static Func<string> CurrentSystemLanguage { get; set; } = ReadLanguage;
 
     /// <summary>The world number players see: the current world plus one.</summary>
+    [OptionalHook("the world service is not in the client yet; until it is, the first world shows")]
     public static Func<int> DisplayWorld { get; set; } = () => 1;
 
     static string ReadLanguage() => Client.Data.LanguageManager.CurrentSystemLanguage;

@@ -1,3 +1,3 @@
 namespace Client.Core;
 
-public sealed class ByteEventChannelSO : EventChannelSO<byte>;
+internal sealed class ByteEventChannelSO : EventChannelSO<byte>;

@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>Shows its own object while the sum of the last values of two int channels is positive.</summary>
-public sealed class DoubleIntSwitchEvent : Component
+internal sealed class DoubleIntSwitchEvent : Component
 {
     public IntEventChannelSO? switchEventA;
     public IntEventChannelSO? switchEventB;

@@ -1,3 +1,3 @@
 namespace Client.Core;
 
-public sealed class FloatEventChannelSO : EventChannelSO<float>;
+internal sealed class FloatEventChannelSO : EventChannelSO<float>;

@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>The older listener pattern: a shared event that knows its listener components.</summary>
-public sealed class GameEvent : ScriptableAsset
+internal sealed class GameEvent : ScriptableAsset
 {
     public readonly List<GameEventListener> eventListeners = new();
 

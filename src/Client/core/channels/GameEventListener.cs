@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>Hears a <see cref="GameEvent"/> while enabled and answers with <see cref="Response"/>.</summary>
-public sealed class GameEventListener : Component
+internal sealed class GameEventListener : Component
 {
     public GameEvent? Event;
 

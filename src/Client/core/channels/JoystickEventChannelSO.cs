@@ -4,7 +4,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>A shared channel of the on-screen joystick: direction and whether it is held.</summary>
-public sealed class JoystickEventChannelSO : ScriptableAsset
+internal sealed class JoystickEventChannelSO : ScriptableAsset
 {
     public event Action<Vector2, bool>? OnEventRaised;
 

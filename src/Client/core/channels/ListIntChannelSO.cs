@@ -1,3 +1,3 @@
 namespace Client.Core;
 
-public sealed class ListIntChannelSO : EventChannelSO<List<int>>;
+internal sealed class ListIntChannelSO : EventChannelSO<List<int>>;

@@ -4,7 +4,7 @@ namespace Client.Core;
 
 /// <summary>Shows or hides its own object from a bool channel; starts hidden. A hidden object stays
 /// subscribed, so the channel can show it again.</summary>
-public sealed class SwitchEvent : Component
+internal sealed class SwitchEvent : Component
 {
     public BoolEventChannelSO? switchEvent;
 

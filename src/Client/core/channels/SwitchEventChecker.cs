@@ -4,7 +4,7 @@ namespace Client.Core;
 
 /// <summary>Shows <see cref="visual"/> while at least one of the watched objects is shown in the
 /// hierarchy; checked after each frame's updates.</summary>
-public sealed class SwitchEventChecker : Component
+internal sealed class SwitchEventChecker : Component
 {
     public List<GameObject>? gameObjectsToCheck;
     public GameObject? visual;

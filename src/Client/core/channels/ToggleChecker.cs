@@ -5,7 +5,7 @@ namespace Client.Core;
 
 /// <summary>Makes a toggle one-way: once switched on it cannot be switched off by clicking it again
 /// (a tab of a group). The state at creation is left as it is.</summary>
-public sealed class ToggleChecker : Component
+internal sealed class ToggleChecker : Component
 {
     internal Toggle? toggle;
 

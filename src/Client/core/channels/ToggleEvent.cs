@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>Flips its own object's active flag on every raise of its channel.</summary>
-public sealed class ToggleEvent : Component
+internal sealed class ToggleEvent : Component
 {
     public VoidEventChannelSO? toggleEvent;
 

@@ -2,4 +2,4 @@ using Engine;
 
 namespace Client.Core;
 
-public sealed class TransformEventChannelSO : EventChannelSO<Transform>;
+internal sealed class TransformEventChannelSO : EventChannelSO<Transform>;

@@ -1,3 +1,3 @@
 namespace Client.Core;
 
-public sealed class UshortEventChannelSO : EventChannelSO<ushort>;
+internal sealed class UshortEventChannelSO : EventChannelSO<ushort>;

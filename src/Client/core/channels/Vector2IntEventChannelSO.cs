@@ -1,3 +1,3 @@
 namespace Client.Core;
 
-public sealed class Vector2IntEventChannelSO : EventChannelSO<Vector2Int>;
+internal sealed class Vector2IntEventChannelSO : EventChannelSO<Vector2Int>;

@@ -2,4 +2,4 @@ using System.Numerics;
 
 namespace Client.Core;
 
-public sealed class Vector3EventChannelSO : EventChannelSO<Vector3>;
+internal sealed class Vector3EventChannelSO : EventChannelSO<Vector3>;

@@ -1,7 +1,7 @@
 namespace Client.Core;
 
 /// <summary>Fixed limits of the game: sizes of bags and trade, bind slots, text lengths, special values.</summary>
-public static class Defines
+internal static class Defines
 {
     public const int MAX_GUILD_EMBLEM_LENGTH = 64;
     public const int MAX_GUILD_ANNOUNCEMENT_LENGTH = 120;

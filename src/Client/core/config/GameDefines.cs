@@ -4,8 +4,10 @@ namespace Client.Core;
 /// Length limits and edition switches that the servers send at run time (0 and false until then;
 /// every fill overwrites them), and a few fixed tuning constants. Main thread only.
 /// </summary>
-public static class GameDefines
+internal static class GameDefines
 {
+    static GameDefines() => ClientState.Register(typeof(GameDefines), Reset);
+
     // From the game server's character list.
     public static int NameLenghtMin;
     public static int NameLenghtMax;

@@ -1,7 +1,7 @@
 namespace Client.Core;
 
 /// <summary>The edition titles. Several parts compare the application's product name with <see cref="Tarsic"/>.</summary>
-public static class GameType
+internal static class GameType
 {
     public const string Pellan = "Continent of Sarvia";
     public const string Tarsic = "Corvane Kora";

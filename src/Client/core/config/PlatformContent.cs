@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>Removes its object from every build whose platform is not in <see cref="_platforms"/>.</summary>
-public sealed class PlatformContent : Component
+internal sealed class PlatformContent : Component
 {
     internal PlatformMask _platforms;
 

@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.Core;
 
 /// <summary>Gives a label the font size of the running platform: the desktop build takes the standalone size.</summary>
-public sealed class PlatformTextSize : Component
+internal sealed class PlatformTextSize : Component
 {
     internal Text? _text;
     internal int _mobileSize;

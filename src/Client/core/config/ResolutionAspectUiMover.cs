@@ -6,7 +6,7 @@ namespace Client.Core;
 
 /// <summary>Places an element for the shape of the screen: the anchored position of the first
 /// configuration of the main camera's aspect class, (0, 0) when none matches.</summary>
-public sealed class ResolutionAspectUiMover : Component
+internal sealed class ResolutionAspectUiMover : Component
 {
     public enum Aspect
     {

@@ -58,6 +58,10 @@ public sealed partial class TenantDatabase
     [JsonInclude]
     public string AccountServiceHost { get; internal set; } = string.Empty;
 
+    /// <summary>The social-login page (ending with "/"); when unset, the page "social/" of the account service.</summary>
+    [JsonInclude]
+    public string SocialEndpoint { get; internal set; } = string.Empty;
+
     /// <summary>The packet scrambler's key tables (Base64), when the edition's servers use others
     /// than the client's own; absent for the standard tables.</summary>
     [JsonInclude]

@@ -2,7 +2,7 @@ namespace Client.Core;
 
 /// <summary>The publishers an edition is built for. Nothing reads these values; the name of the
 /// configuration in force names the language override files.</summary>
-public enum TenantType
+internal enum TenantType
 {
     sarvia = 0,
     tsarvia = 1,

@@ -8,8 +8,10 @@ namespace Client.Core;
 /// file, each checked; a missing or refused value keeps its default. When the file held anything
 /// refused or unreadable it is rewritten with only the good entries (and the window mode in force).
 /// </summary>
-public static class DesktopSettings
+internal static class DesktopSettings
 {
+    static DesktopSettings() => ClientState.Register(typeof(DesktopSettings), Reset);
+
     public const int MinWidth = 320;
     public const int MinHeight = 240;
     public const int MaxSide = 16384;

@@ -10,8 +10,10 @@ namespace Client.Core;
 /// to the data folder. Failures never reach the caller; they are logged, and a file that cannot be
 /// written leaves the values updated in memory. Main thread only.
 /// </summary>
-public static class IniWorker
+internal static class IniWorker
 {
+    static IniWorker() => ClientState.Register(typeof(IniWorker), Reset);
+
     public enum Sections
     {
         Game = 0,

@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.Core;
 
 /// <summary>The settings-screen toggle between a window (on) and full screen, recorded in "Settings.ini".</summary>
-public sealed class WindowModeSetting : Component
+internal sealed class WindowModeSetting : Component
 {
     internal Toggle? _toggle;
 

@@ -1,6 +1,6 @@
 namespace Client.Core;
 
-public static class ArrayUtil
+internal static class ArrayUtil
 {
     /// <summary>Grows the array by one and puts the element last.</summary>
     public static void AddElement<T>(ref T[] array, T element)

@@ -5,16 +5,16 @@ namespace Client.Core;
 
 /// <summary>Marks an enumeration field as a set of flags for the editing tools; no run-time effect.</summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
-public sealed class EnumFlagsAttribute : Attribute;
+internal sealed class EnumFlagsAttribute : Attribute;
 
 /// <summary>A developer tool without behaviour.</summary>
-public sealed class GrassTextTool : Component;
+internal sealed class GrassTextTool : Component;
 
 /// <summary>A developer tool without behaviour.</summary>
-public sealed class TextUsageTool : Component;
+internal sealed class TextUsageTool : Component;
 
 /// <summary>A developer tool without behaviour: a label, a language and a text builder.</summary>
-public sealed class FontMaker : Component
+internal sealed class FontMaker : Component
 {
     public Engine.UI.Text? Label { get; set; }
     public string Language { get; set; } = "English";

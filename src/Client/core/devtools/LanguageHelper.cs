@@ -2,7 +2,7 @@ using Engine.Platform;
 
 namespace Client.Core;
 
-public static class LanguageHelper
+internal static class LanguageHelper
 {
     static readonly Dictionary<string, string> Codes = new(StringComparer.Ordinal)
     {

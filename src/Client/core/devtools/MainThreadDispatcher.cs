@@ -6,7 +6,7 @@ namespace Client.Core;
 /// A queue of work handed to the main thread, run a few items per fixed step. Nothing in the client
 /// enqueues to it: the links hand their work over through their own queues.
 /// </summary>
-public sealed class MainThreadDispatcher : Component
+internal sealed class MainThreadDispatcher : Component
 {
     public const int valueForLoopForQueue = 4;
 

@@ -1,6 +1,6 @@
 namespace Client.Core;
 
-public static partial class MathExension
+internal static partial class MathExension
 {
     public static float getNormalizedValue(float start, float end, float value) => (value - start) / (end - start);
 }

@@ -4,7 +4,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>Starts another program (desktop only; nothing in the client calls it).</summary>
-public static class NativeCreateProcess
+internal static class NativeCreateProcess
 {
     public static void Create(string name, string arguments)
     {

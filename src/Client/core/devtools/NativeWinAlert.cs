@@ -4,7 +4,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>The operating system's error message box (Windows only; nothing in the client calls it).</summary>
-public static partial class NativeWinAlert
+internal static partial class NativeWinAlert
 {
     const uint MB_ICONERROR = 0x10;
 

@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 namespace Client.Core;
 
 /// <summary>Random passwords of letters, digits and punctuation. Nothing in the client calls it.</summary>
-public static class PasswordGenerator
+internal static class PasswordGenerator
 {
     public static readonly char[] Punctuations = "!@#$%^&*()_-+=[{]};:>|./?".ToCharArray();
 

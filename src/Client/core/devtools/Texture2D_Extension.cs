@@ -2,7 +2,7 @@ using Engine;
 
 namespace Client.Core;
 
-public static class Texture2D_Extension
+internal static class Texture2D_Extension
 {
     public static bool HasAlpha(this IEnumerable<Color> colours) => colours.Any(c => c.A < 1f);
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Client.Units;
 using Engine;
 
 namespace Client.Core;
@@ -15,10 +14,10 @@ public sealed class PostProcessing : Component
     const byte VignetteBlind = 1;
     const float LowLifePercent = 20f;
 
-    internal BoolEventChannelSO? _gammaStateEvent;
-    internal IntEventChannelSO? _gammaValueEvent;
-    internal PostProcessSettings? _profile;
-    internal BoolEventChannelSO? _bloomEvent, _vignetteHPEvent, _vignetteBlindEvent, _chromaticAberrationEvent;
+    [RequiredReference] internal BoolEventChannelSO? _gammaStateEvent;
+    [RequiredReference] internal IntEventChannelSO? _gammaValueEvent;
+    [RequiredReference] internal PostProcessSettings? _profile;
+    [RequiredReference] internal BoolEventChannelSO? _bloomEvent, _vignetteHPEvent, _vignetteBlindEvent, _chromaticAberrationEvent;
 
     internal Color _vignetteHPColor = new(1f, 0f, 0f, 0.113f);
     internal float _vignetteHPSmoothnessLow = 0.2f;
@@ -34,6 +33,16 @@ public sealed class PostProcessing : Component
     LiftGammaGainEffect? _liftGammaGain;
     byte _vignetteType;
     Routine? _pulse;
+
+    static readonly List<PostProcessing> _live = [];
+
+    /// <summary>A power bar of the own character changed (bar id, percent). Start-up sends the units'
+    /// announcements here; every live profile's low-life vignette follows them.</summary>
+    public static void ReportPower(byte id, float percent)
+    {
+        foreach (var effects in _live.ToArray())
+            effects.HandleUpdatePowers(id, percent);
+    }
 
     /// <summary>
     /// Puts a profile in force on <paramref name="host"/> and drives it from the shared channels of
@@ -74,7 +83,7 @@ public sealed class PostProcessing : Component
         Listen(_vignetteHPEvent, HandleHPVignette, true);
         Listen(_vignetteBlindEvent, HandleBlindVignette, true);
         Listen(_chromaticAberrationEvent, HandleChromaticAberration, true);
-        UserManager.OnUpdatePower += HandleUpdatePowers;
+        _live.Add(this);
         Listen(_gammaStateEvent, HandleGammaState, true);
         if (_gammaValueEvent is not null) _gammaValueEvent.OnEventRaised += HandleGammaValue;
 
@@ -89,7 +98,7 @@ public sealed class PostProcessing : Component
         Listen(_vignetteHPEvent, HandleHPVignette, false);
         Listen(_vignetteBlindEvent, HandleBlindVignette, false);
         Listen(_chromaticAberrationEvent, HandleChromaticAberration, false);
-        UserManager.OnUpdatePower -= HandleUpdatePowers;
+        _live.Remove(this);
         Listen(_gammaStateEvent, HandleGammaState, false);
         if (_gammaValueEvent is not null) _gammaValueEvent.OnEventRaised -= HandleGammaValue;
     }

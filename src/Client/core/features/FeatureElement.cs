@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>Tags interface objects with a feature: they are destroyed whenever the server switches it off.</summary>
-public sealed class FeatureElement : Component
+internal sealed class FeatureElement : Component
 {
     internal FeatureId _feature;
     internal bool _selfDestroy = true;

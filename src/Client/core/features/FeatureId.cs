@@ -1,7 +1,7 @@
 namespace Client.Core;
 
 /// <summary>The features the game server can switch off.</summary>
-public enum FeatureId
+internal enum FeatureId
 {
     Tournament = 0,
     Vorn = 1,

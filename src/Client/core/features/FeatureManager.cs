@@ -8,8 +8,10 @@ namespace Client.Core;
 /// switch list replaces the last; elements removed while their feature was off do not come back.
 /// Main thread only.
 /// </summary>
-public static class FeatureManager
+internal static class FeatureManager
 {
+    static FeatureManager() => ClientState.Register(typeof(FeatureManager), Reset);
+
     static readonly List<int> _featureIds = new();
     static readonly List<FeatureElement> _featureElements = new();
 

@@ -9,10 +9,14 @@ namespace Client.Core;
 /// The store decides whether a prompt shows; the client learns nothing of the rating. Where there is
 /// no store (the desktop) the answer is "not available", which is only logged.
 /// </summary>
-public sealed class RateAppManager : Component
+internal sealed class RateAppManager : Component
 {
-    internal VoidEventChannelSO? _rateAppEventChannelSo;
+    [RequiredReference] internal VoidEventChannelSO? _rateAppEventChannelSo;
+    // Optional: a review service of its own (tests); the platform's is used otherwise.
     internal IReviewService? _reviewManager;
+
+    /// <summary>The reference the services' builder hands in: the channel that asks for a review.</summary>
+    public void Wire(VoidEventChannelSO rateApp) => _rateAppEventChannelSo = rateApp;
 
     protected override void OnCreated()
     {

@@ -14,9 +14,17 @@ public sealed partial class AssetLoader : Component
 
     static AssetLoaderEventChannelSO? _staticAssetLoaderEvent;
 
-    internal AssetLoaderEventChannelSO? _assetLoaderEvent;
+    [RequiredReference] internal AssetLoaderEventChannelSO? _assetLoaderEvent;
     internal int _assetLoadCount = DefaultLoadCount;
+    // Optional: without it a missing icon shows no sprite.
     internal Sprite? _errorSprite;
+
+    /// <summary>The references a builder hands in: the request channel and the sprite shown for a missing icon.</summary>
+    public void Wire(AssetLoaderEventChannelSO requests, Sprite? errorSprite = null)
+    {
+        _assetLoaderEvent = requests;
+        _errorSprite = errorSprite;
+    }
 
     readonly Queue<AssetLoaderData> _queue = new();
 

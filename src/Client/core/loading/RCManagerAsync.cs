@@ -1,4 +1,3 @@
-using Client.World;
 using Engine;
 
 namespace Client.Core;
@@ -8,7 +7,7 @@ namespace Client.Core;
 /// scene's <see cref="AssetLoader"/>, which serves pooled instances at once and spreads the rest over
 /// frames.
 /// </summary>
-public static class RCManagerAsync
+internal static class RCManagerAsync
 {
     public static void LoadObjectAsset(string bundle, string folder, string asset) =>
         LoadObjectAsset(bundle, folder, asset, null, null);

@@ -1,4 +1,4 @@
 namespace Client.Core;
 
 /// <summary>A record without members, kept for the sprite requests' family.</summary>
-public sealed class SpriteLoaderImage;
+internal sealed class SpriteLoaderImage;

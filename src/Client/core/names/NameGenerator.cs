@@ -10,8 +10,10 @@ namespace Client.Core;
 /// removed, and how wide a text may be (characters outside ASCII count two units unless listed as
 /// single-width). Until the server sends its rules every text passes unchanged. Main thread only.
 /// </summary>
-public static class NameGenerator
+internal static class NameGenerator
 {
+    static NameGenerator() => ClientState.Register(typeof(NameGenerator), Reset);
+
     // The server's pattern runs against one character at a time; a bound keeps a hostile one cheap.
     static readonly TimeSpan MatchTimeout = TimeSpan.FromMilliseconds(50);
 

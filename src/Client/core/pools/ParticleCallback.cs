@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>On each particle system of a pooled effect: tells the effect's manager when the system stops.</summary>
-public sealed class ParticleCallback : Component
+internal sealed class ParticleCallback : Component
 {
     ParticleEmitter? _emitter;
 

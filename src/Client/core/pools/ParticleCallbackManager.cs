@@ -1,4 +1,3 @@
-using Client.Units;
 using Engine;
 
 namespace Client.Core;
@@ -7,7 +6,7 @@ namespace Client.Core;
 /// On the root of a pooled particle effect: once every particle system under it has stopped, the
 /// effect goes back to its pool by itself.
 /// </summary>
-public sealed class ParticleCallbackManager : Component
+internal sealed class ParticleCallbackManager : Component
 {
     public ParticleCallback[] Callback { get; private set; } = [];
 

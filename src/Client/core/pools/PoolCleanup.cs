@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>Runs the pools' periodic clean-up once a frame (it checks at most every 30 seconds).</summary>
-public sealed class PoolCleanup : Component
+internal sealed class PoolCleanup : Component
 {
     protected override void OnUpdate() => PoolManager.CleanUnusedPool();
 }

@@ -8,7 +8,7 @@ namespace Client.Core;
 /// pool left empty disappears. Pools belong to one run: a new engine runtime starts without any.
 /// Main thread only.
 /// </summary>
-public static class PoolManager
+internal static class PoolManager
 {
     static readonly Dictionary<string, PoolObject> _pool = new(StringComparer.Ordinal);
     static readonly List<string> _emptied = new();

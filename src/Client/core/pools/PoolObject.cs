@@ -8,7 +8,7 @@ namespace Client.Core;
 /// (which survives scene loads). With a maximum, a full pool whose instances are all in use takes
 /// back the one whose last spawn or return lies furthest back.
 /// </summary>
-public sealed class PoolObject
+internal sealed class PoolObject
 {
     int _amount;
     int _maxCount;

@@ -4,7 +4,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>The mark of a pooled instance: which pool parent it goes back to and its original scale.</summary>
-public sealed class PoolReference : Component
+internal sealed class PoolReference : Component
 {
     Routine? _pendingDespawn;
     Action? _doDespawn;

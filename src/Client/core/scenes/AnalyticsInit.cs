@@ -4,7 +4,7 @@ namespace Client.Core;
 
 /// <summary>Holds the analytics service's start-up objects; kept across scene loads except in the
 /// edition that runs without it.</summary>
-public sealed class AnalyticsInit : Component
+internal sealed class AnalyticsInit : Component
 {
     protected override void OnCreated()
     {

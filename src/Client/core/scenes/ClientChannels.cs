@@ -1,7 +1,7 @@
 namespace Client.Core;
 
 /// <summary>Names of the shared event channels that several subsystems meet on.</summary>
-public static class ClientChannels
+internal static class ClientChannels
 {
     /// <summary><see cref="VoidEventChannelSO"/>: the start-up logo is done; the connect-server link may open.</summary>
     public const string UpdateInit = "UpdateInit";

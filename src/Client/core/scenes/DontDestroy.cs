@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>Keeps its object across scene loads.</summary>
-public sealed class DontDestroy : Component
+internal sealed class DontDestroy : Component
 {
     protected override void OnCreated() => GameObject.KeepAcrossSceneLoads();
 }

@@ -7,7 +7,7 @@ namespace Client.Core;
 /// Shows the edition's logo (or its background) from the platform entry in force. The logo video
 /// of the mobile editions is not played: the engine has no video player, so the still logo stays.
 /// </summary>
-public sealed class GameLogo : Component
+internal sealed class GameLogo : Component
 {
     internal bool _isBabackground;
     internal Image? _image;

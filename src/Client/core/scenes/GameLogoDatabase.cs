@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>The logos and backgrounds of each edition title.</summary>
-public sealed class GameLogoDatabase : ScriptableAsset
+internal sealed class GameLogoDatabase : ScriptableAsset
 {
     public sealed class LogosData
     {

@@ -8,20 +8,32 @@ namespace Client.Core;
 /// maker's logo with its sound, then raises the update-init channel, from which on the
 /// connect-server link may open.
 /// </summary>
-public sealed class InitScene : Component
+internal sealed class InitScene : Component
 {
     /// <summary>The logo stays up this long in real time, whatever the game's time scale.</summary>
     public const float LogoSeconds = 7.1f;
 
     const int DefaultFrameRate = 30;
 
-    // Set by the scene builder; each may be absent.
-    internal VoidEventChannelSO? _updateInitEvent;
-    internal UICanvas? _logoMakerCanvas;
-    internal GameObject? _logoMaker;
+    [RequiredReference] internal VoidEventChannelSO _updateInitEvent = null!;
+    [RequiredReference] internal UICanvas _logoMakerCanvas = null!;
+    [RequiredReference] internal GameObject _logoMaker = null!;
+    [RequiredReference] internal TenantMasterDatabase _tenantMasterDatabase = null!;
+    // Optional: plays the logo sound; a scene built without one shows the logo in silence.
     internal AudioSource? _logoMakerAudio;
+    // Optional: the maker's logo video; the desktop shows a still logo instead.
     internal GameObject? _videoRawImage;
-    internal TenantMasterDatabase? _tenantMasterDatabase;
+
+    /// <summary>The references the scene builder hands in.</summary>
+    public void Wire(VoidEventChannelSO updateInit, UICanvas logoMakerCanvas, GameObject logoMaker, TenantMasterDatabase master,
+        AudioSource? logoAudio = null)
+    {
+        _logoMakerAudio = logoAudio;
+        _updateInitEvent = updateInit;
+        _logoMakerCanvas = logoMakerCanvas;
+        _logoMaker = logoMaker;
+        _tenantMasterDatabase = master;
+    }
 
     /// <summary>The logo was shown (false for the edition that starts without it).</summary>
     public bool LogoShown { get; private set; }
@@ -36,7 +48,7 @@ public sealed class InitScene : Component
         if (app.QualityLevel != 0)
             app.QualityLevel = 0;
         app.KeepScreenAwake = true;
-        if (_tenantMasterDatabase?.CurrentDatabase is { } config)
+        if (_tenantMasterDatabase.CurrentDatabase is { } config)
             // Errors stay visible: with logging off only the informational lines go.
             Runtime.Log.MinimumLevel = config.LogEnabled ? LogLevel.Info : LogLevel.Error;
         ApplyFrameRate(app);
@@ -71,13 +83,12 @@ public sealed class InitScene : Component
         if (Runtime.App.ProductName != GameType.Tarsic)
         {
             LogoShown = true;
-            _logoMaker?.SetActive(true);
+            _logoMaker.SetActive(true);
             _logoMakerAudio?.Play();
             yield return Wait.RealSeconds(LogoSeconds);
         }
         UpdateInitRaised = true;
-        _updateInitEvent?.RaiseEvent();
-        if (_logoMakerCanvas is not null)
-            _logoMakerCanvas.Enabled = false;
+        _updateInitEvent.RaiseEvent();
+        _logoMakerCanvas.Enabled = false;
     }
 }

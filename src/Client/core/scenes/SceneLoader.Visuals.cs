@@ -4,12 +4,20 @@ using Engine.UI;
 namespace Client.Core;
 
 // What the loader shows; each part may be absent and is then skipped.
-public sealed partial class SceneLoader
+internal sealed partial class SceneLoader
 {
     // The overlay's own canvas: switching it off hides the overlay and its input as a whole.
-    internal NestedCanvas? _loadingOverlay;
-    internal Image? _progressFill;
-    internal Text? _tipText;
+    [RequiredReference] internal NestedCanvas? _loadingOverlay;
+    [RequiredReference] internal Image? _progressFill;
+    [RequiredReference] internal Text? _tipText;
+
+    /// <summary>The loading overlay: its canvas, the progress bar's fill and the tip line.</summary>
+    public void WireOverlay(NestedCanvas overlay, Image progressFill, Text tip)
+    {
+        _loadingOverlay = overlay;
+        _progressFill = progressFill;
+        _tipText = tip;
+    }
 
     bool HasTipLabel => _tipText is not null;
 

@@ -9,7 +9,7 @@ namespace Client.Core;
 /// the loading overlay with tips, and raises <see cref="OnLoadScene"/> when its scene is created.
 /// Its static state lasts for the run (one engine runtime).
 /// </summary>
-public sealed partial class SceneLoader : Component
+internal sealed partial class SceneLoader : Component
 {
     const float TipSeconds = 5f;
 
@@ -45,8 +45,17 @@ public sealed partial class SceneLoader : Component
 
     // Set by the scene builder.
     internal int _sceneId;
-    internal IntEventChannelSO? _loadSceneEvent;
-    internal TenantMasterDatabase? _tenantMasterDatabase;
+    // Required in a scene; tests that only announce a scene load build the loader bare.
+    [RequiredReference] internal IntEventChannelSO? _loadSceneEvent;
+    [RequiredReference] internal TenantMasterDatabase? _tenantMasterDatabase;
+
+    /// <summary>The references the scene builder hands in: the scene's number, the load requests and the editions.</summary>
+    public void Wire(int sceneId, IntEventChannelSO loadScene, TenantMasterDatabase master)
+    {
+        _sceneId = sceneId;
+        _loadSceneEvent = loadScene;
+        _tenantMasterDatabase = master;
+    }
 
     int _loadingSceneId = SceneIds.None;
     Routine? _tipsRoutine;

@@ -1,13 +1,14 @@
-using Client.Units;
 using Engine;
 
 namespace Client.Core;
 
 /// <summary>Applies the frame rate, the render scale and the item effects from the settings.</summary>
-public sealed class GlobalSettings : Component
+internal sealed class GlobalSettings : Component
 {
-    internal BoolEventChannelSO? _vsyncStateEvent, _itemVisualEffectStateEvent;
-    internal IntEventChannelSO? _fpsEvent, _dpiEvent;
+    static GlobalSettings() => ClientState.Register(typeof(GlobalSettings), Reset);
+
+    [RequiredReference] internal BoolEventChannelSO? _vsyncStateEvent, _itemVisualEffectStateEvent;
+    [RequiredReference] internal IntEventChannelSO? _fpsEvent, _dpiEvent;
 
     SettingBinding[] _bindings = [];
 
@@ -16,6 +17,9 @@ public sealed class GlobalSettings : Component
     /// here for the renderer to follow.
     /// </summary>
     public static float RenderScaleFactor { get; private set; } = 1f;
+
+    /// <summary>Whether items show their visual effects: start-up points it at the units that wear them.</summary>
+    public static Action<bool>? ApplyItemVisualEffect { get; set; }
 
     internal void UseChannels(SharedAssets a)
     {
@@ -59,12 +63,16 @@ public sealed class GlobalSettings : Component
     {
     }
 
-    public void HandleItemVisualEffectState(bool value) => EquipmentManager.UpdateVisualEffect(value);
+    public void HandleItemVisualEffectState(bool value) => ApplyItemVisualEffect?.Invoke(value);
 
     /// <summary>A frame-rate choice (an index); the choices beyond the table run without a limit.</summary>
     public void HandleFPS(int value) => Runtime.App.TargetFrameRate = AppHelper.ConvertToFPS(value);
 
     public void HandleDPI(int value) => RenderScaleFactor = SettingsManager.GetDPI(value);
 
-    internal static void Reset() => RenderScaleFactor = 1f;
+    internal static void Reset()
+    {
+        RenderScaleFactor = 1f;
+        ApplyItemVisualEffect = null;
+    }
 }

@@ -3,7 +3,7 @@ using Engine.UI;
 namespace Client.Core;
 
 /// <summary>An option picker as the window kit offers it: options with ids, a text value per option.</summary>
-public interface IOptionSelect
+internal interface IOptionSelect
 {
     /// <summary>Raised with the text value of the option chosen.</summary>
     UIEvent<string> OnValueChanged { get; }

@@ -6,7 +6,7 @@ namespace Client.Core;
 /// A slider with one label per whole step, as the window kit's extended slider offers it; the
 /// advanced slider setting drives it through this.
 /// </summary>
-public interface IOptionSlider
+internal interface IOptionSlider
 {
     UIEvent<float> OnValueChanged { get; }
 

@@ -4,7 +4,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>A settings-screen option picker: stores the chosen option's id and announces its text (and number).</summary>
-public sealed class OptionSelectSetting : Component
+internal sealed class OptionSelectSetting : Component
 {
     internal IOptionSelect? _optionSelect;
     internal StringEventChannelSO? _event;

@@ -6,7 +6,7 @@ namespace Client.Core;
 /// quality level, attack animation, the new potion-bind position) take their defaults from that
 /// screen and are not listed.
 /// </summary>
-public static class SettingDefaults
+internal static class SettingDefaults
 {
     public const bool MapGrassDisplay = true;
     public const bool MapDisplay = true;

@@ -8,8 +8,10 @@ namespace Client.Core;
 /// local storage (key "Settings"). Readers pass their own default and never write it back; the
 /// store raises no event (each settings widget announces its value itself). Main thread only.
 /// </summary>
-public static class SettingsManager
+internal static class SettingsManager
 {
+    static SettingsManager() => ClientState.Register(typeof(SettingsManager), ResetCache);
+
     // Entries in the order their keys were first added: stored ones first, new ones appended.
     static readonly List<SettingsData> _order = new();
     static readonly Dictionary<string, SettingsData> _settings = new(StringComparer.Ordinal);

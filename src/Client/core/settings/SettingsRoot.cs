@@ -4,7 +4,7 @@ namespace Client.Core;
 
 /// <summary>The stored form of all settings: {"data":[{"key":…,"value":…},…]}.</summary>
 [JsonConverter(typeof(SettingsRootConverter))]
-public sealed class SettingsRoot
+internal sealed class SettingsRoot
 {
     public List<SettingsData> data = new();
 

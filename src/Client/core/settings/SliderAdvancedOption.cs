@@ -1,4 +1,4 @@
 namespace Client.Core;
 
 /// <summary>A label of an advanced slider: a general text id, and the text used when that id has none.</summary>
-public sealed record SliderAdvancedOption(int TextId, string Text);
+internal sealed record SliderAdvancedOption(int TextId, string Text);

@@ -4,7 +4,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>A settings-screen slider of whole steps with a label per step, in the player's language.</summary>
-public sealed class SliderAdvancedSetting : Component
+internal sealed class SliderAdvancedSetting : Component
 {
     internal IOptionSlider? _slider;
     internal IntEventChannelSO? _event;

@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.Core;
 
 /// <summary>A settings-screen slider from 0 to 1 for a setting stored from 0 to 100.</summary>
-public sealed class SliderSetting : Component
+internal sealed class SliderSetting : Component
 {
     internal Slider? _slider;
     internal IntEventChannelSO? _event;

@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.Core;
 
 /// <summary>A settings-screen toggle: shows the stored value, stores each change and announces it.</summary>
-public sealed class ToggleSetting : Component
+internal sealed class ToggleSetting : Component
 {
     internal Toggle? _toggle;
     internal BoolEventChannelSO? _event;

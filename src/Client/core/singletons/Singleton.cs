@@ -7,7 +7,7 @@ namespace Client.Core;
 /// scene load. Once its instance has heard the application quit, or its object was destroyed,
 /// <see cref="Instance"/> answers null for the rest of the run.
 /// </summary>
-public abstract class Singleton<T> : Component where T : Singleton<T>, new()
+internal abstract class Singleton<T> : Component where T : Singleton<T>, new()
 {
     static readonly SingletonSlot<T> m_Slot = new();
 

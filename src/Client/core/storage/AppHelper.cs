@@ -10,8 +10,10 @@ namespace Client.Core;
 /// platform answers: the platform word, the build type, command-line arguments, digests, the
 /// frame-rate choices. Main thread only.
 /// </summary>
-public static class AppHelper
+internal static class AppHelper
 {
+    static AppHelper() => ClientState.Register(typeof(AppHelper), ResetCache);
+
     static readonly Dictionary<string, object> hashtable = new(StringComparer.Ordinal);
     static readonly List<string> _args = new();
     static readonly List<string> _argsm = new();

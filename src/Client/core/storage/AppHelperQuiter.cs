@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>Quits the application a few seconds after being asked, so a last message can be read.</summary>
-public sealed class AppHelperQuiter : Singleton<AppHelperQuiter>
+internal sealed class AppHelperQuiter : Singleton<AppHelperQuiter>
 {
     const float QuitDelaySeconds = 5f;
 

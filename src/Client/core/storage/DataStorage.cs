@@ -10,8 +10,10 @@ namespace Client.Core;
 /// on <see cref="Flush"/>. A record that cannot be read counts as absent and is logged once; the
 /// next save replaces it. Main thread only.
 /// </summary>
-public static class DataStorage
+internal static class DataStorage
 {
+    static DataStorage() => ClientState.Register(typeof(DataStorage), ResetCache);
+
     public sealed class StoredData
     {
         /// <summary>The record's text; empty means no record.</summary>

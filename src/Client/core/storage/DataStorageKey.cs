@@ -1,7 +1,7 @@
 namespace Client.Core;
 
 /// <summary>The records kept by <see cref="DataStorage"/>; each is stored under its name.</summary>
-public enum DataStorageKey
+internal enum DataStorageKey
 {
     Language = 0,
     Settings = 1,

@@ -14,9 +14,10 @@ public static class LocalStore
     static Preferences? _preferences;
     static SecureStore? _secureStore;
 
-    public static Preferences Preferences => _preferences ??= PlatformServices.IsSet
+    // The front ends decide when to write (their save flags, Flush); a change alone only updates memory.
+    public static Preferences Preferences => _preferences ??= WithoutAutoSave(PlatformServices.IsSet
         ? PlatformServices.Current.Preferences
-        : Preferences.ForProduct(FallbackFolders());
+        : Preferences.ForProduct(FallbackFolders()));
 
     public static SecureStore SecureStore => _secureStore ??= PlatformServices.IsSet
         ? PlatformServices.Current.SecureStore
@@ -28,11 +29,25 @@ public static class LocalStore
     /// </summary>
     public static void Use(Preferences preferences, SecureStore? secureStore = null)
     {
-        _preferences = preferences;
+        _preferences = WithoutAutoSave(preferences);
         _secureStore = secureStore;
         DataStorage.ResetCache();
         AppHelper.ResetCache();
         SettingsManager.ResetCache();
+    }
+
+    /// <summary>Writes what the front ends hold and waits until it is on disk: at quit.</summary>
+    public static void Flush()
+    {
+        if (_preferences is not { } preferences) return;
+        DataStorage.Flush();
+        preferences.Flush();
+    }
+
+    static Preferences WithoutAutoSave(Preferences preferences)
+    {
+        preferences.AutoSave = false;
+        return preferences;
     }
 
     static AppFolders FallbackFolders() => AppFolders.For(EngineRuntime.Current?.App.ProductName ?? "Client");

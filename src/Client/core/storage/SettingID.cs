@@ -1,7 +1,7 @@
 namespace Client.Core;
 
 /// <summary>Free keys of single values in the preferences store.</summary>
-public static class SettingID
+internal static class SettingID
 {
     /// <summary>The chat-channel filter bits, as the decimal text of an unsigned 32-bit number (default "0").</summary>
     public const string LiveSettingKey = "LiveSetting";

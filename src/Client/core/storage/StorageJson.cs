@@ -7,4 +7,4 @@ namespace Client.Core;
 [JsonSerializable(typeof(SettingsRoot))]
 [JsonSerializable(typeof(StoredChannelId))]
 [JsonSerializable(typeof(Client.Data.LanguageRegistry))]
-public sealed partial class StorageJson : JsonSerializerContext;
+internal sealed partial class StorageJson : JsonSerializerContext;

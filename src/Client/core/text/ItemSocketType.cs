@@ -4,7 +4,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>The elements of socket options.</summary>
-public static class ItemSocketType
+internal static class ItemSocketType
 {
     public const byte FIRE = 1;
     public const byte WATER = 2;

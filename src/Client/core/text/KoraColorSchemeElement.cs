@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.Core;
 
 /// <summary>Gives the graphic on its object the colour of a colour class, keeping the graphic's alpha.</summary>
-public sealed class KoraColorSchemeElement : Component
+internal sealed class KoraColorSchemeElement : Component
 {
     internal KoraColorScheme _color;
 

@@ -3,7 +3,7 @@ using Client.Data;
 namespace Client.Core;
 
 /// <summary>The five slots of a pentagram.</summary>
-public static class PentagramSocketType
+internal static class PentagramSocketType
 {
     public const byte FERVOR = 0;
     public const byte GRACE = 1;

@@ -8,9 +8,11 @@ namespace Client.Core;
 /// The one text builder the whole client shares (main thread only, one text at a time). Whoever
 /// builds with it takes the result with <see cref="ToString(bool)"/>, which empties it.
 /// </summary>
-public static class StringBuilderManager
+internal static class StringBuilderManager
 {
     static readonly StringBuilder _stringBuilder = new();
+
+    static StringBuilderManager() => ClientState.Register(typeof(StringBuilderManager), Clear);
 
     /// <summary>The shared builder itself, for helpers that write to a builder.</summary>
     public static StringBuilder Builder => _stringBuilder;

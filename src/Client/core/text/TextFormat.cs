@@ -7,7 +7,7 @@ namespace Client.Core;
 /// texts are data: a text whose items do not match its arguments is shown as written instead of
 /// failing the caller.
 /// </summary>
-public static class TextFormat
+internal static class TextFormat
 {
     public static string Format(string? format, params object?[]? args) => Format(CultureInfo.InvariantCulture, format, args);
 

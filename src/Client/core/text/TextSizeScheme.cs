@@ -1,7 +1,7 @@
 namespace Client.Core;
 
 /// <summary>The text size classes a label can be given in the scene.</summary>
-public enum TextSizeScheme
+internal enum TextSizeScheme
 {
     WindowTitle = 0,
     ButtonSimple = 1,

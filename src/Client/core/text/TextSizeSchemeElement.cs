@@ -7,7 +7,7 @@ namespace Client.Core;
 /// Fixes the size of the label on its object: automatic sizing off and size 20. Every class gets
 /// the same size; the class is kept for the scenes that name it.
 /// </summary>
-public sealed class TextSizeSchemeElement : Component
+internal sealed class TextSizeSchemeElement : Component
 {
     const float Size = 20f;
 

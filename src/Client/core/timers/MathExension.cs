@@ -1,6 +1,6 @@
 namespace Client.Core;
 
-public static partial class MathExension
+internal static partial class MathExension
 {
     /// <summary>Maps <paramref name="value"/> from the input range onto the output range, held inside it.</summary>
     public static float lerp(float inputStart, float inputEnd, float outputStart, float outputEnd, float value)

@@ -1,7 +1,7 @@
 namespace Client.Core;
 
 /// <summary>How long someone has been offline, counting on from the value the server sent.</summary>
-public sealed class OfflineTimer
+internal sealed class OfflineTimer
 {
     float _lastConnectionTick;
     int _offlineTime;

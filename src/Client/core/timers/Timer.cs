@@ -1,7 +1,7 @@
 namespace Client.Core;
 
 /// <summary>A repeating interval, or a countdown shown as a clock text, on the game clock.</summary>
-public sealed class Timer
+internal sealed class Timer
 {
     float _tick;
     float _waitTime;

@@ -7,7 +7,7 @@ namespace Client.Data;
 /// closed grammar of its own: decimal numbers, + - * / and ^ (power), unary signs, parentheses and a fixed
 /// set of functions. Nothing in a text can name anything outside that grammar.
 /// </summary>
-public static class FormulaExpression
+internal static class FormulaExpression
 {
     public const int MAX_LENGTH = 1024;
     public const int MAX_DEPTH = 32;

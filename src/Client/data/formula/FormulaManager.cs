@@ -8,8 +8,10 @@ namespace Client.Data;
 /// kept for the whole run (the table is loaded once, so cached values never go stale). Tooltips and
 /// skill-tree windows ask for the same values again and again.
 /// </summary>
-public static class FormulaManager
+internal static class FormulaManager
 {
+    static FormulaManager() => ClientState.Register(typeof(FormulaManager), ResetForTests);
+
     static readonly Dictionary<(int Type, int Id, int Level), StoredValues> _values = [];
 
     /// <summary>The formula's value at <paramref name="level"/>, rounded; 0 when the table has no formula

@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Data;
 
 /// <summary>The element of an item, with its name, colour and damage-number colour.</summary>
-public static class ElementAttributeType
+internal static class ElementAttributeType
 {
     public const byte NONE = 0;
     public const byte FIRE = 1;

@@ -2,7 +2,7 @@ namespace Client.Data;
 
 /// <summary>Item limits. <see cref="MAX_LEVEL"/> and <see cref="MeldraHarmony"/> are overwritten by the game
 /// server's item-defines message.</summary>
-public static class ItemDefine
+internal static class ItemDefine
 {
     public const int MAX_SOCKET_SLOT = 5;
     public const byte MAX_EXCELLENT = 6;

@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Data;
 
 /// <summary>The colour of a durability fraction: red when broken, through orange and yellow, to green.</summary>
-public static class ItemDurabilityState
+internal static class ItemDurabilityState
 {
     static readonly Color[] Steps =
     [

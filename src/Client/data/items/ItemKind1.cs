@@ -1,7 +1,7 @@
 namespace Client.Data;
 
 /// <summary>Item class codes (column Kind1 of the item table).</summary>
-public static class ItemKind1
+internal static class ItemKind1
 {
     public const byte WEAPON = 1;
     public const byte PENDANT = 2;

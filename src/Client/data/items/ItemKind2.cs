@@ -1,7 +1,7 @@
 namespace Client.Data;
 
 /// <summary>Item kind codes (column Kind2 of the item table).</summary>
-public static class ItemKind2
+internal static class ItemKind2
 {
     public const byte NONE = 0;
     public const byte SWORD = 1;

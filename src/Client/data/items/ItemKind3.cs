@@ -1,7 +1,7 @@
 namespace Client.Data;
 
 /// <summary>Item grade codes (column Kind3 of the item table).</summary>
-public static class ItemKind3
+internal static class ItemKind3
 {
     public const byte NONE = 0;
     public const byte COMMON = 1;

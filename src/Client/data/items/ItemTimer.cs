@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Client.Core;
 
 namespace Client.Data;
 
@@ -19,6 +20,7 @@ public sealed class ItemTimer
     static readonly long StartTimestamp = Stopwatch.GetTimestamp();
 
     /// <summary>Seconds since start-up. The engine installs its own clock so timers follow game time.</summary>
+    [OptionalHook("the process clock is the real one; tests put in their own")]
     public static Func<float> Clock { get; set; } = () => (float)Stopwatch.GetElapsedTime(StartTimestamp).TotalSeconds;
 
     /// <summary>Seconds left when the value arrived.</summary>

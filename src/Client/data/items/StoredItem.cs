@@ -6,7 +6,7 @@ namespace Client.Data;
 
 /// <summary>The option choice that comes with a prize of the special-event prize shop, read from the
 /// server's JSON text.</summary>
-public sealed class StoredItem
+internal sealed class StoredItem
 {
     [JsonPropertyName("wings_graded_options")] public List<int>? wings_graded_options { get; set; }
     [JsonPropertyName("wings_elemental_options")] public List<int>? wings_elemental_options { get; set; }

@@ -3,4 +3,4 @@ using System.Text.Json.Serialization;
 namespace Client.Data;
 
 /// <summary>One graded option in the JSON form of the prize options.</summary>
-public sealed record StoredItemGradedOption([property: JsonPropertyName("id")] int id, [property: JsonPropertyName("level")] int level);
+internal sealed record StoredItemGradedOption([property: JsonPropertyName("id")] int id, [property: JsonPropertyName("level")] int level);

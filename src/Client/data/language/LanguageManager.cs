@@ -41,7 +41,11 @@ public static class LanguageManager
     /// <summary>Position of the chosen language in the settings list.</summary>
     public static int CurrentLanguageID { get; set; }
 
-    static LanguageManager() => ApplyClassDefaults();
+    static LanguageManager()
+    {
+        ApplyClassDefaults();
+        ClientState.Register(typeof(LanguageManager), ResetForTests);
+    }
 
     /// <summary>Registered languages: key → display name, in registration order.</summary>
     public static IReadOnlyDictionary<string, string> Languages => _languages;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Client.Data;
 
 /// <summary>The general interface texts (language file <see cref="LanguageFile.Text"/>) by number.</summary>
-public static class TextManager
+internal static class TextManager
 {
     /// <summary>The text, or "Error Text: {id}" when it is missing or empty.</summary>
     public static string GetText(int id)

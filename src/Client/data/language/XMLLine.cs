@@ -8,7 +8,7 @@ namespace Client.Data;
 /// (and answers the getter's sentinel once the attributes ran out). Fields follow the syntax of the text
 /// tables, and a field that does not parse raises <see cref="FormatException"/>.
 /// </summary>
-public sealed class XMLLine
+internal sealed class XMLLine
 {
     readonly XElement _element;
     readonly List<XAttribute> _attributes;

@@ -7,7 +7,7 @@ namespace Client.Data;
 /// Turns one language file into entries: every element below the root is one entry, in document order.
 /// A missing or empty text gives no entries; XML that does not parse raises <see cref="XmlException"/>.
 /// </summary>
-public sealed class XMLParser
+internal sealed class XMLParser
 {
     // Language files are plain documents; a document type (and with it entity expansion) has no place
     // in downloaded data.

@@ -1,3 +1,4 @@
+using Client.Core;
 using Engine;
 
 namespace Client.Events.Siege;
@@ -6,8 +7,10 @@ namespace Client.Events.Siege;
 /// The castle-siege objects of the loaded map (flags, the crown's shield). So far it keeps the
 /// flags the map registers; the siege event gives them their behaviour.
 /// </summary>
-public static class AI_CastleSiegeManager
+internal static class AI_CastleSiegeManager
 {
+    static AI_CastleSiegeManager() => ClientState.Register(typeof(AI_CastleSiegeManager), Reset);
+
     static readonly List<GameObject> _flags = [];
 
     public static IReadOnlyList<GameObject> Flags => _flags;

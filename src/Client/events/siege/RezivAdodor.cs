@@ -1,11 +1,14 @@
+using Client.Core;
 namespace Client.Events.Siege;
 
 /// <summary>
 /// The reziv-adodor event map (world 18). So far it keeps the zone states its map starts with; the
 /// event itself (traps, lightning, explosions) comes with the siege and war events.
 /// </summary>
-public static class RezivAdodor
+internal static class RezivAdodor
 {
+    static RezivAdodor() => ClientState.Register(typeof(RezivAdodor), Reset);
+
     public const ushort World = 18;
 
     /// <summary>The index of the active trap zone.</summary>

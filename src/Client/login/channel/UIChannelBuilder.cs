@@ -12,7 +12,7 @@ namespace Client.Login;
 
 /// <summary>The channel window with its group and channel lists, the mirror window and the
 /// subscription message, as the login and gameplay scenes hold them.</summary>
-public static class UIChannelBuilder
+internal static class UIChannelBuilder
 {
     const float RowHeight = UITheme.RowHeight;
     static readonly Color SubscriptionTint = new(0.96f, 0.84f, 0.56f);

@@ -3,7 +3,7 @@ using Engine.UI;
 namespace Client.Login;
 
 /// <summary>A row of the channel window's group list.</summary>
-public sealed class UIChannelGroup : ChannelRow
+internal sealed class UIChannelGroup : ChannelRow
 {
     CanvasGroup _canvasGroup = null!;
 

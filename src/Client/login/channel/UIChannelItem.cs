@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Client.Login;
 
 /// <summary>A row of the channel window's channel list: name, population icon and kind.</summary>
-public sealed class UIChannelItem : ChannelRow
+internal sealed class UIChannelItem : ChannelRow
 {
     const int SpecialType = 1;
     const int SpecialColor = 4;

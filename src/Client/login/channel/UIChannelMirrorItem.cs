@@ -11,7 +11,7 @@ namespace Client.Login;
 
 /// <summary>A row of the mirror list: the mirror's name and, when the mirror asks for it, its round
 /// trip measured once a second.</summary>
-public sealed class UIChannelMirrorItem : ChannelRow
+internal sealed class UIChannelMirrorItem : ChannelRow
 {
     const int PingColor = 10;
     const int EchoTimeoutMs = 1000;
@@ -45,15 +45,12 @@ public sealed class UIChannelMirrorItem : ChannelRow
     /// <summary>Echoes the mirror's first address once a second, without end, while the row exists.</summary>
     public IEnumerator<Wait> UpdatePingTextC(string address)
     {
-        IPAddress? target;
-        try
-        {
-            target = Dns.GetHostAddresses(address).FirstOrDefault();
-        }
-        catch (Exception e) when (e is SocketException or ArgumentException)
-        {
-            target = null;
-        }
+        // The lookup runs off the main thread: a resolver that does not answer must not stop the frame.
+        var lookup = Task.Run(() => Dns.GetHostAddressesAsync(address));
+        yield return Wait.Until(() => lookup.IsCompleted);
+        // A name that does not resolve (or is no name at all) leaves the text as it is.
+        if (lookup.IsFaulted) _ = lookup.Exception; // observed: a failed lookup is an expected answer
+        var target = lookup.IsCompletedSuccessfully ? lookup.Result.FirstOrDefault() : null;
         if (target is null) yield break;
         while (true)
         {

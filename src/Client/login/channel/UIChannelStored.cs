@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Client.Login;
 
 /// <summary>The parts of the login scene's stored-channel panel, which the login controller drives.</summary>
-public sealed class UIChannelStored : Component
+internal sealed class UIChannelStored : Component
 {
     UIWindow _window = null!;
     Text _channelText = null!;

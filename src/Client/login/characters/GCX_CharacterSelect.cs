@@ -22,8 +22,7 @@ public sealed partial class GCX_CharacterSelect : Component
     /// <summary>Whether the last list held a character; the create scene offers the way back only then.</summary>
     public static bool HasCharacters { get; internal set; }
 
-    /// <summary>Forgets the last list (a new run, or a test).</summary>
-    internal static void ResetStatics() => HasCharacters = false;
+    static GCX_CharacterSelect() => ClientState.Register(typeof(GCX_CharacterSelect), static () => HasCharacters = false);
 
     CharacterSelectParts _p = null!;
     readonly List<CharacterListData> _characters = [];

@@ -2,7 +2,7 @@ namespace Client.Login;
 
 /// <summary>A command to the channel window: load the lists (mode 0), open the window (1), or open
 /// it with the subscription message of the selected channel (2).</summary>
-public sealed record ChannelWindowRequest(
+internal sealed record ChannelWindowRequest(
     int Mode,
     IReadOnlyDictionary<uint, ChannelGroupData>? Groups = null,
     bool Show = false,

@@ -23,6 +23,11 @@ public sealed partial class LoginHandler
         Bind(_channelStoredChangeButton, HandleClickChannelStoredChange);
         Bind(_channelStoredPlayButton, HandleClickChannelStoredPlay);
         Bind(_channelStoredBackButton, BackToLogin);
+        // The page's result comes back as a link; until then the form stays as it is.
+        BindSocial(_loginGoogleButton, () => LoginSocialHandler.GoogleLogin(false));
+        BindSocial(_loginFacebookButton, () => LoginSocialHandler.FacebookLogin(true, false));
+        BindSocial(_loginFacebookPHButton, () => LoginSocialHandler.FacebookLogin(false, false));
+        BindSocial(_loginAppleButton, () => LoginSocialHandler.AppleLogin(false));
 
         Follow(() => _loginButtonCanvasGroup.SetState(IsValidLoginForm()), _usernameInput, _passwordInput);
         Follow(() => _registerConfirmButtonCanvasGroup.SetState(IsValidRegisterForm(), true),
@@ -32,6 +37,8 @@ public sealed partial class LoginHandler
         Follow(() => _legacyUpdateConfirmButtonCanvasGroup.SetState(IsValidLegacyUpdateForm(), true),
             _legacyUpdateUsernameInput, _legacyUpdateEmailInput, _legacyUpdatePasswordInput, _legacyUpdateRepasswordInput);
     }
+
+    static void BindSocial(Button? button, Action click) => button?.OnClick.AddListener(click);
 
     static void Follow(Action recompute, params InputField[] inputs)
     {
@@ -97,8 +104,8 @@ public sealed partial class LoginHandler
     public void HandleClickLogin()
     {
         if (!IsOpen(_loginWindow) || !IsValidLoginForm() || !IsInteractable(_loginButtonCanvasGroup)) return;
-        // The publisher kit logs the player in by itself; its answer comes back on the kit-login channel.
-        if (GameDefines.IsChannelSdk) _ = PublisherLogin.LoginAsync();
+        // The publisher kit logs the player in by itself once initialised; its answer comes back on the kit-login channel.
+        if (GameDefines.IsChannelSdk) PublisherLogin.InitSdk();
         else SendLogin(TextOf(_usernameInput), TextOf(_passwordInput), false);
     }
 

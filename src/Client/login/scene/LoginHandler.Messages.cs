@@ -65,7 +65,7 @@ public sealed partial class LoginHandler
         OutPacket.Create(PacketCodeCSS.SOCIAL_LOGIN).AddUInt8(WireProvider(type)).AddString(data.id).AddString(data.email).SendCSS();
     }
 
-    static byte WireProvider(LoginDataType type) => type switch
+    internal static byte WireProvider(LoginDataType type) => type switch
     {
         LoginDataType.Google => 1,
         LoginDataType.Apple => 2,

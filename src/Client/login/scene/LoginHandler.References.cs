@@ -22,6 +22,10 @@ public sealed partial class LoginHandler
     internal Button _registerButton = null!;
     internal Button _passwordRecoveryButton = null!;
     internal GameObject? _socialButtons;
+    internal Button? _loginGoogleButton;
+    internal Button? _loginFacebookButton;
+    internal Button? _loginFacebookPHButton;
+    internal Button? _loginAppleButton;
     internal Button _exitGameButton = null!;
     internal GameObject _buttons = null!;
     internal InputField _registerUsernameInput = null!;
@@ -78,6 +82,11 @@ public sealed partial class LoginHandler
         _passwordRecoveryButton = parts.PasswordRecoveryButton;
         _exitGameButton = parts.ExitGameButton;
         _buttons = parts.Buttons;
+        _socialButtons = parts.SocialButtons.Container;
+        _loginGoogleButton = parts.SocialButtons.Google;
+        _loginFacebookButton = parts.SocialButtons.Facebook;
+        _loginFacebookPHButton = parts.SocialButtons.FacebookPH;
+        _loginAppleButton = parts.SocialButtons.Apple;
         _registerUsernameInput = parts.RegisterUsernameInput;
         _registerEmailInput = parts.RegisterEmailInput;
         _registerPasswordInput = parts.RegisterPasswordInput;

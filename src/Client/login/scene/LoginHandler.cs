@@ -75,7 +75,11 @@ public sealed partial class LoginHandler : Component
         _loginButtonCanvasGroup.SetState(GameDefines.IsChannelSdk);
         _registerReferrerInput.GameObject.SetActive(LoginData.UseReferrerId);
         _storedChannel = DataStorage.Read(DataStorageKey.StoredServer, StorageJson.Default.StoredChannelId);
-        if (GameDefines.IsChannelSdk) PublisherLogin.Logout();
+        if (GameDefines.IsChannelSdk)
+        {
+            PublisherLogin.Logout();
+            PublisherLogin.ShowPrivacy();
+        }
     }
 
     protected override void OnDestroyed() => RegisterHandlers(false);
@@ -253,9 +257,7 @@ public sealed partial class LoginHandler : Component
             input.CharacterLimit = GameDefines.EmailLenghtMax;
     }
 
-    static Engine.Platform.IPublisherLoginService PublisherLogin => Engine.Platform.PlatformServices.IsSet
-        ? Engine.Platform.PlatformServices.Current.PublisherLogin
-        : Engine.Platform.UnavailableServices.Instance;
+    static Engine.Platform.IPublisherLoginService PublisherLogin => ChannelSdkEvents.Sdk;
 
     static void Bind(Button button, Action click) => button.OnClick.AddListener(click);
 }

@@ -30,7 +30,8 @@ internal static class LoginHandlerBuilder
         Toggle remember = null!;
         Button login = null!, register = null!, recovery = null!;
         CanvasGroup loginGroup = null!;
-        var loginWindow = UIWindowBuilder.Create(canvas, WindowId.None, GetText(Id.LabelLoginTitle), new Vector2(460, 400), c =>
+        SocialButtons social = null!;
+        var loginWindow = UIWindowBuilder.Create(canvas, WindowId.None, GetText(Id.LabelLoginTitle), new Vector2(460, 455), c =>
         {
             c.Column();
             username = c.Field("Account", Id.LabelAccount);
@@ -41,6 +42,8 @@ internal static class LoginHandlerBuilder
             var links = c.Buttons();
             register = links.Button("Register", Id.LabelCreateAccount);
             recovery = links.Button("PasswordRecovery", Id.LabelForgotPassword);
+            c.Caption(GetText(Id.LabelSocialLogin), "SocialLabel").Width(LoginSceneParts.FieldWidth);
+            social = SocialButtonsBuilder.Build(c, LoginSceneParts.FieldWidth);
         }, FormOptions);
 
         InputField regAccount = null!, regEmail = null!, regPassword = null!, regRepeat = null!, regReferrer = null!;
@@ -107,6 +110,7 @@ internal static class LoginHandlerBuilder
             PasswordRecoveryButton = recovery,
             ExitGameButton = exit,
             Buttons = buttons.GameObject,
+            SocialButtons = social,
             RegisterWindow = registerWindow,
             RegisterUsernameInput = regAccount,
             RegisterEmailInput = regEmail,

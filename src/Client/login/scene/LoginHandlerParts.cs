@@ -24,6 +24,7 @@ public sealed class LoginHandlerParts
     public required Button PasswordRecoveryButton { get; init; }
     public required Button ExitGameButton { get; init; }
     public required GameObject Buttons { get; init; }
+    public required SocialButtons SocialButtons { get; init; }
     public required InputField RegisterUsernameInput { get; init; }
     public required InputField RegisterEmailInput { get; init; }
     public required InputField RegisterPasswordInput { get; init; }

@@ -6,7 +6,7 @@ using TextAnchor = Engine.UI.TextAnchor;
 namespace Client.Login;
 
 /// <summary>Builder steps the login scene's windows share.</summary>
-internal static class LoginSceneParts
+public static class LoginSceneParts
 {
     public const float FieldWidth = 380;
 

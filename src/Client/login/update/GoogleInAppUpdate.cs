@@ -11,7 +11,7 @@ namespace Client.Login;
 /// per prompt, whatever the store answers; the desktop has no store, so its answer is "not available"
 /// and the request follows after the check's second.
 /// </summary>
-public sealed class GoogleInAppUpdate : Component
+internal sealed class GoogleInAppUpdate : Component
 {
     const float CheckDelaySeconds = 1f;
     const string HuaweiMarker = ".huawei";

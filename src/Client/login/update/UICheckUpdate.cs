@@ -13,7 +13,7 @@ namespace Client.Login;
 /// size, goes through the catalogue, then loads the texts and tables and asks for the login scene.
 /// While the start-up scene lives, a dropped connect-server link is reopened at once.
 /// </summary>
-public sealed class UICheckUpdate : AssetBundleDownloader
+internal sealed class UICheckUpdate : AssetBundleDownloader
 {
     const string MeldraMapSuffix = "_c";
 
@@ -59,7 +59,6 @@ public sealed class UICheckUpdate : AssetBundleDownloader
     protected override void OnCreated()
     {
         if (!_wired) throw new InvalidOperationException($"{nameof(UICheckUpdate)} was built without its parts: call {nameof(Wire)}");
-        DataBoot.Install();
         SetLoadProgress(0f);
         NetworkManagerCSS.RegisterCallback(PacketCodeCSS.UPDATE_BUNDLES, HandleUpdates);
         NetworkManagerCSS.OnDisconnect += OnDisconnect;
@@ -133,12 +132,13 @@ public sealed class UICheckUpdate : AssetBundleDownloader
                 return;
         }
         var baseUrl = packet.GetString();
-        var bundles = ReadBundles(packet);
+        var bundles = ReadBundles(packet, out bool allRows);
         LoginData.IsAppleTest = packet.GetBool();
         LoginData.UseReferrerId = packet.GetBool();
         LoginData.UseAccountRegisterCaptcha = packet.GetBool();
         LoginData.DisableSocialLogin = packet.GetBool();
-        AssetBundleManager.LoadData(baseUrl, bundles);
+        // A read past the end answers zeros: only an answer read whole may decide what the cache drops.
+        AssetBundleManager.LoadData(baseUrl, bundles, answerComplete: allRows && packet.ReadOffset <= packet.Length);
 
         // Each list stands for itself: a second answer (after a reconnect) must not add its sizes to
         // those of the first.
@@ -159,15 +159,21 @@ public sealed class UICheckUpdate : AssetBundleDownloader
     }
 
     /// <summary>The rows of a bundle list that the edition uses, by name.</summary>
-    internal static SortedDictionary<string, BundleData> ReadBundles(InPacket packet)
+    internal static SortedDictionary<string, BundleData> ReadBundles(InPacket packet) => ReadBundles(packet, out _);
+
+    /// <summary>As <see cref="ReadBundles(InPacket)"/>; <paramref name="allRows"/> tells whether every
+    /// row the answer announced was there.</summary>
+    internal static SortedDictionary<string, BundleData> ReadBundles(InPacket packet, out bool allRows)
     {
         var bundles = new SortedDictionary<string, BundleData>(StringComparer.Ordinal);
         int count = packet.GetInt32();
-        for (int i = 0; i < count && !packet.IsEmpty; i++)
+        int read = 0;
+        for (; read < count && !packet.IsEmpty; read++)
         {
             var row = new BundleData(packet.GetString(), packet.GetUInt32(), packet.GetString());
             if (AssetBundleID.IsValidBundle(row.Name)) bundles[row.Name] = row;
         }
+        allRows = read == Math.Max(count, 0) && packet.ReadOffset <= packet.Length;
         if (GameDefines.IsMeldraMaps)
         {
             // The edition's own map bundle replaces the plain one of the same map.

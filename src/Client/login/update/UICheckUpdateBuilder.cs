@@ -11,7 +11,7 @@ namespace Client.Login;
 /// What the start-up scene holds besides its logo: the interface with its pop-ups, the network
 /// object, the update screen (status line, bundle bar, download bar) and the update check.
 /// </summary>
-public static class UICheckUpdateBuilder
+internal static class UICheckUpdateBuilder
 {
     const int SortOrder = 5;
     static readonly Color Backdrop = new(0.035f, 0.04f, 0.055f, 1f);

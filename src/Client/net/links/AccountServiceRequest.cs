@@ -1,16 +1,23 @@
+using Client.Core;
 using Engine.Platform;
 
 namespace Client.Net;
 
 /// <summary>The account service's address and the way it is fetched.</summary>
-public static class AccountServiceRequest
+internal static class AccountServiceRequest
 {
+    static AccountServiceRequest() => ClientState.Register(typeof(AccountServiceRequest), static () => Fetch = DefaultFetch);
+
     public const string Path = "/api/cs";
+
+    /// <summary>The answer is a short record of addresses and flags; anything larger is not one.</summary>
+    public const long MaxAnswerBytes = 64 * 1024;
 
     static readonly Lazy<HttpService> OwnHttp = new(() => new HttpService());
 
     /// <summary>How the answer text is fetched: the platform's HTTP service (https with normal
     /// certificate checks; plain http only on loopback). Tests and other hosts may replace it.</summary>
+    [OptionalHook("the HTTP fetch is the real one; tests put in scripted answers")]
     public static Func<string, CancellationToken, Task<string>> Fetch { get; set; } = DefaultFetch;
 
     /// <summary>
@@ -19,7 +26,7 @@ public static class AccountServiceRequest
     /// </summary>
     public static string BuildAddress(string service, string metadata, string product)
     {
-        var root = Uri.TryCreate(service, UriKind.Absolute, out var uri) ? uri.GetLeftPart(UriPartial.Authority) : service.TrimEnd('/');
+        var root = Uri.TryCreate(service, UriKind.Absolute, out var uri) ? UrlPolicy.WithoutUserInfo(uri).GetLeftPart(UriPartial.Authority) : service.TrimEnd('/');
         return root + Path + "?m=" + metadata + "&product=" + product;
     }
 
@@ -39,6 +46,6 @@ public static class AccountServiceRequest
     public static Task<string> DefaultFetch(string url, CancellationToken cancellation)
     {
         var http = PlatformServices.IsSet ? PlatformServices.Current.Http : OwnHttp.Value;
-        return http.GetStringAsync(url, cancellation);
+        return http.GetStringAsync(url, MaxAnswerBytes, cancellation);
     }
 }

@@ -12,6 +12,8 @@ namespace Client.Net;
 /// </summary>
 public sealed record ClientDescription
 {
+    static ClientDescription() => ClientState.Register(typeof(ClientDescription), static () => Provider = FromClient);
+
     public uint Version { get; init; }
 
     /// <summary>"prod", or "test" in a developer build.</summary>
@@ -42,6 +44,7 @@ public sealed record ClientDescription
     /// <summary>The edition's deep-link scheme.</summary>
     public string Scheme { get; init; } = "";
 
+    [OptionalHook("the running client's own facts are the real answer; tests put in others")]
     public static Func<ClientDescription> Provider { get; set; } = FromClient;
 
     public static ClientDescription Current => Provider();

@@ -1,7 +1,7 @@
 namespace Client.Net;
 
 /// <summary>The client's hello to the connect server, answering its handshake.</summary>
-internal static class ConnectHello
+public static class ConnectHello
 {
     public static OutPacket Build(bool isUpdate, ClientDescription client, string accountAnswer) =>
         OutPacket.Create(PacketCodeCSS.CONNECT_SUCCESS)

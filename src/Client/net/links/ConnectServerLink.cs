@@ -50,18 +50,8 @@ internal sealed class ConnectServerLink : SocketLink
             SendPacket(packet);
     }
 
-    protected override void HandlePacket(InPacket packet)
-    {
-        if (Callbacks.Get(packet.Code) is not { } chain) return;
-        try
-        {
-            chain(packet);
-        }
-        catch (Exception e)
-        {
-            Logger.LogException(e, true);
-        }
-    }
+    // A handler's failure rises to the drain, which reports it with the packet's code.
+    protected override void HandlePacket(InPacket packet) => Callbacks.Get(packet.Code)?.Invoke(packet);
 
     protected override void OnConnectStarting() => NetworkManagerCSS.SwitchConnectTimeout(true);
 

@@ -1,6 +1,5 @@
 using Client.Core;
 using Client.Data;
-using Client.Login;
 using Engine;
 
 namespace Client.Net;
@@ -12,13 +11,19 @@ namespace Client.Net;
 /// </summary>
 public sealed class ConnectServerService : Component
 {
+    /// <summary>The device record the account service is asked with, made afresh for each request.
+    /// Start-up points it at the login feature, which owns the record.</summary>
+    public static Func<string>? UserMetadata { get; set; }
+
+    static ConnectServerService() => ClientState.Register(typeof(ConnectServerService), static () => UserMetadata = null);
+
     /// <summary>Real seconds after which an unanswered request counts as failed.</summary>
     public const float REQUEST_TIMEOUT_SECONDS = 10f;
 
     const int ConnectingTextId = 22;
     const int ConnectedTextId = 24;
 
-    VoidEventChannelSO? _updateInitEvent;
+    [RequiredReference] VoidEventChannelSO? _updateInitEvent;
     Action<string>? _updateText;
     bool _readyToConnect;
     bool _dataReceived;
@@ -83,8 +88,8 @@ public sealed class ConnectServerService : Component
 
     IEnumerator<Wait> Request()
     {
-        FakeBrowser.CreateUserMetadata();
-        var url = AccountServiceRequest.BuildAddress(SceneLoader.TenantDatabase?.AccountServiceHost ?? "", FakeBrowser.Metadata, Runtime.App.ProductName);
+        var metadata = UserMetadata?.Invoke() ?? "";
+        var url = AccountServiceRequest.BuildAddress(SceneLoader.TenantDatabase?.AccountServiceHost ?? "", metadata, Runtime.App.ProductName);
         var cancel = new CancellationTokenSource();
         var fetch = AccountServiceRequest.Start(url, cancel.Token);
         try

@@ -12,6 +12,9 @@ internal sealed class GameServerLink : SocketLink
 
     protected override void HandlePacket(InPacket packet) => PacketReceiver.ReceivePacket(packet);
 
+    /// <summary>A route that died without a close: the link is given up as if the socket had failed.</summary>
+    public void GiveUpSilent(double seconds) => Lost($"nothing received for {seconds:0} s", OnRecvError);
+
     protected override void OnConnectStarting() => NetworkManager.BeginConnectTimeoutThread();
 
     protected override void OnClosing()

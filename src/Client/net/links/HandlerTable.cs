@@ -6,7 +6,7 @@ namespace Client.Net;
 /// Main thread only: a handler may register or remove handlers while a packet is dispatched, which
 /// affects the following packets.
 /// </summary>
-public sealed class HandlerTable
+internal sealed class HandlerTable
 {
     readonly Dictionary<ushort, Action<InPacket>?> _chains = new();
 

@@ -7,14 +7,14 @@ namespace Client.Net;
 /// that the socket threads handed over, then (after every component's update) drain their link's
 /// packets in arrival order; on quit the link closes.
 /// </summary>
-public abstract class LinkComponent : Component
+internal abstract class LinkComponent : Component
 {
     Routine? _drain;
 
     private protected abstract SocketLink OwnLink { get; }
 
-    /// <summary>Runs after each frame's drain.</summary>
-    private protected virtual void AfterDrain()
+    /// <summary>Runs after each frame's drain with the count of packets it handled.</summary>
+    private protected virtual void AfterDrain(int handled)
     {
     }
 
@@ -36,8 +36,7 @@ public abstract class LinkComponent : Component
     {
         while (true)
         {
-            OwnLink.Drain();
-            AfterDrain();
+            AfterDrain(OwnLink.Drain());
             yield return Wait.NextFrame;
         }
     }

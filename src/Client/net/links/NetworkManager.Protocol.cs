@@ -1,12 +1,19 @@
 using Client.Core;
-using Client.Login;
 using Engine;
 
 namespace Client.Net;
 
 // The game protocol of the link: handshake, server moves, ping and the timers.
-public sealed partial class NetworkManager
+internal sealed partial class NetworkManager
 {
+    /// <summary>Who is connecting, for the handshake: the account and the channel mirror picked at
+    /// login. Start-up points it at the login feature.</summary>
+    public static Func<(uint AccountId, uint ChannelMirrorId)>? Identity { get; set; }
+
+    /// <summary>The login request, sent once the server has accepted the connection. Start-up points
+    /// it at the login feature.</summary>
+    public static Action? SendLogin { get; set; }
+
     /// <summary>Game opcode 0. Result 0: the server asks who is connecting; 1: accepted, with the
     /// own index and the tick seed; 2 and 3: refused.</summary>
     internal static void HandleConnectSuccess(InPacket packet)
@@ -24,7 +31,7 @@ public sealed partial class NetworkManager
                 OutPacket.UpdateSeed(seed);
                 PlayerIndex = index;
                 OnPlayerIndex?.Invoke(index);
-                LoginData.SendLogin();
+                SendLogin?.Invoke();
                 OnConnect?.Invoke();
                 BeginPingThread();
                 break;
@@ -38,13 +45,14 @@ public sealed partial class NetworkManager
     static void SendIdentification()
     {
         var client = ClientDescription.Current;
+        var (accountId, channelMirrorId) = Identity?.Invoke() ?? default;
         OutPacket.Create(PacketCode.CONNECT_SUCCESS)
-            .AddUInt32(LoginData.AccountID)
+            .AddUInt32(accountId)
             .AddString(ChannelChangeToken)
             .AddUInt32(client.Version)
             .AddUInt8(CurrentConnectionType == ConnectionType.ReconnectChannel ? (byte)1 : (byte)0)
             .AddString(client.Platform)
-            .AddUInt32(LoginData.ChannelMirrorId)
+            .AddUInt32(channelMirrorId)
             .Send();
     }
 

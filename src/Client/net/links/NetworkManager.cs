@@ -1,5 +1,4 @@
 using Client.Core;
-using Client.Login;
 using Engine;
 
 namespace Client.Net;
@@ -10,12 +9,18 @@ namespace Client.Net;
 /// link's state is class-wide; this component, kept across scene loads, runs the timers and drains
 /// the packets once per frame into <see cref="PacketReceiver"/>.
 /// </summary>
-public sealed partial class NetworkManager : LinkComponent
+internal sealed partial class NetworkManager : LinkComponent
 {
+    static NetworkManager() => ClientState.Register(typeof(NetworkManager), Reset);
+
     public const float CONNECT_TIMEOUT_SECONDS = 10f;
     public const float AUTH_TIMEOUT_SECONDS = 10f;
     public const float PING_INTERVAL_SECONDS = 10f;
     public const int CONNECT_ATTEMPTS = 3;
+
+    /// <summary>A connected link that has received nothing for this long (game time) is lost: the
+    /// server answers every ping, so silence over several ping intervals means a dead route.</summary>
+    public const float RECEIVE_TIMEOUT_SECONDS = 45f;
 
     static readonly GameServerLink Link = new();
     static string _ipAddress = "";
@@ -28,6 +33,7 @@ public sealed partial class NetworkManager : LinkComponent
     Routine? _connectTimeout;
     Routine? _auth;
     Routine? _ping;
+    double? _lastReceived;
 
     public static ConnectionType CurrentConnectionType { get; set; }
 
@@ -140,6 +146,21 @@ public sealed partial class NetworkManager : LinkComponent
 
     private protected override SocketLink OwnLink => Link;
 
+    private protected override void AfterDrain(int handled)
+    {
+        if (!Link.IsConnected)
+        {
+            _lastReceived = null;
+            return;
+        }
+        if (handled > 0 || _lastReceived is null) _lastReceived = Time.Time;
+        else if (Time.Time - _lastReceived.Value >= RECEIVE_TIMEOUT_SECONDS)
+        {
+            _lastReceived = null;
+            Link.GiveUpSilent(RECEIVE_TIMEOUT_SECONDS);
+        }
+    }
+
     protected override void OnDestroyed()
     {
         OnConnectTimeoutThread -= SetConnectTimeout;
@@ -195,6 +216,8 @@ public sealed partial class NetworkManager : LinkComponent
         OnConnect = OnDisconnect = OnServerMoveStart = null;
         OnPlayerIndex = null;
         OnConnectTimeoutThread = OnAuthThread = OnPingThread = null;
+        Identity = null;
+        SendLogin = null;
         _component = null;
     }
 }

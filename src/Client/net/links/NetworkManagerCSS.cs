@@ -10,8 +10,10 @@ namespace Client.Net;
 /// chains by opcode. The link's state is class-wide; this component, kept across scene loads, runs
 /// its timers and drains its packets once per frame.
 /// </summary>
-public sealed class NetworkManagerCSS : LinkComponent
+internal sealed class NetworkManagerCSS : LinkComponent
 {
+    static NetworkManagerCSS() => ClientState.Register(typeof(NetworkManagerCSS), Reset);
+
     public const float CONNECT_TIMEOUT_SECONDS = 10f;
     public const float HANDSHAKE_TIMEOUT_SECONDS = 10f;
     public const float HANDSHAKE_RETRY_DELAY_SECONDS = 0.5f;
@@ -180,8 +182,9 @@ public sealed class NetworkManagerCSS : LinkComponent
     }
 
     // Requests still waiting open the link again once it has let go of its socket.
-    private protected override void AfterDrain()
+    private protected override void AfterDrain(int handled)
     {
+        Logger.SendHeldReports();
         if (Link.SendQueue.Count > 0 && !Link.HasSocket) StartConnection();
     }
 

@@ -6,7 +6,7 @@ using Client.UI;
 namespace Client.Net;
 
 // The opcodes the dispatcher handles itself.
-public static partial class PacketReceiver
+internal static partial class PacketReceiver
 {
     /// <summary>The publisher kit of this edition, or null (the desktop has none).</summary>
     public static IChannelSdk? ChannelSdk { get; set; }
@@ -45,25 +45,18 @@ public static partial class PacketReceiver
 
     public static void HandleChannelSdk(InPacket packet)
     {
-        try
+        byte kind = packet.GetUInt8();
+        if (kind > 3) return;
+        var role = ReadRecord(packet);
+        var order = kind == 3 ? ReadRecord(packet) : null;
+        var sdk = ChannelSdk;
+        if (sdk is null) return;
+        switch (kind)
         {
-            byte kind = packet.GetUInt8();
-            if (kind > 3) return;
-            var role = ReadRecord(packet);
-            var order = kind == 3 ? ReadRecord(packet) : null;
-            var sdk = ChannelSdk;
-            if (sdk is null) return;
-            switch (kind)
-            {
-                case 0: sdk.RoleCreated(role); break;
-                case 1: sdk.RoleEntered(role); break;
-                case 2: sdk.RoleUpdated(role); break;
-                default: sdk.Pay(role, order!); break;
-            }
-        }
-        catch (Exception e)
-        {
-            Logger.LogException(e, true);
+            case 0: sdk.RoleCreated(role); break;
+            case 1: sdk.RoleEntered(role); break;
+            case 2: sdk.RoleUpdated(role); break;
+            default: sdk.Pay(role, order!); break;
         }
     }
 

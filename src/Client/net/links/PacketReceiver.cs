@@ -8,8 +8,10 @@ namespace Client.Net;
 /// windows and managers register while they exist. Main thread only: the link's drain calls
 /// <see cref="ReceivePacket"/> once per packet, in arrival order.
 /// </summary>
-public static partial class PacketReceiver
+internal static partial class PacketReceiver
 {
+    static PacketReceiver() => ClientState.Register(typeof(PacketReceiver), Reset);
+
     static Action<InPacket>?[] FixedTable = PacketReceiverTable.Build();
     static readonly HandlerTable _callback = new();
 
@@ -50,31 +52,30 @@ public static partial class PacketReceiver
     /// (possibly empty) entry.</summary>
     public static void RemoveCallback(ushort code, Action<InPacket> handler) => _callback.Remove(code, handler);
 
-    /// <summary>Dispatches one packet. A handler's exception costs only that packet: it is reported
-    /// to the connect server, the rest of the chain is skipped for it, and the link stays up.</summary>
+    /// <summary>Dispatches one packet. A handler's exception rises to the link's drain, which reports
+    /// it with the packet's code: it costs only that packet, the rest of the chain is skipped for it,
+    /// and the link stays up.</summary>
     public static void ReceivePacket(InPacket packet)
     {
         if (packet is null || !packet.IsValid) return;
         var code = packet.Code;
+        bool handled = false;
         try
         {
             if (code < FixedTable.Length && FixedTable[code] is { } fixedHandler)
-            {
                 fixedHandler(packet);
-                return;
-            }
-            if (_callback.Get(code) is { } chain)
-            {
+            else if (_callback.Get(code) is { } chain)
                 chain(packet);
-                return;
+            else
+            {
+                UnhandledPackets++;
+                LastUnhandledCode = code;
             }
-            UnhandledPackets++;
-            LastUnhandledCode = code;
+            handled = true;
         }
-        catch (Exception e)
+        finally
         {
-            FailedPackets++;
-            Logger.LogException(e, true, string.Empty);
+            if (!handled) FailedPackets++;
         }
     }
 

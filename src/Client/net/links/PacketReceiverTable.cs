@@ -2,8 +2,9 @@ namespace Client.Net;
 
 /// <summary>
 /// The fixed routes of the game protocol's core opcodes. A routed opcode never reaches registered
-/// handlers. Each subsystem adds the rows of the operations it owns here as it is built; until then
-/// its opcodes fall through to the registered handlers, and are dropped when there are none.
+/// handlers. A feature adds the rows of the operations it owns at start-up, through
+/// <see cref="PacketReceiver.SetFixedHandler"/>; until then its opcodes fall through to the
+/// registered handlers, and are dropped when there are none.
 /// </summary>
 internal static class PacketReceiverTable
 {
@@ -26,7 +27,6 @@ internal static class PacketReceiverTable
         table[PacketCode.CHANNEL_SDK_DATA] = PacketReceiver.HandleChannelSdkData;
         table[PacketCode.SERVER_CHANGE] = PacketReceiver.HandleServerChange;
         table[PacketCode.NOT_AUTHORIZED] = PacketReceiver.HandleNotAuthorized;
-        table[PacketCode.SUBSCRIPTION_DATA] = static packet => Client.Login.LoginData.Subscription.Read(packet);
         foreach (var code in Consumed)
             table[code] = Consume;
         return table;

@@ -8,7 +8,7 @@ using TextAnchor = Engine.UI.TextAnchor;
 namespace Client.Scenes;
 
 /// <summary>Scene 1: the login forms, the wait window and the channel window, driven by the login controller.</summary>
-public sealed class LoginSceneBuilder(TenantMasterDatabase master) : ISceneBuilder
+internal sealed class LoginSceneBuilder(TenantMasterDatabase master) : ISceneBuilder
 {
     static readonly Color Shade = new(0.02f, 0.025f, 0.04f, 0.35f);
 
@@ -31,5 +31,10 @@ public sealed class LoginSceneBuilder(TenantMasterDatabase master) : ISceneBuild
         UIChannelBuilder.Build(canvas, context);
         UIAccountWaitBuilder.Build(canvas, context);
         LoginHandlerBuilder.Build(scene, canvas, context);
+        UIAccountMgrBuilder.Build(canvas, context);
+        UICaptchaBuilder.Build(canvas, context, LoginChannels.RegisterCaptcha, isLogin: true);
+        LegalBuilder.Build(scene, canvas);
+        scene.CreateObject("ChannelSdkEvents").AddComponent<ChannelSdkEvents>(e =>
+            e.Wire(context.Channel<ObjectEventChannelSO>(LoginChannels.OpenSdkLogin)));
     }
 }

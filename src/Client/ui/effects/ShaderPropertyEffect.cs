@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Base of the effects that drive one float property of their image's material.</summary>
-public abstract class ShaderPropertyEffect : UIBehaviour
+internal abstract class ShaderPropertyEffect : UIBehaviour
 {
     internal Material? _material;
     internal float _delay;

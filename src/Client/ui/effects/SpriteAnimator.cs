@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Plays a <see cref="SpriteAnimation"/> on an image; an animation that does not loop ends by turning the image transparent.</summary>
-public sealed class SpriteAnimator : UIBehaviour
+internal sealed class SpriteAnimator : UIBehaviour
 {
     internal bool _autoStart = true;
     internal Image? _image;

@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>A floating text that removes itself after <see cref="Duration"/> seconds, or at once when clicked.</summary>
-public sealed class UIAnimatedText : UIBehaviour, IPointerClickHandler
+internal sealed class UIAnimatedText : UIBehaviour, IPointerClickHandler
 {
     public float Duration = 2f;
     public Text? Text;

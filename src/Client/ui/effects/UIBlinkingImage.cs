@@ -3,7 +3,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>An image that blinks in step with every other blinking image while it is enabled.</summary>
-public sealed class UIBlinkingImage : UIBehaviour
+internal sealed class UIBlinkingImage : UIBehaviour
 {
     Graphic? _graphic;
 

@@ -3,7 +3,7 @@ using Client.Core;
 namespace Client.UI;
 
 /// <summary>Blinks every registered image in step: their alpha flips between 0 and 1 every half second. Active only while it has images.</summary>
-public sealed class UIBlinkingImageMgr : Singleton<UIBlinkingImageMgr>
+internal sealed class UIBlinkingImageMgr : Singleton<UIBlinkingImageMgr>
 {
     const float Interval = 0.5f;
 

@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>A twinkle: the image fades out, turns to a random angle while invisible, comes back and fades out again.</summary>
-public sealed class UIEffect1 : UIBehaviour
+internal sealed class UIEffect1 : UIBehaviour
 {
     public float FadeSpeed = 1f;
     public bool InstantFadeIn;

@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>A one-shot glow: it swells and fades over a short time, then removes its object.</summary>
-public sealed class UIEffectBurst : UIBehaviour
+internal sealed class UIEffectBurst : UIBehaviour
 {
     internal float _duration = 0.45f;
 

@@ -1,24 +1,20 @@
+using Client.Core;
 using Engine;
 using Engine.UI;
 
 namespace Client.UI;
 
 /// <summary>Plays the effects asked for on the interface-effect channel, through the effect spawner.</summary>
-public sealed class UIEffectPlayer : Component
+internal sealed class UIEffectPlayer : Component
 {
-    internal UIEffectEventChannelSO? _effectEvent;
+    [RequiredReference] internal UIEffectEventChannelSO _effectEvent = null!;
 
-    protected override void OnCreated()
-    {
-        if (_effectEvent is not null)
-            _effectEvent.OnEventRaised += Play;
-    }
+    /// <summary>The reference the builder hands in: the channel of effect requests.</summary>
+    public void Wire(UIEffectEventChannelSO effects) => _effectEvent = effects;
 
-    protected override void OnDestroyed()
-    {
-        if (_effectEvent is not null)
-            _effectEvent.OnEventRaised -= Play;
-    }
+    protected override void OnCreated() => _effectEvent.OnEventRaised += Play;
+
+    protected override void OnDestroyed() => _effectEvent.OnEventRaised -= Play;
 
     static void Play(UIEffectEventData data)
     {

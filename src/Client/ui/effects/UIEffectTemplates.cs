@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>The interface effects built in code: a glow that swells and fades on the rectangle it is played on, then removes itself.</summary>
-public static class UIEffectTemplates
+internal static class UIEffectTemplates
 {
     static UITemplate? _burst;
 

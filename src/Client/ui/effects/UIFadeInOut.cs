@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Pulses an image's alpha between <see cref="MinAlpha"/> and <see cref="MaxAlpha"/> until disabled.</summary>
-public sealed class UIFadeInOut : UIBehaviour
+internal sealed class UIFadeInOut : UIBehaviour
 {
     public Image? Image;
     public float fadeDelay;

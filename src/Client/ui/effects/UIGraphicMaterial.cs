@@ -8,7 +8,7 @@ namespace Client.UI;
 /// The toolkit's graphics draw with their colour and sprite only, so the material's properties are
 /// the effects' state until a backend draws interface materials.
 /// </summary>
-public sealed class UIGraphicMaterial : UIBehaviour
+internal sealed class UIGraphicMaterial : UIBehaviour
 {
     public Material? Material;
 

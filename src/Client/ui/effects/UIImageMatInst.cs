@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Gives its image a material of its own, so that effects on it leave other images alone.</summary>
-public sealed class UIImageMatInst : UIBehaviour
+internal sealed class UIImageMatInst : UIBehaviour
 {
     public Image? Image;
 

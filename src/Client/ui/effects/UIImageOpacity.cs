@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Breathes a graphic's alpha from its minimum to its maximum and back, over and over, while enabled.</summary>
-public sealed class UIImageOpacity : UIBehaviour
+internal sealed class UIImageOpacity : UIBehaviour
 {
     internal float _fadeDuration = 1f;
     internal float _minAlpha;

@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Grows an image from nothing (in width, height or both) to its designed size, easing out, then stops.</summary>
-public sealed class UIImageResize : UIAnimated
+internal sealed class UIImageResize : UIAnimated
 {
     const float DoneSquared = 1e-10f;
 

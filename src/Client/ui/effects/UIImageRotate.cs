@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Spins its object by <see cref="Rotation"/> degrees per second on each axis.</summary>
-public sealed class UIImageRotate : UIBehaviour
+internal sealed class UIImageRotate : UIBehaviour
 {
     public Vector3 Rotation = new(0f, 0f, -90f);
 

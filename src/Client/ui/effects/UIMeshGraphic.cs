@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>A graphic that draws a given triangle mesh (local space, origin at the pivot) with an optional texture.</summary>
-public sealed class UIMeshGraphic : Graphic
+internal sealed class UIMeshGraphic : Graphic
 {
     Vector2[] _positions = [];
     Vector2[] _uvs = [];

@@ -3,7 +3,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Bobs its rectangle up and down on a sine of the game clock while running.</summary>
-public sealed class UISinNoise1DEffect : UIBehaviour
+internal sealed class UISinNoise1DEffect : UIBehaviour
 {
     internal RectTransform? _rectTransform;
     internal float _heightScale = 0.05f;

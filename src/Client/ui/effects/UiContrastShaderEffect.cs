@@ -3,7 +3,7 @@ using Engine;
 namespace Client.UI;
 
 /// <summary>Swings the material's "_Contrast" between a low and a high value, pausing between swings.</summary>
-public sealed class UiContrastShaderEffect : ShaderPropertyEffect
+internal sealed class UiContrastShaderEffect : ShaderPropertyEffect
 {
     const float Near = 0.2f;
 

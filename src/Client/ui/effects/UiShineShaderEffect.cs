@@ -3,7 +3,7 @@ using Engine;
 namespace Client.UI;
 
 /// <summary>Sweeps the material's "_ShineLocation" from 0 to 1, pausing between sweeps.</summary>
-public sealed class UiShineShaderEffect : ShaderPropertyEffect
+internal sealed class UiShineShaderEffect : ShaderPropertyEffect
 {
     protected override string Property => "_ShineLocation";
 

@@ -4,7 +4,7 @@ namespace Client.UI;
 /// The ordered models of a recycling list. Every change here also tells the list, which then
 /// redraws only the rows it shows.
 /// </summary>
-public sealed class ItemStore<T>
+internal sealed class ItemStore<T>
 {
     readonly List<T> _list = new();
     readonly IRecyclingList _view;
@@ -68,7 +68,7 @@ public sealed class ItemStore<T>
 }
 
 /// <summary>The count operations a recycling list offers its model store.</summary>
-public interface IRecyclingList
+internal interface IRecyclingList
 {
     void ResetItems(int count, bool contentPanelEndEdgeStationary = false, bool keepVelocity = false);
     void InsertItems(int index, int count, bool contentPanelEndEdgeStationary = false, bool keepVelocity = false);

@@ -10,7 +10,7 @@ namespace Client.UI;
 /// A window's help button: asks the server for the tutorial page of its help id and part, and
 /// stays non-interactive until the page arrives so that one press sends one request.
 /// </summary>
-public sealed class UIHelp : Component
+internal sealed class UIHelp : Component
 {
     internal int _helpID = -1;
     internal Button? _helpButton;

@@ -3,7 +3,7 @@ using Engine;
 namespace Client.UI;
 
 /// <summary>Marks a help button with its id; its click does nothing by itself.</summary>
-public sealed class UIHelpButton : Component
+internal sealed class UIHelpButton : Component
 {
     internal int ID = -1;
 

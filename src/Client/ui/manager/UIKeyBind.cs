@@ -3,7 +3,7 @@ using Engine;
 namespace Client.UI;
 
 /// <summary>Binds a key (with a modifier) to a window for as long as it exists.</summary>
-public sealed class UIKeyBind : Component
+internal sealed class UIKeyBind : Component
 {
     internal UIWindow? _window;
     internal KeyCode _key;

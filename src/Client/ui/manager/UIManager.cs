@@ -10,9 +10,16 @@ namespace Client.UI;
 /// the server's message boxes, keeps the key bindings of windows, and drives the chat expiry and
 /// the pool cleaning each frame unless a cinematic plays.
 /// </summary>
-public sealed class UIManager : SingletonSimple<UIManager>
+internal sealed class UIManager : SingletonSimple<UIManager>
 {
     static readonly Dictionary<KeyCode, Dictionary<KeyCode, UIWindow>> _keyBindings = new();
+
+    static UIManager() => ClientState.Register(typeof(UIManager), static () =>
+    {
+        ChatUpdate = null;
+        IsDraggingSlot = null;
+        EffectCreator = null;
+    });
 
     /// <summary>The chat window listens here for the press of Enter; the manager itself never raises it.</summary>
     public static event Action? OnPressEnter
@@ -26,6 +33,7 @@ public sealed class UIManager : SingletonSimple<UIManager>
     // The neighbours the manager drives or asks: set by the subsystems that own them.
 
     /// <summary>The chat store's expiry of old lines, run once per frame.</summary>
+    [OptionalHook("the chat store is not in the client yet")]
     public static Action? ChatUpdate { get; set; }
 
     /// <summary>Whether an item or skill slot is being dragged.</summary>
@@ -34,7 +42,11 @@ public sealed class UIManager : SingletonSimple<UIManager>
     /// <summary>Plays an interface effect on a rectangle.</summary>
     public static Action<int, RectTransform>? EffectCreator { get; set; }
 
-    internal BoolEventChannelSO? _cinematicStateEvent;
+    // Required in a scene; a second manager, which destroys itself at once, is built bare.
+    [RequiredReference] internal BoolEventChannelSO? _cinematicStateEvent;
+
+    /// <summary>The reference the interface's builder hands in: the channel that says a cinematic plays.</summary>
+    public void Wire(BoolEventChannelSO cinematicState) => _cinematicStateEvent = cinematicState;
 
     bool _isCinematic;
 

@@ -3,7 +3,7 @@ using Client.Core;
 namespace Client.UI;
 
 /// <summary>A scene hook for trying buttons out; its click does nothing.</summary>
-public sealed class UITesting : SingletonSimple<UITesting>
+internal sealed class UITesting : SingletonSimple<UITesting>
 {
     public void OnClick(int value) { }
 }

@@ -14,22 +14,40 @@ public sealed class UIPopUp : Component
 {
     static int _nextKey;
 
-    internal UIWindow? _window;
-    internal UIPool? _popupPool;
-    internal Text? _titleText;
-    internal Text? _contentText;
-    internal Button? _buttonAccept;
-    internal Button? _buttonCancel;
+    [RequiredReference] internal UIWindow _window = null!;
+    [RequiredReference] internal UIPool _popupPool = null!;
+    [RequiredReference] internal Text _titleText = null!;
+    [RequiredReference] internal Text _contentText = null!;
+    [RequiredReference] internal Button _buttonAccept = null!;
+    [RequiredReference] internal Button _buttonCancel = null!;
+    [RequiredReference] internal CanvasGroup _buttonAcceptCanvasGroup = null!;
+    [RequiredReference] internal IntEventChannelSO _onDisableEvent = null!;
+    [RequiredReference] internal BoolEventChannelSO _cinematicStateEvent = null!;
+    // Optional: only the check-box kind has a check box.
     internal Toggle? _checkbox;
-    internal CanvasGroup? _buttonAcceptCanvasGroup;
+    internal Text? _checkboxText;
+    // Optional: a button without a caption keeps no text.
     internal Text? _buttonAcceptText;
     internal Text? _buttonCancelText;
-    internal Text? _checkboxText;
     internal int _buttonAcceptTextId;
     internal int _buttonCancelTextId;
     internal int _checkboxTextId;
-    internal IntEventChannelSO? _onDisableEvent;
-    internal BoolEventChannelSO? _cinematicStateEvent;
+
+    /// <summary>The references the template hands in: the window and pool it lives in, its texts and
+    /// buttons, and the channels of closing and of cinematics.</summary>
+    public void Wire(UIWindow window, UIPool pool, Text title, Text content, Button accept, Button cancel,
+        CanvasGroup acceptGroup, IntEventChannelSO onDisable, BoolEventChannelSO cinematicState)
+    {
+        _window = window;
+        _popupPool = pool;
+        _titleText = title;
+        _contentText = content;
+        _buttonAccept = accept;
+        _buttonCancel = cancel;
+        _buttonAcceptCanvasGroup = acceptGroup;
+        _onDisableEvent = onDisable;
+        _cinematicStateEvent = cinematicState;
+    }
 
     bool _destroyOnSceneChange;
     Transform? _source;
@@ -43,33 +61,31 @@ public sealed class UIPopUp : Component
 
     public int InstanceId => _instanceId;
 
-    public Text? TitleText => _titleText;
-    public Text? ContentText => _contentText;
-    public Button? AcceptButton => _buttonAccept;
-    public Button? CancelButton => _buttonCancel;
+    public Text TitleText => _titleText;
+    public Text ContentText => _contentText;
+    public Button AcceptButton => _buttonAccept;
+    public Button CancelButton => _buttonCancel;
     public Toggle? Checkbox => _checkbox;
-    public UIWindow? Window => _window;
+    public UIWindow Window => _window;
 
     protected override void OnCreated()
     {
-        if (_cinematicStateEvent is not null)
-            _cinematicStateEvent.OnEventRaised += HandleCinematicState;
-        _window?.OnStateChangeEvent.AddListener(HandleWindowStateChange);
+        _cinematicStateEvent.OnEventRaised += HandleCinematicState;
+        _window.OnStateChangeEvent.AddListener(HandleWindowStateChange);
     }
 
     protected override void OnDestroyed()
     {
-        if (_cinematicStateEvent is not null)
-            _cinematicStateEvent.OnEventRaised -= HandleCinematicState;
-        _window?.OnStateChangeEvent.RemoveListener(HandleWindowStateChange);
+        _cinematicStateEvent.OnEventRaised -= HandleCinematicState;
+        _window.OnStateChangeEvent.RemoveListener(HandleWindowStateChange);
     }
 
     protected override void OnEnabled()
     {
-        if (_buttonAcceptCanvasGroup is not null && _checkbox is not null)
+        if (_checkbox is not null)
             _buttonAcceptCanvasGroup.SetState(false, true);
-        _buttonAccept?.OnClick.AddListener(HandleClickAccept);
-        _buttonCancel?.OnClick.AddListener(HandleClickCancel);
+        _buttonAccept.OnClick.AddListener(HandleClickAccept);
+        _buttonCancel.OnClick.AddListener(HandleClickCancel);
         if (_checkbox is not null)
         {
             _checkbox.SetIsOnWithoutNotify(false);
@@ -82,8 +98,8 @@ public sealed class UIPopUp : Component
     protected override void OnDisabled()
     {
         StopAllRoutines();
-        _buttonAccept?.OnClick.RemoveAllListeners();
-        _buttonCancel?.OnClick.RemoveAllListeners();
+        _buttonAccept.OnClick.RemoveAllListeners();
+        _buttonCancel.OnClick.RemoveAllListeners();
         if (_checkbox is not null)
         {
             _checkbox.SetIsOnWithoutNotify(false);
@@ -95,7 +111,7 @@ public sealed class UIPopUp : Component
 
     protected override void OnUpdate()
     {
-        if (_isCinematic || _buttonAccept is null)
+        if (_isCinematic)
             return;
         if (!Input.GetKeyDown(KeyCode.Return) && !Input.GetKeyDown(KeyCode.KeypadEnter))
             return;
@@ -120,7 +136,7 @@ public sealed class UIPopUp : Component
             _checkboxText.SetTextAndClear(checkbox);
         _instanceId = data.InstanceId;
         _destroyOnSceneChange = data.DestroyOnSceneChange;
-        _window?.Show();
+        _window.Show();
     }
 
     /// <summary>The caller's caption, else the pop-up's own default text when it exists, else none (the label keeps its text).</summary>
@@ -133,8 +149,8 @@ public sealed class UIPopUp : Component
 
     public void SetText(string title, string content)
     {
-        _titleText?.SetTextAndClear(title);
-        _contentText?.SetTextAndClear(content);
+        _titleText.SetTextAndClear(title);
+        _contentText.SetTextAndClear(content);
     }
 
     public void SetButtonText(string? accept, string? cancel)
@@ -148,16 +164,14 @@ public sealed class UIPopUp : Component
     public void AddListeners(Action? onAccept, Action? onCancel)
     {
         if (onAccept is not null)
-            _buttonAccept?.OnClick.AddListener(onAccept);
+            _buttonAccept.OnClick.AddListener(onAccept);
         if (onCancel is not null)
-            _buttonCancel?.OnClick.AddListener(onCancel);
+            _buttonCancel.OnClick.AddListener(onCancel);
     }
 
     /// <summary>Which buttons show. The row comes back for every kind but <c>CLEAN</c>, since pooled pop-ups are reused.</summary>
     public void SetType(PopUpData.PopUpType type)
     {
-        if (_buttonCancel is null)
-            return;
         var row = _buttonCancel.Transform.Parent?.GameObject;
         row?.SetActive(type != PopUpData.PopUpType.CLEAN);
         switch (type)
@@ -182,12 +196,9 @@ public sealed class UIPopUp : Component
             // Hidden through its window so the focus stack and the window's state follow.
             if (_window is { IsOpen: true } && !_windowHiding)
                 _window.Hide();
-            if (_popupPool is not null)
-                _popupPool.Add(GameObject);
-            else
-                GameObject.SetActive(false);
+            _popupPool.Add(GameObject);
             if (_instanceId > 0)
-                _onDisableEvent?.RaiseEvent(_instanceId);
+                _onDisableEvent.RaiseEvent(_instanceId);
         }
         finally
         {
@@ -211,19 +222,13 @@ public sealed class UIPopUp : Component
         }
     }
 
-    void ClickCancel()
-    {
-        if (_buttonCancel is not null)
-            _buttonCancel.OnClick.Invoke();
-        else
-            Disable();
-    }
+    void ClickCancel() => _buttonCancel.OnClick.Invoke();
 
     void HandleClickAccept() => Disable();
 
     void HandleClickCancel() => Disable();
 
-    void HandleToggleCheckbox(bool on) => _buttonAcceptCanvasGroup?.SetState(on, true);
+    void HandleToggleCheckbox(bool on) => _buttonAcceptCanvasGroup.SetState(on, true);
 
     void HandleCinematicState(bool on) => _isCinematic = on;
 

@@ -14,12 +14,23 @@ public sealed class UIPopUpManager : Component
     static PopUpEventChannelSO? _staticPopUpEvent;
     static readonly List<int> _popUpInstances = new();
 
-    internal PopUpEventChannelSO? _popupEvent;
-    internal UIPool? _popupPool;
-    internal UIPool? _popupNotificationPool;
-    internal UIPool? _popupCheckboxPool;
-    internal UIPool? _popupErrorPool;
-    internal IntEventChannelSO? _onDisableEvent;
+    [RequiredReference] internal PopUpEventChannelSO _popupEvent = null!;
+    [RequiredReference] internal UIPool _popupPool = null!;
+    [RequiredReference] internal UIPool _popupNotificationPool = null!;
+    [RequiredReference] internal UIPool _popupCheckboxPool = null!;
+    [RequiredReference] internal UIPool _popupErrorPool = null!;
+    [RequiredReference] internal IntEventChannelSO _onDisableEvent = null!;
+
+    /// <summary>The references the interface's builder hands in: the request and closing channels and one pool per kind.</summary>
+    public void Wire(PopUpEventChannelSO popUp, IntEventChannelSO onDisable, UIPool dialogs, UIPool errors, UIPool checkboxes, UIPool notifications)
+    {
+        _popupEvent = popUp;
+        _onDisableEvent = onDisable;
+        _popupPool = dialogs;
+        _popupErrorPool = errors;
+        _popupCheckboxPool = checkboxes;
+        _popupNotificationPool = notifications;
+    }
 
     List<int>? _eventList = new();
 
@@ -29,10 +40,8 @@ public sealed class UIPopUpManager : Component
     protected override void OnCreated()
     {
         _staticPopUpEvent = _popupEvent;
-        if (_popupEvent is not null)
-            _popupEvent.OnEventRaised += HandlePopUp;
-        if (_onDisableEvent is not null)
-            _onDisableEvent.OnEventRaised += HandlePopUpDisable;
+        _popupEvent.OnEventRaised += HandlePopUp;
+        _onDisableEvent.OnEventRaised += HandlePopUpDisable;
         PacketReceiver.RegisterCallback(PacketCode.SHOW_GENERIC_POPUP, HandleGenericPopUp);
     }
 
@@ -40,10 +49,8 @@ public sealed class UIPopUpManager : Component
     {
         if (_staticPopUpEvent == _popupEvent)
             _staticPopUpEvent = null;
-        if (_popupEvent is not null)
-            _popupEvent.OnEventRaised -= HandlePopUp;
-        if (_onDisableEvent is not null)
-            _onDisableEvent.OnEventRaised -= HandlePopUpDisable;
+        _popupEvent.OnEventRaised -= HandlePopUp;
+        _onDisableEvent.OnEventRaised -= HandlePopUpDisable;
         PacketReceiver.RemoveCallback(PacketCode.SHOW_GENERIC_POPUP, HandleGenericPopUp);
     }
 
@@ -79,7 +86,7 @@ public sealed class UIPopUpManager : Component
     {
         if (data.TypePopUp == PopUpData.PopUpType.NOTIFICATION)
         {
-            _popupNotificationPool?.Get<UIPopUpNotification>(Transform)?.SetData(data);
+            _popupNotificationPool.Get<UIPopUpNotification>(Transform)?.SetData(data);
             return;
         }
         var pool = data.TypePopUp switch
@@ -90,7 +97,7 @@ public sealed class UIPopUpManager : Component
         };
         if (IsPopUpInstance(data.InstanceId))
             return;
-        if (pool?.Get<UIPopUp>(Transform) is not { } popUp)
+        if (pool.Get<UIPopUp>(Transform) is not { } popUp)
             return;
         popUp.SetData(data);
         AddPopUpInstance(data.InstanceId);

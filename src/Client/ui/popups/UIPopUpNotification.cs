@@ -5,22 +5,29 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>One line that stays a moment, fades out and goes back to its pool.</summary>
-public sealed class UIPopUpNotification : Component
+internal sealed class UIPopUpNotification : Component
 {
-    internal CanvasGroup? _canvasGroup;
-    internal Text? _text;
+    [RequiredReference] internal CanvasGroup _canvasGroup = null!;
+    [RequiredReference] internal Text _text = null!;
+    [RequiredReference] internal UIPool _pool = null!;
     internal float _timeBeforeFade = 2f;
     internal float _fadeDuration = 1.5f;
-    internal UIPool? _pool;
 
-    public Text? Label => _text;
+    /// <summary>The references the template hands in: the group it fades, its line and the pool it returns to.</summary>
+    public void Wire(CanvasGroup canvasGroup, Text text, UIPool pool)
+    {
+        _canvasGroup = canvasGroup;
+        _text = text;
+        _pool = pool;
+    }
+
+    public Text Label => _text;
 
     public void SetData(PopUpData data)
     {
-        _text?.SetTextAndClear(data.Content.GetText());
+        _text.SetTextAndClear(data.Content.GetText());
         StopAllRoutines();
-        if (_canvasGroup is not null)
-            _canvasGroup.Alpha = 1f;
+        _canvasGroup.Alpha = 1f;
         StartRoutine(Fade());
     }
 
@@ -31,16 +38,11 @@ public sealed class UIPopUpNotification : Component
         yield return Wait.Seconds(_timeBeforeFade);
         for (float t = 0f; t < _fadeDuration; t += Time.DeltaTime)
         {
-            if (_canvasGroup is not null)
-                _canvasGroup.Alpha = 1f - t / _fadeDuration;
+            _canvasGroup.Alpha = 1f - t / _fadeDuration;
             yield return Wait.NextFrame;
         }
-        if (_canvasGroup is not null)
-            _canvasGroup.Alpha = 0f;
+        _canvasGroup.Alpha = 0f;
         // Back to the pool, so that a stream of notifications reuses a few lines.
-        if (_pool is not null)
-            _pool.Add(GameObject);
-        else
-            GameObject.SetActive(false);
+        _pool.Add(GameObject);
     }
 }

@@ -6,7 +6,7 @@ using TextAnchor = Engine.UI.TextAnchor;
 namespace Client.UI;
 
 /// <summary>The pooled pop-ups in the kit's look: a modal dialog (plain, error or with a check box) and the fading notification line.</summary>
-public static class UIPopUpTemplates
+internal static class UIPopUpTemplates
 {
     /// <summary>General texts of the default captions: "OK" and the cancel caption.</summary>
     public const int AcceptTextId = 424;
@@ -20,7 +20,7 @@ public static class UIPopUpTemplates
     /// A dialog over a dimmed screen: title, rule, content, an optional check box and the button
     /// row; it lends itself back to <paramref name="home"/>.
     /// </summary>
-    public static UITemplate Dialog(DialogKind kind, UIPool home, IntEventChannelSO? onDisable, BoolEventChannelSO? cinematic) =>
+    public static UITemplate Dialog(DialogKind kind, UIPool home, IntEventChannelSO onDisable, BoolEventChannelSO cinematic) =>
         UITemplate.Build(kind + "PopUp", root =>
         {
             root.Stretch().Canvas().Add<NestedCanvas>();
@@ -52,13 +52,8 @@ public static class UIPopUpTemplates
             var window = root.GameObject.AddComponent<UIWindow>();
             root.Add<UIPopUp>(p =>
             {
-                p._window = window;
-                p._popupPool = home;
-                p._titleText = title.Get<Text>();
-                p._contentText = content.Get<Text>();
-                p._buttonAccept = accept.Get<Button>();
-                p._buttonCancel = cancel.Get<Button>();
-                p._buttonAcceptCanvasGroup = acceptGroup;
+                p.Wire(window, home, title.Get<Text>(), content.Get<Text>(), accept.Get<Button>(), cancel.Get<Button>(),
+                    acceptGroup, onDisable, cinematic);
                 p._buttonAcceptText = CaptionOf(accept);
                 p._buttonCancelText = CaptionOf(cancel);
                 p._buttonAcceptTextId = AcceptTextId;
@@ -69,8 +64,6 @@ public static class UIPopUpTemplates
                     p._checkbox = checkbox.Get<Toggle>();
                     p._checkboxText = checkbox.GameObject.Transform.Find("Label")?.GameObject.GetComponent<Text>();
                 }
-                p._onDisableEvent = onDisable;
-                p._cinematicStateEvent = cinematic;
             });
         });
 
@@ -84,12 +77,7 @@ public static class UIPopUpTemplates
             .Group(1f, false, false);
         var text = root.Label("Text", string.Empty, UITheme.FontSizeHeading, UITheme.TextTitle, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)
             .Shadow(new Color(0, 0, 0, 0.8f), 1.5f);
-        root.Add<UIPopUpNotification>(n =>
-        {
-            n._canvasGroup = root.Get<CanvasGroup>();
-            n._text = text.Get<Text>();
-            n._pool = home;
-        });
+        root.Add<UIPopUpNotification>(n => n.Wire(root.Get<CanvasGroup>(), text.Get<Text>(), home));
     });
 
     static Text? CaptionOf(UIBuilder button) => button.GameObject.Transform.Find("Text")?.GameObject.GetComponent<Text>();

@@ -3,4 +3,4 @@ using Client.Core;
 namespace Client.UI;
 
 /// <summary>Carries an item slot between windows.</summary>
-public sealed class ItemEventChannelSO : EventChannelSO<UIItemSlot>;
+internal sealed class ItemEventChannelSO : EventChannelSO<UIItemSlot>;

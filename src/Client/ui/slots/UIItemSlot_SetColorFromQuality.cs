@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>A graphic tinted after the item of its slot; emptying the slot resets the tint to white.</summary>
-public sealed class UIItemSlot_SetColorFromQuality : UIBehaviour
+internal sealed class UIItemSlot_SetColorFromQuality : UIBehaviour
 {
     internal Graphic? _target;
     internal List<Color> _colors = new();

@@ -3,7 +3,7 @@ using Engine;
 namespace Client.UI;
 
 /// <summary>One coloured line of a tooltip text list.</summary>
-public sealed class SV_ToolTipText_Model : UIScrollViewItem
+internal sealed class SV_ToolTipText_Model : UIScrollViewItem
 {
     public string Text = string.Empty;
     public Color Color = Color.White;

@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Shows a general text as the floating tip at a given rectangle while pressed; -1 shows nothing.</summary>
-public sealed class ToolTipAttachment : UIBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+internal sealed class ToolTipAttachment : UIBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     internal RectTransform? _rectTransform;
     public int TextID = -1;

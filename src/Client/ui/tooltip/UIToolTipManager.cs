@@ -14,11 +14,22 @@ public sealed class UIToolTipManager : UIBehaviour
 {
     static ToolTipEvent? _staticDisplayEvent;
 
-    internal ToolTipEvent? _displayEvent;
-    internal Text? _text;
-    internal RectTransform? _rectTransform;
-    internal Engine.GameObject? _toolTipObject;
-    internal RectTransform? _toolTipRect;
+    [RequiredReference] internal ToolTipEvent _displayEvent = null!;
+    [RequiredReference] internal Text _text = null!;
+    [RequiredReference] internal RectTransform _rectTransform = null!;
+    [RequiredReference] internal Engine.GameObject _toolTipObject = null!;
+    [RequiredReference] internal RectTransform _toolTipRect = null!;
+
+    /// <summary>The references the tip canvas's builder hands in: the display requests, the tip's text,
+    /// the area it is placed in, and the tip's object and rectangle.</summary>
+    public void Wire(ToolTipEvent display, Text text, RectTransform area, Engine.GameObject toolTip, RectTransform toolTipRect)
+    {
+        _displayEvent = display;
+        _text = text;
+        _rectTransform = area;
+        _toolTipObject = toolTip;
+        _toolTipRect = toolTipRect;
+    }
     bool _useOnMinimap;
     RectTransform? _currentParent;
 
@@ -27,7 +38,7 @@ public sealed class UIToolTipManager : UIBehaviour
 
     public bool IsShown => _toolTipObject is { ActiveSelf: true };
 
-    public string Text => _text?.Value ?? string.Empty;
+    public string Text => _text.Value;
 
     /// <summary>Shows <paramref name="text"/> next to <paramref name="anchor"/>; dropped when no manager is live.</summary>
     public static void Display(RectTransform? anchor, string? text, bool isMiniMap) =>
@@ -43,8 +54,7 @@ public sealed class UIToolTipManager : UIBehaviour
     {
         base.OnCreated();
         _staticDisplayEvent = _displayEvent;
-        if (_displayEvent is not null)
-            _displayEvent.OnEventRaised += HandleDisplay;
+        _displayEvent.OnEventRaised += HandleDisplay;
         DestroyToolTip();
     }
 
@@ -52,8 +62,7 @@ public sealed class UIToolTipManager : UIBehaviour
     {
         if (_staticDisplayEvent == _displayEvent)
             _staticDisplayEvent = null;
-        if (_displayEvent is not null)
-            _displayEvent.OnEventRaised -= HandleDisplay;
+        _displayEvent.OnEventRaised -= HandleDisplay;
         base.OnDestroyed();
     }
 
@@ -66,11 +75,8 @@ public sealed class UIToolTipManager : UIBehaviour
             return;
         }
         CreateToolTip(data.Anchor, data.IsMiniMap);
-        if (_text is not null)
-        {
-            _text.SetTextAndClear(data.Text);
-            _text.Alignment = TextAnchor.UpperLeft;
-        }
+        _text.SetTextAndClear(data.Text);
+        _text.Alignment = TextAnchor.UpperLeft;
     }
 
     // Minimap markers ask for their own placement (the tip hangs up and to the right of the marker).
@@ -78,19 +84,16 @@ public sealed class UIToolTipManager : UIBehaviour
     {
         DestroyToolTip();
         _useOnMinimap = isMiniMap;
-        _toolTipObject?.SetActive(true);
+        _toolTipObject.SetActive(true);
         _currentParent = anchor;
         Place();
     }
 
     void DestroyToolTip()
     {
-        if (_text is not null)
-        {
-            _text.Reset();
-            _text.Alignment = TextAnchor.UpperLeft;
-        }
-        _toolTipObject?.SetActive(false);
+        _text.Reset();
+        _text.Alignment = TextAnchor.UpperLeft;
+        _toolTipObject.SetActive(false);
         _currentParent = null;
     }
 
@@ -108,7 +111,7 @@ public sealed class UIToolTipManager : UIBehaviour
 
     void Place()
     {
-        if (_currentParent is { IsAlive: true } anchor && _toolTipRect is not null && _rectTransform is not null)
+        if (_currentParent is { IsAlive: true } anchor)
             MyUtil.UpdatePositionAndPivot(anchor, _toolTipRect, _rectTransform, _useOnMinimap);
     }
 }

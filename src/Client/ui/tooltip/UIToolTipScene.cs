@@ -26,22 +26,16 @@ public static class UIToolTipScene
         var text = panel.Label("Text", string.Empty, UITheme.FontSize, UITheme.Text, TextAnchor.UpperLeft, wrap: false)
             .Layout(preferredWidth: -1).With<Text>(t => t.HorizontalOverflow = HorizontalWrapMode.Overflow);
         text.Add<ContentSizeFitter>(f => { f.HorizontalFit = FitMode.PreferredSize; f.VerticalFit = FitMode.PreferredSize; });
-        var manager = canvas.Add<UIToolTipManager>(m =>
-        {
-            m._displayEvent = context.Channel<ToolTipEvent>(ToolTipChannel);
-            m._text = text.Get<Text>();
-            m._rectTransform = area.RectTransform;
-            m._toolTipObject = panel.GameObject;
-            m._toolTipRect = panel.RectTransform;
-        }).Get<UIToolTipManager>();
+        var manager = canvas.Add<UIToolTipManager>(m => m.Wire(context.Channel<ToolTipEvent>(ToolTipChannel), text.Get<Text>(),
+            area.RectTransform, panel.GameObject, panel.RectTransform)).Get<UIToolTipManager>();
 
         var effects = scene.CreateObject("UIModalBoxManager");
         effects.AddComponent<UIModalBoxManager>(m => m._effects = [UIEffectTemplates.Burst, UIEffectTemplates.Burst]);
         var effectChannel = context.Channel<UIEffectEventChannelSO>(UIEffectChannel);
-        effects.AddComponent<UIEffectPlayer>(p => p._effectEvent = effectChannel);
+        effects.AddComponent<UIEffectPlayer>(p => p.Wire(effectChannel));
 
         if (iconLoader)
-            scene.CreateObject("AssetLoader").AddComponent<AssetLoader>(l => l._assetLoaderEvent = context.Channel<AssetLoaderEventChannelSO>(ServiceChannels.AssetLoader));
+            scene.CreateObject("AssetLoader").AddComponent<AssetLoader>(l => l.Wire(context.Channel<AssetLoaderEventChannelSO>(ServiceChannels.AssetLoader)));
         return manager;
     }
 }

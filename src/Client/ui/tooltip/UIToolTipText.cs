@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>The row that draws one line of a tooltip text list; a changed text makes the list measure the row again.</summary>
-public sealed class UIToolTipText : UIScrollComponent
+internal sealed class UIToolTipText : UIScrollComponent
 {
     public Text? Text;
 

@@ -3,7 +3,7 @@ using Engine;
 namespace Client.UI;
 
 /// <summary>Tint colours of a control that can also be "active" (a tab that is on), with a multiplier and a fade time.</summary>
-public record struct ColorBlockExtended(
+internal record struct ColorBlockExtended(
     Color normalColor,
     Color highlightedColor,
     Color pressedColor,

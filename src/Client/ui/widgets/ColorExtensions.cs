@@ -2,7 +2,7 @@ using Engine;
 
 namespace Client.UI;
 
-public static class ColorExtensions
+internal static class ColorExtensions
 {
     /// <summary>Every channel, alpha included, times <paramref name="factor"/> (the tint multipliers of transitions).</summary>
     public static Color Multiply(this Color color, float factor) =>

@@ -3,7 +3,7 @@ using Engine.UI;
 
 namespace Client.UI;
 
-public static class Extensions
+internal static class Extensions
 {
     static readonly ConditionalWeakTable<GraphicRaycaster, StrongBox<int>> BlockingMasks = new();
 

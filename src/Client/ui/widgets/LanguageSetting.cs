@@ -5,7 +5,7 @@ namespace Client.UI;
 
 /// <summary>The settings screen's language list: the registered languages by display name, the
 /// current one selected; choosing another one applies it.</summary>
-public sealed class LanguageSetting : Component
+internal sealed class LanguageSetting : Component
 {
     UISelectFieldScroll _selectField = null!;
 

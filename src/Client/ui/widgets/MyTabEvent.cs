@@ -1,7 +1,7 @@
 namespace Client.UI;
 
 /// <summary>An event with (group id, id, on): tabs of several tab rows.</summary>
-public sealed class MyTabEvent : ListenerList<Action<int, int, bool>>
+internal sealed class MyTabEvent : ListenerList<Action<int, int, bool>>
 {
     public void Invoke(int groupId, int id, bool on)
     {

@@ -3,7 +3,7 @@ using Engine;
 namespace Client.UI;
 
 /// <summary>Sprites of a control that can also be "active"; none keeps the image's own sprite.</summary>
-public record struct SpriteStateExtended(
+internal record struct SpriteStateExtended(
     Sprite? highlightedSprite,
     Sprite? pressedSprite,
     Sprite? activeSprite,

@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>One labelled check row of the auction-house search filters.</summary>
-public sealed class UIAuctionHouseSearchEquipment : UIBehaviour
+internal sealed class UIAuctionHouseSearchEquipment : UIBehaviour
 {
     internal Text? _nameText;
     internal Toggle? _toggle;

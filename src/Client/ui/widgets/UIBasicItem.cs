@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>An item row of a window: its slot and what kind of row it is.</summary>
-public sealed class UIBasicItem : UIBehaviour
+internal sealed class UIBasicItem : UIBehaviour
 {
     public enum BasicItemType { None = 0, Normal = 1, Mix = 2, Upgrade = 3, Inventory = 4, Socket = 5, Mail = 6, Rebirth = 7, Vorn = 8, ShopPackage = 9 }
 

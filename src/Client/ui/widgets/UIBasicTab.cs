@@ -3,7 +3,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>A tab that reports (group id, id, on) when it changes.</summary>
-public sealed class UIBasicTab : UIBehaviour
+internal sealed class UIBasicTab : UIBehaviour
 {
     public int GroupID;
     public int ID;

@@ -7,7 +7,7 @@ namespace Client.UI;
 /// Repeats its button's click every frame while the button is held, the first at the press. The
 /// release that ends a hold is not a click of its own, so a tap steps once.
 /// </summary>
-public sealed class UIButtonHeld : UIBehaviour, IPointerDownHandler, IPointerUpHandler
+internal sealed class UIButtonHeld : UIBehaviour, IPointerDownHandler, IPointerUpHandler
 {
     public Button? Button;
     Routine? _repeat;

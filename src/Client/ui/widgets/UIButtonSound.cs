@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Plays a sound when its button is clicked: its own clip data, or the interface sound named after <see cref="AudioClip"/>.</summary>
-public sealed class UIButtonSound : UIBehaviour
+internal sealed class UIButtonSound : UIBehaviour
 {
     public Button? Button;
     public UIClip AudioClip = UIClip.iButtonClick;

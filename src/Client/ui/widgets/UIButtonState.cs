@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>A button that shows an on or an off sprite.</summary>
-public sealed class UIButtonState : UIBehaviour
+internal sealed class UIButtonState : UIBehaviour
 {
     internal Button? _button;
     internal Image? _buttonImage;

@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Swaps its image's sprite as the mouse enters, leaves, presses and releases.</summary>
-public sealed class UIButtonTexture : UIBehaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
+internal sealed class UIButtonTexture : UIBehaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {
     public Sprite? onMouseEnter;
     public Sprite? onMouseExit;

@@ -8,7 +8,7 @@ namespace Client.UI;
 /// Companion of a window's button row: the window hides when the own character changes world, and
 /// opening it with the Escape key selects <see cref="_switchTab"/>.
 /// </summary>
-public sealed class UIButtons : UIBehaviour
+internal sealed class UIButtons : UIBehaviour
 {
     internal UIWindow? _window;
     internal UITab? _switchTab;

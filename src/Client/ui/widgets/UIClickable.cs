@@ -3,7 +3,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Reports clicks on any graphic with the pointer data; presses and releases are taken and ignored.</summary>
-public sealed class UIClickable : UIBehaviour, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler
+internal sealed class UIClickable : UIBehaviour, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler
 {
     public readonly UIEvent<PointerEventData> onClick = new();
 

@@ -12,13 +12,22 @@ public sealed class UICurrency : UIBehaviour, IPointerDownHandler, IPointerUpHan
 {
     const int ChangeEffect = 1;
 
+    [RequiredReference] internal Text _valueText = null!;
+    [RequiredReference] internal Image _icon = null!;
+    // Optional: the tip hangs from the widget itself without one.
     internal RectTransform? _rectTransform;
-    internal Text? _valueText;
+    // Optional: only a widget that flashes on change has the effect channel.
+    internal UIEffectEventChannelSO? _effectEvent;
     internal int _textId;
-    internal Image? _icon;
     internal bool _effectOnChange;
     internal bool _disableOnNullValue;
-    internal UIEffectEventChannelSO? _effectEvent;
+
+    /// <summary>The references the builder hands in: the amount's text and the currency's icon.</summary>
+    public void Wire(Text value, Image icon)
+    {
+        _valueText = value;
+        _icon = icon;
+    }
     long _value = -1;
     ushort _currrencyId = Item.NONE;
 
@@ -33,15 +42,15 @@ public sealed class UICurrency : UIBehaviour, IPointerDownHandler, IPointerUpHan
         _value = value;
         if (value <= 0 && _disableOnNullValue)
         {
-            _icon?.GameObject.SetActive(false);
-            _valueText?.Reset();
+            _icon.GameObject.SetActive(false);
+            _valueText.Reset();
             return;
         }
-        _icon?.GameObject.SetActive(true);
+        _icon.GameObject.SetActive(true);
         var amount = CurrencyConverter.ConvertToString(value);
         if (max >= 1)
             amount += "/" + CurrencyConverter.ConvertToString(max);
-        _valueText?.SetTextAndClear(TextManager.IsText(_textId) ? Format(TextManager.GetText(_textId), amount) : amount);
+        _valueText.SetTextAndClear(TextManager.IsText(_textId) ? Format(TextManager.GetText(_textId), amount) : amount);
     }
 
     static string Format(string format, string amount) => TextFormat.Format(format, amount);
@@ -49,17 +58,15 @@ public sealed class UICurrency : UIBehaviour, IPointerDownHandler, IPointerUpHan
     public void SetCurrency(ushort currencyId)
     {
         _currrencyId = currencyId;
-        if (_icon is not null)
-            _icon.SetItemIcon(currencyId);
-        _valueText?.SetColorId(DatabaseManager.GetItemColor(currencyId));
+        _icon.SetItemIcon(currencyId);
+        _valueText.SetColorId(DatabaseManager.GetItemColor(currencyId));
     }
 
-    public void SetColorId(int colorId) => _valueText?.SetColorId(colorId);
+    public void SetColorId(int colorId) => _valueText.SetColorId(colorId);
 
     public void SetColor(Engine.Color color)
     {
-        if (_valueText is not null)
-            _valueText.Color = color;
+        _valueText.Color = color;
     }
 
     public void OnPointerDown(PointerEventData eventData)

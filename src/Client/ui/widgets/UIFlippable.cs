@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Mirrors the graphic on its object about the centre of its rectangle (arrows that point the other way).</summary>
-public sealed class UIFlippable : BaseMeshEffect
+internal sealed class UIFlippable : BaseMeshEffect
 {
     internal bool m_Horizontal;
     internal bool m_Veritical;

@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Tells a channel when the pointer is over (or pressing) a rectangle: [true or false, the rectangle].</summary>
-public sealed class UIHoverEvent : UIBehaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
+internal sealed class UIHoverEvent : UIBehaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {
     internal RectTransform? _rectTransform;
     internal ObjectEventChannelSO? _hoverEvent;

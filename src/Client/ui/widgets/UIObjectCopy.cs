@@ -8,7 +8,7 @@ namespace Client.UI;
 /// active states are copied branch by branch. The copy is for showing only: its graphics let the
 /// pointer through to whatever lies below.
 /// </summary>
-public static class UIObjectCopy
+internal static class UIObjectCopy
 {
     public static GameObject? Create(UITemplate? template, GameObject source, Transform parent)
     {

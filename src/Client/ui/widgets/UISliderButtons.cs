@@ -3,4 +3,4 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Marks the step buttons of a slider; it has no behaviour of its own.</summary>
-public sealed class UISliderButtons : UIBehaviour;
+internal sealed class UISliderButtons : UIBehaviour;

@@ -3,7 +3,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>A toggle that reports its changes with an id.</summary>
-public sealed class UIToggleExtension : UIBehaviour
+internal sealed class UIToggleExtension : UIBehaviour
 {
     internal Toggle? _toggle;
     internal int _id;

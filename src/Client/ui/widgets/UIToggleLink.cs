@@ -8,7 +8,7 @@ namespace Client.UI;
 /// Follows a toggle: its own object shows, and a canvas group works, while the toggle is on (or
 /// off with <see cref="_inverseCheck"/>); the display objects show in the opposite case.
 /// </summary>
-public sealed class UIToggleLink : UIBehaviour
+internal sealed class UIToggleLink : UIBehaviour
 {
     internal Toggle? _toggle;
     internal bool _toggleObject;

@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Plays a sound when its toggle turns on (on every change with <see cref="IgnoreCheck"/>), even over sounds already playing.</summary>
-public sealed class UIToggleSound : UIBehaviour
+internal sealed class UIToggleSound : UIBehaviour
 {
     public Toggle? Toggle;
     public UIClip AudioClip = UIClip.iButtonClick;

@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>A button that asks first: its click opens a yes/no pop-up with a general text; yes raises an int channel with its value.</summary>
-public sealed class UiButtonWithPrompt : UIBehaviour
+internal sealed class UiButtonWithPrompt : UIBehaviour
 {
     internal int _promptKey;
     internal IntEventChannelSO? _eventOnAccept;

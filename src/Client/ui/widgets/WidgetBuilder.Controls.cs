@@ -47,10 +47,9 @@ public static partial class WidgetBuilder
         var value = KitLabel(root, "Value", string.Empty, color: UITheme.TextTitle, align: TextAnchor.MiddleRight).Stretch(36, 10, 0, 0);
         root.Add<UICurrency>(c =>
         {
+            c.Wire(value.Get<Text>(), icon.Get<Image>());
             c._rectTransform = root.RectTransform;
-            c._valueText = value.Get<Text>();
             c._textId = textId;
-            c._icon = icon.Get<Image>();
             c._effectOnChange = effectOnChange;
             c._effectEvent = effects;
             c._disableOnNullValue = hideAtZero;

@@ -3,7 +3,7 @@ using Engine;
 namespace Client.UI;
 
 /// <summary>A button's action that swaps one window for another.</summary>
-public sealed class UICloseAndShowWindow : Component
+internal sealed class UICloseAndShowWindow : Component
 {
     internal UIWindow? m_CloseWindow;
     internal UIWindow? m_ShowWindow;

@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Shows one set of canvas groups and hides another from a bool channel (true shows the first set).</summary>
-public sealed class UIHide : Component
+internal sealed class UIHide : Component
 {
     internal BoolEventChannelSO? _stateEvent;
     internal List<CanvasGroup?> _canvasGroups = [];

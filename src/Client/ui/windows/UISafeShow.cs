@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Keeps a panel transparent until the world has finished loading its map.</summary>
-public sealed class UISafeShow : Component
+internal sealed class UISafeShow : Component
 {
     internal CanvasGroup? _canvasGroup;
 

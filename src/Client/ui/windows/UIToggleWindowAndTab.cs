@@ -3,7 +3,7 @@ using Engine;
 namespace Client.UI;
 
 /// <summary>A button's action that opens a window on one of its tabs, or closes it when that tab is already on show.</summary>
-public sealed class UIToggleWindowAndTab : Component
+internal sealed class UIToggleWindowAndTab : Component
 {
     internal UIWindow? window;
     internal UITab? tab;

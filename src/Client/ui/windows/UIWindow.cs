@@ -22,9 +22,12 @@ public partial class UIWindow : UIBehaviour, IPointerDownHandler, ISelectHandler
     // Set by the window's builder, as a scene's data would.
     internal VisualState m_StartingState = VisualState.Hidden;
     internal WindowId _windowId = WindowId.None;
+    // Optional: only a window that a key or a shortcut toggles or opens listens to a channel.
     internal BoolEventChannelSO? m_ToggleEvent;
     internal VoidEventChannelSO? m_DisplayEvent;
+    // Optional: only a window that closes when the game server drops listens to the disconnect.
     internal VoidEventChannelSO? _disconnectEvent;
+    // Optional: a window without open or close sounds plays nothing.
     internal StringEventChannelSO? _playClipEvent;
     internal UIClip m_OpenClip = UIClip.None;
     internal UIClip m_CloseClip = UIClip.None;

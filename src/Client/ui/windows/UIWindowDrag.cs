@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Moves a window by dragging its title bar; the window stays on screen.</summary>
-public sealed class UIWindowDrag : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IInitializePotentialDragHandler
+internal sealed class UIWindowDrag : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IInitializePotentialDragHandler
 {
     internal RectTransform? Target;
 

@@ -4,7 +4,7 @@ using Engine;
 namespace Client.UI;
 
 /// <summary>Lets shared channels show, hide and toggle a window that does not know them.</summary>
-public sealed class WindowEvent : Component
+internal sealed class WindowEvent : Component
 {
     internal UIWindow? _window;
     internal BoolEventChannelSO? _windowToggleEvent;

@@ -1,11 +1,14 @@
+using Client.Core;
 namespace Client.World;
 
 /// <summary>
 /// The gates of the current world. So far it keeps the list the world's gate table fills; the
 /// gates' objects, labels and reach come with the gates themselves.
 /// </summary>
-public static class GateManager
+internal static class GateManager
 {
+    static GateManager() => ClientState.Register(typeof(GateManager), Reset);
+
     static readonly List<ushort> _gates = [];
 
     /// <summary>The gate ids built for the current world.</summary>

@@ -1,11 +1,14 @@
+using Client.Core;
 using Client.Net;
 using Client.UI;
 
 namespace Client.World;
 
 /// <summary>Talking to an NPC and the NPC window the server opens in answer.</summary>
-public static class NpcManager
+internal static class NpcManager
 {
+    static NpcManager() => ClientState.Register(typeof(NpcManager), Reset);
+
     static ushort _windowId;
 
     /// <summary>The kind of NPC window the server opened last; 0 when none.</summary>

@@ -1,7 +1,7 @@
 namespace Client.World;
 
 /// <summary>The kinds of NPC window the server opens.</summary>
-public static class NpcWindow
+internal static class NpcWindow
 {
     public const ushort NONE = 0;
     public const ushort SHOP = 1;

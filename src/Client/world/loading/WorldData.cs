@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Client.World;
 
 /// <summary>Functions on world ids and on distances in the ground plane (x and z only).</summary>
-public static class WorldData
+internal static class WorldData
 {
     /// <summary>The world id that means no world.</summary>
     public const ushort NoWorld = ushort.MaxValue;

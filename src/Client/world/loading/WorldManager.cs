@@ -15,6 +15,8 @@ namespace Client.World;
 /// </summary>
 public sealed partial class WorldManager : Component
 {
+    static WorldManager() => ClientState.Register(typeof(WorldManager), Reset);
+
     public static ushort World { get; set; } = WorldData.NoWorld;
     public static byte ElementalAttribute { get; set; }
     public static bool IsDownloading { get; set; }

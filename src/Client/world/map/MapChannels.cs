@@ -1,7 +1,7 @@
 namespace Client.World;
 
 /// <summary>The names of the shared channels between the map runtime and the map scene's other parts.</summary>
-public static class MapChannels
+internal static class MapChannels
 {
     /// <summary>Vector-2 channel: the own character's cell (x, z), raised on every cell change.</summary>
     public const string UpdatePosition = "MapUpdatePosition";

@@ -12,6 +12,8 @@ namespace Client.World;
 /// </summary>
 public sealed partial class MapEditor : Component, ITemplateFields
 {
+    static MapEditor() => ClientState.Register(typeof(MapEditor), Reset);
+
     public const int MAP_SIZE = 256;
     public const int TERRAIN_CHUNK_TILES = 16;
 

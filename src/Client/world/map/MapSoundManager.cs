@@ -6,7 +6,7 @@ namespace Client.World;
 /// The background music of a map scene. So far it keeps the request it was given; the map's sound
 /// set (clips, ambience) comes with the map props and sounds.
 /// </summary>
-public sealed class MapSoundManager : Component
+internal sealed class MapSoundManager : Component
 {
     public int BackgroundId { get; private set; } = -1;
     public bool BackgroundLoop { get; private set; }

@@ -1,7 +1,7 @@
 namespace Client.World;
 
 /// <summary>The attribute bits of one map cell; a cell's byte is the OR of its bits.</summary>
-public static class TileType
+internal static class TileType
 {
     public const byte Walk = 0;
     public const byte Safe = 1;

@@ -16,7 +16,7 @@ public sealed class EntityProjector
 }
 
 /// <summary>The payload of a projector load: who asked, for which kind.</summary>
-public sealed class EntityProjectorAsync : AsyncData
+internal sealed class EntityProjectorAsync : AsyncData
 {
     public ObjectBase? ObjectBase { get; init; }
     public EntityProjectorId ProjectorId { get; init; }

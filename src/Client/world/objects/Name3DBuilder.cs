@@ -6,7 +6,7 @@ namespace Client.World;
 
 /// <summary>The name plate's object: HP bar quad, name and guild labels with the emblem, the
 /// elemental icon and the speech bubble, turned to the camera.</summary>
-public static class Name3DBuilder
+internal static class Name3DBuilder
 {
     static readonly Color HpColor = new(0.80f, 0.15f, 0.12f);
     static readonly Color BubbleColor = new(1f, 1f, 1f, 0.85f);

@@ -4,7 +4,7 @@ using Engine;
 namespace Client.World;
 
 /// <summary>Gives its own object back to the pools a set time after it was made or switched on.</summary>
-public sealed class ObjectDestroy : Component
+internal sealed class ObjectDestroy : Component
 {
     public float DestroyTime;
 

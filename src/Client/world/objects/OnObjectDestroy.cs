@@ -4,10 +4,10 @@ using Engine;
 namespace Client.World;
 
 /// <summary>One death effect of a monster model: where (an anchor, or the model itself) and which effect.</summary>
-public sealed record OnObjectDestroyData(Transform? Transform, int Id);
+internal sealed record OnObjectDestroyData(Transform? Transform, int Id);
 
 /// <summary>The death effects of a monster model.</summary>
-public sealed class OnObjectDestroy : Component
+internal sealed class OnObjectDestroy : Component
 {
     const string Folder = "EffectMonster/";
 

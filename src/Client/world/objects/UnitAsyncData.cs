@@ -4,21 +4,21 @@ using Client.Units;
 namespace Client.World;
 
 /// <summary>Payload of a buff or full-set effect load: the unit and the value it was asked for.</summary>
-public sealed class UnitAsyncData : AsyncData
+internal sealed class UnitAsyncData : AsyncData
 {
     public WorldUnit? WorldUnit { get; init; }
     public byte Value { get; init; }
 }
 
 /// <summary>Payload of an elemental-attribute effect load.</summary>
-public sealed class UnitElementalAttributeAsyncData : AsyncData
+internal sealed class UnitElementalAttributeAsyncData : AsyncData
 {
     public WorldUnit? WorldUnit { get; init; }
     public byte Value { get; init; }
 }
 
 /// <summary>Payload of an elite-monster effect load: the creature waiting for it.</summary>
-public sealed class CreatureAsyncData : AsyncData
+internal sealed class CreatureAsyncData : AsyncData
 {
     public WorldUnit? WorldCreature { get; init; }
 }

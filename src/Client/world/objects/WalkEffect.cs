@@ -4,8 +4,10 @@ using Client.Core;
 namespace Client.World;
 
 /// <summary>The tap-to-move ground marker of the own character and the last tapped point.</summary>
-public static class WalkEffect
+internal static class WalkEffect
 {
+    static WalkEffect() => ClientState.Register(typeof(WalkEffect), Reset);
+
     const string Folder = "Effect/";
     const string Asset = "MoveTargetEffect";
 

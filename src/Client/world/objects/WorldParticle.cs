@@ -4,10 +4,10 @@ using Engine;
 namespace Client.World;
 
 /// <summary>One particle effect a map object carries: the asset, an optional colour and a size factor.</summary>
-public sealed record WorldParticleData(string Name, Color Color, float Scale);
+internal sealed record WorldParticleData(string Name, Color Color, float Scale);
 
 /// <summary>Attaches its configured particle effects to a map object, recoloured and rescaled when asked.</summary>
-public sealed class WorldParticle : Component
+internal sealed class WorldParticle : Component
 {
     const string Folder = "World/Effect/";
 

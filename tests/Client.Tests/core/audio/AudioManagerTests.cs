@@ -18,9 +18,7 @@ public sealed class AudioManagerTests : IDisposable
 
     public AudioManagerTests()
     {
-        SettingsManager.ResetCache();
-        PacketReceiver.Reset();
-        AssetManager.Clear();
+        ClientState.ResetAll();
         _host.SleepPerStepMs = 1;
         _mixer = GameAudioMixer.Shared(_host.Runtime);
         _mixer.FindGroup("Music")!.VolumeDb = -10f;
@@ -40,10 +38,7 @@ public sealed class AudioManagerTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        AssetManager.Clear();
-        PacketReceiver.Reset();
-        ViewportManager.Reset();
-        SettingsManager.ResetCache();
+        ClientState.ResetAll();
         _storage.Dispose();
     }
 

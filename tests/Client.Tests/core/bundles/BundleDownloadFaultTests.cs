@@ -27,7 +27,7 @@ public sealed class BundleDownloadFaultTests : IDisposable
     [InlineData(ContentFault.NotFound)]
     [InlineData(ContentFault.ServerError)]
     [InlineData(ContentFault.CorruptBody)]
-    public void A_failed_request_keeps_the_cached_copy_and_is_retried_every_two_seconds(ContentFault fault)
+    public void A_failed_request_keeps_the_cached_copy_and_is_retried_after_two_seconds(ContentFault fault)
     {
         _env.Server.SetStandingFault("database", fault);
         using var host = BundleTestEnvironment.NewHost();
@@ -93,6 +93,66 @@ public sealed class BundleDownloadFaultTests : IDisposable
         Assert.Equal(3, _env.Server.RequestCount("database"));
         Assert.True(AssetManager.HasAssetBundle("database"));
         Assert.Null(AssetManager.GetAssetBundle("database"));
+    }
+
+    [Fact]
+    public void Failures_are_retried_with_a_growing_delay_then_the_player_chooses_to_try_again()
+    {
+        _env.Server.SetStandingFault("database", ContentFault.ServerError);
+        using var host = BundleTestEnvironment.NewHost();
+        var downloader = RecordingDownloader.Create(host);
+        var routine = downloader.DownloadAll(["database"]);
+
+        // Requests at 0, 2, 6, 14 and 30 s; then the player is asked and nothing more is fetched.
+        Assert.True(host.RunUntil(() => _env.Server.RequestCount("database") == 1, 30));
+        foreach (var (wait, expected) in new[] { (1.8, 1), (0.4, 2), (3.6, 2), (0.6, 3), (7.6, 3), (0.6, 4) })
+        {
+            host.Advance(wait);
+            Assert.True(host.RunUntil(() => _env.Server.RequestCount("database") >= expected, 10));
+            Assert.Equal(expected, _env.Server.RequestCount("database"));
+        }
+        Assert.True(host.RunUntil(() => downloader.IsAwaitingPlayer, 60));
+        Assert.Equal(AssetBundleDownloader.MaxFailedAttempts, _env.Server.RequestCount("database"));
+        Assert.Equal(("database", "the server did not send the expected file"), Assert.Single(downloader.Failures));
+        host.Advance(600);
+        Assert.Equal(AssetBundleDownloader.MaxFailedAttempts, _env.Server.RequestCount("database"));
+        Assert.False(routine.IsDone);
+
+        _env.Server.ClearFaults();
+        downloader.RetryDownload();
+        Assert.True(host.RunUntil(() => routine.IsDone, 30));
+        Assert.Equal(["database"], downloader.Loaded);
+    }
+
+    [Fact]
+    public void A_server_announcing_two_gigabytes_costs_one_short_attempt_not_the_disk()
+    {
+        _env.Server.AddFaults("database", ContentFault.HugeLength);
+        using var host = BundleTestEnvironment.NewHost();
+        var downloader = RecordingDownloader.Create(host);
+        var routine = downloader.DownloadAll(["database"]);
+
+        Assert.True(host.RunUntil(() => routine.IsDone, 60));
+        Assert.Contains(_env.Reports, r => r.Contains("LoadAssetBundle : ") && r.Contains("announces 2147483648 bytes"));
+        Assert.Equal(2, _env.Server.RequestCount("database"));
+        Assert.Equal(["database"], downloader.Loaded);
+        var folder = Path.Combine(_env.CacheFolder, "database");
+        Assert.All(Directory.GetFiles(folder), f => Assert.True(new FileInfo(f).Length < 10 << 20, f));
+    }
+
+    [Fact]
+    public void A_full_disk_is_told_as_a_cache_write_failure_in_the_log_and_to_the_player()
+    {
+        if (!File.Exists("/dev/full")) return; // the full device exists on Linux only
+        _env.Cache.CreateTempFile = _ => new FileStream("/dev/full", FileMode.Open, FileAccess.Write);
+        using var host = BundleTestEnvironment.NewHost();
+        var downloader = RecordingDownloader.Create(host);
+        downloader.DownloadAll(["database"]);
+
+        Assert.True(host.RunUntil(() => downloader.IsAwaitingPlayer, 120));
+        Assert.Contains(_env.Reports, r => r.Contains("LoadAssetBundle : cache write failed"));
+        Assert.DoesNotContain(_env.Reports, r => r.Contains("connection lost"));
+        Assert.Equal("cache write failed (is the disk full?)", Assert.Single(downloader.Failures).Cause);
     }
 
     [Fact]

@@ -30,6 +30,15 @@ public sealed class RecordingDownloader : AssetBundleDownloader
 
     protected override void AssetBundleLoaded(string bundleId) => Loaded.Add(bundleId);
 
+    /// <summary>What the player was told after repeated failures: (bundle, cause).</summary>
+    public List<(string Bundle, string Cause)> Failures { get; } = [];
+
+    protected override void DownloadFailed(string bundleId, string cause)
+    {
+        Failures.Add((bundleId, cause));
+        base.DownloadFailed(bundleId, cause);
+    }
+
     /// <summary>Downloads the bundles one after another, as the update check does.</summary>
     public Routine DownloadAll(IEnumerable<string> bundles, bool singleBundle = false) => StartRoutine(Sequence(bundles.ToArray(), singleBundle));
 

@@ -12,8 +12,7 @@ public sealed class SettingsFileTests : IDisposable
 
     public SettingsFileTests()
     {
-        IniWorker.Reset();
-        DesktopSettings.Reset();
+        ClientState.ResetAll();
         Directory.CreateDirectory(_host.App.PersistentDataPath);
         _file = Path.Combine(_host.App.PersistentDataPath, "Settings.ini");
         // Other tests' pool threads may still log; only this file's reports count.
@@ -25,10 +24,8 @@ public sealed class SettingsFileTests : IDisposable
 
     public void Dispose()
     {
-        Logger.Listener = null;
         _host.Dispose();
-        IniWorker.Reset();
-        DesktopSettings.Reset();
+        ClientState.ResetAll();
         try { Directory.Delete(_host.App.PersistentDataPath, true); } catch (IOException) { }
     }
 

@@ -13,14 +13,14 @@ public sealed class PostProcessingTests : IDisposable
 
     public PostProcessingTests()
     {
-        SettingsManager.ResetCache();
+        ClientState.ResetAll();
         _host.FrameSeconds = 0.25;
     }
 
     public void Dispose()
     {
         _host.Dispose();
-        SettingsManager.ResetCache();
+        ClientState.ResetAll();
         _storage.Dispose();
     }
 
@@ -55,6 +55,8 @@ public sealed class PostProcessingTests : IDisposable
     [InlineData(20.5f, false)]
     public void Life_at_or_below_a_fifth_shows_the_low_life_vignette(float percent, bool shown)
     {
+        // Start-up sends the units' power announcements to the screen effects.
+        ClientStartup.Install();
         Create();
         UserManager.RaiseUpdatePower(1, 1f);
         Assert.False(Vignette.Active);

@@ -9,17 +9,12 @@ public sealed class FeatureManagerTests : IDisposable
 {
     readonly HeadlessHost _host = HeadlessHost.Create();
 
-    public FeatureManagerTests()
-    {
-        FeatureManager.Reset();
-        PacketReceiver.Reset();
-    }
+    public FeatureManagerTests() => ClientState.ResetAll();
 
     public void Dispose()
     {
         _host.Dispose();
-        FeatureManager.Reset();
-        PacketReceiver.Reset();
+        ClientState.ResetAll();
     }
 
     static void Switches(params int[] ids)

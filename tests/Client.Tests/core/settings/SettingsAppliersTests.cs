@@ -12,27 +12,13 @@ public sealed class SettingsAppliersTests : IDisposable
     readonly StorageFixture _storage = new();
     readonly HeadlessHost _host = HeadlessHost.Create();
 
-    public SettingsAppliersTests()
-    {
-        SettingsManager.ResetCache();
-        ResetTargets();
-    }
+    public SettingsAppliersTests() => ClientState.ResetAll();
 
     public void Dispose()
     {
         _host.Dispose();
-        ResetTargets();
-        SettingsManager.ResetCache();
+        ClientState.ResetAll();
         _storage.Dispose();
-    }
-
-    static void ResetTargets()
-    {
-        ViewportManager.Reset();
-        VisualEffectManager.Reset();
-        EquipmentManager.Reset();
-        GlobalSettings.Reset();
-        AttackManager.DisplayDamageEnemies = true;
     }
 
     BoolEventChannelSO Bool(string name) => _host.Channel<BoolEventChannelSO>(name);
@@ -87,6 +73,7 @@ public sealed class SettingsAppliersTests : IDisposable
     [Fact]
     public void With_nothing_stored_global_settings_run_at_30_frames_and_half_render_scale()
     {
+        ClientStartup.Install();
         _host.CreateObject("Global").AddComponent<GlobalSettings>(g => g.UseChannels(_host.Runtime.Assets));
         _host.Step();
         Assert.Equal(30, _host.App.TargetFrameRate);

@@ -12,22 +12,27 @@ public sealed class IconRequestTests : IDisposable
     readonly List<SpriteLoaderData> _requests = new();
     readonly List<float> _alphaWhenAsked = new();
     readonly Image _image;
+    readonly AssetLoaderEventChannelSO _channel;
 
     public IconRequestTests()
     {
         _image = _host.CreateObject("Icon").AddComponent<Image>();
-        var channel = _host.Channel<AssetLoaderEventChannelSO>(ServiceChannels.AssetLoader);
+        _channel = _host.Channel<AssetLoaderEventChannelSO>(ServiceChannels.AssetLoader);
         // Heard before the loader, which may answer at once.
-        channel.OnEventRaised += p =>
-        {
-            _requests.Add((SpriteLoaderData)p.Data!);
-            _alphaWhenAsked.Add(_image.Color.A);
-        };
-        _host.CreateObject("Loader").AddComponent<AssetLoader>(l => l._assetLoaderEvent = channel);
+        _channel.OnEventRaised += Heard;
+        _host.CreateObject("Loader").AddComponent<AssetLoader>(l => l._assetLoaderEvent = _channel);
     }
 
+    void Heard(AssetLoaderParam request)
+    {
+        _requests.Add((SpriteLoaderData)request.Data!);
+        _alphaWhenAsked.Add(_image.Color.A);
+    }
+
+    // The channel can outlive the host: a listener left on it would hear later tests' loads.
     public void Dispose()
     {
+        _channel.OnEventRaised -= Heard;
         _host.Dispose();
         _tables.Dispose();
     }

@@ -154,16 +154,46 @@ public sealed class TextFormattingTests : IDisposable
         Assert.Equal(("Fervor", "Luster", ""), (PentagramSocketType.GetName(0), PentagramSocketType.GetName(4), PentagramSocketType.GetName(5)));
     }
 
-    [Fact]
-    public void Small_conversions()
+    [Theory]
+    [InlineData("abc\0def", "abc")]
+    [InlineData("", "")]
+    [InlineData("\0x", "")]
+    public void A_fixed_length_text_ends_at_its_first_nul(string text, string expected) =>
+        Assert.Equal(expected, MyUtil.FixString(text));
+
+    [Theory]
+    [InlineData("a-b 1_2!Ωλ·日本", "ab12Ωλ日本")]
+    [InlineData("--", "")]
+    public void Sanitising_keeps_letters_and_digits_of_every_script(string text, string expected) =>
+        Assert.Equal(expected, text.SanitizeIsLetterOrDigit());
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-50, 0)]
+    [InlineData(7, 1)]
+    [InlineData(100, 3)]
+    [InlineData(int.MaxValue, 10)]
+    public void Digits_of_a_number_count_none_for_zero_and_below(int number, int digits) =>
+        Assert.Equal(digits, MyUtil.CheckNumberDigit(number));
+
+    [Theory]
+    [InlineData(0u, 0xFF, 0xFF, 0xFF)]
+    [InlineData(0xFF332211u, 0x11, 0x22, 0x33)]
+    public void A_packed_colour_reads_red_from_the_low_byte_and_zero_is_white(uint packed, byte r, byte g, byte b) =>
+        Assert.Equal(Color.FromBytes(r, g, b), MyUtil.ToColor(packed));
+
+    [Theory]
+    [InlineData("abc", 1, "YWJj")]
+    [InlineData("abc", 2, "WVdKag==")]
+    public void Base64_is_applied_the_given_number_of_times_and_undone_as_often(string text, int times, string encoded)
     {
-        Assert.Equal(("abc", "", ""), (MyUtil.FixString("abc\0def"), MyUtil.FixString(""), MyUtil.FixString("\0x")));
-        Assert.Equal((0, 0, 1, 3, 10), (MyUtil.CheckNumberDigit(0), MyUtil.CheckNumberDigit(-50), MyUtil.CheckNumberDigit(7), MyUtil.CheckNumberDigit(100), MyUtil.CheckNumberDigit(int.MaxValue)));
-        Assert.Equal(Color.White, MyUtil.ToColor(0));
-        Assert.Equal(Color.FromBytes(0x11, 0x22, 0x33), MyUtil.ToColor(0xFF332211));
-        Assert.Equal(("YWJj", "WVdKag=="), (MyUtil.ToBase64("abc"), MyUtil.ToBase64("abc", 2)));
-        Assert.Equal(("abc", "abc", "abc"), (MyUtil.FromBase64("YWJj"), MyUtil.FromBase64("WVdKag==", 2), MyUtil.FromBase64("YWJj", 0)));
-        Assert.Equal("", MyUtil.FromBase64("not base64!"));
-        Assert.Equal("ab12Ωλ日本", "a-b 1_2!Ωλ·日本".SanitizeIsLetterOrDigit());
+        Assert.Equal(encoded, MyUtil.ToBase64(text, times));
+        Assert.Equal(text, MyUtil.FromBase64(encoded, times));
     }
+
+    [Theory]
+    [InlineData("YWJj", 0, "abc")]
+    [InlineData("not base64!", 1, "")]
+    public void Base64_decoding_zero_times_decodes_once_and_a_broken_text_gives_the_empty_text(string encoded, int times, string expected) =>
+        Assert.Equal(expected, MyUtil.FromBase64(encoded, times));
 }

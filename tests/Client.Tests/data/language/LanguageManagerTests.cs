@@ -34,7 +34,7 @@ public class LanguageManagerTests : IDisposable
         LanguageHost.LoadRegistry = () => stored is null ? null : new LanguageRegistry { Language = stored };
         LanguageHost.DeviceLanguage = () => device;
         LanguageHost.ProductName = () => product;
-        TextAssets.Reset();
+        LanguageManager.ResetForTests();
 
         Assert.Equal(chosen, LanguageManager.CurrentSystemLanguage);
         Assert.Equal(chosen, _stored[^1]);
@@ -44,7 +44,7 @@ public class LanguageManagerTests : IDisposable
     public void FinishLoading_falls_back_to_English_when_the_chosen_language_has_no_bundle()
     {
         LanguageHost.DeviceLanguage = () => "French";
-        TextAssets.Reset();
+        LanguageManager.ResetForTests();
         LanguageManager.AddLanguage("english");
         LanguageManager.FinishLoading();
         Assert.Equal("English", LanguageManager.CurrentSystemLanguage);

@@ -1,3 +1,4 @@
+using Client.Core;
 using Client.Data;
 using Sandbox.Content;
 
@@ -13,16 +14,9 @@ internal sealed class TextAssets : IDisposable
 
     public List<(string Bundle, string Folder, string File)> Requests { get; } = [];
 
-    readonly Func<LanguageRegistry?> _loadRegistry = LanguageHost.LoadRegistry;
-    readonly Action<LanguageRegistry> _saveRegistry = LanguageHost.SaveRegistry;
-    readonly Func<string?> _tenantName = LanguageHost.TenantName;
-    readonly Func<string> _productName = LanguageHost.ProductName;
-    readonly Func<string> _deviceLanguage = LanguageHost.DeviceLanguage;
-    readonly Action<string> _sendLanguage = LanguageHost.SendLanguage;
-    readonly Action<Exception, string, string> _corruptedFile = DatabaseManager.CorruptedFile;
-
     public TextAssets()
     {
+        ClientState.ResetAll();
         FileReader.TextSource = (bundle, folder, file) =>
         {
             Requests.Add((bundle, folder, file));
@@ -33,7 +27,8 @@ internal sealed class TextAssets : IDisposable
         LanguageHost.TenantName = () => null;
         LanguageHost.SendLanguage = _ => { };
         DatabaseManager.CorruptedFile = (_, _, _) => { };
-        Reset();
+        // The languages start again from the host just put in.
+        LanguageManager.ResetForTests();
     }
 
     public TextAssets Add(string bundle, string file, string text)
@@ -66,24 +61,5 @@ internal sealed class TextAssets : IDisposable
         LanguageManager.ChangeLanguage(language, false);
     }
 
-    public void Dispose()
-    {
-        FileReader.TextSource = null;
-        LanguageHost.LoadRegistry = _loadRegistry;
-        LanguageHost.SaveRegistry = _saveRegistry;
-        LanguageHost.TenantName = _tenantName;
-        LanguageHost.ProductName = _productName;
-        LanguageHost.SendLanguage = _sendLanguage;
-        DatabaseManager.CorruptedFile = _corruptedFile;
-        LanguageHost.DeviceLanguage = _deviceLanguage;
-        Reset();
-    }
-
-    /// <summary>Applies the class defaults again with the host as it is now set.</summary>
-    public static void Reset()
-    {
-        LanguageManager.ResetForTests();
-        DatabaseManager.Reset();
-        FormulaManager.ResetForTests();
-    }
+    public void Dispose() => ClientState.ResetAll();
 }

@@ -1,3 +1,4 @@
+using Client.Core;
 using System.Text;
 using Client.Login;
 using Client.Net;
@@ -6,9 +7,9 @@ namespace Client.Tests.Net.Links;
 
 public sealed class AccountRecordTests : IDisposable
 {
-    public AccountRecordTests() => LinkStatics.Reset();
+    public AccountRecordTests() => ClientState.ResetAll();
 
-    public void Dispose() => LinkStatics.Reset();
+    public void Dispose() => ClientState.ResetAll();
 
     [Fact]
     public void The_client_record_is_compact_json_in_member_order_with_device_texts_filtered()

@@ -104,6 +104,25 @@ public sealed class GameServerLinkTests
         Assert.Single(client.Sandbox.Game.Logins);
     }
 
+    [Fact]
+    public async Task Picking_the_channel_again_after_a_refused_login_keeps_the_new_connection()
+    {
+        await using var client = await SandboxClient.StartAsync((sandbox, _) => sandbox.Game.Script.ExpectedToken = "the-right-one");
+        var events = new Events(client);
+        Assert.Equal(1, client.LogInToGameServer(token: "a-wrong-one"));
+
+        // The player selects the channel again at once: the old socket is closed and a new one opened
+        // before the old one's end has reached the main thread.
+        client.ConnectGameServer("127.0.0.1", client.Sandbox.GamePort);
+        client.RunUntil(() => events.Results.Count == 4);
+        client.Host.Advance(5);
+
+        Assert.True(NetworkManager.IsConnected);
+        Assert.True(client.Sandbox.Game.Latest!.IsOpen);
+        Assert.Equal(2, client.Sandbox.Game.Sessions.Count);
+        Assert.Equal(0, events.Disconnects);
+    }
+
     [Theory]
     [MemberData(nameof(SandboxClient.BrokenStreams), MemberType = typeof(SandboxClient))]
     public async Task A_broken_stream_closes_the_link_and_reports_the_disconnect(SessionFault fault)
@@ -140,7 +159,9 @@ public sealed class GameServerLinkTests
         Assert.Equal([2], seen);
         Assert.Equal(PacketCode.IN_GAME_SHOP_PACKAGE_FAVOURITE, PacketReceiver.LastUnhandledCode);
         Assert.True(NetworkManager.IsConnected);
-        Assert.Contains("bad hunting log", client.Sandbox.Connect.ReceivedOf(PacketCodeCSS.EXCEPTION).Single().Reader().GetString());
+        var report = client.Sandbox.Connect.ReceivedOf(PacketCodeCSS.EXCEPTION).Single().Reader();
+        Assert.Contains("bad hunting log", report.GetString());
+        Assert.Equal($"packet {code}", report.GetString()); // reported once, by the drain, with its packet
     }
 
     [Fact]
@@ -187,12 +208,52 @@ public sealed class GameServerLinkTests
         Assert.Equal(ConnectionType.ConnectChannel, NetworkManager.CurrentConnectionType);
         Assert.Equal("", NetworkManager.ChannelChangeToken);
 
-        // The old socket's end is reported, but the new connection stays.
-        Assert.Equal(1, events.Disconnects);
+        // The old socket's end belongs to the old socket: it neither closes the new connection nor
+        // reports a disconnect to the windows of the new one.
+        Assert.Equal(0, events.Disconnects);
         client.Host.Advance(11);
         Assert.True(NetworkManager.IsConnected);
         Assert.True(client.Sandbox.Game.Latest!.IsOpen);
         Assert.Equal(0, events.AuthTimeOuts);
+    }
+
+    [Fact]
+    public async Task A_link_that_stops_delivering_without_closing_is_given_up_as_a_disconnect()
+    {
+        await using var client = await SandboxClient.StartAsync();
+        var events = new Events(client);
+        var lines = new List<string>();
+        Logger.Listener = lines.Add;
+        client.LogInToGameServer();
+        client.Sandbox.Game.Script.AnswerPings = false; // a dead route: nothing arrives, nothing closes
+
+        client.Host.Advance(NetworkManager.RECEIVE_TIMEOUT_SECONDS - 1);
+        Assert.True(NetworkManager.IsConnected);
+        Assert.Equal(0, events.Disconnects);
+        client.RunUntil(() => events.Disconnects == 1, 5);
+
+        Assert.False(NetworkManager.IsConnected);
+        Assert.Equal(1, events.DisconnectChannel);
+        Assert.Contains(lines, l => l.Contains("nothing received for 45 s"));
+        client.RunUntil(() => !client.Sandbox.Game.Latest!.IsOpen);
+    }
+
+    [Fact]
+    public async Task A_link_whose_pings_are_answered_stays_up_past_the_receive_time_out()
+    {
+        await using var client = await SandboxClient.StartAsync();
+        var events = new Events(client);
+        client.LogInToGameServer();
+        int echoes = 0;
+        PacketReceiver.RegisterCallback(PacketCode.PING, _ => echoes++);
+        // The echoes travel in real time: each ping interval waits for its echo.
+        for (int k = 1; k * NetworkManager.PING_INTERVAL_SECONDS < 3 * NetworkManager.RECEIVE_TIMEOUT_SECONDS; k++)
+        {
+            client.Host.Advance(NetworkManager.PING_INTERVAL_SECONDS);
+            client.RunUntil(() => echoes >= k, 5);
+        }
+        Assert.True(NetworkManager.IsConnected);
+        Assert.Equal(0, events.Disconnects);
     }
 
     [Fact]

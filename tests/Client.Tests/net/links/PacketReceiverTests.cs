@@ -1,3 +1,4 @@
+using Client.Core;
 using Client.Net;
 
 namespace Client.Tests.Net.Links;
@@ -10,11 +11,12 @@ public sealed class PacketReceiverTests : IDisposable
 
     public PacketReceiverTests()
     {
-        LinkStatics.Reset();
+        ClientState.ResetAll();
+        ClientStartup.Install();
         OutPacket.ConnectServer = _connectServer;
     }
 
-    public void Dispose() => LinkStatics.Reset();
+    public void Dispose() => ClientState.ResetAll();
 
     static InPacket Packet(ushort code, params byte[] body) => new(code, body);
 
@@ -56,31 +58,27 @@ public sealed class PacketReceiverTests : IDisposable
     public void Opcodes_of_the_fixed_table_never_reach_registered_handlers(ushort code)
     {
         PacketReceiver.RegisterCallback(code, Recorder("registered"));
-        PacketReceiver.ReceivePacket(Packet(code, 1, 2, 3));
+        // 9 is no publisher-kit message kind, so that opcode's body is dropped without parsing.
+        PacketReceiver.ReceivePacket(Packet(code, 9, 2, 3));
         Assert.Empty(_calls);
         Assert.True(PacketReceiver.IsFixed(code));
         Assert.Equal(0, PacketReceiver.UnhandledPackets);
     }
 
     [Fact]
-    public void A_throwing_handler_costs_its_packet_only_and_is_reported_once()
+    public void A_throwing_handler_stops_its_chain_and_rises_to_the_caller_unreported()
     {
         PacketReceiver.RegisterCallback(Code, Recorder("first"));
         PacketReceiver.RegisterCallback(Code, _ => throw new InvalidOperationException("broken handler"));
         PacketReceiver.RegisterCallback(Code, Recorder("after"));
         PacketReceiver.RegisterCallback(Code + 1, Recorder("next"));
 
-        PacketReceiver.ReceivePacket(Packet(Code));
+        Assert.Throws<InvalidOperationException>(() => PacketReceiver.ReceivePacket(Packet(Code)));
         PacketReceiver.ReceivePacket(Packet(Code + 1));
 
         Assert.Equal(["first:500", "next:501"], _calls);
         Assert.Equal(1, PacketReceiver.FailedPackets);
-        var report = Assert.Single(_connectServer.Packets);
-        Assert.Equal(PacketCodeCSS.EXCEPTION, report.Code);
-        var reader = PacketSinkRecorder.Read(report);
-        Assert.Contains("broken handler", reader.GetString());
-        Assert.Equal("", reader.GetString());
-        Assert.True(reader.IsEmpty);
+        Assert.Empty(_connectServer.Packets); // the link's drain is the one that reports
     }
 
     [Fact]
@@ -141,7 +139,9 @@ public sealed class PacketReceiverTests : IDisposable
         {
             var body = OutPacket.Create(0).AddUInt8(kind);
             foreach (var record in records) body.AddString(record);
-            PacketReceiver.ReceivePacket(new InPacket(PacketCode.CHANNEL_SDK_DATA, body.Body.ToArray()));
+            var link = new GameServerLink();
+            link.AddToQueue(PacketCode.CHANNEL_SDK_DATA, body.Body.ToArray());
+            link.Drain();
 
             Assert.Equal(expected is null ? [] : [expected], sdk.Calls);
             bool malformed = kind <= 3 && expected is null;

@@ -52,7 +52,8 @@ public sealed class SandboxClient : IAsyncDisposable
     /// builds the client, whose account-service request starts at once.</summary>
     public static async Task<SandboxClient> StartAsync(Action<SandboxHost, Edition>? script = null)
     {
-        LinkStatics.Reset();
+        ClientState.ResetAll();
+        ClientStartup.Install();
         var sandbox = await SandboxHost.StartAsync();
         var edition = new Edition(sandbox.HttpUrl, "127.0.0.1", sandbox.ConnectPort);
         ClientDescription.Provider = () => Facts;
@@ -127,7 +128,7 @@ public sealed class SandboxClient : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         Host.Dispose();
-        LinkStatics.Reset();
+        ClientState.ResetAll();
         await Sandbox.DisposeAsync();
         Assert.Empty(_engineExceptions);
     }

@@ -1,3 +1,4 @@
+using Client.Core;
 using Client.Items;
 using Client.Net;
 
@@ -10,12 +11,12 @@ public sealed class SenderTests : IDisposable
 
     public SenderTests()
     {
-        LinkStatics.Reset();
+        ClientState.ResetAll();
         OutPacket.GameServer = _game;
         OutPacket.ConnectServer = _connect;
     }
 
-    public void Dispose() => LinkStatics.Reset();
+    public void Dispose() => ClientState.ResetAll();
 
     public static TheoryData<string, Action, ushort, byte[]> Requests => new()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Client.Core;
 using Client.Data;
 using Client.Items;
 using Client.Net;
@@ -21,6 +22,7 @@ public sealed class ItemSlotTests : IDisposable
     {
         UserManager.FindFreeExpansionSlot = null;
         _ui.Dispose();
+        ClientState.ResetAll();
     }
 
     UIItemSlot Slot(StorageType group = StorageType.Inventory, int id = 0, float x = 100, float y = 100, bool throwAway = false, bool hold = false)
@@ -191,8 +193,9 @@ public sealed class ItemSlotTests : IDisposable
     }
 
     [Fact]
-    public void A_drag_carries_a_floating_icon_that_the_pointer_passes_through()
+    public void A_drag_carries_a_floating_icon_that_the_pointer_passes_through_and_holds_back_terrain_clicks()
     {
+        ClientStartup.Install();
         var from = Slot();
         _ui.Step();
         from.Assign(Sword());
@@ -205,9 +208,12 @@ public sealed class ItemSlotTests : IDisposable
         var icon = from.DraggedObject!;
         Assert.NotNull(icon.GetComponent<IgnoreRaycast>());
         Assert.Equal(_ui.CentreOf(RectTransform.Of(icon)), start + new Vector2(80, 60));
+        // A tap on the world does not ask about the pointer, only about the drag.
+        Assert.False(UIManager.IsTerrainClickAllowed(true));
         _ui.Release();
         _ui.Step();
         Assert.True(icon.IsDestroyed);
+        Assert.True(UIManager.IsTerrainClickAllowed(true));
     }
 
     [Theory]

@@ -193,7 +193,8 @@ public sealed class KitControlTests : IDisposable
         // The burst removes itself once played.
         _ui.Step(60);
         Assert.Empty(target.Transform.Children);
-        // The UI manager's effect requests come to the spawner.
+        // Start-up sends the UI manager's effect requests to the spawner.
+        ClientStartup.Install();
         Client.UI.UIManager.Instance!.CreateEffect(1, target);
         Assert.Single(target.Transform.Children);
     }

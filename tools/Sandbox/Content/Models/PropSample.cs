@@ -3,7 +3,11 @@ using static Sandbox.Content.Models.ClipShapes;
 
 namespace Sandbox.Content.Models;
 
-/// <summary>Weapons that attach by bone name (their grip at the origin, pointing along -Y) and map props.</summary>
+/// <summary>
+/// Weapons that attach by bone name, their grip at the origin: a sword points along -Y, a staff
+/// and a bow lie along Z (top at -Z), so held with the hand's 90° turn about X the blade points
+/// ahead and the staff and bow stand upright. Also the map props.
+/// </summary>
 public static class PropSample
 {
     public static byte[] Sword()
@@ -20,8 +24,8 @@ public static class PropSample
     {
         var w = new GltfWriter();
         var s = new ShapeBuilder();
-        s.Tube(0, V(0, 0.45f), V(0, -1.0f), 0.022f, 0.02f, 8, 6).Ellipsoid(0, V(0, 0.52f), V(0.07f, 0.07f, 0.07f));
-        s.Tube(0, V(0, 0.42f), V(0.06f, 0.55f), 0.012f, 0.005f, 6, 1).Tube(0, V(0, 0.42f), V(-0.06f, 0.55f), 0.012f, 0.005f, 6, 1);
+        s.Tube(0, V(0, 0, -0.45f), V(0, 0, 1.0f), 0.022f, 0.02f, 8, 6).Ellipsoid(0, V(0, 0, -0.52f), V(0.07f, 0.07f, 0.07f));
+        s.Tube(0, V(0, 0, -0.42f), V(0.06f, 0, -0.55f), 0.012f, 0.005f, 6, 1).Tube(0, V(0, 0, -0.42f), V(-0.06f, 0, -0.55f), 0.012f, 0.005f, 6, 1);
         w.RigidMesh("Staff01", s, "StaffWood", SampleTextures.Bark(6));
         return w.ToGlb();
     }
@@ -30,8 +34,8 @@ public static class PropSample
     {
         var w = new GltfWriter();
         var s = new ShapeBuilder();
-        // The limbs curve forward (-Z) from the grip; the string joins their tips.
-        Vector3 Arc(float t) => V(0, -t * 0.7f, -0.18f * (1 - t * t) + 0.18f);
+        // The limbs run along Z and bend back (+Y, towards the archer once held); the string joins their tips.
+        Vector3 Arc(float t) => V(0, 0.18f * t * t, t * 0.7f);
         for (int i = -4; i < 4; i++)
             s.Tube(0, Arc(i / 4f), Arc((i + 1) / 4f), 0.018f, 0.018f, 6, 1);
         s.Tube(0, Arc(-1f), Arc(1f), 0.003f, 0.003f, 4, 1);

@@ -5,12 +5,12 @@ namespace Client.Core.Models;
 
 // Sample records without users; each prints itself as indented JSON.
 
-public sealed record Photo(int albumId, int id, string title, string url, string thumbnailUrl)
+internal sealed record Photo(int albumId, int id, string title, string url, string thumbnailUrl)
 {
     public override string ToString() => JsonSerializer.Serialize(this, SampleJson.Default.Photo);
 }
 
-public sealed record Todo(int id, int userId, string title, bool completed)
+internal sealed record Todo(int id, int userId, string title, bool completed)
 {
     public override string ToString() => JsonSerializer.Serialize(this, SampleJson.Default.Todo);
 }

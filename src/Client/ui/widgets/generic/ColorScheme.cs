@@ -3,7 +3,7 @@ using Engine;
 namespace Client.UI;
 
 /// <summary>A set of named shades that interface elements take by shade.</summary>
-public sealed class ColorScheme : ScriptableAsset
+internal sealed class ColorScheme : ScriptableAsset
 {
     public enum Shade { None, Primary, Secondary, Light, Dark, Effect, Borders, ButtonPrimary, ButtonSecondary, WindowHeader }
 

@@ -3,7 +3,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Colours the graphic on its object with one shade of the colour scheme in force.</summary>
-public sealed class ColorSchemeElement : UIBehaviour
+internal sealed class ColorSchemeElement : UIBehaviour
 {
     internal ColorScheme.Shade m_Shade = ColorScheme.Shade.None;
     internal float m_Alpha = 1f;

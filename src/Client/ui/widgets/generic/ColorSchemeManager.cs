@@ -1,7 +1,7 @@
 namespace Client.UI;
 
 /// <summary>The colour scheme in force; changing it recolours every element that takes a shade.</summary>
-public static class ColorSchemeManager
+internal static class ColorSchemeManager
 {
     static ColorScheme? _active;
     static readonly List<ColorSchemeElement> _elements = new();

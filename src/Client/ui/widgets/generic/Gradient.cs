@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>A vertical two-colour gradient over the graphic: the top colour at its top edge, the bottom colour at its bottom edge.</summary>
-public sealed class Gradient : BaseMeshEffect
+internal sealed class Gradient : BaseMeshEffect
 {
     internal Color m_TopColor = Color.White;
     internal Color m_BottomColor = Color.Black;

@@ -3,7 +3,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Widens (or narrows) the gaps between the letters of a text: each glyph of a line moves by its index times the spacing.</summary>
-public sealed class LetterSpacing : BaseMeshEffect
+internal sealed class LetterSpacing : BaseMeshEffect
 {
     internal float m_spacing;
 

@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>An outline of eight copies (the four sides and the four diagonals), smoother than the four-copy one.</summary>
-public sealed class NicerOutline : Shadow
+internal sealed class NicerOutline : Shadow
 {
     public override void ModifyMesh(GraphicMesh mesh)
     {

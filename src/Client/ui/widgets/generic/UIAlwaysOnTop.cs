@@ -3,7 +3,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Draws (and takes the pointer) above everything of a lower order: its object becomes a canvas sorted by <see cref="m_Order"/>.</summary>
-public sealed class UIAlwaysOnTop : UIBehaviour
+internal sealed class UIAlwaysOnTop : UIBehaviour
 {
     public const int ModalBoxOrder = 99996;
     public const int SelectFieldBlockerOrder = 99997;

@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Holds a world-space canvas in front of a camera at a distance, facing it.</summary>
-public sealed class UICanvasAnchorToCamera : UIBehaviour
+internal sealed class UICanvasAnchorToCamera : UIBehaviour
 {
     internal Camera? m_Camera;
     internal float m_Distance = 1f;

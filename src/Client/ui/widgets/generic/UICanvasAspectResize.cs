@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Keeps its rectangle as wide as its height times the aspect of a camera (the main one when none is set).</summary>
-public sealed class UICanvasAspectResize : UIBehaviour
+internal sealed class UICanvasAspectResize : UIBehaviour
 {
     internal Camera? m_Camera;
 

@@ -4,7 +4,7 @@ using Engine;
 namespace Client.UI;
 
 /// <summary>Only a circle takes the pointer: a given radius, or the rectangle's inner circle when the radius is 0.</summary>
-public sealed class UICircularRaycastFilter : UILocalRaycastFilter
+internal sealed class UICircularRaycastFilter : UILocalRaycastFilter
 {
     internal Vector2 m_Offset;
     internal float m_Radius;

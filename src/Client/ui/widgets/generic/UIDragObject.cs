@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>A panel the pointer can drag, with optional inertia and confinement to its canvas.</summary>
-public sealed class UIDragObject : UIBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+internal sealed class UIDragObject : UIBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     internal RectTransform? m_Target;
     internal bool m_Horizontal = true;

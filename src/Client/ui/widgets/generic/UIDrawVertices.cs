@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Vertex debugging: keeps the positions of the graphic's vertices as last built, for a developer to inspect.</summary>
-public sealed class UIDrawVertices : BaseMeshEffect
+internal sealed class UIDrawVertices : BaseMeshEffect
 {
     readonly List<Vector2> _positions = new();
 

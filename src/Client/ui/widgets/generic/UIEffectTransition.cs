@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Fades the colour of a shadow or outline as the pointer comes over, presses, or a toggle is on.</summary>
-public sealed class UIEffectTransition : UIBehaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
+internal sealed class UIEffectTransition : UIBehaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {
     internal Shadow? m_TargetEffect;
     internal Color m_NormalColor = new(0f, 0f, 0f, 0.5f);

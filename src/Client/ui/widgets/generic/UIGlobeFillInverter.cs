@@ -3,7 +3,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Keeps an image filled by what another image leaves empty (the dark part of a globe over its liquid).</summary>
-public sealed class UIGlobeFillInverter : UIBehaviour
+internal sealed class UIGlobeFillInverter : UIBehaviour
 {
     internal Image? m_Source;
     Image? _image;

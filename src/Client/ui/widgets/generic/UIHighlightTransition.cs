@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Shows a highlighted look on its target while the pointer is over it or it is selected; optionally the active look while a toggle is on.</summary>
-public sealed class UIHighlightTransition : UITransitionBase, IPointerEnterHandler, IPointerExitHandler, ISelectHandler, IDeselectHandler
+internal sealed class UIHighlightTransition : UITransitionBase, IPointerEnterHandler, IPointerExitHandler, ISelectHandler, IDeselectHandler
 {
     internal UITransitionLook m_Normal = new(Color.White, null, "Normal");
     internal UITransitionLook m_Highlighted = new(Color.FromBytes(245, 245, 245), null, "Highlighted");

@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Nudges an input field's text (and so its caret, drawn along it) by an offset.</summary>
-public sealed class UIInputCaretOffset : UIBehaviour
+internal sealed class UIInputCaretOffset : UIBehaviour
 {
     internal InputField? m_InputField;
     internal Vector2 m_Offset;

@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Turns a key into events: pressed this frame, held, released this frame.</summary>
-public sealed class UIInputEvent : UIBehaviour
+internal sealed class UIInputEvent : UIBehaviour
 {
     internal KeyCode m_InputName = KeyCode.None;
 

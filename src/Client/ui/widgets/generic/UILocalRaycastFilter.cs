@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Base of the filters that judge a hit by where it falls in the element's own rectangle; a switched-off filter lets every hit through.</summary>
-public abstract class UILocalRaycastFilter : UIBehaviour, IRaycastFilter
+internal abstract class UILocalRaycastFilter : UIBehaviour, IRaycastFilter
 {
     public bool IsRaycastLocationValid(Vector2 position)
     {

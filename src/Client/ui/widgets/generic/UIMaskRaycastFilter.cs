@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Only the opaque pixels of the image's sprite (alpha above a threshold) take the pointer; a sprite without readable pixels lets all of the rectangle take it.</summary>
-public sealed class UIMaskRaycastFilter : UILocalRaycastFilter
+internal sealed class UIMaskRaycastFilter : UILocalRaycastFilter
 {
     internal float m_AlphaThreshold = 0.1f;
 

@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>A question box: title, text, confirm and cancel; keys may confirm or cancel too. Either answer raises its event and the result channel, then the box goes away.</summary>
-public sealed class UIModalBox : UIBehaviour
+internal sealed class UIModalBox : UIBehaviour
 {
     internal Text? m_Text1;
     internal Text? m_Text2;

@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Page dots with previous and next buttons over a set of page objects: one page shows at a time.</summary>
-public sealed class UIPagination : UIBehaviour
+internal sealed class UIPagination : UIBehaviour
 {
     internal GameObject?[] m_Pages = [];
     internal Toggle?[] m_Dots = [];

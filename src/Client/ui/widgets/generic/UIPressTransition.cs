@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Shows a pressed look on its target while the pointer holds it down.</summary>
-public sealed class UIPressTransition : UITransitionBase, IPointerDownHandler, IPointerUpHandler
+internal sealed class UIPressTransition : UITransitionBase, IPointerDownHandler, IPointerUpHandler
 {
     internal UITransitionLook m_Normal = new(Color.White, null, "Normal");
     internal UITransitionLook m_Pressed = new(Color.FromBytes(200, 200, 200), null, "Pressed");

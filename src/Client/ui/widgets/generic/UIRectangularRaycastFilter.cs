@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Only the inner part of the rectangle takes the pointer: inset by borders, scaled and offset.</summary>
-public sealed class UIRectangularRaycastFilter : UILocalRaycastFilter
+internal sealed class UIRectangularRaycastFilter : UILocalRaycastFilter
 {
     internal Vector2 m_Offset;
     internal RectOffset m_Borders;

@@ -3,7 +3,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Widens a scroll view's viewport over the room of its vertical bar while the bar is hidden.</summary>
-public sealed class UIScrollRectExpander : UIBehaviour
+internal sealed class UIScrollRectExpander : UIBehaviour
 {
     internal ScrollRect? m_ScrollRect;
     internal float m_ExpandWidth = 12f;

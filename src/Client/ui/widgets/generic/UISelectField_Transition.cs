@@ -3,7 +3,7 @@ using Engine;
 namespace Client.UI;
 
 /// <summary>Shows a look on its target for each visual state of a <see cref="UISelectField"/>.</summary>
-public sealed class UISelectField_Transition : UITransitionBase
+internal sealed class UISelectField_Transition : UITransitionBase
 {
     internal UISelectField? m_Target;
     internal UITransitionLook[] m_Looks =

@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Shows a slider's value in a label with a number format, a prefix and a suffix.</summary>
-public sealed class UISliderDisplayValue : UIBehaviour
+internal sealed class UISliderDisplayValue : UIBehaviour
 {
     public enum DisplayValue { Raw = 0, Percentage = 1 }
 

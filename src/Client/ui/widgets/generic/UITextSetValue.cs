@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Writes a number to a label in a format (a slot for float events).</summary>
-public sealed class UITextSetValue : UIBehaviour
+internal sealed class UITextSetValue : UIBehaviour
 {
     internal Text? m_Text;
     internal string m_Format = "0";

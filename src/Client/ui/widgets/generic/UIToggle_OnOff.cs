@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>An on/off switch: its knob slides to the on or off end, or swaps its sprite.</summary>
-public sealed class UIToggle_OnOff : UIBehaviour
+internal sealed class UIToggle_OnOff : UIBehaviour
 {
     public enum Transition { Slide = 0, SpriteSwap = 1 }
 

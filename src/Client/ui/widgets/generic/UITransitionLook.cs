@@ -4,10 +4,10 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>How a transition component shows a state on its target: a tint, another sprite, or an animator trigger.</summary>
-public record struct UITransitionLook(Color Color, Sprite? Sprite, string Trigger);
+internal record struct UITransitionLook(Color Color, Sprite? Sprite, string Trigger);
 
 /// <summary>Base of the transition components: shows one of their looks on a target graphic.</summary>
-public abstract class UITransitionBase : UIBehaviour
+internal abstract class UITransitionBase : UIBehaviour
 {
     public enum Transition { None = 0, ColorTint = 1, SpriteSwap = 2, Animation = 3 }
 

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Client.UI;
 
-public static class UIUtility
+internal static class UIUtility
 {
     /// <summary>The first <typeparamref name="T"/> on the object or one of its ancestors.</summary>
     public static T? FindInParents<T>(GameObject? go) where T : class => go?.GetComponentInParent<T>();

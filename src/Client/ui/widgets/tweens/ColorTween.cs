@@ -4,7 +4,7 @@ using Engine.Tweens;
 namespace Client.UI.Tweens;
 
 /// <summary>A colour moved from a start to a target over a duration: all channels, the colour only, or the alpha only.</summary>
-public struct ColorTween : ITweenValue
+internal struct ColorTween : ITweenValue
 {
     public enum ColorTweenMode { All, RGB, Alpha }
 

@@ -3,7 +3,7 @@ using Engine.Tweens;
 namespace Client.UI.Tweens;
 
 /// <summary>A float moved from a start to a target value over a duration, reported to a callback.</summary>
-public struct FloatTween : ITweenValue
+internal struct FloatTween : ITweenValue
 {
     public float startFloat;
     public float targetFloat;

@@ -3,7 +3,7 @@ using Engine.Tweens;
 namespace Client.UI.Tweens;
 
 /// <summary>A kit tween description that the <see cref="TweenRunner{T}"/> turns into an engine tween.</summary>
-public interface ITweenValue
+internal interface ITweenValue
 {
     Tween Start();
 }

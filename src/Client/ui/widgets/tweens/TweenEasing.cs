@@ -1,7 +1,7 @@
 namespace Client.UI.Tweens;
 
 /// <summary>The kit's easing names; each maps onto the engine's curves.</summary>
-public enum TweenEasing
+internal enum TweenEasing
 {
     Linear, Swing,
     InQuad, OutQuad, InOutQuad,

@@ -3,7 +3,7 @@ using Engine.Tweens;
 namespace Client.UI.Tweens;
 
 /// <summary>Eased progress of the kit's tweens, through the engine's curves.</summary>
-public static class TweenEasingHandler
+internal static class TweenEasingHandler
 {
     public static Ease ToEase(TweenEasing easing) => easing switch
     {

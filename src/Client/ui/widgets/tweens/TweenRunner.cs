@@ -4,7 +4,7 @@ using Engine.Tweens;
 namespace Client.UI.Tweens;
 
 /// <summary>Runs one kit tween at a time for a component: starting another stops the one before; the tween dies with the component's object.</summary>
-public sealed class TweenRunner<T> where T : struct, ITweenValue
+internal sealed class TweenRunner<T> where T : struct, ITweenValue
 {
     Component? _owner;
     Tween? _running;

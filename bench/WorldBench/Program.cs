@@ -1,0 +1,45 @@
+using Engine;
+using Engine.Raylib;
+using Game.Checks;
+using WorldBench;
+
+// The terrain demo held still (9 chunks, 200 props, 100 units with name plates and decals), drawn
+// in one window first by the engine and then by a bare raylib program, twice in turn so a change
+// in the machine's load falls on both; the medians of each and their ratio are printed.
+const int Frames = 300;
+const int WarmUp = 40;
+
+var host = DesktopHost.Open(new DesktopOptions { Title = "World bench", Width = 1280, Height = 720, MaxFrames = Frames, Uncapped = true, Silent = true }, out var error);
+if (host is null)
+{
+    Console.Error.WriteLine(error);
+    return 3;
+}
+using (host)
+{
+    var scene = new TerrainDemoScene(still: true);
+    host.Runtime.Scenes.Register(scene);
+    host.Runtime.Scenes.LoadScene(scene.SceneId);
+
+    var engine = new List<double>();
+    var bare = new List<double>();
+    BareWorld? world = null;
+    for (int round = 0; round < 2; round++)
+    {
+        int before = host.FrameTimes.Count;
+        host.Run();
+        engine.AddRange(host.FrameTimes.Skip(before + WarmUp));
+        world ??= new BareWorld(host.Runtime, FontLocator.Find(null, host.Runtime.Log));
+        // A path as the first argument keeps a picture of the bare program's last frame, to compare.
+        bare.AddRange(world.Run(Frames, round == 1 && args.Length > 0 ? args[0] : null).Skip(WarmUp));
+    }
+    world?.Dispose();
+
+    double Median(List<double> t) => t.Order().ElementAt(t.Count / 2);
+    double e = Median(engine), b = Median(bare);
+    Console.WriteLine($"world-bench: {host.MeshesDrawnLastFrame} meshes in {host.MeshDrawCallsLastFrame} draw calls, {host.DecalsDrawnLastFrame} decals, {host.LabelsDrawnLastFrame} labels per engine frame");
+    Console.WriteLine($"world-bench: engine frame median {e:F2} ms over {engine.Count} frames");
+    Console.WriteLine($"world-bench: bare raylib frame median {b:F2} ms over {bare.Count} frames");
+    Console.WriteLine($"world-bench: engine / bare = {e / b:F2}");
+}
+return 0;

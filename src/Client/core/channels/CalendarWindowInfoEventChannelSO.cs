@@ -1,5 +1,0 @@
-using Client.Events.Activities;
-
-namespace Client.Core;
-
-public sealed class CalendarWindowInfoEventChannelSO : EventChannelSO<CalendarDay.CalendarEventWindowInfo>;

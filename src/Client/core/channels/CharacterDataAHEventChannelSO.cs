@@ -1,5 +1,0 @@
-using Client.Auction;
-
-namespace Client.Core;
-
-public sealed class CharacterDataAHEventChannelSO : EventChannelSO<UiCharacterAH.CharacterData>;

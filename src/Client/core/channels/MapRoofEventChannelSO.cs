@@ -1,5 +1,0 @@
-using Client.World;
-
-namespace Client.Core;
-
-public sealed class MapRoofEventChannelSO : EventChannelSO<AI_Roof>;

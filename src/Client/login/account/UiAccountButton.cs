@@ -1,0 +1,55 @@
+using Client.Core;
+using Client.Net;
+using Client.UI;
+using Engine;
+using Engine.UI;
+
+namespace Client.Login;
+
+/// <summary>
+/// The on-screen button that opens the account manager. The login scene shows it after a login;
+/// the game server tells whether the account is a social one (which gets no password or e-mail tabs).
+/// </summary>
+public sealed class UiAccountButton : Component
+{
+    [RequiredReference] CanvasGroup _nestedCanvas = null!;
+    [RequiredReference] BoolEventChannelSO _accountManagerButtonDisplayEvent = null!;
+    [RequiredReference] BoolEventChannelSO _accountManagerDisplayTabs = null!;
+    [RequiredReference] Button _button = null!;
+    [RequiredReference] UIWindow _accountManager = null!;
+    bool _initDisable;
+
+    public void Wire(CanvasGroup nestedCanvas, Button button, UIWindow accountManager, BoolEventChannelSO buttonDisplay,
+        BoolEventChannelSO displayTabs, bool initDisable)
+    {
+        _nestedCanvas = nestedCanvas;
+        _button = button;
+        _accountManager = accountManager;
+        _accountManagerButtonDisplayEvent = buttonDisplay;
+        _accountManagerDisplayTabs = displayTabs;
+        _initDisable = initDisable;
+    }
+
+    protected override void OnCreated()
+    {
+        PacketReceiver.RegisterCallback(PacketCode.ACCOUNT_MANAGER_STATE, HandleAccountManagerState);
+        _accountManagerButtonDisplayEvent.OnEventRaised += HandleDisplay;
+        _button.OnClick.AddListener(() => _accountManager.Toggle());
+        if (_initDisable) GameObject.SetActive(false);
+    }
+
+    protected override void OnDestroyed()
+    {
+        PacketReceiver.RemoveCallback(PacketCode.ACCOUNT_MANAGER_STATE, HandleAccountManagerState);
+        _accountManagerButtonDisplayEvent.OnEventRaised -= HandleDisplay;
+    }
+
+    void HandleDisplay(bool show) => GameObject.SetActive(show);
+
+    public void HandleAccountManagerState(InPacket packet)
+    {
+        bool social = packet.GetBool();
+        _accountManagerDisplayTabs.RaiseEvent(!social);
+        _nestedCanvas.SetState(true);
+    }
+}

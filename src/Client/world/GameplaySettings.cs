@@ -1,0 +1,128 @@
+using Client.Combat;
+using Client.Core;
+using Client.Units;
+using Engine;
+
+namespace Client.World;
+
+/// <summary>
+/// Applies the gameplay display settings: map layers, speech bubbles, names, bars, shadows, shown
+/// shares of players and monsters, companions, equipment, mounts, effects and the movement mode.
+/// It applies the stored values when created and each new value announced on its channels. It sits
+/// with the world because nearly every setting it applies is shown there, by the world's and the
+/// units' managers.
+/// </summary>
+internal sealed class GameplaySettings : Component
+{
+    public static event Action<bool>? OnTerrainState;
+    public static event Action<bool>? OnMapEnvironmentState;
+    public static event Action<bool>? OnMapObjectsState;
+    public static event Action<bool>? OnMapGrassState;
+    public static event Action<int>? OnMapObjectViewDistance;
+    public static event Action<int>? OnTerrainQuality;
+
+    // Filled from the shared channels by UseChannels, which every builder calls.
+    [RequiredReference] internal BoolEventChannelSO? _dialogStateEvent, _itemNameStateEvent, _terrainStateEvent, _mapEnvironmentStateEvent,
+        _mapObjectsStateEvent, _mapGrassStateEvent, _experienceGainDisplayEvent, _dramLootDisplayEvent, _enemyDamageDisplayEvent;
+
+    [RequiredReference] internal IntEventChannelSO? _mapObjectViewDistanceEvent, _terrainQualityEvent, _vornDisplayEvent, _equipmentDisplayEvent,
+        _shadowDisplayEvent, _playerSoulDisplayEvent, _monsterSoulDisplayEvent, _playerVisualEffectDisplayEvent,
+        _nameDisplayEvent, _hpDisplayEvent, _movementTypeEvent, _mountDisplayEvent;
+
+    SettingBinding[] _bindings = [];
+
+    /// <summary>Takes the shared channels by their names for every channel the scene left unset.</summary>
+    internal void UseChannels(SharedAssets a)
+    {
+        _dialogStateEvent = SettingBinding.Channel(_dialogStateEvent, a, SettingChannels.DialogState);
+        _itemNameStateEvent = SettingBinding.Channel(_itemNameStateEvent, a, SettingChannels.ItemNameState);
+        _terrainStateEvent = SettingBinding.Channel(_terrainStateEvent, a, SettingChannels.TerrainState);
+        _mapEnvironmentStateEvent = SettingBinding.Channel(_mapEnvironmentStateEvent, a, SettingChannels.MapEnvironmentState);
+        _mapObjectsStateEvent = SettingBinding.Channel(_mapObjectsStateEvent, a, SettingChannels.MapObjectsState);
+        _mapGrassStateEvent = SettingBinding.Channel(_mapGrassStateEvent, a, SettingChannels.MapGrassState);
+        _experienceGainDisplayEvent = SettingBinding.Channel(_experienceGainDisplayEvent, a, SettingChannels.ExperienceGainDisplay);
+        _dramLootDisplayEvent = SettingBinding.Channel(_dramLootDisplayEvent, a, SettingChannels.DramLootDisplay);
+        _enemyDamageDisplayEvent = SettingBinding.Channel(_enemyDamageDisplayEvent, a, SettingChannels.EnemyDamageDisplay);
+        _mapObjectViewDistanceEvent = SettingBinding.Channel(_mapObjectViewDistanceEvent, a, SettingChannels.MapObjectViewDistance);
+        _terrainQualityEvent = SettingBinding.Channel(_terrainQualityEvent, a, SettingChannels.TerrainQuality);
+        _vornDisplayEvent = SettingBinding.Channel(_vornDisplayEvent, a, SettingChannels.VornDisplay);
+        _equipmentDisplayEvent = SettingBinding.Channel(_equipmentDisplayEvent, a, SettingChannels.EquipmentDisplay);
+        _shadowDisplayEvent = SettingBinding.Channel(_shadowDisplayEvent, a, SettingChannels.ShadowDisplay);
+        _playerSoulDisplayEvent = SettingBinding.Channel(_playerSoulDisplayEvent, a, SettingChannels.PlayerSoulDisplay);
+        _monsterSoulDisplayEvent = SettingBinding.Channel(_monsterSoulDisplayEvent, a, SettingChannels.MonsterSoulDisplay);
+        _playerVisualEffectDisplayEvent = SettingBinding.Channel(_playerVisualEffectDisplayEvent, a, SettingChannels.PlayerVisualEffectDisplay);
+        _nameDisplayEvent = SettingBinding.Channel(_nameDisplayEvent, a, SettingChannels.NameDisplay);
+        _hpDisplayEvent = SettingBinding.Channel(_hpDisplayEvent, a, SettingChannels.HPDisplay);
+        _movementTypeEvent = SettingBinding.Channel(_movementTypeEvent, a, SettingChannels.MovementType);
+        _mountDisplayEvent = SettingBinding.Channel(_mountDisplayEvent, a, SettingChannels.MountDisplay);
+    }
+
+    protected override void OnCreated()
+    {
+        _bindings =
+        [
+            SettingBinding.Bool(_dialogStateEvent, HandleDialogState, SettingId.DialogDisplay, SettingDefaults.DialogDisplay),
+            SettingBinding.Bool(_itemNameStateEvent, HandleItemNameState, SettingId.ItemNameFloor, SettingDefaults.ItemNameFloor),
+            SettingBinding.Bool(_terrainStateEvent, HandleTerrainState, SettingId.MapDisplay, SettingDefaults.MapDisplay),
+            SettingBinding.Bool(_mapEnvironmentStateEvent, HandleMapEnvironmentState, SettingId.MapEnvironmentDisplay, SettingDefaults.MapEnvironmentDisplay),
+            SettingBinding.Bool(_mapObjectsStateEvent, HandleMapObjectsState, SettingId.MapObjectDisplay, SettingDefaults.MapObjectDisplay),
+            SettingBinding.Bool(_mapGrassStateEvent, HandleMapGrassState, SettingId.MapGrassDisplay, SettingDefaults.MapGrassDisplay),
+            SettingBinding.Bool(_experienceGainDisplayEvent, HandleExperienceGainDisplay, SettingId.DisplayExperienceGain, SettingDefaults.DisplayExperienceGain),
+            SettingBinding.Bool(_dramLootDisplayEvent, HandleDramLootDisplay, SettingId.DisplayDramLoot, SettingDefaults.DisplayDramLoot),
+            SettingBinding.Bool(_enemyDamageDisplayEvent, HandleEnemyDamageDisplay, SettingId.DisplayDamageEnemies, SettingDefaults.DisplayDamageEnemies),
+            SettingBinding.Int(_mapObjectViewDistanceEvent, HandleMapObjectViewDistance, SettingId.None, 0),
+            SettingBinding.Int(_terrainQualityEvent, HandleTerrainQuality, SettingId.TerrainQuality, SettingDefaults.TerrainQuality),
+            SettingBinding.Int(_vornDisplayEvent, HandleVornDisplay, SettingId.VornDisplayNew, SettingDefaults.VornDisplayNew),
+            SettingBinding.Int(_equipmentDisplayEvent, HandleEquipmentDisplay, SettingId.EquipmentDisplayNew, SettingDefaults.EquipmentDisplayNew),
+            SettingBinding.Int(_shadowDisplayEvent, HandleShadowDisplay, SettingId.ShadowDisplayNew, SettingDefaults.ShadowDisplayNew),
+            SettingBinding.Int(_playerSoulDisplayEvent, HandlePlayerSoulDisplay, SettingId.PlayerSoulDisplay, SettingDefaults.PlayerSoulDisplay),
+            SettingBinding.Int(_monsterSoulDisplayEvent, HandleMonsterSoulDisplay, SettingId.MonsterSoulDisplay, SettingDefaults.MonsterSoulDisplay),
+            SettingBinding.Int(_playerVisualEffectDisplayEvent, HandlePlayerVisualEffectDisplay, SettingId.PlayerVisualEffectDisplayNew, SettingDefaults.PlayerVisualEffectDisplayNew),
+            SettingBinding.Int(_nameDisplayEvent, HandleNameDisplay, SettingId.NameDisplayNew, SettingDefaults.NameDisplayNew),
+            SettingBinding.Int(_hpDisplayEvent, HandleHPDisplay, SettingId.HPDisplayNew, SettingDefaults.HPDisplayNew),
+            SettingBinding.Int(_movementTypeEvent, HandleMovementType, SettingId.MovementTypeNew, SettingDefaults.MovementTypeNew),
+            SettingBinding.Int(_mountDisplayEvent, HandleMountDisplay, SettingId.MountDisplayNew, SettingDefaults.MountDisplayNew),
+        ];
+        foreach (var binding in _bindings)
+            binding.Subscribe();
+        foreach (var binding in _bindings)
+            binding.ApplyStored();
+    }
+
+    protected override void OnDestroyed()
+    {
+        foreach (var binding in _bindings)
+            binding.Unsubscribe();
+    }
+
+    public void HandleDialogState(bool value) => ViewportManager.UpdateDialogStatus(value);
+    public void HandleItemNameState(bool value) => LootManager.Instance?.UpdateDisplayNameStatus(value);
+    public void HandleTerrainState(bool value) => OnTerrainState?.Invoke(value);
+    public void HandleMapEnvironmentState(bool value) => OnMapEnvironmentState?.Invoke(value);
+    public void HandleMapObjectsState(bool value) => OnMapObjectsState?.Invoke(value);
+    public void HandleMapGrassState(bool value) => OnMapGrassState?.Invoke(value);
+
+    public void HandleExperienceGainDisplay(bool value)
+    {
+        if (UserManager.Instance is { } user) user.IsDisplayExperience = value;
+    }
+
+    public void HandleDramLootDisplay(bool value)
+    {
+        if (LootManager.Instance is { } loot) loot.IsDisplayDram = value;
+    }
+
+    public void HandleEnemyDamageDisplay(bool value) => AttackManager.DisplayDamageEnemies = value;
+    public void HandleMapObjectViewDistance(int value) => OnMapObjectViewDistance?.Invoke(value);
+    public void HandleTerrainQuality(int value) => OnTerrainQuality?.Invoke(value);
+    public void HandleVornDisplay(int value) => ViewportManager.HandleVornDisplay(value);
+    public void HandleEquipmentDisplay(int value) => ViewportManager.HandleEquipmentDisplay(value);
+    public void HandleShadowDisplay(int value) => ViewportManager.UpdateShadowStatus(value);
+    public void HandlePlayerSoulDisplay(int value) => ViewportManager.UpdatePlayerSoulDisplay(value);
+    public void HandleMonsterSoulDisplay(int value) => ViewportManager.UpdateMonsterSoulDisplay(value);
+    public void HandlePlayerVisualEffectDisplay(int value) => VisualEffectManager.UpdateVisualEffectStatus(value);
+    public void HandleNameDisplay(int value) => ViewportManager.UpdateNameDisplayStatus(value);
+    public void HandleHPDisplay(int value) => ViewportManager.UpdateHPDisplayStatus(value);
+    public void HandleMovementType(int value) => CharacterManager.Instance?.SetMovementType(value);
+    public void HandleMountDisplay(int value) => ViewportManager.HandleMountDisplay(value);
+}

@@ -1,0 +1,5 @@
+using Client.Core;
+
+namespace Client.World;
+
+internal sealed class MapRoofEventChannelSO : EventChannelSO<AI_Roof>;

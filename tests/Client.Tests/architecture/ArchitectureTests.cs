@@ -1,0 +1,85 @@
+namespace Client.Tests.Architecture;
+
+/// <summary>
+/// Pins the arrows between the client's namespaces, read from the compiled assembly: the foundation
+/// (core, net, data, ui) names no feature except where listed here with its reason, and only the
+/// composition root names the scenes and start-up.
+/// </summary>
+public sealed class ArchitectureTests
+{
+    static readonly IReadOnlySet<(string From, string To)> References = TypeReferences.Of(typeof(ClientStartup).Assembly);
+
+    static readonly string[] FoundationNamespaces = ["Client.Core", "Client.Net", "Client.Data", "Client.UI"];
+
+    internal enum Layer { Outside, Foundation, Feature, Composition }
+
+    internal static Layer LayerOf(string type)
+    {
+        int dot = type.LastIndexOf('.');
+        var ns = dot < 0 ? "" : type[..dot];
+        if (type == typeof(ClientStartup).FullName || Within(ns, "Client.Scenes"))
+            return Layer.Composition;
+        if (ns == "Client" || FoundationNamespaces.Any(f => Within(ns, f)))
+            return Layer.Foundation;
+        return Within(ns, "Client") ? Layer.Feature : Layer.Outside;
+    }
+
+    static bool Within(string ns, string root) => ns == root || ns.StartsWith(root + ".", StringComparison.Ordinal);
+
+    // The arrows from the foundation up to a feature that the design of those types forces.
+    static readonly (string From, string To, string Reason)[] AllowedUpward =
+    [
+        ("Client.Core.AsyncData", "Client.Units.WorldUnit", "a load request carries the unit it is made for"),
+        ("Client.Core.AudioManager", "Client.Units.WorldUnit", "the footsteps follow where the own character's unit stands and what it rides"),
+        ("Client.Core.AudioManager", "Client.World.ViewportManager", "the footsteps are the own character's, which the viewport holds"),
+        ("Client.Net.Sender", "Client.Items.StorageType", "the item requests name the storage an item is in"),
+        ("Client.UI.UIButtons", "Client.Units.UserManager", "a window's button row hides the window when the own character changes world"),
+        ("Client.UI.SlotBuilder", "Client.Items.StorageType", "an item slot is built for one storage"),
+        ("Client.UI.UISlotBase", "Client.Items.StorageType", "a slot belongs to one storage of the own character"),
+        ("Client.UI.UISlotBase", "Client.Units.UserManager", "a drop between slots is the own character's item move"),
+        ("Client.UI.UISlotBase", "Client.Units.CharacterManager", "a slot marks what the own character's class cannot use"),
+        ("Client.UI.UISlotBase", "Client.Units.GCX_CharacterWorld", "a slot shows the element of what it holds with the units' element sprites"),
+        ("Client.UI.UIItemSlot", "Client.Items.StorageType", "an item slot belongs to one storage"),
+        ("Client.UI.UIItemSlot", "Client.Items.ItemToolTipData", "an item slot shows the item's tooltip"),
+        ("Client.UI.UIItemSlot", "Client.Items.ItemToolTipManager", "an item slot shows the item's tooltip"),
+        ("Client.UI.UISpellSlot", "Client.Combat.Skill", "a skill slot holds one of the own character's skills"),
+        ("Client.UI.UISpellSlot", "Client.Combat.SkillRank", "a skill slot shows the skill's rank"),
+        ("Client.UI.UISpellSlot", "Client.Combat.SkillToolTipData", "a skill slot shows the skill's tooltip"),
+        ("Client.UI.UISpellSlot", "Client.Combat.SkillToolTipManager", "a skill slot shows the skill's tooltip"),
+        ("Client.UI.UISpellSlot", "Client.Items.WardrobeManager", "a skill slot also holds the wardrobe's looks"),
+    ];
+
+    static void AssertNone(IEnumerable<(string From, string To)> arrows, string what)
+    {
+        var found = arrows.Select(r => r.From + " -> " + r.To).Order(StringComparer.Ordinal).ToList();
+        Assert.True(found.Count == 0, what + ":\n" + string.Join("\n", found));
+    }
+
+    [Fact]
+    public void The_foundation_names_no_feature_outside_the_listed_exceptions() => AssertNone(References
+        .Where(r => LayerOf(r.From) == Layer.Foundation && LayerOf(r.To) == Layer.Feature)
+        .Where(r => !AllowedUpward.Any(a => a.From == r.From && a.To == r.To)),
+        "arrows from the foundation up to a feature");
+
+    [Fact]
+    public void Every_listed_exception_is_still_needed() => AssertNone(AllowedUpward
+        .Select(a => (a.From, a.To))
+        .Where(a => !References.Contains(a)),
+        "listed arrows the code no longer has");
+
+    [Fact]
+    public void Only_the_composition_root_names_the_scenes_and_start_up() => AssertNone(References
+        .Where(r => LayerOf(r.To) == Layer.Composition && LayerOf(r.From) != Layer.Composition),
+        "arrows into the composition root");
+
+    [Fact]
+    public void The_reader_sees_references_made_only_inside_method_bodies()
+    {
+        // Guards the reader itself: these arrows exist only as calls, lambdas and fully qualified
+        // names, never in a signature or a using.
+        Assert.Contains(("Client.ClientStartup", "Client.Login.LoginInstall"), References);
+        Assert.Contains(("Client.Core.PostProcessing", "Client.Core.SettingsManager"), References);
+        Assert.Equal(Layer.Feature, LayerOf("Client.Events.Activities.CalendarDay"));
+        Assert.Equal(Layer.Foundation, LayerOf("Client.UI.Tweens.TweenEasingHandler"));
+    }
+}

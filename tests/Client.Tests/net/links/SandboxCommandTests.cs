@@ -1,0 +1,51 @@
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using Sandbox;
+using Sandbox.Login;
+
+namespace Client.Tests.Net.Links;
+
+public sealed class SandboxCommandTests
+{
+    [Theory]
+    [InlineData("--http-port")]
+    [InlineData("--connect-port")]
+    [InlineData("--game-port")]
+    public async Task A_taken_port_is_named_with_the_option_that_moves_it_and_the_exit_is_not_zero(string option)
+    {
+        using var taken = new TcpListener(IPAddress.Loopback, 0);
+        taken.Start();
+        var port = ((IPEndPoint)taken.LocalEndpoint).Port.ToString(CultureInfo.InvariantCulture);
+        string[] free = ["--http-port", "0", "--connect-port", "0", "--game-port", "0"];
+        var args = free.Select((a, i) => i > 0 && free[i - 1] == option ? port : a).ToArray();
+
+        var error = await Assert.ThrowsAsync<PortTakenException>(() => LoginSandbox.StartAsync(Program.ParseArguments(args), 1));
+        Assert.Contains($"Port {port} ", error.Message);
+        Assert.Contains(option, error.Message);
+
+        var console = Console.Error;
+        var captured = new StringWriter();
+        Console.SetError(captured);
+        try
+        {
+            Assert.Equal(Program.ExitPortTaken, await Program.Main(args));
+        }
+        finally
+        {
+            Console.SetError(console);
+        }
+        Assert.Contains(option, captured.ToString());
+        Assert.DoesNotContain("   at ", captured.ToString());
+    }
+
+    [Fact]
+    public void Launch_starts_the_client_built_with_the_Sandbox_without_a_second_build()
+    {
+        var dll = ClientLauncher.BuiltClient();
+        Assert.NotNull(dll);
+        var info = ClientLauncher.StartInfo("/repo", "http://127.0.0.1:1", ["--silent"]);
+        Assert.Equal("dotnet", info.FileName);
+        Assert.Equal([dll!, "--sandbox", "http://127.0.0.1:1", "--silent"], info.ArgumentList);
+    }
+}
