@@ -217,6 +217,24 @@ public sealed class CharacterSelectTests
     }
 
     [Fact]
+    public async Task The_subscription_notice_shows_only_near_its_end_and_counts_down()
+    {
+        await using var road = await StartAsync();
+        var select = road.Select!;
+        Assert.False(select.View.SubscriptionNotice.ActiveSelf);
+
+        select.SetSubscriptionState(true, 3600, 60);
+        Assert.False(select.View.SubscriptionNotice.ActiveSelf);
+        select.SetSubscriptionState(false, 30, 60);
+        Assert.False(select.View.SubscriptionNotice.ActiveSelf);
+        select.SetSubscriptionState(true, 2, 60);
+        Assert.True(select.View.SubscriptionNotice.ActiveSelf);
+        road.Road.Host.Step();
+        Assert.Equal(select.BuildSubscriptionText(), select.View.SubscriptionText.Value);
+        road.RunUntil(() => !select.View.SubscriptionNotice.ActiveSelf, 600, "the notice did not go when the time ran out");
+    }
+
+    [Fact]
     public async Task Change_account_asks_then_goes_back_to_the_login_and_tells_the_server()
     {
         await using var road = await StartAsync();
