@@ -69,6 +69,7 @@ internal sealed class LinkConnection
             if (_pending.Count == 0 || _sendFailed)
             {
                 _sending = false;
+                Monitor.PulseAll(_sendLock);
                 return ReadOnlyMemory<byte>.Empty;
             }
             var first = _pending.Dequeue();
@@ -101,5 +102,22 @@ internal sealed class LinkConnection
         _sending = false;
         _pending.Clear();
         _pendingBytes = 0;
+        Monitor.PulseAll(_sendLock);
+    }
+
+    /// <summary>Waits until the queued frames are written (or the writes failed), at most <paramref name="limit"/>;
+    /// a request sent just before the link is closed still reaches the server.</summary>
+    public bool WaitForWrites(TimeSpan limit)
+    {
+        var deadline = DateTime.UtcNow + limit;
+        lock (_sendLock)
+        {
+            while (_sending)
+            {
+                var left = deadline - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero || !Monitor.Wait(_sendLock, left)) return !_sending;
+            }
+            return true;
+        }
     }
 }

@@ -375,6 +375,8 @@ public abstract class SocketLink : IPacketSink
         }
     }
 
+    static readonly TimeSpan CloseFlushLimit = TimeSpan.FromMilliseconds(200);
+
     void CloseSocket()
     {
         var connection = _current;
@@ -382,6 +384,8 @@ public abstract class SocketLink : IPacketSink
         if (connection is null) return;
         try
         {
+            // What was sent before the close goes out first; a stalled peer costs at most the limit.
+            if (connection.Socket.Connected) connection.WaitForWrites(CloseFlushLimit);
             if (connection.Socket.Connected) connection.Socket.Shutdown(SocketShutdown.Both);
         }
         catch (Exception e)

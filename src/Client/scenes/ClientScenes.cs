@@ -28,8 +28,8 @@ public static class ClientScenes
         master ??= TenantMasterDatabase.LoadBuiltin();
         scenes.Register(new StartupSceneBuilder(master));
         scenes.Register(new LoginSceneBuilder(master));
-        scenes.Register(new CharacterSelectPlaceholderBuilder(master));
-        scenes.Register(new PlaceholderSceneBuilder(SceneIds.CharacterCreate, "CharacterCreate", master));
+        scenes.Register(CharacterSceneBuilder.Select(master));
+        scenes.Register(CharacterSceneBuilder.Create(master));
         scenes.Register(new GameplaySceneBuilder(master));
     }
 }

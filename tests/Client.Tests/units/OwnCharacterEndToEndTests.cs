@@ -1,6 +1,8 @@
 using Client.Core;
 using Client.Net;
+using Client.Login;
 using Client.Tests.Login;
+using Client.Tests.Login.Characters;
 using Client.Units;
 using Sandbox.Login;
 using Sandbox.World;
@@ -8,35 +10,21 @@ using Sandbox.World;
 namespace Client.Tests.Units;
 
 /// <summary>
-/// The real client against the Sandbox: log in, ask for the character list, select a character
-/// and enter the world. The character-select scene is not in the client yet, so the test plays its
-/// part (<see cref="SelectStandIn"/>); the world-scene report is sent the same way.
+/// The real client against the Sandbox: log in, the character-select scene lists the account's
+/// characters, Play selects one and enters the world. The world-scene report is sent by the test.
 /// </summary>
 public sealed class OwnCharacterEndToEndTests
 {
-    static async Task<(LoginRoad Road, SelectStandIn Select, IReadOnlyList<SandboxCharacter> Owned)> AtTheCharacterList()
-    {
-        var road = await LoginRoad.StartAsync();
-        road.ReachLoginForm();
-        road.LogIn();
-        road.ChooseChannel(1, 1);
-        road.RunUntil(() => road.CurrentScene == SceneIds.CharacterSelect, what: "scene 2 did not load");
-        var select = new SelectStandIn();
-        select.RequestList();
-        road.RunUntil(() => select.Characters.Count > 0, what: "no character list came");
-        var owned = road.Sandbox.World.Characters.Of(road.Sandbox.Accounts.Find(AccountStore.SampleAccount)!.Id);
-        return (road, select, owned);
-    }
-
     [Fact]
     public async Task A_selected_character_enters_the_world_with_the_state_the_sandbox_holds()
     {
-        var (road, select, owned) = await AtTheCharacterList();
-        await using var _ = road;
+        await using var characters = await CharacterRoad.StartAsync();
+        var road = characters.Road;
+        var owned = characters.Owned;
         var expected = owned[0];
-        Assert.Equal(owned.Select(c => c.Name), select.Characters.Select(c => c.Name));
+        Assert.Equal(owned.Select(c => c.Name), characters.Select!.Characters.Select(c => c.Name));
 
-        select.Select(select.Characters[0]);
+        characters.Select!.View.PlayButton.Press();
         road.RunUntil(() => road.CurrentScene == SceneIds.Gameplay, what: "the select did not lead into the world");
         var user = UserManager.Instance!;
         Assert.True(user.IsLoadingWorld);
@@ -71,17 +59,16 @@ public sealed class OwnCharacterEndToEndTests
     [Fact]
     public async Task A_select_the_server_refuses_leaves_the_client_on_the_character_list()
     {
-        var (road, select, owned) = await AtTheCharacterList();
-        await using var _ = road;
-        owned[1].State = 1;
+        await using var characters = await CharacterRoad.StartAsync();
+        var road = characters.Road;
+        var select = characters.Select!;
+        var second = characters.Owned[1];
+        second.State = 1;
 
-        select.Select(select.Characters[1]);
-        road.RunUntil(() => select.SelectResult is not null, what: "no answer to the select");
-        Assert.Equal(CharacterSelectHandlers.NotPlayableResult, select.SelectResult);
-
-        select.Select(select.Characters[0] with { Id = 1 });
-        road.RunUntil(() => select.SelectResult is not null, what: "no answer to the select");
-        Assert.Equal(CharacterSelectHandlers.UnknownCharacterResult, select.SelectResult);
+        road.Click(select.Rows[second.Id].View.Toggle.RectTransform);
+        road.RunUntil(() => select.SelectedId == second.Id, what: "the second character was not selected");
+        select.View.PlayButton.Press();
+        Assert.Equal(CharacterRoad.Text(CharacterTextId.SelectRefused1 + CharacterSelectHandlers.NotPlayableResult - 1), characters.ErrorText());
 
         road.Advance(0.5);
         Assert.Equal(SceneIds.CharacterSelect, road.CurrentScene);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Client.Core;
+using Client.Login;
 using Client.Net;
 using Client.Tests.Login;
 using Client.Units;
@@ -12,8 +13,8 @@ using Xunit.Abstractions;
 namespace Client.Tests.World;
 
 /// <summary>
-/// The real client through the Sandbox into a map: login, channel, then the select (sent by the
-/// test, as the character-select scene is not there yet), the world bundle downloaded once, and
+/// The real client through the Sandbox into a map: login, channel, Play on the character list,
+/// the world bundle downloaded once, and
 /// the gameplay scene with the map, the own unit and the server's own-state packets.
 /// </summary>
 public sealed class WorldEntryRoadTests(ITestOutputHelper output)
@@ -125,31 +126,18 @@ public sealed class WorldEntryRoadTests(ITestOutputHelper output)
         output.WriteLine($"World change {what}: {timing.Elapsed.TotalMilliseconds:F0} ms over {frames} frames, longest frame {longest:F1} ms");
     }
 
-    /// <summary>Login, channel and the select of the sample account's first character, up to the loaded world.</summary>
+    /// <summary>Login, channel, and Play on the sample account's first character, up to the loaded world.</summary>
     static Sandbox.World.SandboxCharacter EnterWorld(LoginRoad road)
     {
         road.ReachLoginForm();
         road.LogIn();
         road.ChooseChannel(1, 1);
-        road.RunUntil(() => road.CurrentScene == SceneIds.CharacterSelect, what: "scene 2 did not load");
+        road.RunUntil(() => road.Find<GCX_CharacterSelect>() is { Characters.Count: > 0 }, what: "the character list did not show");
         var account = road.Sandbox.Accounts.Find(AccountStore.SampleAccount)!.Id;
         var character = road.Sandbox.World.Characters.Of(account)[0];
-        Select(road, character.Id);
+        road.Find<GCX_CharacterSelect>()!.View.PlayButton.Press();
         road.RunUntil(() => road.CurrentScene == SceneIds.Gameplay && !WorldManager.IsLoading && ViewportManager.Me is not null,
             60, "the world did not load");
         return character;
-    }
-
-    /// <summary>What the character-select scene will do: ask for the character, enter the world with the answer.</summary>
-    static void Select(LoginRoad road, uint characterId)
-    {
-        var character = road.Sandbox.World.Characters.Of(road.Sandbox.Accounts.Find(AccountStore.SampleAccount)!.Id).Single(c => c.Id == characterId);
-        PacketReceiver.RegisterCallback(PacketCode.CHARACTER_SELECT, packet =>
-        {
-            if (packet.GetUInt8() != 0) return;
-            UserManager.Instance!.EnterWorld(characterId, character.Name, character.PKLevel, character.Class, CharacterWorldEntry.Read(packet));
-            SceneLoader.LoadScene(SceneIds.Gameplay);
-        });
-        OutPacket.Create(PacketCode.CHARACTER_SELECT).AddUInt32(characterId).Send();
     }
 }

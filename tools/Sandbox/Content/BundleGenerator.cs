@@ -28,6 +28,8 @@ public static class BundleGenerator
             Write(folder, SampleLanguage.Bundle(SampleLanguage.Spanish), LanguageBundle(SampleLanguage.Spanish)),
             Write(folder, AssetBundleID.ICON_SKILL, IconBundle()),
         };
+        var (classIcons, classIconBytes) = ClassIconBundle.Build();
+        list.Add(Write(folder, classIcons, classIconBytes));
         foreach (var map in SampleMaps.All)
             list.Add(Write(folder, map.Bundle, map.BuildBundle()));
         foreach (var (name, content) in Models.UnitContent.Bundles())

@@ -64,13 +64,16 @@ public static class SampleLanguage
         (2435, " (Battle Zone)", null),
         .. Sandbox.Login.LoginTexts.General,
         .. Sandbox.World.WorldTexts.General,
+        .. Sandbox.World.CharacterTexts.General,
     ];
 
     static readonly Dictionary<LanguageFile, (int Id, string English, string? Spanish)[]> OtherTexts = new()
     {
         [LanguageFile.ItemSetOptionName] = [(12, "Warlord's", "Caudillo")],
         [LanguageFile.WorldName] = [(0, "Ashvale Plains", "Llanuras de Ashvale"), (1, "Dungeon of Echoes", null)],
-        [LanguageFile.CharacterName] = [(16, "Sword Warden", "Guardián de la espada"), (32, "Ash Sage", "Sabio de ceniza")],
+        [LanguageFile.CharacterName] = [.. Sandbox.World.CharacterTexts.ClassNames, (16, "Sword Warden", "Guardián de la espada"), (32, "Ash Sage", "Sabio de ceniza")],
+        [LanguageFile.CharacterDescription] = [.. Sandbox.World.CharacterTexts.ClassDescriptions],
+        [LanguageFile.ClassRecommendationsDesc] = [.. Sandbox.World.CharacterTexts.Recommendations],
         [LanguageFile.Monster] = [(0, "Spider", "Araña"), (1, "Marsh Drake", "Draco del pantano")],
         [LanguageFile.Tips] = [(0, "Press the map button to see where you are.", "Pulsa el botón del mapa para ver dónde estás.")],
     };

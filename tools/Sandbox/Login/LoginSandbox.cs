@@ -28,6 +28,7 @@ public sealed class LoginSandbox : IAsyncDisposable
         GameLogin = new GameLoginHandler(host.Game, accounts, Tokens);
         World = new SandboxWorld(host.Game, options.WorldSeed);
         GameLogin.Accepted += World.Join;
+        CharacterListHandlers.ServeRandomNames(host.Connect);
         if (!options.ManualWorldTicks) World.Start();
     }
 

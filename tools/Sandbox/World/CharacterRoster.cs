@@ -46,6 +46,44 @@ public sealed class CharacterRoster
 
     public uint NextId() => (uint)Interlocked.Increment(ref _lastId);
 
+    /// <summary>Whether any account owns a character of that name (names are unique world-wide, in any letter case).</summary>
+    public bool IsNameTaken(string name) =>
+        _byAccount.Values.Any(list => { lock (list) return list.Exists(c => string.Equals(c.Name, name, StringComparison.OrdinalIgnoreCase)); });
+
+    /// <summary>Adds a new character of the base class, level 1 at the start of world 0; false when the account already holds <paramref name="limit"/>.</summary>
+    public bool TryAdd(uint accountId, byte baseClass, string name, int limit, out SandboxCharacter character)
+    {
+        character = New(baseClass, name);
+        var list = ListOf(accountId);
+        lock (list)
+        {
+            if (list.Count >= limit) return false;
+            list.Add(character);
+            return true;
+        }
+    }
+
+    /// <summary>A new level 1 character with the class's starting statistics, owned by no account yet.</summary>
+    public SandboxCharacter New(byte baseClass, string name)
+    {
+        var character = Make(new Random(HashCode.Combine(_seed, name) & int.MaxValue), baseClass, name);
+        character.Level = 1;
+        CharacterListHandlers.StartingStats(baseClass).CopyTo(character.Stats, 0);
+        Array.Clear(character.AddedStats);
+        character.Points = 0;
+        return character;
+    }
+
+    /// <summary>Removes a character; false when the account did not own it.</summary>
+    public bool Remove(uint accountId, uint characterId)
+    {
+        var list = ListOf(accountId);
+        lock (list) return list.RemoveAll(c => c.Id == characterId) > 0;
+    }
+
+    /// <summary>The accounts whose lists were made so far.</summary>
+    public IEnumerable<uint> Accounts => _byAccount.Keys;
+
     List<SandboxCharacter> ListOf(uint accountId) => _byAccount.GetOrAdd(accountId, Generate);
 
     // Two characters per account: deterministic from the seed and the account, different classes.

@@ -30,6 +30,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Random = new Random(seed);
         CharacterSelect = new CharacterSelectHandlers(this);
         Travel = new WorldTravel(this);
+        CharacterList = new CharacterListHandlers(this);
         OwnRequests = new OwnRequestHandlers(this);
     }
 
@@ -43,6 +44,9 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Random Random { get; }
 
     public CharacterSelectHandlers CharacterSelect { get; }
+
+    /// <summary>Creating, deleting, recovering and delisting characters, and the listing states' countdowns.</summary>
+    public CharacterListHandlers CharacterList { get; }
 
     /// <summary>The maps, warps between them, map-cell changes and NPC talk.</summary>
     public WorldTravel Travel { get; }

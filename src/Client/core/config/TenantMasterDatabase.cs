@@ -19,6 +19,12 @@ public sealed class TenantMasterDatabase
         ForcedHuawei = forcedHuawei;
     }
 
+    /// <summary>The edition's title on this platform (its game type), or <paramref name="fallback"/> when the edition names none.</summary>
+    public string ProductTitle(string enginePlatform, string fallback) =>
+        CurrentDatabase?.GetPlatformConfig(TenantDatabase.PlatformOfBuild(enginePlatform, ForcedHuawei))?.GameType is { Length: > 0 } title
+            ? title
+            : fallback;
+
     /// <summary>
     /// The master built into the client, with <paramref name="edition"/> in force instead of the
     /// built-in choice when given (the executable may take it from its options).

@@ -27,7 +27,7 @@ internal static class UICheckUpdateBuilder
         UIBuilder bundleBarContent = null!, download = null!;
         var ui = UIBuilder.Canvas(scene, "UpdateScreen", SortOrder, skin: UITheme.Skin);
         ui.Panel("Backdrop", Backdrop).Stretch();
-        ui.Label("Product", context.Runtime.App.ProductName, 54, UITheme.TextTitle, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)
+        ui.Label("Product", master.ProductTitle(context.Runtime.App.Platform, context.Runtime.App.ProductName), 54, UITheme.TextTitle, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)
             .Anchor(UIAnchor.Center).Pos(0, 120).Size(1400, 90).Shadow(new Color(0, 0, 0, 0.8f), 2f);
         ui.Empty("Checking").Stretch().Canvas(SortOrder + 1).Add<NestedCanvas>().Out(out UIBuilder checkingRoot).Children(c =>
         {

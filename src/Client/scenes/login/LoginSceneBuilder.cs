@@ -10,8 +10,7 @@ namespace Client.Scenes;
 /// <summary>Scene 1: the login forms, the wait window and the channel window, driven by the login controller.</summary>
 internal sealed class LoginSceneBuilder(TenantMasterDatabase master) : ISceneBuilder
 {
-    static readonly Color Backdrop = new(0.03f, 0.035f, 0.05f, 1f);
-    static readonly Color Glow = new(0.84f, 0.66f, 0.34f, 0.08f);
+    static readonly Color Shade = new(0.02f, 0.025f, 0.04f, 0.35f);
 
     public int SceneId => SceneIds.Login;
 
@@ -20,11 +19,13 @@ internal sealed class LoginSceneBuilder(TenantMasterDatabase master) : ISceneBui
     public void Build(Scene scene, SceneContext context)
     {
         SceneLoaderSetup.Add(scene, context, SceneId, master);
+        LoginBackdrop.Add(scene);
         var backdrop = UIBuilder.Canvas(scene, "LoginBackdrop", 0, skin: UITheme.Skin);
-        backdrop.Panel("Backdrop", Backdrop).Stretch();
-        backdrop.Panel("Glow", Glow).Anchor(UIAnchor.Center).Size(1400, 700).RaycastTarget(false);
-        backdrop.Label("Product", context.Runtime.App.ProductName, 54, UITheme.TextTitle, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)
-            .Anchor(UIAnchor.Top).Pos(0, -90).Size(1400, 90).Shadow(new Color(0, 0, 0, 0.8f), 2f);
+        // A light shade over the valley keeps the forms readable.
+        backdrop.Panel("Shade", Shade).Stretch().RaycastTarget(false);
+        backdrop.Label("Product", master.ProductTitle(context.Runtime.App.Platform, context.Runtime.App.ProductName), 54, UITheme.TextTitle, TextAnchor.MiddleCenter,
+                FontStyle.Bold, wrap: false)
+            .Anchor(UIAnchor.Top).Pos(0, -90).Size(1400, 90).Shadow(new Color(0, 0, 0, 0.8f), 2f).RaycastTarget(false);
 
         var canvas = UIKitScene.Add(scene, context);
         UIChannelBuilder.Build(canvas, context);

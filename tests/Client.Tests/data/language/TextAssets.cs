@@ -23,6 +23,8 @@ internal sealed class TextAssets : IDisposable
             return _texts.GetValueOrDefault((bundle, file));
         };
         LanguageHost.DeviceLanguage = () => "English";
+        // An edition left by an earlier test would add its override files to every pass.
+        LanguageHost.TenantName = () => null;
         LanguageHost.SendLanguage = _ => { };
         DatabaseManager.CorruptedFile = (_, _, _) => { };
         // The languages start again from the host just put in.

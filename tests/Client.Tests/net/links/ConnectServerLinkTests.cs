@@ -135,7 +135,8 @@ public sealed class ConnectServerLinkTests
         var session = client.Sandbox.Connect.Latest!;
         session.Send(OutPacket.Create(PacketCodeCSS.ANNOUNCEMENT_DATA).AddUInt8(1));
         session.Send(OutPacket.Create(PacketCodeCSS.ANNOUNCEMENT_DATA).AddUInt8(2));
-        client.RunUntil(() => client.Sandbox.Connect.ReceivedOf(PacketCodeCSS.EXCEPTION).Any());
+        // The second packet can arrive in a later frame than the report of the first one's failure.
+        client.RunUntil(() => client.Sandbox.Connect.ReceivedOf(PacketCodeCSS.EXCEPTION).Any() && seen.Count > 0);
 
         Assert.Equal([2], seen);
         Assert.Contains("bad announcement", client.Sandbox.Connect.ReceivedOf(PacketCodeCSS.EXCEPTION).Single().Reader().GetString());
