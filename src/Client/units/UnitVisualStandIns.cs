@@ -13,7 +13,11 @@ public sealed class BoneReference : Component
 
 public sealed class BoneRemap : Component
 {
-    public void RemapBones(BoneReference reference) { }
+    public void RemapBones(BoneReference reference)
+    {
+        if (reference.GetComponent<Animator>() is not { } skeleton) return;
+        foreach (var skin in GameObject.GetComponentsInChildren<SkinnedMeshRenderer>(true)) skin.BindTo(skeleton);
+    }
     public Animator? GetAnimator() => null;
 }
 
