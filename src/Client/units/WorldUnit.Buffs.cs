@@ -307,11 +307,6 @@ public partial class WorldUnit
         UnloadProjector(EntityProjectorId.Shadow);
     }
 
-    /// <summary>Creatures run their own death here.</summary>
-    public virtual void UpdateDie()
-    {
-    }
-
     public void BeginTeleport()
     {
         DisplayAttachment(false);

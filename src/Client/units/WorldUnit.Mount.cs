@@ -74,7 +74,7 @@ public partial class WorldUnit
         instance.GetComponent<Equipment>()?.Build(id, 7, false, false);
         _mount = mount;
         instance.Transform.SetParent(Transform, keepWorld: false);
-        ObjectUtil.SetLayer(instance, GameObject.Layer);
+        SetLayer(instance.Transform, GameObject.Layer);
         mount.LoadMount(id);
         mount.Enabled = true;
         if (IsMe)
@@ -89,6 +89,14 @@ public partial class WorldUnit
         // The rider sits up at once instead of at its next action.
         UpdatePositionByMount();
         return true;
+    }
+
+    // The mount is clicked, lit and culled as part of its rider.
+    static void SetLayer(Transform transform, int layer)
+    {
+        transform.GameObject.Layer = layer;
+        for (int i = 0; i < transform.ChildCount; i++)
+            SetLayer(transform.GetChild(i), layer);
     }
 
     public void UnloadMount()

@@ -58,7 +58,7 @@ public sealed class GuardianItem : Component, ITemplateFields
         _unit = unit;
         if (_type == GuardianType.Shoulder)
         {
-            ObjectUtil.SetParent(GameObject, unit.GetBone(8) ?? unit.Transform);
+            ObjectUtil.SetParent(Transform, unit.GetBone(8) ?? unit.Transform);
             return;
         }
         Transform.SetParent(PetContainer.Get(), keepWorld: false);
@@ -93,7 +93,9 @@ public sealed class GuardianItem : Component, ITemplateFields
             next.Y = owner.Y + FlyDistance;
 
         var remembered = Transform.LocalRotation;
-        Transform.LookAt(next);
+        // Straight above or below gives no heading: the guardian keeps its own.
+        if (CompanionMath.FacingHorizontal(next - position) is not null)
+            Transform.LookAt(next);
         Transform.Position = next;
         float yaw = Transform.LocalEulerAngles.Y;
         var tilt = IsMoving ? _movementRotation : Vector3.Zero;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Client.Combat;
+using Client.Core;
 using Client.Net;
 using Client.Units;
 using Client.World;

@@ -60,13 +60,15 @@ public sealed class UnitBuffTests : IDisposable
         Assert.Same(first, unit.GetBuff(4)!.EffectObject);
         Assert.Null(unit.GetBuff(3)!.EffectObject);
 
+        // The registry releases a unit before it destroys its object.
         unit.AddBuff(6, false);
+        unit.OnDestroyObject();
+        Assert.True(UnitEffectsFixture.IsReturned(first));
         EngineObject.Destroy(unit.GameObject);
         _f.Host.Step();
         var orphan = BuffEffect("Orphan");
         _f.Single("Buff_6").Answer(orphan);
         Assert.True(UnitEffectsFixture.IsReturned(orphan));
-        Assert.True(UnitEffectsFixture.IsReturned(first));
     }
 
     [Fact]
