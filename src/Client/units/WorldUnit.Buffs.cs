@@ -111,7 +111,7 @@ public partial class WorldUnit
 
     void ApplyBuffEffect(ushort id, bool viewport)
     {
-        UnitModelSource.Load(AssetBundleID.BUFF, BuffFolder, BuffAsset(id, IsTarsicEdition), LoadBuffEffectAsync,
+        UnitModelSource.Load(AssetBundleID.BUFF, BuffFolder, BuffAsset(id, IsEdition), LoadBuffEffectAsync,
             new UnitBuffAsync { Unit = this, ID = id, Viewport = viewport });
         switch (id)
         {
@@ -318,6 +318,6 @@ public partial class WorldUnit
     {
         DisplayAttachment(true);
         DisplayBodyModel(true);
-        DisplayMount(!IsTarsicEdition || !IsSafe);
+        DisplayMount(!IsEdition || !IsSafe);
     }
 }

@@ -19,9 +19,6 @@ public partial class WorldUnit
     /// <summary>The loaded mount, or none.</summary>
     public MountItem? Mount => _mount;
 
-    /// <summary>In this edition a mount shows only outside safe zones.</summary>
-    internal bool IsTarsicEdition => Runtime.App.ProductName == GameType.Tarsic;
-
     /// <summary>A mount object is loaded, shown, and is an item.</summary>
     public override bool IsMount() =>
         _mount is { IsAlive: true } mount && mount.GameObject.ActiveSelf && mount.ID != NoItem;
@@ -48,7 +45,7 @@ public partial class WorldUnit
             return;
         if (_mount is not null && _mount.ID == _mountId)
         {
-            DisplayMount(!IsTarsicEdition || !IsSafe);
+            DisplayMount(!IsEdition || !IsSafe);
             return;
         }
         UnloadMount();
@@ -84,7 +81,7 @@ public partial class WorldUnit
             UpdateVisualEffect();
             ResetPosture();
         }
-        if (IsTarsicEdition)
+        if (IsEdition)
             DisplayMount(!IsSafe);
         // The rider sits up at once instead of at its next action.
         UpdatePositionByMount();

@@ -173,4 +173,21 @@ public sealed class UnitMountTests : IDisposable
         Assert.True(UnitEffectsFixture.IsReturned(model));
         Assert.Null(rider.Mount);
     }
+
+    [Fact]
+    public void A_rider_chooses_the_riding_idle_and_walk_while_its_mount_shows()
+    {
+        var rider = Rider(1, Horse);
+        rider.UsingPlayerSkeleton = true;
+        rider.SetClass(0x10);
+        int footIdle = rider.GetIdleAnimtion(), footWalk = rider.GetWalkAnimation();
+        Assert.NotEqual(21, footIdle);
+        Assert.NotEqual(42, footWalk);
+
+        _f.Single("Horse01").Answer(MountModel(MountType.Horse));
+        Assert.Equal((21, 42), (rider.GetIdleAnimtion(), rider.GetWalkAnimation()));
+
+        rider.BeginTeleport();
+        Assert.Equal((footIdle, footWalk), (rider.GetIdleAnimtion(), rider.GetWalkAnimation()));
+    }
 }
