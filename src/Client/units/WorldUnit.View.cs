@@ -142,7 +142,7 @@ public partial class WorldUnit
 
     public void SetBodyModel(ushort id)
     {
-        ushort model = MonsterManager.GetModel(id);
+        ushort model = MonsterManager.Instance?.GetModel(id) ?? id;
         if (model == _bodyModelId)
             return;
         _bodyModelId = model;

@@ -223,8 +223,8 @@ public partial class WorldUnit : ObjectBase
     };
 
     public Transform? GetChestBone() => _boneStorage?.BoneChest;
-    public Transform[]? GetArmR() => _boneStorage?.ArmR;
-    public Transform[]? GetArmL() => _boneStorage?.ArmL;
+    public Transform?[]? GetArmR() => _boneStorage?.ArmR;
+    public Transform?[]? GetArmL() => _boneStorage?.ArmL;
     public Transform? GetSpecialBone(int id) => _boneStorage?.GetSpecialBone(id);
 
     internal Animator? Animator => _animator;

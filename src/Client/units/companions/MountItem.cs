@@ -74,11 +74,11 @@ public sealed class MountItem : Component, ITemplateFields
             VisualEffect = new VisualEffectAttachment();
         VisualEffect.Effect = effect;
         VisualEffect.Type = type;
-        VisualEffect.ID = id;
+        VisualEffect.Id = id;
     }
 
     public bool HasVisualEffect(byte type, ushort id) =>
-        VisualEffect is { Effect: { IsAlive: true } } v && v.Type == type && v.ID == id;
+        VisualEffect is { Effect: { IsAlive: true } } v && v.Type == type && v.Id == id;
 
     public void RemoveVisualEffect()
     {
