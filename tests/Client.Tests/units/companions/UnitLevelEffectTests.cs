@@ -78,4 +78,33 @@ public sealed class UnitLevelEffectTests : IDisposable
         Assert.True(UnitEffectsFixture.IsReturned(glow));
         Assert.Null(unit.GetEquipmentLevelEffects(4));
     }
+
+    [Fact]
+    public void An_armour_at_level_15_glows_on_both_its_points_and_lowering_it_to_14_removes_both()
+    {
+        var unit = Wearing(1, (3, 15));
+        var bones = unit.GameObject.AddComponent<BoneStorage>();
+        var points = Enumerable.Range(0, 11).Select(i => (Transform?)_f.Host.CreateObject("Point" + i).Transform).ToList();
+        bones.SetLevelEffectPoints(points);
+        unit._boneStorage = bones;
+        var model = _f.Pooled("Armor", g => g.AddComponent<Equipment>());
+        unit.AddAttachment(AttachmentType.Equipment, 3, new AttachmentData { Model = model, Type = AttachmentType.Equipment, Equipment = model.GetComponent<Equipment>() });
+
+        unit.UpdateEquipmentLevelEffect(3);
+        Assert.Equal(["ItemLevel_ArmorLeft", "ItemLevel_ArmorRight"], _f.Requests.Select(r => r.Asset));
+        var left = _f.Pooled("Left");
+        var right = _f.Pooled("Right");
+        _f.Single("ItemLevel_ArmorLeft").Answer(left);
+        _f.Single("ItemLevel_ArmorRight").Answer(right);
+        Assert.Same(points[1], left.Transform.Parent);
+        Assert.Same(points[2], right.Transform.Parent);
+        Assert.Equal(2, unit.GetEquipmentLevelEffects(3)!.Count);
+        unit.UpdateEquipmentLevelEffect();
+        Assert.Equal(2, _f.Requests.Count);
+
+        unit._equipmentData[3] = Worn(3, 14);
+        unit.UpdateEquipmentLevelEffect(3);
+        Assert.True(UnitEffectsFixture.IsReturned(left) && UnitEffectsFixture.IsReturned(right));
+        Assert.Null(unit.GetEquipmentLevelEffects(3));
+    }
 }
