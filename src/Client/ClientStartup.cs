@@ -34,6 +34,7 @@ public static class ClientStartup
         UserManager.OnUpdatePower += PostProcessing.ReportPower;
         LoginInstall.Install();
         UnitsFeature.Install();
+        CompanionsFeature.Install();
         World.WorldFeature.Install();
         ServiceComponents.Register();
     }

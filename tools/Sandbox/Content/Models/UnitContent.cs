@@ -49,6 +49,8 @@ public static class UnitContent
             .Add("Props/Rock02.glb", PropSample.Rock(14)).Add("Props/Rock02.json", Template("Rock02", "Rock02"))
             .Build());
         yield return (TerrainBundle, TerrainTexturesBundle());
+        foreach (var bundle in CompanionContent.Build())
+            yield return bundle;
     }
 
     static byte[] PlayerBundle() => new BundleWriter()
@@ -168,7 +170,7 @@ public static class UnitContent
         return Controller(asset, "Idle01", states, upperBody: null);
     }
 
-    static string Controller(string clips, string start, IEnumerable<(string Clip, string[] Names)> states, string? upperBody)
+    internal static string Controller(string clips, string start, IEnumerable<(string Clip, string[] Names)> states, string? upperBody)
     {
         using var buffer = new MemoryStream();
         using (var j = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
