@@ -185,4 +185,25 @@ public sealed class WorldUnitViewTests : IDisposable
         // Without a row in the model table an id is its own model.
         Assert.Equal((ushort)9, unit.BodyModelId);
     }
+
+    [Fact]
+    public void Removing_a_built_unit_as_the_registry_does_gives_its_models_back_before_its_object_goes()
+    {
+        var unit = _f.Player(0x10);
+        unit.CreateEquipment(new EquipmentData { ID = Sword, Slot = 0 }, false);
+        _f.AnswerAll();
+        int pooled = _f.Pooled();
+        Assert.Equal(7, _f.InUse());
+
+        unit.OnDestroyObject();
+        EngineObject.Destroy(unit.GameObject);
+        _f.Host.Step();
+        Assert.Equal(0, _f.InUse());
+        Assert.Equal(pooled, _f.Pooled());
+
+        // The pools lend the same objects to the next unit.
+        _f.Player(0x10);
+        _f.AnswerAll();
+        Assert.Equal(pooled, _f.Pooled());
+    }
 }
