@@ -38,14 +38,15 @@ internal static class UnitsDemoContent
         return animator;
     }
 
-    /// <summary>A weapon model placed at a bone of the skeleton by name.</summary>
-    public static GameObject? Weapon(Animator skeleton, string bone, string itemBundle, string asset)
+    /// <summary>A weapon model placed at a bone of the skeleton by name, with the look of its attribute byte (level glow).</summary>
+    public static GameObject? Weapon(Animator skeleton, string bone, string itemBundle, string asset, byte attributes = 0)
     {
         if (skeleton.FindBone(bone) is not { } at || AssetManager.LoadObjectAsset(itemBundle, "Items/", asset, false) is not { } weapon)
             return null;
         weapon.Transform.SetParent(at);
         weapon.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         weapon.Transform.LocalEulerAngles = new System.Numerics.Vector3(90f, 0f, 0f);
+        weapon.GetComponent<Client.Units.Equipment>()?.Build(0, attributes, false, false);
         return weapon;
     }
 

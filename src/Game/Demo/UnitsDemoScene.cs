@@ -46,7 +46,8 @@ public sealed class UnitsDemoScene : ISceneBuilder
             if (weapon is not null)
             {
                 var bundle = UnitContent.Weapons.First(w => w.Asset == weapon).Bundle;
-                UnitsDemoContent.Weapon(animator, PlayerSample.RightHandPoint, bundle, weapon);
+                // Levels 1 to 15 along the ring, every third one excellent: the glow grows from level 7.
+                UnitsDemoContent.Weapon(animator, PlayerSample.RightHandPoint, bundle, weapon, (byte)((i * 2 + 1) | (i % 3 == 0 ? 0x20 : 0)));
             }
             units.Add(AddUnit(root, animator, DemoUnit.PlayerActions, i, look.Name, new Color(0.3f, 0.9f, 0.4f), 2.05f, attacksWhileWalking: i == 3, ground));
         }
