@@ -136,11 +136,16 @@ public static class CompanionContent
     {
         var bursts = burst > 0 ? $", \"bursts\": [0, {burst}], \"looping\": false, \"duration\": {F(life)}" : "";
         // A one-shot burst goes back to its pool by itself once its particles are over.
-        var lifetime = burst > 0 ? ", { \"type\": \"ParticleCallbackManager\" }, { \"type\": \"ParticleCallback\" }" : "";
+        var lifetime = burst > 0 ? ", { \"type\": \"ParticleCallback\" }" : "";
+        // The glow sits in a child: the loader places the root where the effect is asked for.
         return $$"""
-            { "name": "{{name}}", "position": [0, {{F(y)}}, 0],
-              "components": [
-                { "type": "ParticleEmitter", "fields": { "rate": {{F(rate)}}, "lifetime": {{F(life)}}, "speed": {{F(speed)}}, "startSize": {{F(size.Start)}}, "endSize": {{F(size.End)}}, "coneAngle": {{F(cone)}}, "gravity": -0.3, "startColor": "{{colour}}", "endColor": "{{colour}}00", "space": "World"{{bursts}} } }{{(extra is null ? "" : ", " + extra)}}{{lifetime}}
+            { "name": "{{name}}",
+              "components": [ {{extra ?? ""}}{{(extra is not null && burst > 0 ? ", " : "")}}{{(burst > 0 ? "{ \"type\": \"ParticleCallbackManager\" }" : "")}} ],
+              "children": [
+                { "name": "Glow", "position": [0, {{F(y)}}, 0],
+                  "components": [
+                    { "type": "ParticleEmitter", "fields": { "rate": {{F(rate)}}, "lifetime": {{F(life)}}, "speed": {{F(speed)}}, "startSize": {{F(size.Start)}}, "endSize": {{F(size.End)}}, "coneAngle": {{F(cone)}}, "gravity": -0.3, "startColor": "{{colour}}", "endColor": "{{colour}}00", "space": "World"{{bursts}} } }{{lifetime}}
+                  ] }
               ] }
             """;
     }
