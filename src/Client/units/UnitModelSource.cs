@@ -7,7 +7,7 @@ namespace Client.Units;
 /// Where unit views ask for their model objects: the asset loader, unless a test puts in a source
 /// whose answers it releases in an order of its choosing.
 /// </summary>
-internal static class UnitModelSource
+public static class UnitModelSource
 {
     static UnitModelSource() => ClientState.Register(typeof(UnitModelSource), Reset);
 

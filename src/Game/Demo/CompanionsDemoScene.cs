@@ -65,18 +65,19 @@ public sealed class CompanionsDemoScene : ISceneBuilder
         var root = scene.CreateObject(name);
         var soul = new GameObject("InitialSoul", scene);
         soul.Transform.SetParent(root.Transform);
-        soul.SetActive(false);
         var body = new GameObject("Body", scene);
         body.Transform.SetParent(root.Transform);
-        UnitsDemoContent.Player(body.Transform, baseClass);
         var unit = root.AddComponent<WorldUnit>(u => u.Wire(soul));
         unit.BodyContainer = body.Transform;
         unit.Type = WorldObjectType.Player;
         unit.Create((uint)(100 + baseClass));
         unit.Init();
-        unit.IsLive = true;
-        unit.IsVisible = true;
+        unit.SetClass((byte)(baseClass << 4));
+        unit.UsingPlayerSkeleton = true;
         root.Transform.Position = at with { Y = ground(at) };
+        unit.MovementTarget = root.Transform.Position;
+        // The view assembles the skeleton and the class parts through the asset loader.
+        unit.SetVisibleStatus(true);
         return unit;
     }
 

@@ -1,4 +1,6 @@
 using Client.Core;
+using Client.Data;
+using Client.Units;
 using Engine;
 using Engine.Content;
 using Sandbox.Content.Models;
@@ -6,56 +8,55 @@ using Sandbox.Content.Models;
 namespace Game.Demo;
 
 /// <summary>
-/// Gives the units demo the sample model bundles: generated in memory (the same bytes the
-/// Sandbox serves) and registered as loaded bundles, so units come from bundle templates the way
-/// the game loads them.
+/// Gives the units demo the sample model bundles (generated in memory, the same bytes the Sandbox
+/// serves, registered as loaded bundles) and the item rows of its weapons, so unit views build
+/// their figures through the asset loader and the pools the way the game does. The sample
+/// templates do not carry the bone and item-model components yet; the demo adds them to each
+/// instance the first time it arrives (pooled instances keep them).
 /// </summary>
 internal static class UnitsDemoContent
 {
+    public static readonly ushort Sword = Item.Get(0, 0), Bow = Item.Get(4, 0), Staff = Item.Get(5, 0);
+
+    // Group, index, model file, level, kinds 1 to 3, two-handed: the three sample weapons.
+    const string ItemTable = "// Item\n0\t0\tSword01\t0\t0\t1\t0\t0\n4\t0\tBow01\t0\t0\t8\t0\t1\n5\t0\tStaff01\t0\t0\t12\t0\t1\n";
+
     public static void Register()
     {
         foreach (var (name, bytes) in UnitContent.Bundles())
             if (AssetManager.GetAssetBundle(name) is null)
                 AssetManager.AddAssetBundle(name, new ContentBundle(name, BundleArchive.Open(new MemoryStream(bytes), name)));
+        FileReader.TextSource = static (bundle, _, file) => bundle == FileReader.DatabaseBundle && file == "Item" ? ItemTable : null;
+        DatabaseManager.LoadItemInfo();
+        UnitModelSource.Load = static (bundle, folder, asset, callback, data) =>
+            RCManagerAsync.LoadObjectAsset(bundle, folder, asset, (instance, payload) =>
+            {
+                if (instance is not null)
+                    Dress(instance, folder);
+                callback(instance, payload);
+            }, data);
     }
 
-    /// <summary>A player figure: the shared skeleton with the five parts of a class bound to it by bone name.</summary>
-    public static Animator? Player(Transform parent, int baseClass)
+    static void Dress(GameObject instance, string folder)
     {
-        if (AssetManager.LoadObjectAsset(AssetBundleID.PLAYER, "Player/", "player", false) is not { } skeleton)
-            return null;
-        skeleton.Transform.SetParent(parent);
-        var animator = skeleton.GetComponent<Animator>()!;
-        for (int part = 0; part < PlayerSample.PartNames.Length; part++)
+        switch (folder)
         {
-            var asset = PlayerSample.PartAsset(baseClass, part);
-            if (AssetManager.LoadObjectAsset(AssetBundleID.GetCharacterBundle(baseClass), "Player/SkinsNew/", asset, false) is not { } model)
-                continue;
-            model.Transform.SetParent(parent);
-            foreach (var skin in model.GetComponentsInChildren<SkinnedMeshRenderer>())
-                skin.BindTo(animator);
+            case "Player/" when instance.GetComponent<BoneReference>() is null:
+                instance.AddComponent<BoneReference>();
+                var bones = instance.AddComponent<BoneStorage>();
+                bones.Root = ObjectUtil.FindChildNode(instance.Transform, PlayerSample.Root);
+                bones.BoneHandRight = ObjectUtil.FindChildNode(instance.Transform, PlayerSample.RightHandPoint);
+                bones.BoneHandLeft = ObjectUtil.FindChildNode(instance.Transform, PlayerSample.LeftHandPoint);
+                bones.BoneWings = ObjectUtil.FindChildNode(instance.Transform, PlayerSample.Spine1);
+                bones.WeaponRest = ObjectUtil.FindChildNode(instance.Transform, PlayerSample.WeaponRest);
+                break;
+            case "Player/SkinsNew/" when instance.GetComponent<BoneRemap>() is null:
+                instance.AddComponent<BoneRemap>();
+                break;
+            case "Items/" when instance.GetComponent<Equipment>() is null:
+                instance.AddComponent<Equipment>();
+                break;
         }
-        return animator;
-    }
-
-    /// <summary>A weapon model placed at a bone of the skeleton by name.</summary>
-    public static GameObject? Weapon(Animator skeleton, string bone, string itemBundle, string asset)
-    {
-        if (skeleton.FindBone(bone) is not { } at || AssetManager.LoadObjectAsset(itemBundle, "Items/", asset, false) is not { } weapon)
-            return null;
-        weapon.Transform.SetParent(at);
-        weapon.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        weapon.Transform.LocalEulerAngles = new System.Numerics.Vector3(90f, 0f, 0f);
-        return weapon;
-    }
-
-    public static Animator? Monster(Transform parent, int model)
-    {
-        var asset = "Monster" + model;
-        if (AssetManager.LoadObjectAsset(AssetBundleID.GetMonsterBundle(model), "Monster/", asset, false) is not { } go)
-            return null;
-        go.Transform.SetParent(parent);
-        return go.GetComponent<Animator>();
     }
 
     public static GameObject? Prop(string asset) => AssetManager.LoadObjectAsset(UnitContent.PropsBundle, "Props/", asset, false);
