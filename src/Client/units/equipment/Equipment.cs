@@ -10,7 +10,7 @@ namespace Client.Units;
 /// phantasm overlay, PK colour of wings), plays the model's own states and lets held books and
 /// orbs float beside their owner.
 /// </summary>
-public sealed partial class Equipment : Component
+public sealed partial class Equipment : Component, ITemplateFields
 {
     /// <summary>A material drawn with a level shader and its index among the model's materials.</summary>
     public sealed class LevelMaterial(int id, Material material)
@@ -41,6 +41,7 @@ public sealed partial class Equipment : Component
     bool _isAdditive;
     bool _isPhantasm;
     bool _startDone;
+    string? _shader;
 
     public bool IsExcellent => _isExcellent;
     public bool IsAncient => _isAncient;
@@ -58,12 +59,24 @@ public sealed partial class Equipment : Component
         _storeMaterials = storeMaterials;
     }
 
+    /// <summary>Content fields: "shader", the shader the model's materials are drawn with (a level shader gives the glow).</summary>
+    public void ReadFields(System.Text.Json.JsonElement fields, TemplateContext context) =>
+        _shader = TemplateFields.OptionalString(fields, "shader");
+
     public void Init()
     {
         if (_initialized)
             return;
         _initialized = true;
         _renderers ??= [.. GameObject.GetComponentsInChildren<Renderer>(includeInactive: true).Where(static r => r is MeshRenderer)];
+        if (_shader is { Length: > 0 } shader)
+        {
+            foreach (var renderer in _renderers)
+            {
+                if (renderer is not null)
+                    renderer.Material.ShaderName = shader;
+            }
+        }
         _animator ??= GetComponentInChildren<Animator>(includeInactive: true);
         CollectMaterials();
         if (_animator is not null)
@@ -89,7 +102,12 @@ public sealed partial class Equipment : Component
             if (material.ShaderName is not { Length: > 0 } shader)
                 continue;
             if (ShaderName.IsLevelShader(shader))
+            {
+                // A level shader's "_Color" is its glow; the surface colour the model came with moves to "_BaseColor".
+                if (!material.HasProperty(ShaderProperty.BaseColor))
+                    material.SetColor(ShaderProperty.BaseColor, material.Color);
                 _levelMaterials.Add(new LevelMaterial(id, material));
+            }
             else if (ShaderName.IsPKShader(shader))
                 _pkMaterials.Add(material);
             _shaderLevelMaterials.Add(new StoredShader(material, shader));

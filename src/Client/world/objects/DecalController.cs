@@ -95,11 +95,12 @@ public sealed class DecalController : Component, ITemplateFields
             _quadMaterial.SetColor(ShaderProperty.BaseColor, color);
     }
 
+    // The renderers sit below this object, which is active while the pulse runs: their own flag says whether they show.
     IEnumerator<Wait> Pulse()
     {
         while (true)
         {
-            if (_decalObj is { GameObject.ActiveInHierarchy: true } && _objMaterial is { } obj && obj.HasProperty(ShaderProperty.Opacity))
+            if (_decalObj is { GameObject.ActiveSelf: true } && _objMaterial is { } obj && obj.HasProperty(ShaderProperty.Opacity))
             {
                 foreach (var to in new[] { _opacityRange.Y, _opacityRange.X })
                 {
@@ -107,7 +108,7 @@ public sealed class DecalController : Component, ITemplateFields
                     yield return Wait.Until(() => !tween.IsActive);
                 }
             }
-            else if (_decalQuad is { GameObject.ActiveInHierarchy: true } && _quadMaterial is { } quad && quad.HasProperty(ShaderProperty.BaseColor))
+            else if (_decalQuad is { GameObject.ActiveSelf: true } && _quadMaterial is { } quad && quad.HasProperty(ShaderProperty.BaseColor))
             {
                 foreach (var to in new[] { _opacityRange.Y, _opacityRange.X })
                 {

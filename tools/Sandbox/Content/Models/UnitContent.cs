@@ -37,9 +37,14 @@ public static class UnitContent
         yield return (AssetBundleID.PLAYER, PlayerBundle());
         for (int c = 0; c < PlayerSample.Classes.Length; c++)
             yield return (AssetBundleID.GetCharacterBundle(c), ClassBundle(c));
-        yield return (Weapons[0].Bundle, ModelBundle("Items/", SwordAsset, PropSample.Sword()));
-        yield return (Weapons[1].Bundle, ModelBundle("Items/", StaffAsset, PropSample.Staff()));
-        yield return (Weapons[2].Bundle, ModelBundle("Items/", BowAsset, PropSample.Bow()));
+        foreach (var group in EquipmentSample.Items.GroupBy(static i => i.Bundle))
+        {
+            var writer = new BundleWriter();
+            foreach (var item in group)
+                writer.Add("Items/" + item.Asset + ".glb", EquipmentSample.Model(item))
+                    .Add("Items/" + item.Asset + ".json", Template(item.Asset, item.Asset, null, ItemComponents(item)));
+            yield return (group.Key, writer.Build());
+        }
         foreach (var (id, glb) in new[] { (MonsterSample.BeastModel, MonsterSample.Beast()), (MonsterSample.SpiderModel, MonsterSample.Spider()) })
             yield return (AssetBundleID.GetMonsterBundle(id), MonsterBundle(id, glb));
         yield return (PropsBundle, new BundleWriter()
@@ -71,8 +76,12 @@ public static class UnitContent
         return writer.Build();
     }
 
-    static byte[] ModelBundle(string folder, string asset, byte[] glb) =>
-        new BundleWriter().Add(folder + asset + ".glb", glb).Add(folder + asset + ".json", Template(asset, asset)).Build();
+    // Item models glow by level through their Equipment; armour pieces bind to the shared skeleton.
+    static (string Type, Action<Utf8JsonWriter>? Fields)[] ItemComponents(EquipmentSample.SampleItem item)
+    {
+        var equipment = ("Equipment", (Action<Utf8JsonWriter>?)(static j => j.WriteString("shader", EquipmentSample.LevelShader)));
+        return item.Skinned ? [equipment, ("BoneRemap", null)] : [equipment];
+    }
 
     static byte[] MonsterBundle(int model, byte[] glb)
     {
@@ -99,8 +108,8 @@ public static class UnitContent
         return w.Build();
     }
 
-    /// <summary>An object template that is the model, with an animator when it has a controller.</summary>
-    static string Template(string name, string model, string? controller = null)
+    /// <summary>An object template that is the model, with an animator when it has a controller, and further components.</summary>
+    static string Template(string name, string model, string? controller = null, (string Type, Action<Utf8JsonWriter>? Fields)[]? components = null)
     {
         using var buffer = new MemoryStream();
         using (var j = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
@@ -116,6 +125,15 @@ public static class UnitContent
                 j.WriteStartObject("fields");
                 j.WriteString("controller", controller);
                 j.WriteNumber("speed", 0.25);
+                j.WriteEndObject();
+                j.WriteEndObject();
+            }
+            foreach (var (type, fields) in components ?? [])
+            {
+                j.WriteStartObject();
+                j.WriteString("type", type);
+                j.WriteStartObject("fields");
+                fields?.Invoke(j);
                 j.WriteEndObject();
                 j.WriteEndObject();
             }
