@@ -24,10 +24,10 @@ public sealed class BuffTemplate : Component, ITemplateFields
         ID = id;
         Unit = unit;
         var parent = OnChest && unit.GetChestBone() is { } chest ? chest : unit.Transform;
-        // The template's own placement is its offset on the unit.
-        var local = Transform.LocalPosition;
+        // The glow's height on the unit is the content's, in the effect's children.
         Transform.SetParent(parent, keepWorld: false);
-        Transform.LocalPosition = local;
+        Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        Transform.LocalRotation = System.Numerics.Quaternion.Identity;
         if (!viewport && GetComponentInChildren<AudioSource>() is { } sound)
             sound.Play();
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Client.Core;
 using Client.Tests.Data;
+using Client.Tests.World;
 using Client.Units;
 using Client.World;
 using Engine;
@@ -189,5 +190,38 @@ public sealed class UnitMountTests : IDisposable
 
         rider.BeginTeleport();
         Assert.Equal((footIdle, footWalk), (rider.GetIdleAnimtion(), rider.GetWalkAnimation()));
+    }
+
+    [Fact]
+    public void In_one_edition_a_mount_shows_only_outside_safe_zones()
+    {
+        _f.Host.Runtime.App.ProductName = "Corvane Kora";
+        var map = _f.Host.CreateObject("Map").AddComponent<MapEditor>(m => m.Wire(
+            MapFixture.Asset((4, 4, TileType.Safe)), null, Color.Black,
+            _f.Host.Channel<Vector2EventChannelSO>(MapChannels.UpdatePosition), _f.Host.Channel<BoolEventChannelSO>(MapChannels.UpdateSafeZone)));
+        _f.Host.Step();
+        WorldManager.SetMapScene(map);
+        var rider = Rider(1, Horse);
+        var model = MountModel(MountType.Horse);
+        _f.Single("Horse01").Answer(model);
+        Assert.True(rider.IsSafe);
+        Assert.False(model.ActiveSelf);
+
+        rider.Transform.Position = new Vector3(40, 0, 40);
+        rider.LoadMount();
+        Assert.True(model.ActiveSelf);
+        Assert.Single(_f.For("Horse01"));
+
+        rider.Transform.Position = new Vector3(4.5f, 0, 4.5f);
+        rider.EndTeleport();
+        Assert.False(rider.IsMount());
+    }
+
+    [Fact]
+    public void A_mount_item_the_item_table_lacks_loads_nothing()
+    {
+        Rider(1, 13 * 512 + 99);
+        Rider(2, WorldUnit.NoItem);
+        Assert.Empty(_f.Requests);
     }
 }

@@ -56,8 +56,8 @@ public static class CompanionContent
 
         var effect = new BundleWriter();
         for (int e = 1; e <= 5; e++)
-            effect.Add($"Effect/ElementalAttribute_{e}.json", Particles($"ElementalAttribute_{e}", ElementColours[e - 1], rate: 18, life: 1.2f, speed: 0.6f, size: (0.22f, 0.02f), cone: 60, y: 0.2f));
-        effect.Add("Effect/FullAncient.json", Particles("FullAncient", "#40FFC0", rate: 24, life: 1.4f, speed: 0.9f, size: (0.12f, 0.02f), cone: 20, y: 0.1f));
+            effect.Add($"Effect/ElementalAttribute_{e}.json", Particles($"ElementalAttribute_{e}", ElementColours[e - 1], rate: 30, life: 1.2f, speed: 0.8f, size: (0.3f, 0.03f), cone: 60, y: 0.2f));
+        effect.Add("Effect/FullAncient.json", Particles("FullAncient", "#40FFC0", rate: 40, life: 1.4f, speed: 1.2f, size: (0.25f, 0.03f), cone: 35, y: 0.1f));
         foreach (var (l, colour) in new[] { (10, "#FFD040"), (11, "#FF8040"), (12, "#FF40A0") })
             effect.Add($"Effect/SetLevel{l}.json", Particles($"SetLevel{l}", colour, rate: 6 + (l - 10) * 6, life: 1.6f, speed: 0.5f, size: (0.1f, 0.02f), cone: 80, y: 0.4f + (l - 10) * 0.35f));
         effect.Add("Effect/Effect_1.json", Particles("Effect_1", "#FFFFFF", rate: 0, life: 0.8f, speed: 2f, size: (0.2f, 0.05f), cone: 90, y: 0.8f, burst: 30));
@@ -109,11 +109,11 @@ public static class CompanionContent
     // Stun stars circle above the head; the others glow around the body.
     static string BuffEffect(string asset) => asset switch
     {
-        "Buff_61" or "Buff_72" => Particles(asset, "#FFE040", rate: 14, life: 0.9f, speed: 0.3f, size: (0.12f, 0.04f), cone: 180, y: 2.0f, extra: BuffComponent),
-        "Buff_73" => Particles(asset, "#202020", rate: 20, life: 1.0f, speed: 0.2f, size: (0.35f, 0.1f), cone: 180, y: 1.7f, extra: BuffComponent),
-        "Buff_57" => Particles(asset, "#80E0FF", rate: 25, life: 0.8f, speed: 0.1f, size: (0.25f, 0.05f), cone: 180, y: 0.1f, extra: BuffComponent),
-        "Buff_28_Tarsic" => Particles(asset, "#FF80FF", rate: 16, life: 1.3f, speed: 0.7f, size: (0.15f, 0.01f), cone: 30, y: 0.1f, extra: BuffComponent),
-        _ => Particles(asset, asset == "Buff_2" ? "#FF6060" : "#60A0FF", rate: 16, life: 1.3f, speed: 0.7f, size: (0.15f, 0.01f), cone: 30, y: 0.1f, extra: BuffComponent),
+        "Buff_61" or "Buff_72" => Particles(asset, "#FFE040", rate: 24, life: 0.9f, speed: 0.4f, size: (0.2f, 0.06f), cone: 180, y: 2.0f, extra: BuffComponent),
+        "Buff_73" => Particles(asset, "#202020", rate: 30, life: 1.0f, speed: 0.3f, size: (0.45f, 0.15f), cone: 180, y: 1.7f, extra: BuffComponent),
+        "Buff_57" => Particles(asset, "#80E0FF", rate: 40, life: 0.8f, speed: 0.4f, size: (0.35f, 0.08f), cone: 180, y: 0.1f, extra: BuffComponent),
+        "Buff_28_Tarsic" => Particles(asset, "#FF80FF", rate: 36, life: 1.3f, speed: 1.0f, size: (0.3f, 0.04f), cone: 30, y: 0.1f, extra: BuffComponent),
+        _ => Particles(asset, asset == "Buff_2" ? "#FF6060" : "#60A0FF", rate: 36, life: 1.3f, speed: 1.0f, size: (0.3f, 0.04f), cone: 30, y: 0.1f, extra: BuffComponent),
     };
 
     const string BuffComponent = """{ "type": "BuffTemplate" }""";
@@ -136,11 +136,16 @@ public static class CompanionContent
     {
         var bursts = burst > 0 ? $", \"bursts\": [0, {burst}], \"looping\": false, \"duration\": {F(life)}" : "";
         // A one-shot burst goes back to its pool by itself once its particles are over.
-        var lifetime = burst > 0 ? ", { \"type\": \"ParticleCallbackManager\" }, { \"type\": \"ParticleCallback\" }" : "";
+        var lifetime = burst > 0 ? ", { \"type\": \"ParticleCallback\" }" : "";
+        // The glow sits in a child: the loader places the root where the effect is asked for.
         return $$"""
-            { "name": "{{name}}", "position": [0, {{F(y)}}, 0],
-              "components": [
-                { "type": "ParticleEmitter", "fields": { "rate": {{F(rate)}}, "lifetime": {{F(life)}}, "speed": {{F(speed)}}, "startSize": {{F(size.Start)}}, "endSize": {{F(size.End)}}, "coneAngle": {{F(cone)}}, "gravity": -0.3, "startColor": "{{colour}}", "endColor": "{{colour}}00", "space": "World"{{bursts}} } }{{(extra is null ? "" : ", " + extra)}}{{lifetime}}
+            { "name": "{{name}}",
+              "components": [ {{extra ?? ""}}{{(extra is not null && burst > 0 ? ", " : "")}}{{(burst > 0 ? "{ \"type\": \"ParticleCallbackManager\" }" : "")}} ],
+              "children": [
+                { "name": "Glow", "position": [0, {{F(y)}}, 0],
+                  "components": [
+                    { "type": "ParticleEmitter", "fields": { "rate": {{F(rate)}}, "lifetime": {{F(life)}}, "speed": {{F(speed)}}, "startSize": {{F(size.Start)}}, "endSize": {{F(size.End)}}, "coneAngle": {{F(cone)}}, "gravity": -0.3, "startColor": "{{colour}}", "endColor": "{{colour}}00", "space": "World"{{bursts}} } }{{lifetime}}
+                  ] }
               ] }
             """;
     }
