@@ -14,7 +14,7 @@ namespace Client;
 /// start-up steps. The foundation (core, net, data, ui) names no feature; whatever it needs of one
 /// comes through a hook set here.
 /// </summary>
-internal static class ClientStartup
+public static class ClientStartup
 {
     public static void Install()
     {
@@ -34,6 +34,7 @@ internal static class ClientStartup
         UserManager.OnUpdatePower += PostProcessing.ReportPower;
         LoginInstall.Install();
         UnitsFeature.Install();
+        CompanionsFeature.Install();
         World.WorldFeature.Install();
         ServiceComponents.Register();
     }

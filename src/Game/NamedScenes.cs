@@ -17,6 +17,7 @@ public static class NamedScenes
     public const string WorldDemo = "world-demo";
     public const string UnitsDemo = "units-demo";
     public const string TerrainDemo = "terrain-demo";
+    public const string CompanionsDemo = "companions-demo";
 
     static readonly Dictionary<string, Func<ISceneBuilder>?> Builders = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -30,6 +31,7 @@ public static class NamedScenes
         [WorldDemo] = () => new WorldDemoScene(),
         [UnitsDemo] = () => new UnitsDemoScene(),
         [TerrainDemo] = () => new TerrainDemoScene(),
+        [CompanionsDemo] = () => new CompanionsDemoScene(),
     };
 
     public static IEnumerable<string> Names => Builders.Keys;

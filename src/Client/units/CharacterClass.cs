@@ -25,6 +25,9 @@ internal static class CharacterClass
     /// <summary>The base class of a class id (its high four bits).</summary>
     public static byte GetBaseClass(byte classId) => (byte)((classId >> 4) & 15);
 
+    /// <summary>The base classes drawn with the male figure (item models and body parts follow it).</summary>
+    public static bool IsMale(int baseClass) => baseClass is 0 or 1 or 3 or 4 or 6 or 10 or 11 or 13;
+
     /// <summary>The rank-up levels, read from the low bits of a class id.</summary>
     public static class RankUp
     {

@@ -46,9 +46,27 @@ internal static class UnitsFeature
         Character(PacketCode.CHARACTER_CREATE_LIST, static (c, p) => c.HandleCharacterCreateList(p));
         Character(PacketCode.CHARACTER_STATS_LIST, static (c, p) => c.HandleStatsList(p));
 
+        RegisterComponents();
+
         Item.Character = CharacterManager.Requirements;
         NetworkManager.OnPlayerIndex -= TakeIndex;
         NetworkManager.OnPlayerIndex += TakeIndex;
+    }
+
+    // The components unit and item model templates may carry.
+    static void RegisterComponents()
+    {
+        ComponentRegistry.Register<BoneReference>(nameof(BoneReference));
+        ComponentRegistry.Register<BoneRemap>(nameof(BoneRemap));
+        ComponentRegistry.Register<BoneStorage>(nameof(BoneStorage));
+        ComponentRegistry.Register<AnimatorSpeed>(nameof(AnimatorSpeed));
+        ComponentRegistry.Register<Equipment>(nameof(Equipment));
+        ComponentRegistry.Register<EquipmentController>(nameof(EquipmentController));
+        ComponentRegistry.Register<MonsterDieFragment>(nameof(MonsterDieFragment));
+        ComponentRegistry.Register<SimpleDecal>(nameof(SimpleDecal));
+        ComponentRegistry.Register<ElementalMaterial>(nameof(ElementalMaterial));
+        ComponentRegistry.Register<ElementalParticle>(nameof(ElementalParticle));
+        ComponentRegistry.Register<MeshEffectUpdater>(nameof(MeshEffectUpdater));
     }
 
     // The game server's handshake names the own character's server index for the connection.

@@ -46,6 +46,10 @@ public abstract class Renderer : Component, ISetMember, ITemplateFields
     /// <summary>Draw order among renderers of the same kind and queue; higher draws later.</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>Shadow flags for backends that draw shadows (the desktop backend does not yet).</summary>
+    public bool CastShadows { get; set; } = true;
+    public bool ReceiveShadows { get; set; } = true;
+
     protected sealed override void OnEnabled() => RenderRegistry.For(Runtime).Add(this);
     protected sealed override void OnDisabled() => RenderRegistry.For(Runtime).Remove(this);
 

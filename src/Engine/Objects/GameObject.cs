@@ -29,6 +29,9 @@ public sealed class GameObject : EngineObject
     public int Layer { get; set; }
     public string Tag { get; set; } = string.Empty;
 
+    /// <summary>Marks scenery that never moves (a hint for backends that batch it).</summary>
+    public bool IsStatic { get; set; }
+
     /// <summary>Kept across single scene loads.</summary>
     public bool SurvivesSceneLoad { get; private set; }
 

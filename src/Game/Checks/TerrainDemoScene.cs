@@ -162,12 +162,11 @@ public sealed class TerrainDemoScene(bool still = false) : ISceneBuilder
     {
         bool monster = i % 3 == 2;
         var animator = monster
-            ? UnitsDemoContent.Monster(unit.Transform, i % 2 == 0 ? MonsterSample.BeastModel : MonsterSample.SpiderModel)
-            : UnitsDemoContent.Player(unit.Transform, Classes[i % Classes.Length]);
+            ? TerrainDemoFigures.Monster(unit.Transform, i % 2 == 0 ? MonsterSample.BeastModel : MonsterSample.SpiderModel)
+            : TerrainDemoFigures.Player(unit.Transform, Classes[i % Classes.Length]);
         if (animator is not null)
         {
-            var moves = monster ? DemoUnit.MonsterActions : DemoUnit.PlayerActions;
-            animator.Play(moves.Walk, i * 0.137f % 1f);
+            animator.Play(monster ? TerrainDemoFigures.MonsterWalk : TerrainDemoFigures.PlayerWalk, i * 0.137f % 1f);
             return;
         }
         var body = scene.CreateObject("Body");

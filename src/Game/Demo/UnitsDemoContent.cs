@@ -1,4 +1,7 @@
+using Client;
 using Client.Core;
+using Client.Data;
+using Client.Units;
 using Engine;
 using Engine.Content;
 using Sandbox.Content.Models;
@@ -6,56 +9,26 @@ using Sandbox.Content.Models;
 namespace Game.Demo;
 
 /// <summary>
-/// Gives the units demo the sample model bundles: generated in memory (the same bytes the
-/// Sandbox serves) and registered as loaded bundles, so units come from bundle templates the way
-/// the game loads them.
+/// Gives the units demo the sample model bundles (generated in memory, the same bytes the Sandbox
+/// serves, registered as loaded bundles) and the item rows of the sample worn items, so unit views
+/// build their figures through the asset loader and the pools the way the game does.
 /// </summary>
 internal static class UnitsDemoContent
 {
     public static void Register()
     {
+        // The templates name the units' components, which the client registers when it is put together.
+        ClientStartup.Install();
         foreach (var (name, bytes) in UnitContent.Bundles())
             if (AssetManager.GetAssetBundle(name) is null)
                 AssetManager.AddAssetBundle(name, new ContentBundle(name, BundleArchive.Open(new MemoryStream(bytes), name)));
-    }
-
-    /// <summary>A player figure: the shared skeleton with the five parts of a class bound to it by bone name.</summary>
-    public static Animator? Player(Transform parent, int baseClass)
-    {
-        if (AssetManager.LoadObjectAsset(AssetBundleID.PLAYER, "Player/", "player", false) is not { } skeleton)
-            return null;
-        skeleton.Transform.SetParent(parent);
-        var animator = skeleton.GetComponent<Animator>()!;
-        for (int part = 0; part < PlayerSample.PartNames.Length; part++)
+        FileReader.TextSource = static (bundle, _, file) => bundle != FileReader.DatabaseBundle ? null : file switch
         {
-            var asset = PlayerSample.PartAsset(baseClass, part);
-            if (AssetManager.LoadObjectAsset(AssetBundleID.GetCharacterBundle(baseClass), "Player/SkinsNew/", asset, false) is not { } model)
-                continue;
-            model.Transform.SetParent(parent);
-            foreach (var skin in model.GetComponentsInChildren<SkinnedMeshRenderer>())
-                skin.BindTo(animator);
-        }
-        return animator;
-    }
-
-    /// <summary>A weapon model placed at a bone of the skeleton by name.</summary>
-    public static GameObject? Weapon(Animator skeleton, string bone, string itemBundle, string asset)
-    {
-        if (skeleton.FindBone(bone) is not { } at || AssetManager.LoadObjectAsset(itemBundle, "Items/", asset, false) is not { } weapon)
-            return null;
-        weapon.Transform.SetParent(at);
-        weapon.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        weapon.Transform.LocalEulerAngles = new System.Numerics.Vector3(90f, 0f, 0f);
-        return weapon;
-    }
-
-    public static Animator? Monster(Transform parent, int model)
-    {
-        var asset = "Monster" + model;
-        if (AssetManager.LoadObjectAsset(AssetBundleID.GetMonsterBundle(model), "Monster/", asset, false) is not { } go)
-            return null;
-        go.Transform.SetParent(parent);
-        return go.GetComponent<Animator>();
+            "Item" or "ItemEquipment" => "// " + file + "\n" + EquipmentSample.ExtraRows(file),
+            _ => null,
+        };
+        DatabaseManager.LoadItemInfo();
+        DatabaseManager.LoadItemEquipment();
     }
 
     public static GameObject? Prop(string asset) => AssetManager.LoadObjectAsset(UnitContent.PropsBundle, "Props/", asset, false);

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Client.Core;
+using Client.Units;
+using Client.World;
 using Engine;
 using Game.Checks;
 using Sandbox.Content.Models;
@@ -6,24 +9,36 @@ using Sandbox.Content.Models;
 namespace Game.Demo;
 
 /// <summary>
-/// A dozen skinned figures from the sample bundles on a fogged terrain among trees and rocks:
-/// players of eight classes with weapons in their hands and monsters of two models, walking,
-/// attacking and dying with cross-fades, each with a name plate over it and a selection ring
-/// under it.
+/// A dozen unit views on a fogged terrain among trees and rocks, each assembled by the unit view
+/// from the sample bundles through the asset loader and the pools: players of eight classes with
+/// class body parts, weapons, shields, wings and armour pieces from the item table, and monsters of two models, walking
+/// rounds of waypoints, attacking their neighbours and now and then dying, each with a name plate
+/// over it and a selection ring under it.
 /// </summary>
 public sealed class UnitsDemoScene : ISceneBuilder
 {
     public int SceneId => 111;
     public string SceneName => "UnitsDemo";
 
-    static readonly (int Class, string? Weapon)[] Players =
+    static readonly EquipmentSample.SampleItem Sword = EquipmentSample.Sword, Staff = EquipmentSample.Staff, Bow = EquipmentSample.Bow,
+        Shield = EquipmentSample.Shield, Helm = EquipmentSample.Helm, Armor = EquipmentSample.Armor, Pants = EquipmentSample.Pants,
+        Gloves = EquipmentSample.Gloves, Boots = EquipmentSample.Boots, Wings = EquipmentSample.Wings;
+
+    // Base class and what each figure wears: the worn pieces take the place of the class parts.
+    static readonly (int Class, EquipmentSample.SampleItem[] Items)[] Players =
     [
-        (1, UnitContent.SwordAsset), (0, UnitContent.StaffAsset), (2, UnitContent.BowAsset), (4, UnitContent.SwordAsset),
-        (5, UnitContent.StaffAsset), (7, UnitContent.SwordAsset), (11, UnitContent.StaffAsset), (13, UnitContent.SwordAsset),
+        (1, [Sword, Shield, Helm, Armor]), (0, [Staff]), (2, [Bow, Wings]), (4, [Sword, Armor, Pants, Boots]),
+        (5, [Staff, Gloves]), (7, [Sword, Shield]), (11, [Staff, Helm]), (13, [Sword, Helm, Armor, Pants, Gloves, Boots]),
     ];
+
+    // Attacks of the demo's rounds: sword swings and a cast for players, the two bites for monsters.
+    static readonly int[] PlayerAttacks = [70, 71, 200];
+    static readonly int[] MonsterAttacks = [4, 5];
 
     public void Build(Scene scene, SceneContext context)
     {
+        scene.CreateObject("AssetLoader").AddComponent<AssetLoader>(l =>
+            l.Wire(context.Runtime.Assets.Get<AssetLoaderEventChannelSO>(ServiceChannels.AssetLoader)));
         UnitsDemoContent.Register();
         var camera = CheckScenery.AddCamera(scene, new Vector3(0f, 5.2f, 10f), new Vector3(0f, 0.7f, 0.5f));
         camera.BackgroundColor = new Color(0.55f, 0.66f, 0.78f);
@@ -35,43 +50,56 @@ public sealed class UnitsDemoScene : ISceneBuilder
         Func<Vector3, float> ground = terrain.GetHeight;
         AddProps(scene, ground);
 
-        var units = new List<DemoUnit>();
+        var figures = new List<UnitsDemoFigure>();
         for (int i = 0; i < Players.Length; i++)
         {
-            var (cls, weapon) = Players[i];
-            var look = PlayerSample.Classes[cls];
-            var root = scene.CreateObject(look.Name);
-            if (UnitsDemoContent.Player(root.Transform, cls) is not { } animator)
-                continue;
-            if (weapon is not null)
-            {
-                var bundle = UnitContent.Weapons.First(w => w.Asset == weapon).Bundle;
-                UnitsDemoContent.Weapon(animator, PlayerSample.RightHandPoint, bundle, weapon);
-            }
-            units.Add(AddUnit(root, animator, DemoUnit.PlayerActions, i, look.Name, new Color(0.3f, 0.9f, 0.4f), 2.05f, attacksWhileWalking: i == 3, ground));
+            var (cls, items) = Players[i];
+            var unit = AddUnit(scene, PlayerSample.Classes[cls].Name, WorldObjectType.Player, i, 1.8f, new Color(0.3f, 0.9f, 0.4f), 2.05f, ground);
+            unit.SetClass((byte)(cls << 4));
+            unit.UsingPlayerSkeleton = true;
+            // Weapon levels 1 to 15 along the ring, every third one excellent: the glow grows from level 7.
+            foreach (var item in items)
+                unit.CreateEquipment(new EquipmentData
+                {
+                    ID = item.Id,
+                    Slot = item.Slot,
+                    Attributes = item.Slot == 0 ? (byte)((i * 2 + 1) | (i % 3 == 0 ? 0x20 : 0)) : (byte)7,
+                }, true);
+            unit.UpdateEquipmentSetLevelEffect();
+            unit.SetVisibleStatus(true);
+            figures.Add(AddFigure(unit, i, PlayerAttacks, ground));
         }
-        int[] monsters = [MonsterSample.BeastModel, MonsterSample.SpiderModel, MonsterSample.BeastModel, MonsterSample.SpiderModel];
+        ushort[] monsters = [MonsterSample.BeastModel, MonsterSample.SpiderModel, MonsterSample.BeastModel, MonsterSample.SpiderModel];
         for (int i = 0; i < monsters.Length; i++)
         {
-            var root = scene.CreateObject(monsters[i] == MonsterSample.BeastModel ? "Dire Wolf" : "Cave Spider");
-            if (UnitsDemoContent.Monster(root.Transform, monsters[i]) is not { } animator)
-                continue;
-            units.Add(AddUnit(root, animator, DemoUnit.MonsterActions, Players.Length + i, root.Name, new Color(0.95f, 0.3f, 0.25f), 1.35f, false, ground));
+            int index = Players.Length + i;
+            var name = monsters[i] == MonsterSample.BeastModel ? "Dire Wolf" : "Cave Spider";
+            var unit = AddUnit(scene, name, WorldObjectType.Creature, index, 1.2f, new Color(0.95f, 0.3f, 0.25f), 1.35f, ground);
+            unit.SetBodyModel(monsters[i]);
+            unit.SetVisibleStatus(true);
+            figures.Add(AddFigure(unit, index, MonsterAttacks, ground));
         }
         // Each figure fights the next one along the ring.
-        for (int i = 0; i < units.Count; i++)
-            units[i].Target = units[(i + 1) % units.Count];
+        for (int i = 0; i < figures.Count; i++)
+            figures[i].Target = figures[(i + 1) % figures.Count].GetComponent<WorldUnit>();
     }
 
-    static DemoUnit AddUnit(GameObject root, Animator animator, DemoUnit.Actions moves, int index, string name, Color ring, float plateHeight,
-        bool attacksWhileWalking, Func<Vector3, float> ground)
+    static WorldUnit AddUnit(Scene scene, string name, WorldObjectType type, int index, float speed, Color ring, float plateHeight,
+        Func<Vector3, float> ground)
     {
-        // Twelve stations on a ring; each figure walks between its own station and the next.
-        float a0 = index / 12f * MathF.Tau, a1 = (index + 0.6f) / 12f * MathF.Tau;
-        Vector3 At(float a, float r) => new(MathF.Cos(a) * r, 0f, MathF.Sin(a) * r * 0.7f + 1f);
-        var path = new[] { At(a0, 4.2f), At(a1, 5.4f), At(a0 + 0.2f, 3.2f) };
+        var root = scene.CreateObject(name);
+        var soul = new GameObject("InitialSoul", scene);
+        soul.Transform.SetParent(root.Transform);
+        var unit = root.AddComponent<WorldUnit>(u => u.Wire(soul));
+        unit.Type = type;
+        unit.Create((uint)(index + 1));
+        unit.Init();
+        unit.SetMovementSpeed(speed);
+        var start = Station(index, 0);
+        unit.Transform.Position = start with { Y = ground(start) };
+        unit.MovementTarget = unit.Transform.Position;
 
-        var plate = new GameObject("NamePlate", root.Scene);
+        var plate = new GameObject("NamePlate", scene);
         plate.Transform.SetParent(root.Transform);
         plate.Transform.LocalPosition = new Vector3(0f, plateHeight, 0f);
         plate.AddComponent<TextMesh>(t =>
@@ -80,8 +108,7 @@ public sealed class UnitsDemoScene : ISceneBuilder
             t.FontSize = 15f;
             t.Color = ring;
         });
-
-        var circle = new GameObject("SelectionCircle", root.Scene);
+        var circle = new GameObject("SelectionCircle", scene);
         circle.Transform.SetParent(root.Transform);
         circle.AddComponent<GroundDecal>(d =>
         {
@@ -90,9 +117,19 @@ public sealed class UnitsDemoScene : ISceneBuilder
             d.Color = new Color(ring.R, ring.G, ring.B, 0.9f);
             d.Ground = ground;
         });
-
-        return root.AddComponent<DemoUnit>(u => u.Wire(animator, moves, path, index, moves == DemoUnit.MonsterActions ? 1.2f : 1.8f, attacksWhileWalking, ground));
+        return unit;
     }
+
+    // Twelve stations on a ring; each figure walks between its own station and the next.
+    static Vector3 Station(int index, int leg)
+    {
+        float a = leg switch { 0 => index / 12f, 1 => (index + 0.6f) / 12f, _ => index / 12f + 0.2f / MathF.Tau } * MathF.Tau;
+        float r = leg switch { 0 => 4.2f, 1 => 5.4f, _ => 3.2f };
+        return new Vector3(MathF.Cos(a) * r, 0f, MathF.Sin(a) * r * 0.7f + 1f);
+    }
+
+    static UnitsDemoFigure AddFigure(WorldUnit unit, int index, int[] attacks, Func<Vector3, float> ground) =>
+        unit.GameObject.AddComponent<UnitsDemoFigure>(f => f.Wire(unit, [Station(index, 0), Station(index, 1), Station(index, 2)], attacks, index, ground));
 
     static void AddProps(Scene scene, Func<Vector3, float> ground)
     {

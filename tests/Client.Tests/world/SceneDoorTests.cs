@@ -122,11 +122,11 @@ public sealed class SceneDoorTests : IDisposable
         var rest = spot.AddComponent<AI_Rest>(r => r.Type = RestType.SitChair);
         Host.Step();
 
-        me.MountKind = 1;
+        me._mount = Host.CreateObject("Horse").AddComponent<MountItem>();
         rest.OnClick();
         Assert.Null(Client.Combat.AutoAttackProc.FollowingTarget);
 
-        me.MountKind = 0;
+        me._mount = null;
         rest.OnClick();
         Assert.Same(spot.Transform, Client.Combat.AutoAttackProc.FollowingTarget);
         Assert.Null(ViewportManager.RestSpot);

@@ -46,6 +46,8 @@ public static class SampleTables
             int count = file is "ItemSocket" ? Math.Min(rows, MaxByteKeys) : file is "ItemEffect" or "ItemEnchantEffect" ? rows * 2 : rows;
             for (int k = 0; k < count; k++)
                 WriteRow(text, file, k, rows);
+            if (file == "Item")
+                WriteCompanionItems(text);
             tables[file] = text.ToString();
         }
         return tables;
@@ -118,6 +120,13 @@ public static class SampleTables
             case "ItemNewModel": Row(text, Group(k & ~1), Index(k & ~1), k % 2, k % 4 == 3 ? 1 : 0); break;
             default: throw new InvalidOperationException("No sample rows for " + file);
         }
+    }
+
+    // The mounts and companions of the sample models (group 13), whatever the number of rows.
+    static void WriteCompanionItems(StringBuilder text)
+    {
+        foreach (var (index, model) in Models.CompanionContent.Items)
+            Row(text, Models.CompanionContent.ItemGroup, index, model, 1, 1, 1, 0, 0);
     }
 
     static readonly int[] Classes = [1, 2, 3, 4, 5, 6, 9, 14, 15, 18];

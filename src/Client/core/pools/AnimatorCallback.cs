@@ -7,9 +7,10 @@ internal sealed class AnimatorCallback : Component
 {
     static readonly int AnimState = Animator.StringToHash("Anim");
 
-    public void OnResume()
-    {
-        if (GetComponent<Animator>() is { } animator)
-            animator.Play(AnimState, 0f);
-    }
+    /// <summary>The animator to restart: set by the content, else the first one on the object or below it.</summary>
+    public Animator? Animator { get; set; }
+
+    protected override void OnCreated() => Animator ??= GetComponentInChildren<Animator>(includeInactive: true);
+
+    public void OnResume() => Animator?.Play(AnimState, 0f);
 }

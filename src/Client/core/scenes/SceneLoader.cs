@@ -15,6 +15,15 @@ internal sealed partial class SceneLoader : Component
 
     static EngineRuntime? _run;
 
+    // Which scene is current is class-wide: without a reset a test would inherit the scene of the one before.
+    static SceneLoader() => ClientState.Register(typeof(SceneLoader), ResetCurrentScene);
+
+    internal static void ResetCurrentScene()
+    {
+        _run = null;
+        CurrentScene = SceneIds.None;
+    }
+
     /// <summary>Number of the scene whose loader was created last; -1 before the first.</summary>
     public static int CurrentScene { get; private set; } = SceneIds.None;
 

@@ -1,7 +1,7 @@
 namespace Client.Login;
 
 /// <summary>The text ids of the account manager, the captcha window and the legal links.</summary>
-public static class AccountTextId
+internal static class AccountTextId
 {
     // Account manager.
     public const int Reference = 1535;

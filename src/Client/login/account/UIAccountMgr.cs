@@ -12,7 +12,7 @@ namespace Client.Login;
 /// accounts to it, all through the connect server. Inputs are checked before anything is sent; a
 /// button stays off while its request is out.
 /// </summary>
-public sealed class UIAccountMgr : Component
+internal sealed class UIAccountMgr : Component
 {
     const int PasswordGroup = 0;
     const int EmailGroup = 1;

@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Client.Login;
 
 /// <summary>What the account manager's builder hands the window: every member is needed.</summary>
-public sealed class UIAccountMgrParts
+internal sealed class UIAccountMgrParts
 {
     public required UIWindow Window { get; init; }
     public required GameObject Spinner { get; init; }

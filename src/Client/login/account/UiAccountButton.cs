@@ -10,7 +10,7 @@ namespace Client.Login;
 /// The on-screen button that opens the account manager. The login scene shows it after a login;
 /// the game server tells whether the account is a social one (which gets no password or e-mail tabs).
 /// </summary>
-public sealed class UiAccountButton : Component
+internal sealed class UiAccountButton : Component
 {
     [RequiredReference] CanvasGroup _nestedCanvas = null!;
     [RequiredReference] BoolEventChannelSO _accountManagerButtonDisplayEvent = null!;

@@ -11,7 +11,7 @@ namespace Client.Login;
 /// Asks the account service to delete the account. Offered only in store review (the stores want
 /// accounts made in an app to be deletable from it), and only while an account is logged in.
 /// </summary>
-public sealed class UiAccountButtonSocialDelete : Component
+internal sealed class UiAccountButtonSocialDelete : Component
 {
     const string DeleteNotice = "Your account will be deleted within 48 hours. if you think you made a mistake you can cancel your deletion within this time period by contacting support at ";
 

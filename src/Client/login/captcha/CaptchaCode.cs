@@ -8,7 +8,7 @@ namespace Client.Login;
 /// the glyph's bottom up (the picture's y axis runs upwards), drawn one pixel apart inside a one-pixel
 /// border (17 × 7 pixels).
 /// </summary>
-public static class CaptchaCode
+internal static class CaptchaCode
 {
     public const int Digits = 4;
     public const int CellsPerDigit = 15;

@@ -13,7 +13,7 @@ namespace Client.Login;
 /// channel with two actions: the first runs once the code is passed, the second when the player
 /// cancels. In the login scene it talks to the connect server, in the world to the game server.
 /// </summary>
-public sealed class UICaptcha : Component
+internal sealed class UICaptcha : Component
 {
     public delegate void OnAction();
 

@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Client.Login;
 
 /// <summary>What the captcha window's builder hands it; every member is needed.</summary>
-public sealed class UICaptchaParts
+internal sealed class UICaptchaParts
 {
     public required UIWindow Window { get; init; }
     /// <summary>Connect server (login scene) when set, game server otherwise.</summary>

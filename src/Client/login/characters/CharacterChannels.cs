@@ -1,7 +1,7 @@
 namespace Client.Login;
 
 /// <summary>Names of the character list's channels, each carrying a character id.</summary>
-public static class CharacterChannels
+internal static class CharacterChannels
 {
     public const string Select = "CharacterSelect";
     public const string Delete = "CharacterDelete";

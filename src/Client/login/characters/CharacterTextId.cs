@@ -1,7 +1,7 @@
 namespace Client.Login;
 
 /// <summary>The general text ids (language file Text) of the character-select and character-create scenes.</summary>
-public static class CharacterTextId
+internal static class CharacterTextId
 {
     // Character select: the select's refusals, the row and info texts, the three confirmations and their refusals.
     public const int SelectRefused1 = 91, SelectRefused2 = 92, SelectRefused3 = 93, SelectRefused4 = 94;

@@ -10,7 +10,7 @@ namespace Client.Login;
 /// ranking, credits, support, guide), opened in the system browser after the player confirms. The
 /// first answer of the run wins, whichever screen asked.
 /// </summary>
-public sealed class Legal : Component
+internal sealed class Legal : Component
 {
     static Legal() => ClientState.Register(typeof(Legal), Reset);
 

@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Client.Login;
 
 /// <summary>Places an element at the height chosen for phones or for desktops; its horizontal place stays.</summary>
-public sealed class UIPlatform : Component
+internal sealed class UIPlatform : Component
 {
     public float Mobile_Y { get; set; }
     public float PC_Y { get; set; }

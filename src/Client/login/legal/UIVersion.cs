@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Client.Login;
 
 /// <summary>Writes the app version into a label: "V12" raw, else in the text table's wording.</summary>
-public sealed class UIVersion : Component
+internal sealed class UIVersion : Component
 {
     [RequiredReference] Text _versionText = null!;
     bool isRaw;

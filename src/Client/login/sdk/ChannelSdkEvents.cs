@@ -10,7 +10,7 @@ namespace Client.Login;
 /// own steps follow one another (privacy accepted, initialised, logged in; exit). On the desktop the
 /// kit is not there: it answers "not available" and nothing follows.
 /// </summary>
-public sealed class ChannelSdkEvents : Component, IPublisherSdkListener
+internal sealed class ChannelSdkEvents : Component, IPublisherSdkListener
 {
     [RequiredReference] ObjectEventChannelSO _openSDKLoginEvent = null!;
     IPublisherLoginService _sdk = UnavailableServices.Instance;

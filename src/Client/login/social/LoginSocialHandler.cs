@@ -3,7 +3,7 @@ using Client.Core;
 namespace Client.Login;
 
 /// <summary>The social-login buttons of the login scene and of the account manager.</summary>
-public static class LoginSocialHandler
+internal static class LoginSocialHandler
 {
     public static void GoogleLogin(bool useAccMgr) => Open("google", useAccMgr);
 

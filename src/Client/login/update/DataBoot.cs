@@ -43,6 +43,7 @@ public static class DataBoot
     // AutoAttack, LootManager, RezivAdodor, ChatManager. Those not in the client yet have no line.
     static void InitManagers()
     {
+        Units.MonsterManager.Instance?.Init();
         Units.CharacterManager.Instance?.Init();
         Units.UserManager.Instance?.Init();
         World.WorldManager.Init();

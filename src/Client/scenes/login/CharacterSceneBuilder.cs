@@ -8,7 +8,7 @@ namespace Client.Scenes;
 
 /// <summary>Scenes 2 and 3: the scene loader, the valley with its camera and light, the interface
 /// canvases, and the scene's own controller with its windows in front.</summary>
-public sealed class CharacterSceneBuilder : ISceneBuilder
+internal sealed class CharacterSceneBuilder : ISceneBuilder
 {
     readonly TenantMasterDatabase _master;
     readonly Action<Scene, UIBuilder, SceneContext, string> _build;

@@ -20,7 +20,7 @@ internal sealed class AI_Rest : Component, ITemplateFields
             return;
         if (UserManager.Instance is { } user && user.GetPowerMax(UnitPower.Life) > 0 && user.GetPower(UnitPower.Life) <= 0)
             return;
-        if (CharacterManager.Instance is { IsTeleporting: true } || me.MountKind != 0)
+        if (CharacterManager.Instance is { IsTeleporting: true } || me.GetMountType() != MountType.None)
             return;
         if (WorldData.Distance2(me.Transform.Position, Transform.Position) > 0f)
             AutoAttackProc.BeingFollowRest(this, Transform);

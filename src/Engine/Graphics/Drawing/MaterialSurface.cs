@@ -41,6 +41,8 @@ public readonly record struct MaterialSurface(
 
     public static MaterialSurface Read(Material m)
     {
+        if (IsLevelShader(m.ShaderName))
+            return ReadLevel(m);
         var color = m.Color;
         if (m.HasProperty(BaseColor))
             color *= m.GetColor(BaseColor);
@@ -73,5 +75,29 @@ public readonly record struct MaterialSurface(
         if (blend == MaterialBlend.Opaque && alpha < 0.999f && !m.BlendChosen)
             blend = MaterialBlend.Alpha;
         return new MaterialSurface(color, texture, emission, rim, power, dissolve, blend, unlit, splat);
+    }
+
+    /// <summary>Item level shaders: their names hold "Level".</summary>
+    public static bool IsLevelShader(string shader) => shader.Contains("Level", StringComparison.Ordinal);
+
+    public const string Level = "_Level", IsExcellent = "_isExcelent", IsAncient = "_isAncient";
+
+    // An item's level shader: "_BaseColor" is the surface and "_Color" the glow, which grows from
+    // level 7 and is stronger on excellent and ancient items.
+    static MaterialSurface ReadLevel(Material m)
+    {
+        var surface = m.HasProperty(BaseColor) ? m.GetColor(BaseColor) : Color.White;
+        float alpha = surface.A * m.GetFloat(Alpha, 1f) * m.GetFloat(Opacity, 1f);
+        var glow = m.Color;
+        float level = m.GetFloat(Level, 0f);
+        float strength = Math.Clamp((level - 6f) / 9f, 0f, 1.5f)
+            + (m.GetFloat(IsExcellent, 0f) > 0f ? 0.35f : 0f) + (m.GetFloat(IsAncient, 0f) > 0f ? 0.5f : 0f);
+        var rim = new Vector4(glow.R, glow.G, glow.B, strength * 1.5f);
+        var emission = new Vector3(glow.R, glow.G, glow.B) * (0.25f * strength);
+        var texture = m.MainTexture ?? m.GetTexture(BaseMap);
+        var blend = m.Blend;
+        if (blend == MaterialBlend.Opaque && alpha < 0.999f && !m.BlendChosen)
+            blend = MaterialBlend.Alpha;
+        return new MaterialSurface(surface.WithAlpha(alpha), texture, emission, rim, 2f, Math.Clamp(m.GetFloat(DissolveAmount, 0f), 0f, 1f), blend, false, false);
     }
 }

@@ -37,9 +37,14 @@ public static class UnitContent
         yield return (AssetBundleID.PLAYER, PlayerBundle());
         for (int c = 0; c < PlayerSample.Classes.Length; c++)
             yield return (AssetBundleID.GetCharacterBundle(c), ClassBundle(c));
-        yield return (Weapons[0].Bundle, ModelBundle("Items/", SwordAsset, PropSample.Sword()));
-        yield return (Weapons[1].Bundle, ModelBundle("Items/", StaffAsset, PropSample.Staff()));
-        yield return (Weapons[2].Bundle, ModelBundle("Items/", BowAsset, PropSample.Bow()));
+        foreach (var group in EquipmentSample.Items.GroupBy(static i => i.Bundle))
+        {
+            var writer = new BundleWriter();
+            foreach (var item in group)
+                writer.Add("Items/" + item.Asset + ".glb", EquipmentSample.Model(item))
+                    .Add("Items/" + item.Asset + ".json", Template(item.Asset, item.Asset, null, ItemComponents(item)));
+            yield return (group.Key, writer.Build());
+        }
         foreach (var (id, glb) in new[] { (MonsterSample.BeastModel, MonsterSample.Beast()), (MonsterSample.SpiderModel, MonsterSample.Spider()) })
             yield return (AssetBundleID.GetMonsterBundle(id), MonsterBundle(id, glb));
         yield return (PropsBundle, new BundleWriter()
@@ -49,12 +54,14 @@ public static class UnitContent
             .Add("Props/Rock02.glb", PropSample.Rock(14)).Add("Props/Rock02.json", Template("Rock02", "Rock02"))
             .Build());
         yield return (TerrainBundle, TerrainTexturesBundle());
+        foreach (var bundle in CompanionContent.Build())
+            yield return bundle;
     }
 
     static byte[] PlayerBundle() => new BundleWriter()
         .Add("Player/PlayerSkeleton.glb", PlayerSample.SkeletonWithClips())
         .Add("Player/Player.controller.json", PlayerController())
-        .Add("Player/player.json", Template("player", "PlayerSkeleton", "Player"))
+        .Add("Player/player.json", Template("player", "PlayerSkeleton", "Player", SkeletonComponents))
         .Build();
 
     static byte[] ClassBundle(int baseClass)
@@ -64,13 +71,32 @@ public static class UnitContent
         {
             var asset = PlayerSample.PartAsset(baseClass, part);
             writer.Add("Player/SkinsNew/" + asset + ".glb", PlayerSample.Part(baseClass, part));
-            writer.Add("Player/SkinsNew/" + asset + ".json", Template(asset, asset));
+            writer.Add("Player/SkinsNew/" + asset + ".json", Template(asset, asset, null, [("BoneRemap", null)]));
         }
         return writer.Build();
     }
 
-    static byte[] ModelBundle(string folder, string asset, byte[] glb) =>
-        new BundleWriter().Add(folder + asset + ".glb", glb).Add(folder + asset + ".json", Template(asset, asset)).Build();
+    // The shared skeleton names its bones for the models that bind to it and comes with its attachment points.
+    static readonly (string Type, Action<Utf8JsonWriter>? Fields)[] SkeletonComponents =
+    [
+        ("BoneReference", null),
+        ("BoneStorage", static j =>
+        {
+            j.WriteString("handLeft", PlayerSample.LeftHandPoint);
+            j.WriteString("handRight", PlayerSample.RightHandPoint);
+            j.WriteString("wings", PlayerSample.Spine1);
+            j.WriteString("helper", PlayerSample.Side('L', "UpperArm"));
+            j.WriteString("chest", PlayerSample.Spine1);
+            j.WriteString("weaponRest", PlayerSample.WeaponRest);
+        }),
+    ];
+
+    // Item models glow by level through their Equipment; armour pieces bind to the shared skeleton.
+    static (string Type, Action<Utf8JsonWriter>? Fields)[] ItemComponents(EquipmentSample.SampleItem item)
+    {
+        var equipment = ("Equipment", (Action<Utf8JsonWriter>?)(static j => j.WriteString("shader", EquipmentSample.LevelShader)));
+        return item.Skinned ? [equipment, ("BoneRemap", null)] : [equipment];
+    }
 
     static byte[] MonsterBundle(int model, byte[] glb)
     {
@@ -97,8 +123,8 @@ public static class UnitContent
         return w.Build();
     }
 
-    /// <summary>An object template that is the model, with an animator when it has a controller.</summary>
-    static string Template(string name, string model, string? controller = null)
+    /// <summary>An object template that is the model, with an animator when it has a controller, and further components.</summary>
+    static string Template(string name, string model, string? controller = null, (string Type, Action<Utf8JsonWriter>? Fields)[]? components = null)
     {
         using var buffer = new MemoryStream();
         using (var j = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
@@ -114,6 +140,15 @@ public static class UnitContent
                 j.WriteStartObject("fields");
                 j.WriteString("controller", controller);
                 j.WriteNumber("speed", 0.25);
+                j.WriteEndObject();
+                j.WriteEndObject();
+            }
+            foreach (var (type, fields) in components ?? [])
+            {
+                j.WriteStartObject();
+                j.WriteString("type", type);
+                j.WriteStartObject("fields");
+                fields?.Invoke(j);
                 j.WriteEndObject();
                 j.WriteEndObject();
             }
@@ -168,7 +203,7 @@ public static class UnitContent
         return Controller(asset, "Idle01", states, upperBody: null);
     }
 
-    static string Controller(string clips, string start, IEnumerable<(string Clip, string[] Names)> states, string? upperBody)
+    internal static string Controller(string clips, string start, IEnumerable<(string Clip, string[] Names)> states, string? upperBody)
     {
         using var buffer = new MemoryStream();
         using (var j = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))

@@ -1,0 +1,25 @@
+using Client.Combat;
+using Client.Net;
+using Engine;
+
+namespace Client.Units;
+
+/// <summary>
+/// What companions and unit effects contribute when the client is put together: the components
+/// their content templates carry, and the shadow hawk's attack packet.
+/// </summary>
+internal static class CompanionsFeature
+{
+    public static void Install()
+    {
+        ComponentRegistry.Register<MountItem>(nameof(MountItem));
+        ComponentRegistry.Register<VornItem>(nameof(VornItem));
+        ComponentRegistry.Register<GuardianItem>(nameof(GuardianItem));
+        ComponentRegistry.Register<ShadowHawk>(nameof(ShadowHawk));
+        ComponentRegistry.Register<HomingParticle>(nameof(HomingParticle));
+        ComponentRegistry.Register<BuffTemplate>(nameof(BuffTemplate));
+        ComponentRegistry.Register<SkillReaper>(nameof(SkillReaper));
+        ComponentRegistry.Register<Projectile>(nameof(Projectile));
+        PacketReceiver.SetFixedHandler(PacketCode.SHADOW_HAWK_ATTACK, ShadowHawk.HandleAttack);
+    }
+}
