@@ -11,7 +11,7 @@ namespace Game.Demo;
 /// <summary>
 /// A dozen unit views on a fogged terrain among trees and rocks, each assembled by the unit view
 /// from the sample bundles through the asset loader and the pools: players of eight classes with
-/// their class body parts and a weapon from the item table, and monsters of two models, walking
+/// class body parts, weapons, shields, wings and armour pieces from the item table, and monsters of two models, walking
 /// rounds of waypoints, attacking their neighbours and now and then dying, each with a name plate
 /// over it and a selection ring under it.
 /// </summary>
@@ -20,10 +20,15 @@ public sealed class UnitsDemoScene : ISceneBuilder
     public int SceneId => 111;
     public string SceneName => "UnitsDemo";
 
-    static readonly (int Class, ushort Weapon)[] Players =
+    static readonly EquipmentSample.SampleItem Sword = EquipmentSample.Sword, Staff = EquipmentSample.Staff, Bow = EquipmentSample.Bow,
+        Shield = EquipmentSample.Shield, Helm = EquipmentSample.Helm, Armor = EquipmentSample.Armor, Pants = EquipmentSample.Pants,
+        Gloves = EquipmentSample.Gloves, Boots = EquipmentSample.Boots, Wings = EquipmentSample.Wings;
+
+    // Base class and what each figure wears: the worn pieces take the place of the class parts.
+    static readonly (int Class, EquipmentSample.SampleItem[] Items)[] Players =
     [
-        (1, UnitsDemoContent.Sword), (0, UnitsDemoContent.Staff), (2, UnitsDemoContent.Bow), (4, UnitsDemoContent.Sword),
-        (5, UnitsDemoContent.Staff), (7, UnitsDemoContent.Sword), (11, UnitsDemoContent.Staff), (13, UnitsDemoContent.Sword),
+        (1, [Sword, Shield, Helm, Armor]), (0, [Staff]), (2, [Bow, Wings]), (4, [Sword, Armor, Pants, Boots]),
+        (5, [Staff, Gloves]), (7, [Sword, Shield]), (11, [Staff, Helm]), (13, [Sword, Helm, Armor, Pants, Gloves, Boots]),
     ];
 
     // Attacks of the demo's rounds: sword swings and a cast for players, the two bites for monsters.
@@ -48,11 +53,19 @@ public sealed class UnitsDemoScene : ISceneBuilder
         var figures = new List<UnitsDemoFigure>();
         for (int i = 0; i < Players.Length; i++)
         {
-            var (cls, weapon) = Players[i];
+            var (cls, items) = Players[i];
             var unit = AddUnit(scene, PlayerSample.Classes[cls].Name, WorldObjectType.Player, i, 1.8f, new Color(0.3f, 0.9f, 0.4f), 2.05f, ground);
             unit.SetClass((byte)(cls << 4));
             unit.UsingPlayerSkeleton = true;
-            unit.CreateEquipment(new EquipmentData { ID = weapon, Slot = 0, Attributes = 7 }, false);
+            // Weapon levels 1 to 15 along the ring, every third one excellent: the glow grows from level 7.
+            foreach (var item in items)
+                unit.CreateEquipment(new EquipmentData
+                {
+                    ID = item.Id,
+                    Slot = item.Slot,
+                    Attributes = item.Slot == 0 ? (byte)((i * 2 + 1) | (i % 3 == 0 ? 0x20 : 0)) : (byte)7,
+                }, true);
+            unit.UpdateEquipmentSetLevelEffect();
             unit.SetVisibleStatus(true);
             figures.Add(AddFigure(unit, i, PlayerAttacks, ground));
         }

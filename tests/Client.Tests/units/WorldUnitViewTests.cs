@@ -165,4 +165,45 @@ public sealed class WorldUnitViewTests : IDisposable
         Assert.Equal("hand_bofdgne01", unit.GetBone(1)!.GameObject.Name);
         Assert.Null(unit.GetBone(2));
     }
+
+    [Fact]
+    public void The_skin_channel_hears_only_a_changed_body_model_of_the_own_unit()
+    {
+        var channel = new UshortEventChannelSO();
+        var heard = new List<ushort>();
+        channel.OnEventRaised += heard.Add;
+        var unit = _f.Monster(2, visible: false);
+        unit.Wire(unit.InitialSoul, channel);
+        unit.SetBodyModel(5);
+        Assert.Empty(heard);
+
+        Client.Units.UserManager.Instance!.Index = unit.ID;
+        unit.SetBodyModel(5);
+        unit.SetBodyModel(9);
+        unit.SetBodyModel(9);
+        Assert.Equal([(ushort)9], heard);
+        // Without a row in the model table an id is its own model.
+        Assert.Equal((ushort)9, unit.BodyModelId);
+    }
+
+    [Fact]
+    public void Removing_a_built_unit_as_the_registry_does_gives_its_models_back_before_its_object_goes()
+    {
+        var unit = _f.Player(0x10);
+        unit.CreateEquipment(new EquipmentData { ID = Sword, Slot = 0 }, false);
+        _f.AnswerAll();
+        int pooled = _f.Pooled();
+        Assert.Equal(7, _f.InUse());
+
+        unit.OnDestroyObject();
+        EngineObject.Destroy(unit.GameObject);
+        _f.Host.Step();
+        Assert.Equal(0, _f.InUse());
+        Assert.Equal(pooled, _f.Pooled());
+
+        // The pools lend the same objects to the next unit.
+        _f.Player(0x10);
+        _f.AnswerAll();
+        Assert.Equal(pooled, _f.Pooled());
+    }
 }

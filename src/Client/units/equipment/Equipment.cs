@@ -186,5 +186,8 @@ public sealed partial class Equipment : Component, ITemplateFields
 
     internal static IReadOnlyCollection<Equipment> Live => _live;
 
+    /// <summary>Forgets the models of an ended run (their runtime shut down without disabling them).</summary>
+    internal static void ForgetAll() => _live.Clear();
+
     static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

@@ -28,6 +28,8 @@ public static class EquipmentManager
         IsVisualEffect = value;
         foreach (var equipment in Equipment.Live.ToArray())
         {
+            if (!equipment.IsAlive)
+                continue;
             if (value)
                 equipment.CreateEffects();
             else
@@ -40,6 +42,7 @@ public static class EquipmentManager
     {
         IsVisualEffect = true;
         OnVisualEffectChanged = null;
+        Equipment.ForgetAll();
         _sceneLoad.Start();
     }
 }

@@ -61,7 +61,7 @@ public static class UnitContent
     static byte[] PlayerBundle() => new BundleWriter()
         .Add("Player/PlayerSkeleton.glb", PlayerSample.SkeletonWithClips())
         .Add("Player/Player.controller.json", PlayerController())
-        .Add("Player/player.json", Template("player", "PlayerSkeleton", "Player"))
+        .Add("Player/player.json", Template("player", "PlayerSkeleton", "Player", SkeletonComponents))
         .Build();
 
     static byte[] ClassBundle(int baseClass)
@@ -71,10 +71,25 @@ public static class UnitContent
         {
             var asset = PlayerSample.PartAsset(baseClass, part);
             writer.Add("Player/SkinsNew/" + asset + ".glb", PlayerSample.Part(baseClass, part));
-            writer.Add("Player/SkinsNew/" + asset + ".json", Template(asset, asset));
+            writer.Add("Player/SkinsNew/" + asset + ".json", Template(asset, asset, null, [("BoneRemap", null)]));
         }
         return writer.Build();
     }
+
+    // The shared skeleton names its bones for the models that bind to it and comes with its attachment points.
+    static readonly (string Type, Action<Utf8JsonWriter>? Fields)[] SkeletonComponents =
+    [
+        ("BoneReference", null),
+        ("BoneStorage", static j =>
+        {
+            j.WriteString("handLeft", PlayerSample.LeftHandPoint);
+            j.WriteString("handRight", PlayerSample.RightHandPoint);
+            j.WriteString("wings", PlayerSample.Spine1);
+            j.WriteString("helper", PlayerSample.Side('L', "UpperArm"));
+            j.WriteString("chest", PlayerSample.Spine1);
+            j.WriteString("weaponRest", PlayerSample.WeaponRest);
+        }),
+    ];
 
     // Item models glow by level through their Equipment; armour pieces bind to the shared skeleton.
     static (string Type, Action<Utf8JsonWriter>? Fields)[] ItemComponents(EquipmentSample.SampleItem item)
