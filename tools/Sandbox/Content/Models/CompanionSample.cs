@@ -17,7 +17,7 @@ public static class CompanionSample
     readonly record struct Build(float Hip, float Length, float Girth, float Neck, float NeckRise, float Head, float Tail, bool Ears, bool Mane);
 
     public static byte[] Horse() => Quadruped(
-        new Build(Hip: 1.05f, Length: 1.1f, Girth: 0.26f, Neck: 0.55f, NeckRise: 0.5f, Head: 0.32f, Tail: 0.55f, Ears: true, Mane: true),
+        new Build(Hip: 1.0f, Length: 1.15f, Girth: 0.3f, Neck: 0.42f, NeckRise: 0.38f, Head: 0.42f, Tail: 0.55f, Ears: true, Mane: true),
         "Horse", SampleTextures.Leather(Rgb.Hex(0x7A4A28), 91), Rgb.Hex(0x2A1A10));
 
     public static byte[] Direwolf() => Quadruped(
