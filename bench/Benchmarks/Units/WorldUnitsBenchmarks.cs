@@ -28,6 +28,8 @@ public class WorldUnitsBenchmarks
     public void Setup()
     {
         ClientState.ResetAll();
+        // The sample templates name the units' components, registered when the client is put together.
+        Client.ClientStartup.Install();
         _host = HeadlessHost.Create();
         var bytes = UnitContent.Bundles().First(b => b.Name == AssetBundleID.PLAYER).Content;
         var bundle = new ContentBundle(AssetBundleID.PLAYER, BundleArchive.Open(new MemoryStream(bytes), AssetBundleID.PLAYER));
@@ -40,8 +42,6 @@ public class WorldUnitsBenchmarks
                 return;
             }
             var skeleton = template.Instantiate()!;
-            skeleton.AddComponent<BoneReference>();
-            skeleton.AddComponent<BoneStorage>().BuildBones();
             skeleton.SetActive(true);
             callback(skeleton, data);
         };

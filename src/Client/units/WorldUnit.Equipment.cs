@@ -89,7 +89,8 @@ public partial class WorldUnit
         if (!CanLoadEquipment(data.Slot) || !_equipmentData.ContainsKey(data.Slot) || DatabaseManager.GetItemInfo(data.ID) is not { } info)
             return;
         var (bundle, folder, asset) = EquipmentAsset(info, data.Slot, _baseClass, IsMaleOrFemale);
-        UnitModelSource.Load(bundle, folder, asset, BuildEquipmentAsync, new AsyncData { Unit = this, Params = [data.Slot, all] });
+        // The item travels with the request: an answer for an item the slot no longer holds is stale.
+        UnitModelSource.Load(bundle, folder, asset, BuildEquipmentAsync, new AsyncData { Unit = this, Params = [data.Slot, all, data.ID] });
     }
 
     /// <summary>Where the model of an item worn in a slot lies, for a figure of a class.</summary>
@@ -115,19 +116,21 @@ public partial class WorldUnit
     {
         if (instance is null)
             return;
-        if (Asker(payload) is not { } unit || payload!.Params is not [byte slot, bool all, ..])
+        if (Asker(payload) is not { } unit || payload!.Params is not [byte slot, bool all, ushort item, ..])
         {
             PoolManager.Despawn(instance, 0f);
             return;
         }
-        unit.OnLoadEquipmentAsync(instance, slot, all);
+        unit.OnLoadEquipmentAsync(instance, slot, all, item);
     }
 
-    public void OnLoadEquipmentAsync(GameObject instance, byte slot, bool all)
+    public void OnLoadEquipmentAsync(GameObject instance, byte slot, bool all) => OnLoadEquipmentAsync(instance, slot, all, null);
+
+    void OnLoadEquipmentAsync(GameObject instance, byte slot, bool all, ushort? item)
     {
         var equipment = instance.GetComponent<Equipment>();
         if (!CanLoadEquipment(slot) || !_equipmentData.TryGetValue(slot, out var data) || IsAttachment(AttachmentType.Equipment, slot, data.ID)
-            || equipment is null || DatabaseManager.GetItemInfo(data.ID) is not { } info)
+            || (item is { } asked && asked != data.ID) || equipment is null || DatabaseManager.GetItemInfo(data.ID) is not { } info)
         {
             PoolManager.Despawn(instance, 0f);
             return;

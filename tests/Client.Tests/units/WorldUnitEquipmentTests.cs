@@ -39,6 +39,23 @@ public sealed class WorldUnitEquipmentTests : IDisposable
     }
 
     [Fact]
+    public void A_model_answered_after_the_slot_changed_item_goes_back_and_the_newer_item_shows()
+    {
+        var unit = BuiltPlayer();
+        unit.CreateEquipment(Item(Sword, 0), false);
+        var sword = _f.PendingFor("Sword01");
+        unit.CreateEquipment(Item(Bow, 0), false);
+        var bow = _f.PendingFor("Bow01");
+
+        _f.Answer(sword);
+        Assert.Null(unit.GetEquipment(0));
+        _f.Answer(bow);
+        Assert.Equal(Bow, unit.GetEquipment(0)!.ID);
+        Assert.Equal("Bow01", unit.GetEquipment(0)!.GameObject.Name);
+        Assert.Equal(0, _f.InUse("Sword01"));
+    }
+
+    [Fact]
     public void Ammunition_unknown_items_and_an_empty_id_clear_the_slot_and_show_nothing()
     {
         var unit = BuiltPlayer();
