@@ -7,7 +7,7 @@ namespace Client.Combat;
 /// The component on a buff's effect object: it places the effect on its unit and plays the buff's
 /// sound, except for buffs the unit already had when it came into view.
 /// </summary>
-public sealed class BuffTemplate : Component, ITemplateFields
+internal sealed class BuffTemplate : Component, ITemplateFields
 {
     public ushort ID { get; private set; }
 

@@ -9,7 +9,7 @@ namespace Client.Combat;
 /// A missile that flies to its target and goes back to its pool on arrival. So far it carries what
 /// companions launch: a target to follow and a speed; the hit itself is the server's.
 /// </summary>
-public sealed class Projectile : Component, ITemplateFields
+internal sealed class Projectile : Component, ITemplateFields
 {
     bool _running;
     Vector3 _goal;

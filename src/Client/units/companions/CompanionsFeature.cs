@@ -8,7 +8,7 @@ namespace Client.Units;
 /// What companions and unit effects contribute when the client is put together: the components
 /// their content templates carry, and the shadow hawk's attack packet.
 /// </summary>
-public static class CompanionsFeature
+internal static class CompanionsFeature
 {
     public static void Install()
     {

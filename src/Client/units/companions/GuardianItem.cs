@@ -10,7 +10,7 @@ namespace Client.Units;
 /// or flies or walks after its owner, leaning into its moves, and returns itself to its pool when
 /// its owner is gone.
 /// </summary>
-public sealed class GuardianItem : Component, ITemplateFields
+internal sealed class GuardianItem : Component, ITemplateFields
 {
     public static float MaxDistance = 1f;
     public static float FlyDistance = 2f;

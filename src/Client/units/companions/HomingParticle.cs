@@ -8,7 +8,7 @@ namespace Client.Units;
 /// The moving part of an attack effect: it leaves the effect's origin and flies to its target;
 /// the whole effect goes back to its pool when it arrives. Without a target it stays at the origin.
 /// </summary>
-public sealed class HomingParticle : Component, ITemplateFields
+internal sealed class HomingParticle : Component, ITemplateFields
 {
     public float Speed { get; set; } = 8f;
 

@@ -7,7 +7,7 @@ namespace Client.Units;
 /// The scene's root object of the companions that walk on their own (creatures and following
 /// guardians), so they do not turn with their owner. Made on first use in the active scene.
 /// </summary>
-public static class PetContainer
+internal static class PetContainer
 {
     public const string Name = "Pets";
 
