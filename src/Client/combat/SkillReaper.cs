@@ -9,7 +9,7 @@ namespace Client.Combat;
 /// The reaper summoned by its buff: it walks beside its unit while the buff lasts and goes back to
 /// its pool when it disappears or its unit is gone.
 /// </summary>
-public sealed class SkillReaper : Component
+internal sealed class SkillReaper : Component
 {
     /// <summary>Where it stands, in its unit's local space.</summary>
     public static readonly Vector3 Beside = new(1.2f, 0f, 0.6f);

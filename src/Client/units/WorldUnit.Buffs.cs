@@ -30,7 +30,7 @@ public partial class WorldUnit
     internal Dictionary<int, GameObject> _equipmentSetLevelEffect = [];
 
     /// <summary>The reaper summon of its buff, while it lasts.</summary>
-    public SkillReaper? Reaper { get; internal set; }
+    internal SkillReaper? Reaper { get; set; }
 
     // Emptied with every Init; the models and effects of a previous use were released before.
     void InitEffects()
@@ -71,7 +71,7 @@ public partial class WorldUnit
 
     public bool IsImmobilized() => HasBuff(61) || HasBuff(57) || HasBuff(72) || HasBuff(65) || HasBuff(241);
 
-    public UnitBuff? GetBuff(ushort id) => m_Buff.GetValueOrDefault(id);
+    internal UnitBuff? GetBuff(ushort id) => m_Buff.GetValueOrDefault(id);
 
     public bool HasBuff(ushort id) => m_Buff.ContainsKey(id);
 

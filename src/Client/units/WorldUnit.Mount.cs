@@ -17,7 +17,7 @@ public partial class WorldUnit
     internal MountItem? _mount;
 
     /// <summary>The loaded mount, or none.</summary>
-    public MountItem? Mount => _mount;
+    internal MountItem? Mount => _mount;
 
     /// <summary>A mount object is loaded, shown, and is an item.</summary>
     public override bool IsMount() =>

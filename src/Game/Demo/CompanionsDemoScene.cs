@@ -48,11 +48,9 @@ public sealed class CompanionsDemoScene : ISceneBuilder
             vorn.ID = CompanionContent.CompanionItem;
             vorn.SetPlayer(knight);
         }
-        var hawk = scene.CreateObject("ShadowHawk");
-        hawk.AddComponent<MeshFilter>(m => m.Mesh = MeshPrimitives.Builtin("Sphere"));
-        hawk.AddComponent<MeshRenderer>(r => r.SharedMaterial = new Material { Name = "Hawk", Color = new Color(0.25f, 0.2f, 0.35f) });
-        hawk.Transform.LocalScale = new Vector3(0.25f, 0.12f, 0.4f);
-        hawk.AddComponent<ShadowHawk>().SetUnit(ranger);
+        // Worn hawks come only in the gameplay scene; here the model is handed to the rider.
+        AssetManager.LoadObjectAsset(AssetBundleID.GetItemModelBundle(CompanionContent.ItemGroup, 5), "Items/", CompanionContent.HawkAsset, false)
+            ?.GetComponent<ShadowHawk>()?.SetUnit(ranger);
 
         mystic.AddBuff(1, viewport: false);
         mystic.AddBuff(61, viewport: false);

@@ -2,6 +2,9 @@ using Client.Core;
 using Client.Units;
 using Engine;
 using Engine.Content;
+using Client.Data;
+using Client.Login;
+using Sandbox.Content;
 using Sandbox.Content.Models;
 
 namespace Client.Tests.Units;
@@ -76,5 +79,39 @@ public sealed class SampleEquipmentBundleTests : IDisposable
         Assert.Equal(0f, plain.Rim.W);
         Assert.True(bright.Rim.W > 0f);
         Assert.Equal(plain.Color, bright.Color);
+    }
+
+    [Fact]
+    public void The_generated_database_names_the_sample_items_and_creatures_without_a_broken_table()
+    {
+        var folder = Directory.CreateTempSubdirectory("unitsa-db").FullName;
+        try
+        {
+            BundleGenerator.Generate(folder);
+            var path = Path.Combine(folder, FileReader.DatabaseBundle);
+            AssetManager.AddAssetBundle(FileReader.DatabaseBundle,
+                new ContentBundle(FileReader.DatabaseBundle, BundleArchive.Open(new MemoryStream(File.ReadAllBytes(path)), FileReader.DatabaseBundle)));
+            DataBoot.Install();
+            var corrupted = new List<string>();
+            DatabaseManager.CorruptedFile = (_, file, _) => corrupted.Add(file);
+            DatabaseManager.Load();
+            var monsters = new MonsterManager();
+            monsters.Init();
+            Assert.Empty(corrupted);
+            foreach (var item in EquipmentSample.Items)
+            {
+                var path2 = ItemManager.GetModelPath(item.Id, item.Slot, male: true);
+                Assert.Equal((item.Bundle, "Items/", item.Asset), path2);
+                Assert.Equal(item.Kind2, DatabaseManager.GetItemInfo(item.Id)!.Kind2);
+            }
+            Assert.Equal(SampleMonsters.SpiderModel, monsters.GetModel(SampleMonsters.SpiderQueen));
+            Assert.Equal(1.35f, monsters.GetScale(SampleMonsters.DireWolf));
+        }
+        finally
+        {
+            AssetManager.UnloadAssetBundle(FileReader.DatabaseBundle, true);
+            DatabaseManager.Reset();
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

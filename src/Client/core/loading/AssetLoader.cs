@@ -61,6 +61,9 @@ public sealed partial class AssetLoader : Component
     {
         if (_assetLoaderEvent is not null)
             _assetLoaderEvent.OnEventRaised -= HandleRequest;
+        // Requests made after the loader is gone (its run ended) are dropped, not sent to its old channel.
+        if (_staticAssetLoaderEvent == _assetLoaderEvent)
+            _staticAssetLoaderEvent = null;
     }
 
     protected override void OnEnabled() => StartRoutine(RunQueue());

@@ -9,7 +9,7 @@ namespace Client.Units;
 /// The component on a mount model: its kind, its animator, the bone its rider sits on and the
 /// rider's offset over it, and the cosmetic effect it wears. The unit view chooses what the mount plays.
 /// </summary>
-public sealed class MountItem : Component, ITemplateFields
+internal sealed class MountItem : Component, ITemplateFields
 {
     MountType _type = MountType.Common;
     Animator? _animator;

@@ -135,12 +135,12 @@ public sealed class ShadowHawk : Component, ITemplateFields
     }
 
     /// <summary>The visible unit of a server index; the registry of visible units answers once it exists.</summary>
-    public static Func<uint, WorldUnit?> FindVisibleUnit { get; set; } = DefaultFind;
+    internal static Func<uint, WorldUnit?> FindVisibleUnit { get; set; } = DefaultFind;
 
     static WorldUnit? DefaultFind(uint index) => ViewportManager.Player is { } me && me.ID == index ? me : null;
 
     /// <summary>SHADOW_HAWK_ATTACK: the owner's index, then the attacked units until the body ends.</summary>
-    public static void HandleAttack(InPacket packet)
+    internal static void HandleAttack(InPacket packet)
     {
         if (FindVisibleUnit(packet.GetUInt32()) is not { } owner)
             return;

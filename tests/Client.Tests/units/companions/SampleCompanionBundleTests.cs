@@ -54,6 +54,15 @@ public sealed class SampleCompanionBundleTests : IDisposable
     }
 
     [Fact]
+    public void The_sample_shadow_hawk_is_an_item_model_that_flies_with_its_wings_flapping()
+    {
+        var hawk = Load(AssetBundleID.GetItemModelBundle(CompanionContent.ItemGroup, 5), "Items/", CompanionContent.HawkAsset);
+        Assert.NotNull(hawk.GetComponent<Equipment>());
+        Assert.NotNull(hawk.GetComponent<ShadowHawk>());
+        Assert.True(hawk.GetComponent<Animator>()!.Controller!.FindState("Idle")!.Loop);
+    }
+
+    [Fact]
     public void A_unit_wears_the_sample_buff_glow_through_the_asset_loader()
     {
         var go = _f.Host.CreateObject("Unit");

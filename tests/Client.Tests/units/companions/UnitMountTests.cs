@@ -85,6 +85,11 @@ public sealed class UnitMountTests : IDisposable
         Assert.Equal(0.6f, animator.Speed);
         rider.PlayMount(2);
         Assert.Equal((MountAnimation.Interrupt, 0.25f), (animator.GetCurrentAnimatorStateInfo().ShortNameHash, animator.Speed));
+
+        rider.Die();
+        Assert.Equal(MountAnimation.Idle, animator.GetCurrentAnimatorStateInfo().ShortNameHash);
+        rider.UpdatePositionByMount();
+        Assert.Equal(Vector3.Zero, rider.BodyContainer.LocalPosition);
     }
 
     [Theory]

@@ -5,9 +5,10 @@ namespace Sandbox.Content.Models;
 
 /// <summary>
 /// The sample bundles of companions and unit effects: two mounts ("mounts", folder "Mounts/"), the
-/// companion creature ("pet", folder "Pet/"), buff effects ("buff", folder "EffectBuff/"), element,
-/// full-set and set-level glows ("effect", folder "Effect/"), item level glows ("effect_item",
-/// folder "EffectItem/"), and the missiles, hawk attack and reaper ("skills", folder "Skills/Skill FBX/").
+/// companion creature ("pet", folder "Pet/"), the worn shadow hawk ("items_13_0", folder "Items/"),
+/// buff effects ("buff", folder "EffectBuff/"), element, full-set and set-level glows ("effect",
+/// folder "Effect/"), item level glows ("effect_item", folder "EffectItem/"), and the missiles,
+/// hawk attack and reaper ("skills", folder "Skills/Skill FBX/").
 /// docs/bundle-format.md lists the names.
 /// </summary>
 public static class CompanionContent
@@ -42,6 +43,13 @@ public static class CompanionContent
             .Add("Mounts/" + DirewolfAsset + ".glb", CompanionSample.Direwolf())
             .Add("Mounts/" + DirewolfAsset + ".controller.json", MountController(DirewolfAsset))
             .Add("Mounts/" + DirewolfAsset + ".json", Mount(DirewolfAsset, "Direwolf", -0.8f))
+            .Build());
+        // The hawk is worn: an item model of group 13 with its own flight.
+        yield return (AssetBundleID.GetItemModelBundle(ItemGroup, 5), new BundleWriter()
+            .Add("Items/" + HawkAsset + ".glb", CompanionSample.Hawk())
+            .Add("Items/" + HawkAsset + ".controller.json", UnitContent.Controller(HawkAsset, "Idle",
+                [("Idle", ["Idle", "IdleCommon", "IdleRare", "Safe", "Battle", "Move", "Attack", "Equip"])], upperBody: null))
+            .Add("Items/" + HawkAsset + ".json", Hawk())
             .Build());
         yield return (AssetBundleID.PET, new BundleWriter()
             .Add("Pet/" + CompanionAsset + ".glb", CompanionSample.Companion())
@@ -95,6 +103,15 @@ public static class CompanionContent
           "components": [
             { "type": "Animator", "fields": { "controller": "{{asset}}", "speed": 0.25 } },
             { "type": "MountItem", "fields": { "type": "{{type}}", "sitBone": "Root/Pelvis/Spine/Saddle", "sitPosition": [0, {{F(sitY)}}, 0] } }
+          ] }
+        """;
+
+    static string Hawk() => $$"""
+        { "name": "{{HawkAsset}}", "model": "{{HawkAsset}}",
+          "components": [
+            { "type": "Animator", "fields": { "controller": "{{HawkAsset}}", "speed": 0.25 } },
+            { "type": "Equipment" },
+            { "type": "ShadowHawk" }
           ] }
         """;
 

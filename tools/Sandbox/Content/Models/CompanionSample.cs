@@ -17,7 +17,7 @@ public static class CompanionSample
     readonly record struct Build(float Hip, float Length, float Girth, float Neck, float NeckRise, float Head, float Tail, bool Ears, bool Mane);
 
     public static byte[] Horse() => Quadruped(
-        new Build(Hip: 1.05f, Length: 1.1f, Girth: 0.26f, Neck: 0.55f, NeckRise: 0.5f, Head: 0.32f, Tail: 0.55f, Ears: true, Mane: true),
+        new Build(Hip: 1.0f, Length: 1.15f, Girth: 0.3f, Neck: 0.42f, NeckRise: 0.38f, Head: 0.42f, Tail: 0.55f, Ears: true, Mane: true),
         "Horse", SampleTextures.Leather(Rgb.Hex(0x7A4A28), 91), Rgb.Hex(0x2A1A10));
 
     public static byte[] Direwolf() => Quadruped(
@@ -98,6 +98,30 @@ public static class CompanionSample
             .Rotate(FR, (0, V(0)), (0.35f, V(-50f)), (0.6f, V(12f)), (1f, V(0)))
             .Rotate("Neck", (0, V(0)), (0.35f, V(-15f)), (0.6f, V(25f)), (1f, V(0))));
         w.Clip(new ClipSpec("Interrupt", 0.5f).Rotate("Spine", (0, V(0)), (0.3f, V(8f, 0, 6f)), (1f, V(0))).Rotate("Neck", (0, V(0)), (0.3f, V(-20f)), (1f, V(0))));
+        return w.ToGlb();
+    }
+
+    /// <summary>The shadow hawk: a dark bird with flapping wings, its body at the origin, head towards -Z.</summary>
+    public static byte[] Hawk()
+    {
+        var w = new GltfWriter();
+        w.Bone("Root", null, Vector3.Zero);
+        w.Bone("Body", "Root", Vector3.Zero);
+        w.Bone("Head", "Body", V(0, 0.04f, -0.16f));
+        w.Bone("Tail", "Body", V(0, 0, 0.14f));
+        w.Bone("WingL", "Body", V(-0.06f, 0.03f, 0));
+        w.Bone("WingR", "Body", V(0.06f, 0.03f, 0));
+        int B(string n) => w.BoneIndex(n);
+        var s = new ShapeBuilder();
+        s.Ellipsoid(B("Body"), Vector3.Zero, V(0.07f, 0.06f, 0.16f));
+        s.Ellipsoid(B("Head"), V(0, 0.05f, -0.17f), V(0.05f, 0.05f, 0.055f));
+        s.Tube(B("Head"), V(0, 0.04f, -0.21f), V(0, 0.01f, -0.26f), 0.018f, 0.002f, 6, 1);
+        s.Tube(B("Tail"), V(0, 0.01f, 0.12f), V(0, 0, 0.3f), 0.04f, 0.07f, 8, 1, flatten: 0.2f);
+        foreach (var (side, x) in new[] { ("WingL", -1f), ("WingR", 1f) })
+            s.Tube(B(side), V(0.05f * x, 0.03f, 0), V(0.42f * x, 0.05f, 0.06f), 0.09f, 0.04f, 8, 3, flatten: 0.15f);
+        w.SkinnedMesh("Hawk", s, "HawkFeathers", SampleTextures.Leather(Rgb.Hex(0x2A2438), 99));
+        w.Clip(new ClipSpec("Idle", 0.5f).Swing("WingL", V(0, 0, 35f)).Swing("WingR", V(0, 0, -35f)).Swing("Tail", V(8f), 0.25f)
+            .Bob("Body", Vector3.Zero, V(0, 0.03f)));
         return w.ToGlb();
     }
 }
