@@ -64,6 +64,7 @@ public static class SampleLanguage
         (2435, " (Battle Zone)", null),
         .. Sandbox.Login.LoginTexts.General,
         .. Sandbox.World.WorldTexts.General,
+        .. Sandbox.Login.LogoutTexts.General,
     ];
 
     static readonly Dictionary<LanguageFile, (int Id, string English, string? Spanish)[]> OtherTexts = new()
