@@ -26,6 +26,7 @@ public sealed class UIQuitTimer : Component
     [RequiredReference] GameObject? _closeButton;
 
     bool _closedEnabled;
+    byte _type;
     Routine? _countdown;
 
     public bool IsOpen => Window.IsOpen;
@@ -52,6 +53,7 @@ public sealed class UIQuitTimer : Component
         PacketReceiver.RegisterCallback(PacketCode.LOGOUT, HandleLogout);
         _displayEvent!.OnEventRaised += HandleDisplay;
         Window.OnStateChangeEvent.AddListener(HandleWindowChangeState);
+        NetworkManager.OnDisconnect += HandleDisconnect;
         CloseButton.SetActive(false);
     }
 
@@ -59,6 +61,7 @@ public sealed class UIQuitTimer : Component
     {
         PacketReceiver.RemoveCallback(PacketCode.LOGOUT, HandleLogout);
         _displayEvent!.OnEventRaised -= HandleDisplay;
+        NetworkManager.OnDisconnect -= HandleDisconnect;
         if (Window.IsOpen) UIManager.Instance?.EnableInput();
     }
 
@@ -77,6 +80,7 @@ public sealed class UIQuitTimer : Component
 
     void StartCountdown(byte type, int seconds, bool closable)
     {
+        _type = type;
         _closedEnabled = closable;
         CloseButton.SetActive(closable);
         Window.SetCloseOnEscape(closable);
@@ -111,6 +115,15 @@ public sealed class UIQuitTimer : Component
                 NetworkManager.CloseConnection();
                 break;
         }
+    }
+
+    // The server can no longer finish a countdown whose link dropped, and the reconnect stays away
+    // while one is on show: the client leaves as asked, and for character select (which needs the
+    // link) it goes back to login.
+    void HandleDisconnect()
+    {
+        if (!Window.IsOpen) return;
+        FinalStep(_type == LogoutType.Quit ? LogoutType.Quit : LogoutType.Login);
     }
 
     public void UpdateTimeText(int seconds) =>
