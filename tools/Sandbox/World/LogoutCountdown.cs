@@ -31,6 +31,9 @@ public sealed class LogoutCountdown
     /// <summary>Requests and aborts, in arrival order (type bytes).</summary>
     public ConcurrentQueue<byte> Requests { get; } = new();
 
+    /// <summary>A countdown of this session is running (not aborted, not finished).</summary>
+    public bool IsRunning(WorldSession session) => _running.ContainsKey(session);
+
     public static OutPacket Answer(byte type, byte phase, int seconds, bool closable) =>
         OutPacket.Create(PacketCode.LOGOUT).AddUInt8(type).AddUInt8(phase).AddInt32(seconds).AddBool(closable);
 
