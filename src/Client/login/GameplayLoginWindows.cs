@@ -1,4 +1,6 @@
+using System.Numerics;
 using Client.Core;
+using Client.UI;
 using Engine;
 using Engine.UI;
 
@@ -16,6 +18,14 @@ public static class GameplayLoginWindows
         UIQuitTimerBuilder.Build(canvas, context);
         UIReconnectBuilder.Build(canvas, context);
     }
+
+    /// <summary>A window the player leaves only through its own buttons: no close mark, no Escape, not draggable.</summary>
+    internal static UIWindow Blocking(UIBuilder canvas, string title, Vector2 size, Action<UIBuilder> content) =>
+        UIWindowBuilder.Create(canvas, WindowId.None, title, size, c =>
+        {
+            c.Column();
+            content(c);
+        }, new UIWindowOptions { CloseButton = false, Draggable = false, CloseOnEscape = false });
 
     /// <summary>The announcements window, made once per run.</summary>
     public static void BuildPersistent(Scene scene) => UINoticeBuilder.Build(scene);

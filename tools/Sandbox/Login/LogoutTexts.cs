@@ -16,5 +16,6 @@ public static class LogoutTexts
         (3904, "Back to login", "Volver al inicio de sesión"),
         (3905, "Stay", "Quedarse"),
         (3906, "News", "Noticias"),
+        (3907, "Loading…", "Cargando…"),
     ];
 }

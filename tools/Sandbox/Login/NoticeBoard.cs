@@ -31,7 +31,8 @@ public sealed class NoticeBoard
         server.Handle(PacketCodeCSS.ANNOUNCEMENT_REQUEST, Answer);
     }
 
-    /// <summary>The announcements of each scene: (id, picture address). The login scene has two, the world one.</summary>
+    /// <summary>The announcements of each scene: (id, picture address). The world has two; the other scenes none, so
+    /// nothing covers their forms unless a test or a person asks for it.</summary>
     public ConcurrentDictionary<byte, (uint Id, string Url)[]> Scenes { get; } = new();
 
     /// <summary>The scene ids the client asked about, in arrival order.</summary>
@@ -49,8 +50,7 @@ public sealed class NoticeBoard
     internal void Start(string baseUrl)
     {
         _baseUrl = baseUrl;
-        Scenes[1] = [(1, PictureUrl(1)), (2, PictureUrl(2))];
-        Scenes[4] = [(3, PictureUrl(3))];
+        Scenes[4] = [(1, PictureUrl(1)), (2, PictureUrl(2))];
     }
 
     public static OutPacket Write(IReadOnlyCollection<(uint Id, string Url)> notices)

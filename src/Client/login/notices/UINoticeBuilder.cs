@@ -14,6 +14,7 @@ internal static class UINoticeBuilder
 {
     const int SortOrder = 900;
     const int TitleText = 3906;
+    const int LoadingText = 3907;
     static readonly Vector2 PictureSize = new(760, 420);
 
     public static UINotice Build(Scene scene)
@@ -26,11 +27,11 @@ internal static class UINoticeBuilder
         canvas.GameObject.KeepAcrossSceneLoads();
         var window = UIWindowBuilder.Create(canvas, WindowId.None, TextManager.GetText(TitleText, "News"), new Vector2(820, 580), c =>
         {
-            c.Panel("PictureFrame", new Color(0f, 0f, 0f, 0.35f)).Anchor(UIAnchor.Top).Pos(0, -PictureSize.Y / 2 - 4).Size(PictureSize.X, PictureSize.Y)
+            c.Panel("PictureFrame", new Color(0f, 0f, 0f, 0.35f)).Anchor(UIAnchor.Top).Pos(0, -4).Size(PictureSize.X, PictureSize.Y)
                 .Children(frame =>
                 {
                     frame.Image("Picture", null, new Color(1f, 1f, 1f, 0f), preserveAspect: true).Stretch().Out(out picture);
-                    spinner = frame.Label("Spinner", "…", UITheme.FontSizeHeading, UITheme.TextMuted, TextAnchor.MiddleCenter, wrap: false)
+                    spinner = frame.Label("Spinner", TextManager.GetText(LoadingText, "Loading…"), UITheme.FontSizeHeading, UITheme.TextMuted, TextAnchor.MiddleCenter, wrap: false)
                         .Stretch().GameObject;
                 });
             c.Pager("Pager", out page).Anchor(UIAnchor.Bottom).Pos(0, 30).Group().Out(out pager);

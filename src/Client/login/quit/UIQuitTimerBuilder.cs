@@ -15,12 +15,12 @@ internal static class UIQuitTimerBuilder
         Text time = null!;
         UIBuilder close = null!;
         UIQuitTimer? timer = null;
-        var window = UIWindowBuilder.Create(canvas, WindowId.None, TextManager.GetText(QuitTimerTexts.TitleQuit), new Vector2(460, 230), c =>
+        // Escape closes it only when the server allows; the timer switches that per countdown.
+        var window = GameplayLoginWindows.Blocking(canvas, TextManager.GetText(QuitTimerTexts.TitleQuit), new Vector2(460, 230), c =>
         {
-            c.Column();
             time = c.Message("Time", 400, 80);
             close = c.KitButton("Close", TextManager.GetText(QuitTimerTexts.Cancel, "Stay"), () => timer?.HandleClickClose());
-        }, new UIWindowOptions { CloseButton = false, Draggable = false, CloseOnEscape = false });
+        });
         var title = window.GameObject.Transform.Find("TitleBar/Title")!.GameObject.GetComponent<Text>()!;
         timer = window.GameObject.AddComponent<UIQuitTimer>(t => t.Wire(window,
             context.Channel<IntEventChannelSO>(LoginChannels.LogoutDisplay), context.Channel<IntEventChannelSO>(ClientChannels.LoadScene),

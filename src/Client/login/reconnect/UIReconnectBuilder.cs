@@ -15,13 +15,12 @@ internal static class UIReconnectBuilder
         Text status = null!;
         Button cancel = null!;
         // The player leaves only through the button: Escape must not close the window and leave the flow half-way.
-        var window = UIWindowBuilder.Create(canvas, WindowId.None, TextManager.GetText(ReconnectTexts.Title, ReconnectTexts.TitleFallback),
+        var window = GameplayLoginWindows.Blocking(canvas, TextManager.GetText(ReconnectTexts.Title, ReconnectTexts.TitleFallback),
             new Vector2(520, 250), c =>
             {
-                c.Column();
                 status = c.Message("Status", 460, 100);
                 cancel = c.KitButton("Cancel", TextManager.GetText(ReconnectTexts.Cancel, ReconnectTexts.CancelFallback)).Get<Button>();
-            }, new UIWindowOptions { CloseButton = false, Draggable = false, CloseOnEscape = false });
+            });
         return window.GameObject.AddComponent<UIReconnect>(r => r.Wire(window, cancel, status,
             context.Channel<IntEventChannelSO>(ClientChannels.LoadScene), context.Channel<BoolEventChannelSO>(LoginChannels.LogoutState)));
     }

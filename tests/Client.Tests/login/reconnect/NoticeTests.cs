@@ -13,7 +13,7 @@ public sealed class NoticeTests
     [Fact]
     public async Task The_login_scenes_announcements_show_page_by_page_with_their_pictures()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = await LoginRoad.StartAsync(s => s.Notices.Scenes[SceneIds.Login] = [(1, s.Notices.PictureUrl(1)), (2, s.Notices.PictureUrl(2))]);
         road.ReachLoginForm();
         var notice = Notice(road);
         var board = road.Sandbox.Notices;

@@ -126,11 +126,7 @@ public sealed class ReconnectTests
     [Fact]
     public async Task A_drop_while_the_world_loads_is_reconnected_and_the_load_completes()
     {
-        await using var road = await LoginRoad.StartAsync();
-        road.ReachLoginForm();
-        road.LogIn();
-        road.ChooseChannel(1, 1);
-        road.RunUntil(() => road.CurrentScene == SceneIds.CharacterSelect, what: "scene 2 did not load");
+        await using var road = await WorldRoad.ReachCharacterSelectAsync();
         WorldRoad.SelectOnce(road, road.SampleCharacter());
         road.RunUntil(() => road.CurrentScene == SceneIds.Gameplay && road.Find<UIReconnect>() is not null, 60, "the gameplay scene did not come");
         var session = road.Session();

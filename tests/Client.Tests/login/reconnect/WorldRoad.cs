@@ -16,13 +16,20 @@ internal static class WorldRoad
 {
     public static async Task<LoginRoad> EnterAsync(Action<Sandbox.Login.LoginSandbox>? script = null)
     {
+        var road = await ReachCharacterSelectAsync(script);
+        SelectOnce(road, road.SampleCharacter());
+        road.WaitInWorld("the world did not load");
+        return road;
+    }
+
+    /// <summary>Logged in with the sample account on the first channel, in scene 2.</summary>
+    public static async Task<LoginRoad> ReachCharacterSelectAsync(Action<Sandbox.Login.LoginSandbox>? script = null)
+    {
         var road = await LoginRoad.StartAsync(script);
         road.ReachLoginForm();
         road.LogIn();
         road.ChooseChannel(1, 1);
         road.RunUntil(() => road.CurrentScene == SceneIds.CharacterSelect, what: "scene 2 did not load");
-        SelectOnce(road, road.SampleCharacter());
-        road.WaitInWorld("the world did not load");
         return road;
     }
 
