@@ -81,6 +81,7 @@ public sealed class UIReconnect : Component
     public void SetState(ReconnectState state)
     {
         if (_state == ReconnectState.Cancel) return;
+        if (state != _state) Logger.Write($"Reconnect: {_state} -> {state}");
         _state = state;
         switch (state)
         {
@@ -124,16 +125,20 @@ public sealed class UIReconnect : Component
             OutPacket.Create(PacketCodeCSS.NORMAL_LOGIN).AddString(LoginData.Account).AddString(LoginData.Password).SendCSS();
     }
 
+    // A link that closes reports its drop again a frame later (the pending read fails), so one drop
+    // can arrive twice: while the window still waits, or after a cancel, a repeat changes nothing.
     void HandleDisconnect()
     {
+        if (_state == ReconnectState.Cancel) return;
         if (Window.IsOpen)
         {
-            if (_state != ReconnectState.Cancel) SetState(ReconnectState.ConnectServer);
+            if (_state != ReconnectState.None) SetState(ReconnectState.ConnectServer);
             return;
         }
         // Other units and ground loot would be cleared here; neither has a registry in the client yet.
-        if (!_logoutState && NetworkManager.CurrentConnectionType != ConnectionType.ChangeChannel)
-            Window.Show();
+        bool expected = _logoutState || NetworkManager.CurrentConnectionType == ConnectionType.ChangeChannel;
+        Logger.Write(expected ? "The game link dropped as expected." : "The game link dropped; the reconnect window opens.");
+        if (!expected) Window.Show();
     }
 
     void HandleWindowChangeState(bool open)

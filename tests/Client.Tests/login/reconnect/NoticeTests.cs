@@ -8,6 +8,9 @@ namespace Client.Tests.Login.Reconnect;
 /// pictures downloaded from the Sandbox's web server, and a picture that fails.</summary>
 public sealed class NoticeTests
 {
+    // Downloads run on wall-clock time while the test's clock runs faster: their waits are long in game time.
+    const double DownloadSeconds = 300;
+
     static UINotice Notice(LoginRoad road) => road.Find<UINotice>() ?? throw new InvalidOperationException("no notice window");
 
     [Fact]
@@ -17,7 +20,7 @@ public sealed class NoticeTests
         road.ReachLoginForm();
         var notice = Notice(road);
         var board = road.Sandbox.Notices;
-        road.RunUntil(() => notice.IsOpen && notice.ShownPicture is not null, what: "the first announcement did not show");
+        road.RunUntil(() => notice.IsOpen && notice.ShownPicture is not null, DownloadSeconds, "the first announcement did not show");
         Assert.Equal([1u, 2u], notice.Notices.Select(n => n.Id));
         Assert.True(notice.IsPagerShown);
         Assert.False(notice.IsSpinnerShown);
@@ -28,7 +31,7 @@ public sealed class NoticeTests
 
         notice.Page.OnClickNext();
         Assert.True(notice.IsSpinnerShown);
-        road.RunUntil(() => notice.ShownPicture is not null, what: "the second picture did not show");
+        road.RunUntil(() => notice.ShownPicture is not null, DownloadSeconds, "the second picture did not show");
         notice.Page.OnClickPrevious();
         // Turning back shows the kept picture at once.
         Assert.False(notice.IsSpinnerShown);
@@ -55,7 +58,7 @@ public sealed class NoticeTests
         road.RunUntil(() => notice.IsOpen, what: "the announcement did not open the window");
         Assert.False(notice.IsPagerShown);
         road.RunUntil(() => notice.Notices[0].LoadingState == NoticeData.NotLoaded && road.Log.Any(l => l.Contains("Announcement 9")),
-            what: "the failed download was not given up");
+            DownloadSeconds, "the failed download was not given up");
         Assert.True(notice.IsSpinnerShown);
         Assert.Null(notice.ShownPicture);
 
@@ -67,7 +70,7 @@ public sealed class NoticeTests
 
         // Announcements that arrive while it is closed replace the list.
         board.Push((3, board.PictureUrl(3)));
-        road.RunUntil(() => notice.IsOpen && notice.ShownPicture is not null, what: "the new announcement did not show");
+        road.RunUntil(() => notice.IsOpen && notice.ShownPicture is not null, DownloadSeconds, "the new announcement did not show");
         Assert.Equal([3u], notice.Notices.Select(n => n.Id));
     }
 

@@ -30,8 +30,11 @@ public sealed class ReconnectTests
 
         // A silent route is noticed only after the receive time-out, so give the clock that long.
         road.RunUntil(() => reconnect.IsOpen, NetworkManager.RECEIVE_TIMEOUT_SECONDS + 30, "the reconnect window did not open");
+        // The drop is reported twice (the closed socket's read fails a frame later); the window still waits its full time.
+        road.Advance(UIReconnect.WAIT_SECONDS - 0.5);
         Assert.Equal(ReconnectState.None, reconnect.State);
-        road.RunUntil(() => reconnect.State != ReconnectState.None, UIReconnect.WAIT_SECONDS + 5, "the reconnect did not start after the wait");
+        Assert.True(reconnect.IsOpen);
+        road.RunUntil(() => reconnect.State != ReconnectState.None, 5, "the reconnect did not start after the wait");
 
         road.RunUntil(() => !reconnect.IsOpen, 60, "the reconnect did not finish");
         Assert.Equal(ReconnectState.None, reconnect.State);
