@@ -1,4 +1,5 @@
 using Client.Core;
+using Client.Login;
 using Client.World;
 using Engine;
 
@@ -16,5 +17,6 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         WorldSceneBuilder.AddWorldManager(scene);
         SceneLoaderSetup.Add(scene, context, SceneId, master);
         WorldSceneBuilder.Build(scene, context);
+        GameplayLoginWindows.Build(scene, context);
     }
 }

@@ -1,4 +1,5 @@
 using Client.Core;
+using Client.Login;
 using Client.World;
 using Engine;
 
@@ -21,6 +22,7 @@ internal static class ServicesSetup
             return;
         _run = context.Runtime;
         AddPersistent(context);
+        GameplayLoginWindows.BuildPersistent(scene);
     }
 
     static void AddPersistent(SceneContext context)

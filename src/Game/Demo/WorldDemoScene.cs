@@ -2,10 +2,12 @@ using System.Numerics;
 using Client.Core;
 using Client.Data;
 using Client.Login;
+using Client.Net;
 using Client.Units;
 using Client.World;
 using Engine;
 using Engine.Content;
+using Engine.UI;
 using Sandbox;
 using Sandbox.Content;
 using Sandbox.Login;
@@ -14,9 +16,10 @@ namespace Game.Demo;
 
 /// <summary>
 /// The gameplay scene against a Sandbox in this process: its content is served and downloaded as
-/// a player's would be, and the first character of the sample account enters its map as a
-/// stand-in for the character-select scene. The stand-in body is a capsule until units have models;
-/// it tours the town (<see cref="WorldDemoTour"/>).
+/// a player's would be, and the first character of the sample account logs in on the wire and enters
+/// its map as a stand-in for the login and character-select scenes. The stand-in body is a capsule
+/// until units have models; it tours the town (<see cref="WorldDemoTour"/>). Keys make the Sandbox
+/// drop the link or count down a logout.
 /// </summary>
 public sealed class WorldDemoScene : ISceneBuilder
 {
@@ -40,12 +43,20 @@ public sealed class WorldDemoScene : ISceneBuilder
 
         var account = sandbox.Accounts.Find(AccountStore.SampleAccount)!.Id;
         var character = sandbox.World.Characters.Of(account)[0];
-        var user = UserManager.Instance!;
-        user.Index = sandbox.Host.Game.Script.PlayerIndex;
-        user.EnterWorld(character.Id, character.Name, character.PKLevel, character.Class,
-            new CharacterWorldEntry(character.World, character.X, character.Y, character.Direction, 0, character.WorldName));
+        LoginData.Account = AccountStore.SampleAccount;
+        LoginData.Password = AccountStore.SamplePassword;
+        NetworkObjects.Create(scene, context);
         ViewportManager.OnCreateMe += AddStandInBody;
-        runtime.Scenes.LoadScene(SceneIds.Gameplay);
+
+        // The status of the login road while it runs, and the Sandbox's keys for the whole run.
+        Text status = null!;
+        UIBuilder.Canvas(scene, "WorldDemoStatus").Label("Status", "", size: 32, align: TextAnchor.MiddleCenter).Stretch().Out(out status);
+        var help = UIBuilder.Canvas(scene, "SandboxKeysCanvas", 50);
+        help.Label("Help", SandboxKeys.Help, size: 18, color: new Color(1f, 1f, 1f, 0.8f), align: TextAnchor.LowerLeft)
+            .Anchor(UIAnchor.BottomLeft).Pivot(0, 0).Pos(12, 8).Size(1400, 30);
+        help.Add<SandboxKeys>(k => k.Wire(sandbox, context.Channel<IntEventChannelSO>(LoginChannels.LogoutDisplay)));
+        scene.CreateObject("WorldDemoLogin").AddComponent<WorldDemoLogin>(l =>
+            l.Wire("127.0.0.1", sandbox.Host.ConnectPort, sandbox.Host.GamePort, character, text => status.Value = text));
     }
 
     static void AddStandInBody(WorldUnit me)

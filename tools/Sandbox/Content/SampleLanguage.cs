@@ -65,6 +65,7 @@ public static class SampleLanguage
         .. Sandbox.Login.LoginTexts.General,
         .. Sandbox.World.WorldTexts.General,
         .. Sandbox.World.CharacterTexts.General,
+        .. Sandbox.Login.LogoutTexts.General,
     ];
 
     static readonly Dictionary<LanguageFile, (int Id, string English, string? Spanish)[]> OtherTexts = new()

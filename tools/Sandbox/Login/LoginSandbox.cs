@@ -12,8 +12,10 @@ public sealed class LoginSandbox : IAsyncDisposable
 {
     readonly string _contentFolder;
 
-    LoginSandbox(SandboxHost host, ContentServer content, string contentFolder, AccountStore accounts, SandboxOptions options)
+    LoginSandbox(SandboxHost host, ContentServer content, string contentFolder, AccountStore accounts, SandboxOptions options, NoticeBoard notices)
     {
+        Notices = notices;
+        notices.Start(host.HttpUrl);
         Host = host;
         Content = content;
         _contentFolder = contentFolder;
@@ -33,6 +35,9 @@ public sealed class LoginSandbox : IAsyncDisposable
     }
 
     public SandboxHost Host { get; }
+
+    /// <summary>The connect server's announcements and their pictures.</summary>
+    public NoticeBoard Notices { get; }
 
     public ContentServer Content { get; }
 
@@ -70,10 +75,14 @@ public sealed class LoginSandbox : IAsyncDisposable
         options.MapRoutes.Add(app => ContentRoute.Map(app, content));
         options.MapRoutes.Add(SocialPage.Map);
         options.MapRoutes.Add(LegalPages.Map);
+        // The pictures' route is mapped before the servers exist; it answers only once the board is made.
+        NoticeBoard? notices = null;
+        options.MapRoutes.Add(app => NoticeBoard.Map(app, () => notices));
         try
         {
             var host = await SandboxHost.StartAsync(options).ConfigureAwait(false);
-            return new LoginSandbox(host, content, folder, new AccountStore(passwordIterations), options);
+            notices = new NoticeBoard(host.Connect);
+            return new LoginSandbox(host, content, folder, new AccountStore(passwordIterations), options, notices);
         }
         catch
         {

@@ -34,6 +34,9 @@ public sealed class SandboxSession
 
     public bool IsOpen => _open;
 
+    /// <summary>The connection stays open but the server sends nothing more: a route that died without a close.</summary>
+    public bool Muted { get; set; }
+
     /// <summary>True when the client sent a frame this server could not read.</summary>
     public bool SawBadFrame { get; private set; }
 
@@ -122,6 +125,7 @@ public sealed class SandboxSession
     bool Write(ReadOnlySpan<byte> bytes)
     {
         if (!_open) return false;
+        if (Muted) return true;
         try
         {
             _socket.Send(bytes);

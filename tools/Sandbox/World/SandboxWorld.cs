@@ -32,6 +32,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Travel = new WorldTravel(this);
         CharacterList = new CharacterListHandlers(this);
         OwnRequests = new OwnRequestHandlers(this);
+        Logout = new LogoutCountdown(this);
     }
 
     public GameServer Server { get; }
@@ -52,6 +53,9 @@ public sealed class SandboxWorld : IAsyncDisposable
     public WorldTravel Travel { get; }
 
     public OwnRequestHandlers OwnRequests { get; }
+
+    /// <summary>The logout countdown and its final step.</summary>
+    public LogoutCountdown Logout { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }

@@ -40,4 +40,10 @@ internal static class LoginChannels
 
     /// <summary>Object channel: (account, password) from the publisher kit's login.</summary>
     public const string OpenSdkLogin = "OpenSDKLogin";
+
+    /// <summary>Bool channel: a logout countdown is on show (true) or over (false); a drop meanwhile is expected.</summary>
+    public const string LogoutState = "LogoutState";
+
+    /// <summary>Int channel: raised with a logout type (0 quit, 1 character select, 2 login) to ask the server to leave.</summary>
+    public const string LogoutDisplay = "LogoutDisplay";
 }

@@ -130,11 +130,13 @@ public sealed class ConnectServerLinkTests
         await using var client = await SandboxClient.StartAsync();
         client.ConnectToConnectServer();
         var seen = new List<byte>();
-        NetworkManagerCSS.RegisterCallback(PacketCodeCSS.ANNOUNCEMENT_DATA, SandboxClient.FailingOnOne(seen, "bad announcement"));
+        // An opcode no window of the client answers, so the test's handler is the whole chain.
+        const ushort code = PacketCodeCSS.CHARACTER_NAME_RANDOM_GENERATOR;
+        NetworkManagerCSS.RegisterCallback(code, SandboxClient.FailingOnOne(seen, "bad announcement"));
 
         var session = client.Sandbox.Connect.Latest!;
-        session.Send(OutPacket.Create(PacketCodeCSS.ANNOUNCEMENT_DATA).AddUInt8(1));
-        session.Send(OutPacket.Create(PacketCodeCSS.ANNOUNCEMENT_DATA).AddUInt8(2));
+        session.Send(OutPacket.Create(code).AddUInt8(1));
+        session.Send(OutPacket.Create(code).AddUInt8(2));
         // The second packet can arrive in a later frame than the report of the first one's failure.
         client.RunUntil(() => client.Sandbox.Connect.ReceivedOf(PacketCodeCSS.EXCEPTION).Any() && seen.Count > 0);
 

@@ -1,0 +1,239 @@
+using Client.Core;
+using Client.Data;
+using Client.Net;
+using Client.UI;
+using Client.Units;
+using Engine;
+using Engine.UI;
+
+namespace Client.Login;
+
+/// <summary>
+/// The gameplay scene's answer to a dropped game link: a blocking window that, after a short wait,
+/// logs the account in again on the connect server, reopens the game link, logs in there, selects
+/// the same character and reloads the world. The player can leave for the login scene at any time.
+/// It also answers the character list and select of an in-game channel change, with the window closed.
+/// </summary>
+public sealed class UIReconnect : Component
+{
+    /// <summary>Seconds between the drop and the first reconnect step: a link that flaps gets a moment.</summary>
+    public const float WAIT_SECONDS = 5f;
+
+    [RequiredReference] UIWindow? _window;
+    [RequiredReference] Button? _cancelButton;
+    [RequiredReference] Text? _statusText;
+    [RequiredReference] IntEventChannelSO? _loadSceneEvent;
+    [RequiredReference] BoolEventChannelSO? _logoutStateEvent;
+
+    ReconnectState _state = ReconnectState.None;
+    bool _logoutState;
+    Routine? _wait;
+
+    public ReconnectState State => _state;
+
+    public bool IsOpen => Window.IsOpen;
+
+    /// <summary>A logout countdown is on show, so a drop is expected.</summary>
+    public bool LogoutInProgress => _logoutState;
+
+    internal Button CancelButton => _cancelButton!;
+
+    UIWindow Window => _window!;
+
+    public void Wire(UIWindow window, Button cancelButton, Text statusText, IntEventChannelSO loadSceneEvent, BoolEventChannelSO logoutStateEvent)
+    {
+        (_window, _cancelButton, _statusText, _loadSceneEvent, _logoutStateEvent) = (window, cancelButton, statusText, loadSceneEvent, logoutStateEvent);
+    }
+
+    protected override void OnCreated()
+    {
+        Window.OnStateChangeEvent.AddListener(HandleWindowChangeState);
+        CancelButton.OnClick.AddListener(HandleClickCancel);
+        NetworkManager.OnDisconnect += HandleDisconnect;
+        NetworkManager.OnConnectTimeOut += HandleConnectTimeOut;
+        NetworkManagerCSS.OnConnectHandShake += HandleConnectHandShake;
+        NetworkManagerCSS.OnDisconnect += HandleConnectDisconnect;
+        _logoutStateEvent!.OnEventRaised += HandleLogoutState;
+        NetworkManagerCSS.RegisterCallback(PacketCodeCSS.NORMAL_LOGIN, HandleConnectLogin);
+        NetworkManagerCSS.RegisterCallback(PacketCodeCSS.SOCIAL_LOGIN, HandleConnectLogin);
+        PacketReceiver.RegisterCallback(PacketCode.LOGIN, HandleLogin);
+        PacketReceiver.RegisterCallback(PacketCode.CHARACTER_LIST, HandleCharacterList);
+        PacketReceiver.RegisterCallback(PacketCode.CHARACTER_SELECT, HandleCharacterSelect);
+    }
+
+    protected override void OnDestroyed()
+    {
+        NetworkManager.OnDisconnect -= HandleDisconnect;
+        NetworkManager.OnConnectTimeOut -= HandleConnectTimeOut;
+        NetworkManagerCSS.OnConnectHandShake -= HandleConnectHandShake;
+        NetworkManagerCSS.OnDisconnect -= HandleConnectDisconnect;
+        _logoutStateEvent!.OnEventRaised -= HandleLogoutState;
+        NetworkManagerCSS.RemoveCallback(PacketCodeCSS.NORMAL_LOGIN, HandleConnectLogin);
+        NetworkManagerCSS.RemoveCallback(PacketCodeCSS.SOCIAL_LOGIN, HandleConnectLogin);
+        PacketReceiver.RemoveCallback(PacketCode.LOGIN, HandleLogin);
+        PacketReceiver.RemoveCallback(PacketCode.CHARACTER_LIST, HandleCharacterList);
+        PacketReceiver.RemoveCallback(PacketCode.CHARACTER_SELECT, HandleCharacterSelect);
+        // Input must not stay locked behind a window that no longer exists.
+        if (Window.IsOpen) UIManager.Instance?.EnableInput();
+    }
+
+    /// <summary>Enters a state and does what it asks; nothing leaves <see cref="ReconnectState.Cancel"/>.</summary>
+    public void SetState(ReconnectState state)
+    {
+        if (_state == ReconnectState.Cancel) return;
+        if (state != _state) Logger.Write($"Reconnect: {_state} -> {state}");
+        _state = state;
+        switch (state)
+        {
+            case ReconnectState.None:
+                Window.Hide();
+                break;
+            case ReconnectState.ConnectServer:
+                ShowStatus(ReconnectTexts.Reconnecting, ReconnectTexts.ReconnectingFallback);
+                if (NetworkManagerCSS.IsConnected && NetworkManagerCSS.IsHandShake) SetState(ReconnectState.Login);
+                else if (!NetworkManagerCSS.IsConnected) NetworkManagerCSS.StartConnection();
+                break;
+            case ReconnectState.Login:
+                SendConnectLogin();
+                break;
+            case ReconnectState.GameServer:
+                NetworkManager.Reconnect();
+                break;
+            case ReconnectState.GameServerLogin:
+                LoginData.SendLogin();
+                break;
+            case ReconnectState.CharacterList:
+                Sender.SendCharacterList();
+                break;
+            case ReconnectState.CharacterSelect:
+                OutPacket.Create(PacketCode.CHARACTER_SELECT).AddUInt32(UserManager.Instance?.ID ?? 0).Send();
+                break;
+            case ReconnectState.Cancel:
+                Window.Hide();
+                NetworkManager.CloseConnection();
+                _loadSceneEvent!.RaiseEvent(SceneIds.Login);
+                break;
+        }
+    }
+
+    // The reconnect's login carries only what was kept: no third field, no e-mail.
+    static void SendConnectLogin()
+    {
+        if (LoginData.IsSocial)
+            OutPacket.Create(PacketCodeCSS.SOCIAL_LOGIN).AddUInt8(LoginData.SocialProvider).AddString(LoginData.SocialID).SendCSS();
+        else
+            OutPacket.Create(PacketCodeCSS.NORMAL_LOGIN).AddString(LoginData.Account).AddString(LoginData.Password).SendCSS();
+    }
+
+    // A link that closes reports its drop again a frame later (the pending read fails), so one drop
+    // can arrive twice: while the window still waits, or after a cancel, a repeat changes nothing.
+    void HandleDisconnect()
+    {
+        if (_state == ReconnectState.Cancel) return;
+        if (Window.IsOpen)
+        {
+            if (_state != ReconnectState.None) SetState(ReconnectState.ConnectServer);
+            return;
+        }
+        // Other units and ground loot would be cleared here; neither has a registry in the client yet.
+        bool expected = _logoutState || NetworkManager.CurrentConnectionType == ConnectionType.ChangeChannel;
+        Logger.Write(expected ? "The game link dropped as expected." : "The game link dropped; the reconnect window opens.");
+        if (!expected) Window.Show();
+    }
+
+    void HandleWindowChangeState(bool open)
+    {
+        if (open)
+        {
+            UIManager.Instance?.DisableInput();
+            ShowStatus(ReconnectTexts.Waiting, ReconnectTexts.WaitingFallback);
+            StopRoutine(_wait);
+            _wait = StartRoutine(WaitThenReconnect());
+            return;
+        }
+        UIManager.Instance?.EnableInput();
+        StopRoutine(_wait);
+        _wait = null;
+    }
+
+    IEnumerator<Wait> WaitThenReconnect()
+    {
+        yield return Wait.Seconds(WAIT_SECONDS);
+        _wait = null;
+        SetState(ReconnectState.ConnectServer);
+    }
+
+    void HandleConnectHandShake()
+    {
+        if (Window.IsOpen && _state == ReconnectState.ConnectServer) SetState(ReconnectState.Login);
+    }
+
+    void HandleConnectDisconnect()
+    {
+        if (Window.IsOpen && _state is ReconnectState.ConnectServer or ReconnectState.Login) SetState(ReconnectState.ConnectServer);
+    }
+
+    // The link gave up its attempts: a new series starts until it connects or the player leaves.
+    void HandleConnectTimeOut()
+    {
+        if (Window.IsOpen && _state != ReconnectState.Cancel) SetState(ReconnectState.GameServer);
+    }
+
+    void HandleLogoutState(bool state) => _logoutState = state;
+
+    void HandleClickCancel()
+    {
+        if (_state != ReconnectState.Cancel) SetState(ReconnectState.Cancel);
+    }
+
+    void HandleConnectLogin(InPacket packet)
+    {
+        if (_state == ReconnectState.Cancel) return;
+        if (packet.GetUInt8() != 0)
+        {
+            SetState(ReconnectState.Cancel);
+            return;
+        }
+        LoginData.AccountID = packet.GetUInt32();
+        LoginData.AccountData = packet.GetString();
+        LoginData.IsAuth = packet.GetBool();
+        LoginData.JWT = packet.GetString();
+        SetState(ReconnectState.GameServer);
+    }
+
+    void HandleLogin(InPacket packet)
+    {
+        NetworkManager.AbortAuthThread();
+        if (_state == ReconnectState.Cancel) return;
+        switch (packet.GetUInt8())
+        {
+            case 0: SetState(ReconnectState.CharacterList); break;
+            case 3: SetState(ReconnectState.GameServerLogin); break;
+            default: SetState(ReconnectState.Cancel); break;
+        }
+    }
+
+    void HandleCharacterList(InPacket packet)
+    {
+        if (_state == ReconnectState.Cancel) return;
+        GameDefines.NameLenghtMin = packet.GetInt32();
+        GameDefines.NameLenghtMax = packet.GetInt32();
+        SetState(packet.GetUInt8() > 0 ? ReconnectState.CharacterSelect : ReconnectState.Cancel);
+    }
+
+    void HandleCharacterSelect(InPacket packet)
+    {
+        if (_state == ReconnectState.Cancel) return;
+        if (packet.GetUInt8() != 0)
+        {
+            SetState(ReconnectState.Cancel);
+            return;
+        }
+        var entry = CharacterWorldEntry.Read(packet);
+        // The chat's filter flags go out again here once the chat has settings of its own.
+        UserManager.Instance?.ReenterWorld(entry);
+        SetState(ReconnectState.None);
+    }
+
+    void ShowStatus(int textId, string fallback) => _statusText!.Value = TextManager.GetText(textId, fallback);
+}
