@@ -34,6 +34,7 @@ internal static class ClientStartup
         UserManager.OnUpdatePower += PostProcessing.ReportPower;
         LoginInstall.Install();
         UnitsFeature.Install();
+        MovementFeature.Install();
         World.WorldFeature.Install();
         ServiceComponents.Register();
     }
