@@ -54,6 +54,11 @@ public static class ViewportManager
     public static int EquipmentDisplay { get; private set; } = 2;
     public static int MountDisplay { get; private set; } = 2;
 
+    /// <summary>Which deaths play their animation: 0 every unit, 1 players only, 2 creatures only.</summary>
+    public static int DieAnimationStatus { get; private set; }
+
+    public static void UpdateDieAnimationStatus(int value) => DieAnimationStatus = value;
+
     public static void UpdateDialogStatus(bool value) => DialogStatus = value;
     public static void UpdateHPDisplayStatus(int value) => HPDisplayStatus = value;
     public static void UpdateNameDisplayStatus(int value) => NameDisplayStatus = value;
@@ -113,5 +118,6 @@ public static class ViewportManager
         HPDisplayStatus = NameDisplayStatus = ShadowStatus = 3;
         PlayerSoulDisplay = MonsterSoulDisplay = 100;
         VornDisplay = EquipmentDisplay = MountDisplay = 2;
+        DieAnimationStatus = 0;
     }
 }

@@ -34,7 +34,7 @@ internal sealed partial class AudioManager
             yield return MyUtil.WaitForSeconds(0.2f);
         while (unit.IsAlive)
         {
-            if (unit.IsFlying || unit.GetMovementSound() is MovementSound.None)
+            if (unit.IsFlying() || unit.GetMovementSound() is MovementSound.None)
             {
                 yield return Wait.NextFrame;
                 continue;

@@ -301,7 +301,7 @@ public sealed class Name3D : Component
         var unit = follow.ToUnit;
         if (follow.Type == WorldObjectType.Player)
         {
-            float b = unit is { MountKind: >= 1 and <= 4 } ? 0.3f
+            float b = unit is not null && unit.GetMountType() != MountType.None ? 0.3f
                 : unit is { HasWings: true } || WorldData.IsSwimZone() ? 0.2f
                 : 0f;
             return follow.Transform.Position.Y + 2.3f + b;

@@ -31,7 +31,7 @@ public partial class ObjectBase
         fresh.Enabled = true;
         if (ToUnit is { } unit)
         {
-            fresh.SetHP(unit.HPPercent);
+            fresh.SetHP(unit.HP);
             SetDisplayHP(Type == WorldObjectType.Creature || IsPartyMember(ID));
         }
         fresh.SetElementalAttribute(ToUnit?.ElementalAttribute ?? 0);

@@ -195,19 +195,17 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void Footsteps_follow_the_ground_and_the_mount_of_the_own_character()
+    public void Footsteps_of_the_own_character_follow_the_ground_it_walks_on()
     {
         Start();
-        var unit = _host.CreateObject("Player").AddComponent<WorldUnit>(u => u.OnGrassFloor = true);
+        // Off any map the ground is bare soil; grass and mounts change the kind (the unit's own tests).
+        var unit = _host.CreateObject("Player").AddComponent<WorldUnit>();
         ViewportManager.Player = unit;
 
         _audio.BeginMovementSound();
         _host.Advance(0.25);
-        Assert.Equal(["pTreadGrass"], _audio.AudioDataList.Keys);
-
-        unit.MountKind = 2;
-        _host.Advance(1.5);
-        Assert.Equal(["pHoof1", "pHoof2", "pHoof3", "pTreadGrass"], _audio.AudioDataList.Keys);
+        Assert.Equal(["pTreadSoil"], _audio.AudioDataList.Keys);
+        Assert.True(_audio.IsMovementSoundPlaying);
 
         _audio.EndMovementSound();
         Assert.False(_audio.IsMovementSoundPlaying);
