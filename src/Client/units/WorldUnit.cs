@@ -128,6 +128,7 @@ public partial class WorldUnit : ObjectBase
 
     protected override void OnUpdate()
     {
+        base.OnUpdate();
         if (!IsLive)
             return;
         if (_usingPlayerSkeleton)

@@ -156,6 +156,9 @@ public sealed class UnitViewFixture : IDisposable
         _keys.Where(k => k.EndsWith("/" + asset, StringComparison.Ordinal) || k == asset).Sum(k =>
             PoolManager.Exist(k)?.PoolList.Count(r => r.IsAlive && (r.GameObject.ActiveSelf || r.Transform.Parent != PoolManager.Exist(k)!.Parent.Transform)) ?? 0);
 
+    /// <summary>Instances the fake's pools hold, lent or idle.</summary>
+    public int Pooled() => _keys.Sum(k => PoolManager.Exist(k)?.PoolList.Count ?? 0);
+
     readonly HashSet<string> _keys = [];
 
     GameObject Make(Request request)

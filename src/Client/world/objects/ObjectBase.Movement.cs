@@ -49,7 +49,10 @@ public partial class ObjectBase
         if (smooth)
             SmoothRotation();
         else
+        {
+            _isTurning = false;
             Transform.LocalRotation = _rotation;
+        }
     }
 
     public void SetDirection(Vector3 target, bool smooth) => LookAt(target.X, target.Z, smooth);
@@ -70,10 +73,31 @@ public partial class ObjectBase
         _smoothTraslationRoutine = StartRoutine(Glide());
     }
 
+    // Turning runs in the frame update rather than as a routine: every unit turns at every waypoint,
+    // and a routine per turn would be garbage every frame of a busy world.
+    bool _isTurning;
+
     public void SmoothRotation()
     {
-        StopRoutine(_smoothRotationRoutine);
-        _smoothRotationRoutine = StartRoutine(Turn());
+        _isTurning = true;
+        StepTurn();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_isTurning)
+            StepTurn();
+    }
+
+    void StepTurn()
+    {
+        if (MathF.Abs(Quaternion.Dot(Transform.LocalRotation, _rotation)) < 1f - 1e-6f)
+        {
+            Transform.LocalRotation = Quaternion.Slerp(Transform.LocalRotation, _rotation, MathUtil.Clamp01(Time.DeltaTime * TurnSpeed));
+            return;
+        }
+        Transform.LocalRotation = _rotation;
+        _isTurning = false;
     }
 
     // About 0.2 s whatever the distance: the speed is five times the distance per second.
@@ -90,16 +114,6 @@ public partial class ObjectBase
         }
         _smoothTraslationRoutine = null;
         IsTranslated = false;
-    }
-
-    IEnumerator<Wait> Turn()
-    {
-        while (MathF.Abs(Quaternion.Dot(Transform.LocalRotation, _rotation)) < 1f - 1e-6f)
-        {
-            Transform.LocalRotation = Quaternion.Slerp(Transform.LocalRotation, _rotation, MathUtil.Clamp01(Time.DeltaTime * TurnSpeed));
-            yield return Wait.NextFrame;
-        }
-        Transform.LocalRotation = _rotation;
     }
 
     static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDelta)

@@ -66,6 +66,7 @@ public partial class ObjectBase : Component
     {
         StopAllRoutines();
         _smoothTraslationRoutine = _smoothRotationRoutine = null;
+        _isTurning = false;
         RemoveName();
         foreach (var projector in _proyectors.Values)
             PoolManager.Despawn(projector.Instance, 0f);
