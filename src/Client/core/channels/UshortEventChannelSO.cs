@@ -1,3 +1,3 @@
 namespace Client.Core;
 
-internal sealed class UshortEventChannelSO : EventChannelSO<ushort>;
+public sealed class UshortEventChannelSO : EventChannelSO<ushort>;

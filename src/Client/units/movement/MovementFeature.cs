@@ -1,19 +1,15 @@
 using Client.Net;
-using Client.World;
 
 namespace Client.Units;
 
 /// <summary>What the own movement contributes when the client is put together: the server's walk
-/// and position packets for the own unit, and its movement on the own unit when that is made.</summary>
+/// and position packets for the own unit, and the stick's hold on the unit's walk.</summary>
 internal static class MovementFeature
 {
     public static void Install()
     {
         PacketReceiver.SetFixedHandler(PacketCode.WALK, OwnWalkPackets.HandleObjectWalk);
         PacketReceiver.SetFixedHandler(PacketCode.POSITION, OwnWalkPackets.HandleObjectPosition);
-        ViewportManager.OnCreateMe -= AttachMovement;
-        ViewportManager.OnCreateMe += AttachMovement;
+        WorldUnit.IsStickMoving = static () => StickController.IsMoving;
     }
-
-    static void AttachMovement(WorldUnit me) => OwnMovement.Attach(me);
 }

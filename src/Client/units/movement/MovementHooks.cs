@@ -8,17 +8,12 @@ internal static class MovementHooks
 {
     static MovementHooks() => ClientState.Register(typeof(MovementHooks), Reset);
 
-    /// <summary>An attack button is held: the own unit turns instead of walking.</summary>
-    [OptionalHook("combat input does not exist yet; no attack button is ever held")]
-    public static Func<bool> IsAttackButton { get; set; } = static () => false;
-
     /// <summary>The secondary button's ground cast of the selected skill, without a target.</summary>
     [OptionalHook("combat does not exist yet; a ground cast does nothing")]
     public static Action<Vector3> CastAtPoint { get; set; } = static _ => { };
 
     internal static void Reset()
     {
-        IsAttackButton = static () => false;
         CastAtPoint = static _ => { };
     }
 }

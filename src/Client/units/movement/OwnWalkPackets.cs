@@ -13,23 +13,22 @@ internal static class OwnWalkPackets
 {
     public static void HandleObjectWalk(InPacket packet)
     {
-        if (Find(packet.GetUInt32()) is not { } movement)
+        if (Find(packet.GetUInt32()) is not { } me)
             return;
         if (packet.GetUInt8() == 0)
-            movement.Mover.SetMoving(false);
+            me.SetMoving(false);
     }
 
     public static void HandleObjectPosition(InPacket packet)
     {
         uint index = packet.GetUInt32();
         float x = packet.GetFloat(), z = packet.GetFloat(), direction = packet.GetFloat();
-        if (Find(index) is null || ViewportManager.Me is not { } me)
+        if (Find(index) is not { } me)
             return;
         if (!float.IsFinite(x) || !float.IsFinite(z) || !float.IsFinite(direction))
             return;
         me.UpdatePosition(x, z, direction, 2);
     }
 
-    static OwnMovement? Find(uint index) =>
-        ViewportManager.Me is { } me && me.ID == index ? me.GetComponent<OwnMovement>() : null;
+    static WorldUnit? Find(uint index) => ViewportManager.Me is { } me && me.ID == index ? me : null;
 }

@@ -62,7 +62,7 @@ internal sealed class CameraZoom : Component
 
     protected override void OnUpdate()
     {
-        if (_camera is null || !_zoomEnabled || !UIManager.IsAllowedToClickObject || StickController.IsMoving || MovementHooks.IsAttackButton())
+        if (_camera is not { } camera || !_zoomEnabled || !UIManager.IsAllowedToClickObject || StickController.IsMoving || WorldUnit.IsAttackButton())
         {
             _hadTwoTouches = false;
             return;
@@ -74,10 +74,10 @@ internal sealed class CameraZoom : Component
         else if (_zoomOut)
             _appliedZoom = MathF.Max(Lerp(_appliedZoom, _appliedZoom - _fovIncrease, t), _minFOV);
         _zoomIn = _zoomOut = false;
-        if (_camera.FieldOfView == _appliedZoom)
+        if (camera.FieldOfView == _appliedZoom)
             return;
-        _camera.FieldOfView = Lerp(_camera.FieldOfView, _appliedZoom, t);
-        CameraOptics.Copy(_camera, _overlayCameras, clipPlanes: false);
+        camera.FieldOfView = Lerp(camera.FieldOfView, _appliedZoom, t);
+        CameraOptics.Copy(camera, _overlayCameras, clipPlanes: false);
     }
 
     void ReadRequest()
