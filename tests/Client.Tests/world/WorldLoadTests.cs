@@ -126,7 +126,7 @@ public sealed class WorldLoadTests : IDisposable
         var safe = new List<bool>();
         WorldManager.OnUpdateSafeZone += (s, _) => safe.Add(s);
 
-        ViewportManager.Me!.Transform.Position = new Vector3(60.5f, 0f, 60.5f);
+        ViewportManager.Me!.UpdatePosition(60.5f, 60.5f, 0f, 1);
         _world.Host.Step();
 
         Assert.NotEqual(before, map.EnabledChunks);

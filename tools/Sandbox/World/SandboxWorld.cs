@@ -31,6 +31,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         CharacterSelect = new CharacterSelectHandlers(this);
         Travel = new WorldTravel(this);
         OwnRequests = new OwnRequestHandlers(this);
+        Movement = new WorldMovement(this);
     }
 
     public GameServer Server { get; }
@@ -48,6 +49,9 @@ public sealed class SandboxWorld : IAsyncDisposable
     public WorldTravel Travel { get; }
 
     public OwnRequestHandlers OwnRequests { get; }
+
+    /// <summary>The own characters' walks, checked and shown to the others.</summary>
+    public WorldMovement Movement { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }

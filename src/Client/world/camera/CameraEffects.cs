@@ -1,8 +1,12 @@
+using Client.Core;
+
 namespace Client.World;
 
 /// <summary>The active shake and beat of the game camera, which effect objects trigger without knowing the camera.</summary>
 internal static class CameraEffects
 {
+    static CameraEffects() => ClientState.Register(typeof(CameraEffects), Reset);
+
     public static CameraShake? Shake { get; set; }
 
     public static CameraBeat? Beat { get; set; }

@@ -26,6 +26,5 @@ internal static class CameraManager
     internal static void Reset()
     {
         Camera = null;
-        CameraEffects.Reset();
     }
 }
