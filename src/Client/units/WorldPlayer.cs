@@ -10,6 +10,8 @@ internal sealed partial class WorldPlayer : WorldUnit
     public override void Init()
     {
         base.Init();
+        // A unit enters the world standing; it was not live yet when its component was enabled.
+        PlayIdle();
         if (IsMe)
             InitOwnMovement();
     }
