@@ -14,8 +14,8 @@ namespace Game.Demo;
 
 /// <summary>
 /// The gameplay scene against a Sandbox in this process: its content is served and downloaded as
-/// a player's would be, and the first character of the sample account enters its map as a
-/// stand-in for the character-select scene. The stand-in body is a capsule until units have models.
+/// a player's would be, and the first character of the sample account is selected over a game link
+/// to the Sandbox as a stand-in for the login road and the character-select scene. The stand-in body is a capsule until units have models.
 /// </summary>
 public sealed class WorldDemoScene : ISceneBuilder
 {
@@ -39,12 +39,10 @@ public sealed class WorldDemoScene : ISceneBuilder
 
         var account = sandbox.Accounts.Find(AccountStore.SampleAccount)!.Id;
         var character = sandbox.World.Characters.Of(account)[0];
-        var user = UserManager.Instance!;
-        user.Index = sandbox.Host.Game.Script.PlayerIndex;
-        user.EnterWorld(character.Id, character.Name, character.PKLevel, character.Class,
-            new CharacterWorldEntry(character.World, character.X, character.Y, character.Direction, 0, character.WorldName));
+        // The demo is walked with the mouse: taps on the terrain rather than the stick.
+        CharacterManager.Instance!.SetMovementType(1);
         ViewportManager.OnCreateMe += AddStandInBody;
-        runtime.Scenes.LoadScene(SceneIds.Gameplay);
+        InProcessClientLink.Open(scene, context, sandbox, account, character);
     }
 
     static void AddStandInBody(WorldUnit me)

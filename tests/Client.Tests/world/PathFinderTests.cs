@@ -98,3 +98,31 @@ public sealed class PathFinderTests : IDisposable
             Assert.True(Vector2.Distance(route[i - 1], route[i]) < 1.5f);
     }
 }
+
+public sealed class PathFinderEquivalenceTests
+{
+    [Fact]
+    public void Routes_on_random_grids_equal_the_literal_search_step_for_step()
+    {
+        var random = new Random(23);
+        for (int round = 0; round < 12; round++)
+        {
+            double walls = new[] { 0.02, 0.15, 0.3 }[round % 3];
+            var grid = new byte[256][];
+            for (int x = 0; x < 256; x++)
+            {
+                grid[x] = new byte[256];
+                for (int z = 0; z < 256; z++)
+                    grid[x][z] = random.NextDouble() < walls ? TileType.NotWalk : random.NextDouble() < 0.05 ? TileType.Hole : (byte)0;
+            }
+            // Searches run one after another on the shared arrays, as they do in the client.
+            for (int i = 0; i < 4; i++)
+            {
+                int sx = random.Next(256), sz = random.Next(256), tx = random.Next(-2, 258), tz = random.Next(256);
+                var expected = PathFinderReference.Find(grid, sx, sz, tx, tz);
+                var actual = PathFinder.FindPath(grid, sx + 0.5f, sz + 0.5f, tx + 0.5f, tz + 0.5f);
+                Assert.Equal(expected, actual);
+            }
+        }
+    }
+}

@@ -5,8 +5,8 @@ namespace Client.World;
 /// <summary>
 /// Walking routes over the loaded map's attribute grid: an A* search with a binary-heap open list,
 /// integer costs (10 straight, 18 diagonal) and a Manhattan estimate. All working memory is
-/// allocated once and cleared before each search, so a search allocates only the route it returns.
-/// Main thread only: the arrays are shared.
+/// allocated once and reused, so a search allocates only the route it returns. Main thread only:
+/// the arrays are shared.
 /// </summary>
 internal static class PathFinder
 {
@@ -19,29 +19,45 @@ internal static class PathFinder
 
     const int GridSize = MapEditor.MAP_SIZE;
 
-    // Open list: heap position -> item id, and item id -> cell and costs (ids and positions count from 1).
-    static readonly int[] _openList = new int[OPEN_LIST_SIZE];
-    static readonly int[] _openX = new int[OPEN_LIST_SIZE];
-    static readonly int[] _openY = new int[OPEN_LIST_SIZE];
-    static readonly int[] _fCost = new int[OPEN_LIST_SIZE];
-    static readonly int[] _hCost = new int[OPEN_LIST_SIZE];
-    // Item id -> heap position. Every cell is on the heap at most once, so this finds the same item
-    // the scan of the heap for its cell would find, without the scan's quadratic cost on open ground.
-    static readonly int[] _heapPosition = new int[OPEN_LIST_SIZE];
+    /// <summary>What the search knows of one cell. One record per cell keeps a neighbour's data on
+    /// one cache line; cells are laid out row by row along x, the order neighbours are visited in.</summary>
+    struct Cell
+    {
+        public int State;   // the search's stamp plus OPEN_PATH or CLOSED_PATH; anything else is untouched
+        public int G;
+        public int Parent;  // cell index of the cell the best known route comes from
+        public int Item;    // its item id on the open list
+    }
 
-    // Per cell, indexed x * LIST_SIZE + z.
-    static readonly int[] _whichList = new int[LIST_SIZE * LIST_SIZE];
-    static readonly int[] _parentX = new int[LIST_SIZE * LIST_SIZE];
-    static readonly int[] _parentY = new int[LIST_SIZE * LIST_SIZE];
-    static readonly int[] _gCost = new int[LIST_SIZE * LIST_SIZE];
-    static readonly int[] _itemOf = new int[LIST_SIZE * LIST_SIZE];
+    // Open list: heap position -> item id and F; item id -> heap position, cell and H (ids and
+    // positions count from 1). Every cell is on the heap at most once, so the position index finds
+    // the same item a scan of the heap for its cell would, without the scan's quadratic cost.
+    static readonly int[] _openList = new int[OPEN_LIST_SIZE];
+    static readonly int[] _heapF = new int[OPEN_LIST_SIZE];
+    static readonly int[] _heapPosition = new int[OPEN_LIST_SIZE];
+    static readonly int[] _openCell = new int[OPEN_LIST_SIZE];
+    static readonly int[] _hCost = new int[OPEN_LIST_SIZE];
+
+    static readonly Cell[] _cells = new Cell[LIST_SIZE * LIST_SIZE];
+    // The grid's walkability in the cells' layout, copied at the start of each search.
+    static readonly bool[] _walkable = new bool[LIST_SIZE * LIST_SIZE];
+
+    // Each search stamps the cells it touches, so an earlier search's entries read as untouched
+    // without a pass over every cell to clear them.
+    static int _stamp;
 
     static byte[][]? _grid;
+
+    static int Index(int x, int z) => z * LIST_SIZE + x;
 
     public static List<Vector2>? Get(Vector3 start, Vector3 end, bool me) => FindPath(start.X, start.Z, end.X, end.Z, me);
 
     /// <summary>The cell centres from the first step after the start cell to the target, or none.</summary>
-    public static List<Vector2>? FindPath(float sX, float sY, float tX, float tY, bool me)
+    public static List<Vector2>? FindPath(float sX, float sY, float tX, float tY, bool me) =>
+        FindPath(WorldManager.GetMapScene()?._attributes, sX, sY, tX, tY);
+
+    /// <summary>The search over a grid of cell bytes indexed [x][z] (none: no cell is walkable).</summary>
+    internal static List<Vector2>? FindPath(byte[][]? grid, float sX, float sY, float tX, float tY)
     {
         if (!float.IsFinite(sX) || !float.IsFinite(sY) || !float.IsFinite(tX) || !float.IsFinite(tY))
             return null;
@@ -52,7 +68,7 @@ internal static class PathFinder
         // A start off the grid has no cell to stand on; the arrays cannot hold it.
         if ((uint)sx >= GridSize || (uint)sy >= GridSize)
             return null;
-        _grid = WorldManager.GetMapScene()?._attributes;
+        _grid = grid;
         try
         {
             return Search(sx, sy, tx, ty);
@@ -64,40 +80,62 @@ internal static class PathFinder
     }
 
     /// <summary>Whether the search may step on cell (x, y); with no map loaded none may.</summary>
-    public static bool isWay(int x, int y, bool me)
+    public static bool isWay(int x, int y, bool me) => IsWay(_grid ?? WorldManager.GetMapScene()?._attributes, x, y);
+
+    static bool IsWay(byte[][]? grid, int x, int y) =>
+        grid is not null && (uint)x < GridSize && (uint)y < GridSize && (grid[x][y] & TileType.Blocked) == 0;
+
+    static void CopyWalkable(byte[][]? grid)
     {
-        var grid = _grid ?? WorldManager.GetMapScene()?._attributes;
-        return grid is not null && (uint)x < GridSize && (uint)y < GridSize && (grid[x][y] & TileType.Blocked) == 0;
+        var walkable = _walkable;
+        if (grid is null)
+        {
+            Array.Clear(walkable);
+            return;
+        }
+        for (int x = 0; x < GridSize; x++)
+        {
+            var column = grid[x];
+            for (int z = 0; z < GridSize; z++)
+                walkable[z * LIST_SIZE + x] = (column[z] & TileType.Blocked) == 0;
+        }
+    }
+
+    static int NextStamp()
+    {
+        _stamp += 4;
+        if (_stamp > int.MaxValue - 8)
+        {
+            Array.Clear(_cells);
+            _stamp = 4;
+        }
+        return _stamp;
     }
 
     static List<Vector2>? Search(int sx, int sy, int tx, int ty)
     {
-        Array.Clear(_openList);
-        Array.Clear(_openX);
-        Array.Clear(_openY);
-        Array.Clear(_fCost);
-        Array.Clear(_hCost);
-        Array.Clear(_whichList);
-        Array.Clear(_parentX);
-        Array.Clear(_parentY);
-        Array.Clear(_gCost);
+        int stamp = NextStamp();
+        CopyWalkable(_grid);
+        var cells = _cells;
+        var walkable = _walkable;
+        int open = stamp + OPEN_PATH, closed = stamp + CLOSED_PATH;
 
         bool targetInGrid = (uint)tx < GridSize && (uint)ty < GridSize;
-        int targetCell = targetInGrid ? tx * LIST_SIZE + ty : -1;
-        _openList[1] = 1;
-        _openX[1] = sx;
-        _openY[1] = sy;
-        _heapPosition[1] = 1;
+        int targetCell = targetInGrid ? Index(tx, ty) : -1;
+        int startCell = Index(sx, sy);
+        cells[startCell].G = 0;
+        _openCell[1] = startCell;
+        _hCost[1] = 0;
+        Place(1, 1, 0);
         int n = 1, counter = 0;
         while (n != 0)
         {
-            int top = _openList[1];
-            int px = _openX[top], py = _openY[top];
-            int parent = px * LIST_SIZE + py;
-            _whichList[parent] = CLOSED_PATH;
+            int parent = _openCell[_openList[1]];
+            int px = parent % LIST_SIZE, py = parent / LIST_SIZE;
+            cells[parent].State = closed;
             RemoveTop(ref n);
 
-            int parentG = _gCost[parent];
+            int parentG = cells[parent].G;
             for (int z = py - 1; z <= py + 1; z++)
             {
                 if ((uint)z >= GridSize)
@@ -106,122 +144,108 @@ internal static class PathFinder
                 {
                     if ((uint)x >= GridSize)
                         continue;
-                    int cell = x * LIST_SIZE + z;
-                    int state = _whichList[cell];
-                    if (state == CLOSED_PATH)
+                    int cell = z * LIST_SIZE + x;
+                    ref var c = ref cells[cell];
+                    if (c.State == closed)
                         continue;
-                    if (cell != targetCell && !isWay(x, z, true))
+                    if (!walkable[cell] && cell != targetCell)
                         continue;
                     int g = parentG + (x != px && z != py ? GCOST_HIGH : GCOST_LOW);
-                    if (state != OPEN_PATH)
+                    if (c.State != open)
                     {
                         n++;
                         int id = ++counter;
-                        _openList[n] = id;
-                        _heapPosition[id] = n;
-                        _openX[id] = x;
-                        _openY[id] = z;
-                        _gCost[cell] = g;
-                        _hCost[id] = GCOST_LOW * (Math.Abs(x - tx) + Math.Abs(z - ty));
-                        _fCost[id] = g + _hCost[id];
-                        _parentX[cell] = px;
-                        _parentY[cell] = py;
-                        _itemOf[cell] = id;
+                        int h = GCOST_LOW * (Math.Abs(x - tx) + Math.Abs(z - ty));
+                        _openCell[id] = cell;
+                        _hCost[id] = h;
+                        c.G = g;
+                        c.Parent = parent;
+                        c.Item = id;
+                        c.State = open;
+                        Place(n, id, g + h);
                         SiftUp(n, strict: false);
-                        _whichList[cell] = OPEN_PATH;
                     }
-                    else if (g < _gCost[cell])
+                    else if (g < c.G)
                     {
-                        _parentX[cell] = px;
-                        _parentY[cell] = py;
-                        _gCost[cell] = g;
-                        int id = _itemOf[cell];
-                        _fCost[id] = _hCost[id] + g;
-                        SiftUp(_heapPosition[id], strict: true);
+                        c.Parent = parent;
+                        c.G = g;
+                        int position = _heapPosition[c.Item];
+                        _heapF[position] = _hCost[c.Item] + g;
+                        SiftUp(position, strict: true);
                     }
                 }
             }
-            if (targetInGrid && _whichList[targetCell] == OPEN_PATH)
-                return BuildRoute(sx, sy, tx, ty);
+            if (targetInGrid && cells[targetCell].State == open)
+                return BuildRoute(startCell, tx, ty);
         }
         return null;
     }
 
+    // The last item fills the top and sinks; on equal F the child moves up.
     static void RemoveTop(ref int n)
     {
         n--;
-        Place(1, _openList[n + 1]);
+        if (n == 0)
+            return;
+        var heapF = _heapF;
+        int id = _openList[n + 1], f = heapF[n + 1];
         int u = 1;
         while (true)
         {
-            int v = u;
-            if (2 * u + 1 <= n)
+            int left = 2 * u, v = u, fv = f;
+            if (left + 1 <= n)
             {
-                if (_fCost[_openList[u]] >= _fCost[_openList[2 * u]]) v = 2 * u;
-                if (_fCost[_openList[v]] >= _fCost[_openList[2 * u + 1]]) v = 2 * u + 1;
+                if (fv >= heapF[left]) { v = left; fv = heapF[left]; }
+                if (fv >= heapF[left + 1]) v = left + 1;
             }
-            else if (2 * u <= n)
+            else if (left <= n && fv >= heapF[left])
             {
-                if (_fCost[_openList[u]] >= _fCost[_openList[2 * u]]) v = 2 * u;
+                v = left;
             }
             if (v == u)
-                return;
-            Swap(u, v);
+                break;
+            Place(u, _openList[v], heapF[v]);
             u = v;
         }
+        Place(u, id, f);
     }
 
     // A new item moves above a parent of equal F; a re-costed one only above a greater F.
     static void SiftUp(int v, bool strict)
     {
+        var heapF = _heapF;
+        int id = _openList[v], f = heapF[v];
         while (v != 1)
         {
-            int f = _fCost[_openList[v]], parentF = _fCost[_openList[v / 2]];
+            int up = v / 2, parentF = heapF[up];
             if (strict ? f >= parentF : f > parentF)
-                return;
-            Swap(v, v / 2);
-            v /= 2;
+                break;
+            Place(v, _openList[up], parentF);
+            v = up;
         }
+        Place(v, id, f);
     }
 
-    static void Swap(int a, int b)
-    {
-        int ia = _openList[a], ib = _openList[b];
-        Place(a, ib);
-        Place(b, ia);
-    }
-
-    static void Place(int position, int id)
+    static void Place(int position, int id, int f)
     {
         _openList[position] = id;
+        _heapF[position] = f;
         _heapPosition[id] = position;
     }
 
-    static List<Vector2> BuildRoute(int sx, int sy, int tx, int ty)
+    // The start cell is never part of the route; an unwalkable target ends it at the cell before.
+    static List<Vector2> BuildRoute(int startCell, int tx, int ty)
     {
+        var cells = _cells;
+        int targetCell = Index(tx, ty);
         int length = 0;
-        for (int x = tx, z = ty; ;)
-        {
-            int cell = x * LIST_SIZE + z;
-            int gx = _parentX[cell], gz = _parentY[cell];
-            if (gx == sx && gz == sy)
-                break;
+        for (int cell = cells[targetCell].Parent; cell != startCell; cell = cells[cell].Parent)
             length++;
-            (x, z) = (gx, gz);
-        }
-        bool targetWalkable = isWay(tx, ty, true);
         var route = new List<Vector2>(length + 1);
-        if (targetWalkable)
+        if (_walkable[targetCell])
             route.Add(new Vector2(tx + 0.5f, ty + 0.5f));
-        for (int x = tx, z = ty; ;)
-        {
-            int cell = x * LIST_SIZE + z;
-            int gx = _parentX[cell], gz = _parentY[cell];
-            if (gx == sx && gz == sy)
-                break;
-            route.Add(new Vector2(gx + 0.5f, gz + 0.5f));
-            (x, z) = (gx, gz);
-        }
+        for (int cell = cells[targetCell].Parent; cell != startCell; cell = cells[cell].Parent)
+            route.Add(new Vector2(cell % LIST_SIZE + 0.5f, cell / LIST_SIZE + 0.5f));
         route.Reverse();
         return route;
     }

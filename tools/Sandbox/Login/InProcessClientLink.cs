@@ -1,0 +1,42 @@
+using Client.Core;
+using Client.Login;
+using Client.Net;
+using Client.Units;
+using Engine;
+using Sandbox.World;
+
+namespace Sandbox.Login;
+
+/// <summary>
+/// For a client running in this process (the executable's world demo), what the login road would
+/// have done: a game-server link to the Sandbox with a
+/// login token of the sample account, and the select of its first character, whose answer makes it
+/// the own character and loads the gameplay scene. From then on every walk goes to the Sandbox.
+/// </summary>
+public static class InProcessClientLink
+{
+    public static void Open(Scene scene, SceneContext context, LoginSandbox sandbox, uint accountId, SandboxCharacter character)
+    {
+        NetworkObjects.Create(scene, context);
+        LoginData.AccountID = accountId;
+        LoginData.JWT = sandbox.Tokens.Issue(accountId);
+        PacketReceiver.RegisterCallback(PacketCode.LOGIN, packet =>
+        {
+            if (packet.GetUInt8() == 0)
+                OutPacket.Create(PacketCode.CHARACTER_SELECT).AddUInt32(character.Id).Send();
+            else
+                Console.Error.WriteLine("The Sandbox refused the in-process game login");
+        });
+        PacketReceiver.RegisterCallback(PacketCode.CHARACTER_SELECT, packet =>
+        {
+            if (packet.GetUInt8() != 0)
+            {
+                Console.Error.WriteLine("The Sandbox refused the in-process character select");
+                return;
+            }
+            UserManager.Instance!.EnterWorld(character.Id, character.Name, character.PKLevel, character.Class, CharacterWorldEntry.Read(packet));
+            SceneLoader.LoadScene(SceneIds.Gameplay);
+        });
+        NetworkManager.Connect("127.0.0.1", sandbox.Host.GamePort);
+    }
+}
