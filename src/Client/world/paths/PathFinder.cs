@@ -29,14 +29,19 @@ internal static class PathFinder
         public int Item;    // its item id on the open list
     }
 
-    // Open list: heap position -> item id and F; item id -> heap position, cell and H (ids and
+    // Open list: heap position -> F and item id; item id -> heap position, cell and H (ids and
     // positions count from 1). Every cell is on the heap at most once, so the position index finds
     // the same item a scan of the heap for its cell would, without the scan's quadratic cost.
-    static readonly int[] _openList = new int[OPEN_LIST_SIZE];
-    static readonly int[] _heapF = new int[OPEN_LIST_SIZE];
+    static readonly HeapEntry[] _openList = new HeapEntry[OPEN_LIST_SIZE];
     static readonly int[] _heapPosition = new int[OPEN_LIST_SIZE];
     static readonly int[] _openCell = new int[OPEN_LIST_SIZE];
     static readonly int[] _hCost = new int[OPEN_LIST_SIZE];
+
+    struct HeapEntry
+    {
+        public int F;
+        public int Id;
+    }
 
     static readonly Cell[] _cells = new Cell[LIST_SIZE * LIST_SIZE];
     // The grid's walkability in the cells' layout, copied at the start of each search.
@@ -130,7 +135,7 @@ internal static class PathFinder
         int n = 1, counter = 0;
         while (n != 0)
         {
-            int parent = _openCell[_openList[1]];
+            int parent = _openCell[_openList[1].Id];
             int px = parent % LIST_SIZE, py = parent / LIST_SIZE;
             cells[parent].State = closed;
             RemoveTop(ref n);
@@ -170,7 +175,7 @@ internal static class PathFinder
                         c.Parent = parent;
                         c.G = g;
                         int position = _heapPosition[c.Item];
-                        _heapF[position] = _hCost[c.Item] + g;
+                        _openList[position].F = _hCost[c.Item] + g;
                         SiftUp(position, strict: true);
                     }
                 }
@@ -187,49 +192,56 @@ internal static class PathFinder
         n--;
         if (n == 0)
             return;
-        var heapF = _heapF;
-        int id = _openList[n + 1], f = heapF[n + 1];
+        var heap = _openList;
+        var positions = _heapPosition;
+        var item = heap[n + 1];
+        int f = item.F;
         int u = 1;
         while (true)
         {
             int left = 2 * u, v = u, fv = f;
             if (left + 1 <= n)
             {
-                if (fv >= heapF[left]) { v = left; fv = heapF[left]; }
-                if (fv >= heapF[left + 1]) v = left + 1;
+                if (fv >= heap[left].F) { v = left; fv = heap[left].F; }
+                if (fv >= heap[left + 1].F) v = left + 1;
             }
-            else if (left <= n && fv >= heapF[left])
+            else if (left <= n && fv >= heap[left].F)
             {
                 v = left;
             }
             if (v == u)
                 break;
-            Place(u, _openList[v], heapF[v]);
+            heap[u] = heap[v];
+            positions[heap[u].Id] = u;
             u = v;
         }
-        Place(u, id, f);
+        heap[u] = item;
+        positions[item.Id] = u;
     }
 
     // A new item moves above a parent of equal F; a re-costed one only above a greater F.
     static void SiftUp(int v, bool strict)
     {
-        var heapF = _heapF;
-        int id = _openList[v], f = heapF[v];
+        var heap = _openList;
+        var positions = _heapPosition;
+        var item = heap[v];
+        int f = item.F;
         while (v != 1)
         {
-            int up = v / 2, parentF = heapF[up];
-            if (strict ? f >= parentF : f > parentF)
+            int up = v / 2;
+            if (strict ? f >= heap[up].F : f > heap[up].F)
                 break;
-            Place(v, _openList[up], parentF);
+            heap[v] = heap[up];
+            positions[heap[v].Id] = v;
             v = up;
         }
-        Place(v, id, f);
+        heap[v] = item;
+        positions[item.Id] = v;
     }
 
     static void Place(int position, int id, int f)
     {
-        _openList[position] = id;
-        _heapF[position] = f;
+        _openList[position] = new HeapEntry { F = f, Id = id };
         _heapPosition[id] = position;
     }
 
