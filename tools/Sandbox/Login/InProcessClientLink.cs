@@ -23,7 +23,10 @@ public static class InProcessClientLink
         PacketReceiver.RegisterCallback(PacketCode.LOGIN, packet =>
         {
             if (packet.GetUInt8() == 0)
+            {
+                Console.WriteLine($"[login] in-process client logged in; selecting {character.Name}");
                 OutPacket.Create(PacketCode.CHARACTER_SELECT).AddUInt32(character.Id).Send();
+            }
             else
                 Console.Error.WriteLine("The Sandbox refused the in-process game login");
         });
@@ -34,9 +37,11 @@ public static class InProcessClientLink
                 Console.Error.WriteLine("The Sandbox refused the in-process character select");
                 return;
             }
+            Console.WriteLine($"[login] {character.Name} selected; entering the world");
             UserManager.Instance!.EnterWorld(character.Id, character.Name, character.PKLevel, character.Class, CharacterWorldEntry.Read(packet));
             SceneLoader.LoadScene(SceneIds.Gameplay);
         });
+        Console.WriteLine($"[login] in-process client connecting to the game server on port {sandbox.Host.GamePort}");
         NetworkManager.Connect("127.0.0.1", sandbox.Host.GamePort);
     }
 }

@@ -3,7 +3,11 @@ using Engine;
 
 namespace Client.World;
 
-/// <summary>Shakes the camera by small random steps for a while, then puts it back where it was.</summary>
+/// <summary>
+/// Shakes the camera by small random steps for a while, then puts it back where it was. The shake
+/// works on the camera's place on its rig, so a rig that follows a walking character during the
+/// shake keeps its camera.
+/// </summary>
 internal sealed class CameraShake : Component
 {
     public Vector3 cameraInitialPosition;
@@ -28,7 +32,7 @@ internal sealed class CameraShake : Component
 
     public void Shake()
     {
-        cameraInitialPosition = Transform.Position;
+        cameraInitialPosition = Transform.LocalPosition;
         StopRoutine(_shaking);
         StopRoutine(_stop);
         StartCameraShaking();
@@ -40,7 +44,7 @@ internal sealed class CameraShake : Component
     {
         float dx = ((float)Random.NextDouble() * 2f - 1f) * shakeMagnetude;
         float dy = ((float)Random.NextDouble() * 2f - 1f) * shakeMagnetude;
-        Transform.Position += new Vector3(dx, dy, 0f);
+        Transform.LocalPosition += new Vector3(dx, dy, 0f);
     }
 
     public void StopCameraShaking()
@@ -48,6 +52,6 @@ internal sealed class CameraShake : Component
         StopRoutine(_shaking);
         _shaking = null;
         _stop = null;
-        Transform.Position = cameraInitialPosition;
+        Transform.LocalPosition = cameraInitialPosition;
     }
 }
