@@ -39,14 +39,15 @@ public sealed class WorldDemoScene : ISceneBuilder
 
         var account = sandbox.Accounts.Find(AccountStore.SampleAccount)!.Id;
         var character = sandbox.World.Characters.Of(account)[0];
-        // The demo is walked with the mouse: taps on the terrain rather than the stick.
-        CharacterManager.Instance!.SetMovementType(1);
         ViewportManager.OnCreateMe += AddStandInBody;
         InProcessClientLink.Open(scene, context, sandbox, account, character);
     }
 
     static void AddStandInBody(WorldUnit me)
     {
+        // The demo is walked with the mouse: taps on the terrain rather than the stick (the
+        // character's numbers start over with every selection, so this follows it).
+        CharacterManager.Instance!.SetMovementType(1);
         var body = new GameObject("StandInBody", me.GameObject.Scene);
         body.Transform.SetParent(me.Transform);
         body.Transform.LocalPosition = new Vector3(0f, 1f, 0f);

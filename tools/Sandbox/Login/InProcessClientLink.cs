@@ -22,6 +22,8 @@ public static class InProcessClientLink
         LoginData.JWT = sandbox.Tokens.Issue(accountId);
         PacketReceiver.RegisterCallback(PacketCode.LOGIN, packet =>
         {
+            // The answer came: the link's wait for it must not close the link later.
+            NetworkManager.AbortAuthThread();
             if (packet.GetUInt8() == 0)
             {
                 Console.WriteLine($"[login] in-process client logged in; selecting {character.Name}");
@@ -39,7 +41,8 @@ public static class InProcessClientLink
             }
             Console.WriteLine($"[login] {character.Name} selected; entering the world");
             UserManager.Instance!.EnterWorld(character.Id, character.Name, character.PKLevel, character.Class, CharacterWorldEntry.Read(packet));
-            SceneLoader.LoadScene(SceneIds.Gameplay);
+            // No scene loader runs before the gameplay scene here: the runtime loads it directly.
+            scene.Runtime.Scenes.LoadScene(SceneIds.Gameplay);
         });
         Console.WriteLine($"[login] in-process client connecting to the game server on port {sandbox.Host.GamePort}");
         NetworkManager.Connect("127.0.0.1", sandbox.Host.GamePort);
