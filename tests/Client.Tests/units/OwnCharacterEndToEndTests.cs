@@ -14,7 +14,8 @@ namespace Client.Tests.Units;
 /// </summary>
 public sealed class OwnCharacterEndToEndTests
 {
-    static async Task<(LoginRoad Road, SelectStandIn Select, IReadOnlyList<SandboxCharacter> Owned)> AtTheCharacterList()
+    /// <summary>Logged in on channel 1-1 with the sample account's character list shown.</summary>
+    internal static async Task<(LoginRoad Road, SelectStandIn Select, IReadOnlyList<SandboxCharacter> Owned)> AtTheCharacterList()
     {
         var road = await LoginRoad.StartAsync();
         road.ReachLoginForm();

@@ -18,9 +18,7 @@ public sealed class OwnMovementTests : IDisposable
 
     public OwnMovementTests()
     {
-        _world.CacheMapBundles(0);
-        _world.Enter(0, SampleMaps.StartX, SampleMaps.StartZ);
-        _world.RunUntilLoaded();
+        _world.EnterTown();
         _world.Sent.Packets.Clear();
     }
 

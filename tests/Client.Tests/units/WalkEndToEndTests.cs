@@ -4,6 +4,7 @@ using Client.Net;
 using Client.Tests.Login;
 using Client.Units;
 using Client.World;
+using Sandbox.Content;
 using Sandbox.Login;
 using Sandbox.World;
 
@@ -14,17 +15,10 @@ public sealed class WalkEndToEndTests
 {
     static async Task<(LoginRoad Road, SandboxCharacter Character, List<string> ServerLog)> InTheWorld()
     {
-        var road = await LoginRoad.StartAsync();
+        var (road, select, owned) = await OwnCharacterEndToEndTests.AtTheCharacterList();
         var log = new List<string>();
         road.Sandbox.World.Movement.Log = line => { lock (log) log.Add(line); };
-        road.ReachLoginForm();
-        road.LogIn();
-        road.ChooseChannel(1, 1);
-        road.RunUntil(() => road.CurrentScene == SceneIds.CharacterSelect, what: "scene 2 did not load");
-        var select = new SelectStandIn();
-        select.RequestList();
-        road.RunUntil(() => select.Characters.Count > 0, what: "no character list came");
-        var character = road.Sandbox.World.Characters.Of(road.Sandbox.Accounts.Find(AccountStore.SampleAccount)!.Id)[0];
+        var character = owned[0];
         select.Select(select.Characters[0]);
         road.RunUntil(() => ViewportManager.Me is WorldPlayer && !WorldManager.IsLoading && road.Sandbox.World.Sessions.Any(s => s.WorldLoaded),
             60, "the world did not load");
@@ -79,5 +73,43 @@ public sealed class WalkEndToEndTests
         Assert.True(character.X < start.X + 15f);
         // The correction's stop ends the walk on the client, which reports the stop.
         road.RunUntil(() => walks.Walks.SkipWhile(w => w.Accepted).Any(w => !w.Moving), 10, "no stop followed the correction");
+    }
+
+    [Fact]
+    public async Task Walk_requests_the_server_must_refuse_are_refused_with_a_reason_and_corrected()
+    {
+        var (road, character, _) = await InTheWorld();
+        await using var _r = road;
+        var walks = road.Sandbox.World.Movement;
+        float x = character.X, z = character.Y;
+        uint index = UserManager.Instance!.Index;
+        int serial = 100;
+        OutPacket Step(long stamp, float speed, int count, params float[] points)
+        {
+            var p = OutPacket.Create(PacketCode.WALK).AddInt64(stamp).AddInt32(++serial).AddUInt32(index).AddFloat(speed).AddUInt8(1).AddInt32(count);
+            foreach (var v in points) p.AddFloat(v);
+            return p;
+        }
+        var cases = new (string Reason, OutPacket Packet)[]
+        {
+            ("earlier map", Step(UserManager.MapChangeTimestamp - 1, 5f, 1, x + 1, z)),
+            ("blocked cell", Step(UserManager.MapChangeTimestamp, 5f, 1, SampleMaps.WallMin + 0.5f, SampleMaps.WallMin + 10.5f)),
+            ("blocked cell", Step(UserManager.MapChangeTimestamp, 5f, 1, -3f, z)),
+            ("points", Step(UserManager.MapChangeTimestamp, 5f, 40, x + 1, z)),
+            ("points", Step(UserManager.MapChangeTimestamp, 5f, 1)),
+            ("beyond", Step(UserManager.MapChangeTimestamp, 5f, 1, x + 9, z)),
+            ("speed", Step(UserManager.MapChangeTimestamp, 50f, 1, x + 1, z)),
+        };
+        foreach (var (reason, packet) in cases)
+        {
+            int before = walks.Walks.Count;
+            packet.SendTick();
+            road.RunUntil(() => walks.Walks.Count > before, 10, $"no answer to the {reason} case");
+            var report = walks.Walks[^1];
+            Assert.False(report.Accepted, reason);
+            Assert.Contains(reason, report.Refusal);
+        }
+        Assert.Equal((x, z), (character.X, character.Y));
+        Assert.Equal(0, PacketReceiver.FailedPackets);
     }
 }

@@ -14,9 +14,7 @@ public sealed class CameraTests : IDisposable
 
     public CameraTests()
     {
-        _world.CacheMapBundles(0);
-        _world.Enter(0, SampleMaps.StartX, SampleMaps.StartZ);
-        _world.RunUntilLoaded();
+        _world.EnterTown();
         _world.Host.Step();
     }
 
@@ -92,5 +90,39 @@ public sealed class CameraTests : IDisposable
         _world.Host.Advance(1.1);
         Assert.False(beat.IsBeating);
         Assert.Equal(25f, Camera.FieldOfView);
+    }
+}
+
+public sealed class FadeTests : IDisposable
+{
+    readonly HeadlessHost _host = HeadlessHost.Create();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void A_fade_steps_down_to_its_floor_keeps_the_colour_and_then_destroys_the_object()
+    {
+        var faded = _host.CreateObject("Faded");
+        var renderer = faded.AddComponent<MeshRenderer>(r => r.Material.Color = new Color(0.2f, 0.4f, 0.6f));
+        var fade = faded.AddComponent<Fade>(f =>
+        {
+            f.FadeEnabled = true;
+            f.MinAlpha = 0.35f;
+            f.WaitSeconds = 0.1f;
+        });
+        var alphas = new List<float>();
+        Assert.True(_host.RunUntil(() =>
+        {
+            if (faded.IsAlive)
+                alphas.Add(renderer.Material.Color.A);
+            return !faded.IsAlive;
+        }, 5));
+
+        Assert.Equal(1f, alphas[0]);
+        // The last step lands on the floor exactly, in the frame the object goes.
+        Assert.Equal(0.35f, fade.Material!.Color.A, 4);
+        Assert.Equal(0.4f, alphas[^1], 3);
+        Assert.All(alphas, a => Assert.InRange(a, 0.35f - 1e-4f, 1f));
+        Assert.Equal((0.2f, 0.4f, 0.6f), (renderer.Material.Color.R, renderer.Material.Color.G, renderer.Material.Color.B));
     }
 }

@@ -60,8 +60,9 @@ public sealed class WorldMovement
             return;
         }
         int count = request.GetInt32();
-        // Each point is two f32; a count the packet does not carry is refused, not read as zeros.
-        if (count < 1 || count > MaxStepPoints || !request.RemainSize(count * 8))
+        // Each point is two f32 and the tick (i64) follows them; a count the packet does not carry
+        // is refused, not read from the tick or as zeros.
+        if (count < 1 || count > MaxStepPoints || !request.RemainSize(count * 8 + 8))
         {
             Refuse(session, character, serial, character.X, character.Y, $"step with {count} points");
             return;
