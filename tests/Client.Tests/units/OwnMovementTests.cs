@@ -7,6 +7,7 @@ using Client.UI;
 using Client.Units;
 using Client.World;
 using Engine;
+using Engine.UI;
 using Sandbox.Content;
 
 namespace Client.Tests.Units;
@@ -214,6 +215,17 @@ public sealed class OwnMovementTests : IDisposable
         Assert.Empty(clicks);
 
         UIManager.IsDraggingSlot = static () => false;
+        // A panel of the interface under the pointer takes the click.
+        var canvas = _world.Host.CreateObject("Hud").AddComponent<UICanvas>().RectTransform;
+        var panel = _world.Host.CreateObject("Panel");
+        panel.Transform.SetParent(canvas.Transform);
+        var image = panel.AddComponent<Image>();
+        image.RectTransform.AnchorMin = Vector2.Zero;
+        image.RectTransform.AnchorMax = Vector2.One;
+        Click(input);
+        Assert.Empty(clicks);
+
+        EngineObject.Destroy(panel);
         Click(input);
         var hit = Assert.Single(clicks);
         Assert.Equal(WorldManager.GetHeight(hit.X, hit.Z).Y, hit.Y, 1);
