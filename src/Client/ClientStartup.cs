@@ -35,6 +35,7 @@ public static class ClientStartup
         LoginInstall.Install();
         UnitsFeature.Install();
         CompanionsFeature.Install();
+        MovementFeature.Install();
         World.WorldFeature.Install();
         ServiceComponents.Register();
     }

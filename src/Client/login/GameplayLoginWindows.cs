@@ -8,7 +8,7 @@ namespace Client.Login;
 
 /// <summary>The login feature's part of the gameplay scene: the reconnect window and the logout countdown,
 /// on a canvas above the loading screen, since a drop can come while a world loads.</summary>
-public static class GameplayLoginWindows
+internal static class GameplayLoginWindows
 {
     const int SortOrder = 1100;
 

@@ -125,7 +125,11 @@ public sealed partial class CharacterManager : SingletonScriptable<CharacterMana
     public static bool IsClassAllowed(int baseClass) => _allowedClassId.Contains(baseClass);
 
     /// <summary>Stores the movement mode (0 on-screen joystick, 1 tap or click on the terrain).</summary>
-    public void SetMovementType(int value) => MovementType = value;
+    public void SetMovementType(int value)
+    {
+        MovementType = value;
+        StickController.SetState(value == 0);
+    }
 
     static void ClearNumbers()
     {

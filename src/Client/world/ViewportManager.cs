@@ -95,8 +95,7 @@ public static class ViewportManager
             return;
         }
         var go = new GameObject("Me");
-        var me = go.AddComponent<WorldUnit>(u => u.Wire(NamePool, null));
-        go.AddComponent<OwnCellTracker>();
+        var me = go.AddComponent<WorldPlayer>(u => u.Wire(NamePool, null));
         me.Type = WorldObjectType.Player;
         me.Create(user.Index);
         me.Init();

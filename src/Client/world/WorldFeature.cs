@@ -29,5 +29,10 @@ internal static class WorldFeature
         ComponentRegistry.Register<WorldParticle>(nameof(WorldParticle));
         ComponentRegistry.Register<ObjectDestroy>(nameof(ObjectDestroy));
         ComponentRegistry.Register<DecalController>(nameof(DecalController));
+        // The effect objects' camera triggers and the general follow and fade parts.
+        ComponentRegistry.Register<ShakeIt>(nameof(ShakeIt));
+        ComponentRegistry.Register<BeatIt>(nameof(BeatIt));
+        ComponentRegistry.Register<LookAtCamera>(nameof(LookAtCamera));
+        ComponentRegistry.Register<Fade>(nameof(Fade));
     }
 }

@@ -18,19 +18,40 @@ internal static class WorldSceneBuilder
         return manager;
     }
 
+    /// <summary>The rig follows the own character; the game camera on it zooms, shakes and beats.</summary>
+    static void BuildCamera(Scene scene, SceneContext context)
+    {
+        var rig = scene.CreateObject("Camera Rig");
+        rig.Transform.Position = new Vector3(128f, 20f, 118f);
+        rig.AddComponent<CameraFollow>(f => f.Wire(context.Channel<TransformEventChannelSO>(MovementChannels.CreatePlayerTransform)));
+        var cameraObject = scene.CreateObject("Main Camera");
+        cameraObject.Transform.SetParent(rig.Transform);
+        cameraObject.Tag = Camera.MainCameraTag;
+        var camera = cameraObject.AddComponent<Camera>(c => c.BackgroundColor = Color.Black);
+        cameraObject.AddComponent<MainCamera>(m => m.Wire(camera));
+        cameraObject.AddComponent<CameraZoom>(z => z.Wire(camera, context.Channel<BoolEventChannelSO>(MovementChannels.ZoomState)));
+        cameraObject.AddComponent<CameraBeat>(b => b.Wire(camera));
+        cameraObject.AddComponent<CameraShake>();
+    }
+
+    /// <summary>Taps on the terrain, the movement stick and the desktop's arrow keys as that stick.</summary>
+    static void BuildMovementInput(Scene scene, SceneContext context)
+    {
+        var input = scene.CreateObject("MovementInput");
+        input.AddComponent<MoveController>(m => m.Wire(
+            context.Channel<Vector3EventChannelSO>(MovementChannels.TerrainClick),
+            context.Channel<BoolEventChannelSO>(MovementChannels.CinematicState)));
+        input.AddComponent<KeyboardStick>();
+        scene.CreateObject("GameMovement").AddComponent<StickController>(s => s.Wire(
+            context.Channel<StickEventChannelSO>(MovementChannels.JoystickStart),
+            context.Channel<VoidEventChannelSO>(MovementChannels.JoystickEnd)));
+    }
+
     public static void Build(Scene scene, SceneContext context)
     {
         scene.CreateObject("CharacterWorld").AddComponent<GCX_CharacterWorld>();
-        var camera = scene.CreateObject("Main Camera");
-        camera.Tag = Camera.MainCameraTag;
-        camera.Transform.Position = new Vector3(128f, 20f, 118f);
-        camera.AddComponent<Camera>(c =>
-        {
-            c.FieldOfView = 50f;
-            c.FarClip = 400f;
-            c.BackgroundColor = Color.Black;
-        });
-        camera.AddComponent<WorldCamera>();
+        BuildCamera(scene, context);
+        BuildMovementInput(scene, context);
         var sun = scene.CreateObject("Sun");
         sun.Transform.LocalEulerAngles = new Vector3(-55f, 35f, 0f);
         sun.AddComponent<Light>(l => l.Color = new Color(1f, 0.96f, 0.88f));

@@ -61,6 +61,9 @@ public sealed class WorldDemoScene : ISceneBuilder
 
     static void AddStandInBody(WorldUnit me)
     {
+        // The demo is walked with the mouse: taps on the terrain rather than the stick (the
+        // character's numbers start over with every selection, so this follows it).
+        CharacterManager.Instance!.SetMovementType(1);
         var body = new GameObject("StandInBody", me.GameObject.Scene);
         body.Transform.SetParent(me.Transform);
         body.Transform.LocalPosition = new Vector3(0f, 1f, 0f);

@@ -86,6 +86,14 @@ public sealed class WorldFixture : IDisposable
         Host.LoadScene(SceneIds.Gameplay);
     }
 
+    /// <summary>A character of the sample town's world stands at its start, the world loaded.</summary>
+    public void EnterTown()
+    {
+        CacheMapBundles(0);
+        Enter(0, SampleMaps.StartX, SampleMaps.StartZ);
+        RunUntilLoaded();
+    }
+
     public bool Loaded => !WorldManager.IsLoading && !Manager.IsRoutineRunning && ViewportManager.Me is not null;
 
     public void RunUntilLoaded(double seconds = 30) => Assert.True(Host.RunUntil(() => Loaded, seconds),

@@ -79,7 +79,7 @@ public sealed class WorldLoadTests : IDisposable
         Assert.Equal(TileType.NotWalk, WorldManager.GetAttribute(30.5f, 40.5f));
         Assert.True(WorldManager.IsWall(Vector3.Zero, Vector3.One, false));
         Assert.Equal(new Vector3(5, 7, 9), WorldManager.GetHeight(new Vector3(5, 7, 9)));
-        Assert.Equal(Color.Black, _world.Host.Runtime.Objects.FindObjectOfType<WorldCamera>()!.BackgroundColor);
+        Assert.Equal(Color.Black, CameraManager.Camera!.BackgroundColor);
     }
 
     public static TheoryData<string> LoadStages => ["clearing", "bundle check", "map scene"];
@@ -126,7 +126,7 @@ public sealed class WorldLoadTests : IDisposable
         var safe = new List<bool>();
         WorldManager.OnUpdateSafeZone += (s, _) => safe.Add(s);
 
-        ViewportManager.Me!.Transform.Position = new Vector3(60.5f, 0f, 60.5f);
+        ViewportManager.Me!.UpdatePosition(60.5f, 60.5f, 0f, 1);
         _world.Host.Step();
 
         Assert.NotEqual(before, map.EnabledChunks);

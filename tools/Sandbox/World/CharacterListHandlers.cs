@@ -44,7 +44,6 @@ public sealed class CharacterListHandlers
         world.Handle(PacketCode.CHARACTER_RECOVER, (s, p) => Change(s, PacketCode.CHARACTER_RECOVER, p.GetUInt32(), Recover));
         world.Handle(PacketCode.CHARACTER_AUCTION_HOUSE_CANCEL, (s, p) => Change(s, PacketCode.CHARACTER_AUCTION_HOUSE_CANCEL, p.GetUInt32(), CancelListing));
         // Heard at once: the client closes its link right after it asks to log out.
-        world.Server.Handle(PacketCode.LOGOUT, Logout);
         world.Ticked += CountDown;
     }
 
@@ -162,9 +161,10 @@ public sealed class CharacterListHandlers
         session.Send(answer);
     }
 
-    void Logout(SandboxSession connection, InPacket request)
+    /// <summary>A LOGOUT from a session with no character in the world (the select and create scenes);
+    /// the countdown of a character in the world is <see cref="LogoutCountdown"/>'s.</summary>
+    internal void Logout(SandboxSession connection, byte type)
     {
-        byte type = request.GetUInt8();
         Logouts.Enqueue(type);
         // Change account and quit end the game session; the client logs in again from the login scene.
         if (type is 0 or 2) connection.Close();

@@ -19,7 +19,22 @@ public sealed class LogoutCountdown
     internal LogoutCountdown(SandboxWorld world)
     {
         _world = world;
-        world.Handle(PacketCode.LOGOUT, Request);
+        // Heard on the connection's own thread: a client leaving the select scene closes its link
+        // right after the request, before the world's next tick would look at it.
+        world.Server.Handle(PacketCode.LOGOUT, (connection, packet) =>
+        {
+            byte type = packet.GetUInt8();
+            Requests.Enqueue(type);
+            if (world.SessionOf(connection) is not { Character: not null })
+            {
+                world.CharacterList.Logout(connection, type);
+                return;
+            }
+            world.Enqueue(() =>
+            {
+                if (world.SessionOf(connection) is { IsOpen: true } session) Request(session, type);
+            });
+        });
     }
 
     /// <summary>Seconds of the countdown the client is shown.</summary>
@@ -37,16 +52,14 @@ public sealed class LogoutCountdown
     public static OutPacket Answer(byte type, byte phase, int seconds, bool closable) =>
         OutPacket.Create(PacketCode.LOGOUT).AddUInt8(type).AddUInt8(phase).AddInt32(seconds).AddBool(closable);
 
-    void Request(WorldSession session, InPacket packet)
+    void Request(WorldSession session, byte type)
     {
-        byte type = packet.GetUInt8();
-        Requests.Enqueue(type);
         if (type == Abort)
         {
             _running.TryRemove(session, out _);
             return;
         }
-        if (type > 2 || session.Character is null) return;
+        if (type > 2) return;
         int serial = Interlocked.Increment(ref _serial);
         _running[session] = serial;
         session.Send(Answer(type, 1, Seconds, Closable));

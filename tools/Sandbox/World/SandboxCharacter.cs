@@ -39,6 +39,9 @@ public sealed class SandboxCharacter
     public float Y { get; set; }
     public float Direction { get; set; }
 
+    /// <summary>World units per second the character walks; its walk steps are checked against it.</summary>
+    public float MovementSpeed { get; set; } = 5f;
+
     /// <summary>The item ids of the four potion slots; 0xFFFF is empty.</summary>
     public ushort[] PotionBind { get; } = [0xFFFF, 0xFFFF, 0xFFFF, 0xFFFF];
 

@@ -33,6 +33,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         CharacterList = new CharacterListHandlers(this);
         OwnRequests = new OwnRequestHandlers(this);
         Logout = new LogoutCountdown(this);
+        Movement = new WorldMovement(this);
     }
 
     public GameServer Server { get; }
@@ -56,6 +57,9 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The logout countdown and its final step.</summary>
     public LogoutCountdown Logout { get; }
+
+    /// <summary>The own characters' walks, checked and shown to the others.</summary>
+    public WorldMovement Movement { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }

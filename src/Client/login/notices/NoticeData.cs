@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Login;
 
 /// <summary>One announcement of the connect server: its id, the address of its picture and the picture once downloaded.</summary>
-public sealed class NoticeData
+internal sealed class NoticeData
 {
     public const byte NotLoaded = 0;
     public const byte Loading = 1;

@@ -13,7 +13,7 @@ namespace Client.Login;
 /// downloaded once each and kept for as long as the list lives; a failed download is tried again
 /// the next time its page is shown.
 /// </summary>
-public sealed class UINotice : Component
+internal sealed class UINotice : Component
 {
     /// <summary>A picture larger than this is refused rather than decoded.</summary>
     public const long MAX_IMAGE_BYTES = 4 * 1024 * 1024;

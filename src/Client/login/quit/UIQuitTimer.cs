@@ -13,7 +13,7 @@ namespace Client.Login;
 /// server's final step: quit, back to character select, or back to login. While the window is open
 /// the reconnect flow knows that the coming drop of the game link is expected.
 /// </summary>
-public sealed class UIQuitTimer : Component
+internal sealed class UIQuitTimer : Component
 {
     const float TickSeconds = 1f;
 

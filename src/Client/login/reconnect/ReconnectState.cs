@@ -1,7 +1,7 @@
 namespace Client.Login;
 
 /// <summary>Where a reconnect after a dropped game link stands; each step is entered once its predecessor succeeded.</summary>
-public enum ReconnectState : byte
+internal enum ReconnectState : byte
 {
     None = 0,
     ConnectServer = 1,

@@ -14,7 +14,7 @@ namespace Client.Login;
 /// the same character and reloads the world. The player can leave for the login scene at any time.
 /// It also answers the character list and select of an in-game channel change, with the window closed.
 /// </summary>
-public sealed class UIReconnect : Component
+internal sealed class UIReconnect : Component
 {
     /// <summary>Seconds between the drop and the first reconnect step: a link that flaps gets a moment.</summary>
     public const float WAIT_SECONDS = 5f;

@@ -1,7 +1,7 @@
 namespace Client.Net;
 
 /// <summary>Why the game-server link is being opened.</summary>
-internal enum ConnectionType
+public enum ConnectionType
 {
     None = 0,
     ConnectChannel = 1,

@@ -3,7 +3,7 @@ using Client.Net;
 namespace Client.Core.Models;
 
 /// <summary>The connect server's answer to a marketing link or install referrer.</summary>
-internal sealed class MetricsMKTResult
+public sealed class MetricsMKTResult
 {
     public bool status { get; init; }
     public bool open_shop { get; init; }

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Client.Core;
+using Client.UI;
+using Engine;
+
+namespace Client.Units;
+
+/// <summary>
+/// Turns the movement stick into the own unit's stick channels: a start every frame the stick is
+/// pushed, one end when it is let go or a window takes the input.
+/// </summary>
+internal sealed class StickController : Component
+{
+    static StickController() => ClientState.Register(typeof(StickController), Reset);
+
+    static GameObject? _registered;
+
+    public static bool IsMoving { get; private set; }
+
+    VirtualJoystick? _joystick;
+    StickEventChannelSO? _joystickStartEvent;
+    VoidEventChannelSO? _joystickEndEvent;
+
+    public void Wire(StickEventChannelSO joystickStartEvent, VoidEventChannelSO joystickEndEvent, VirtualJoystick? joystick = null)
+    {
+        _joystickStartEvent = joystickStartEvent;
+        _joystickEndEvent = joystickEndEvent;
+        _joystick = joystick;
+    }
+
+    /// <summary>Shows or hides the movement stick; nothing while none exists.</summary>
+    public static void SetState(bool visible)
+    {
+        if (_registered is { IsAlive: true } stick)
+            stick.SetActive(visible);
+    }
+
+    protected override void OnCreated() => _registered = GameObject;
+
+    protected override void OnDestroyed()
+    {
+        if (_registered == GameObject)
+            _registered = null;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (UIManager.IsTerrainClickAllowed(true))
+        {
+            if (_joystick is { } own)
+            {
+                if (new Vector2(own.Horizontal, own.Vertical).Length() > 0.01f)
+                {
+                    Move(own.Horizontal, own.Vertical);
+                    return;
+                }
+            }
+            else if (VirtualJoystick.Find(KeyboardStick.StickName) is { Distance: > 0f } named)
+            {
+                Move(named.Horizontal, named.Vertical);
+                return;
+            }
+        }
+        if (IsMoving)
+        {
+            IsMoving = false;
+            _joystickEndEvent?.RaiseEvent();
+        }
+    }
+
+    void Move(float horizontal, float vertical)
+    {
+        IsMoving = true;
+        _joystickStartEvent?.RaiseEvent(new Vector2(horizontal, vertical), true);
+    }
+
+    internal static void Reset()
+    {
+        _registered = null;
+        IsMoving = false;
+    }
+}

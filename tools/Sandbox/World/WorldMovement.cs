@@ -1,0 +1,171 @@
+using System.Collections.Concurrent;
+using Client.Net;
+using Client.World;
+using Sandbox.Content;
+
+namespace Sandbox.World;
+
+/// <summary>
+/// The own characters' walks as the server checks them (opcode 29 in). Each step must land on a
+/// walkable cell of the server's grid, with no wall on the way, within what the character's speed
+/// covers since its last step; a step it refuses glides the client back to the last accepted point
+/// (opcode 30) and stops its walk (opcode 29, mode 0). Accepted steps and stops are shown to the
+/// other clients in the same world as the walk packet's mode 1 and 0.
+/// </summary>
+public sealed class WorldMovement
+{
+    /// <summary>Points a step may carry; the client sends one per step.</summary>
+    public const int MaxStepPoints = 1;
+
+    /// <summary>Distance a step may reach beyond what the speed covers: the client reports a step
+    /// when it starts walking it, a diagonal cell away.</summary>
+    public const float StepReach = 1.5f;
+
+    readonly SandboxWorld _world;
+    readonly ConcurrentQueue<WalkReport> _walks = new();
+    readonly ConcurrentDictionary<WorldSession, (int Serial, long Tick)> _last = new();
+
+    public WorldMovement(SandboxWorld world)
+    {
+        _world = world;
+        world.Handle(PacketCode.WALK, Walk);
+    }
+
+    /// <summary>Every walk request, in arrival order, with what the server made of it.</summary>
+    public IReadOnlyList<WalkReport> Walks => _walks.ToArray();
+
+    /// <summary>Where the world's walk lines go; the console unless a test listens.</summary>
+    public Action<string> Log { get; set; } = Console.WriteLine;
+
+    void Walk(WorldSession session, InPacket request)
+    {
+        long mapStamp = request.GetInt64();
+        int serial = request.GetInt32();
+        uint index = request.GetUInt32();
+        float speed = request.GetFloat();
+        bool moving = request.GetUInt8() != 0;
+        if (session.Character is not { } character)
+            return;
+        string? refusal = Check(session, character, mapStamp, serial, index);
+        if (refusal is not null)
+        {
+            Report(session, character, serial, moving, character.X, character.Y, refusal);
+            return;
+        }
+        if (!moving)
+        {
+            _last[session] = (serial, _world.Tick);
+            Report(session, character, serial, false, character.X, character.Y, null);
+            ShowToOthers(session, character, OutPacket.Create(PacketCode.WALK).AddUInt32(session.Index).AddUInt8(0));
+            return;
+        }
+        int count = request.GetInt32();
+        // Each point is two f32 and the tick (i64) follows them; a count the packet does not carry
+        // is refused, not read from the tick or as zeros.
+        if (count < 1 || count > MaxStepPoints || !request.RemainSize(count * 8 + 8))
+        {
+            Refuse(session, character, serial, character.X, character.Y, $"step with {count} points");
+            return;
+        }
+        float x = request.GetFloat(), z = request.GetFloat();
+        refusal = CheckStep(session, character, speed, x, z);
+        if (refusal is not null)
+        {
+            Refuse(session, character, serial, x, z, refusal);
+            return;
+        }
+        character.Direction = DirectionOf(x - character.X, z - character.Y, character.Direction);
+        character.X = x;
+        character.Y = z;
+        _last[session] = (serial, _world.Tick);
+        Report(session, character, serial, true, x, z, null);
+        ShowToOthers(session, character, OutPacket.Create(PacketCode.WALK).AddUInt32(session.Index).AddUInt8(1).AddFloat(x).AddFloat(z));
+    }
+
+    string? Check(WorldSession session, SandboxCharacter character, long mapStamp, int serial, uint index)
+    {
+        if (!session.WorldLoaded)
+            return "walk while the world is loading";
+        if (mapStamp != session.MapChangeTimestamp)
+            return "walk on an earlier map";
+        if (index != session.Index)
+            return $"walk for index {index}";
+        if (_last.TryGetValue(session, out var last) && serial <= last.Serial)
+            return $"serial {serial} after {last.Serial}";
+        return null;
+    }
+
+    string? CheckStep(WorldSession session, SandboxCharacter character, float speed, float x, float z)
+    {
+        if (!float.IsFinite(x) || !float.IsFinite(z) || !float.IsFinite(speed))
+            return "step to no point";
+        if (speed > character.MovementSpeed + 0.001f)
+            return $"speed {speed} above {character.MovementSpeed}";
+        if (!IsWalkable(character.World, x, z))
+            return $"step onto a blocked cell ({x:0.#}, {z:0.#})";
+        if (!IsLineWalkable(character.World, character.X, character.Y, x, z))
+            return "step through a wall";
+        long since = _last.TryGetValue(session, out var last) ? _world.Tick - last.Tick : 0;
+        float reach = character.MovementSpeed * since / SandboxWorld.TicksPerSecond + StepReach;
+        float dx = x - character.X, dz = z - character.Y;
+        if (dx * dx + dz * dz > reach * reach)
+            return $"step of {MathF.Sqrt(dx * dx + dz * dz):0.##} beyond {reach:0.##}";
+        return null;
+    }
+
+    bool IsWalkable(ushort world, float x, float z) =>
+        x >= 0f && z >= 0f && (_world.Travel.CellOf(world, (int)MathF.Floor(x), (int)MathF.Floor(z)) & TileType.Blocked) == 0;
+
+    // Samples the segment every quarter cell: a step is at most a cell or two long.
+    bool IsLineWalkable(ushort world, float x1, float z1, float x2, float z2)
+    {
+        float length = MathF.Sqrt((x2 - x1) * (x2 - x1) + (z2 - z1) * (z2 - z1));
+        int samples = Math.Max(1, (int)MathF.Ceiling(length * 4f));
+        for (int i = 1; i <= samples; i++)
+        {
+            float t = (float)i / samples;
+            if (!IsWalkable(world, x1 + (x2 - x1) * t, z1 + (z2 - z1) * t))
+                return false;
+        }
+        return true;
+    }
+
+    static float DirectionOf(float dx, float dz, float current)
+    {
+        if (dx == 0f && dz == 0f)
+            return current;
+        float a = MathF.Atan2(dx, dz) * (180f / MathF.PI);
+        return a < 0f ? a + 360f : a;
+    }
+
+    void Refuse(WorldSession session, SandboxCharacter character, int serial, float x, float z, string reason)
+    {
+        Report(session, character, serial, true, x, z, reason);
+        session.Send(OutPacket.Create(PacketCode.POSITION).AddUInt32(session.Index)
+            .AddFloat(character.X).AddFloat(character.Y).AddFloat(character.Direction));
+        session.Send(OutPacket.Create(PacketCode.WALK).AddUInt32(session.Index).AddUInt8(0));
+    }
+
+    void Report(WorldSession session, SandboxCharacter character, int serial, bool moving, float x, float z, string? refusal)
+    {
+        _walks.Enqueue(new WalkReport(session, serial, moving, x, z, refusal));
+        string what = moving ? $"step to ({x:0.0}, {z:0.0})" : "stop";
+        Log(refusal is null
+            ? $"[world] {character.Name} #{serial} {what}"
+            : $"[world] {character.Name} #{serial} {what} refused: {refusal}; back at ({character.X:0.0}, {character.Y:0.0})");
+    }
+
+    // Viewers that share the walker's index would take its walk for their own; they only see it in the log.
+    void ShowToOthers(WorldSession walker, SandboxCharacter character, OutPacket packet)
+    {
+        foreach (var other in _world.Sessions)
+            if (other != walker && other.WorldLoaded && other.Character?.World == character.World && other.Index != walker.Index)
+                other.Send(packet);
+    }
+}
+
+/// <summary>One walk request: the step's point (the character's position for a stop) and why it was refused, if it was.</summary>
+public sealed record WalkReport(WorldSession Session, int Serial, bool Moving, float X, float Z, string? Refusal)
+{
+    public bool Accepted => Refusal is null;
+}
