@@ -14,6 +14,7 @@ namespace Client.Tests.Units;
 /// <summary>The real client against the Sandbox: a selected character walks a route, the server checks every step.</summary>
 public sealed class WalkEndToEndTests
 {
+
     static async Task<(LoginRoad Road, SandboxCharacter Character, List<string> ServerLog)> InTheWorld()
     {
         var characters = await CharacterRoad.StartAsync();

@@ -110,8 +110,9 @@ public sealed class CharacterRoster
             Level = 5 + random.Next(40),
             World = 0,
             WorldName = 0,
-            X = 120 + random.Next(16) + 0.5f,
-            Y = 120 + random.Next(16) + 0.5f,
+            // An open stretch of the town square, clear of the houses and the well, with room to walk.
+            X = 124 + random.Next(6) + 0.5f,
+            Y = 128 + random.Next(6) + 0.5f,
             Direction = random.Next(8) * 45f,
             AttackSpeed = 20 + random.Next(30),
         };
