@@ -14,7 +14,7 @@ namespace Client;
 /// start-up steps. The foundation (core, net, data, ui) names no feature; whatever it needs of one
 /// comes through a hook set here.
 /// </summary>
-public static class ClientStartup
+internal static class ClientStartup
 {
     public static void Install()
     {

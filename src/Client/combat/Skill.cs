@@ -1,7 +1,7 @@
 namespace Client.Combat;
 
 /// <summary>A learned skill: its id and the values stored under chained ids (1 = rank, 7 = element, 6 of which means any).</summary>
-public sealed class Skill
+internal sealed class Skill
 {
     public const uint RANK = 1;
     public const uint ELEMENT = 7;

@@ -9,7 +9,7 @@ namespace Client.Core;
 /// <see cref="Logger"/>, each line masked for secrets before it is written. An unhandled exception
 /// leaves a crash file beside the log and a plain message for the player.
 /// </summary>
-public static class RunLogging
+internal static class RunLogging
 {
     /// <summary>The exit code of a run that ended in an unhandled exception.</summary>
     public const int ExitCrashed = 70;

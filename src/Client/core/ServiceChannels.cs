@@ -1,7 +1,7 @@
 namespace Client.Core;
 
 /// <summary>Names of the shared channels of the core services (loader, audio, screen effects, store review).</summary>
-public static class ServiceChannels
+internal static class ServiceChannels
 {
     /// <summary><see cref="AssetLoaderEventChannelSO"/>: template and icon requests.</summary>
     public const string AssetLoader = "AssetLoader";

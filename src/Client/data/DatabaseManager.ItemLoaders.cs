@@ -4,7 +4,7 @@ using static Client.Data.Database;
 namespace Client.Data;
 
 // Loaders of the item tables, in load order.
-public static partial class DatabaseManager
+internal static partial class DatabaseManager
 {
     public static void LoadColorPallete() =>
         ReadUnique("ColorPallete", _colorPallete, Int32Key, static (_, line) =>

@@ -5,7 +5,7 @@ using static Client.Data.Database;
 namespace Client.Data;
 
 // Lookups of the item tables. Rows and shared lists are the registry's own: callers read them only.
-public static partial class DatabaseManager
+internal static partial class DatabaseManager
 {
     public const string DefaultArrowEffect = "ArrowFire";
 

@@ -3,7 +3,7 @@ using static Client.Data.Database;
 namespace Client.Data;
 
 // Loaders of the event, companion, quest, skill and dialog tables, in load order.
-public static partial class DatabaseManager
+internal static partial class DatabaseManager
 {
     public static void LoadEventInfo() =>
         ReadList("EventInfo", _eventInfo, static line => new EventInfo(line));

@@ -4,7 +4,7 @@ using static Client.Data.Database;
 namespace Client.Data;
 
 // Lookups of the buff, event, map, companion, quest, skill and dialog tables.
-public static partial class DatabaseManager
+internal static partial class DatabaseManager
 {
     /// <summary>Zone number that names the whole world with its suffix text.</summary>
     public const byte WorldZone = 255;

@@ -4,7 +4,7 @@ namespace Client.Data;
 
 // The walks behind the searches and filtered lists. The match state travels as an argument so
 // that a search allocates nothing but its answer.
-public static partial class DatabaseManager
+internal static partial class DatabaseManager
 {
     static ReadOnlySpan<T> Rows<T>(List<T> list) => CollectionsMarshal.AsSpan(list);
 

@@ -9,7 +9,7 @@ namespace Client.Data;
 /// from for the rest of the run. Every lookup answers a fixed value for an absent key, also
 /// before <see cref="Load"/> has run.
 /// </summary>
-public static partial class DatabaseManager
+internal static partial class DatabaseManager
 {
     static DatabaseManager() => ClientState.Register(typeof(DatabaseManager), static () =>
     {

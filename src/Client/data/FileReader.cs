@@ -6,7 +6,7 @@ namespace Client.Data;
 /// A tab-separated text table: one row per line feed, no header. Empty lines and lines that
 /// start with "//" or "#" are left out.
 /// </summary>
-public sealed class FileReader
+internal sealed class FileReader
 {
     /// <summary>The bundle and folder every data table lives in.</summary>
     public const string DatabaseBundle = "database";

@@ -6,7 +6,7 @@ namespace Client.Data;
 /// The rows of a <see cref="FileReader"/>. Only the line bounds are kept until a row is asked
 /// for; from then on that row's reader, with its read position, is the one handed out.
 /// </summary>
-public sealed class LineList : IReadOnlyList<LineReader>
+internal sealed class LineList : IReadOnlyList<LineReader>
 {
     internal static readonly LineList Empty = new([]);
 

@@ -9,7 +9,7 @@ namespace Client.Login;
 /// is logged in and what the game login sends, the social identity, the subscription and the chosen
 /// channel mirror. Main thread only. The password and the token are never logged or shown.
 /// </summary>
-public static class LoginData
+internal static class LoginData
 {
     /// <summary>Stored in place of an account name when none is remembered.</summary>
     public const string AKF = "Lw8vTz3RqN5xKb2MhY6d";

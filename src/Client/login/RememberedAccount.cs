@@ -10,7 +10,7 @@ namespace Client.Login;
 /// so a reader never has to tell a missing key from an empty one. Each value is Base64-encoded five
 /// times over, the stored form the other clients of the account share.
 /// </summary>
-public static class RememberedAccount
+internal static class RememberedAccount
 {
     const int Rounds = 5;
 

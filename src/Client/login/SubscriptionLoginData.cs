@@ -5,7 +5,7 @@ namespace Client.Login;
 
 /// <summary>The account's subscription, replaced in place by every login answer and by the game
 /// server's subscription message.</summary>
-public sealed class SubscriptionLoginData
+internal sealed class SubscriptionLoginData
 {
     public bool Enabled { get; private set; }
 

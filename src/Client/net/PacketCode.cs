@@ -1,7 +1,7 @@
 namespace Client.Net;
 
 /// <summary>Opcodes of the game-server protocol. Values without a name are not used by the client.</summary>
-public static class PacketCode
+internal static class PacketCode
 {
     public const ushort CONNECT_SUCCESS = 0;
     public const ushort LOGIN = 1;

@@ -2,7 +2,7 @@ namespace Client.Net;
 
 /// <summary>Opcodes of the connect-server protocol (a numbering of its own, separate from the game
 /// server's).</summary>
-public static class PacketCodeCSS
+internal static class PacketCodeCSS
 {
     public const ushort CONNECT_SUCCESS = 0;
     public const ushort UPDATE_BUNDLES = 1;

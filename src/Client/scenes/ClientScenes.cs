@@ -4,7 +4,7 @@ using Engine;
 namespace Client.Scenes;
 
 /// <summary>The builders of the client's five scenes.</summary>
-public static class ClientScenes
+internal static class ClientScenes
 {
     public const int StartupSceneId = SceneIds.Update;
 

@@ -9,7 +9,7 @@ namespace Client.Scenes;
 /// secure store, device facts, HTTP, links), the player's window settings and every scene. The
 /// Sandbox's launch runs the same executable, and the end-to-end tests start through here too.
 /// </summary>
-public static class ClientStart
+internal static class ClientStart
 {
     /// <param name="accountService">The account service to ask (the Sandbox's); the edition's when none.</param>
     /// <param name="args">The command line; a link among them is delivered as the desktop's deep link.</param>

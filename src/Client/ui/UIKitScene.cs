@@ -8,7 +8,7 @@ namespace Client.UI;
 /// The interface every scene holds: a canvas for its windows with the UI manager, and above it a
 /// canvas with the pop-up manager and its four pools, all wired to the shared channels.
 /// </summary>
-public static class UIKitScene
+internal static class UIKitScene
 {
     public const string PopUpPool = "UIPopUpPool";
     public const string PopUpErrorPool = "UIPopUpErrorPool";

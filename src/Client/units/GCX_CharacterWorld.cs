@@ -8,7 +8,7 @@ namespace Client.Units;
 /// are sprites cut from an atlas, become a process-wide cache of one sprite and one texture of the
 /// icon alone per element (name plates draw the icon on a material, which needs the icon by itself).
 /// </summary>
-public sealed class GCX_CharacterWorld : SingletonSimple<GCX_CharacterWorld>
+internal sealed class GCX_CharacterWorld : SingletonSimple<GCX_CharacterWorld>
 {
     static GCX_CharacterWorld() => ClientState.Register(typeof(GCX_CharacterWorld), Reset);
 

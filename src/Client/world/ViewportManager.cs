@@ -11,7 +11,7 @@ namespace Client.World;
 /// character's unit, the target and the display levels the gameplay settings push into it; the
 /// other units and their packets come with the registry itself.
 /// </summary>
-public static class ViewportManager
+internal static class ViewportManager
 {
     static ViewportManager() => ClientState.Register(typeof(ViewportManager), Reset);
 

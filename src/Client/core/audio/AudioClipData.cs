@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>A shared asset naming one sound, played through the audio service.</summary>
-public sealed class AudioClipData : ScriptableAsset
+internal sealed class AudioClipData : ScriptableAsset
 {
     internal string _bundleId = "";
     internal string _path = "";

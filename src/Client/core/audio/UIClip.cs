@@ -1,7 +1,7 @@
 namespace Client.Core;
 
 /// <summary>Interface sounds; a value is played as the sound file of the same name.</summary>
-public enum UIClip
+internal enum UIClip
 {
     None = 0,
     iButtonClick = 1,

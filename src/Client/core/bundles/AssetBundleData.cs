@@ -3,7 +3,7 @@ using Engine.Content;
 namespace Client.Core;
 
 /// <summary>A catalogue entry: where a bundle is downloaded from and which version is current.</summary>
-public sealed class AssetBundleData
+internal sealed class AssetBundleData
 {
     public string Name { get; set; } = "";
 

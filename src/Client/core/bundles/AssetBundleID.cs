@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Client.Core;
 
 /// <summary>Every content bundle name the client uses, and the rules that build the numbered ones.</summary>
-public static class AssetBundleID
+internal static class AssetBundleID
 {
     public const string PLAYER = "player";
     public const string CHARACTER = "character";

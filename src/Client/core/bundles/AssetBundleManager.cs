@@ -7,7 +7,7 @@ namespace Client.Core;
 /// whether the cache holds that version. Bundles that are no longer listed leave the catalogue, the
 /// registry and the cache. Main thread only.
 /// </summary>
-public static class AssetBundleManager
+internal static class AssetBundleManager
 {
     static AssetBundleManager() => ClientState.Register(typeof(AssetBundleManager), Clear);
 

@@ -10,7 +10,7 @@ namespace Client.Core;
 /// fails: a missing bundle or asset gives none (an empty text for <see cref="LoadTextAsset"/>).
 /// Main thread only.
 /// </summary>
-public static class AssetManager
+internal static class AssetManager
 {
     static AssetManager() => ClientState.Register(typeof(AssetManager), Clear);
 

@@ -1,6 +1,6 @@
 namespace Client.Core;
 
-public enum CursorType
+internal enum CursorType
 {
     Idle = 0,
     Press = 1,

@@ -9,7 +9,7 @@ namespace Client.Core;
 /// parsed template is kept beside that text, so each template is read once however often it is
 /// loaded. Loading runs on any thread; instantiating on the main thread.
 /// </summary>
-public sealed class ObjectTemplateAsset : Asset
+internal sealed class ObjectTemplateAsset : Asset
 {
     static readonly ConditionalWeakTable<TextAsset, ObjectTemplateAsset> Parsed = new();
     static readonly ConditionalWeakTable<TextAsset, object> Broken = new();

@@ -1,3 +1,3 @@
 namespace Client.Core;
 
-public sealed class StringEventChannelSO : EventChannelSO<string>;
+internal sealed class StringEventChannelSO : EventChannelSO<string>;

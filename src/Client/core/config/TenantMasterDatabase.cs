@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Client.Core;
 
 /// <summary>Names the edition configuration in force for the build and whether Android builds take the Huawei entry.</summary>
-public sealed class TenantMasterDatabase
+internal sealed class TenantMasterDatabase
 {
     public TenantDatabase? CurrentDatabase { get; private set; }
 

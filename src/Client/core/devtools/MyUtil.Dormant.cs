@@ -10,7 +10,7 @@ using Engine.UI;
 namespace Client.Core;
 
 // Small operations kept for tools and later features; the running client calls none of them.
-public static partial class MyUtil
+internal static partial class MyUtil
 {
     const int TextHourSingle = 803, TextHourPlural = 1282;
 

@@ -7,7 +7,7 @@ using Engine.UI;
 namespace Client.Core;
 
 // Small operations kept for tools and later features; the running client calls none of them.
-public static partial class SceneGraphExtensions
+internal static partial class SceneGraphExtensions
 {
     /// <summary>The value after "Hash:" in a bundle manifest text; empty when no line has it.</summary>
     public static string GetManifestHash(string text) => ManifestValue(text, "Hash:");

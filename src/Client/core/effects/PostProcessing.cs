@@ -8,7 +8,7 @@ namespace Client.Core;
 /// follow the player's settings, a pulsing red vignette warns of low life, a black one blinds, and
 /// chromatic aberration follows its channel. Effects absent from the profile are left alone.
 /// </summary>
-public sealed class PostProcessing : Component
+internal sealed class PostProcessing : Component
 {
     const byte VignetteLowLife = 0;
     const byte VignetteBlind = 1;

@@ -1,7 +1,7 @@
 namespace Client.Core;
 
 /// <summary>The numbers of the client's five scenes.</summary>
-public static class SceneIds
+internal static class SceneIds
 {
     public const int None = -1;
     public const int Update = 0;

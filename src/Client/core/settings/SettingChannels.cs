@@ -4,7 +4,7 @@ namespace Client.Core;
 /// Names of the channels on which settings widgets announce a new value and the appliers listen.
 /// Bool channels are <see cref="BoolEventChannelSO"/>, the others <see cref="IntEventChannelSO"/>.
 /// </summary>
-public static class SettingChannels
+internal static class SettingChannels
 {
     // Gameplay (bool)
     public const string DialogState = "DialogState";

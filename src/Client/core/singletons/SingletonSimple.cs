@@ -4,7 +4,7 @@ namespace Client.Core;
 /// A component placed in a scene whose first live copy becomes the instance; later copies remove
 /// their whole object. It lives as long as its scene.
 /// </summary>
-public abstract class SingletonSimple<T> : Engine.Component where T : SingletonSimple<T>
+internal abstract class SingletonSimple<T> : Engine.Component where T : SingletonSimple<T>
 {
     static T? m_Instance;
 

@@ -9,7 +9,7 @@ namespace Client.Core;
 /// before the first scene; without them the product's own files under the user's config folder are
 /// opened. Tests point the front ends at their own files with <see cref="Use"/>.
 /// </summary>
-public static class LocalStore
+internal static class LocalStore
 {
     static Preferences? _preferences;
     static SecureStore? _secureStore;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Client.Core;
 
 /// <summary>Money texts: full amounts with "." between thousands, short ones with "K", "M" and "MM".</summary>
-public static class CurrencyConverter
+internal static class CurrencyConverter
 {
     const long Thousand = 1000, Million = 1_000_000, Trillion = 1_000_000_000_000;
 

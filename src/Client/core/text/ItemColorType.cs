@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>The text colour classes of items and options.</summary>
-public static class ItemColorType
+internal static class ItemColorType
 {
     public const byte COMMON = 0;
     public const byte OPTION = 1;

@@ -4,7 +4,7 @@ using Engine.UI;
 
 namespace Client.Core;
 
-public static partial class MyUtil
+internal static partial class MyUtil
 {
     /// <summary>The corners of a rectangle, numbered as the toolkit's world corners.</summary>
     public enum Corner

@@ -2,7 +2,7 @@ using Engine.UI;
 
 namespace Client.Core;
 
-public static partial class MyUtil
+internal static partial class MyUtil
 {
     /// <summary>Every tab off, then the first one to <paramref name="init"/>; nothing for an absent or empty list.</summary>
     /// <remarks>Tabs are toggles; the window kit's tabs are passed as they are.</remarks>

@@ -6,7 +6,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>Durations, byte sizes and small conversions shown in texts.</summary>
-public static partial class MyUtil
+internal static partial class MyUtil
 {
     const int TextUnderOneMinute = 801;
     const int TextDay = 802, TextHour = 803, TextMinute = 804, TextSecond = 805;

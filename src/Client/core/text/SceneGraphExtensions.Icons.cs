@@ -7,7 +7,7 @@ namespace Client.Core;
 
 // Icons are never loaded directly: each request goes to the sprite loader, and the target stays
 // transparent until its sprite arrives.
-public static partial class SceneGraphExtensions
+internal static partial class SceneGraphExtensions
 {
     const string IconsFolder = "Icons/";
 

@@ -6,7 +6,7 @@ using Engine.UI;
 
 namespace Client.Core;
 
-public static partial class SceneGraphExtensions
+internal static partial class SceneGraphExtensions
 {
     const int DisabledColorId = 10;
 

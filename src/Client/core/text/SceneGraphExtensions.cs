@@ -5,7 +5,7 @@ using Engine;
 namespace Client.Core;
 
 /// <summary>Small operations on builders, scene objects and widgets shared by windows and world code.</summary>
-public static partial class SceneGraphExtensions
+internal static partial class SceneGraphExtensions
 {
     /// <summary>The colour as six upper-case hexadecimal digits RRGGBB; alpha is dropped.</summary>
     public static string ToRgbHex(Color color) => $"{color.R8:X2}{color.G8:X2}{color.B8:X2}";

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Client.Core;
 
-public static partial class MyUtil
+internal static partial class MyUtil
 {
     static readonly Dictionary<float, Wait> WaitDictionary = new();
 

@@ -1,7 +1,7 @@
 namespace Client.Core;
 
 /// <summary>A countdown in whole seconds that the server started.</summary>
-public sealed class SimpleTimer
+internal sealed class SimpleTimer
 {
     long _time;
     float _tick;

@@ -1,7 +1,7 @@
 namespace Client.Data;
 
 /// <summary>Ids of an item's flag set: what the item record carries and which permissions and states the item has.</summary>
-public static class ItemChainedFlag
+internal static class ItemChainedFlag
 {
     public const uint EXCHANGE = 0;
     public const uint WAREHOUSE = 1;

@@ -12,7 +12,7 @@ namespace Client.Data;
 /// of those services install themselves here before the first use of <see cref="LanguageManager"/>; the
 /// defaults keep a client without them working (nothing stored).
 /// </summary>
-public static class LanguageHost
+internal static class LanguageHost
 {
     /// <summary>The edition under which only English and Chinese are offered.</summary>
     public const string RestrictedEdition = "Corvane Kora";

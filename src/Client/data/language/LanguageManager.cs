@@ -9,7 +9,7 @@ namespace Client.Data;
 /// so a text missing from a translation shows the base text. The choice is stored, sent to the servers
 /// and announced through <see cref="OnChangeLanguage"/>, on which shown texts rebuild.
 /// </summary>
-public static class LanguageManager
+internal static class LanguageManager
 {
     public const string English = "English";
     public const string Chinese = "Chinese";

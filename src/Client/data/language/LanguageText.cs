@@ -1,7 +1,7 @@
 namespace Client.Data;
 
 /// <summary>One localised text: the first text loaded for its id, and the text now in force.</summary>
-public sealed class LanguageText
+internal sealed class LanguageText
 {
     public string DefaultValue;
     public string TranslatedValue;

@@ -1,7 +1,7 @@
 namespace Client.Login;
 
 /// <summary>The type byte of a logout request and of the server's countdown answers.</summary>
-public static class LogoutType
+internal static class LogoutType
 {
     public const byte Quit = 0;
     public const byte CharacterSelect = 1;

@@ -1,7 +1,7 @@
 namespace Client.Login;
 
 /// <summary>Names of the shared event channels the login scene's parts meet on.</summary>
-public static class LoginChannels
+internal static class LoginChannels
 {
     /// <summary>Object channel: a boxed int text id opens the wait window with that text; null hides it.</summary>
     public const string DisplayWaitWindow = "LoginDisplayWaitWindow";

@@ -7,7 +7,7 @@ namespace Client.Login;
 /// The start-up's data loading: the language texts and the data tables read from the registered
 /// bundles, then the feature managers are initialised in their fixed order. Main thread only.
 /// </summary>
-public static class DataBoot
+internal static class DataBoot
 {
     /// <summary>
     /// Points the data layer at the bundle registry: the tables and texts read from the registered

@@ -1,7 +1,7 @@
 namespace Client.Net;
 
 /// <summary>Why the game-server link is being opened.</summary>
-public enum ConnectionType
+internal enum ConnectionType
 {
     None = 0,
     ConnectChannel = 1,

@@ -4,7 +4,7 @@ namespace Client.Net;
 /// The publisher's login and payment kit of the editions that use one. The records are JSON texts in
 /// the kit's own form. The desktop build has no such kit, so nothing implements this there.
 /// </summary>
-public interface IChannelSdk
+internal interface IChannelSdk
 {
     void RoleCreated(string roleJson);
 

@@ -7,7 +7,7 @@ namespace Client.Net;
 /// that the socket threads handed over, then (after every component's update) drain their link's
 /// packets in arrival order; on quit the link closes.
 /// </summary>
-public abstract class LinkComponent : Component
+internal abstract class LinkComponent : Component
 {
     Routine? _drain;
 

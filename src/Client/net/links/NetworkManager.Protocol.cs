@@ -4,7 +4,7 @@ using Engine;
 namespace Client.Net;
 
 // The game protocol of the link: handshake, server moves, ping and the timers.
-public sealed partial class NetworkManager
+internal sealed partial class NetworkManager
 {
     /// <summary>Who is connecting, for the handshake: the account and the channel mirror picked at
     /// login. Start-up points it at the login feature.</summary>

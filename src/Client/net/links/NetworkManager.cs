@@ -9,7 +9,7 @@ namespace Client.Net;
 /// link's state is class-wide; this component, kept across scene loads, runs the timers and drains
 /// the packets once per frame into <see cref="PacketReceiver"/>.
 /// </summary>
-public sealed partial class NetworkManager : LinkComponent
+internal sealed partial class NetworkManager : LinkComponent
 {
     static NetworkManager() => ClientState.Register(typeof(NetworkManager), Reset);
 

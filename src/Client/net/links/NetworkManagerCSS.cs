@@ -10,7 +10,7 @@ namespace Client.Net;
 /// chains by opcode. The link's state is class-wide; this component, kept across scene loads, runs
 /// its timers and drains its packets once per frame.
 /// </summary>
-public sealed class NetworkManagerCSS : LinkComponent
+internal sealed class NetworkManagerCSS : LinkComponent
 {
     static NetworkManagerCSS() => ClientState.Register(typeof(NetworkManagerCSS), Reset);
 

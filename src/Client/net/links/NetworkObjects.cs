@@ -7,7 +7,7 @@ namespace Client.Net;
 /// Builds the object that carries the two server links and the account-service request. It is made
 /// once, in the start-up scene, and survives every scene load.
 /// </summary>
-public static class NetworkObjects
+internal static class NetworkObjects
 {
     public const string ObjectName = "Network";
 

@@ -6,7 +6,7 @@ using Client.UI;
 namespace Client.Net;
 
 // The opcodes the dispatcher handles itself.
-public static partial class PacketReceiver
+internal static partial class PacketReceiver
 {
     /// <summary>The publisher kit of this edition, or null (the desktop has none).</summary>
     public static IChannelSdk? ChannelSdk { get; set; }

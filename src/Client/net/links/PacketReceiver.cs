@@ -8,7 +8,7 @@ namespace Client.Net;
 /// windows and managers register while they exist. Main thread only: the link's drain calls
 /// <see cref="ReceivePacket"/> once per packet, in arrival order.
 /// </summary>
-public static partial class PacketReceiver
+internal static partial class PacketReceiver
 {
     static PacketReceiver() => ClientState.Register(typeof(PacketReceiver), Reset);
 

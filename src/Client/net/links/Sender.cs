@@ -3,7 +3,7 @@ using Client.Items;
 namespace Client.Net;
 
 /// <summary>Small requests sent from several places; each answer comes back as a packet handled elsewhere.</summary>
-public static class Sender
+internal static class Sender
 {
     public static void SendCharacterList() => OutPacket.SendSimple(PacketCode.CHARACTER_LIST);
 

@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 namespace Client.Net;
 
 /// <summary>The account service's answer: where the connect server is. Missing members stay empty.</summary>
-public sealed record UserDataConnect
+internal sealed record UserDataConnect
 {
     /// <summary>The default connect-server port, used when the answer gives 0.</summary>
     public const ushort DefaultConnectPort = 44407;

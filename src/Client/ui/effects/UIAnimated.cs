@@ -7,7 +7,7 @@ namespace Client.UI;
 /// Base of small animated parts: <see cref="OnAwake"/> when created, the start step on the first
 /// frame; rows replay it through <see cref="StartAnimation"/> when they show a new entry.
 /// </summary>
-public class UIAnimated : UIBehaviour
+internal class UIAnimated : UIBehaviour
 {
     public Vector2 Size;
 

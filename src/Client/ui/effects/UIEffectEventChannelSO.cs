@@ -3,4 +3,4 @@ using Client.Core;
 namespace Client.UI;
 
 /// <summary>The channel of interface effect requests.</summary>
-public sealed class UIEffectEventChannelSO : EventChannelSO<UIEffectEventData>;
+internal sealed class UIEffectEventChannelSO : EventChannelSO<UIEffectEventData>;

@@ -3,4 +3,4 @@ using Engine;
 namespace Client.UI;
 
 /// <summary>A request to play interface effect <see cref="Id"/> under <see cref="Parent"/>.</summary>
-public readonly record struct UIEffectEventData(int Id, Transform? Parent);
+internal readonly record struct UIEffectEventData(int Id, Transform? Parent);

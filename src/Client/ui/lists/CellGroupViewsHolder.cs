@@ -3,7 +3,7 @@ using Engine;
 namespace Client.UI;
 
 /// <summary>One row of a recycling grid: a fixed number of cell holders side by side.</summary>
-public sealed class CellGroupViewsHolder<TCell> : ItemViewsHolder where TCell : CellViewsHolder
+internal sealed class CellGroupViewsHolder<TCell> : ItemViewsHolder where TCell : CellViewsHolder
 {
     static readonly UITemplate GroupTemplate = UITemplate.Build("CellGroup", _ => { });
 

@@ -3,7 +3,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>One cell object of a recycling grid, with the part the grid shows and hides.</summary>
-public abstract class CellViewsHolder : ViewsHolder
+internal abstract class CellViewsHolder : ViewsHolder
 {
     /// <summary>What the grid switches off when the cell's slot in its row has no model.</summary>
     public RectTransform Views { get; private set; } = null!;

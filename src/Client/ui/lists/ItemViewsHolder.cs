@@ -1,7 +1,7 @@
 namespace Client.UI;
 
 /// <summary>One row object of a recycling list.</summary>
-public abstract class ItemViewsHolder : ViewsHolder
+internal abstract class ItemViewsHolder : ViewsHolder
 {
     /// <summary>The row must be measured again in the list's second layout pass.</summary>
     public bool IsMarkedForRebuild { get; private set; }

@@ -8,7 +8,7 @@ namespace Client.UI;
 /// <see cref="CellsPerGroup"/> cells; cells past the last model hide their views. Counts given to
 /// this view are cell counts.
 /// </summary>
-public abstract class RecyclingGridAdapter<TCell> : RecyclingListAdapter<CellGroupViewsHolder<TCell>>, IRecyclingList where TCell : CellViewsHolder
+internal abstract class RecyclingGridAdapter<TCell> : RecyclingListAdapter<CellGroupViewsHolder<TCell>>, IRecyclingList where TCell : CellViewsHolder
 {
     int _cellsCount;
 

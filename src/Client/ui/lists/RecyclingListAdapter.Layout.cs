@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 // Placement of the rows on screen and scrolling by code.
-public abstract partial class RecyclingListAdapter<THolder>
+internal abstract partial class RecyclingListAdapter<THolder>
 {
     sealed class ScrollAnimation
     {

@@ -12,7 +12,7 @@ namespace Client.UI;
 /// Derived views create holders and draw a model into one; the count operations keep the rows on
 /// screen in step with the models.
 /// </summary>
-public abstract partial class RecyclingListAdapter<THolder> : ScrollRect, IRecyclingList where THolder : ItemViewsHolder
+internal abstract partial class RecyclingListAdapter<THolder> : ScrollRect, IRecyclingList where THolder : ItemViewsHolder
 {
     const int MaxTwinPasses = 4;
 

@@ -1,7 +1,7 @@
 namespace Client.UI;
 
 /// <summary>What a recycling list builds its rows from and how it spaces them along its axis.</summary>
-public sealed class RecyclingListParams
+internal sealed class RecyclingListParams
 {
     /// <summary>The row (or, in a grid, the cell) every holder is a copy of.</summary>
     public UITemplate? ItemPrefab { get; set; }

@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Builder steps for the kit's recycling lists and grids, in the theme's look.</summary>
-public static class UIListBuilder
+internal static class UIListBuilder
 {
     const float Inset = 4f;
 

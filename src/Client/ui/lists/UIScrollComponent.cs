@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>The base of every row view of a recycling list, on the root of the row template.</summary>
-public class UIScrollComponent : Component
+internal class UIScrollComponent : Component
 {
     /// <summary>Draws the row for <paramref name="model"/>. Rows are reused: draw everything, leave nothing from the last model.</summary>
     public virtual void UpdateView(UIScrollViewItem model) { }

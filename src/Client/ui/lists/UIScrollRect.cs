@@ -7,7 +7,7 @@ namespace Client.UI;
 /// through a fixed handful of row objects. Models may be added before the view has started; they
 /// wait in a pending list and are shown, in order, when it starts.
 /// </summary>
-public sealed class UIScrollRect : RecyclingListAdapter<UIScrollViewHolder>
+internal sealed class UIScrollRect : RecyclingListAdapter<UIScrollViewHolder>
 {
     const float SmoothScrollSeconds = 0.5f;
 

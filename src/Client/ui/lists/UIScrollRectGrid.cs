@@ -5,7 +5,7 @@ namespace Client.UI;
 /// <see cref="AddItem"/> and show them with <see cref="AddItems"/>; <see cref="SetItems"/> and
 /// <see cref="RemoveItem"/> do both.
 /// </summary>
-public sealed class UIScrollRectGrid : RecyclingGridAdapter<UIScrollViewHolderCell>
+internal sealed class UIScrollRectGrid : RecyclingGridAdapter<UIScrollViewHolderCell>
 {
     readonly List<UIScrollViewItem> _dataList = new();
     ItemStore<UIScrollViewItem> _data = null!;

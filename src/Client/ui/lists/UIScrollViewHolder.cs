@@ -3,7 +3,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>The holder of one row of a <see cref="UIScrollRect"/>: its view component and, for fitted rows, its size fitter.</summary>
-public sealed class UIScrollViewHolder : ItemViewsHolder
+internal sealed class UIScrollViewHolder : ItemViewsHolder
 {
     internal UIScrollComponent? _component;
     internal ContentSizeFitter? _contentSizeFitter;

@@ -3,7 +3,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>The holder of one cell of a <see cref="UIScrollRectGrid"/>: its view component decides the part that shows.</summary>
-public sealed class UIScrollViewHolderCell : CellViewsHolder
+internal sealed class UIScrollViewHolderCell : CellViewsHolder
 {
     internal UIScrollComponent? component;
 

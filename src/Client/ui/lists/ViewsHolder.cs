@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>A row or cell object of a recycling view: its root and the index of the model it shows now.</summary>
-public abstract class ViewsHolder
+internal abstract class ViewsHolder
 {
     public RectTransform Root { get; private set; } = null!;
 

@@ -3,4 +3,4 @@ using Client.Core;
 namespace Client.UI;
 
 /// <summary>The channel of pop-up requests; each listener gets its own copy of the request.</summary>
-public sealed class PopUpEventChannelSO : EventChannelSO<PopUpData>;
+internal sealed class PopUpEventChannelSO : EventChannelSO<PopUpData>;

@@ -9,7 +9,7 @@ namespace Client.UI;
 /// the server's own pop-ups, straight from the packet), and each is served from one of four
 /// pools. A request whose positive instance id is already open is refused.
 /// </summary>
-public sealed class UIPopUpManager : Component
+internal sealed class UIPopUpManager : Component
 {
     static PopUpEventChannelSO? _staticPopUpEvent;
     static readonly List<int> _popUpInstances = new();

@@ -6,7 +6,7 @@ using TextAnchor = Engine.UI.TextAnchor;
 namespace Client.UI;
 
 /// <summary>Builder steps for item and skill slots in the kit's look, with every mark a slot can show.</summary>
-public static class SlotBuilder
+internal static class SlotBuilder
 {
     static readonly Color Highlight = new(1f, 0.95f, 0.8f, 0.22f);
     static readonly Color Hidden = new(1f, 1f, 1f, 0f);

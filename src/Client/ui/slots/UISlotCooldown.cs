@@ -10,7 +10,7 @@ namespace Client.UI;
 /// The cooldown overlay of a skill slot: a radial fill over the icon that empties as the time runs
 /// out, the seconds left, and a sweep line that rides the fill's edge, fading in and out at the ends.
 /// </summary>
-public sealed class UISlotCooldown : UIBehaviour
+internal sealed class UISlotCooldown : UIBehaviour
 {
     internal UISlotBase? m_TargetSlot;
     internal Image? m_TargetGraphic;

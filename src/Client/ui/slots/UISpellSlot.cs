@@ -7,7 +7,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>A slot that holds a learned skill: icon, rank frame, elemental mark and a cooldown overlay.</summary>
-public class UISpellSlot : UISlotBase
+internal class UISpellSlot : UISlotBase
 {
     internal UISpellSlot_Group m_SlotGroup;
     Skill? _skill;

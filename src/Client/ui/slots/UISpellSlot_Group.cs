@@ -1,7 +1,7 @@
 namespace Client.UI;
 
 /// <summary>Where a skill slot sits.</summary>
-public enum UISpellSlot_Group
+internal enum UISpellSlot_Group
 {
     None = 0,
     Binded = 1,

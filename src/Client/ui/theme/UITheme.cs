@@ -9,7 +9,7 @@ namespace Client.UI;
 /// drawn in code. Windows take everything from here (through <see cref="UIWindowBuilder"/> and the
 /// toolkit's builder with <see cref="Skin"/>) so that they only declare their contents.
 /// </summary>
-public static class UITheme
+internal static class UITheme
 {
     // ---- colours ----
 

@@ -3,4 +3,4 @@ using Client.Core;
 namespace Client.UI;
 
 /// <summary>The shared channel of tip requests.</summary>
-public sealed class ToolTipEvent : EventChannelSO<ToolTipEventData>;
+internal sealed class ToolTipEvent : EventChannelSO<ToolTipEventData>;

@@ -3,4 +3,4 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>A tip request: show <see cref="Text"/> at <see cref="Anchor"/>, or (empty text) close the tip of that anchor.</summary>
-public readonly record struct ToolTipEventData(RectTransform? Anchor, string? Text, bool IsMiniMap);
+internal readonly record struct ToolTipEventData(RectTransform? Anchor, string? Text, bool IsMiniMap);

@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Shows a general text as the floating tip while the widget is pressed.</summary>
-public sealed class UIToolTip : UIBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+internal sealed class UIToolTip : UIBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     public int TextID;
     public bool IsPointerEnter = true;

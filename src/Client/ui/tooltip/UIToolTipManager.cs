@@ -10,7 +10,7 @@ namespace Client.UI;
 /// frame and closes it when the anchor goes away. A new request replaces the shown tip; a widget
 /// that closes never closes another widget's tip.
 /// </summary>
-public sealed class UIToolTipManager : UIBehaviour
+internal sealed class UIToolTipManager : UIBehaviour
 {
     static ToolTipEvent? _staticDisplayEvent;
 

@@ -9,7 +9,7 @@ namespace Client.UI;
 /// The widgets' share of every scene's interface: the floating tip on a canvas above the windows,
 /// the effect spawner, and the icon loader the slots fill their icons from.
 /// </summary>
-public static class UIToolTipScene
+internal static class UIToolTipScene
 {
     public const string ToolTipChannel = "ToolTip";
     public const string UIEffectChannel = "UIEffect";

@@ -8,7 +8,7 @@ namespace Client.UI;
 /// page at once; without it the button only announces <see cref="NextPage"/> and the window
 /// confirms it with <see cref="SimpleLoad"/> once the page has arrived.
 /// </summary>
-public sealed class GridPage : UIBehaviour
+internal sealed class GridPage : UIBehaviour
 {
     public bool InstantChange = true;
     public bool DisableButtons;

@@ -1,7 +1,7 @@
 namespace Client.UI;
 
 /// <summary>An event with (index, text): option choosers report the chosen option both ways.</summary>
-public sealed class IndexTextEvent : ListenerList<Action<int, string>>
+internal sealed class IndexTextEvent : ListenerList<Action<int, string>>
 {
     public void Invoke(int index, string text)
     {

@@ -4,7 +4,7 @@ namespace Client.UI;
 /// The listeners of a widget event with several arguments (the toolkit's own events carry one).
 /// Listeners added or removed during a raise count from the next raise; raising allocates nothing.
 /// </summary>
-public abstract class ListenerList<TDelegate> where TDelegate : Delegate
+internal abstract class ListenerList<TDelegate> where TDelegate : Delegate
 {
     TDelegate[] _listeners = [];
 

@@ -1,7 +1,7 @@
 namespace Client.UI;
 
 /// <summary>An event with (id, on): check boxes and id toggles.</summary>
-public sealed class MyCheckBoxEvent : ListenerList<Action<int, bool>>
+internal sealed class MyCheckBoxEvent : ListenerList<Action<int, bool>>
 {
     public void Invoke(int id, bool on)
     {

@@ -1,7 +1,7 @@
 namespace Client.UI;
 
 /// <summary>An event with (id, value): sliders that report which one moved.</summary>
-public sealed class MySliderEvent : ListenerList<Action<int, float>>
+internal sealed class MySliderEvent : ListenerList<Action<int, float>>
 {
     public void Invoke(int id, float value)
     {

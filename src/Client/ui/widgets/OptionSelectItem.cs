@@ -1,7 +1,7 @@
 namespace Client.UI;
 
 /// <summary>One option of a <see cref="UIOptionSelect"/>: the name shown (or a general text id) and the value reported.</summary>
-public sealed class OptionSelectItem
+internal sealed class OptionSelectItem
 {
     /// <summary>Given by the picker, in the order of adding.</summary>
     public int Id;

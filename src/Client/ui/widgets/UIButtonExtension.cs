@@ -8,7 +8,7 @@ namespace Client.UI;
 /// non-interactable for <see cref="DisableTime"/> seconds, or until the server's answer calls
 /// <see cref="EnableButton"/>. Only one re-enable is ever pending.
 /// </summary>
-public sealed class UIButtonExtension : UIBehaviour
+internal sealed class UIButtonExtension : UIBehaviour
 {
     public Button? Button;
     public bool DisableOnClick;

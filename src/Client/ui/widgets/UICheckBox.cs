@@ -3,7 +3,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>A check box that reports (id, on) when it changes.</summary>
-public sealed class UICheckBox : UIBehaviour
+internal sealed class UICheckBox : UIBehaviour
 {
     public Toggle? Toggle;
     public int ID;

@@ -8,7 +8,7 @@ namespace Client.UI;
 /// An amount of a currency with its icon, in the money format, optionally wrapped in a general
 /// text, with a maximum, a visual effect on change and a hold tip with the amount and the currency.
 /// </summary>
-public sealed class UICurrency : UIBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+internal sealed class UICurrency : UIBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     const int ChangeEffect = 1;
 

@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>Keeps a grid's cells sized so that <see cref="Col"/> columns and <see cref="Row"/> rows fill its rectangle, following size changes.</summary>
-public sealed class UIDynamicGrid : UIBehaviour
+internal sealed class UIDynamicGrid : UIBehaviour
 {
     public int Col;
     public int Row;

@@ -9,7 +9,7 @@ namespace Client.UI;
 /// older ones move one row on (the last drops out), and each row fades once it has shown its entry
 /// for <see cref="Duration"/> seconds. It runs only while a row is on.
 /// </summary>
-public sealed class UIFixedContent : UIBehaviour
+internal sealed class UIFixedContent : UIBehaviour
 {
     public UITemplate? Template;
     public int Count;

@@ -3,7 +3,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>One pre-made row of a fixed-row feed: shows an entry, then fades out once its time is up.</summary>
-public class UIFixedContentItem : UIBehaviour
+internal class UIFixedContentItem : UIBehaviour
 {
     public CanvasGroup? CanvasGroup;
 

@@ -1,4 +1,4 @@
 namespace Client.UI;
 
 /// <summary>Base of the entries of a fixed-row feed; each feed derives its own.</summary>
-public class UIFixedContentModel;
+internal class UIFixedContentModel;

@@ -8,7 +8,7 @@ namespace Client.UI;
 /// changes or goes; with a dynamic fit it lets its content-size fitter measure it once and then
 /// freezes that size.
 /// </summary>
-public sealed class UILayoutElement : UILayoutCommon
+internal sealed class UILayoutElement : UILayoutCommon
 {
     public UILayoutGroup.ContentFit HorizontalFit;
     public UILayoutGroup.ContentFit VerticalFit;

@@ -10,7 +10,7 @@ namespace Client.UI;
 /// applied only when it is a number inside the bounds); the end of editing always leaves a valid,
 /// clamped value, so text, an empty field or a number out of range never becomes the value.
 /// </summary>
-public sealed class UINumberInput : UIBehaviour
+internal sealed class UINumberInput : UIBehaviour
 {
     const int ValidColorId = 0;
     const int InvalidColorId = 2;

@@ -10,7 +10,7 @@ namespace Client.UI;
 /// calls <see cref="UIWindow.Show"/> first (it clears earlier listeners), then <see cref="Assign"/>.
 /// Keys work too while it is shown; losing the server link closes it without an answer.
 /// </summary>
-public sealed class UINumericPad : SingletonWindow<UINumericPad>
+internal sealed class UINumericPad : SingletonWindow<UINumericPad>
 {
     const int MaxDigits = 10;
 

@@ -9,7 +9,7 @@ namespace Client.UI;
 /// A one-line option picker with previous and next buttons over options that each carry a name
 /// and a value text; optionally wrapping around. Names from general texts follow the language.
 /// </summary>
-public sealed class UIOptionSelect : UIBehaviour
+internal sealed class UIOptionSelect : UIBehaviour
 {
     public Text? LabelText;
     public Text? ValueText;

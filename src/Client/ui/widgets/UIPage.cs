@@ -9,7 +9,7 @@ namespace Client.UI;
 /// previous, next and last buttons. Only the buttons report a change; the window then asks the
 /// server for that page (and may switch the buttons off while it waits).
 /// </summary>
-public sealed class UIPage : UIBehaviour
+internal sealed class UIPage : UIBehaviour
 {
     internal Text? _pageText;
     internal CanvasGroup? _previousButton;

@@ -7,7 +7,7 @@ namespace Client.UI;
 /// A bar that shows a fill of 0..1 by an image's fill amount, by the width of a rectangle, or by
 /// picking one of a list of sprites; optionally snapped to a number of steps.
 /// </summary>
-public sealed class UIProgressBar : UIBehaviour
+internal sealed class UIProgressBar : UIBehaviour
 {
     public enum Type { Filled = 0, Resize = 1, Sprites = 2 }
 

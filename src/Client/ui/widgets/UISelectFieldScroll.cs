@@ -11,7 +11,7 @@ namespace Client.UI;
 /// elsewhere. At most one drop-down is open at a time. A field bound to a stored setting chooses
 /// the stored index when it starts and stores every choice.
 /// </summary>
-public sealed class UISelectFieldScroll : UIBehaviour
+internal sealed class UISelectFieldScroll : UIBehaviour
 {
     static UISelectFieldScroll? _currentScroll;
 

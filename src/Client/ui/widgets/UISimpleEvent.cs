@@ -1,7 +1,7 @@
 namespace Client.UI;
 
 /// <summary>An event without arguments.</summary>
-public sealed class UISimpleEvent : ListenerList<Action>
+internal sealed class UISimpleEvent : ListenerList<Action>
 {
     public void Invoke()
     {

@@ -9,7 +9,7 @@ namespace Client.UI;
 /// Wraps one slider: shows its value (or a name given to that value) in a label, can report other
 /// values for chosen positions, steps by one with buttons and reports changes with its id.
 /// </summary>
-public sealed class UISlider : UIBehaviour
+internal sealed class UISlider : UIBehaviour
 {
     /// <summary>What a slider position reports and shows instead of itself.</summary>
     public record struct SliderValue(float Value, float Value_Mod, string? Name = null, int NameID = 0);

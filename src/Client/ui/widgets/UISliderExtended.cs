@@ -9,7 +9,7 @@ namespace Client.UI;
 /// A whole-numbered slider with a label per option laid along its track; the label of the chosen
 /// option takes the active tint.
 /// </summary>
-public sealed class UISliderExtended : Slider
+internal sealed class UISliderExtended : Slider
 {
     public enum OptionTransition { None = 0, ColorTint = 1 }
 

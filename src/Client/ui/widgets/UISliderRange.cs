@@ -10,7 +10,7 @@ namespace Client.UI;
 /// track marks the chosen range (bigger and tinted), a fill spans the two handles. Either handle
 /// may be the lower one.
 /// </summary>
-public sealed class UISliderRange : UIBehaviour
+internal sealed class UISliderRange : UIBehaviour
 {
     const float DefaultFontSize = 14f;
 

@@ -8,7 +8,7 @@ namespace Client.UI;
 /// An option switcher: previous and next arrows around the chosen text. Stepping past an end wraps
 /// around unless <see cref="m_loop"/> is off, in which case the arrow at that end hides.
 /// </summary>
-public class UISwitchSelect : UIBehaviour
+internal class UISwitchSelect : UIBehaviour
 {
     internal Text? m_Text;
     internal Button? m_PrevButton;

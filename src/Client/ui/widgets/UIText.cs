@@ -9,7 +9,7 @@ namespace Client.UI;
 /// keeps the label's own text; ids 0 and -1 mean none (such a label never follows the language,
 /// even when given an id later).
 /// </summary>
-public sealed class UIText : UIBehaviour
+internal sealed class UIText : UIBehaviour
 {
     public int ID;
     public Text? Text;

@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>A filter button with a list of labelled options; choosing one shows its name and reports its id on a channel.</summary>
-public sealed class UiFilter : UIBehaviour
+internal sealed class UiFilter : UIBehaviour
 {
     /// <summary>One option: the id reported and the label shown.</summary>
     public sealed record FilterData(uint ID, string NameValue);

@@ -6,7 +6,7 @@ using TextAnchor = Engine.UI.TextAnchor;
 
 namespace Client.UI;
 
-public static partial class WidgetBuilder
+internal static partial class WidgetBuilder
 {
     /// <summary>Previous and next arrows around the chosen option's text.</summary>
     public static UIBuilder SwitchSelect(this UIBuilder parent, string name, IEnumerable<string> options, out UISwitchSelect select,

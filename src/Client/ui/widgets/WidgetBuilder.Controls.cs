@@ -5,7 +5,7 @@ using TextAnchor = Engine.UI.TextAnchor;
 
 namespace Client.UI;
 
-public static partial class WidgetBuilder
+internal static partial class WidgetBuilder
 {
     static readonly ColorBlockExtended TabColors = new(
         new Color(0.55f, 0.55f, 0.6f), new Color(0.75f, 0.75f, 0.8f), new Color(0.5f, 0.5f, 0.5f),

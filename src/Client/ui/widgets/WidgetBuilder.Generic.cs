@@ -5,7 +5,7 @@ using TextAnchor = Engine.UI.TextAnchor;
 
 namespace Client.UI;
 
-public static partial class WidgetBuilder
+internal static partial class WidgetBuilder
 {
     /// <summary>A bar of <paramref name="steps"/> steps with separators, filled to <paramref name="current"/>.</summary>
     public static UIBuilder StepBar(this UIBuilder parent, string name, int steps, int current, out UIStepBar bar, float width = 300f, float height = 20f)

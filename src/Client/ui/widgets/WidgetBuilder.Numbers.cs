@@ -5,7 +5,7 @@ using TextAnchor = Engine.UI.TextAnchor;
 
 namespace Client.UI;
 
-public static partial class WidgetBuilder
+internal static partial class WidgetBuilder
 {
     /// <summary>The bounded quantity field: minus, digits-only field, plus (-1 = no bound); the buttons repeat while held.</summary>
     public static UIBuilder NumberInput(this UIBuilder parent, string name, out UINumberInput input, long min = -1, long max = -1,

@@ -2,7 +2,7 @@ using Engine.UI;
 
 namespace Client.UI;
 
-public static partial class WidgetBuilder
+internal static partial class WidgetBuilder
 {
     /// <summary>The server-paged list's pager: first, previous, "current - count", next, last.</summary>
     public static UIBuilder Pager(this UIBuilder parent, string name, out UIPage pager, bool firstAndLast = true, float labelWidth = 110f)

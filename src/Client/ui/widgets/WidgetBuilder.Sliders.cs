@@ -4,7 +4,7 @@ using TextAnchor = Engine.UI.TextAnchor;
 
 namespace Client.UI;
 
-public static partial class WidgetBuilder
+internal static partial class WidgetBuilder
 {
     const float HandleSize = 22f;
 

@@ -13,7 +13,7 @@ namespace Client.UI;
 /// row.Pager("Pages", out var pager);
 /// </code>
 /// </summary>
-public static partial class WidgetBuilder
+internal static partial class WidgetBuilder
 {
     static readonly Color ArrowColor = new(0.98f, 0.9f, 0.72f);
 

@@ -8,7 +8,7 @@ namespace Client.UI;
 /// frame and background, padlock and clock marks, the cooldown sweep and the effect glow. Shapes are
 /// white (or given a colour) and anti-aliased; images tint them.
 /// </summary>
-public static class WidgetSprites
+internal static class WidgetSprites
 {
     static Sprite? _arrow, _arrowUp, _dot, _diamond, _frame, _slot, _padlock, _clock, _sweep, _glow, _ring;
 

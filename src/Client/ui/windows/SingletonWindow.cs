@@ -4,7 +4,7 @@ namespace Client.UI;
 /// A window that is also the only instance of its class in the running scene: a second copy
 /// removes its own object when it is created, and the first keeps <see cref="Instance"/>.
 /// </summary>
-public abstract class SingletonWindow<T> : UIWindow where T : SingletonWindow<T>
+internal abstract class SingletonWindow<T> : UIWindow where T : SingletonWindow<T>
 {
     static T? m_Instance;
 

@@ -18,7 +18,7 @@ namespace Client.UI;
 /// </code>
 /// The window's object holds its nested canvas, so hiding it switches the whole branch off.
 /// </summary>
-public static class UIWindowBuilder
+internal static class UIWindowBuilder
 {
     /// <summary>A plain window.</summary>
     public static UIWindow Create(UIBuilder parent, WindowId id, string title, Vector2 size, Action<UIBuilder> content,

@@ -4,7 +4,7 @@ using Engine;
 namespace Client.UI;
 
 /// <summary>How a window declared with <see cref="UIWindowBuilder"/> behaves; what a scene's data would set on its window.</summary>
-public sealed record UIWindowOptions
+internal sealed record UIWindowOptions
 {
     public UIWindow.VisualState StartingState { get; init; } = UIWindow.VisualState.Hidden;
     public UIClip OpenClip { get; init; } = UIClip.iOpenPane;

@@ -1,7 +1,7 @@
 namespace Client.Units;
 
 /// <summary>A unit's action id to the state its animator plays.</summary>
-public static class UnitAnimation
+internal static class UnitAnimation
 {
     // The player actions in which the left hand holds the magic book open.
     static readonly HashSet<int> MagicBookActions = [373, 379, 381, 389, 391, 394, 396, 398, 400, 402, 411, 412, 413, 414];

@@ -12,7 +12,7 @@ namespace Client.Units;
 /// off, is put back beside it when left far behind, and attacks the targets the server names.
 /// It returns itself to its pool when its owner is gone.
 /// </summary>
-public sealed class ShadowHawk : Component, ITemplateFields
+internal sealed class ShadowHawk : Component, ITemplateFields
 {
     public const string AttackAsset = "ShadowHawk_Attack";
 

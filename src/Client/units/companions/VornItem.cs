@@ -7,7 +7,7 @@ namespace Client.Units;
 /// The companion creature of a player: it walks after its owner, idles beside it, and fires a
 /// missile at the targets the server names. It returns itself to its pool when its owner is gone.
 /// </summary>
-public sealed class VornItem : Component, ITemplateFields
+internal sealed class VornItem : Component, ITemplateFields
 {
     public static float MaxDistance = 2f;
 

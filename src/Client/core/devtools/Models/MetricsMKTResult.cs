@@ -3,7 +3,7 @@ using Client.Net;
 namespace Client.Core.Models;
 
 /// <summary>The connect server's answer to a marketing link or install referrer.</summary>
-public sealed class MetricsMKTResult
+internal sealed class MetricsMKTResult
 {
     public bool status { get; init; }
     public bool open_shop { get; init; }

@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>A row (or arc) of bullets; as many as the fill amount covers show their filled look.</summary>
-public sealed class UIBulletBar : UIBehaviour
+internal sealed class UIBulletBar : UIBehaviour
 {
     public enum BarType { Horizontal = 0, Radial = 1 }
 

@@ -12,7 +12,7 @@ namespace Client.UI;
 /// a field with the chosen text that opens a list of its options, on top of everything, over a
 /// full-screen blocker that closes it.
 /// </summary>
-public class UISelectField : Selectable, IPointerClickHandler, ISubmitHandler, ICancelHandler
+internal class UISelectField : Selectable, IPointerClickHandler, ISubmitHandler, ICancelHandler
 {
     public enum VisualState { Normal = 0, Highlighted = 1, Pressed = 2, Active = 3, ActiveHighlighted = 4, ActivePressed = 5, Disabled = 6 }
 

@@ -7,7 +7,7 @@ using Engine.UI;
 namespace Client.UI;
 
 /// <summary>A bar divided into steps by separators, filled to the current step, with a bubble that names it.</summary>
-public sealed class UIStepBar : UIBehaviour
+internal sealed class UIStepBar : UIBehaviour
 {
     internal int m_StepsCount = 5;
     internal int m_CurrentStep;
