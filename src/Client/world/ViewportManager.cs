@@ -11,7 +11,7 @@ namespace Client.World;
 /// character's unit, the target and the display levels the gameplay settings push into it; the
 /// other units and their packets come with the registry itself.
 /// </summary>
-internal static class ViewportManager
+internal static partial class ViewportManager
 {
     static ViewportManager() => ClientState.Register(typeof(ViewportManager), Reset);
 
@@ -120,6 +120,7 @@ internal static class ViewportManager
     internal static void Reset()
     {
         Player = null;
+        m_UnitList.Clear();
         RestSpot = null;
         OnCreateMe = null;
         NamePool = Name3DBuilder.CreatePool();
