@@ -6,7 +6,7 @@ namespace Client.Combat;
 /// The own character's combat service. So far it holds whether damage numbers show on enemies and
 /// the attack settings a character selection clears.
 /// </summary>
-internal static class AttackManager
+internal static partial class AttackManager
 {
     static AttackManager() => ClientState.Register(typeof(AttackManager), static () => DisplayDamageEnemies = true);
 

@@ -9,7 +9,7 @@ namespace Client.Combat;
 /// Automatic play's on/off state. So far only the switch: the settings, their packets and the
 /// runner come with automatic play. A stop is always sent, also when automatic play was not running.
 /// </summary>
-internal static class AutoAttack
+internal static partial class AutoAttack
 {
     static AutoAttack() => ClientState.Register(typeof(AutoAttack), Reset);
 

@@ -7,7 +7,7 @@ namespace Client.Combat;
 /// The automatic-play runner. So far it holds what it walks after; the runner itself comes with
 /// automatic play. Setting <see cref="FollowingTarget"/> to none ends a follow.
 /// </summary>
-internal static class AutoAttackProc
+internal static partial class AutoAttackProc
 {
     static AutoAttackProc() => ClientState.Register(typeof(AutoAttackProc), Reset);
 

@@ -5,7 +5,7 @@ namespace Client.Combat;
 /// The own character's skills. So far it carries the signal that bound skill slots re-check whether
 /// their skill is usable; the skill store itself comes with the skill subsystem.
 /// </summary>
-internal static class SkillManager
+internal static partial class SkillManager
 {
     static SkillManager() => ClientState.Register(typeof(SkillManager), Reset);
 
