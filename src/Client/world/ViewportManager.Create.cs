@@ -10,8 +10,8 @@ namespace Client.World;
 // the index a new connection gives it.
 internal static partial class ViewportManager
 {
-    public const string PlayerTemplate = "Player";
-    public const string MonsterTemplate = "Monster";
+    public const string PlayerTemplate = UnitTemplates.Player;
+    public const string MonsterTemplate = UnitTemplates.Monster;
 
     /// <summary>
     /// Makes a unit from the built-in template at <paramref name="path"/> and registers it under

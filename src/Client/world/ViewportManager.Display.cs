@@ -7,6 +7,9 @@ internal static partial class ViewportManager
 {
     public static int CurrentShadowStatus { get; private set; } = 3;
 
+    /// <summary>The name the unit code reads <see cref="CurrentShadowStatus"/> by.</summary>
+    public static int ShadowStatus => CurrentShadowStatus;
+
     /// <summary>Speech bubbles are shown; while off, chat opens none.</summary>
     public static bool IsDialogDisplay { get; private set; } = true;
 
@@ -78,9 +81,6 @@ internal static partial class ViewportManager
     // The own character keeps its extras at level 1; level 0 strips everyone.
     static bool Shows(int level, WorldUnit unit) => level == 2 || (level == 1 && unit == Player);
 
-    // The player unit holds its companion creature once companions are read from its record.
-    static bool HasVorn(WorldPlayer player) => player.LoadingVornID != 65535 && player.GetComponentInChildren<VornItem>() is not null;
-
     public static void HandleVornDisplay(int value)
     {
         if (value == VornDisplay)
@@ -94,14 +94,14 @@ internal static partial class ViewportManager
             byte slot = player.VornSlot;
             if (!Shows(value, player))
             {
-                if (HasVorn(player))
+                if (player.Vorn is not null)
                 {
                     player.DestroyVorn();
                     player.LoadingVornID = id;
                     player.VornSlot = slot;
                 }
             }
-            else if (!HasVorn(player))
+            else if (player.Vorn is null)
             {
                 player.LoadingVornID = 65535;
                 player.VornSlot = 255;

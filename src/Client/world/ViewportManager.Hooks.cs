@@ -1,5 +1,6 @@
 using Client.Combat;
 using Client.Core;
+using Client.Social;
 using Client.Units;
 using Engine;
 
@@ -117,6 +118,28 @@ internal static partial class ViewportManager
         331 or 332 => 5,
         _ => null,
     };
+
+    /// <summary>Guild data arrived: the players of that guild take the record.</summary>
+    public static void SetGuildInfo(GuildInfo info)
+    {
+        foreach (var unit in m_UnitList.Values)
+            if (unit.ToPlayer is { } player && player.GuildID == info.ID)
+                player.SetGuildInfo(info);
+    }
+
+    /// <summary>A guild is gone: its players lose their guild line.</summary>
+    public static void ClearGuildInfo(uint id)
+    {
+        foreach (var unit in m_UnitList.Values)
+        {
+            if (unit.ToPlayer is not { } player || player.GuildID != id)
+                continue;
+            player.GuildID = 0;
+            player.GuildRanking = 255;
+            if (player == Player)
+                GuildManager.NotifyPlayerGuildIDChanged();
+        }
+    }
 
     public static void ShakeCamera() => CameraEffects.ShakeCamera();
 

@@ -43,7 +43,7 @@ public sealed class SettingsAppliersTests : IDisposable
 
         Assert.Equal([true], terrain);
         Assert.Equal((3, 3, 3, 2, 2, 2), (ViewportManager.HPDisplayStatus, ViewportManager.NameDisplayStatus,
-            ViewportManager.CurrentShadowStatus, ViewportManager.MountDisplay, ViewportManager.VornDisplay, ViewportManager.EquipmentDisplay));
+            ViewportManager.ShadowStatus, ViewportManager.MountDisplay, ViewportManager.VornDisplay, ViewportManager.EquipmentDisplay));
         Assert.Equal((100, 100), (ViewportManager.PlayerSoulDisplay, ViewportManager.MonsterSoulDisplay));
         Assert.Equal(2, VisualEffectManager.Status);
         Assert.Equal(0, CharacterManager.Instance!.MovementType);
