@@ -24,8 +24,14 @@ internal static class GuildManager
     /// <summary>Keeps a guild's record, replacing the one held under its id.</summary>
     public static void AddGuildInfo(GuildInfo info) => _guilds[info.ID] = info;
 
+    /// <summary>The own character entered or left a guild.</summary>
+    public static event Action? OnGuildEnterExit;
+
+    public static void NotifyPlayerGuildIDChanged() => OnGuildEnterExit?.Invoke();
+
     internal static void Reset()
     {
+        OnGuildEnterExit = null;
         _guilds.Clear();
         ID = AllianceID = 0;
     }

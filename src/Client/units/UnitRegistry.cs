@@ -10,42 +10,17 @@ namespace Client.Units;
 internal static class UnitRegistry
 {
     /// <summary>Percent (0 to 100) of the other players whose models are drawn.</summary>
-    public static int PercentOfActivePlayers() => Share(static u => u is WorldPlayer);
+    public static int PercentOfActivePlayers() => ViewportManager.GetPercentOfActivePlayers();
 
     /// <summary>Percent (0 to 100) of the creatures whose models are drawn.</summary>
-    public static int PercentOfActiveMonsters() => Share(static u => u is WorldCreature);
-
-    static int Share(Func<WorldUnit, bool> kind)
-    {
-        int n = 0, shown = 0;
-        foreach (var unit in ViewportManager.m_UnitList.Values)
-        {
-            if (ReferenceEquals(unit, ViewportManager.Player) || !kind(unit))
-                continue;
-            n++;
-            if (unit.IsVisible)
-                shown++;
-        }
-        return n == 0 ? 0 : shown * 100 / n;
-    }
+    public static int PercentOfActiveMonsters() => ViewportManager.GetPercentOfActiveMonsters();
 
     /// <summary>Takes a unit out of the view: its own removal runs, its object goes.</summary>
-    public static void Remove(uint index)
-    {
-        if (!ViewportManager.m_UnitList.Remove(index, out var unit))
-            return;
-        if (ViewportManager.TargetIndex == index)
-            ViewportManager.TargetIndex = WorldUnit.NoTarget;
-        unit.OnDestroyObject();
-        if (unit.GameObject is { IsDestroyed: false } go)
-            EngineObject.Destroy(go);
-    }
+    public static void Remove(uint index) => ViewportManager.RemoveUnit(index);
 
-    /// <summary>Where companion creatures hang; the scene's root until the registry keeps one.</summary>
-    public static Transform? PetsRoot => null;
+    /// <summary>Where companion creatures hang.</summary>
+    public static Transform? PetsRoot => ViewportManager.Pets.Transform;
 
-    /// <summary>The minimap learns of a unit once it has its hub.</summary>
-    public static void AddToMiniMap(WorldUnit unit)
-    {
-    }
+    /// <summary>The minimap learns of a unit.</summary>
+    public static void AddToMiniMap(WorldUnit unit) => MiniMapManager.AddUnit(unit);
 }
