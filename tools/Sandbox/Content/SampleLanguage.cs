@@ -66,6 +66,7 @@ public static class SampleLanguage
         .. Sandbox.World.WorldTexts.General,
         .. Sandbox.World.CharacterTexts.General,
         .. Sandbox.Login.LogoutTexts.General,
+        .. SampleMonsters.Texts,
     ];
 
     static readonly Dictionary<LanguageFile, (int Id, string English, string? Spanish)[]> OtherTexts = new()
