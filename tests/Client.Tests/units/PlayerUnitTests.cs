@@ -105,6 +105,14 @@ public sealed class PlayerUnitTests : IDisposable
         Assert.False(other.IsVisible);
         Assert.True(me.IsVisible);
         Assert.False(CharacterManager.Instance.IsTeleporting);
+
+        // Only the own character's PK level is announced.
+        var heard = new List<byte>();
+        _f.Host.Channel<ByteEventChannelSO>(WorldPlayer.PKLevelChannel).OnEventRaised += heard.Add;
+        other.SetPKLevel(4);
+        me.SetPKLevel(5);
+        Assert.Equal([(byte)5], heard);
+        Assert.Equal(Color.FromBytes(204, 0, 0), me.GetNameColor().Top);
     }
 
     [Fact]
