@@ -17,6 +17,7 @@ internal static class RegistryMemory
         long before = Rss();
         var bodies = ViewportWorld.Entries(500, out var codes);
         ViewportWorld.Dispatch(codes, bodies);
+        world.ServeModels();
         for (int i = 0; i < 300; i++)
             world.Host.Step();
         GC.Collect();

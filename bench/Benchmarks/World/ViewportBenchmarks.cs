@@ -8,7 +8,8 @@ namespace Benchmarks.World;
 
 /// <summary>
 /// The packet handling of one frame in a busy view: 200 units entering at once (records read, units
-/// made, models asked for), and 200 walk packets (points and paths) for units already in view.
+/// made, models asked for; the asset loader answers in later frames), and 200 walk packets (points
+/// and paths) for units already in view with their models.
 /// Goal: each frame's handling under 2 ms headless.
 /// </summary>
 [MemoryDiagnoser]
@@ -47,6 +48,7 @@ public class ViewportBenchmarks
     public void EmptyView()
     {
         ViewportManager.RemoveAllUnits(true);
+        _world.DropModelRequests();
         _world.Host.Step();
     }
 
@@ -66,6 +68,7 @@ public class ViewportBenchmarks
         {
             ViewportManager.RemoveAllUnits(true);
             ViewportWorld.Dispatch(_entryCodes, _entries);
+            _world.ServeModels();
         }
         _world.Host.Step();
     }

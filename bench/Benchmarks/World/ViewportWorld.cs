@@ -12,8 +12,9 @@ namespace Benchmarks.World;
 
 /// <summary>
 /// A headless client in the gameplay scene, put together by the composition root, on an open sloped
-/// map, whose unit models come from the sample player bundle (the skeleton; other parts answer
-/// nothing): what the registry's benchmark and memory run share.
+/// map: what the registry's benchmark and memory run share. Model requests wait, as the client's
+/// asset loader spreads them over later frames, until <see cref="ServeModels"/> answers them from
+/// the sample player bundle (the skeleton; other parts answer nothing).
 /// </summary>
 internal sealed class ViewportWorld : IDisposable
 {
@@ -29,18 +30,8 @@ internal sealed class ViewportWorld : IDisposable
         CharacterManager.Instance!.Init();
         var bytes = UnitContent.Bundles().First(b => b.Name == AssetBundleID.PLAYER).Content;
         var bundle = new ContentBundle(AssetBundleID.PLAYER, BundleArchive.Open(new MemoryStream(bytes), AssetBundleID.PLAYER));
-        var skeleton = ObjectTemplateAsset.Load(bundle, "player")!;
-        UnitModelSource.Load = (_, _, asset, callback, data) =>
-        {
-            if (asset != "player")
-            {
-                callback(null, data);
-                return;
-            }
-            var instance = skeleton.Instantiate()!;
-            instance.SetActive(true);
-            callback(instance, data);
-        };
+        _skeleton = ObjectTemplateAsset.Load(bundle, "player")!;
+        UnitModelSource.Load = (_, _, asset, callback, data) => _pending.Add((asset, callback, data));
         var heights = new float[257 * 257];
         for (int z = 0; z < 257; z++)
             for (int x = 0; x < 257; x++)
@@ -52,6 +43,33 @@ internal sealed class ViewportWorld : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    readonly ObjectTemplateAsset _skeleton;
+    readonly List<(string Asset, Action<GameObject?, AsyncData?> Callback, AsyncData? Data)> _pending = [];
+
+    /// <summary>Answers the model requests made so far (and those their answers make).</summary>
+    public void ServeModels()
+    {
+        while (_pending.Count > 0)
+        {
+            var batch = _pending.ToArray();
+            _pending.Clear();
+            foreach (var (asset, callback, data) in batch)
+            {
+                if (asset != "player")
+                {
+                    callback(null, data);
+                    continue;
+                }
+                var instance = _skeleton.Instantiate()!;
+                instance.SetActive(true);
+                callback(instance, data);
+            }
+        }
+    }
+
+    /// <summary>Forgets the model requests made so far.</summary>
+    public void DropModelRequests() => _pending.Clear();
 
     /// <summary>The entry records of <paramref name="count"/> units, half players and half monsters, on a grid.</summary>
     public static byte[][] Entries(int count, out ushort[] codes)
