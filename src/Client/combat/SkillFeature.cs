@@ -1,5 +1,7 @@
 using Client.Core;
 using Client.Net;
+using Client.Units;
+using Client.World;
 
 namespace Client.Combat;
 
@@ -17,5 +19,9 @@ internal static class SkillFeature
         SceneLoader.OnLoadScene += SkillManager.HandleLoadScene;
         SceneLoader.OnLoadScene -= AttackManager.HandleLoadScene;
         SceneLoader.OnLoadScene += AttackManager.HandleLoadScene;
+        MovementHooks.CastAtPoint = static point => AttackManager.ProcessAttack(-1, true, point);
+        WorldUnit.IsAttackButton = static () => AttackManager.IsAttackButton;
+        AutomaticPlay.DropFollowTarget = static () => AutoAttackProc.FollowingTarget = null;
+        AutomaticPlay.UpdateInitialPosition = AutoAttackProc.UpdateInitialPosition;
     }
 }
