@@ -53,6 +53,7 @@ internal static partial class AttackManager
         IsAttackButtonHeld = null;
         PlaySound = DefaultPlaySound;
         Pick = DefaultPick;
+        ResetServices();
         RestoreAttackSettings();
     }
 }
