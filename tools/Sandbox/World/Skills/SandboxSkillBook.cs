@@ -14,7 +14,7 @@ public sealed class SandboxSkillBook
     public const int BindSlots = 10;
 
     /// <summary>(id, level, mana, range in cells, cooldown in milliseconds).</summary>
-    internal static readonly (ushort Id, int Level, int Mana, int Range, int Cooldown)[] Samples =
+    public static readonly (ushort Id, int Level, int Mana, int Range, int Cooldown)[] Samples =
     [
         (1, 3, 5, 5, 1500),
         (2, 2, 8, 0, 8000),
