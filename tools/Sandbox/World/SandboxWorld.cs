@@ -34,6 +34,8 @@ public sealed class SandboxWorld : IAsyncDisposable
         Travel = new WorldTravel(this);
         CharacterList = new CharacterListHandlers(this);
         OwnRequests = new OwnRequestHandlers(this);
+        StatPoints = new StatPoints(this);
+        Skills = new Skills.SkillHandlers(this);
         Logout = new LogoutCountdown(this);
         Grid = new WalkGrid(Travel);
         Movement = new WorldMovement(this);
@@ -60,6 +62,12 @@ public sealed class SandboxWorld : IAsyncDisposable
     public WorldTravel Travel { get; }
 
     public OwnRequestHandlers OwnRequests { get; }
+
+    /// <summary>Stat points: spending, the reset and the points of a level-up.</summary>
+    public StatPoints StatPoints { get; }
+
+    /// <summary>The characters' learned skills and skill binds.</summary>
+    public Skills.SkillHandlers Skills { get; }
 
     /// <summary>The logout countdown and its final step.</summary>
     public LogoutCountdown Logout { get; }
