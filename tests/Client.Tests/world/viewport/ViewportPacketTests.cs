@@ -82,6 +82,26 @@ public sealed class ViewportPacketTests : IDisposable
         Assert.False(monster.IsMove);
     }
 
+    [Theory]
+    [InlineData(1e9f, -1e9f)]
+    [InlineData(float.NaN, 3f)]
+    [InlineData(-300.5f, 700.5f)]
+    public void A_unit_far_outside_the_grid_enters_walks_glides_and_leaves(float x, float z)
+    {
+        RegistryFixture.Feed(ViewportPackets.Creature(40, x, z));
+        RegistryFixture.Feed(ViewportPackets.WalkTo(40, x, z));
+        RegistryFixture.Feed(ViewportPackets.WalkPath(40, (x, z), (10.5f, 10.5f)));
+        RegistryFixture.Feed(OutPacket.Create(PacketCode.POSITION).AddUInt32(40).AddFloat(z).AddFloat(x).AddFloat(90f));
+        for (int i = 0; i < 5; i++)
+            _f.Host.Step();
+        Assert.NotNull(ViewportManager.FindCreature(40));
+        RegistryFixture.Feed(ViewportPackets.Remove(40));
+        _f.Host.Step();
+
+        Assert.Equal(0, PacketReceiver.FailedPackets);
+        Assert.Equal(0, RegistryFixture.LiveUnitObjects());
+    }
+
     [Fact]
     public void Actions_turn_every_unit_and_a_player_also_mines_or_takes_a_posture()
     {
