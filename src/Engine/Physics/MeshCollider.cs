@@ -42,7 +42,7 @@ public sealed class MeshCollider : Collider
             int i0 = indices[t], i1 = indices[t + 1], i2 = indices[t + 2];
             if ((uint)i0 >= (uint)vertices.Length || (uint)i1 >= (uint)vertices.Length || (uint)i2 >= (uint)vertices.Length)
                 continue;
-            if (Intersect(origin, direction, vertices[i0], vertices[i1], vertices[i2], out float d) && d < best)
+            if (RayTriangle.Intersect(origin, direction, vertices[i0], vertices[i1], vertices[i2], out float d) && d < best)
             {
                 best = d;
                 _hitTriangle = t / 3;
@@ -55,28 +55,5 @@ public sealed class MeshCollider : Collider
         // Either side may be hit: the normal faces the ray.
         normal = Vector3.Normalize(Vector3.Dot(normal, direction) > 0f ? -normal : normal);
         return true;
-    }
-
-    /// <summary>Ray against one triangle (Möller and Trumbore), both faces.</summary>
-    static bool Intersect(Vector3 origin, Vector3 direction, Vector3 a, Vector3 b, Vector3 c, out float distance)
-    {
-        distance = 0f;
-        var ab = b - a;
-        var ac = c - a;
-        var p = Vector3.Cross(direction, ac);
-        float det = Vector3.Dot(ab, p);
-        if (MathF.Abs(det) < 1e-9f)
-            return false;
-        float inverse = 1f / det;
-        var s = origin - a;
-        float u = Vector3.Dot(s, p) * inverse;
-        if (u < 0f || u > 1f)
-            return false;
-        var q = Vector3.Cross(s, ab);
-        float v = Vector3.Dot(direction, q) * inverse;
-        if (v < 0f || u + v > 1f)
-            return false;
-        distance = Vector3.Dot(ac, q) * inverse;
-        return distance >= 0f;
     }
 }

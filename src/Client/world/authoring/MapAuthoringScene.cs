@@ -1,5 +1,4 @@
 using System.Numerics;
-using Client.Core;
 using Engine;
 using Engine.Content;
 using Engine.UI;
@@ -18,11 +17,8 @@ internal static class MapAuthoringScene
 
     public static void Build(Scene scene, SceneContext context, ContentBundle bundle, Vector2 start)
     {
-        // The map scene's parts hear the walker's cell through the channels the gameplay scene makes.
-        context.Channel<Vector2EventChannelSO>(MapChannels.UpdatePosition);
-        context.Channel<BoolEventChannelSO>(MapChannels.UpdateSafeZone);
-        context.Channel<BoolEventChannelSO>(MapChannels.UnderRoof);
-        AddLights(scene);
+        // The map scene's parts hear the walker's cell as they would the own character's.
+        WorldSceneBuilder.BuildMapSetting(scene, context);
         var fog = RenderRegistry.For(scene.Runtime).Fog;
         fog.Enabled = true;
         fog.Start = 35f;
@@ -58,17 +54,5 @@ internal static class MapAuthoringScene
         foreach (var path in bundle.GetAllScenePaths())
             new MapSceneBuilder(bundle, path).Build(scene, context);
         MapEditor.OnLoadMap -= view.HandleLoadMap;
-    }
-
-    static void AddLights(Scene scene)
-    {
-        var sun = scene.CreateObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(-55f, 35f, 0f);
-        sun.AddComponent<Light>(l => l.Color = new Color(1f, 0.96f, 0.88f));
-        scene.CreateObject("Ambient").AddComponent<Light>(l =>
-        {
-            l.Type = LightType.Ambient;
-            l.Color = new Color(0.34f, 0.36f, 0.42f);
-        });
     }
 }
