@@ -44,7 +44,7 @@ internal sealed class PathGrid
         if (_built && Matches(grid))
             return;
         Snapshot(grid);
-        BuildPass();
+        BuildWalls();
         BuildAreas();
         _built = true;
     }
@@ -85,7 +85,7 @@ internal sealed class PathGrid
         }
     }
 
-    void BuildPass()
+    void BuildWalls()
     {
         Array.Fill(Walls, Wall);
         if (_noGrid)
