@@ -52,6 +52,12 @@ internal static class WorldSceneBuilder
         scene.CreateObject("CharacterWorld").AddComponent<GCX_CharacterWorld>();
         BuildCamera(scene, context);
         BuildMovementInput(scene, context);
+        BuildMapSetting(scene, context);
+    }
+
+    /// <summary>The light the map scenes are seen in, and the channels their parts hear.</summary>
+    internal static void BuildMapSetting(Scene scene, SceneContext context)
+    {
         var sun = scene.CreateObject("Sun");
         sun.Transform.LocalEulerAngles = new Vector3(-55f, 35f, 0f);
         sun.AddComponent<Light>(l => l.Color = new Color(1f, 0.96f, 0.88f));

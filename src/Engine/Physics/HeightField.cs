@@ -129,26 +129,9 @@ public sealed class HeightField
     /// <summary>Möller–Trumbore, both faces; the normal returned faces up (+Y) as terrain does.</summary>
     static bool Triangle(Vector3 o, Vector3 d, Vector3 v0, Vector3 v1, Vector3 v2, out float t, out Vector3 normal)
     {
-        t = 0f;
-        var e1 = v1 - v0;
-        var e2 = v2 - v0;
-        normal = Vector3.Normalize(Vector3.Cross(e1, e2));
+        normal = Vector3.Normalize(Vector3.Cross(v1 - v0, v2 - v0));
         if (normal.Y < 0f)
             normal = -normal;
-        var pv = Vector3.Cross(d, e2);
-        float det = Vector3.Dot(e1, pv);
-        if (MathF.Abs(det) < 1e-12f)
-            return false;
-        float inv = 1f / det;
-        var tv = o - v0;
-        float u = Vector3.Dot(tv, pv) * inv;
-        if (u < -1e-6f || u > 1f + 1e-6f)
-            return false;
-        var qv = Vector3.Cross(tv, e1);
-        float v = Vector3.Dot(d, qv) * inv;
-        if (v < -1e-6f || u + v > 1f + 1e-6f)
-            return false;
-        t = Vector3.Dot(e2, qv) * inv;
-        return t >= 0f;
+        return RayTriangle.Intersect(o, d, v0, v1, v2, out t);
     }
 }
