@@ -1,6 +1,7 @@
 using Client.Core;
 using Client.Data;
 using Client.Net;
+using Client.Items;
 using Client.UI;
 using F = Client.Combat.AutoAttackFlag;
 
@@ -129,7 +130,7 @@ internal static partial class AutoAttack
         bool running = packet.GetBool();
         IsEnabled = packet.GetBool();
         if (packet.GetUInt8() == 1)
-            UIPopUpManager.ShowError(string.Format(System.Globalization.CultureInfo.InvariantCulture, TextManager.GetText(StateErrorText), packet.GetInt32()));
+            ItemPopUps.ShowError(string.Format(System.Globalization.CultureInfo.InvariantCulture, TextManager.GetText(StateErrorText), packet.GetInt32()));
         if (running != IsAutoAttack)
             StartStopAutoAttack(running);
         OnSetEnabled?.Invoke(IsEnabled);
@@ -142,9 +143,9 @@ internal static partial class AutoAttack
         if (result == 0)
         {
             NetworkManager.CloseConnection();
-            UIPopUpManager.Show(ManagerTitleText, ManagerStartedText);
+            ItemPopUps.Show(ManagerTitleText, ManagerStartedText);
         }
         else if (result <= ManagerErrorTexts.Length)
-            UIPopUpManager.ShowError(ManagerErrorTexts[result - 1]);
+            ItemPopUps.ShowError(ManagerErrorTexts[result - 1]);
     }
 }

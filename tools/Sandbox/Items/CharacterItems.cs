@@ -52,8 +52,13 @@ public sealed class CharacterItems
     /// <summary>A worn-item record: the equipment slot travels with it.</summary>
     public static Item Wearable(ushort id, int slot, byte level = 0)
     {
-        var item = new Item(id) { Durability = 40, MaxDurability = 40, DurabilityPercent = 100, Level = level, SlotId = slot };
+        var item = new Item(id)
+        {
+            Durability = 40, MaxDurability = 40, DurabilityPercent = 100, Level = level, SlotId = slot,
+            RequiredClass = new SortedList<int, byte>(Enumerable.Range(0, 14).ToDictionary(c => c, _ => (byte)0)),
+        };
         item.Flags.Add(F.SLOT);
+        item.Flags.Add(F.CLASS_REQUIREMENT);
         item.Flags.Add(F.LEVEL);
         item.Flags.Add(F.DURABILITY);
         return item;

@@ -36,7 +36,7 @@ internal abstract partial class StorageManager
             _ => null,
         };
         if (text is { } content)
-            UIPopUpManager.Show(new PopUpData(0, content));
+            ItemPopUps.Show(new PopUpData(0, content));
     }
 
     /// <summary>GET_ITEM_PRICE answer: one item's sell price.</summary>

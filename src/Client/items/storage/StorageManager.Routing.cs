@@ -66,16 +66,10 @@ internal abstract partial class StorageManager
             return;
         target?.RemoveItem(targetSlotId);
         source?.RemoveItem(sourceSlotId);
-        if (target is not null)
-            AddMoved(target, targetSlotId, sourceItem);
-        if (swap && targetItem is not null && source is not null)
-            AddMoved(source, sourceSlotId, targetItem);
-    }
-
-    static void AddMoved(StorageManager storage, int slot, Item item)
-    {
-        storage.AddItem(slot, item);
-        item.IsNew = false;
+        // Both slots are empty by now and the copies start without the new mark, so it stays off.
+        target?.AddItem(targetSlotId, sourceItem);
+        if (swap && targetItem is not null)
+            source?.AddItem(sourceSlotId, targetItem);
     }
 
     /// <summary>Writes owned / needed of a crafting material on a slot, red while too few are owned.</summary>

@@ -145,7 +145,7 @@ public sealed partial class UserManager
             ShowError(title, texts[result - 1]);
     }
 
-    static void ShowError(int title, int content) => UIPopUpManager.Show(new PopUpData(title, content));
+    static void ShowError(int title, int content) => ItemPopUps.Show(new PopUpData(title, content));
 
     /// <summary>Uses the first bag slot holding the item; false for none or when no slot holds it.</summary>
     public static bool SearchItemAndUse(ushort itemId)

@@ -104,7 +104,7 @@ public sealed partial class UserManager
     {
         string content = string.Format(System.Globalization.CultureInfo.InvariantCulture, TextManager.GetText(MoveLockedText),
             ItemColorType.GetColorString(ItemColorType.LOW_LEVEL), MyUtil.SecToString(seconds, true));
-        UIPopUpManager.Show(new PopUpData(MoveLockedTitle, content));
+        ItemPopUps.Show(new PopUpData(MoveLockedTitle, content));
     }
 
     /// <summary>ITEM_PRICE: (slot, price) pairs of one storage, in the world only.</summary>
