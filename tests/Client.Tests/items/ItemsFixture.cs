@@ -37,6 +37,7 @@ public sealed class ItemsFixture : IDisposable
     public static readonly ushort Jewel = Item.Get(14, 13);
     public static readonly ushort Dram = StorageManager.DramId;
     public const ushort AncientSet = 5;
+    public const uint OwnIndex = 9;
 
     public ItemsFixture()
     {
@@ -52,6 +53,10 @@ public sealed class ItemsFixture : IDisposable
             .With("ItemSetOption", SetRow())
             .With("FormulaData", "4\t2\t{0}*2", "4\t3\t{0}+100")
             .Load();
+        // The own character at level 50, so the fixture's items are usable.
+        Own.User.Index = OwnIndex;
+        Feed(OutPacket.Create(PacketCode.VIEWPORT_LEVEL).AddUInt32(OwnIndex).AddInt32(50));
+        Feed(Sandbox.World.OwnStatePackets.CreateList([.. Enumerable.Range(0, 14).Select(c => (byte)c)]));
         PopUps = [];
         Own.Host.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += d => PopUps.Add((d.Title.TextId, d.Content.TextId));
     }
