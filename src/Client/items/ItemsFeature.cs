@@ -16,6 +16,9 @@ internal static class ItemsFeature
         PacketReceiver.SetFixedHandler(PacketCode.STORAGE_ITEM_UPDATE, UserManager.HandleStorageItemUpdate);
         PacketReceiver.SetFixedHandler(PacketCode.STORAGE_ITEM_REMOVE, UserManager.HandleStorageItemRemove);
         PacketReceiver.SetFixedHandler(PacketCode.STORAGE_ITEM_MOVE, UserManager.HandleStorageItemMove);
+        PacketReceiver.SetFixedHandler(PacketCode.EQUIPMENT_ITEMS, UserManager.HandleEquipmentItems);
+        PacketReceiver.SetFixedHandler(PacketCode.EQUIPMENT_ITEM_UPDATE, UserManager.HandleEquipmentItemUpdate);
+        PacketReceiver.SetFixedHandler(PacketCode.EQUIPMENT_ITEM_REMOVE, UserManager.HandleEquipmentItemRemove);
         PacketReceiver.SetFixedHandler(PacketCode.ITEM_USE, UserManager.HandleItemUse);
         PacketReceiver.SetFixedHandler(PacketCode.ITEM_MULTIUSE, UserManager.HandleItemUse);
         PacketReceiver.SetFixedHandler(PacketCode.ITEM_DROP, UserManager.HandleItemDrop);
