@@ -82,11 +82,7 @@ public sealed class ItemsFixture : IDisposable
     public static Item Plain(ushort id, int durability = 1) => new(id) { Durability = durability };
 
     /// <summary>An item worn in <paramref name="slot"/> that every class may use.</summary>
-    public static Item Wearable(ushort id, int slot, byte level = 0) => new(id)
-    {
-        SlotId = slot, Level = level, Durability = 10, MaxDurability = 10,
-        RequiredClass = new SortedList<int, byte>(Enumerable.Range(0, 14).ToDictionary(c => c, _ => (byte)0)),
-    };
+    public static Item Wearable(ushort id, int slot, byte level = 0) => Sandbox.Items.CharacterItems.Wearable(id, slot, level);
 
     public static Item Stack(ushort id, int count, int max)
     {

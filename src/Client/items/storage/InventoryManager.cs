@@ -1,5 +1,4 @@
 using Client.Core;
-using Client.Data;
 
 namespace Client.Items;
 
@@ -7,7 +6,7 @@ namespace Client.Items;
 /// The own character's bag: pages of 30 slots the player buys, and the currencies the server keeps
 /// apart from the bag. Whoever asks whether the player has enough of a currency or an item asks here.
 /// </summary>
-internal sealed partial class InventoryManager : SingletonStorage<InventoryManager>
+internal sealed partial class InventoryManager : NotifyingStorage<InventoryManager>
 {
     static InventoryManager() => ClientState.Register(typeof(InventoryManager), ClearEvents);
 
@@ -15,15 +14,15 @@ internal sealed partial class InventoryManager : SingletonStorage<InventoryManag
     public const string ExpansionChannel = "InventoryExpansionBagSelectEvent";
 
     public static event Action? OnUpdateItems;
-    public static event DelegateItemModify? OnItemUpdate;
-    public static event DelegateItemRemove? OnItemRemove;
-    public static event DelegateExpansionUpdate? OnExpansionUpdate;
-    public static event DelegateItemBusy? OnItemBusy;
-    public static event DelegateItemPrice? OnItemPrice;
-    public static event DelegateChangeExpansion? OnChangeExpansionEvent;
-    public static event DelegateItemUpdateNotification? OnItemUpdateNotification;
     public static event Action? OnCurrencyList;
     public static event Action<CurrencyData>? OnUpdateCurrency;
+
+    // The bag's windows know its events by these names; they are the shared storage events.
+    public static event DelegateItemModify? OnItemUpdate { add => OnItemUpdateEvent += value; remove => OnItemUpdateEvent -= value; }
+    public static event DelegateItemRemove? OnItemRemove { add => OnItemRemoveEvent += value; remove => OnItemRemoveEvent -= value; }
+    public static event DelegateExpansionUpdate? OnExpansionUpdate { add => OnExpansionUpdateEvent += value; remove => OnExpansionUpdateEvent -= value; }
+    public static event DelegateItemBusy? OnItemBusy { add => OnItemBusyEvent += value; remove => OnItemBusyEvent -= value; }
+    public static event DelegateItemPrice? OnItemPrice { add => OnItemPriceEvent += value; remove => OnItemPriceEvent -= value; }
 
     readonly List<CurrencyData> _currenciesData = [];
 
@@ -45,28 +44,6 @@ internal sealed partial class InventoryManager : SingletonStorage<InventoryManag
 
     public override void UpdateItems() => OnUpdateItems?.Invoke();
 
-    public override void OnUpdateItem(int slot, Item item) => OnItemUpdate?.Invoke(slot, item);
-
-    public override void OnRemoveItem(int slot) => OnItemRemove?.Invoke(slot);
-
-    public override void OnUpdateExpansions() => OnExpansionUpdate?.Invoke();
-
-    public override void OnChangeExpansion() => OnChangeExpansionEvent?.Invoke();
-
-    public override void SetBusy(int slot, bool value)
-    {
-        base.SetBusy(slot, value);
-        OnItemBusy?.Invoke(slot, value);
-    }
-
-    public override void SetItemPrice(int slot, long price)
-    {
-        base.SetItemPrice(slot, price);
-        OnItemPrice?.Invoke(slot, price);
-    }
-
-    public override void UpdateItemNotification(int slot, int amount) => OnItemUpdateNotification?.Invoke(slot, amount);
-
     public CurrencyData? GetCurrencyDataById(ushort id) => _currenciesData.Find(c => c.ID == id);
 
     public bool IsCurrency(ushort id) => GetCurrencyDataById(id) is not null;
@@ -81,13 +58,6 @@ internal sealed partial class InventoryManager : SingletonStorage<InventoryManag
     static void ClearEvents()
     {
         OnUpdateItems = null;
-        OnItemUpdate = null;
-        OnItemRemove = null;
-        OnExpansionUpdate = null;
-        OnItemBusy = null;
-        OnItemPrice = null;
-        OnChangeExpansionEvent = null;
-        OnItemUpdateNotification = null;
         OnCurrencyList = null;
         OnUpdateCurrency = null;
     }

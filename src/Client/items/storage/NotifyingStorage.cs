@@ -4,8 +4,8 @@ using Client.Data;
 namespace Client.Items;
 
 /// <summary>
-/// The warehouse, wardrobe, companion and trade storages: each raises the same set of static events
-/// (its own, since statics of a generic type belong to each concrete storage) from the base operations.
+/// The five storages each raise the same set of static events (their own, since statics of a
+/// generic type belong to each concrete storage) from the base operations.
 /// </summary>
 internal abstract class NotifyingStorage<T> : SingletonStorage<T> where T : NotifyingStorage<T>, new()
 {

@@ -21,12 +21,5 @@ internal abstract class SingletonStorage<T> : StorageManager where T : Singleton
         return instance;
     }
 
-    void EndOfRun()
-    {
-        if (m_Slot.ShuttingDown || !m_Slot.Holds((T)this))
-            return;
-        m_Slot.ShuttingDown = true;
-        DestroySingleton();
-        Destroy(this);
-    }
+    void EndOfRun() => m_Slot.EndRun((T)this, DestroySingleton);
 }
