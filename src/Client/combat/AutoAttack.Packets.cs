@@ -130,7 +130,7 @@ internal static partial class AutoAttack
         bool running = packet.GetBool();
         IsEnabled = packet.GetBool();
         if (packet.GetUInt8() == 1)
-            ItemPopUps.ShowError(string.Format(System.Globalization.CultureInfo.InvariantCulture, TextManager.GetText(StateErrorText), packet.GetInt32()));
+            ItemPopUps.ShowError(TextFormat.Format(TextManager.GetText(StateErrorText), packet.GetInt32()));
         if (running != IsAutoAttack)
             StartStopAutoAttack(running);
         OnSetEnabled?.Invoke(IsEnabled);

@@ -63,6 +63,12 @@ public sealed class StorageEndToEndTests
         UserManager.StorageItemMove(StorageType.Inventory, 2, StorageType.Wardrobe, 5);
         road.RunUntil(() => !bag.IsBusy(2), 10, "the refusal was not answered");
         Assert.Equal(staff, bag.GetItemID(2));
+
+        // Putting the bow on swaps it with the worn sword, and the own body takes it.
+        ushort bow = bag.GetItemID(1), sword = worn.GetItemID(0);
+        UserManager.StorageItemMove(StorageType.Inventory, 1, StorageType.Wardrobe, 0);
+        road.RunUntil(() => worn.GetItemID(0) == bow && bag.GetItemID(1) == sword, 10, "the bow was not put on");
+        road.RunUntil(() => ViewportManager.Me!.GetEquipmentData(0)?.ID == bow, 10, "the body did not take the bow");
         Assert.Equal(Ids(owned[CharacterItems.Inventory]), Ids(bag));
         Assert.Equal(Ids(owned[CharacterItems.Warehouse]), Ids(warehouse));
 

@@ -23,6 +23,12 @@ public static class ItemPackets
     public static OutPacket Move(byte result, byte source, byte sourceSlot, byte target, byte targetSlot) =>
         OutPacket.Create(PacketCode.STORAGE_ITEM_MOVE).AddUInt8(result).AddUInt8(source).AddUInt8(sourceSlot).AddUInt8(target).AddUInt8(targetSlot);
 
+    /// <summary>What a unit now wears in one equipment slot (0 to 8): the item's preview, or the slot emptied.</summary>
+    public static OutPacket Worn(uint index, int slot, Item? item) => item is null
+        ? OutPacket.Create(PacketCode.EQUIPMENT_ITEM_REMOVE).AddUInt32(index).AddBool(false).AddUInt8((byte)slot)
+        : ItemWriter.WritePreview(OutPacket.Create(PacketCode.EQUIPMENT_ITEM_UPDATE).AddUInt32(index).AddBool(false),
+            new ItemPreviewData((byte)slot, item.Id, item.GetPreviewAttributes()));
+
     public static OutPacket Expansions(byte storage, byte pages) =>
         OutPacket.Create(PacketCode.STORAGE_EXPANSIONS).AddUInt8(storage).AddUInt8(pages);
 

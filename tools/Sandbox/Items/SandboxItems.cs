@@ -18,6 +18,8 @@ public sealed class SandboxItems
     public const byte MoveDone = 1;
     public const byte MoveSwapped = 2;
     const byte UseRefused = 2;
+    // Rings, the pentagram and earrings are worn but never drawn on the body.
+    const int LastShownSlot = 8;
 
     readonly ConcurrentDictionary<uint, CharacterItems> _byCharacter = new();
 
@@ -60,6 +62,16 @@ public sealed class SandboxItems
             to[targetSlot] = moved;
         }
         session.Send(ItemPackets.Move(result, source, sourceSlot, target, targetSlot));
+        if (result == MoveRefused) return;
+        // The character's own view of its body follows what it wears.
+        if (source == Wardrobe) ShowWorn(session, items, sourceSlot);
+        if (target == Wardrobe) ShowWorn(session, items, targetSlot);
+    }
+
+    static void ShowWorn(WorldSession session, CharacterItems items, int slot)
+    {
+        if (slot <= LastShownSlot)
+            session.Send(ItemPackets.Worn(session.Index, slot, items[Wardrobe].GetValueOrDefault(slot)));
     }
 
     static byte Decide(CharacterItems items, byte source, int sourceSlot, byte target, int targetSlot)

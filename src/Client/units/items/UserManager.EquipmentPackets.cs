@@ -40,7 +40,9 @@ public sealed partial class UserManager
     // The unit and its full-ancient-set flag, which every equipment message carries after the index.
     static WorldUnit? WornBy(InPacket packet)
     {
-        if (ViewportManager.FindUnit(packet.GetUInt32()) is not { } unit)
+        uint index = packet.GetUInt32();
+        // The own unit is looked for apart too: the registry need not list it.
+        if ((ViewportManager.FindUnit(index) ?? (ViewportManager.Player is { } me && me.ID == index ? me : null)) is not { } unit)
             return null;
         unit.SetFullAncientSet(packet.GetBool());
         return unit;

@@ -102,7 +102,7 @@ public sealed partial class UserManager
 
     static void ShowMoveLocked(long seconds)
     {
-        string content = string.Format(System.Globalization.CultureInfo.InvariantCulture, TextManager.GetText(MoveLockedText),
+        string content = TextFormat.Format(TextManager.GetText(MoveLockedText),
             ItemColorType.GetColorString(ItemColorType.LOW_LEVEL), MyUtil.SecToString(seconds, true));
         ItemPopUps.Show(new PopUpData(MoveLockedTitle, content));
     }
