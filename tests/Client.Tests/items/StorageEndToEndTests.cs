@@ -47,6 +47,8 @@ public sealed class StorageEndToEndTests
         Assert.Equal(owned[CharacterItems.Inventory][0].Durability, bag.GetItem(0)!.Durability);
         // The bag's bow would replace the worn sword; the wings go to their own slot.
         Assert.Equal((0, 7), (worn.GetEquipSlot(bag.GetItemCopy(1)), worn.GetEquipSlot(bag.GetItemCopy(2))));
+        Assert.Equal(Ids(owned[CharacterItems.Wardrobe]).Where(p => p.Key <= ItemPackets.ShownSlots),
+            Enumerable.Range(0, 9).Where(s => ViewportManager.Me!.GetEquipmentData(s) is not null).ToDictionary(s => s, s => ViewportManager.Me!.GetEquipmentData(s)!.ID));
         Assert.Equal(0, PacketReceiver.FailedPackets);
 
         // A move to an empty slot, then a swap, then a move the server refuses.

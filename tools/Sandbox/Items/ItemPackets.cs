@@ -29,6 +29,19 @@ public static class ItemPackets
         : ItemWriter.WritePreview(OutPacket.Create(PacketCode.EQUIPMENT_ITEM_UPDATE).AddUInt32(index).AddBool(false),
             new ItemPreviewData((byte)slot, item.Id, item.GetPreviewAttributes()));
 
+    /// <summary>The whole worn set a unit shows (slots 0 to 8).</summary>
+    public static OutPacket WornSet(uint index, SortedDictionary<int, Item> worn)
+    {
+        var packet = OutPacket.Create(PacketCode.EQUIPMENT_ITEMS).AddUInt32(index).AddBool(false);
+        foreach (var (slot, item) in worn)
+            if (slot <= ShownSlots)
+                ItemWriter.WritePreview(packet, new ItemPreviewData((byte)slot, item.Id, item.GetPreviewAttributes()));
+        return packet;
+    }
+
+    /// <summary>The last equipment slot drawn on a body; rings, the pentagram and earrings are not.</summary>
+    public const int ShownSlots = 8;
+
     public static OutPacket Expansions(byte storage, byte pages) =>
         OutPacket.Create(PacketCode.STORAGE_EXPANSIONS).AddUInt8(storage).AddUInt8(pages);
 
@@ -43,8 +56,9 @@ public static class ItemPackets
     public static OutPacket WarehouseMoney(long money) => OutPacket.Create(PacketCode.WAREHOUSE_MONEY).AddInt64(money);
 
     /// <summary>Everything a character owns, in the order the server sends it once the world scene is ready.</summary>
-    public static IEnumerable<OutPacket> All(CharacterItems items)
+    public static IEnumerable<OutPacket> All(uint index, CharacterItems items)
     {
+        yield return WornSet(index, items[CharacterItems.Wardrobe]);
         foreach (var (storage, pages) in items.Expansions)
             yield return Expansions(storage, pages);
         foreach (var (storage, contents) in items.Storages)

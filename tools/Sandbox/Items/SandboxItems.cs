@@ -18,8 +18,6 @@ public sealed class SandboxItems
     public const byte MoveDone = 1;
     public const byte MoveSwapped = 2;
     const byte UseRefused = 2;
-    // Rings, the pentagram and earrings are worn but never drawn on the body.
-    const int LastShownSlot = 8;
 
     readonly ConcurrentDictionary<uint, CharacterItems> _byCharacter = new();
 
@@ -42,7 +40,7 @@ public sealed class SandboxItems
     void SendAll(WorldSession session)
     {
         if (Of(session) is not { } items) return;
-        foreach (var packet in ItemPackets.All(items))
+        foreach (var packet in ItemPackets.All(session.Index, items))
             session.Send(packet);
     }
 
@@ -70,7 +68,7 @@ public sealed class SandboxItems
 
     static void ShowWorn(WorldSession session, CharacterItems items, int slot)
     {
-        if (slot <= LastShownSlot)
+        if (slot <= ItemPackets.ShownSlots)
             session.Send(ItemPackets.Worn(session.Index, slot, items[Wardrobe].GetValueOrDefault(slot)));
     }
 
