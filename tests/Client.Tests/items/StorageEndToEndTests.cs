@@ -22,7 +22,9 @@ public sealed class StorageEndToEndTests
         characters.Select!.View.PlayButton.Press();
         road.RunUntil(() => ViewportManager.Me is WorldPlayer && !WorldManager.IsLoading && road.Sandbox.World.Sessions.Any(s => s.WorldLoaded),
             60, "the world did not load");
-        road.RunUntil(() => WarehouseManager.Instance!.Money == owned.WarehouseMoney, 10, "the contents did not arrive");
+        // The settings record is the last of what the server sends on entry.
+        road.RunUntil(() => WarehouseManager.Instance!.Money == owned.WarehouseMoney && AutoAttack.AvailableItemList.Count > 0,
+            10, "the contents did not arrive");
         return (road, owned);
     }
 
@@ -77,9 +79,10 @@ public sealed class StorageEndToEndTests
         // Drinking a potion takes one from the stack on both sides.
         int potions = bag.GetItem(0)!.Durability;
         UserManager.ItemUse(0);
-        road.RunUntil(() => bag.GetItem(0)!.Durability == potions - 1 && !bag.IsBusy(0), 10, "the use was not answered");
+        // The smaller stack comes first and replaces the marked item; the use's answer frees the slot after it.
+        road.RunUntil(() => bag.GetItem(0)!.Durability == potions - 1 && StorageBusyWatch.Pending == 0, 10, "the use was not answered");
+        Assert.False(bag.IsBusy(0));
         Assert.Equal(potions - 1, owned[CharacterItems.Inventory][0].Durability);
-        Assert.Equal(0, StorageBusyWatch.Pending);
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public sealed class StorageModelTests : IDisposable
         Assert.Equal(-1, Bag.GetFreeSlot(3));
         Assert.Equal(30, Bag.GetFreeSlotsInExpansion(3));
         Assert.Equal(60, Bag.GetFreeSlot(2));
+        Assert.Equal((-1, -1), (Bag.GetFreeSlot(-1), Bag.GetFreeSlot(100_000_000)));
         for (int slot = 0; slot < 90; slot++) Bag.AddItem(slot, Plain(Sword));
         Assert.True(Bag.IsFull());
         Assert.Equal(-1, Bag.GetFreeSlot());

@@ -149,10 +149,11 @@ internal abstract partial class StorageManager : ScriptableAsset
     /// <summary>The lowest empty slot of page <paramref name="id"/>; -1 when the page is not owned or full.</summary>
     public int GetFreeSlot(int id)
     {
-        int first = InitialExpansionSlot + id * MaxItems;
+        // A page id from a window may be anything: the page's first slot is worked out without overflow.
+        long first = InitialExpansionSlot + (long)id * MaxItems;
         if (id < 0 || first >= Capacity)
             return -1;
-        return FirstFree(first, first + MaxItems);
+        return FirstFree((int)first, (int)first + MaxItems);
     }
 
     int FirstFree(int from, int to)
