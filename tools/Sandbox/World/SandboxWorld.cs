@@ -39,6 +39,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Logout = new LogoutCountdown(this);
         Grid = new WalkGrid(Travel);
         Movement = new WorldMovement(this);
+        Items = new Items.SandboxItems(this);
         Viewport = new WorldViewport(this);
         OwnActions = new OwnActionHandler(this);
         Population = new WorldPopulation(this, spawns ?? SpawnTable.Sample);
@@ -75,6 +76,8 @@ public sealed class SandboxWorld : IAsyncDisposable
     /// <summary>The own characters' walks, checked and shown to the others.</summary>
     public WorldMovement Movement { get; }
 
+    /// <summary>What the characters own: storages, currencies and automatic-play settings.</summary>
+    public Items.SandboxItems Items { get; }
     /// <summary>Walk checks on the server's grid.</summary>
     public WalkGrid Grid { get; }
 
