@@ -46,7 +46,11 @@ public sealed class SkillLaunchTests : IDisposable
     }
 
     GameObject Effect(Action<SkillTemplate>? set = null) =>
-        _f.Pooled("Skill", g => set?.Invoke(g.AddComponent<SkillTemplate>()));
+        _f.Pooled("Skill", g =>
+        {
+            var effect = g.AddComponent<SkillTemplate>();
+            set?.Invoke(effect);
+        });
 
     [Fact]
     public void A_loaded_effect_is_placed_handed_its_cast_and_run_and_faces_its_aim_point()
