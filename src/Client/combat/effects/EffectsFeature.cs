@@ -19,6 +19,7 @@ internal static class EffectsFeature
         ComponentRegistry.Register<SkillFirebirdShotSpin>(nameof(SkillFirebirdShotSpin));
         ComponentRegistry.Register<SkillWraithSwarmSingle>(nameof(SkillWraithSwarmSingle));
         ComponentRegistry.Register<SkillMiasma>(nameof(SkillMiasma));
+        ComponentRegistry.Register<EffectLifetime>(nameof(EffectLifetime));
         PacketReceiver.SetFixedHandler(PacketCode.SKILL_TREE_DATA, SkillTreeManager.HandleData);
         PacketReceiver.SetFixedHandler(PacketCode.SKILL_TREE_LIST, SkillTreeManager.HandleList);
     }

@@ -25,7 +25,7 @@ internal sealed partial class SkillProcessor : Singleton<SkillProcessor>
         // The own normal attack shot its arrow at once; the echo must not shoot it again.
         if (skill == 0 && source.IsMe && !initial)
             return;
-        LaunchArrow(source, target, source.Transform.Position, source.Transform.Rotation, skill, 0f, "");
+        LaunchArrow(source, target, source.Transform.Position, EffectUnits.Facing(source), skill, 0f, "");
     }
 
     /// <summary>The long form, for volleys with their own spot, delay and floor hit.</summary>

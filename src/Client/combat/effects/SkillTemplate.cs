@@ -98,7 +98,7 @@ internal class SkillTemplate : Component, ITemplateFields
             if (fix_direction)
                 Transform.LookAt(target_location);
             if (FixRotation)
-                Transform.Rotation *= MathUtil.FromEulerDegrees(new Vector3(0f, source!.Direction, 0f));
+                Transform.Rotation *= EffectUnits.Yaw(source!.Direction);
             if (LookAtTarget)
                 Transform.LookAt(target_location with { Y = Transform.Position.Y });
         }

@@ -46,6 +46,8 @@ public sealed class ArrowLauncherTests : IDisposable
         var request = Assert.Single(_f.Requests);
         Assert.Equal(SkillProcessor.PenetrationArrow, request.Asset);
         Assert.Equal(new Vector3(3, 0, 0), request.Data.Position);
+        // A unit at direction 0 faces +z; its arrow flies that way.
+        Assert.True(Vector3.Dot(Vector3.Transform(-Vector3.UnitZ, request.Data.Rotation), Vector3.UnitZ) > 0.99f);
     }
 
     [Fact]
