@@ -15,12 +15,12 @@ internal sealed class EffectLifetime : Component, ITemplateFields
 
     protected override void OnEnabled()
     {
-        foreach (var particles in GameObject.GetComponentsInChildren<ParticleEmitter>())
+        foreach (var particles in GameObject.GetComponentsInChildren<ParticleEmitter>(includeInactive: true))
         {
             particles.Clear();
             particles.Play();
         }
-        foreach (var trail in GameObject.GetComponentsInChildren<TrailRenderer>())
+        foreach (var trail in GameObject.GetComponentsInChildren<TrailRenderer>(includeInactive: true))
             trail.Clear();
         if (Seconds > 0f)
             StartRoutine(ReturnAfter());

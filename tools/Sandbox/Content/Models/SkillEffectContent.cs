@@ -20,17 +20,18 @@ public static class SkillEffectContent
 
     public static BundleWriter AddTo(BundleWriter writer) => writer
         .Add(Roots + $"Skill_{BreathSkill}.json", Root($"Skill_{BreathSkill}", 1.4f, "Projectile",
-            Emitter("Breath", y: 1.2f, pitch: -90f, colour: "#FF9A30", end: "#B0200000", rate: 180, life: 0.55f, speed: 8f, size: (0.25f, 0.9f), cone: 12, duration: 0.9f)))
+            Emitter("Breath", y: 1.2f, pitch: -90f, colour: "#FFB040", end: "#C0200000", rate: 360, life: 0.6f, speed: 8f, size: (0.4f, 1.5f), cone: 14, duration: 1.0f),
+            Emitter("Embers", y: 1.2f, pitch: -90f, colour: "#FFF0A0", end: "#FF602000", rate: 120, life: 0.7f, speed: 10f, size: (0.15f, 0.05f), cone: 20, duration: 1.0f)))
         .Add(Roots + $"Skill_{StrikeSkill}.json", Root($"Skill_{StrikeSkill}", 1.6f, "Target",
-            Emitter("Column", y: 0f, pitch: 0f, colour: "#FFE080", end: "#FF602000", rate: 140, life: 0.7f, speed: 6f, size: (0.35f, 0.05f), cone: 8, duration: 0.5f),
-            Emitter("Dust", y: 0.1f, pitch: 0f, colour: "#C8A070", end: "#6A503000", rate: 0, life: 0.9f, speed: 2.5f, size: (0.5f, 1.1f), cone: 85, duration: 0.9f, burst: 40)))
+            Emitter("Column", y: 0f, pitch: 0f, colour: "#FFF0A0", end: "#FF602000", rate: 300, life: 0.8f, speed: 7f, size: (0.7f, 0.1f), cone: 6, duration: 0.6f),
+            Emitter("Dust", y: 0.1f, pitch: 0f, colour: "#C8A070", end: "#6A503000", rate: 0, life: 1.0f, speed: 3f, size: (0.7f, 1.6f), cone: 85, duration: 1.0f, burst: 80)))
         .Add(Roots + $"Skill_{NovaSkill}.json", Root($"Skill_{NovaSkill}", 1.2f, "Area",
-            Emitter("Frost", y: 0.2f, pitch: 0f, colour: "#C0F0FF", end: "#4080FF00", rate: 0, life: 0.8f, speed: 5f, size: (0.3f, 0.05f), cone: 88, duration: 0.8f, burst: 90)))
+            Emitter("Frost", y: 0.2f, pitch: 0f, colour: "#C0F0FF", end: "#4080FF00", rate: 0, life: 0.9f, speed: 5f, size: (0.6f, 0.15f), cone: 88, duration: 0.9f, burst: 160)))
         .Add(Pieces + ArrowFire + ".json", Arrow(ArrowFire, "#8A6A40", "#FFB060", "#FF400000", 16f))
         .Add(Pieces + ArrowPenetration + ".json", Arrow(ArrowPenetration, "#D0E8FF", "#A0D8FF", "#2060FF00", 22f))
         .Add(Pieces + Fireball + ".json", FireballTemplate())
         .Add(Pieces + FireballBurst + ".json", OneShot(FireballBurst, 1.0f,
-            Emitter("Burst", y: 0f, pitch: 0f, colour: "#FFD060", end: "#C0200000", rate: 0, life: 0.6f, speed: 4.5f, size: (0.35f, 0.05f), cone: 180, duration: 0.6f, burst: 70)))
+            Emitter("Burst", y: 0f, pitch: 0f, colour: "#FFD060", end: "#C0200000", rate: 0, life: 0.7f, speed: 4.5f, size: (0.6f, 0.1f), cone: 180, duration: 0.7f, burst: 90)))
         .Add(Pieces + $"ChainEffect_{ChainSkill}.json", ChainLink())
         .Add(Pieces + $"ChainSingle_{ChainSkill}.json", OneShot($"ChainSingle_{ChainSkill}", 0.7f,
             Emitter("Sparks", y: 0f, pitch: 0f, colour: "#E0F4FF", end: "#4080FF00", rate: 0, life: 0.45f, speed: 3.5f, size: (0.18f, 0.02f), cone: 180, duration: 0.45f, burst: 45)));
