@@ -1,5 +1,7 @@
 using Client.Core;
 using Client.Login;
+using Client.UI;
+using Client.Units;
 using Client.World;
 using Engine;
 
@@ -17,6 +19,9 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         WorldSceneBuilder.AddWorldManager(scene);
         SceneLoaderSetup.Add(scene, context, SceneId, master);
         WorldSceneBuilder.Build(scene, context);
+        // The world's windows and pop-ups, as every scene has them.
+        var canvas = UIKitScene.Add(scene, context);
+        GameplayUnitWindows.Build(canvas, context);
         GameplayLoginWindows.Build(scene, context);
     }
 }

@@ -66,6 +66,7 @@ public static class SampleLanguage
         .. Sandbox.World.WorldTexts.General,
         .. Sandbox.World.CharacterTexts.General,
         .. Sandbox.Login.LogoutTexts.General,
+        .. Sandbox.World.StatTexts.General,
     ];
 
     static readonly Dictionary<LanguageFile, (int Id, string English, string? Spanish)[]> OtherTexts = new()
@@ -76,6 +77,7 @@ public static class SampleLanguage
         [LanguageFile.CharacterDescription] = [.. Sandbox.World.CharacterTexts.ClassDescriptions],
         [LanguageFile.ClassRecommendationsDesc] = [.. Sandbox.World.CharacterTexts.Recommendations],
         [LanguageFile.Monster] = [(0, "Spider", "Araña"), (1, "Marsh Drake", "Draco del pantano")],
+        [LanguageFile.CharacterStatToolTip] = [.. Sandbox.World.StatTexts.StatLines],
         [LanguageFile.Tips] = [(0, "Press the map button to see where you are.", "Pulsa el botón del mapa para ver dónde estás.")],
     };
 
