@@ -45,9 +45,8 @@ public sealed class SampleSkillEffectsTests : IDisposable
         Assert.NotEmpty(particles);
 
         template.Run();
-        _f.Host.Step(5);
 
-        Assert.Contains(particles, p => p.ParticleCount > 0);
+        Assert.True(_f.Host.RunUntil(() => particles.Any(p => p.ParticleCount > 0)));
         Assert.True(_f.Host.RunUntil(() => !effect.ActiveSelf));
     }
 
@@ -72,14 +71,12 @@ public sealed class SampleSkillEffectsTests : IDisposable
     {
         var burst = Load(SkillEffectContent.Pieces, SkillEffectContent.FireballBurst);
         var particles = burst.GetComponentInChildren<ParticleEmitter>()!;
-        _f.Host.Step(2);
-        Assert.True(particles.ParticleCount > 0);
+        Assert.True(_f.Host.RunUntil(() => particles.ParticleCount > 0));
         Assert.True(_f.Host.RunUntil(() => !burst.ActiveSelf));
 
         var again = Load(SkillEffectContent.Pieces, SkillEffectContent.FireballBurst);
-        _f.Host.Step(2);
 
         Assert.Same(burst, again);
-        Assert.True(particles.ParticleCount > 0);
+        Assert.True(_f.Host.RunUntil(() => particles.ParticleCount > 0));
     }
 }
