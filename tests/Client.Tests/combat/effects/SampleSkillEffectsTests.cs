@@ -51,6 +51,22 @@ public sealed class SampleSkillEffectsTests : IDisposable
     }
 
     [Fact]
+    public void A_skill_without_an_effect_template_shows_nothing_and_a_sample_one_is_placed_on_its_caster()
+    {
+        var caster = _f.Host.CreateObject("Caster").AddComponent<WorldUnit>();
+        caster.Transform.Position = new Vector3(2, 0, 3);
+
+        SkillManager.LaunchSkill(999, caster, null, Vector3.Zero, 0);
+        SkillManager.LaunchSkill(SkillEffectContent.BreathSkill, caster, null, new Vector3(2, 0, -3), 0);
+
+        Assert.True(_f.Host.RunUntil(() => PoolManager.Exist(SkillEffectContent.Roots + "Skill_" + SkillEffectContent.BreathSkill) is not null));
+        Assert.Null(PoolManager.Exist(SkillEffectContent.Roots + "Skill_999"));
+        var effect = _f.Host.Runtime.Objects.FindObjectOfType<SkillTemplate>()!;
+        Assert.Same(caster, effect.source);
+        Assert.Equal(new Vector3(2, 0, 3), effect.Transform.Position);
+    }
+
+    [Fact]
     public void The_sample_arrows_fireball_and_chain_pieces_carry_their_components()
     {
         foreach (var arrow in new[] { SkillEffectContent.ArrowFire, SkillEffectContent.ArrowPenetration })
