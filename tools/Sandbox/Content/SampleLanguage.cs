@@ -67,6 +67,7 @@ public static class SampleLanguage
         .. Sandbox.World.CharacterTexts.General,
         .. Sandbox.Login.LogoutTexts.General,
         .. Sandbox.World.StatTexts.General,
+        .. Sandbox.World.ServiceTexts.General,
     ];
 
     static readonly Dictionary<LanguageFile, (int Id, string English, string? Spanish)[]> OtherTexts = new()

@@ -33,6 +33,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         CharacterList = new CharacterListHandlers(this);
         OwnRequests = new OwnRequestHandlers(this);
         StatPoints = new StatPoints(this);
+        Services = new CharacterServices(this);
         Logout = new LogoutCountdown(this);
         Movement = new WorldMovement(this);
     }
@@ -58,6 +59,9 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>Stat points: spending, the reset and the points of a level-up.</summary>
     public StatPoints StatPoints { get; }
+
+    /// <summary>Class change, name change and transfer.</summary>
+    public CharacterServices Services { get; }
 
     /// <summary>The logout countdown and its final step.</summary>
     public LogoutCountdown Logout { get; }
