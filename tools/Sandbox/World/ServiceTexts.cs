@@ -5,10 +5,6 @@ public static class ServiceTexts
 {
     public static IReadOnlyList<(int Id, string English, string? Spanish)> General { get; } =
     [
-        (85, "That name cannot be used.", "Ese nombre no se puede usar."),
-        (91, "Name change", "Cambio de nombre"),
-        (98, "Transfer", "Transferir"),
-        (99, "Keep", "Conservar"),
         (1240, "A new name of {0} to {1} letters or digits.", "Un nombre nuevo de {0} a {1} letras o cifras."),
         (1244, "The two names are not the same.", "Los dos nombres no coinciden."),
         (1245, "Your name was changed.", "Tu nombre ha cambiado."),
