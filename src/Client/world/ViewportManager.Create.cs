@@ -105,13 +105,18 @@ internal static partial class ViewportManager
         foreach (var (index, unit) in removed)
         {
             MiniMapManager.RemoveUnit(index);
-            // The unit's own destruction hook releases its models.
+            // Released before the object goes, so its pooled models and plate go back to their pools
+            // rather than down with it (its destruction hook runs this again, harmlessly).
+            unit.OnDestroyObject();
             EngineObject.Destroy(unit.GameObject);
             RemoveTarget(index);
             m_UnitList.Remove(index);
         }
-        if (me && own is not null && !own.IsDestroyed)
+        if (me && own is { IsAlive: true })
+        {
+            own.OnDestroyObject();
             EngineObject.Destroy(own.GameObject);
+        }
         foreach (var corpse in _corpsesList.Values)
             PoolManager.Despawn(corpse, 0f);
         _corpsesList.Clear();

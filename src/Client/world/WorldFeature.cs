@@ -21,6 +21,8 @@ internal static class WorldFeature
         MapEditor.OnLoadChunk += ViewportManager.HandleLoadChunk;
         NetworkManager.OnPlayerIndex -= ViewportManager.UpdateIndex;
         NetworkManager.OnPlayerIndex += ViewportManager.UpdateIndex;
+        Combat.AttackManager.NearestTarget = ViewportManager.GetNearestTarget;
+        Combat.AttackManager.LowestHPTarget = ViewportManager.GetLowestHPTarget;
         BundleSwitches.DisplayWorld = WorldManager.GetDisplayWorld;
         UserManager.StartWorldLoading = WorldManager.StartLoading;
         ComponentRegistry.Register<MapEditor>(nameof(MapEditor));

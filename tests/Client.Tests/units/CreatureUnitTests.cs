@@ -269,6 +269,29 @@ public sealed class CreatureUnitTests : IDisposable
     }
 
     [Fact]
+    public void A_repeated_record_replaces_the_node_effects_instead_of_adding_to_them()
+    {
+        var wolf = Load(UnitRecords.Creature(creatureId: 14), 90);
+        _f.AnswerAll();
+        Assert.Single(wolf.ModelEffects);
+        var early = _f.Requests.Count(r => r.Asset == "Effect_3");
+
+        // The same record again over the shown body: one effect still, the first back in its pool.
+        Load(UnitRecords.Creature(creatureId: 14), 90);
+        var again = _f.PendingFor("Effect_3");
+        Load(UnitRecords.Creature(creatureId: 14), 90);
+        _f.Answer(again);
+        _f.AnswerAll();
+        Assert.Equal(early + 2, _f.Requests.Count(r => r.Asset == "Effect_3"));
+        Assert.Single(wolf.ModelEffects);
+        Assert.Equal(1, _f.InUse("Effect_3"));
+
+        wolf.OnDestroyObject();
+        Assert.Empty(wolf.ModelEffects);
+        Assert.Equal(0, _f.InUse("Effect_3"));
+    }
+
+    [Fact]
     public void Monster_attacks_play_their_action_and_the_models_sound()
     {
         var wolf = Load(UnitRecords.Creature(creatureId: 14));

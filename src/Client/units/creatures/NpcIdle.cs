@@ -78,11 +78,14 @@ internal sealed class NpcIdle : Component, ITemplateFields
     }
 
     /// <summary>Anything but the base idle plays; the base idle counts as playing while its clip's
-    /// length in seconds exceeds its normalised time.</summary>
+    /// length in seconds exceeds its normalised time. A cross-fade under way counts too: starting it
+    /// again every frame would hold the NPC in the fade for ever.</summary>
     public bool IsPlaying()
     {
         if (_animator is not { Controller: not null } animator)
             return false;
+        if (animator.GetNextAnimatorStateInfo().ShortNameHash != 0)
+            return true;
         var state = animator.GetCurrentAnimatorStateInfo();
         return state.ShortNameHash != NpcAnimation.GetIdle(0) || state.Length > state.NormalizedTime;
     }

@@ -26,8 +26,16 @@ internal sealed partial class WorldCreature
 
     // ---- effects bound to nodes of the model ----
 
+    // The effects shown now, and the round of requests they belong to: the body is reported in place
+    // again when a record repeats, and each round replaces the last instead of adding to it.
+    readonly List<GameObject> _modelEffects = [];
+    int _effectRound;
+
+    internal IReadOnlyList<GameObject> ModelEffects => _modelEffects;
+
     void CreateModelEffects()
     {
+        RemoveModelEffects();
         if (RootBone is not { } root || ReferenceEquals(root, InitialSoul?.Transform) || MonsterManager.Instance is not { } tables)
             return;
         foreach (var row in tables.GetEffects(CreatureId, ModelId))
@@ -43,14 +51,26 @@ internal sealed partial class WorldCreature
             for (int i = 0; i < node.ChildCount; i++)
                 SpawnEffect(row, node.GetChild(i));
         UnitModelSource.Load(AssetBundleID.EFFECT_MONSTER, EffectFolder, row.Effect, LoadModelEffectAsync,
-            new AsyncData { Parent = node, Follow = true, Position = node.Position, Rotation = node.Rotation, Unit = this });
+            new AsyncData { Parent = node, Follow = true, Position = node.Position, Rotation = node.Rotation, Unit = this, Params = [_effectRound] });
     }
 
-    // An effect that arrives after its creature is gone goes back to its pool; the rest follow their node.
+    // An effect that arrives after its creature is gone, or for an earlier round, goes back to its pool; the rest follow their node.
     public static void LoadModelEffectAsync(GameObject? instance, AsyncData? payload)
     {
-        if (instance is not null && Asker(payload) is null)
+        if (instance is null)
+            return;
+        if (Asker(payload) is WorldCreature creature && payload!.Params is [int round, ..] && round == creature._effectRound)
+            creature._modelEffects.Add(instance);
+        else
             PoolManager.Despawn(instance, 0f);
+    }
+
+    void RemoveModelEffects()
+    {
+        _effectRound++;
+        foreach (var effect in _modelEffects)
+            PoolManager.Despawn(effect, 0f);
+        _modelEffects.Clear();
     }
 
     // ---- click collider ----

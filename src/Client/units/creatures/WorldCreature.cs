@@ -70,6 +70,7 @@ internal sealed partial class WorldCreature : WorldUnit, IMonsterEquipmentHolder
         StopRoutine(_dieRoutine);
         _dieRoutine = null;
         DestroyEliteMark();
+        RemoveModelEffects();
         if (_languageSubscribed)
         {
             LanguageManager.OnChangeLanguage -= HandleChangeLanguage;

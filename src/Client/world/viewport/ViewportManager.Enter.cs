@@ -14,17 +14,7 @@ internal static partial class ViewportManager
         uint index = packet.GetUInt32();
         try
         {
-            if (IsOtherKind(index, player: true))
-                return;
-            var player = FindPlayer(index) ?? CreatePlayer(index);
-            if (player is null)
-            {
-                RemoveUnit(index);
-                return;
-            }
-            player.Load(packet);
-            if (AutoAttack.IsAutoAttack)
-                AutoAttackProc.UpdateViewport();
+            Enter(index, player: true, FindPlayer, CreatePlayer, p => p.Load(packet));
         }
         catch (Exception e)
         {
@@ -33,18 +23,21 @@ internal static partial class ViewportManager
     }
 
     /// <summary>Opcode 26: a monster's, NPC's or summon's record.</summary>
-    public static void HandleAddCreature(InPacket packet)
+    public static void HandleAddCreature(InPacket packet) =>
+        Enter(packet.GetUInt32(), player: false, FindCreature, CreateCreature, c => c.Load(packet));
+
+    // The unit of the index, made when missing, reads its record; when none can be made (no template)
+    // nothing stays under the index.
+    static void Enter<T>(uint index, bool player, Func<uint, T?> find, Func<uint, T?> create, Action<T> load) where T : WorldUnit
     {
-        uint index = packet.GetUInt32();
-        if (IsOtherKind(index, player: false))
+        if (IsOtherKind(index, player))
             return;
-        var creature = FindCreature(index) ?? CreateCreature(index);
-        if (creature is null)
+        if ((find(index) ?? create(index)) is not { } unit)
         {
             RemoveUnit(index);
             return;
         }
-        creature.Load(packet);
+        load(unit);
         if (AutoAttack.IsAutoAttack)
             AutoAttackProc.UpdateViewport();
     }
