@@ -19,6 +19,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         WorldSceneBuilder.AddWorldManager(scene);
         SceneLoaderSetup.Add(scene, context, SceneId, master);
         WorldSceneBuilder.Build(scene, context);
+        scene.CreateObject("WorldPointer").AddComponent<WorldPointer>();
         // The world's windows and pop-ups, as every scene has them.
         var canvas = UIKitScene.Add(scene, context);
         GameplayUnitWindows.Build(canvas, context);

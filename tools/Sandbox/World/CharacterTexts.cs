@@ -9,7 +9,7 @@ public static class CharacterTexts
 {
     public static IReadOnlyList<(int Id, string English, string? Spanish)> General { get; } =
     [
-        (T.SelectRefused1, "This character cannot enter the world right now.", null),
+        (T.SelectRefused1, "Not possible right now.", "No es posible ahora."),
         (T.SelectRefused2, "This character cannot be played in its current state.", null),
         (T.SelectRefused3, "The world of this character is closed at the moment.", null),
         (T.SelectRefused4, "This character is already in the world.", null),

@@ -35,6 +35,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         CharacterList = new CharacterListHandlers(this);
         OwnRequests = new OwnRequestHandlers(this);
         StatPoints = new StatPoints(this);
+        Services = new CharacterServices(this);
         Skills = new Skills.SkillHandlers(this);
         Logout = new LogoutCountdown(this);
         Grid = new WalkGrid(Travel);
@@ -67,6 +68,8 @@ public sealed class SandboxWorld : IAsyncDisposable
     /// <summary>Stat points: spending, the reset and the points of a level-up.</summary>
     public StatPoints StatPoints { get; }
 
+    /// <summary>Class change, name change and transfer.</summary>
+    public CharacterServices Services { get; }
     /// <summary>The characters' learned skills and skill binds.</summary>
     public Skills.SkillHandlers Skills { get; }
 

@@ -41,7 +41,8 @@ internal static class SettingDefaults
     public const int HPDisplayNew = 3;
     public const int AmbientVolume = 100;
     public const int MountDisplayNew = 2;
-    public const int MovementTypeNew = 0;
+    /// <summary>1, a click on the ground: the desktop has a mouse and no touch stick (0 is the stick of touch screens).</summary>
+    public const int MovementTypeNew = 1;
     public const int NpcDialogVolume = 100;
     public const int MasterVolume = 100;
 }

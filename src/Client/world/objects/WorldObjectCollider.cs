@@ -9,7 +9,7 @@ namespace Client.World;
 /// The click collider of a unit: one of three shapes, its measured height (kept while it is off)
 /// and radius, and the click that selects the unit. The own character has none switched on.
 /// </summary>
-public sealed class WorldObjectCollider : Component
+public sealed class WorldObjectCollider : Component, IWorldPressHandler
 {
     public const byte Capsule = 0, Sphere = 1, Box = 2;
 
@@ -94,6 +94,8 @@ public sealed class WorldObjectCollider : Component
     };
 
     public Vector3 GetBoundsExtents() => Collider is { } selected ? ColliderBounds.Of(selected).Extents : Vector3.One;
+
+    void IWorldPressHandler.OnWorldPress() => OnClick();
 
     /// <summary>The shape was clicked or tapped: the unit becomes the manual target.</summary>
     public void OnClick()

@@ -46,7 +46,8 @@ public sealed class SettingsAppliersTests : IDisposable
             ViewportManager.ShadowStatus, ViewportManager.MountDisplay, ViewportManager.VornDisplay, ViewportManager.EquipmentDisplay));
         Assert.Equal((100, 100), (ViewportManager.PlayerSoulDisplay, ViewportManager.MonsterSoulDisplay));
         Assert.Equal(2, VisualEffectManager.Status);
-        Assert.Equal(0, CharacterManager.Instance!.MovementType);
+        // A click on the ground walks: the desktop's default.
+        Assert.Equal(1, CharacterManager.Instance!.MovementType);
         Assert.True(LootManager.Instance!.IsDisplayName);
     }
 
@@ -58,10 +59,10 @@ public sealed class SettingsAppliersTests : IDisposable
         Assert.False(AttackManager.DisplayDamageEnemies);
 
         Bool(SettingChannels.DramLootDisplay).RaiseEvent(false);
-        Int(SettingChannels.MovementType).RaiseEvent(1);
+        Int(SettingChannels.MovementType).RaiseEvent(0);
         Int(SettingChannels.HPDisplay).RaiseEvent(1);
         Assert.False(LootManager.Instance!.IsDisplayDram);
-        Assert.Equal(1, CharacterManager.Instance!.MovementType);
+        Assert.Equal(0, CharacterManager.Instance!.MovementType);
         Assert.Equal(1, ViewportManager.HPDisplayStatus);
 
         EngineObject.Destroy(gameplay.GameObject);
