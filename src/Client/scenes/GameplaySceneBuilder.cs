@@ -17,6 +17,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         WorldSceneBuilder.AddWorldManager(scene);
         SceneLoaderSetup.Add(scene, context, SceneId, master);
         WorldSceneBuilder.Build(scene, context);
+        Combat.DamageNumberTemplates.Add(scene);
         GameplayLoginWindows.Build(scene, context);
     }
 }
