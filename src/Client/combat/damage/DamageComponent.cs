@@ -30,6 +30,7 @@ internal sealed class DamageComponent : Component
     Material? _quadMaterial;
     Material[] _childMaterials = [];
     Color _color;
+    Color _artColor;
     int _shownEchoes;
 
     // The life under way; _lifetime 0 when none (a pooled number waiting for its next hit).
@@ -60,6 +61,7 @@ internal sealed class DamageComponent : Component
         var quad = Transform.Find("Scale/Quad");
         _quadRenderer = quad?.GameObject.GetComponent<MeshRenderer>();
         _quadText = quad?.GameObject.GetComponent<TextMesh>();
+        _artColor = _quadText?.Color ?? Color.White;
         var echoes = new List<MeshRenderer>();
         if (quad is not null)
             foreach (var child in quad.Children)
@@ -86,11 +88,11 @@ internal sealed class DamageComponent : Component
         if (ScaleRoot is { } root)
             root.LocalScale = new Vector3(DamageMeldraTextScale);
         _color = data.Color;
-        SetAlpha(1f);
         if (data.TypeID < 0)
             SetDigits(data);
         else
             SetLabel(data);
+        SetAlpha(1f);
         StartLife(data.Size);
     }
 
@@ -136,12 +138,9 @@ internal sealed class DamageComponent : Component
             _quadRenderer.Transform.LocalPosition = new Vector3(data.StartPosition.X + data.Move, data.StartPosition.Y, data.StartPosition.Z + data.Move);
         // Labels from 2 up are drawn in their own art's colours.
         if (data.TypeID is 0 or 1)
-        {
             _quadMaterial?.SetColor(ShaderProperty.Color, data.Color);
-            if (_quadText is not null)
-                _quadText.Color = data.Color;
-        }
-        _color = _quadMaterial?.Color ?? _quadText?.Color ?? data.Color;
+        else
+            _color = _artColor;
         _shownEchoes = 0;
         foreach (var echo in _childQuadsRenderer)
             echo.GameObject.SetActive(false);

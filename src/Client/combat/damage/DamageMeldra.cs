@@ -9,7 +9,7 @@ namespace Client.Combat;
 /// <summary>
 /// The floating damage numbers of the gameplay scene: it owns the pools of number objects (one
 /// of digits, one per word label) and hands each hit to a pooled <see cref="DamageComponent"/>.
-/// The server sizes the pools (DAMAGE_SETTING); until it does, numbers join pools of no maximum.
+/// The server sizes the pools (DAMAGE_SETTING); until it does, each number is made and destroyed on its own.
 /// </summary>
 internal sealed partial class DamageMeldra : SingletonSimple<DamageMeldra>
 {
