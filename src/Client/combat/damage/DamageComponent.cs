@@ -146,14 +146,16 @@ internal sealed class DamageComponent : Component
             echo.GameObject.SetActive(false);
     }
 
-    /// <summary>The digits of <paramref name="damage"/> from the ones up, -1 where none; at most eight.</summary>
+    /// <summary>The digits of <paramref name="damage"/> from the ones up, -1 where none (at most eight), and how many it has.</summary>
     internal static (Vector4 NumberA, Vector4 NumberB, int Count) EncodeDigits(int damage)
     {
         Span<float> slots = [-1f, -1f, -1f, -1f, -1f, -1f, -1f, -1f];
         int count = 0;
+        // The centring counts every digit, also those past the eighth that are not drawn.
         if (damage >= 1)
-            for (int value = damage; value > 0 && count < 8; value /= 10)
-                slots[count++] = value % 10;
+            for (int value = damage; value > 0; value /= 10, count++)
+                if (count < 8)
+                    slots[count] = value % 10;
         return (new Vector4(slots[0], slots[1], slots[2], slots[3]), new Vector4(slots[4], slots[5], slots[6], slots[7]), count);
     }
 
