@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Client.Net;
 using Sandbox.Game;
 using Sandbox.Tcp;
+using Sandbox.World.Sim;
 
 namespace Sandbox.World;
 
@@ -33,7 +34,11 @@ public sealed class SandboxWorld : IAsyncDisposable
         CharacterList = new CharacterListHandlers(this);
         OwnRequests = new OwnRequestHandlers(this);
         Logout = new LogoutCountdown(this);
+        Grid = new WalkGrid(Travel);
         Movement = new WorldMovement(this);
+        Viewport = new WorldViewport(this);
+        OwnActions = new OwnActionHandler(this);
+        Population = new WorldPopulation(this, SpawnTable.Sample);
     }
 
     public GameServer Server { get; }
@@ -61,6 +66,18 @@ public sealed class SandboxWorld : IAsyncDisposable
     /// <summary>The own characters' walks, checked and shown to the others.</summary>
     public WorldMovement Movement { get; }
 
+    /// <summary>Walk checks on the server's grid.</summary>
+    public WalkGrid Grid { get; }
+
+    /// <summary>What each session sees, and the packets about what the units in view do.</summary>
+    public WorldViewport Viewport { get; }
+
+    /// <summary>The own characters' turns and poses, shown to their viewers.</summary>
+    public OwnActionHandler OwnActions { get; }
+
+    /// <summary>The monsters, NPCs, stand-in players and logged-in characters, and how they live.</summary>
+    public WorldPopulation Population { get; }
+
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }
 
@@ -81,7 +98,7 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>An accepted game login: the connection becomes a session of the account.</summary>
     public void Join(SandboxSession connection, uint accountId) =>
-        Enqueue(() => _sessions[connection] = new WorldSession(connection, accountId, Server.Script.PlayerIndex));
+        Enqueue(() => _sessions[connection] = new WorldSession(connection, accountId, Server.IndexOf(connection)));
 
     /// <summary>Applies <paramref name="request"/> on the next tick.</summary>
     public void Enqueue(Action request) => _requests.Enqueue(request);
