@@ -23,7 +23,8 @@ public sealed class SandboxWorld : IAsyncDisposable
     CancellationTokenSource? _running;
     Task? _loop;
 
-    public SandboxWorld(GameServer server, int seed = 1)
+    /// <param name="spawns">Where monsters live; the sample spawn table unless given.</param>
+    public SandboxWorld(GameServer server, int seed = 1, IReadOnlyList<SpawnSpot>? spawns = null)
     {
         Server = server;
         Seed = seed;
@@ -38,7 +39,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Movement = new WorldMovement(this);
         Viewport = new WorldViewport(this);
         OwnActions = new OwnActionHandler(this);
-        Population = new WorldPopulation(this, SpawnTable.Sample);
+        Population = new WorldPopulation(this, spawns ?? SpawnTable.Sample);
         Combat = new Combat.WorldCombat(this);
     }
 

@@ -7,11 +7,14 @@ namespace Sandbox.World.Combat;
 /// Player stand-ins posted at the edge of the wolf packs north and east of the town: each strikes
 /// the nearest living monster within <see cref="Reach"/> cells on its own cooldown, and the
 /// monster fights back. A hunter has life like anyone; when it falls it stands up again later.
+/// Hunters take their posts when a character first comes within <see cref="PostDistance"/> cells,
+/// so that the packs are not thinned while nobody is near and the town's people stay the town's.
 /// </summary>
 public sealed class StandInHunters
 {
     public const float Reach = 6f;
     public const int Cooldown = 12;
+    public const float PostDistance = 30f;
     const int Life = 400;
 
     readonly SandboxWorld _world;
@@ -19,16 +22,27 @@ public sealed class StandInHunters
     readonly Dictionary<uint, int> _life = [];
     readonly Dictionary<uint, long> _readyAt = [];
     readonly List<SimStandIn> _hunters = [];
+    readonly List<(string Name, int X, int Z)> _posts = [("Hunter Ardo", 128, 162), ("Hunter Bree", 162, 128)];
 
     internal StandInHunters(SandboxWorld world, WorldCombat combat)
     {
         _world = world;
         _combat = combat;
-        Post("Hunter Ardo", 128, 162);
-        Post("Hunter Bree", 162, 128);
     }
 
     public IReadOnlyList<SimStandIn> All => _hunters;
+
+    void PostWhenNear()
+    {
+        for (int i = _posts.Count - 1; i >= 0; i--)
+        {
+            var (name, x, z) = _posts[i];
+            if (!_world.Sessions.Any(s => s.WorldLoaded && s.Character is { World: 0 } c && MathF.Sqrt((c.X - x) * (c.X - x) + (c.Y - z) * (c.Y - z)) <= PostDistance))
+                continue;
+            _posts.RemoveAt(i);
+            Post(name, x, z);
+        }
+    }
 
     void Post(string name, int x, int z)
     {
@@ -51,6 +65,8 @@ public sealed class StandInHunters
 
     internal void Tick(long tick)
     {
+        if (_posts.Count > 0)
+            PostWhenNear();
         foreach (var hunter in _hunters)
         {
             if (!_combat.IsAlive(hunter) || (_readyAt.TryGetValue(hunter.Index, out var ready) && tick < ready))

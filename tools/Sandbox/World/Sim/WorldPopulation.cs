@@ -156,7 +156,7 @@ public sealed class WorldPopulation
                 float length = 2f + _world.Random.Next(4);
                 float nx = MathF.Floor(x + MathF.Sin(angle) * length) + 0.5f, nz = MathF.Floor(z + MathF.Cos(angle) * length) + 0.5f;
                 if ((nx - cx) * (nx - cx) + (nz - cz) * (nz - cz) > radius * radius) continue;
-                if (!IsOpen(unit.World, nx, nz, refused) || !_world.Grid.IsLineOpen(unit.World, x, z, nx, nz, refused)) continue;
+                if (!IsOpen(unit.World, nx, nz, refused) || !_world.Grid.IsLineClear(unit.World, x, z, nx, nz, refused)) continue;
                 points.Add(new Vector2(nx, nz));
                 (x, z) = (nx, nz);
                 found = true;
