@@ -34,7 +34,7 @@ public sealed class ViewRangeTests : IAsyncLifetime
         Assert.All(World.Population.Npcs.Concat<SimUnit>(World.Population.StandIns), u => Assert.Contains(u.Index, seen));
         Assert.DoesNotContain(seen, i => World.Population.Find(i) is SimMonster);
 
-        // Each unit once, with the record of what it is, and a stand-in's equipment and guild after its record.
+        // Each unit once, with the record of what it is, and a stand-in's buffs, equipment and guild after its record.
         Assert.All(seen, i => Assert.Single(player.Session.Sent, p => p.Code is PacketCode.VIEWPORT_PLAYER or PacketCode.VIEWPORT_CREATURE && p.Reader().GetUInt32() == i));
         var merchant = World.Population.Npcs.Single(n => n.CreatureId == TownPeople.Merchant);
         var record = CreatureRecord.Read(Assert.Single(player.About(PacketCode.VIEWPORT_CREATURE, merchant.Index)));
@@ -42,7 +42,7 @@ public sealed class ViewRangeTests : IAsyncLifetime
         var aldric = World.Population.StandIns.Single(s => s.Name == "Aldric");
         Assert.Equal("Aldric", PlayerRecord.Read(Assert.Single(player.About(PacketCode.VIEWPORT_PLAYER, aldric.Index))).Name);
         var order = player.Session.Sent.Select((p, i) => (p, i)).Where(x => x.p.Reader().GetUInt32() == aldric.Index && x.p.Code != PacketCode.GUILD_INFO).Select(x => x.p.Code).ToList();
-        Assert.Equal([PacketCode.VIEWPORT_PLAYER, PacketCode.EQUIPMENT_ITEMS, PacketCode.GUILD_VIEWPORT], order.Take(3));
+        Assert.Equal([PacketCode.VIEWPORT_PLAYER, PacketCode.VIEWPORT_BUFF_LIST, PacketCode.EQUIPMENT_ITEMS, PacketCode.GUILD_VIEWPORT], order.Take(4));
         var equipment = Assert.Single(player.About(PacketCode.EQUIPMENT_ITEMS, aldric.Index));
         equipment.GetBool();
         Assert.Equal(aldric.Equipment.Count * 4, equipment.Length - equipment.ReadOffset);
@@ -114,5 +114,37 @@ public sealed class ViewRangeTests : IAsyncLifetime
         var speech = near.About(PacketCode.NPC_DIALOG, npc.Index).Last();
         Assert.Equal((TownPeople.GreetingDialog, 4), (speech.GetInt32(), speech.GetInt32()));
         Assert.Empty(far.About(PacketCode.NPC_DIALOG, npc.Index));
+    }
+
+    [Fact]
+    public async Task What_the_units_in_view_do_reaches_the_viewer_and_nothing_about_a_unit_it_does_not_see()
+    {
+        var player = (await _fixture.ConnectAsync(1001)).Enter(SampleMaps.StartX, 158.5f);
+        var aldric = World.Population.StandIns.Single(s => s.Name == "Aldric");
+        _fixture.RunUntil(() => player.Session.SentOf(PacketCode.WALK).Count() >= 10 && player.Session.SentOf(PacketCode.ACTION).Any(), "the wolves never walked or turned");
+        player.WalkTo(SampleMaps.StartX, SampleMaps.StartZ);
+        _fixture.RunUntil(() => player.About(PacketCode.VIEWPORT_BUFF_UPDATE, aldric.Index).Count > 0, "no buff change of a stand-in");
+
+        var list = Assert.Single(player.About(PacketCode.VIEWPORT_BUFF_LIST, aldric.Index));
+        Assert.Equal((1, TownPeople.GuardBuff), (list.GetUInt8(), list.GetUInt16()));
+        var update = player.About(PacketCode.VIEWPORT_BUFF_UPDATE, aldric.Index)[0];
+        Assert.Equal((TownPeople.HasteBuff, false), (update.GetUInt16(), update.GetBool()));
+
+        // Replaying the log: every packet about a unit comes while the viewer has it in view.
+        var seen = new HashSet<uint>();
+        foreach (var p in player.Session.Sent)
+        {
+            var r = p.Reader();
+            switch (p.Code)
+            {
+                case PacketCode.VIEWPORT_PLAYER or PacketCode.VIEWPORT_CREATURE: seen.Add(r.GetUInt32()); break;
+                case PacketCode.VIEWPORT_REMOVE: r.GetUInt8(); Assert.True(seen.Remove(r.GetUInt32())); break;
+                case PacketCode.WALK or PacketCode.ACTION or PacketCode.POSITION or PacketCode.VIEWPORT_BUFF_LIST or PacketCode.VIEWPORT_BUFF_UPDATE
+                    or PacketCode.NPC_DIALOG or PacketCode.EQUIPMENT_ITEMS or PacketCode.GUILD_VIEWPORT:
+                    uint index = r.GetUInt32();
+                    Assert.True(seen.Contains(index) || index == player.Index, $"opcode {p.Code} about #{index}, not in view");
+                    break;
+            }
+        }
     }
 }

@@ -135,6 +135,7 @@ public sealed class SandboxWorld : IAsyncDisposable
     public void Start()
     {
         if (_loop is not null) return;
+        Console.WriteLine($"[world] {Population.Describe()}");
         _running = new CancellationTokenSource();
         _loop = RunAsync(_running.Token);
     }

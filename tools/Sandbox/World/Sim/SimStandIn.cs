@@ -25,6 +25,9 @@ public sealed class SimStandIn : SimMobile
     public IReadOnlyList<WornItem> Equipment { get; init; } = [];
     public SimGuild? Guild { get; init; }
 
+    /// <summary>A buff it takes and drops now and then, so buff changes reach the viewers.</summary>
+    public ushort? ToggledBuff { get; init; }
+
     public PlayerRecord Describe() => new()
     {
         X = X, Y = Z, Direction = Direction, Level = Level, Class = Class, PKLevel = PKLevel, Name = Name, Speed = Speed,

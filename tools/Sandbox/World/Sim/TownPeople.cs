@@ -23,6 +23,11 @@ public static class TownPeople
     /// <summary>The dialog text ids the NPCs say.</summary>
     public const int GreetingDialog = 1, WaresDialog = 2, StorageDialog = 3, TrainingDialog = 4;
 
+    /// <summary>Buff ids of the sample buff table the stand-ins wear; one of them comes and goes every <see cref="BuffToggleTicks"/>.</summary>
+    public const ushort GuardBuff = 1, HasteBuff = 2;
+
+    public const int BuffToggleTicks = 30 * SandboxWorld.TicksPerSecond;
+
     public const ushort ShopWindow = 1, StorageWindow = 2, TrainerWindow = 8;
 
     public static readonly SimGuild Lanterns = new(1, "Lanterns", Emblem(3, 9), "Dawnpact", 1);
@@ -46,11 +51,14 @@ public static class TownPeople
             SimGuild? guild = null, byte pk = 3, byte colorMode = PlayerRecord.NoColors, string colorA = "", string colorB = "")
         {
             var (x, z) = population.RandomPoint(0, SquareX, SquareZ, StrollRadius / 2, WalkGrid.Blocked);
-            return new SimStandIn(population.NewIndex(), 0, name, (byte)(baseClass << 4), x, z)
+            var standIn = new SimStandIn(population.NewIndex(), 0, name, (byte)(baseClass << 4), x, z)
             {
+                ToggledBuff = guild is null ? null : HasteBuff,
                 Level = level, PKLevel = pk, ColorMode = colorMode, ColorA = colorA, ColorB = colorB, Guild = guild,
                 Equipment = [.. items.Select(i => new WornItem(i.Slot, i.Id, attributes))],
             };
+            if (level >= 40) standIn.Buffs.Add(GuardBuff);
+            return standIn;
         }
         yield return StandIn("Aldric", 1, 42, fighter, 7, Lanterns);
         yield return StandIn("Brenna", 2, 35, [EquipmentSample.Bow, EquipmentSample.Helm, EquipmentSample.Armor, EquipmentSample.Boots, EquipmentSample.Wings],

@@ -42,6 +42,11 @@ public sealed class WorldPopulation
     public IEnumerable<SimNpc> Npcs => _units.Values.OfType<SimNpc>();
     public IEnumerable<SimStandIn> StandIns => _units.Values.OfType<SimStandIn>();
 
+    /// <summary>One line on what lives where, for the Sandbox's start.</summary>
+    public string Describe() => string.Join("; ", _units.Values.Where(u => u is not SessionUnit).GroupBy(u => u.World).OrderBy(g => g.Key).Select(g =>
+        $"world {g.Key + 1}: {g.OfType<SimMonster>().Count()} monsters at {g.OfType<SimMonster>().Select(m => m.Spawn).Distinct().Count()} spots, " +
+        $"{g.OfType<SimNpc>().Count()} NPCs, {g.OfType<SimStandIn>().Count()} stand-in players"));
+
     /// <summary>Where the world's event lines go.</summary>
     public Action<string> Log { get; set; } = Console.WriteLine;
 
@@ -91,6 +96,8 @@ public sealed class WorldPopulation
                     break;
                 case SimStandIn standIn:
                     Wander(standIn, tick, TownPeople.SquareX, TownPeople.SquareZ, TownPeople.StrollRadius, WalkGrid.Blocked, 3);
+                    if (standIn.ToggledBuff is { } buff && tick % TownPeople.BuffToggleTicks == standIn.Index % TownPeople.BuffToggleTicks)
+                        _world.Viewport.SetBuff(standIn, buff, !standIn.Buffs.Contains(buff));
                     break;
                 case SimNpc npc:
                     Attend(npc, tick);
