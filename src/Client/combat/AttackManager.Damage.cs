@@ -43,6 +43,12 @@ internal static partial class AttackManager
         int damage = packet.GetInt32();
         int shield = packet.GetInt32();
         uint flags = packet.GetUInt32();
+        ShowDamage(index, damage, shield, flags);
+    }
+
+    /// <summary>A hit as DAMAGE reports it, once read.</summary>
+    internal static void ShowDamage(uint index, int damage, int shield, uint flags)
+    {
         if (!ShowsDamageOf(index) || ViewportManager.FindUnit(index) is not { } unit)
             return;
         if ((flags & DamageData.PROP_INTERRUPT) != 0)

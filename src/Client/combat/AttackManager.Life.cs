@@ -14,6 +14,11 @@ internal static partial class AttackManager
         uint index = packet.GetUInt32();
         // A bar past full would draw outside its frame.
         byte percent = Math.Min(packet.GetUInt8(), (byte)100);
+        ShowLife(index, percent);
+    }
+
+    internal static void ShowLife(uint index, byte percent)
+    {
         if (ViewportManager.FindUnit(index) is not { } unit)
             return;
         unit.UpdateHP(percent);
