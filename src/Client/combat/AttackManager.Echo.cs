@@ -76,6 +76,13 @@ internal static partial class AttackManager
             caster.StartAttack(skill);
     }
 
+    /// <summary>CHAIN_EFFECT: the lightning links of a chain skill, drawn by the skill processor.</summary>
+    public static void HandleChainEffect(InPacket packet)
+    {
+        if (SceneLoader.IsGameplay)
+            SkillProcessor.ProcessChainSkill(packet);
+    }
+
     /// <summary>Skills whose casts do not move their caster (59 and 2017 to 2020).</summary>
     internal static bool IsStaticSkill(ushort skill) => skill is 59 or (>= 2017 and <= 2020);
 

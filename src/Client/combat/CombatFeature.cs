@@ -12,6 +12,7 @@ internal static class CombatFeature
         PacketReceiver.SetFixedHandler(PacketCode.ATTACK, AttackManager.HandleObjectAttack);
         PacketReceiver.SetFixedHandler(PacketCode.DAMAGE, AttackManager.HandleDamage);
         PacketReceiver.SetFixedHandler(PacketCode.HP, AttackManager.HandleHP);
+        PacketReceiver.SetFixedHandler(PacketCode.CHAIN_EFFECT, AttackManager.HandleChainEffect);
         PacketReceiver.SetFixedHandler(PacketCode.ADMIN_ATTACK_AREA, AdminMisc.HandleAttackArea);
         PacketReceiver.SetFixedHandler(PacketCode.ELEMENTAL_DAMAGE, AttackManager.HandleElementalDamage);
         ComponentRegistry.Register<DamageComponent>(nameof(DamageComponent));
