@@ -77,7 +77,7 @@ internal static partial class AttackManager
         if (effect == HitEffect)
             unit.PlayEffect(HitEffect);
 
-        if (index != OwnIndex)
+        if (index != OwnCharacterIndex)
             return;
         if (damage > 0)
             DamageState.DamageReceived?.Invoke(0);
@@ -116,9 +116,9 @@ internal static partial class AttackManager
         DamageMeldra.AddDamage(unit.Transform.Position, damage, color, size, new Vector3(0.45f, rise, 0.45f), last_move + 4f, typeId, -1);
     }
 
-    static uint OwnIndex => UserManager.Instance?.Index ?? UserManager.NoIndex;
+    static uint OwnCharacterIndex => UserManager.Instance?.Index ?? UserManager.NoIndex;
 
-    static bool ShowsDamageOf(uint index) => DisplayDamageEnemies || index == OwnIndex;
+    static bool ShowsDamageOf(uint index) => DisplayDamageEnemies || index == OwnCharacterIndex;
 
     /// <summary>Colour, size and hit effect (0 none) of a damage type.</summary>
     internal static (Color Color, float Size, ushort Effect) DamageLook(uint type, bool player) => type switch

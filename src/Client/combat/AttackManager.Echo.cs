@@ -41,10 +41,9 @@ internal static partial class AttackManager
         if (type == AttackType.SPECIAL_SKILL)
             SpecialSkillManager.ProcessSkill(casterIndex, skill, target);
         else if (skill != 0)
-            NotBuiltYet((skill, caster, target, point: WorldManager.GetHeight(x, z), data),
-                static a => SkillManager.LaunchSkill(a.skill, a.caster, a.target, a.point, a.data));
+            SkillManager.LaunchSkill(skill, caster, target, WorldManager.GetHeight(x, z), data);
         else if (!ownUnit)
-            NotBuiltYet((caster, target), static a => SkillProcessor.LaunchArrow(a.caster, a.target, 0, false));
+            SkillProcessor.LaunchArrow(caster, target, 0, false);
 
         if (skill == TeleportSkill && ownUnit)
         {
@@ -70,7 +69,7 @@ internal static partial class AttackManager
         }
         if (caster.ID != targetIndex)
             caster.LastTarget = targetIndex;
-        if (caster.ID != OwnIndex)
+        if (caster.ID != OwnCharacterIndex)
             caster.Attack(targetIndex, type, skill, x, z, direction, data);
         if (type != AttackType.SPECIAL_SKILL && !ownUnit)
             caster.StartAttack(skill);
@@ -86,8 +85,8 @@ internal static partial class AttackManager
     /// <summary>Skills whose casts do not move their caster (59 and 2017 to 2020).</summary>
     internal static bool IsStaticSkill(ushort skill) => skill is 59 or (>= 2017 and <= 2020);
 
-    // The sounds, skill effects and arrows are still being built; until they are, an echo must
-    // still animate its caster and finish its own steps instead of ending at the first of them.
+    // The attack sounds are still being built; until they are, an echo must still animate its
+    // caster and launch its effect instead of ending at the sound.
     static void NotBuiltYet<T>(T state, Action<T> call)
     {
         try

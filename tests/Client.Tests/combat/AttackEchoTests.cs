@@ -5,6 +5,7 @@ using Client.Net;
 using Client.Scenes;
 using Client.Tests.Units;
 using Client.Units;
+using Sandbox.Content.Models;
 using Client.World;
 
 namespace Client.Tests.Combat;
@@ -39,7 +40,26 @@ public sealed class AttackEchoTests : IDisposable
         Assert.Equal(Monster, caster.LastTarget);
         Assert.Equal([(Monster, type, skill)], caster.Attacks);
         Assert.Equal(skill, caster.CurrentAttack);
+        Assert.Equal(skill == 0 ? [] : ["Skill_12"], _f.Assets);
         Assert.Equal(0, PacketReceiver.FailedPackets);
+    }
+
+    [Fact]
+    public void Only_another_archers_echo_shoots_an_arrow_the_own_shot_flew_at_once()
+    {
+        var me = _f.Place<RecordingUnit>(CombatFixture.Own, WorldObjectType.Player);
+        var other = _f.Place<RecordingUnit>(Other, WorldObjectType.Player);
+        _f.Monster(Monster, new Vector3(6f, 0f, 0f));
+        foreach (var archer in new[] { me, other })
+            archer.SetEquipment(new EquipmentData { ID = EquipmentSample.Bow.Id, Slot = EquipmentSample.Bow.Slot });
+
+        CombatFixture.Feed(CombatFixture.Echo(CombatFixture.Own, AttackType.NORMAL, 0, Monster));
+        _f.Host.Step();
+        Assert.Empty(_f.Loads);
+
+        CombatFixture.Feed(CombatFixture.Echo(Other, AttackType.NORMAL, 0, Monster));
+        Assert.True(_f.Host.RunUntil(() => _f.Loads.Count > 0, 5));
+        Assert.Equal([Client.Data.DatabaseManager.DefaultArrowEffect], _f.Assets);
     }
 
     [Fact]
@@ -70,6 +90,7 @@ public sealed class AttackEchoTests : IDisposable
         Assert.True(caster.IsMove);
         Assert.Empty(caster.Attacks);
         Assert.Equal(WorldUnit.NoTarget, caster.LastTarget);
+        Assert.Equal(["Skill_" + skill], _f.Assets);
         Assert.Equal(0, PacketReceiver.FailedPackets);
     }
 

@@ -2,10 +2,12 @@ using System.Numerics;
 using Client.Combat;
 using Client.Core;
 using Client.Net;
+using Client.Tests.Data;
 using Client.Tests.Units;
 using Client.Units;
 using Client.World;
 using Engine;
+using Sandbox.Content.Models;
 
 namespace Client.Tests.Combat;
 
@@ -29,9 +31,12 @@ internal sealed class CombatFixture : IDisposable
     public const uint Own = 100;
 
     readonly OwnStateFixture _own = new();
+    readonly TableSet _tables;
 
     public CombatFixture()
     {
+        // The sample weapons, so that units can wield bows and swords.
+        _tables = new TableSet().With("Item", EquipmentSample.ExtraRows("Item").Split('\n', StringSplitOptions.RemoveEmptyEntries)).Load();
         ClientStartup.Install();
         UnitModelSource.Load = (bundle, folder, asset, _, data) => Loads.Add((bundle, folder, asset, data));
         _own.User.Index = Own;
@@ -90,5 +95,9 @@ internal sealed class CombatFixture : IDisposable
     public List<DamageComponent> NumbersOf(string key) =>
         PoolManager.Exist(key)?.PoolList.Where(r => r.GameObject.ActiveSelf).Select(r => r.GameObject.GetComponent<DamageComponent>()!).ToList() ?? [];
 
-    public void Dispose() => _own.Dispose();
+    public void Dispose()
+    {
+        _own.Dispose();
+        _tables.Dispose();
+    }
 }
