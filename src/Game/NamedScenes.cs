@@ -19,6 +19,7 @@ public static class NamedScenes
     public const string TerrainDemo = "terrain-demo";
     public const string CompanionsDemo = "companions-demo";
     public const string FxDemo = "fx-demo";
+    public const string CombatDemo = "combat-demo";
 
     static readonly Dictionary<string, Func<ISceneBuilder>?> Builders = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -34,6 +35,7 @@ public static class NamedScenes
         [TerrainDemo] = () => new TerrainDemoScene(),
         [CompanionsDemo] = () => new CompanionsDemoScene(),
         [FxDemo] = () => new FxDemoScene(),
+        [CombatDemo] = () => new CombatDemoScene(),
     };
 
     public static IEnumerable<string> Names => Builders.Keys;
