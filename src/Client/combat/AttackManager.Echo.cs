@@ -60,10 +60,11 @@ internal static partial class AttackManager
         var info = skill == 0 ? null : DatabaseManager.GetSkillInfo(skill);
         byte targetType = info?.TargetType ?? 0;
         byte skillType = info?.SkillType ?? 0;
-        if (!ownUnit && skill == 0)
+        if (!ownUnit)
         {
-            NotBuiltYet((caster.GetEquipmentType(0), laser: caster.GetEquipmentID(0) == LaserSword),
-                static a => PlaySwordSwing(a.Item1, a.laser));
+            if (skill == 0)
+                NotBuiltYet((caster.GetEquipmentType(0), laser: caster.GetEquipmentID(0) == LaserSword),
+                    static a => PlaySwordSwing(a.Item1, a.laser));
             if (targetType == 0 && skillType == 0)
                 NotBuiltYet(0, static _ => PlaySingleTargetHit());
         }

@@ -14,7 +14,7 @@ namespace Client.Combat;
 internal sealed class DamageComponent : Component
 {
     public const float DamageOffsetY = 2.0f;
-    public static float DamageMeldraTextScale = 0.25f;
+    public static readonly float DamageMeldraTextScale = 0.25f;
 
     // Digit n of a number sits this far right of the one before it; the sum keeps the number centred.
     const float DigitWidth = 0.1625f;
