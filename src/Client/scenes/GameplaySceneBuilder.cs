@@ -1,5 +1,7 @@
 using Client.Core;
 using Client.Login;
+using Client.UI;
+using Client.Units;
 using Client.World;
 using Engine;
 
@@ -18,6 +20,9 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         SceneLoaderSetup.Add(scene, context, SceneId, master);
         WorldSceneBuilder.Build(scene, context);
         Combat.DamageNumberTemplates.Add(scene);
+        // The world's windows and pop-ups, as every scene has them.
+        var canvas = UIKitScene.Add(scene, context);
+        GameplayUnitWindows.Build(canvas, context);
         GameplayLoginWindows.Build(scene, context);
     }
 }

@@ -68,7 +68,7 @@ public static class OwnStatePackets
             yield return Power(c, bar);
         yield return Level(index, c);
         yield return Experience(c);
-        yield return Points(c);
+        yield return Points(c, resetAllowed: c.SpentStats.Any(s => s > 0));
         yield return StatsList();
         yield return Stats(c);
         yield return PotionBind(c);

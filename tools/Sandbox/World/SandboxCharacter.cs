@@ -28,6 +28,9 @@ public sealed class SandboxCharacter
     public int[] Stats { get; } = new int[StatCount];
     public int[] AddedStats { get; } = new int[StatCount];
 
+    /// <summary>Points spent on each stat since the last reset; the reset gives them back.</summary>
+    public int[] SpentStats { get; } = new int[StatCount];
+
     /// <summary>Life, mana, shield, stamina: current value and maximum.</summary>
     public int[] Power { get; } = new int[PowerCount];
 

@@ -34,6 +34,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Travel = new WorldTravel(this);
         CharacterList = new CharacterListHandlers(this);
         OwnRequests = new OwnRequestHandlers(this);
+        StatPoints = new StatPoints(this);
         Logout = new LogoutCountdown(this);
         Grid = new WalkGrid(Travel);
         Movement = new WorldMovement(this);
@@ -61,6 +62,9 @@ public sealed class SandboxWorld : IAsyncDisposable
     public WorldTravel Travel { get; }
 
     public OwnRequestHandlers OwnRequests { get; }
+
+    /// <summary>Stat points: spending, the reset and the points of a level-up.</summary>
+    public StatPoints StatPoints { get; }
 
     /// <summary>The logout countdown and its final step.</summary>
     public LogoutCountdown Logout { get; }

@@ -9,6 +9,15 @@ public partial class UIWindow
     static readonly List<UIWindow> _activeWindows = new();
     static readonly Dictionary<WindowId, UIWindow> _windows = new();
 
+    // A run that ends without destroying its scene (a test host) must not hand its windows to the next.
+    static UIWindow() => Client.Core.ClientState.Register(typeof(UIWindow), ResetRegistry);
+
+    internal static void ResetRegistry()
+    {
+        _activeWindows.Clear();
+        _windows.Clear();
+    }
+
     /// <summary>Raised when a window comes to the front; open drop-down lists close on it.</summary>
     public static event Action? OnBringToFront;
 

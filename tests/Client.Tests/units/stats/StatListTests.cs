@@ -1,0 +1,70 @@
+using Client.Net;
+using Client.Units;
+using Sandbox.World;
+
+namespace Client.Tests.Units.Stats;
+
+public sealed class StatListTests
+{
+    static StatData Line(byte type, string format) => new() { Section = 1, Id = 7, Type = type, Value = format };
+
+    [Theory]
+    [InlineData(0, "{0}", 12.9f, -3.7f, "12")]
+    [InlineData(1, "{0} / {1}", 12.9f, -3.7f, "12 / -3")]
+    [InlineData(2, "{0}%", 12.5f, 0f, "12.5%")]
+    [InlineData(5, "{0}", 1f, 1f, null)]
+    public void A_line_writes_its_values_by_type_truncating_integers_toward_zero(byte type, string format, float a, float b, string? expected) =>
+        Assert.Equal(expected, UIStatDetail.FormatValue(Line(type, format), a, b));
+
+    [Fact]
+    public void The_detailed_page_lists_its_sections_values_follow_and_both_zero_reads_dash()
+    {
+        using var f = new StatsPageFixture();
+        f.ClickTab("StatisticsTab");
+        Assert.Equal(1, f.Window.ShownTab);
+        var page = f.Kit.Host.Runtime.Objects.FindObjectOfType<UIDetailedStats>()!;
+        // The Sandbox's stats list has five lines of section 0, with values 20 + stat and 0.
+        Assert.Equal(5, page.Rows.Count);
+        Assert.All(page.Rows.Keys, k => Assert.Equal(0, k.Section));
+        Assert.Equal("20 + 0", page.Rows[(0, 0)].ValueLabel);
+
+        StatsPageFixture.Feed(OutPacket.Create(PacketCode.CHARACTER_STATS).AddUInt8(0).AddFloat(0).AddFloat(0));
+        Assert.Equal("-", page.Rows[(0, 0)].ValueLabel);
+        f.ClickTab("ElementalStatisticsTab");
+        var elemental = f.Kit.Host.Runtime.Objects.FindObjectOfType<UIElementalStats>()!;
+        Assert.Empty(elemental.Rows);
+    }
+
+    [Fact]
+    public void Command_shows_only_for_the_class_that_uses_it_but_its_planned_points_still_count()
+    {
+        using var warlord = new StatsPageFixture(baseClass: 4, points: 2);
+        Assert.True(warlord.Main.Row(4).GameObject.ActiveSelf);
+        using var other = new StatsPageFixture(baseClass: 1, points: 2);
+        Assert.False(other.Main.Row(4).GameObject.ActiveSelf);
+        other.Main.UpdateAddValue(4, "2");
+        other.Main.UpdateAddValueSingle(0, true);
+        Assert.Equal(0, other.Main.Row(0).GetValue());
+    }
+
+    [Fact]
+    public void The_statistics_channel_opens_the_window_on_the_main_tab()
+    {
+        using var f = new StatsPageFixture();
+        f.Window.Window.Hide();
+        f.ClickTab("StatisticsTab");
+        f.Kit.Channel<Client.Core.BoolEventChannelSO>(StatsChannels.MainStatisticsWindowState).RaiseEvent(true);
+        Assert.True(f.Window.Window.IsOpen);
+        Assert.Equal(0, f.Window.ShownTab);
+    }
+
+    [Fact]
+    public void The_stat_key_toggles_the_window()
+    {
+        using var f = new StatsPageFixture();
+        f.Kit.Key(UICharacterBuilder.StatisticsKey);
+        Assert.False(f.Window.Window.IsOpen);
+        f.Kit.Key(UICharacterBuilder.StatisticsKey);
+        Assert.True(f.Window.Window.IsOpen);
+    }
+}
