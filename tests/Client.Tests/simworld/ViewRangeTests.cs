@@ -125,10 +125,12 @@ public sealed class ViewRangeTests : IAsyncLifetime
         player.WalkTo(SampleMaps.StartX, SampleMaps.StartZ);
         _fixture.RunUntil(() => player.About(PacketCode.VIEWPORT_BUFF_UPDATE, aldric.Index).Count > 0, "no buff change of a stand-in");
 
+        // The list on entry holds what it wears then; the next change turns the coming and going buff over.
         var list = Assert.Single(player.About(PacketCode.VIEWPORT_BUFF_LIST, aldric.Index));
-        Assert.Equal((1, TownPeople.GuardBuff), (list.GetUInt8(), list.GetUInt16()));
+        var worn = Enumerable.Range(0, list.GetUInt8()).Select(_ => list.GetUInt16()).ToList();
+        Assert.Contains(TownPeople.GuardBuff, worn);
         var update = player.About(PacketCode.VIEWPORT_BUFF_UPDATE, aldric.Index)[0];
-        Assert.Equal((TownPeople.HasteBuff, false), (update.GetUInt16(), update.GetBool()));
+        Assert.Equal((TownPeople.HasteBuff, worn.Contains(TownPeople.HasteBuff)), (update.GetUInt16(), update.GetBool()));
 
         // Replaying the log: every packet about a unit comes while the viewer has it in view.
         var seen = new HashSet<uint>();
@@ -146,5 +148,26 @@ public sealed class ViewRangeTests : IAsyncLifetime
                     break;
             }
         }
+    }
+
+    [Fact]
+    public async Task A_warp_to_the_other_map_removes_the_character_from_the_old_views_and_starts_its_own_view_afresh()
+    {
+        var anna = (await _fixture.ConnectAsync(1001)).Enter(126.5f, 130.5f);
+        var ben = (await _fixture.ConnectAsync(1002)).Enter(129.5f, 131.5f);
+        Assert.Single(ben.About(PacketCode.VIEWPORT_PLAYER, anna.Index));
+        int mark = anna.Session.Sent.Count;
+
+        World.Travel.Warp(anna.Session, 1, SampleMaps.CampX + 20f, SampleMaps.CampZ, 0f);
+        _fixture.RunUntil(() => ben.About(PacketCode.VIEWPORT_REMOVE, anna.Index).Count == 1, "the warped character stayed in the old view");
+
+        var since = anna.Session.Sent.Skip(mark).ToList();
+        Assert.Equal(PacketCode.WARP, since[0].Code);
+        var entered = since.Where(p => p.Code == PacketCode.VIEWPORT_CREATURE).Select(p => World.Population.Find(p.Reader().GetUInt32())).ToList();
+        Assert.NotEmpty(entered);
+        Assert.All(entered, u => Assert.Equal(1, u!.World));
+        // The client drops every unit on a new map: the server does not remove them one by one.
+        Assert.DoesNotContain(since, p => p.Code == PacketCode.VIEWPORT_REMOVE);
+        Assert.Equal(InRange(anna), World.Viewport.Seen(anna.Session).ToHashSet());
     }
 }

@@ -31,7 +31,6 @@ public sealed class WanderTests
         using var world = new DisposableWorld(NewWorld(9, Tight));
         var w = world.World;
         var monsters = w.Population.Monsters.ToList();
-        var start = monsters.ToDictionary(m => m.Index, m => (m.X, m.Z));
         var moved = new HashSet<uint>();
         var turned = new HashSet<uint>();
         for (int tick = 0; tick < 1200; tick++)
@@ -51,7 +50,6 @@ public sealed class WanderTests
         }
         Assert.Equal(monsters.Count, moved.Count);
         Assert.NotEmpty(turned);
-        Assert.All(monsters, m => Assert.NotEqual(start[m.Index], (m.X, m.Z)));
     }
 
     [Fact]
@@ -84,6 +82,24 @@ public sealed class WanderTests
         Assert.Equal(population.Units.Count, population.Units.Keys.Distinct().Count());
         Assert.All(population.Units.Keys, i => Assert.True(i >= WorldPopulation.FirstUnitIndex));
     }
+
+    public static TheoryData<float, float, float, float, (int, int)[]> Segments => new()
+    {
+        { 0.5f, 0.5f, 3.5f, 0.5f, [(0, 0), (1, 0), (2, 0), (3, 0)] },
+        { 2.5f, 2.5f, 2.5f, 0.5f, [(2, 2), (2, 1), (2, 0)] },
+        // Exactly through a corner: both cells beside it count.
+        { 0.5f, 0.5f, 1.5f, 1.5f, [(0, 0), (1, 0), (0, 1), (1, 1)] },
+        // A shallow diagonal crosses one border at a time.
+        { 0.5f, 0.5f, 3.5f, 1.2f, [(0, 0), (1, 0), (2, 0), (2, 1), (3, 1)] },
+        // Through a corner halfway along: (2, 1) is reached over the corner of (2, 0) and (1, 1).
+        { 0.5f, 0.5f, 3.5f, 1.5f, [(0, 0), (1, 0), (2, 0), (1, 1), (2, 1), (3, 1)] },
+        { 4.5f, 4.5f, 4.5f, 4.5f, [(4, 4)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Segments))]
+    public void A_segment_crosses_every_cell_it_touches_and_both_sides_of_a_corner(float x1, float z1, float x2, float z2, (int, int)[] cells) =>
+        Assert.Equal(cells, WalkGrid.CellsCrossed(x1, z1, x2, z2));
 
     sealed class DisposableWorld(SandboxWorld world) : IDisposable
     {

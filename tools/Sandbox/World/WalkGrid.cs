@@ -34,12 +34,16 @@ public sealed class WalkGrid(WorldTravel travel)
     }
 
     /// <summary>True when every cell the segment passes through (corners included) is open.</summary>
-    public bool IsLineClear(ushort world, float x1, float z1, float x2, float z2, byte refused = Blocked)
+    public bool IsLineClear(ushort world, float x1, float z1, float x2, float z2, byte refused = Blocked) =>
+        CellsCrossed(x1, z1, x2, z2).All(c => IsCellOpen(world, c.X, c.Z, refused));
+
+    /// <summary>The cells a segment passes through, from the first to the last; at a corner both side cells
+    /// come too, since a walker's body brushes them.</summary>
+    public static IEnumerable<(int X, int Z)> CellsCrossed(float x1, float z1, float x2, float z2)
     {
-        if (!IsOpen(world, x1, z1, refused) || !IsOpen(world, x2, z2, refused))
-            return false;
         int cx = (int)MathF.Floor(x1), cz = (int)MathF.Floor(z1);
         int ex = (int)MathF.Floor(x2), ez = (int)MathF.Floor(z2);
+        yield return (cx, cz);
         float dx = x2 - x1, dz = z2 - z1;
         int sx = Math.Sign(dx), sz = Math.Sign(dz);
         // Distances along the segment (0..1) to the next vertical and horizontal cell border.
@@ -51,9 +55,8 @@ public sealed class WalkGrid(WorldTravel travel)
         {
             if (MathF.Abs(tx - tz) < 1e-6f)
             {
-                // Through a corner: both side cells count, the walker's body brushes them.
-                if (!IsCellOpen(world, cx + sx, cz, refused) || !IsCellOpen(world, cx, cz + sz, refused))
-                    return false;
+                yield return (cx + sx, cz);
+                yield return (cx, cz + sz);
                 cx += sx;
                 cz += sz;
                 tx += stepX;
@@ -69,10 +72,8 @@ public sealed class WalkGrid(WorldTravel travel)
                 cz += sz;
                 tz += stepZ;
             }
-            if (!IsCellOpen(world, cx, cz, refused))
-                return false;
+            yield return (cx, cz);
         }
-        return true;
     }
 
     const int SampleMapSize = Sandbox.Content.SampleMap.Size;

@@ -4,7 +4,7 @@ namespace Sandbox.World.Sim;
 
 /// <summary>
 /// The units of the world and how they live, one tick at a time: monsters of the spawn table
-/// wander around their spots (they walk a few cells, stop, rest and turn), the town's NPCs turn
+/// wander around their spots (they walk a few cells, rest and turn), the town's NPCs turn
 /// and speak, the stand-in players stroll the town along short paths, and every logged-in
 /// character is a unit too. After they moved the views are brought up to date
 /// (<see cref="WorldViewport.Update"/>). All choices come from the world's seeded random source.
@@ -112,21 +112,29 @@ public sealed class WorldPopulation
         var playing = _world.Sessions.Where(s => s.IsOpen && s.WorldLoaded && s.Character is not null).ToDictionary(s => s.Index);
         foreach (var unit in _units.Values.OfType<SessionUnit>().ToArray())
             if (!playing.TryGetValue(unit.Index, out var session) || session != unit.Session || session.Character != unit.Character)
+            {
                 Remove(unit.Index);
+                Log($"[world] {unit.Character.Name} #{unit.Index} left the world");
+            }
         foreach (var (index, session) in playing)
             if (!_units.ContainsKey(index))
-                Add(new SessionUnit(session, session.Character!));
+            {
+                var unit = new SessionUnit(session, session.Character!);
+                Add(unit);
+                Log($"[world] {unit.Character.Name} #{index} is in world {unit.World + 1} at ({unit.X:0.0}, {unit.Z:0.0})");
+            }
     }
 
     void Wander(SimMobile unit, long tick, float cx, float cz, float radius, byte refused, int maxPoints)
     {
         if (unit.Walk is { } walk)
         {
+            // No stop at the end: the viewers' figures stop by themselves at the last point, and a
+            // stop that overtook a figure still on its way would leave it short of it.
             if (walk.Advance(unit, 1f / SandboxWorld.TicksPerSecond))
             {
                 unit.Walk = null;
                 unit.RestUntil = tick + _world.Random.Next(2 * SandboxWorld.TicksPerSecond, 6 * SandboxWorld.TicksPerSecond);
-                _world.Viewport.Stop(unit);
             }
             return;
         }
@@ -163,7 +171,7 @@ public sealed class WorldPopulation
                 float length = 2f + _world.Random.Next(4);
                 float nx = MathF.Floor(x + MathF.Sin(angle) * length) + 0.5f, nz = MathF.Floor(z + MathF.Cos(angle) * length) + 0.5f;
                 if ((nx - cx) * (nx - cx) + (nz - cz) * (nz - cz) > radius * radius) continue;
-                if (!IsOpen(unit.World, nx, nz, refused) || !_world.Grid.IsLineClear(unit.World, x, z, nx, nz, refused)) continue;
+                if (!IsLineOpen(unit.World, x, z, nx, nz, refused)) continue;
                 points.Add(new Vector2(nx, nz));
                 (x, z) = (nx, nz);
                 found = true;
@@ -172,6 +180,11 @@ public sealed class WorldPopulation
         }
         return points;
     }
+
+    // Open on the grid and through no NPC's cell.
+    bool IsLineOpen(ushort world, float x1, float z1, float x2, float z2, byte refused) =>
+        _world.Grid.IsLineClear(world, x1, z1, x2, z2, refused)
+        && !WalkGrid.CellsCrossed(x1, z1, x2, z2).Any(c => _occupied.Contains((world, c.X, c.Z)));
 
     bool IsOpen(ushort world, float x, float z, byte refused) =>
         _world.Grid.IsOpen(world, x, z, refused) && !_occupied.Contains((world, (int)MathF.Floor(x), (int)MathF.Floor(z)));
