@@ -58,11 +58,11 @@ public sealed class EffectMotionTests : IDisposable
         float step = SkillWraithSwarmSingle.POSITION_SPEED * _f.Host.Time.FixedDeltaTime;
         float farthest = 0f;
 
-        for (int i = 0; i < 300; i++)
+        _f.Host.RunUntil(() =>
         {
-            _f.Host.Step();
             farthest = MathF.Max(farthest, Vector3.Distance(spirit.Transform.Position, new Vector3(2, 0, 2)));
-        }
+            return _f.Host.Time.Time >= 5;
+        });
 
         Assert.Equal(new Vector3(2, 0, 2), spirit.StartPosition);
         Assert.InRange(farthest, SkillWraithSwarmSingle.Range - step, SkillWraithSwarmSingle.Range + 2 * step);
@@ -75,11 +75,11 @@ public sealed class EffectMotionTests : IDisposable
         var cloud = Effect("Cloud", Vector3.Zero).AddComponent<SkillMiasma>();
         // A frame is shorter than a physics step, so a run of steps is at least as many frames.
         var signs = new List<float>();
-        for (int i = 0; i < 200; i++)
+        _f.Host.RunUntil(() =>
         {
-            _f.Host.Step();
             signs.Add(MathF.Sign(cloud.Rotation));
-        }
+            return _f.Host.Time.Time >= 3.5;
+        });
 
         var runs = new List<int>();
         int run = 0;

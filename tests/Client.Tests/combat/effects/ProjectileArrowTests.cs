@@ -146,8 +146,8 @@ public sealed class ProjectileArrowTests : IDisposable
         var arrow = Shot(new Vector3(x, 0.05f, 0));
 
         arrow.Launch(null, "FloorHit");
-        _f.Host.Advance(0.5);
 
+        Assert.True(_f.Host.RunUntil(() => EffectsFixture.IsReturned(arrow.GameObject)));
         Assert.Equal(hits, _f.For("FloorHit").Count());
     }
 

@@ -45,10 +45,25 @@ public sealed class SampleSkillEffectsTests : IDisposable
         Assert.NotEmpty(particles);
 
         template.Run();
-        _f.Host.Step(5);
 
-        Assert.Contains(particles, p => p.ParticleCount > 0);
+        Assert.True(_f.Host.RunUntil(() => particles.Any(p => p.ParticleCount > 0)));
         Assert.True(_f.Host.RunUntil(() => !effect.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_skill_without_an_effect_template_shows_nothing_and_a_sample_one_is_placed_on_its_caster()
+    {
+        var caster = _f.Host.CreateObject("Caster").AddComponent<WorldUnit>();
+        caster.Transform.Position = new Vector3(2, 0, 3);
+
+        SkillManager.LaunchSkill(999, caster, null, Vector3.Zero, 0);
+        SkillManager.LaunchSkill(SkillEffectContent.BreathSkill, caster, null, new Vector3(2, 0, -3), 0);
+
+        Assert.True(_f.Host.RunUntil(() => PoolManager.Exist(SkillEffectContent.Roots + "Skill_" + SkillEffectContent.BreathSkill) is not null));
+        Assert.Null(PoolManager.Exist(SkillEffectContent.Roots + "Skill_999"));
+        var effect = _f.Host.Runtime.Objects.FindObjectOfType<SkillTemplate>()!;
+        Assert.Same(caster, effect.source);
+        Assert.Equal(new Vector3(2, 0, 3), effect.Transform.Position);
     }
 
     [Fact]
@@ -72,14 +87,12 @@ public sealed class SampleSkillEffectsTests : IDisposable
     {
         var burst = Load(SkillEffectContent.Pieces, SkillEffectContent.FireballBurst);
         var particles = burst.GetComponentInChildren<ParticleEmitter>()!;
-        _f.Host.Step(2);
-        Assert.True(particles.ParticleCount > 0);
+        Assert.True(_f.Host.RunUntil(() => particles.ParticleCount > 0));
         Assert.True(_f.Host.RunUntil(() => !burst.ActiveSelf));
 
         var again = Load(SkillEffectContent.Pieces, SkillEffectContent.FireballBurst);
-        _f.Host.Step(2);
 
         Assert.Same(burst, again);
-        Assert.True(particles.ParticleCount > 0);
+        Assert.True(_f.Host.RunUntil(() => particles.ParticleCount > 0));
     }
 }

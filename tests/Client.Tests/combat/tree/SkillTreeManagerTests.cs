@@ -58,6 +58,15 @@ public sealed class SkillTreeManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_tree_packets_reach_the_store_through_the_clients_fixed_handlers()
+    {
+        PacketReceiver.ReceivePacket(new InPacket(PacketCode.SKILL_TREE_DATA, BitConverter.GetBytes(7)));
+        PacketReceiver.ReceivePacket(new InPacket(PacketCode.SKILL_TREE_LIST, Entry(1, 0, 1, 20, 500, 2)));
+
+        Assert.Equal((7, 1), (SkillTreeManager.GetPoints(), SkillTreeManager.GetDataCount()));
+    }
+
+    [Fact]
     public void The_data_packet_gives_the_points_and_hands_the_quest_records_to_the_window()
     {
         int? points = null;
