@@ -20,6 +20,7 @@ public static class NamedScenes
     public const string CompanionsDemo = "companions-demo";
     public const string MapWalker = "map-walker";
     public const string FxDemo = "fx-demo";
+    public const string CombatDemo = "combat-demo";
 
     static readonly Dictionary<string, Func<ISceneBuilder>?> Builders = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -36,6 +37,7 @@ public static class NamedScenes
         [CompanionsDemo] = () => new CompanionsDemoScene(),
         [MapWalker] = () => new MapWalkerScene(world: 0), [MapWalker + "-1"] = () => new MapWalkerScene(world: 1),
         [FxDemo] = () => new FxDemoScene(),
+        [CombatDemo] = () => new CombatDemoScene(),
     };
 
     public static IEnumerable<string> Names => Builders.Keys;

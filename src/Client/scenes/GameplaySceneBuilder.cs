@@ -20,6 +20,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         SceneLoaderSetup.Add(scene, context, SceneId, master);
         WorldSceneBuilder.Build(scene, context);
         scene.CreateObject("WorldPointer").AddComponent<WorldPointer>();
+        Combat.DamageNumberTemplates.Add(scene);
         // The world's windows and pop-ups, as every scene has them.
         var canvas = UIKitScene.Add(scene, context);
         GameplayUnitWindows.Build(canvas, context);
