@@ -206,6 +206,7 @@ public sealed class OwnMovementTests : IDisposable
         input.SetMousePosition(new Vector2(900f, 250f));
 
         // Movement type 0 (the stick) ignores taps.
+        CharacterManager.Instance!.SetMovementType(0);
         Click(input);
         Assert.Empty(clicks);
 
