@@ -67,6 +67,7 @@ internal static class UnitsFeature
         ComponentRegistry.Register<ElementalMaterial>(nameof(ElementalMaterial));
         ComponentRegistry.Register<ElementalParticle>(nameof(ElementalParticle));
         ComponentRegistry.Register<MeshEffectUpdater>(nameof(MeshEffectUpdater));
+        ComponentRegistry.Register<NpcIdle>(nameof(NpcIdle));
     }
 
     // The game server's handshake names the own character's server index for the connection.

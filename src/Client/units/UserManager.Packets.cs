@@ -2,6 +2,7 @@ using Client.Combat;
 using Client.Core;
 using Client.Net;
 using Client.UI;
+using Client.World;
 
 namespace Client.Units;
 
@@ -52,6 +53,8 @@ public sealed partial class UserManager
         Direction = packet.GetFloat();
         MapChangeTimestamp = packet.GetInt64();
         WorldName = packet.GetUInt16();
+        if (warp)
+            ViewportManager.RemoveAllUnits(false);
         StartWorldLoading?.Invoke();
     }
 

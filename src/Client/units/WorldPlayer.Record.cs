@@ -1,30 +1,65 @@
+using Client.Core;
+using Client.Events.Siege;
 using Client.Net;
-using Client.Social;
-using Engine;
+using Client.World;
 
 namespace Client.Units;
 
+// The player record of the viewport's player entry, read after the index the registry took.
 internal sealed partial class WorldPlayer
 {
-    /// <summary>The posture byte: 0 standing, 1 hidden, 2 sitting, 3 on a chair, 4 floating, 5 leaning.</summary>
+    const ushort RezivIzazerWorld = 11;
+    const ushort ArrivalEffect = 19;
+
+    /// <summary>The posture byte: 0 standing, 1 just arrived, 2 sitting, 3 on a chair, 4 floating, 5 leaning.</summary>
     public byte State { get; internal set; }
 
-    /// <summary>The companion creature being loaded (65535 none) and the slot it came from (255 none).</summary>
-    public ushort LoadingVornID { get; internal set; } = 65535;
-    public byte VornSlot { get; internal set; } = 255;
+    /// <summary>Reads the player record that follows the index and shows the player. A record that
+    /// ends early reads zeros and empty texts for the rest.</summary>
+    public void Load(InPacket packet)
+    {
+        IsLive = true;
+        float x = packet.GetFloat(), y = packet.GetFloat(), direction = packet.GetFloat();
+        UpdateHP(packet.GetUInt8());
+        Level = packet.GetInt16();
+        State = packet.GetUInt8();
+        packet.GetUInt16();
+        SetClass(packet.GetUInt8());
+        byte pkLevel = packet.GetUInt8();
+        string name = packet.GetString();
+        SetMovementSpeed(packet.GetFloat());
+        byte colorMode = packet.GetUInt8();
+        string colorA = packet.GetString(), colorB = packet.GetString();
+        SetNameColor(colorMode, colorA, colorB);
 
-    /// <summary>Reads the player record that follows the index and shows the player.</summary>
-    public void Load(InPacket packet) => throw new NotImplementedException("the player record is not read yet");
+        if (IsMe)
+            IsVisible = true;
+        else if (UnitRegistry.PercentOfActivePlayers() < ViewportManager.PlayerSoulDisplay)
+            IsVisible = true;
+        if (IsMe && CharacterManager.Instance is { IsTeleporting: true } character)
+        {
+            character.IsTeleporting = false;
+            EndTeleport();
+        }
+        UpdatePosition(x, y, direction, 1);
+        PlayIdle();
+        UpdateWeaponsOut(true);
+        if (IsEdition)
+            DisplayMount(!IsSafe);
+        SetColliderActive(true);
+        _pkLevel = pkLevel;
+        SetName(name);
+        SetMoving(false);
+        SetPKLevel(pkLevel);
+        if (WorldManager.World == RezivIzazerWorld)
+            RezivIzazer.SetWeapon(this);
+        if (State == 1)
+            PlayEffect(ArrivalEffect);
+        CreateShadow();
+        UnitRegistry.AddToMiniMap(this);
+        LoadModel();
+    }
 
+    /// <summary>The action packet and the rest spots set the posture; the idle choice reads it.</summary>
     public void SetState(byte state) => State = state;
-
-    public void SetPKLevel(byte level) => throw new NotImplementedException("PK colours are not applied yet");
-
-    public void SetTeam(Color color, string teamName, byte[] teamEmblem) => throw new NotImplementedException("event teams are not shown yet");
-
-    public void SetGuildInfo(GuildInfo? info) => throw new NotImplementedException("guild lines are not shown yet");
-
-    public void SetVorn(ushort itemId, byte slot) => throw new NotImplementedException("companion creatures are not shown yet");
-
-    public void DestroyVorn() => throw new NotImplementedException("companion creatures are not shown yet");
 }

@@ -291,5 +291,5 @@ public partial class WorldUnit
     static bool IsEquipmentAttackAction(int action) =>
         action is (>= 78 and <= 81) or 90 or 91 or (>= 102 and <= 105) or (>= 136 and <= 139) or 204 or 205;
 
-    static bool IsEdition => EngineRuntime.Current?.App.ProductName == LanguageHost.RestrictedEdition;
+    internal static bool IsEdition => EngineRuntime.Current?.App.ProductName == LanguageHost.RestrictedEdition;
 }

@@ -10,7 +10,7 @@ namespace Client.Units;
 // Hand items in the hand while fighting and at the weapon rest in safe zones.
 public partial class WorldUnit
 {
-    static readonly ushort ShadowHawk = Item.Get(13, 5);
+    internal static readonly ushort ShadowHawk = Item.Get(13, 5);
 
     public bool AreWeaponsOut() =>
         !IsSafe || WorldManager.World is 11 or 18 || SceneLoader.IsCharacterSelect || SceneLoader.IsCharacterCreate;

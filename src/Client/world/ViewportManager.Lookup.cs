@@ -1,4 +1,5 @@
 using Client.Units;
+using Engine;
 
 namespace Client.World;
 
@@ -13,6 +14,12 @@ internal static partial class ViewportManager
 
     public static WorldCreature? FindCreature(uint index) => FindUnit(index)?.ToCreature;
 
+    /// <summary>The scene object of the unit registered under <paramref name="index"/>, or none.</summary>
+    public static GameObject? FindObject(uint index) => FindUnit(index)?.GameObject;
+
     /// <summary>The own character's unit, or none before it exists.</summary>
     public static WorldPlayer? GetPlayerMine() => Player as WorldPlayer;
+
+    /// <summary>How many units are registered (the own unit included).</summary>
+    public static int Count => m_UnitList.Count;
 }

@@ -14,6 +14,15 @@ internal static class WorldFeature
     {
         PacketReceiver.SetFixedHandler(PacketCode.ZONE_ATTRIBUTE, WorldManager.HandleZoneAttribute);
         PacketReceiver.SetFixedHandler(PacketCode.NPC_TALK, NpcManager.HandleNpcTalk);
+        ViewportRoutes.Install();
+        SceneLoader.OnLoadScene -= ViewportManager.HandleLoadScene;
+        SceneLoader.OnLoadScene += ViewportManager.HandleLoadScene;
+        MapEditor.OnLoadChunk -= ViewportManager.HandleLoadChunk;
+        MapEditor.OnLoadChunk += ViewportManager.HandleLoadChunk;
+        NetworkManager.OnPlayerIndex -= ViewportManager.UpdateIndex;
+        NetworkManager.OnPlayerIndex += ViewportManager.UpdateIndex;
+        Combat.AttackManager.NearestTarget = ViewportManager.GetNearestTarget;
+        Combat.AttackManager.LowestHPTarget = ViewportManager.GetLowestHPTarget;
         BundleSwitches.DisplayWorld = WorldManager.GetDisplayWorld;
         UserManager.StartWorldLoading = WorldManager.StartLoading;
         ComponentRegistry.Register<MapEditor>(nameof(MapEditor));

@@ -19,9 +19,7 @@ internal static class UnitsDemoContent
     {
         // The templates name the units' components, which the client registers when it is put together.
         ClientStartup.Install();
-        foreach (var (name, bytes) in UnitContent.Bundles())
-            if (AssetManager.GetAssetBundle(name) is null)
-                AssetManager.AddAssetBundle(name, new ContentBundle(name, BundleArchive.Open(new MemoryStream(bytes), name)));
+        RegisterModelBundles();
         FileReader.TextSource = static (bundle, _, file) => bundle != FileReader.DatabaseBundle ? null : file switch
         {
             "Item" or "ItemEquipment" => "// " + file + "\n" + EquipmentSample.ExtraRows(file),
@@ -29,6 +27,14 @@ internal static class UnitsDemoContent
         };
         DatabaseManager.LoadItemInfo();
         DatabaseManager.LoadItemEquipment();
+    }
+
+    /// <summary>The sample model bundles as loaded bundles, as the update check leaves them.</summary>
+    public static void RegisterModelBundles()
+    {
+        foreach (var (name, bytes) in UnitContent.Bundles())
+            if (AssetManager.GetAssetBundle(name) is null)
+                AssetManager.AddAssetBundle(name, new ContentBundle(name, BundleArchive.Open(new MemoryStream(bytes), name)));
     }
 
     public static GameObject? Prop(string asset) => AssetManager.LoadObjectAsset(UnitContent.PropsBundle, "Props/", asset, false);

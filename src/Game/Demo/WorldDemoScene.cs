@@ -17,14 +17,12 @@ namespace Game.Demo;
 /// <summary>
 /// The gameplay scene against a Sandbox in this process: its content is served and downloaded as
 /// a player's would be, and the first character of the sample account logs in on the wire and enters
-/// its map as a stand-in for the login and character-select scenes. The stand-in body is a capsule
-/// until units have models; it tours the town (<see cref="WorldDemoTour"/>). Keys make the Sandbox
+/// its map as a stand-in for the login and character-select scenes. The own character is assembled
+/// from the sample bundles like any player unit and tours the town (<see cref="WorldDemoTour"/>). Keys make the Sandbox
 /// drop the link or count down a logout.
 /// </summary>
 public sealed class WorldDemoScene : ISceneBuilder
 {
-    static readonly Color BodyColor = new(0.78f, 0.32f, 0.22f);
-
     public int SceneId => 120;
     public string SceneName => "WorldDemo";
 
@@ -40,13 +38,15 @@ public sealed class WorldDemoScene : ISceneBuilder
         AssetManager.AddAssetBundle(AssetBundleID.DB, new ContentBundle(AssetBundleID.DB, BundleArchive.Open(new MemoryStream(database), AssetBundleID.DB)));
         DataBoot.Install();
         DataBoot.Load();
+        // The update check would have fetched the model bundles too: the units are built from them.
+        UnitsDemoContent.RegisterModelBundles();
 
         var account = sandbox.Accounts.Find(AccountStore.SampleAccount)!.Id;
         var character = sandbox.World.Characters.Of(account)[0];
         LoginData.Account = AccountStore.SampleAccount;
         LoginData.Password = AccountStore.SamplePassword;
         NetworkObjects.Create(scene, context);
-        ViewportManager.OnCreateMe += AddStandInBody;
+        ViewportManager.OnCreateMe += StartTour;
 
         // The status of the login road while it runs, and the Sandbox's keys for the whole run.
         Text status = null!;
@@ -59,19 +59,11 @@ public sealed class WorldDemoScene : ISceneBuilder
             l.Wire("127.0.0.1", sandbox.Host.ConnectPort, sandbox.Host.GamePort, character, text => status.Value = text));
     }
 
-    static void AddStandInBody(WorldUnit me)
+    static void StartTour(WorldUnit me)
     {
         // The demo is walked with the mouse: taps on the terrain rather than the stick (the
         // character's numbers start over with every selection, so this follows it).
         CharacterManager.Instance!.SetMovementType(1);
-        var body = new GameObject("StandInBody", me.GameObject.Scene);
-        body.Transform.SetParent(me.Transform);
-        body.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
-        body.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = MeshPrimitives.Builtin("Capsule");
-            r.Material.Color = BodyColor;
-        });
         me.GameObject.AddComponent<WorldDemoTour>();
     }
 }

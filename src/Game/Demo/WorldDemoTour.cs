@@ -1,5 +1,5 @@
 using System.Numerics;
-using Client.World;
+using Client.Units;
 using Engine;
 
 namespace Game.Demo;
@@ -8,12 +8,10 @@ namespace Game.Demo;
 /// Walks the demo's own character round the town of the first sample map, so that the map's
 /// dressing can be seen at work without input: into the south house (its roof hides, the indoor
 /// music plays), out again, past the well and out of the east gate (the wind of the open land), and
-/// back. The character's cell changes reach the map as a player's walk would.
+/// back, walking as the player's own taps would make it walk.
 /// </summary>
 internal sealed class WorldDemoTour : Component
 {
-    const float Speed = 4f;
-
     /// <summary>Where the tour goes and how long it stays there, in seconds.</summary>
     internal static readonly (Vector2 At, float Stay)[] Route =
     [
@@ -27,32 +25,29 @@ internal sealed class WorldDemoTour : Component
         (new(150.5f, 128.5f), 0f),
     ];
 
-    int _next;
-    float _stay = Route[0].Stay;
+    protected override void OnStart() => StartRoutine(Walk());
 
-    protected override void OnUpdate()
+    // Each leg is the unit's own walk: a path over the map grid, the walk action, the walk reports to
+    // the server and the cell changes the map shows its chunks by.
+    IEnumerator<Wait> Walk()
     {
-        if (_stay > 0f)
+        if (GetComponent<WorldPlayer>() is not { } me)
+            yield break;
+        int next = 0;
+        while (true)
         {
-            _stay -= Time.DeltaTime;
-            return;
+            if (Route[next].Stay > 0f)
+                yield return Wait.Seconds(Route[next].Stay);
+            int leg = (next + 1) % Route.Length;
+            var at = Route[leg].At;
+            // The map may still be loading: no path yet, try again shortly.
+            if (!me.FindPath(new Vector3(at.X, 0f, at.Y), new Vector3(-1f, -1f, -1f), -1))
+            {
+                yield return Wait.Seconds(1f);
+                continue;
+            }
+            yield return Wait.Until(() => !me.IsMove);
+            next = leg;
         }
-        var p = Transform.Position;
-        var target = Route[_next].At;
-        var flat = new Vector2(p.X, p.Z);
-        var step = target - flat;
-        float max = Speed * Time.DeltaTime;
-        if (step.Length() <= max)
-        {
-            flat = target;
-            _stay = Route[_next].Stay;
-            _next = (_next + 1) % Route.Length;
-        }
-        else
-        {
-            flat += Vector2.Normalize(step) * max;
-            Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(step.X, step.Y));
-        }
-        Transform.Position = WorldManager.GetHeight(flat.X, flat.Y);
     }
 }

@@ -50,9 +50,11 @@ public sealed class OwnAttackFixture : IDisposable
     {
         var go = Host.CreateObject("Unit " + index);
         WorldUnit unit = type == WorldObjectType.Player ? go.AddComponent<WorldPlayer>() : go.AddComponent<WorldCreature>();
-        unit.Type = type;
         unit.Create(index);
         unit.Init();
+        // A unit's record sets its kind and a player's PK level; these stand for it (Init resets them).
+        unit.Type = type;
+        unit.ToPlayer?.SetPKLevel(0);
         unit.Transform.Position = WorldManager.GetHeight(x, z);
         ViewportManager.m_UnitList[index] = unit;
         return unit;

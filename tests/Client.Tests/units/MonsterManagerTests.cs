@@ -165,6 +165,10 @@ public sealed class MonsterManagerTests
         foreach (var (creature, model) in SampleMonsters.Creatures)
             Assert.Equal(model, f.Manager.GetModel(creature));
         Assert.NotNull(f.Manager.GetSoundData(SampleMonsters.WolfModel));
-        Assert.Single(f.Manager.Equipment);
+        // The queen's weapon, and the town NPCs dressed by their rows (they are drawn like players).
+        Assert.Single(f.Manager.Equipment, e => e.ID == SampleMonsters.SpiderQueen);
+        Assert.All(new[] { SampleMonsters.Merchant, SampleMonsters.StorageKeeper, SampleMonsters.Trainer },
+            npc => Assert.Contains(f.Manager.Equipment, e => e.ID == npc));
+        Assert.Equal(["Effect_1", "Effect_2"], f.Manager.Effects.Select(e => e.Effect));
     }
 }

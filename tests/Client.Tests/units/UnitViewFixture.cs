@@ -51,6 +51,7 @@ public sealed class UnitViewFixture : IDisposable
     }
 
     public HeadlessHost Host { get; }
+    internal TableSet Tables => _tables;
     public List<Request> Requests { get; } = [];
     public bool AnswerAtOnce { get; set; }
 

@@ -133,11 +133,21 @@ public sealed class ObjectBaseTests : IDisposable
         var plate = unit.Name3D!;
         Assert.Same(unit, plate.ToFollow);
         Assert.Same(unit.Transform, plate.Transform.Parent);
+        unit.SetTitle(4, "Elder of the Vale");
         unit.SetName("");
         Assert.Null(unit.Name3D);
         Assert.False(unit.IsName);
         _fixture.Host.Step();
-        Assert.True(plate.IsDestroyed);
+        Assert.False(plate.IsDestroyed);
+        Assert.Equal(1, pool.QueuedCount);
+
+        // The plate comes back for the next name, without the last owner's title.
+        var next = Unit(4, WorldObjectType.NPC, pool);
+        next.SetName("Smith");
+        Assert.Same(plate, next.Name3D);
+        Assert.Same(next, plate.ToFollow);
+        Assert.Equal(0, pool.QueuedCount);
+        Assert.Equal("Smith", plate.NameLine);
 
         var crate = Unit(2, WorldObjectType.Object, pool);
         crate.SetName("Crate");

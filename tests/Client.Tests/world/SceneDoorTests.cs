@@ -114,7 +114,7 @@ public sealed class SceneDoorTests : IDisposable
     public void A_rest_spot_is_walked_to_or_taken_and_ignored_while_riding()
     {
         UserManager.Instance!.Index = 5;
-        var me = Host.CreateObject("Me").AddComponent<WorldUnit>();
+        var me = Host.CreateObject("Me").AddComponent<WorldPlayer>();
         me.Create(5);
         ViewportManager.Player = me;
         var spot = Host.CreateObject("Bench");
@@ -129,11 +129,11 @@ public sealed class SceneDoorTests : IDisposable
         me._mount = null;
         rest.OnClick();
         Assert.Same(spot.Transform, Client.Combat.AutoAttackProc.FollowingTarget);
-        Assert.Null(ViewportManager.RestSpot);
+        Assert.Equal(0, me.State);
 
         me.Transform.Position = spot.Transform.Position;
         rest.OnClick();
-        Assert.Same(rest, ViewportManager.RestSpot);
+        Assert.Equal(3, me.State);
         ClientState.ResetAll();
     }
 }

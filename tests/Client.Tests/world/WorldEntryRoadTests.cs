@@ -127,7 +127,7 @@ public sealed class WorldEntryRoadTests(ITestOutputHelper output)
     }
 
     /// <summary>Login, channel, and Play on the sample account's first character, up to the loaded world.</summary>
-    static Sandbox.World.SandboxCharacter EnterWorld(LoginRoad road)
+    internal static Sandbox.World.SandboxCharacter EnterWorld(LoginRoad road)
     {
         road.ReachLoginForm();
         road.LogIn();

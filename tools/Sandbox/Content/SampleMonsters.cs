@@ -10,6 +10,16 @@ public static class SampleMonsters
     public const ushort Wolf = 2, DireWolf = 14, Spider = 60, GiantSpider = 61, SpiderQueen = 62;
     public const ushort WolfModel = 2, SpiderModel = 60;
 
+    /// <summary>Town NPCs drawn like players: class parts on the shared skeleton, dressed by their equipment rows.</summary>
+    public const ushort Merchant = 229, StorageKeeper = 247, Trainer = 249;
+
+    /// <summary>Effects of bundle "effect_monster" the effect rows name: the queen's crown glow and the dire wolves' eyes.</summary>
+    public const int QueenGlow = Models.CompanionContent.QueenGlowEffect, WolfEyes = Models.CompanionContent.WolfEyesEffect;
+
+    /// <summary>The general texts of creature names: a summon's "{0} of {1}" and the elite prefix.</summary>
+    public static readonly (int Id, string English, string? Spanish)[] Texts =
+        [(997, "{0} of {1}", "{0} de {1}"), (1748, "Elite", "Élite")];
+
     /// <summary>Creature ids a sample world spawns, each with its model.</summary>
     public static readonly (ushort Creature, ushort Model)[] Creatures =
         [(Wolf, WolfModel), (DireWolf, WolfModel), (Spider, SpiderModel), (GiantSpider, SpiderModel), (SpiderQueen, SpiderModel)];
@@ -20,12 +30,16 @@ public static class SampleMonsters
         // Read through the text-table reader: comments allowed. Columns: creature, slot, item group,
         // item index, attributes, additive.
         ["MonsterEquipment"] = "// creature\tslot\tgroup\tindex\tattributes\tadditive\n" +
-            $"{SpiderQueen}\t0\t0\t1\t{0x2D}\t0\n",
+            $"{SpiderQueen}\t0\t0\t1\t{0x2D}\t0\n" +
+            // The merchant in robes, the keeper helmed, the trainer armed.
+            $"{Merchant}\t3\t8\t1\t0\t0\n{Merchant}\t4\t9\t1\t0\t0\n" +
+            $"{StorageKeeper}\t2\t7\t1\t0\t0\n{StorageKeeper}\t3\t8\t1\t0\t0\n{StorageKeeper}\t6\t11\t1\t0\t0\n" +
+            $"{Trainer}\t0\t0\t1\t7\t0\n{Trainer}\t1\t6\t1\t7\t0\n{Trainer}\t3\t8\t1\t7\t0\n{Trainer}\t5\t10\t1\t7\t0\n",
         // Plain lines: no comments.
         ["MonsterModel"] = $"{DireWolf}\t{WolfModel}\n{GiantSpider}\t{SpiderModel}\n{SpiderQueen}\t{SpiderModel}\n",
         ["MonsterScale"] = $"{DireWolf}\t1.35\n{GiantSpider}\t1.6\n{SpiderQueen}\t2.2\n",
         // creature or model, effect number, node, destroy on death, model common, apply on child
-        ["MonsterEffect"] = $"{SpiderQueen}\t1\tBip01 Head\t1\t0\t0\n",
+        ["MonsterEffect"] = $"{SpiderQueen}\t{QueenGlow}\tBip01 Head\t1\t0\t0\n{DireWolf}\t{WolfEyes}\tBip01 Head\t1\t0\t0\n",
         ["MonsterSound"] = "// model, then kind and file pairs\n" +
             $"{WolfModel}\tIdle\tWolfIdle1\tIdle\tWolfIdle2\tAttack\tWolfAttack\tDie\tWolfDie\tMove\tWolfStep\n" +
             $"{SpiderModel}\tIdle\tSpiderIdle\tAttack\tSpiderAttack\tDie\tSpiderDie\tAttackSpecial\tSpiderSpit\t1\n",

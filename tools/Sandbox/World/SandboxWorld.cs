@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Client.Net;
 using Sandbox.Game;
 using Sandbox.Tcp;
+using Sandbox.World.Sim;
 
 namespace Sandbox.World;
 
@@ -22,7 +23,8 @@ public sealed class SandboxWorld : IAsyncDisposable
     CancellationTokenSource? _running;
     Task? _loop;
 
-    public SandboxWorld(GameServer server, int seed = 1)
+    /// <param name="spawns">Where monsters live; the sample spawn table unless given.</param>
+    public SandboxWorld(GameServer server, int seed = 1, IReadOnlyList<SpawnSpot>? spawns = null)
     {
         Server = server;
         Seed = seed;
@@ -35,7 +37,11 @@ public sealed class SandboxWorld : IAsyncDisposable
         StatPoints = new StatPoints(this);
         Skills = new Skills.SkillHandlers(this);
         Logout = new LogoutCountdown(this);
+        Grid = new WalkGrid(Travel);
         Movement = new WorldMovement(this);
+        Viewport = new WorldViewport(this);
+        OwnActions = new OwnActionHandler(this);
+        Population = new WorldPopulation(this, spawns ?? SpawnTable.Sample);
     }
 
     public GameServer Server { get; }
@@ -69,6 +75,18 @@ public sealed class SandboxWorld : IAsyncDisposable
     /// <summary>The own characters' walks, checked and shown to the others.</summary>
     public WorldMovement Movement { get; }
 
+    /// <summary>Walk checks on the server's grid.</summary>
+    public WalkGrid Grid { get; }
+
+    /// <summary>What each session sees, and the packets about what the units in view do.</summary>
+    public WorldViewport Viewport { get; }
+
+    /// <summary>The own characters' turns and poses, shown to their viewers.</summary>
+    public OwnActionHandler OwnActions { get; }
+
+    /// <summary>The monsters, NPCs, stand-in players and logged-in characters, and how they live.</summary>
+    public WorldPopulation Population { get; }
+
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }
 
@@ -89,7 +107,7 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>An accepted game login: the connection becomes a session of the account.</summary>
     public void Join(SandboxSession connection, uint accountId) =>
-        Enqueue(() => _sessions[connection] = new WorldSession(connection, accountId, Server.Script.PlayerIndex));
+        Enqueue(() => _sessions[connection] = new WorldSession(connection, accountId, Server.IndexOf(connection)));
 
     /// <summary>Applies <paramref name="request"/> on the next tick.</summary>
     public void Enqueue(Action request) => _requests.Enqueue(request);
@@ -121,6 +139,7 @@ public sealed class SandboxWorld : IAsyncDisposable
     public void Start()
     {
         if (_loop is not null) return;
+        Console.WriteLine($"[world] {Population.Describe()}");
         _running = new CancellationTokenSource();
         _loop = RunAsync(_running.Token);
     }

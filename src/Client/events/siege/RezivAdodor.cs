@@ -1,4 +1,6 @@
 using Client.Core;
+using Client.Units;
+
 namespace Client.Events.Siege;
 
 /// <summary>
@@ -29,6 +31,11 @@ internal static class RezivAdodor
         ActiveZone = 0;
         IsLightningOn = true;
     }
+
+    /// <summary>A unit died on the event map: the explosion plays where it stood.</summary>
+    public static void Explode(WorldUnit unit) =>
+        RCManagerAsync.LoadObjectAsset(AssetBundleID.EFFECT, "Effect/", "RezivAdodorExplosion",
+            new AsyncData { Position = unit.Transform.Position });
 
     internal static void Reset()
     {

@@ -3,6 +3,7 @@ using Client.Data;
 using Client.Net;
 using Client.UI;
 using Client.Units;
+using Client.World;
 using Engine;
 using Engine.UI;
 
@@ -135,7 +136,8 @@ internal sealed class UIReconnect : Component
             if (_state != ReconnectState.None) SetState(ReconnectState.ConnectServer);
             return;
         }
-        // Other units and ground loot would be cleared here; neither has a registry in the client yet.
+        // The own character stays for the world it comes back to; ground loot has no registry yet.
+        ViewportManager.RemoveAllUnits(false);
         bool expected = _logoutState || NetworkManager.CurrentConnectionType == ConnectionType.ChangeChannel;
         Logger.Write(expected ? "The game link dropped as expected." : "The game link dropped; the reconnect window opens.");
         if (!expected) Window.Show();

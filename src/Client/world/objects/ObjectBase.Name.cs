@@ -53,8 +53,23 @@ public partial class ObjectBase
     {
         IsName = false;
         if (Name3D is { } plate)
-            PoolManager.Despawn(plate.GameObject, 0f);
+            ReturnPlate(plate);
         Name3D = null;
+    }
+
+    // A plate goes back to the pool it came from, cleared of the lines a new owner does not set, so
+    // a busy view does not build a plate for every unit that enters; without a pool it is given up.
+    void ReturnPlate(Name3D plate)
+    {
+        if (_namePool is not { } pool || plate.GameObject is not { IsAlive: true } go)
+        {
+            PoolManager.Despawn(plate.GameObject, 0f);
+            return;
+        }
+        plate.ToFollow = null;
+        plate.SetTitle(0, string.Empty);
+        plate.SetTeam(Color.White, string.Empty, []);
+        pool.Add(go);
     }
 
     public void SetNameColor(byte useColor, string a, string b)

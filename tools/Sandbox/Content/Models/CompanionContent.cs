@@ -23,6 +23,9 @@ public static class CompanionContent
 
     public const int ItemGroup = 13;
 
+    /// <summary>Effects of bundle "effect_monster" (folder "EffectMonster/") that the monster effect rows name.</summary>
+    public const int QueenGlowEffect = 1, WolfEyesEffect = 2;
+
     /// <summary>Buffs with a sample effect, and the edition's variant of buff 28.</summary>
     public static readonly string[] BuffAssets = ["Buff_1", "Buff_2", "Buff_28", "Buff_28_Tarsic", "Buff_57", "Buff_61", "Buff_72", "Buff_73"];
 
@@ -69,7 +72,14 @@ public static class CompanionContent
         foreach (var (l, colour) in new[] { (10, "#FFD040"), (11, "#FF8040"), (12, "#FF40A0") })
             effect.Add($"Effect/SetLevel{l}.json", Particles($"SetLevel{l}", colour, rate: 6 + (l - 10) * 6, life: 1.6f, speed: 0.5f, size: (0.1f, 0.02f), cone: 80, y: 0.4f + (l - 10) * 0.35f));
         effect.Add("Effect/Effect_1.json", Particles("Effect_1", "#FFFFFF", rate: 0, life: 0.8f, speed: 2f, size: (0.2f, 0.05f), cone: 90, y: 0.8f, burst: 30));
+        effect.Add("Effect/Elite.json", Particles("Elite", "#FFC830", rate: 18, life: 1.5f, speed: 0.4f, size: (0.18f, 0.02f), cone: 25, y: 0.05f));
         yield return (AssetBundleID.EFFECT, effect.Build());
+        yield return (AssetBundleID.EFFECT_MONSTER, new BundleWriter()
+            .Add($"EffectMonster/Effect_{QueenGlowEffect}.json",
+                Particles($"Effect_{QueenGlowEffect}", "#C060FF", rate: 24, life: 0.9f, speed: 0.3f, size: (0.15f, 0.02f), cone: 50, y: 0.1f))
+            .Add($"EffectMonster/Effect_{WolfEyesEffect}.json",
+                Particles($"Effect_{WolfEyesEffect}", "#FF3020", rate: 12, life: 0.5f, speed: 0.05f, size: (0.06f, 0.01f), cone: 10, y: 0.05f))
+            .Build());
 
         var item = new BundleWriter();
         foreach (var asset in ItemLevelAssets)

@@ -1,0 +1,64 @@
+using Client.Core;
+using Client.World;
+
+namespace Client.Events.Activities;
+
+/// <summary>
+/// The mining areas of the map. So far it keeps the areas it is told about, shows them on the minimap
+/// and sends the mining action; the server's mining packets come with the activities.
+/// </summary>
+internal static class GeodeManager
+{
+    static GeodeManager() => ClientState.Register(typeof(GeodeManager), Reset);
+
+    public const ushort MiningAction = 1;
+
+    static readonly SortedDictionary<ushort, GeodeData> _areas = [];
+
+    public static IReadOnlyDictionary<ushort, GeodeData> Areas => _areas;
+
+    /// <summary>The area the own character mines at; none when it does not.</summary>
+    public static GeodeData? Current { get; private set; }
+
+    /// <summary>Adds or replaces an area and shows it on the minimap.</summary>
+    public static void AddArea(GeodeData area)
+    {
+        if (_areas.ContainsKey(area.Index))
+            MiniMapManager.RemoveMiningArea(area.Index);
+        _areas[area.Index] = area;
+        MiniMapManager.AddMiningArea(area);
+    }
+
+    public static void RemoveArea(ushort index)
+    {
+        _areas.Remove(index);
+        if (Current?.Index == index)
+            Current = null;
+        MiniMapManager.RemoveMiningArea(index);
+    }
+
+    /// <summary>A new list replaces every area.</summary>
+    public static void ClearAreas()
+    {
+        foreach (var index in _areas.Keys.ToList())
+            RemoveArea(index);
+    }
+
+    /// <summary>The own character starts mining at <paramref name="area"/>: the action goes to the server.</summary>
+    public static void StartMining(GeodeData area)
+    {
+        if (ViewportManager.Me is not { } me)
+            return;
+        Current = area;
+        ViewportManager.SendAction(MiningAction, me.LootAtDirection, ViewportManager.NoTarget);
+    }
+
+    /// <summary>Ends mining at the current area, if any (the own character left its cell).</summary>
+    public static void EndMining() => Current = null;
+
+    internal static void Reset()
+    {
+        _areas.Clear();
+        Current = null;
+    }
+}

@@ -1,0 +1,11 @@
+using Client.Core;
+using Client.Units;
+using Engine;
+
+namespace Client.World;
+
+internal static partial class ViewportManager
+{
+    // Shipped resources may replace the built-in unit objects; the units make them otherwise.
+    static GameObject? InstantiateTemplate(string path) => AssetManager.LoadTemplate(path) ?? UnitTemplates.Instantiate(path);
+}
