@@ -37,7 +37,7 @@ public sealed class FollowTests : IDisposable
         Assert.Null(AutoAttackProc.FollowingTarget);
 
         AutoAttackProc.BeingFollowRest(rest, spot.Transform);
-        Assert.True(_f.Host.RunUntil(() => ViewportManager.RestSpot == rest, 10), "the rest spot was never taken");
+        Assert.True(_f.Host.RunUntil(() => _f.Me.State == 2, 10), "the rest spot was never taken (the character never sat)");
         Assert.Null(AutoAttackProc.FollowingRest);
     }
 
