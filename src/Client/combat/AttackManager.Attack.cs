@@ -112,7 +112,7 @@ internal static partial class AttackManager
         if (info?.TargetArea == 1)
             aim = own;
 
-        int data = skillId == SkillDef.RUIN_STRIKE && HasMasterSkill(807) ? 1 : 0;
+        int data = skillId == SkillDef.RUIN_STRIKE && SkillTreeManager.HasSkill(807) ? 1 : 0;
         me.CurrentAttack = skillId;
         me.PlayAnimation(GetAttackAnimation(me, skillId, data), false);
         me.CurrentAttackAction = me.CurrentAction;

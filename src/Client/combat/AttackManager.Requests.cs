@@ -77,16 +77,9 @@ internal static partial class AttackManager
     /// <summary>The caster's side of some skills shows at once; the rest waits for the server's echo.</summary>
     static void LaunchImmediateEffect(WorldUnit me, WorldUnit? target, bool skillUsed, ushort skillId, Vector3 aim)
     {
-        try
-        {
-            if (!skillUsed)
-                SkillProcessor.LaunchArrow(me, target, 0, true);
-            else if (InitialEffectSkills.Contains(skillId))
-                SkillManager.LaunchSkillInitial(skillId, me, target, aim);
-        }
-        catch (NotImplementedException)
-        {
-            // The effects are not in this build yet: the attack stands without its look.
-        }
+        if (!skillUsed)
+            SkillProcessor.LaunchArrow(me, target, 0, true);
+        else if (InitialEffectSkills.Contains(skillId))
+            SkillManager.LaunchSkillInitial(skillId, me, target, aim);
     }
 }

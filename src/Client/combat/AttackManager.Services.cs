@@ -5,7 +5,7 @@ using Client.World;
 namespace Client.Combat;
 
 // What the attack rules ask of subsystems that answer through a hook: each default is the answer
-// while that subsystem has nothing to say (no party, no tree, default automatic-play settings).
+// while that subsystem has nothing to say (no party, default automatic-play settings).
 internal static partial class AttackManager
 {
     /// <summary>Automatic play's chosen attack range in cells.</summary>
@@ -19,10 +19,6 @@ internal static partial class AttackManager
     /// <summary>The own character is in a party.</summary>
     [OptionalHook("the party answers once it exists; until then there is none")]
     internal static Func<bool> IsInParty { get; set; } = DefaultIsInParty;
-
-    /// <summary>The master skill tree holds the skill.</summary>
-    [OptionalHook("the master tree answers once it exists; until then it holds nothing")]
-    internal static Func<ushort, bool> HasMasterSkill { get; set; } = DefaultHasMasterSkill;
 
     /// <summary>A player unit's own PvP mode, from its record.</summary>
     [OptionalHook("the player record's PvP flag answers once the player unit keeps it")]
@@ -42,7 +38,6 @@ internal static partial class AttackManager
     static int DefaultAutoAttackRange() => 8;
     static int DefaultAutoTargetType() => 0;
     static bool DefaultIsInParty() => false;
-    static bool DefaultHasMasterSkill(ushort _) => false;
     static bool DefaultIsPlayerPvP(WorldUnit _) => false;
     static int DefaultFindInventoryItem(ushort _) => -1;
 
@@ -73,7 +68,6 @@ internal static partial class AttackManager
         AutoAttackRange = DefaultAutoAttackRange;
         AutoTargetType = DefaultAutoTargetType;
         IsInParty = DefaultIsInParty;
-        HasMasterSkill = DefaultHasMasterSkill;
         IsPlayerPvP = DefaultIsPlayerPvP;
         FindInventoryItem = DefaultFindInventoryItem;
         NearestTarget = DefaultNearestTarget;

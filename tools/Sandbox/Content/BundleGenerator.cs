@@ -14,7 +14,7 @@ public static class BundleGenerator
     const int IconColumns = 4;
 
     /// <summary>The sample skill icons of bundle icon_skill, atlas SkillsAtlas.</summary>
-    public static readonly string[] SkillIcons = ["Skill_1", "Skill_2", "Skill_3", "Skill_4", "Skill_5", "Skill_6"];
+    public static readonly string[] SkillIcons = ["1", "2", "3", "4", "5", "6"];
 
     /// <summary>The language list of bundle database, beside the data tables.</summary>
     public const string LanguagesTable = "// key\tname\nEnglish\tEnglish\nSpanish\tEspañol\n";

@@ -8,7 +8,7 @@ namespace Client.Combat;
 
 /// <summary>
 /// The skill-action bar at the bottom right of the world HUD: the big attack button in the corner, the
-/// five skill slots in an arc around it and the page button with its page number.
+/// five skill slots in a row to its left and the page button with its page number over them.
 /// </summary>
 internal static class UISkillActionBuilder
 {
@@ -21,8 +21,11 @@ internal static class UISkillActionBuilder
     const float AttackSize = 118f;
     const float SlotSize = 66f;
 
-    // Where each skill slot sits, from the attack button's centre, in an arc up and to the left.
-    static readonly Vector2[] SlotOffsets = [new(-122, -6), new(-112, 58), new(-70, 108), new(-8, 128), new(-178, 44)];
+    const float Gap = 10f;
+
+    /// <summary>Where skill slot <paramref name="i"/> sits from the attack button's centre: a row to its left, bottom edges aligned.</summary>
+    static Vector2 SlotOffset(int i) =>
+        new(-(AttackSize / 2 + Gap + SlotSize / 2 + i * (SlotSize + Gap)), (SlotSize - AttackSize) / 2);
 
     static Sprite? _sword;
 
@@ -48,7 +51,7 @@ internal static class UISkillActionBuilder
         var slots = new UISpellSlot[UISkillAction.SlotCount];
         for (int i = 0; i < slots.Length; i++)
         {
-            var offset = SlotOffsets[i];
+            var offset = SlotOffset(i);
             root.SpellSlot("Slot " + i, out slots[i], UISpellSlot_Group.ActionBind, i, SlotSize, toolTip: true, dragAndDrop: false)
                 .Anchor(UIAnchor.Center).Pos(offset.X, offset.Y);
             var slot = slots[i];
@@ -56,15 +59,17 @@ internal static class UISkillActionBuilder
             slot.GameObject.AddComponent<UISkillActionButton>(b => b.Wire(slot, id, enable, disable));
         }
 
-        root.SpellSlot("Attack", out var attack, UISpellSlot_Group.None, AttackButtonId, AttackSize, toolTip: false, dragAndDrop: false)
+        // The attack button is a slot that never holds a skill, so holding it attacks normally; its
+        // sword is a mark of its own, since an empty slot hides its icon.
+        var attackSlot = root.SpellSlot("Attack", out var attack, UISpellSlot_Group.None, AttackButtonId, AttackSize, toolTip: false, dragAndDrop: false)
             .Anchor(UIAnchor.Center).Pos(0, 0);
         attack.SetEmptyIcon(false);
-        var mark = attack.GameObject.Transform.Find("Icon")!.GameObject;
-        attack.Assign(Sword);
-        mark.GetComponent<Image>()!.Color = new Color(0.96f, 0.9f, 0.74f);
+        attackSlot.Image("Mark", Sword, new Color(0.96f, 0.9f, 0.74f)).Stretch(18, 18, 18, 18).RaycastTarget(false);
         attack.GameObject.AddComponent<UISkillActionButton>(b => b.Wire(attack, AttackButtonId, enable, disable));
 
-        var page = root.Image("BindButton", WidgetSprites.SlotBackground, Color.White).Anchor(UIAnchor.Center).Pos(-176, -30).Size(44, 44);
+        // The page button stands over the row's first slot.
+        var above = SlotOffset(0) + new Vector2(0, SlotSize / 2 + Gap + 22);
+        var page = root.Image("BindButton", WidgetSprites.SlotBackground, Color.White).Anchor(UIAnchor.Center).Pos(above.X, above.Y).Size(44, 44);
         page.Get<Image>().Type = ImageType.Sliced;
         page.Add<Button>();
         var flip = page.Image("Flip", WidgetSprites.ArrowUp, new Color(0.95f, 0.85f, 0.55f)).Stretch(8, 8, 14, 2).RaycastTarget(false);

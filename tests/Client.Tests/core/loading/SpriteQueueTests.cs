@@ -48,21 +48,21 @@ public sealed class SpriteQueueTests : IDisposable
         RegisterIcons();
         var a = NewImage();
         var b = NewImage();
-        Ask(a, "Skill_2");
-        Ask(b, "Skill_2");
-        Ask(a, "Skill_2");
+        Ask(a, "2");
+        Ask(b, "2");
+        Ask(a, "2");
 
         Assert.Single(_f.Loader.RunningSpriteLoads);
         Assert.True(LoadsDone());
-        Assert.Equal("Skill_2", a.Sprite!.Name);
+        Assert.Equal("2", a.Sprite!.Name);
         Assert.Same(a.Sprite, b.Sprite);
         Assert.Equal(1f, a.Color.A);
         Assert.Equal(1, _sets[a]);
         Assert.False(AssetManager.HasAssetBundle(AssetBundleID.ICON_SKILL));
 
         var c = NewImage();
-        Ask(c, "Skill_3");
-        Assert.Equal("Skill_3", c.Sprite!.Name);
+        Ask(c, "3");
+        Assert.Equal("3", c.Sprite!.Name);
         Ask(c, "NoSuchSkill");
         Assert.Same(_f.ErrorSprite, c.Sprite);
     }
@@ -72,26 +72,26 @@ public sealed class SpriteQueueTests : IDisposable
     {
         RegisterIcons();
         var alone = NewImage();
-        Ask(alone, "Skill_1");
-        Ask(alone, "Skill_4");
+        Ask(alone, "1");
+        Ask(alone, "4");
 
         var other = NewImage();
         var both = NewImage();
-        Ask(both, "Skill_5");
-        Ask(other, "Skill_6");
-        Ask(both, "Skill_6");
+        Ask(both, "5");
+        Ask(other, "6");
+        Ask(both, "6");
 
         Assert.True(LoadsDone());
-        Assert.Equal("Skill_4", alone.Sprite!.Name);
+        Assert.Equal("4", alone.Sprite!.Name);
         Assert.Equal(1, _sets[alone]);
-        Assert.Equal("Skill_6", both.Sprite!.Name);
+        Assert.Equal("6", both.Sprite!.Name);
         Assert.Equal(2, _sets[both]);
     }
 
     [Theory]
-    [InlineData("", "Skill_1")]
+    [InlineData("", "1")]
     [InlineData("SkillsAtlas", "")]
-    [InlineData("NoAtlas", "Skill_1")]
+    [InlineData("NoAtlas", "1")]
     public void Requests_that_cannot_be_served_show_the_error_sprite(string atlas, string sprite)
     {
         RegisterIcons();
@@ -105,11 +105,11 @@ public sealed class SpriteQueueTests : IDisposable
     public void A_bundle_neither_registered_nor_listed_fails_and_a_request_without_target_is_dropped()
     {
         var image = NewImage();
-        Ask(image, "Skill_1", bundle: "icon_unknown");
+        Ask(image, "1", bundle: "icon_unknown");
         Assert.True(LoadsDone());
         Assert.Same(_f.ErrorSprite, image.Sprite);
 
-        AssetLoader.LoadSprite(new SpriteLoaderData { BundleId = AssetBundleID.ICON_SKILL, Asset = "SkillsAtlas", SpriteName = "Skill_1" });
+        AssetLoader.LoadSprite(new SpriteLoaderData { BundleId = AssetBundleID.ICON_SKILL, Asset = "SkillsAtlas", SpriteName = "1" });
         Assert.Empty(_f.Loader.RunningSpriteLoads);
     }
 
@@ -119,11 +119,11 @@ public sealed class SpriteQueueTests : IDisposable
         using var env = new BundleTestEnvironment();
         env.LoadCatalogue();
         var image = NewImage();
-        Ask(image, "Skill_3");
+        Ask(image, "3");
 
         Assert.True(LoadsDone());
-        Assert.Equal("Skill_3", image.Sprite!.Name);
-        Assert.True(AssetManager.LoadStoredSprite(AssetBundleID.ICON_SKILL, "Skill_1").Found);
+        Assert.Equal("3", image.Sprite!.Name);
+        Assert.True(AssetManager.LoadStoredSprite(AssetBundleID.ICON_SKILL, "1").Found);
     }
 
     [Fact]
