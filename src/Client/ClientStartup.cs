@@ -41,6 +41,7 @@ internal static class ClientStartup
         Items.ItemsFeature.Install();
         Combat.SkillFeature.Install();
         Combat.CombatFeature.Install();
+        CombatWiring.Install();
         ServiceComponents.Register();
     }
 }

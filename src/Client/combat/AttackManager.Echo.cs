@@ -34,7 +34,7 @@ internal static partial class AttackManager
             return;
 
         bool ownUnit = ReferenceEquals(caster, ViewportManager.Player);
-        if (!IsStaticSkill(skill))
+        if (!SkillDef.IsStaticSkill(skill))
             AnimateCaster(caster, ownUnit, type, skill, targetIndex, x, z, direction, data);
 
         var target = ViewportManager.FindUnit(targetIndex);
@@ -63,10 +63,9 @@ internal static partial class AttackManager
         if (!ownUnit)
         {
             if (skill == 0)
-                NotBuiltYet((caster.GetEquipmentType(0), laser: caster.GetEquipmentID(0) == LaserSword),
-                    static a => PlaySwordSwing(a.Item1, a.laser));
+                PlaySwordSwing(caster.GetEquipmentType(0), caster.GetEquipmentID(0) == LaserSword);
             if (targetType == 0 && skillType == 0)
-                NotBuiltYet(0, static _ => PlaySingleTargetHit());
+                PlaySingleTargetHit();
         }
         if (caster.ID != targetIndex)
             caster.LastTarget = targetIndex;
@@ -83,19 +82,4 @@ internal static partial class AttackManager
             SkillProcessor.ProcessChainSkill(packet);
     }
 
-    /// <summary>Skills whose casts do not move their caster (59 and 2017 to 2020).</summary>
-    internal static bool IsStaticSkill(ushort skill) => skill is 59 or (>= 2017 and <= 2020);
-
-    // The attack sounds are still being built; until they are, an echo must still animate its
-    // caster and launch its effect instead of ending at the sound.
-    static void NotBuiltYet<T>(T state, Action<T> call)
-    {
-        try
-        {
-            call(state);
-        }
-        catch (NotImplementedException)
-        {
-        }
-    }
 }

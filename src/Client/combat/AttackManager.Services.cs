@@ -9,11 +9,9 @@ namespace Client.Combat;
 internal static partial class AttackManager
 {
     /// <summary>Automatic play's chosen attack range in cells.</summary>
-    [OptionalHook("automatic play's settings answer once they exist; their default range is 8 cells")]
     internal static Func<int> AutoAttackRange { get; set; } = DefaultAutoAttackRange;
 
     /// <summary>Automatic play's target choice: 0 the nearest, 1 the lowest life.</summary>
-    [OptionalHook("automatic play's settings answer once they exist; their default is the nearest")]
     internal static Func<int> AutoTargetType { get; set; } = DefaultAutoTargetType;
 
     /// <summary>The own character is in a party.</summary>
@@ -21,11 +19,9 @@ internal static partial class AttackManager
     internal static Func<bool> IsInParty { get; set; } = DefaultIsInParty;
 
     /// <summary>A player unit's own PvP mode, from its record.</summary>
-    [OptionalHook("the player record's PvP flag answers once the player unit keeps it")]
     internal static Func<WorldUnit, bool> IsPlayerPvP { get; set; } = DefaultIsPlayerPvP;
 
     /// <summary>The inventory slot holding the item, -1 when none.</summary>
-    [OptionalHook("the inventory answers once it exists; until then it holds nothing")]
     internal static Func<ushort, int> FindInventoryItem { get; set; } = DefaultFindInventoryItem;
 
     /// <summary>The nearest visible target a skill may go at, and the one with the lowest life.</summary>

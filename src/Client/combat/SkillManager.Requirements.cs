@@ -9,7 +9,6 @@ namespace Client.Combat;
 internal static partial class SkillManager
 {
     /// <summary>Asks the own character to drink a mana potion; the potion use of the inventory answers it.</summary>
-    [OptionalHook("the own potion use comes with the inventory; until then a cast short of mana only fails")]
     public static Action? ManaPotionUse { get; set; }
 
     /// <summary>A buff on the own character: what the HUD's buff bar shows, which mirrors the own unit's buffs.</summary>

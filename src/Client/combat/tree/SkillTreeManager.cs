@@ -26,7 +26,6 @@ internal static partial class SkillTreeManager
     public static event Action<InPacket>? OnQuestStatus;
 
     /// <summary>Whether the own skill store holds that skill learned; the store answers once it exists.</summary>
-    [OptionalHook("answers no until the skill store is put in at start-up")]
     public static Func<ushort, bool> IsSkillLearned { get; set; } = static _ => false;
 
     internal static void Reset()
