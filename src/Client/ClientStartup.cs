@@ -14,7 +14,7 @@ namespace Client;
 /// start-up steps. The foundation (core, net, data, ui) names no feature; whatever it needs of one
 /// comes through a hook set here.
 /// </summary>
-internal static class ClientStartup
+internal static partial class ClientStartup
 {
     public static void Install()
     {
@@ -41,7 +41,7 @@ internal static class ClientStartup
         Items.ItemsFeature.Install();
         Combat.SkillFeature.Install();
         Combat.CombatFeature.Install();
-        CombatWiring.Install();
+        WireCombat();
         ServiceComponents.Register();
     }
 }

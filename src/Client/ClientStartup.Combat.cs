@@ -4,13 +4,11 @@ using Client.Units;
 
 namespace Client;
 
-/// <summary>
-/// What combat asks of automatic play's settings, the player units, the bag and the skill store:
-/// each answer is pointed at the subsystem that keeps it, at start-up.
-/// </summary>
-internal static class CombatWiring
+// What combat asks of automatic play's settings, the player units, the bag and the skill store:
+// each answer is pointed at the subsystem that keeps it.
+internal static partial class ClientStartup
 {
-    public static void Install()
+    static void WireCombat()
     {
         AttackManager.AutoAttackRange = static () => AutoAttack.GetAttackRange();
         AttackManager.AutoTargetType = static () => (int)AutoAttack.GetTargetType();
