@@ -1,5 +1,7 @@
 using System.Numerics;
-using Client.Tests.Login.Characters;
+using Client.Tests.Login;
+using Client.Tests.Login.Reconnect;
+using Client.Tests.World;
 using Client.Units;
 using Client.World;
 using Engine;
@@ -13,14 +15,9 @@ public sealed class PointerWalkTests
     [Fact]
     public async Task A_click_on_open_ground_walks_the_own_character()
     {
-        var characters = await CharacterRoad.StartAsync();
-        await using var road = characters.Road;
-        characters.Select!.View.PlayButton.Press();
-        road.RunUntil(() => ViewportManager.Me is WorldPlayer && !WorldManager.IsLoading && road.Sandbox.World.Sessions.Any(s => s.WorldLoaded),
-            60, "the world did not load");
-        // The announcements come up on arrival; the player closes them first.
-        foreach (var notice in Client.UI.UIWindow.ActiveWindows.Where(w => w.GameObject.Name == "News").ToList())
-            notice.Hide();
+        await using var road = await LoginRoad.StartAsync();
+        WorldEntryRoadTests.EnterWorld(road);
+        road.CloseNotices();
         var me = (WorldPlayer)ViewportManager.Me!;
         road.Advance(0.5);
         var start = me.Transform.Position;

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Client.Tests.Login.Characters;
+using Client.Tests.Login;
+using Client.Tests.Login.Reconnect;
+using Client.Tests.World;
 using Client.Units;
 using Client.World;
 using Engine;
@@ -12,13 +14,9 @@ public sealed class WorldPointerTests
     [Fact]
     public async Task Pressing_on_an_npc_in_town_makes_it_the_manual_target()
     {
-        var characters = await CharacterRoad.StartAsync();
-        await using var road = characters.Road;
-        characters.Select!.View.PlayButton.Press();
-        road.RunUntil(() => ViewportManager.Me is WorldPlayer && !WorldManager.IsLoading && road.Sandbox.World.Sessions.Any(s => s.WorldLoaded),
-            60, "the world did not load");
-        foreach (var notice in Client.UI.UIWindow.ActiveWindows.Where(w => w.GameObject.Name == "News").ToList())
-            notice.Hide();
+        await using var road = await LoginRoad.StartAsync();
+        WorldEntryRoadTests.EnterWorld(road);
+        road.CloseNotices();
         var screen = road.Host.Runtime.Screen;
         WorldUnit? npc = null;
         Vector3 at = default;

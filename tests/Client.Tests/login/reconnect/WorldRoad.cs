@@ -47,6 +47,13 @@ internal static class WorldRoad
 
     public static UIQuitTimer QuitTimer(this LoginRoad road) => road.Find<UIQuitTimer>() ?? throw new InvalidOperationException("no countdown window");
 
+    /// <summary>The announcements come up on arrival; the player closes them first.</summary>
+    public static void CloseNotices(this LoginRoad road)
+    {
+        foreach (var notice in Client.UI.UIWindow.ActiveWindows.Where(w => w.GameObject.Name == "News").ToList())
+            notice.Hide();
+    }
+
     public static void WaitInWorld(this LoginRoad road, string what) =>
         road.RunUntil(() => road.CurrentScene == SceneIds.Gameplay && !WorldManager.IsLoading && ViewportManager.Me is not null
             && UserManager.Instance!.IsLoadingWorld == false, 60, what);

@@ -34,9 +34,7 @@ public sealed class StatsRoadTests
         int strength = character.Stats[0];
         int points = character.Points;
 
-        // The announcements come up on arrival; the player closes them first.
-        foreach (var notice in Client.UI.UIWindow.ActiveWindows.Where(w => w.GameObject.Name == "News").ToList())
-            notice.Hide();
+        road.CloseNotices();
         road.Key(UICharacterBuilder.StatisticsKey);
         var window = road.Find<UICharacter>()!;
         road.RunUntil(() => window.Window.IsOpen, what: "the key did not open the window");
