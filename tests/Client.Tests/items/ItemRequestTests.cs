@@ -58,9 +58,10 @@ public sealed class ItemRequestTests : IDisposable
     {
         _f.Own.PlaceOwnUnit();
         var opened = new List<string>();
-        UserManager.OnChangeNameTicket += () => opened.Add("name");
-        UserManager.OnChangeClassTicket += slot => opened.Add("class " + slot);
-        UserManager.OnCharacterTransferTicket += () => opened.Add("transfer");
+        var assets = Engine.EngineRuntime.Current!.Assets;
+        assets.Get<Client.Core.VoidEventChannelSO>(CharacterServiceChannels.ChangeNameDisplay).OnEventRaised += () => opened.Add("name");
+        assets.Get<Client.Core.IntEventChannelSO>(CharacterServiceChannels.ChangeClassWindowOpen).OnEventRaised += slot => opened.Add("class " + slot);
+        assets.Get<Client.Core.VoidEventChannelSO>(CharacterServiceChannels.CharacterTransferDisplay).OnEventRaised += () => opened.Add("transfer");
         Bag.AddItem(0, Plain(Item.ChangeNameTicket));
         Bag.AddItem(1, Plain(Item.ChangeClassTicket));
         Bag.AddItem(2, Plain(Item.CharacterTransferParchment));

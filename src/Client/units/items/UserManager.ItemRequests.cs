@@ -4,6 +4,7 @@ using Client.Items;
 using Client.Net;
 using Client.UI;
 using Client.World;
+using Engine;
 
 namespace Client.Units;
 
@@ -24,14 +25,7 @@ public sealed partial class UserManager
     static readonly int[] SplitErrors = [866, 867, 855, 856, 857, 858, 868, 869, 870];
     static readonly int[] RestoreErrors = [586, 587, 1315, 1316];
 
-    /// <summary>The name-change ticket was used: the name-change window opens; nothing is sent.</summary>
-    public static event Action? OnChangeNameTicket;
-
-    /// <summary>The class-change ticket of a bag slot was used: the class-change window opens with it; nothing is sent.</summary>
-    public static event Action<int>? OnChangeClassTicket;
-
-    /// <summary>The character-transfer parchment was used: the transfer window opens; nothing is sent.</summary>
-    public static event Action? OnCharacterTransferTicket;
+    static T? Channel<T>(string name) where T : ScriptableAsset, new() => EngineRuntime.Current?.Assets.Get<T>(name);
 
     // A request about a bag item needs the world, a present item no other request holds, and a live own unit.
     static Item? UsableBagItem(int slot)
@@ -41,7 +35,8 @@ public sealed partial class UserManager
         return InventoryManager.Instance?.GetItem(slot) is { IsBusy: false } item ? item : null;
     }
 
-    /// <summary>Uses the bag item at a slot; the special tickets open their windows instead.</summary>
+    /// <summary>Uses the bag item at a slot; the service tickets open their windows instead (the
+    /// class-change window with the ticket's slot) and send nothing.</summary>
     public static void ItemUse(int slot)
     {
         if (UsableBagItem(slot) is not { } item)
@@ -49,16 +44,16 @@ public sealed partial class UserManager
         switch (item.Id)
         {
             case Item.ChangeNameTicket:
-                OnChangeNameTicket?.Invoke();
+                Channel<VoidEventChannelSO>(CharacterServiceChannels.ChangeNameDisplay)?.RaiseEvent();
                 return;
             case Item.ChangeClassTicket:
-                OnChangeClassTicket?.Invoke(slot);
+                Channel<IntEventChannelSO>(CharacterServiceChannels.ChangeClassWindowOpen)?.RaiseEvent(slot);
                 return;
             case Item.RebornTalisman:
                 OutPacket.SendSimple(PacketCode.RESET_INFORMATION);
                 return;
             case Item.CharacterTransferParchment:
-                OnCharacterTransferTicket?.Invoke();
+                Channel<VoidEventChannelSO>(CharacterServiceChannels.CharacterTransferDisplay)?.RaiseEvent();
                 return;
         }
         MarkBagBusy(slot);
