@@ -16,11 +16,13 @@ internal sealed class RaylibInput
     static readonly Engine.MouseButton[] Buttons = [Engine.MouseButton.Left, Engine.MouseButton.Right, Engine.MouseButton.Middle];
 
     readonly bool _events;
+    readonly RaylibCursor _cursor = new();
 
     public RaylibInput(EngineLog log) => _events = WindowEvents.TryInstall(log);
 
     public void Poll(InputState input)
     {
+        _cursor.Apply();
         if (_events)
             TakeEvents(input);
         else

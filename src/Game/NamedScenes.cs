@@ -18,6 +18,7 @@ public static class NamedScenes
     public const string UnitsDemo = "units-demo";
     public const string TerrainDemo = "terrain-demo";
     public const string CompanionsDemo = "companions-demo";
+    public const string MapWalker = "map-walker";
 
     static readonly Dictionary<string, Func<ISceneBuilder>?> Builders = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -32,6 +33,7 @@ public static class NamedScenes
         [UnitsDemo] = () => new UnitsDemoScene(),
         [TerrainDemo] = () => new TerrainDemoScene(),
         [CompanionsDemo] = () => new CompanionsDemoScene(),
+        [MapWalker] = () => new MapWalkerScene(world: 0), [MapWalker + "-1"] = () => new MapWalkerScene(world: 1),
     };
 
     public static IEnumerable<string> Names => Builders.Keys;

@@ -4,15 +4,18 @@ using Client.World;
 namespace Benchmarks.World;
 
 /// <summary>
-/// Route search over the whole 256 x 256 grid. The worst case is a target that cannot be reached:
-/// a walled cell far from the start, so every other cell of the grid is expanded before the
-/// search gives up. The client's search is measured against a textbook A* on the same grid.
+/// Route search over the whole 256 x 256 grid, the client's search against a textbook A* on the
+/// same grids. No path: a walled cell far from the start, which a plain search only gives up on
+/// after expanding every other cell of the grid. Serpentine: a reachable target at the end of a
+/// maze of corridors, so that even the client's search expands nearly the whole grid. A changed
+/// grid: the first search after one cell changed, which rebuilds the search's copy of the grid.
 /// </summary>
 [MemoryDiagnoser]
 public class PathFinderBenchmarks
 {
     byte[][] _open = null!;
     byte[][] _walled = null!;
+    byte[][] _serpentine = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -26,10 +29,17 @@ public class PathFinderBenchmarks
                 _walled[i][edge] = TileType.NotWalk;
                 _walled[edge][i] = TileType.NotWalk;
             }
+        // Walls across the map every eight rows, open at the left and the right end by turns.
+        _serpentine = Grid();
+        for (int row = 1; row * 8 < MapEditor.MAP_SIZE; row++)
+            for (int x = 0; x < MapEditor.MAP_SIZE; x++)
+                if (row % 2 == 1 ? x < 252 : x > 3)
+                    _serpentine[x][row * 8] = TileType.NotWalk;
         if (PathFinder.FindPath(_walled, 5.5f, 5.5f, 240.5f, 240.5f) is not null || TextbookAStar.Find(_walled, 5, 5, 240, 240) is not null)
             throw new InvalidOperationException("the walled target was reached");
-        if (PathFinder.FindPath(_open, 5.5f, 5.5f, 250.5f, 250.5f)?.Count != TextbookAStar.Find(_open, 5, 5, 250, 250)?.Count)
-            throw new InvalidOperationException("the two searches found routes of different lengths");
+        foreach (var (grid, tx, tz) in new[] { (_open, 250, 250), (_serpentine, 5, 252) })
+            if (PathFinder.FindPath(grid, 5.5f, 5.5f, tx + 0.5f, tz + 0.5f)?.Count is not { } count || count != TextbookAStar.Find(grid, 5, 5, tx, tz)?.Count)
+                throw new InvalidOperationException("the two searches found routes of different lengths");
     }
 
     static byte[][] Grid()
@@ -45,6 +55,19 @@ public class PathFinderBenchmarks
 
     [Benchmark]
     public object? NoPath_TextbookAStar() => TextbookAStar.Find(_walled, 5, 5, 240, 240);
+
+    [Benchmark]
+    public object? NoPath_ChangedGrid_PathFinder()
+    {
+        _walled[100][100] ^= TileType.NotWalk;
+        return PathFinder.FindPath(_walled, 5.5f, 5.5f, 240.5f, 240.5f);
+    }
+
+    [Benchmark]
+    public object? Serpentine_PathFinder() => PathFinder.FindPath(_serpentine, 5.5f, 5.5f, 5.5f, 252.5f);
+
+    [Benchmark]
+    public object? Serpentine_TextbookAStar() => TextbookAStar.Find(_serpentine, 5, 5, 5, 252);
 
     [Benchmark]
     public object? Diagonal_PathFinder() => PathFinder.FindPath(_open, 5.5f, 5.5f, 250.5f, 250.5f);

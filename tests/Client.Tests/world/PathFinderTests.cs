@@ -65,6 +65,27 @@ public sealed class PathFinderTests : IDisposable
     }
 
     [Fact]
+    public void A_grid_changed_between_searches_is_searched_as_it_now_stands()
+    {
+        // A wall across the map with one gap at x = 128.
+        var wall = Enumerable.Range(0, 256).Where(x => x != 128).Select(x => (x, 50, TileType.NotWalk)).ToArray();
+        var map = _fixture.Map(MapFixture.Asset(wall));
+        WorldManager.SetMapScene(map);
+        var through = PathFinder.FindPath(100.5f, 20.5f, 100.5f, 80.5f, true);
+        Assert.Contains(C(128, 50), through!);
+
+        map.UpdateAttribute(128, 50, TileType.NotWalk, true);
+        Assert.Null(PathFinder.FindPath(100.5f, 20.5f, 100.5f, 80.5f, true));
+        map.UpdateAttribute(128, 50, TileType.NotWalk, false);
+        Assert.Equal(through, PathFinder.FindPath(100.5f, 20.5f, 100.5f, 80.5f, true));
+        // Whoever writes the grid, the next search sees it.
+        map._attributes![128][50] = TileType.Hole;
+        Assert.Null(PathFinder.FindPath(100.5f, 20.5f, 100.5f, 80.5f, true));
+        map._attributes[128][50] = TileType.Safe;
+        Assert.Equal(through, PathFinder.FindPath(100.5f, 20.5f, 100.5f, 80.5f, true));
+    }
+
+    [Fact]
     public void A_walled_or_holed_target_cell_is_approached_and_never_entered()
     {
         Load((40, 40, TileType.NotWalk), (60, 40, TileType.Hole));

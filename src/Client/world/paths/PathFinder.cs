@@ -1,12 +1,15 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Client.World;
 
 /// <summary>
 /// Walking routes over the loaded map's attribute grid: an A* search with a binary-heap open list,
 /// integer costs (10 straight, 18 diagonal) and a Manhattan estimate. All working memory is
-/// allocated once and reused, so a search allocates only the route it returns. Main thread only:
-/// the arrays are shared.
+/// allocated once and reused, so a search allocates only the route it returns. A target that no
+/// route can reach is answered from the grid's connected areas without searching. Main thread
+/// only: the arrays are shared.
 /// </summary>
 internal static class PathFinder
 {
@@ -18,42 +21,36 @@ internal static class PathFinder
     public const int GCOST_HIGH = 18;
 
     const int GridSize = MapEditor.MAP_SIZE;
+    const int W = PathGrid.Width;
 
-    /// <summary>What the search knows of one cell. One record per cell keeps a neighbour's data on
-    /// one cache line; cells are laid out row by row along x, the order neighbours are visited in.</summary>
-    struct Cell
+    static readonly PathGrid _grid = new();
+
+    // A cell's state for the search: untouched, open, closed, or a wall (PathGrid.Wall) it never steps on.
+    const byte Untouched = 0, Open = OPEN_PATH, Closed = CLOSED_PATH;
+
+    // Per cell, in the grid's bordered layout. The states start from the grid's walls before every
+    // search (one block copy); the costs, parents and heap positions are read only for cells the
+    // search has opened, so they need no clearing.
+    static readonly byte[] _state = new byte[W * W];
+    static readonly Step[] _route = new Step[W * W];
+    static readonly int[] _heapPosition = new int[W * W];
+
+    /// <summary>The cost of the best known route to a cell and the cell it comes from.</summary>
+    struct Step
     {
-        public int State;   // the search's stamp plus OPEN_PATH or CLOSED_PATH; anything else is untouched
         public int G;
-        public int Parent;  // cell index of the cell the best known route comes from
-        public int Item;    // its item id on the open list
+        public int Parent;
     }
 
-    // Open list: heap position -> F and item id; item id -> heap position, cell and H (ids and
-    // positions count from 1). Every cell is on the heap at most once, so the position index finds
-    // the same item a scan of the heap for its cell would, without the scan's quadratic cost.
+    /// <summary>The open list: heap position -> F and cell (position 1 is the top, 0 unused). Every
+    /// cell is on it at most once, so a cell's position finds the same item a scan for it would.</summary>
     static readonly HeapEntry[] _openList = new HeapEntry[OPEN_LIST_SIZE];
-    static readonly int[] _heapPosition = new int[OPEN_LIST_SIZE];
-    static readonly int[] _openCell = new int[OPEN_LIST_SIZE];
-    static readonly int[] _hCost = new int[OPEN_LIST_SIZE];
 
     struct HeapEntry
     {
         public int F;
-        public int Id;
+        public int Cell;
     }
-
-    static readonly Cell[] _cells = new Cell[LIST_SIZE * LIST_SIZE];
-    // The grid's walkability in the cells' layout, copied at the start of each search.
-    static readonly bool[] _walkable = new bool[LIST_SIZE * LIST_SIZE];
-
-    // Each search stamps the cells it touches, so an earlier search's entries read as untouched
-    // without a pass over every cell to clear them.
-    static int _stamp;
-
-    static byte[][]? _grid;
-
-    static int Index(int x, int z) => z * LIST_SIZE + x;
 
     public static List<Vector2>? Get(Vector3 start, Vector3 end, bool me) => FindPath(start.X, start.Z, end.X, end.Z, me);
 
@@ -70,195 +67,168 @@ internal static class PathFinder
         int tx = (int)MathF.Floor(tX), ty = (int)MathF.Floor(tY);
         if (sx == tx && sy == ty)
             return null;
-        // A start off the grid has no cell to stand on; the arrays cannot hold it.
-        if ((uint)sx >= GridSize || (uint)sy >= GridSize)
+        // A start off the grid has no cell to stand on; a target off it is never opened, since the
+        // search never steps off the grid.
+        if ((uint)sx >= GridSize || (uint)sy >= GridSize || (uint)tx >= GridSize || (uint)ty >= GridSize)
             return null;
-        _grid = grid;
-        try
-        {
-            return Search(sx, sy, tx, ty);
-        }
-        finally
-        {
-            _grid = null;
-        }
+        _grid.Refresh(grid);
+        int start = PathGrid.Index(sx, sy), target = PathGrid.Index(tx, ty);
+        if (!_grid.CanReach(start, target))
+            return null;
+        return Search(start, target, tx, ty);
     }
 
     /// <summary>Whether the search may step on cell (x, y); with no map loaded none may.</summary>
-    public static bool isWay(int x, int y, bool me) => IsWay(_grid ?? WorldManager.GetMapScene()?._attributes, x, y);
+    public static bool isWay(int x, int y, bool me) => IsWay(WorldManager.GetMapScene()?._attributes, x, y);
 
     static bool IsWay(byte[][]? grid, int x, int y) =>
-        grid is not null && (uint)x < GridSize && (uint)y < GridSize && (grid[x][y] & TileType.Blocked) == 0;
+        grid is not null && (uint)x < GridSize && (uint)y < GridSize && x < grid.Length && grid[x] is { } column
+        && y < column.Length && (column[y] & TileType.Blocked) == 0;
 
-    static void CopyWalkable(byte[][]? grid)
+    static List<Vector2>? Search(int start, int target, int tx, int ty)
     {
-        var walkable = _walkable;
-        if (grid is null)
-        {
-            Array.Clear(walkable);
-            return;
-        }
-        for (int x = 0; x < GridSize; x++)
-        {
-            var column = grid[x];
-            for (int z = 0; z < GridSize; z++)
-                walkable[z * LIST_SIZE + x] = (column[z] & TileType.Blocked) == 0;
-        }
-    }
-
-    static int NextStamp()
-    {
-        _stamp += 4;
-        if (_stamp > int.MaxValue - 8)
-        {
-            Array.Clear(_cells);
-            _stamp = 4;
-        }
-        return _stamp;
-    }
-
-    static List<Vector2>? Search(int sx, int sy, int tx, int ty)
-    {
-        int stamp = NextStamp();
-        CopyWalkable(_grid);
-        var cells = _cells;
-        var walkable = _walkable;
-        int open = stamp + OPEN_PATH, closed = stamp + CLOSED_PATH;
-
-        bool targetInGrid = (uint)tx < GridSize && (uint)ty < GridSize;
-        int targetCell = targetInGrid ? Index(tx, ty) : -1;
-        int startCell = Index(sx, sy);
-        cells[startCell].G = 0;
-        _openCell[1] = startCell;
-        _hCost[1] = 0;
-        Place(1, 1, 0);
-        int n = 1, counter = 0;
+        var state = _state;
+        _grid.Walls.CopyTo(state);
+        // The target is opened even when it cannot be stepped on: the route ends next to it.
+        state[target] = Untouched;
+        _route[start].G = 0;
+        Place(1, start, 0);
+        int n = 1;
         while (n != 0)
         {
-            int parent = _openCell[_openList[1].Id];
-            int px = parent % LIST_SIZE, py = parent / LIST_SIZE;
-            cells[parent].State = closed;
+            int parent = _openList[1].Cell;
+            state[parent] = Closed;
             RemoveTop(ref n);
 
-            int parentG = cells[parent].G;
-            for (int z = py - 1; z <= py + 1; z++)
-            {
-                if ((uint)z >= GridSize)
-                    continue;
-                for (int x = px - 1; x <= px + 1; x++)
-                {
-                    if ((uint)x >= GridSize)
-                        continue;
-                    int cell = z * LIST_SIZE + x;
-                    ref var c = ref cells[cell];
-                    if (c.State == closed)
-                        continue;
-                    if (!walkable[cell] && cell != targetCell)
-                        continue;
-                    int g = parentG + (x != px && z != py ? GCOST_HIGH : GCOST_LOW);
-                    if (c.State != open)
-                    {
-                        n++;
-                        int id = ++counter;
-                        int h = GCOST_LOW * (Math.Abs(x - tx) + Math.Abs(z - ty));
-                        _openCell[id] = cell;
-                        _hCost[id] = h;
-                        c.G = g;
-                        c.Parent = parent;
-                        c.Item = id;
-                        c.State = open;
-                        Place(n, id, g + h);
-                        SiftUp(n, strict: false);
-                    }
-                    else if (g < c.G)
-                    {
-                        c.Parent = parent;
-                        c.G = g;
-                        int position = _heapPosition[c.Item];
-                        _openList[position].F = _hCost[c.Item] + g;
-                        SiftUp(position, strict: true);
-                    }
-                }
-            }
-            if (targetInGrid && cells[targetCell].State == open)
-                return BuildRoute(startCell, tx, ty);
+            int g = _route[parent].G;
+            int px = PathGrid.X(parent), pz = PathGrid.Z(parent);
+            // Estimates of the three columns and rows around the parent.
+            int hx0 = Math.Abs(px - 1 - tx), hx1 = Math.Abs(px - tx), hx2 = Math.Abs(px + 1 - tx);
+            int hz0 = Math.Abs(pz - 1 - ty), hz1 = Math.Abs(pz - ty), hz2 = Math.Abs(pz + 1 - ty);
+            // Neighbours row by row along x, as the search has always visited them.
+            Visit(state, parent - W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz0), ref n);
+            Visit(state, parent - W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz0), ref n);
+            Visit(state, parent - W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz0), ref n);
+            Visit(state, parent - 1, parent, g + GCOST_LOW, GCOST_LOW * (hx0 + hz1), ref n);
+            Visit(state, parent + 1, parent, g + GCOST_LOW, GCOST_LOW * (hx2 + hz1), ref n);
+            Visit(state, parent + W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz2), ref n);
+            Visit(state, parent + W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz2), ref n);
+            Visit(state, parent + W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz2), ref n);
+            // The target counts as reached as soon as it is opened.
+            if (state[target] == Open)
+                return BuildRoute(start, target, tx, ty);
         }
         return null;
     }
 
-    // The last item fills the top and sinks; on equal F the child moves up.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static void Visit(byte[] state, int cell, int parent, int g, int h, ref int n)
+    {
+        int s = state[cell];
+        if (s == Untouched)
+        {
+            state[cell] = Open;
+            _route[cell] = new Step { G = g, Parent = parent };
+            n++;
+            Place(n, cell, g + h);
+            SiftUp(n, strict: false);
+        }
+        else if (s == Open && g < _route[cell].G)
+        {
+            _route[cell] = new Step { G = g, Parent = parent };
+            int position = _heapPosition[cell];
+            _openList[position].F = g + h;
+            SiftUp(position, strict: true);
+        }
+    }
+
+    // The last item fills the top and sinks; on equal F the child moves up. The heap is walked
+    // without bounds checks, which cost a fifth of a full-grid search: positions never pass the
+    // count of cells on the map plus one, and cells are indices of the bordered layout.
     static void RemoveTop(ref int n)
     {
         n--;
         if (n == 0)
             return;
-        var heap = _openList;
-        var positions = _heapPosition;
-        var item = heap[n + 1];
+        ref var heap = ref MemoryMarshal.GetArrayDataReference(_openList);
+        ref int positions = ref MemoryMarshal.GetArrayDataReference(_heapPosition);
+        var item = Unsafe.Add(ref heap, n + 1);
         int f = item.F;
         int u = 1;
         while (true)
         {
-            int left = 2 * u, v = u, fv = f;
-            if (left + 1 <= n)
+            int left = 2 * u, v;
+            if (left < n)
             {
-                if (fv >= heap[left].F) { v = left; fv = heap[left].F; }
-                if (fv >= heap[left + 1].F) v = left + 1;
+                int fl = Unsafe.Add(ref heap, left).F, fr = Unsafe.Add(ref heap, left + 1).F;
+                bool takeLeft = f >= fl;
+                int fv = takeLeft ? fl : f;
+                v = takeLeft ? left : u;
+                v = fv >= fr ? left + 1 : v;
             }
-            else if (left <= n && fv >= heap[left].F)
+            else if (left == n && f >= Unsafe.Add(ref heap, left).F)
             {
                 v = left;
             }
+            else
+            {
+                break;
+            }
             if (v == u)
                 break;
-            heap[u] = heap[v];
-            positions[heap[u].Id] = u;
+            var moved = Unsafe.Add(ref heap, v);
+            Unsafe.Add(ref heap, u) = moved;
+            Unsafe.Add(ref positions, moved.Cell) = u;
             u = v;
         }
-        heap[u] = item;
-        positions[item.Id] = u;
+        Unsafe.Add(ref heap, u) = item;
+        Unsafe.Add(ref positions, item.Cell) = u;
     }
 
     // A new item moves above a parent of equal F; a re-costed one only above a greater F.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static void SiftUp(int v, bool strict)
     {
-        var heap = _openList;
-        var positions = _heapPosition;
-        var item = heap[v];
+        ref var heap = ref MemoryMarshal.GetArrayDataReference(_openList);
+        ref int positions = ref MemoryMarshal.GetArrayDataReference(_heapPosition);
+        var item = Unsafe.Add(ref heap, v);
         int f = item.F;
         while (v != 1)
         {
             int up = v / 2;
-            if (strict ? f >= heap[up].F : f > heap[up].F)
+            var above = Unsafe.Add(ref heap, up);
+            if (strict ? f >= above.F : f > above.F)
                 break;
-            heap[v] = heap[up];
-            positions[heap[v].Id] = v;
+            Unsafe.Add(ref heap, v) = above;
+            Unsafe.Add(ref positions, above.Cell) = v;
             v = up;
         }
-        heap[v] = item;
-        positions[item.Id] = v;
+        Unsafe.Add(ref heap, v) = item;
+        Unsafe.Add(ref positions, item.Cell) = v;
     }
 
-    static void Place(int position, int id, int f)
+    static void Place(int position, int cell, int f)
     {
-        _openList[position] = new HeapEntry { F = f, Id = id };
-        _heapPosition[id] = position;
+        _openList[position] = new HeapEntry { F = f, Cell = cell };
+        _heapPosition[cell] = position;
     }
 
     // The start cell is never part of the route; an unwalkable target ends it at the cell before.
-    static List<Vector2> BuildRoute(int startCell, int tx, int ty)
+    static List<Vector2> BuildRoute(int start, int target, int tx, int ty)
     {
-        var cells = _cells;
-        int targetCell = Index(tx, ty);
+        var steps = _route;
         int length = 0;
-        for (int cell = cells[targetCell].Parent; cell != startCell; cell = cells[cell].Parent)
+        for (int cell = steps[target].Parent; cell != start; cell = steps[cell].Parent)
             length++;
+        bool walkable = _grid.Walls[target] == 0;
         var route = new List<Vector2>(length + 1);
-        if (_walkable[targetCell])
+        for (int i = 0; i < length; i++)
+            route.Add(default);
+        if (walkable)
             route.Add(new Vector2(tx + 0.5f, ty + 0.5f));
-        for (int cell = cells[targetCell].Parent; cell != startCell; cell = cells[cell].Parent)
-            route.Add(new Vector2(cell % LIST_SIZE + 0.5f, cell / LIST_SIZE + 0.5f));
-        route.Reverse();
+        int at = length - 1;
+        for (int cell = steps[target].Parent; cell != start; cell = steps[cell].Parent)
+            route[at--] = new Vector2(PathGrid.X(cell) + 0.5f, PathGrid.Z(cell) + 0.5f);
         return route;
     }
 }

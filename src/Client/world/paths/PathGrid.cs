@@ -1,0 +1,169 @@
+using System.Runtime.CompilerServices;
+
+namespace Client.World;
+
+/// <summary>
+/// The route search's own copy of the attribute grid: which cells may be stepped on, in a layout
+/// with a border of blocked cells around the map (so a neighbour never needs a bounds test), and the
+/// connected areas of walkable cells, so a target that cannot be reached is answered without a
+/// search. The copy is compared with the grid before every search and rebuilt only when a cell
+/// changed, whoever changed it.
+/// </summary>
+internal sealed class PathGrid
+{
+    const int Size = MapEditor.MAP_SIZE;
+
+    /// <summary>Side of the bordered layout: cells -1 to 256 on each axis.</summary>
+    public const int Width = Size + 2;
+
+    /// <summary>Per bordered cell: 0 when the search may step on it, <see cref="Wall"/> when blocked or off the map.</summary>
+    public readonly byte[] Walls = new byte[Width * Width];
+
+    public const byte Wall = 3;
+
+    /// <summary>Per bordered cell: the number of its connected walkable area (8 neighbours), 0 when blocked.</summary>
+    readonly int[] _area = new int[Width * Width];
+
+    readonly int[] _queue = new int[Size * Size];
+    readonly byte[] _snapshot = new byte[Size * Size];
+    readonly int[] _columnLength = new int[Size];
+    bool _built;
+    bool _noGrid;
+
+    static readonly int[] Around = [-Width - 1, -Width, -Width + 1, -1, 1, Width - 1, Width, Width + 1];
+
+    public static int Index(int x, int z) => (z + 1) * Width + x + 1;
+
+    public static int X(int index) => index % Width - 1;
+
+    public static int Z(int index) => index / Width - 1;
+
+    /// <summary>Brings the copy up to date with <paramref name="grid"/> (none: no cell is walkable).</summary>
+    public void Refresh(byte[][]? grid)
+    {
+        if (_built && Matches(grid))
+            return;
+        Snapshot(grid);
+        BuildPass();
+        BuildAreas();
+        _built = true;
+    }
+
+    bool Matches(byte[][]? grid)
+    {
+        if (grid is null)
+            return _noGrid;
+        if (_noGrid)
+            return false;
+        for (int x = 0; x < Size; x++)
+        {
+            var column = Column(grid, x);
+            if (column.Length != _columnLength[x] || !column.SequenceEqual(_snapshot.AsSpan(x * Size, column.Length)))
+                return false;
+        }
+        return true;
+    }
+
+    // A grid shorter than the map (a malformed one) reads as blocked where it has no cell.
+    static ReadOnlySpan<byte> Column(byte[][] grid, int x)
+    {
+        var column = x < grid.Length ? grid[x] : null;
+        return column is null ? default : column.AsSpan(0, Math.Min(column.Length, Size));
+    }
+
+    void Snapshot(byte[][]? grid)
+    {
+        _noGrid = grid is null;
+        Array.Clear(_columnLength);
+        if (grid is null)
+            return;
+        for (int x = 0; x < Size; x++)
+        {
+            var column = Column(grid, x);
+            column.CopyTo(_snapshot.AsSpan(x * Size));
+            _columnLength[x] = column.Length;
+        }
+    }
+
+    void BuildPass()
+    {
+        Array.Fill(Walls, Wall);
+        if (_noGrid)
+            return;
+        for (int x = 0; x < Size; x++)
+        {
+            var column = _snapshot.AsSpan(x * Size, _columnLength[x]);
+            for (int z = 0; z < column.Length; z++)
+                Walls[Index(x, z)] = (column[z] & TileType.Blocked) == 0 ? (byte)0 : Wall;
+        }
+    }
+
+    void BuildAreas()
+    {
+        var area = _area;
+        var walls = Walls;
+        var queue = _queue;
+        Array.Clear(area);
+        int next = 0;
+        for (int z = 0; z < Size; z++)
+        {
+            for (int i = Index(0, z), end = i + Size; i < end; i++)
+            {
+                if (walls[i] != 0 || area[i] != 0)
+                    continue;
+                int label = ++next, head = 0, tail = 0;
+                area[i] = label;
+                queue[tail++] = i;
+                while (head < tail)
+                {
+                    int cell = queue[head++];
+                    Spread(cell - Width - 1, label, ref tail);
+                    Spread(cell - Width, label, ref tail);
+                    Spread(cell - Width + 1, label, ref tail);
+                    Spread(cell - 1, label, ref tail);
+                    Spread(cell + 1, label, ref tail);
+                    Spread(cell + Width - 1, label, ref tail);
+                    Spread(cell + Width, label, ref tail);
+                    Spread(cell + Width + 1, label, ref tail);
+                }
+            }
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    void Spread(int cell, int label, ref int tail)
+    {
+        if (Walls[cell] == 0 && _area[cell] == 0)
+        {
+            _area[cell] = label;
+            _queue[tail++] = cell;
+        }
+    }
+
+    /// <summary>
+    /// Whether a search from <paramref name="start"/> would ever open <paramref name="target"/>
+    /// (bordered indices of cells on the map). The search expands the start and every walkable cell
+    /// connected to a walkable neighbour of it, and opens any cell next to one it expands, walkable
+    /// or not: so the target is reached when it lies next to the start, or when it or a neighbour
+    /// belongs to an area that touches the start.
+    /// </summary>
+    public bool CanReach(int start, int target)
+    {
+        int dx = X(target) - X(start), dz = Z(target) - Z(start);
+        if (dx is >= -1 and <= 1 && dz is >= -1 and <= 1)
+            return true;
+        Span<int> startAreas = stackalloc int[9];
+        int count = 0;
+        startAreas[count++] = _area[start];
+        foreach (int step in Around)
+            startAreas[count++] = _area[start + step];
+        if (Touches(startAreas, _area[target]))
+            return true;
+        foreach (int step in Around)
+            if (Touches(startAreas, _area[target + step]))
+                return true;
+        return false;
+    }
+
+    static bool Touches(ReadOnlySpan<int> areas, int area) => area != 0 && areas.Contains(area);
+}
