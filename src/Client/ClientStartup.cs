@@ -37,6 +37,7 @@ internal static class ClientStartup
         CompanionsFeature.Install();
         MovementFeature.Install();
         World.WorldFeature.Install();
+        Items.ItemsFeature.Install();
         ServiceComponents.Register();
     }
 }

@@ -11,8 +11,8 @@ public sealed partial class UserManager
     public static event Action? OnWorldTeleportEvent;
 
     /// <summary>
-    /// The first free slot of an expansion page at or after a slot id, -1 when the page is full.
-    /// The storage model answers it; until it is there no page has a free slot.
+    /// The first free slot of a page of the storage behind an expansion group, -1 when the page is
+    /// full or not owned. The storages answer it once installed.
     /// </summary>
     public static Func<StorageType, int, int>? FindFreeExpansionSlot { get; set; }
 
@@ -35,7 +35,8 @@ public sealed partial class UserManager
             .Send();
     }
 
-    /// <summary>Moves the slot's item to the first free slot of an expansion page (17, 18 or 19), from <paramref name="slotId"/> on.</summary>
+    /// <summary>Moves the slot's item to the first free slot of page <paramref name="slotId"/> of the storage behind
+    /// an expansion group (17 companions, 18 bag, 19 warehouse).</summary>
     public static void MoveItemToExpansion(UIItemSlot slot, int slotId, StorageType expansion)
     {
         if (expansion is not (StorageType.ExpansionV or StorageType.ExpansionI or StorageType.ExpansionW))
@@ -43,6 +44,6 @@ public sealed partial class UserManager
         int free = FindFreeExpansionSlot?.Invoke(expansion, slotId) ?? -1;
         if (free < 0)
             return;
-        StorageItemMove(slot.slotGroup, slot.RealSlot, expansion, free);
+        StorageItemMove(slot.slotGroup, slot.RealSlot, Items.ItemsFeature.StorageOfPage(expansion), free);
     }
 }

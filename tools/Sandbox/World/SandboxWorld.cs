@@ -35,6 +35,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         StatPoints = new StatPoints(this);
         Logout = new LogoutCountdown(this);
         Movement = new WorldMovement(this);
+        Items = new Items.SandboxItems(this);
     }
 
     public GameServer Server { get; }
@@ -64,6 +65,9 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The own characters' walks, checked and shown to the others.</summary>
     public WorldMovement Movement { get; }
+
+    /// <summary>What the characters own: storages, currencies and automatic-play settings.</summary>
+    public Items.SandboxItems Items { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }

@@ -20,14 +20,7 @@ public abstract class SingletonScriptable<T> : ScriptableAsset where T : Singlet
     }
 
     // The end of the application destroys the data object.
-    void EndOfRun()
-    {
-        if (m_Slot.ShuttingDown || !m_Slot.Holds((T)this))
-            return;
-        m_Slot.ShuttingDown = true;
-        DestroySingleton();
-        Destroy(this);
-    }
+    void EndOfRun() => m_Slot.EndRun((T)this, DestroySingleton);
 
     public virtual void Init() { }
 

@@ -45,6 +45,20 @@ internal sealed class SingletonSlot<T> where T : EngineObject
         }
     }
 
+    /// <summary>
+    /// The end of the application for a data-object singleton: the class shuts down, then
+    /// <paramref name="destroy"/> lets the instance end its subscriptions and the object is destroyed.
+    /// Nothing for an instance the slot does not hold or once the class has shut down.
+    /// </summary>
+    public void EndRun(T instance, Action destroy)
+    {
+        if (ShuttingDown || !Holds(instance))
+            return;
+        ShuttingDown = true;
+        destroy();
+        EngineObject.Destroy(instance);
+    }
+
     void StartRun(EngineRuntime runtime)
     {
         lock (_lock)

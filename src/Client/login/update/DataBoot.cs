@@ -47,6 +47,7 @@ internal static class DataBoot
         Units.CharacterManager.Instance?.Init();
         Units.UserManager.Instance?.Init();
         World.WorldManager.Init();
+        Combat.AutoAttack.Init();
         World.LootManager.Instance?.Init();
     }
 }

@@ -243,7 +243,7 @@ public sealed class ItemSlotTests : IDisposable
         source.Assign(Sword());
         _ui.Drag(source.RectTransform, _ui.CentreOf(page.RectTransform));
         Assert.Equal([(StorageType.ExpansionI, 32)], asked);
-        Assert.Equal([PacketCode.STORAGE_ITEM_MOVE + ":1,4,18,37"], Packets());
+        Assert.Equal([PacketCode.STORAGE_ITEM_MOVE + ":1,4,1,37"], Packets());
 
         // A full page moves nothing.
         UserManager.FindFreeExpansionSlot = (_, _) => -1;

@@ -1,0 +1,59 @@
+using Client.Combat;
+using Client.Net;
+using Client.Units;
+
+namespace Client.Items;
+
+/// <summary>
+/// What the storages, the own item packets and the automatic-play settings contribute when the
+/// client is put together: their fixed packet routes and the storage answers item slots ask for.
+/// </summary>
+internal static class ItemsFeature
+{
+    public static void Install()
+    {
+        PacketReceiver.SetFixedHandler(PacketCode.STORAGE_ITEMS, UserManager.UpdateStorage);
+        PacketReceiver.SetFixedHandler(PacketCode.STORAGE_ITEM_UPDATE, UserManager.HandleStorageItemUpdate);
+        PacketReceiver.SetFixedHandler(PacketCode.STORAGE_ITEM_REMOVE, UserManager.HandleStorageItemRemove);
+        PacketReceiver.SetFixedHandler(PacketCode.STORAGE_ITEM_MOVE, UserManager.HandleStorageItemMove);
+        PacketReceiver.SetFixedHandler(PacketCode.EQUIPMENT_ITEMS, UserManager.HandleEquipmentItems);
+        PacketReceiver.SetFixedHandler(PacketCode.EQUIPMENT_ITEM_UPDATE, UserManager.HandleEquipmentItemUpdate);
+        PacketReceiver.SetFixedHandler(PacketCode.EQUIPMENT_ITEM_REMOVE, UserManager.HandleEquipmentItemRemove);
+        PacketReceiver.SetFixedHandler(PacketCode.ITEM_USE, UserManager.HandleItemUse);
+        PacketReceiver.SetFixedHandler(PacketCode.ITEM_MULTIUSE, UserManager.HandleItemUse);
+        PacketReceiver.SetFixedHandler(PacketCode.ITEM_DROP, UserManager.HandleItemDrop);
+        PacketReceiver.SetFixedHandler(PacketCode.ITEM_PRICE, UserManager.HandleItemPrice);
+        PacketReceiver.SetFixedHandler(PacketCode.ITEM_REPAIR, UserManager.HandleItemRepair);
+        PacketReceiver.SetFixedHandler(PacketCode.ITEM_SPLIT, UserManager.HandleItemSplit);
+        PacketReceiver.SetFixedHandler(PacketCode.BROKEN_ITEM_RESTORE, UserManager.HandleBrokenItemRestore);
+
+        PacketReceiver.SetFixedHandler(PacketCode.STORAGE_EXPANSIONS, StorageManager.HandleStorageExpansions);
+        PacketReceiver.SetFixedHandler(PacketCode.PURCHASE_EXPANSION, StorageManager.HandlePurchaseExpansion);
+        PacketReceiver.SetFixedHandler(PacketCode.GET_ITEM_PRICE, StorageManager.HandleItemPrice);
+        PacketReceiver.SetFixedHandler(PacketCode.ITEM_UPDATE_NOTIFICATION, StorageManager.HandleItemUpdateNotification);
+        PacketReceiver.SetFixedHandler(PacketCode.WAREHOUSE_MONEY, packet => WarehouseManager.Instance?.HandleMoney(packet));
+        // The bag takes its currencies as the other storage packets arrive: through the fixed table, so
+        // a bag first used after the list's opcode was registered still hears it.
+        PacketReceiver.SetFixedHandler(PacketCode.CURRENCY_LIST, packet => InventoryManager.Instance?.HandleCurrencyList(packet));
+        PacketReceiver.SetFixedHandler(PacketCode.CURRENCY_UPDATE, packet => InventoryManager.Instance?.HandleCurrencyUpdate(packet));
+
+        PacketReceiver.SetFixedHandler(PacketCode.AUTOATTACK_DATA, AutoAttack.HandleData);
+        PacketReceiver.SetFixedHandler(PacketCode.AUTOATTACK_STATE, AutoAttack.HandleState);
+        PacketReceiver.SetFixedHandler(PacketCode.AUTO_ATTACK_MANAGER, AutoAttack.HandleManager);
+
+        UserManager.FindFreeExpansionSlot = FreeSlotOfPage;
+        UserManager.OnStorageItemMoveRequested -= UserManager.MarkMoveBusy;
+        UserManager.OnStorageItemMoveRequested += UserManager.MarkMoveBusy;
+    }
+
+    /// <summary>The storage behind a page button's group: the bag, the warehouse or the companion storage.</summary>
+    public static StorageType StorageOfPage(StorageType group) => group switch
+    {
+        StorageType.ExpansionI => StorageType.Inventory,
+        StorageType.ExpansionW => StorageType.Warehouse,
+        StorageType.ExpansionV => StorageType.Vorn,
+        _ => StorageType.None,
+    };
+
+    static int FreeSlotOfPage(StorageType group, int page) => StorageManager.Of(StorageOfPage(group))?.GetFreeSlot(page) ?? -1;
+}

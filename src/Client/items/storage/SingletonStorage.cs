@@ -1,0 +1,25 @@
+using Client.Core;
+using Engine;
+
+namespace Client.Items;
+
+/// <summary>
+/// The single instance of one concrete storage: made and initialised on first use, kept for the
+/// rest of the run, and never made again once the application quits or the object is destroyed.
+/// </summary>
+internal abstract class SingletonStorage<T> : StorageManager where T : SingletonStorage<T>, new()
+{
+    static readonly SingletonSlot<T> m_Slot = new();
+
+    public static T? Instance => m_Slot.Get(Create, static destroyed => destroyed.DestroySingleton());
+
+    static T Create(EngineRuntime? runtime)
+    {
+        var instance = new T { Name = typeof(T).Name + " (Scriptable)" };
+        runtime?.App.QuitRequested += instance.EndOfRun;
+        instance.Initialize();
+        return instance;
+    }
+
+    void EndOfRun() => m_Slot.EndRun((T)this, DestroySingleton);
+}

@@ -1,0 +1,61 @@
+using Client.Core;
+using Client.Data;
+
+namespace Client.Items;
+
+/// <summary>
+/// The items the own character wears, one slot per equipment position (0 right hand, 1 left hand,
+/// 10 and 11 the rings, 13 the pentagram, 14 and 15 the earrings), and the questions tooltips,
+/// skill slots and equip actions ask about the worn set.
+/// </summary>
+internal sealed partial class WardrobeManager : NotifyingStorage<WardrobeManager>
+{
+    static WardrobeManager() => ClientState.Register(typeof(WardrobeManager), ClearWardrobeEvents);
+
+    public const int RightHand = 0;
+    public const int LeftHand = 1;
+    public const int FirstRing = 10;
+    public const int SecondRing = 11;
+    /// <summary>The equipment slot whose item gives the character's element.</summary>
+    public const int ElementSlot = 13;
+    public const int FirstEarring = 14;
+    public const int SecondEarring = 15;
+
+    /// <summary>Raised after every stored or removed worn item.</summary>
+    public static event Action? OnItemChangeEvent;
+
+    public static event Action? OnUpdateItems;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        MaxItems = 16;
+    }
+
+    public override void OnUpdateItem(int slot, Item item)
+    {
+        base.OnUpdateItem(slot, item);
+        OnItemChangeEvent?.Invoke();
+    }
+
+    public override void OnRemoveItem(int slot)
+    {
+        base.OnRemoveItem(slot);
+        OnItemChangeEvent?.Invoke();
+    }
+
+    public override void UpdateItems() => OnUpdateItems?.Invoke();
+
+    /// <summary>The element (1 to 5) of the worn pentagram; 0 without one.</summary>
+    public static byte GetElementalAttribute()
+    {
+        var element = Instance?.GetItem(ElementSlot)?.ElementalAttribute ?? 0;
+        return ElementAttributeType.Is(element) ? element : (byte)0;
+    }
+
+    static void ClearWardrobeEvents()
+    {
+        OnItemChangeEvent = null;
+        OnUpdateItems = null;
+    }
+}

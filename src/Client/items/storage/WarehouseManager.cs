@@ -1,0 +1,41 @@
+using Client.Core;
+using Client.Net;
+
+namespace Client.Items;
+
+/// <summary>The warehouse: bought pages of 30 slots and the dram stored beside the items.</summary>
+internal sealed class WarehouseManager : NotifyingStorage<WarehouseManager>
+{
+    static WarehouseManager() => ClientState.Register(typeof(WarehouseManager), ClearMoneyEvent);
+
+    public const string ChannelFolder = "Warehouse";
+    public const string ExpansionChannel = "WarehouseExpansionBagSelectEvent";
+
+    public static event Action? OnUpdateMoneyEvent;
+
+    /// <summary>The dram stored in the warehouse; 0 until the server says and after every scene load.</summary>
+    public long Money { get; private set; }
+
+    public override void Initialize()
+    {
+        _expansionBagSelectEvent = AssetManager.LoadChannelSO<IntEventChannelSO>(ChannelFolder, ExpansionChannel);
+        base.Initialize();
+        MaxItems = 30;
+        Money = 0;
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        Money = 0;
+    }
+
+    /// <summary>WAREHOUSE_MONEY: the stored dram.</summary>
+    public void HandleMoney(InPacket packet)
+    {
+        Money = packet.GetInt64();
+        OnUpdateMoneyEvent?.Invoke();
+    }
+
+    static void ClearMoneyEvent() => OnUpdateMoneyEvent = null;
+}

@@ -1,0 +1,94 @@
+using Client.Combat;
+using Client.Data;
+using Client.Items;
+using Client.Net;
+using Client.Tests.Login;
+using Client.Tests.Login.Characters;
+using Client.Units;
+using Client.World;
+using Sandbox.Items;
+using Sandbox.World;
+
+namespace Client.Tests.Items;
+
+/// <summary>The real client against the Sandbox: what a character owns arrives on world entry and changes only as the server answers.</summary>
+public sealed class StorageEndToEndTests
+{
+    static async Task<(LoginRoad Road, CharacterItems Owned)> InTheWorld()
+    {
+        var characters = await CharacterRoad.StartAsync();
+        var road = characters.Road;
+        var owned = road.Sandbox.World.Items.Of(characters.Owned[0]);
+        characters.Select!.View.PlayButton.Press();
+        road.RunUntil(() => ViewportManager.Me is WorldPlayer && !WorldManager.IsLoading && road.Sandbox.World.Sessions.Any(s => s.WorldLoaded),
+            60, "the world did not load");
+        road.RunUntil(() => WarehouseManager.Instance!.Money == owned.WarehouseMoney, 10, "the contents did not arrive");
+        return (road, owned);
+    }
+
+    static Dictionary<int, ushort> Ids(StorageManager storage) => storage.GetItems().ToDictionary(p => p.Key, p => p.Value.Id);
+
+    // The server's record changes only on requests, which have all been answered when this is read.
+    static Dictionary<int, ushort> Ids(SortedDictionary<int, Item> items) => items.ToDictionary(p => p.Key, p => p.Value.Id);
+
+    [Fact]
+    public async Task The_client_mirrors_what_the_character_owns_and_moves_only_as_the_server_answers()
+    {
+        var (road, owned) = await InTheWorld();
+        await using var _ = road;
+        var bag = InventoryManager.Instance!;
+        var warehouse = WarehouseManager.Instance!;
+        var worn = WardrobeManager.Instance!;
+        Assert.Equal(Ids(owned[CharacterItems.Inventory]), Ids(bag));
+        Assert.Equal(Ids(owned[CharacterItems.Wardrobe]), Ids(worn));
+        Assert.Equal(Ids(owned[CharacterItems.Warehouse]), Ids(warehouse));
+        Assert.Equal(60, bag.Capacity);
+        Assert.Equal(owned.Currencies.Select(c => (c.Id, c.Amount, c.Max)), bag.Currencies.Select(c => (c.ID, c.amount, c.max_amount)));
+        Assert.Equal(owned[CharacterItems.Inventory][0].Durability, bag.GetItem(0)!.Durability);
+        // The bag's bow would replace the worn sword; the wings go to their own slot.
+        Assert.Equal((0, 7), (worn.GetEquipSlot(bag.GetItemCopy(1)), worn.GetEquipSlot(bag.GetItemCopy(2))));
+        Assert.Equal(0, PacketReceiver.FailedPackets);
+
+        // A move to an empty slot, then a swap, then a move the server refuses.
+        ushort moved = bag.GetItemID(5);
+        UserManager.StorageItemMove(StorageType.Inventory, 5, StorageType.Warehouse, 9);
+        Assert.True(bag.IsBusy(5));
+        road.RunUntil(() => warehouse.GetItemID(9) == moved && !bag.IsBusy(5), 10, "the move was not answered");
+        Assert.Equal(Item.NONE, bag.GetItemID(5));
+
+        ushort wings = bag.GetItemID(2), staff = warehouse.GetItemID(0);
+        UserManager.StorageItemMove(StorageType.Inventory, 2, StorageType.Warehouse, 0);
+        road.RunUntil(() => bag.GetItemID(2) == staff && warehouse.GetItemID(0) == wings, 10, "the swap was not answered");
+
+        UserManager.StorageItemMove(StorageType.Inventory, 2, StorageType.Wardrobe, 5);
+        road.RunUntil(() => !bag.IsBusy(2), 10, "the refusal was not answered");
+        Assert.Equal(staff, bag.GetItemID(2));
+        Assert.Equal(Ids(owned[CharacterItems.Inventory]), Ids(bag));
+        Assert.Equal(Ids(owned[CharacterItems.Warehouse]), Ids(warehouse));
+
+        // Drinking a potion takes one from the stack on both sides.
+        int potions = bag.GetItem(0)!.Durability;
+        UserManager.ItemUse(0);
+        road.RunUntil(() => bag.GetItem(0)!.Durability == potions - 1 && !bag.IsBusy(0), 10, "the use was not answered");
+        Assert.Equal(potions - 1, owned[CharacterItems.Inventory][0].Durability);
+        Assert.Equal(0, StorageBusyWatch.Pending);
+    }
+
+    [Fact]
+    public async Task Automatic_play_settings_arrive_on_entry_and_are_kept_by_the_server()
+    {
+        var (road, owned) = await InTheWorld();
+        await using var _ = road;
+        Assert.Equal(AutoPlayRecord.Available.Select(id => (int)id), AutoAttack.AvailableItemList);
+        AutoAttack.AttackRange = 2;
+        AutoAttack.ItemList.Add(CharacterItems.Shard);
+        AutoAttack.SaveData();
+        road.RunUntil(() => owned.AutoPlay.Saves == 1, 10, "the server did not keep the settings");
+        Assert.Equal(2, owned.AutoPlay.Bytes[0]);
+        Assert.Equal([CharacterItems.Shard], owned.AutoPlay.PickUp);
+
+        AutoAttack.StartStopAutoAttack(true);
+        road.RunUntil(() => AutoAttack.IsAutoAttack && AutoAttack.IsEnabled, 10);
+        Assert.Equal(0, PacketReceiver.FailedPackets);
+    }
+}

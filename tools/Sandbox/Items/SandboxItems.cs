@@ -1,0 +1,128 @@
+using System.Collections.Concurrent;
+using Client.Data;
+using Client.Net;
+using Sandbox.World;
+using static Sandbox.Items.CharacterItems;
+
+namespace Sandbox.Items;
+
+/// <summary>
+/// The characters' items on the server's side: what they own is sent on world entry, and the item
+/// requests are decided here and answered with the result bytes the client reads. Simple rules:
+/// a move needs an item at the source and a slot the storage owns; a worn slot takes only an item
+/// made for it; an occupied target swaps when the other item fits the source slot.
+/// </summary>
+public sealed class SandboxItems
+{
+    public const byte MoveRefused = 0;
+    public const byte MoveDone = 1;
+    public const byte MoveSwapped = 2;
+    const byte UseRefused = 2;
+
+    readonly ConcurrentDictionary<uint, CharacterItems> _byCharacter = new();
+
+    internal SandboxItems(SandboxWorld world)
+    {
+        world.WorldSceneLoaded += SendAll;
+        world.Handle(PacketCode.STORAGE_ITEM_MOVE, Move);
+        world.Handle(PacketCode.ITEM_USE, Use);
+        world.Handle(PacketCode.ITEM_DROP, Drop);
+        world.Handle(PacketCode.GET_ITEM_PRICE, Price);
+        world.Handle(PacketCode.AUTOATTACK_DATA, (session, packet) => { if (Of(session) is { } items) items.AutoPlay.Read(packet); });
+        world.Handle(PacketCode.AUTOATTACK_STATE, State);
+    }
+
+    /// <summary>The belongings of a character (made on first use).</summary>
+    public CharacterItems Of(SandboxCharacter character) => _byCharacter.GetOrAdd(character.Id, Starting);
+
+    CharacterItems? Of(WorldSession session) => session.Character is { } c ? Of(c) : null;
+
+    void SendAll(WorldSession session)
+    {
+        if (Of(session) is not { } items) return;
+        foreach (var packet in ItemPackets.All(items))
+            session.Send(packet);
+    }
+
+    void Move(WorldSession session, InPacket request)
+    {
+        byte source = request.GetUInt8(), sourceSlot = request.GetUInt8(), target = request.GetUInt8(), targetSlot = request.GetUInt8();
+        if (Of(session) is not { } items) return;
+        byte result = Decide(items, source, sourceSlot, target, targetSlot);
+        if (result != MoveRefused)
+        {
+            var from = items[source];
+            var to = items[target];
+            var moved = from[sourceSlot];
+            from.Remove(sourceSlot);
+            if (to.Remove(targetSlot, out var other))
+                from[sourceSlot] = other;
+            to[targetSlot] = moved;
+        }
+        session.Send(ItemPackets.Move(result, source, sourceSlot, target, targetSlot));
+    }
+
+    static byte Decide(CharacterItems items, byte source, int sourceSlot, byte target, int targetSlot)
+    {
+        if (source > Vorn || target > Vorn || sourceSlot >= items.Capacity(source) || targetSlot >= items.Capacity(target))
+            return MoveRefused;
+        if (source == target && sourceSlot == targetSlot)
+            return MoveRefused;
+        if (!items[source].TryGetValue(sourceSlot, out var moved))
+            return MoveRefused;
+        if (target == Wardrobe && !FitsWorn(moved, targetSlot))
+            return MoveRefused;
+        if (!items[target].TryGetValue(targetSlot, out var other))
+            return MoveDone;
+        return source == Wardrobe && !FitsWorn(other, sourceSlot) ? MoveRefused : MoveSwapped;
+    }
+
+    // Its own slot, or the second hand or ring beside it.
+    static bool FitsWorn(Item item, int slot) => item.SlotId == slot || (item.SlotId, slot) is (0, 1) or (10, 11);
+
+    // Only stacks are used up in the sample world: one of the stack goes, the rest stays.
+    void Use(WorldSession session, InPacket request)
+    {
+        byte storage = request.GetUInt8(), slot = request.GetUInt8();
+        if (Of(session) is not { } items || storage != Inventory) return;
+        var bag = items[Inventory];
+        byte result = UseRefused;
+        if (bag.TryGetValue(slot, out var item) && item.HasChainedId(ItemChainedFlag.STACK))
+        {
+            result = 0;
+            item.Durability--;
+            item.AddChainedFlagValue(ItemChainedFlag.STACK, 0, item.Durability);
+            if (item.Durability > 0)
+                session.Send(ItemPackets.Update(Inventory, slot, item));
+            else
+            {
+                bag.Remove(slot);
+                session.Send(ItemPackets.Remove(Inventory, slot));
+            }
+        }
+        session.Send(OutPacket.Create(PacketCode.ITEM_USE).AddUInt8(storage).AddUInt8(slot).AddUInt8(result));
+    }
+
+    void Drop(WorldSession session, InPacket request)
+    {
+        byte storage = request.GetUInt8(), slot = request.GetUInt8();
+        float x = request.GetFloat(), z = request.GetFloat();
+        if (Of(session) is not { } items || storage != Inventory) return;
+        byte result = items[Inventory].Remove(slot) ? (byte)0 : (byte)1;
+        if (result == 0)
+            session.Send(ItemPackets.Remove(Inventory, slot));
+        session.Send(OutPacket.Create(PacketCode.ITEM_DROP).AddUInt8(storage).AddUInt8(slot).AddFloat(x).AddFloat(z).AddUInt8(result));
+    }
+
+    // A documented price: 100 per level step of the item.
+    void Price(WorldSession session, InPacket request)
+    {
+        byte storage = request.GetUInt8(), slot = request.GetUInt8();
+        if (Of(session) is not { } items || storage > Vorn || !items[storage].TryGetValue(slot, out var item)) return;
+        session.Send(OutPacket.Create(PacketCode.GET_ITEM_PRICE).AddUInt8(storage).AddUInt8(slot).AddInt64(100L * (item.Level + 1)));
+    }
+
+    // The sample world always allows automatic play and repeats the state the client asked for.
+    static void State(WorldSession session, InPacket request) =>
+        session.Send(OutPacket.Create(PacketCode.AUTOATTACK_STATE).AddBool(request.GetBool()).AddBool(true).AddUInt8(0));
+}
