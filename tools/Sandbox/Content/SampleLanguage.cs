@@ -77,8 +77,9 @@ public static class SampleLanguage
         [LanguageFile.CharacterName] = [.. Sandbox.World.CharacterTexts.ClassNames, (16, "Sword Warden", "Guardián de la espada"), (32, "Ash Sage", "Sabio de ceniza")],
         [LanguageFile.CharacterDescription] = [.. Sandbox.World.CharacterTexts.ClassDescriptions],
         [LanguageFile.ClassRecommendationsDesc] = [.. Sandbox.World.CharacterTexts.Recommendations],
-        [LanguageFile.Monster] = [(0, "Spider", "Araña"), (1, "Marsh Drake", "Draco del pantano")],
         [LanguageFile.CharacterStatToolTip] = [.. Sandbox.World.StatTexts.StatLines],
+        [LanguageFile.Monster] = [(0, "Spider", "Araña"), (1, "Marsh Drake", "Draco del pantano"), .. Sandbox.World.Sim.SimTexts.Monsters],
+        [LanguageFile.NpcDialog] = [.. Sandbox.World.Sim.SimTexts.NpcDialogs],
         [LanguageFile.Tips] = [(0, "Press the map button to see where you are.", "Pulsa el botón del mapa para ver dónde estás.")],
     };
 

@@ -12,6 +12,7 @@ public sealed class GameServer : SandboxTcpServer
 {
     readonly ConcurrentQueue<GameIdentification> _identifications = new();
     readonly ConcurrentQueue<GameLogin> _logins = new();
+    readonly ConcurrentDictionary<SandboxSession, uint> _indices = new();
     int _pings;
 
     public GameServer(ushort port = 0) : base(port)
@@ -33,6 +34,23 @@ public sealed class GameServer : SandboxTcpServer
     public static OutPacket ServerMove(string address, ushort port, string token) =>
         OutPacket.Create(PacketCode.SERVER_MOVE_DATA).AddUInt16(0).AddString(address).AddUInt16(port).AddString(token);
 
+    /// <summary>The character index the handshake gives a connection: the lowest from
+    /// <see cref="GameScript.PlayerIndex"/> up that no other open connection holds, so a client
+    /// that comes back alone gets its index again and two clients never share one.</summary>
+    public uint IndexOf(SandboxSession session)
+    {
+        lock (_indices)
+        {
+            if (_indices.TryGetValue(session, out var index)) return index;
+            foreach (var closed in _indices.Keys.Where(s => !s.IsOpen).ToArray())
+                _indices.TryRemove(closed, out _);
+            var taken = _indices.Values.ToHashSet();
+            index = Script.PlayerIndex;
+            while (taken.Contains(index)) index++;
+            return _indices[session] = index;
+        }
+    }
+
     protected override void OnAccepted(SandboxSession session)
     {
         if (SessionFaults.Apply(Script.Fault, session, AskIdentification))
@@ -46,7 +64,7 @@ public sealed class GameServer : SandboxTcpServer
             case PacketCode.CONNECT_SUCCESS:
                 var who = GameIdentification.Read(packet);
                 _identifications.Enqueue(who);
-                Answer(session, Identified(who));
+                Answer(session, Identified(session, who));
                 break;
             case PacketCode.LOGIN:
                 var login = GameLogin.Read(packet);
@@ -64,13 +82,13 @@ public sealed class GameServer : SandboxTcpServer
         }
     }
 
-    OutPacket Identified(GameIdentification who)
+    OutPacket Identified(SandboxSession session, GameIdentification who)
     {
         byte result = Script.IdentificationResult;
         if (result == 1 && Script.ExpectedAccountId is { } id && id != who.AccountId)
             result = 2;
         var answer = OutPacket.Create(PacketCode.CONNECT_SUCCESS).AddUInt8(result);
-        if (result == 1) answer.AddUInt32(Script.PlayerIndex).AddInt64(Script.TickSeed);
+        if (result == 1) answer.AddUInt32(IndexOf(session)).AddInt64(Script.TickSeed);
         return answer;
     }
 

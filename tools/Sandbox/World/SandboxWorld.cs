@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Client.Net;
 using Sandbox.Game;
 using Sandbox.Tcp;
+using Sandbox.World.Sim;
 
 namespace Sandbox.World;
 
@@ -22,7 +23,8 @@ public sealed class SandboxWorld : IAsyncDisposable
     CancellationTokenSource? _running;
     Task? _loop;
 
-    public SandboxWorld(GameServer server, int seed = 1)
+    /// <param name="spawns">Where monsters live; the sample spawn table unless given.</param>
+    public SandboxWorld(GameServer server, int seed = 1, IReadOnlyList<SpawnSpot>? spawns = null)
     {
         Server = server;
         Seed = seed;
@@ -34,8 +36,12 @@ public sealed class SandboxWorld : IAsyncDisposable
         OwnRequests = new OwnRequestHandlers(this);
         StatPoints = new StatPoints(this);
         Logout = new LogoutCountdown(this);
+        Grid = new WalkGrid(Travel);
         Movement = new WorldMovement(this);
         Items = new Items.SandboxItems(this);
+        Viewport = new WorldViewport(this);
+        OwnActions = new OwnActionHandler(this);
+        Population = new WorldPopulation(this, spawns ?? SpawnTable.Sample);
     }
 
     public GameServer Server { get; }
@@ -68,6 +74,17 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>What the characters own: storages, currencies and automatic-play settings.</summary>
     public Items.SandboxItems Items { get; }
+    /// <summary>Walk checks on the server's grid.</summary>
+    public WalkGrid Grid { get; }
+
+    /// <summary>What each session sees, and the packets about what the units in view do.</summary>
+    public WorldViewport Viewport { get; }
+
+    /// <summary>The own characters' turns and poses, shown to their viewers.</summary>
+    public OwnActionHandler OwnActions { get; }
+
+    /// <summary>The monsters, NPCs, stand-in players and logged-in characters, and how they live.</summary>
+    public WorldPopulation Population { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }
@@ -89,7 +106,7 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>An accepted game login: the connection becomes a session of the account.</summary>
     public void Join(SandboxSession connection, uint accountId) =>
-        Enqueue(() => _sessions[connection] = new WorldSession(connection, accountId, Server.Script.PlayerIndex));
+        Enqueue(() => _sessions[connection] = new WorldSession(connection, accountId, Server.IndexOf(connection)));
 
     /// <summary>Applies <paramref name="request"/> on the next tick.</summary>
     public void Enqueue(Action request) => _requests.Enqueue(request);
@@ -121,6 +138,7 @@ public sealed class SandboxWorld : IAsyncDisposable
     public void Start()
     {
         if (_loop is not null) return;
+        Console.WriteLine($"[world] {Population.Describe()}");
         _running = new CancellationTokenSource();
         _loop = RunAsync(_running.Token);
     }

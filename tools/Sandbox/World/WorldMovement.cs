@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using Client.Net;
-using Client.World;
-using Sandbox.Content;
+using Sandbox.World.Sim;
 
 namespace Sandbox.World;
 
@@ -10,7 +9,7 @@ namespace Sandbox.World;
 /// walkable cell of the server's grid, with no wall on the way, within what the character's speed
 /// covers since its last step; a step it refuses glides the client back to the last accepted point
 /// (opcode 30) and stops its walk (opcode 29, mode 0). Accepted steps and stops are shown to the
-/// other clients in the same world as the walk packet's mode 1 and 0.
+/// clients that see the walker as the walk packet's mode 1 and 0.
 /// </summary>
 public sealed class WorldMovement
 {
@@ -56,7 +55,7 @@ public sealed class WorldMovement
         {
             _last[session] = (serial, _world.Tick);
             Report(session, character, serial, false, character.X, character.Y, null);
-            ShowToOthers(session, character, OutPacket.Create(PacketCode.WALK).AddUInt32(session.Index).AddUInt8(0));
+            ShowToOthers(session, ViewportPackets.WalkStop(session.Index));
             return;
         }
         int count = request.GetInt32();
@@ -74,12 +73,12 @@ public sealed class WorldMovement
             Refuse(session, character, serial, x, z, refusal);
             return;
         }
-        character.Direction = DirectionOf(x - character.X, z - character.Y, character.Direction);
+        character.Direction = Sim.SimUnit.DirectionOf(x - character.X, z - character.Y, character.Direction);
         character.X = x;
         character.Y = z;
         _last[session] = (serial, _world.Tick);
         Report(session, character, serial, true, x, z, null);
-        ShowToOthers(session, character, OutPacket.Create(PacketCode.WALK).AddUInt32(session.Index).AddUInt8(1).AddFloat(x).AddFloat(z));
+        ShowToOthers(session, ViewportPackets.WalkTo(session.Index, x, z));
     }
 
     string? Check(WorldSession session, SandboxCharacter character, long mapStamp, int serial, uint index)
@@ -101,9 +100,9 @@ public sealed class WorldMovement
             return "step to no point";
         if (speed > character.MovementSpeed + 0.001f)
             return $"speed {speed} above {character.MovementSpeed}";
-        if (!IsWalkable(character.World, x, z))
+        if (!_world.Grid.IsOpen(character.World, x, z))
             return $"step onto a blocked cell ({x:0.#}, {z:0.#})";
-        if (!IsLineWalkable(character.World, character.X, character.Y, x, z))
+        if (!_world.Grid.IsLineOpen(character.World, character.X, character.Y, x, z))
             return "step through a wall";
         long since = _last.TryGetValue(session, out var last) ? _world.Tick - last.Tick : 0;
         float reach = character.MovementSpeed * since / SandboxWorld.TicksPerSecond + StepReach;
@@ -113,37 +112,11 @@ public sealed class WorldMovement
         return null;
     }
 
-    bool IsWalkable(ushort world, float x, float z) =>
-        x >= 0f && z >= 0f && (_world.Travel.CellOf(world, (int)MathF.Floor(x), (int)MathF.Floor(z)) & TileType.Blocked) == 0;
-
-    // Samples the segment every quarter cell: a step is at most a cell or two long.
-    bool IsLineWalkable(ushort world, float x1, float z1, float x2, float z2)
-    {
-        float length = MathF.Sqrt((x2 - x1) * (x2 - x1) + (z2 - z1) * (z2 - z1));
-        int samples = Math.Max(1, (int)MathF.Ceiling(length * 4f));
-        for (int i = 1; i <= samples; i++)
-        {
-            float t = (float)i / samples;
-            if (!IsWalkable(world, x1 + (x2 - x1) * t, z1 + (z2 - z1) * t))
-                return false;
-        }
-        return true;
-    }
-
-    static float DirectionOf(float dx, float dz, float current)
-    {
-        if (dx == 0f && dz == 0f)
-            return current;
-        float a = MathF.Atan2(dx, dz) * (180f / MathF.PI);
-        return a < 0f ? a + 360f : a;
-    }
-
     void Refuse(WorldSession session, SandboxCharacter character, int serial, float x, float z, string reason)
     {
         Report(session, character, serial, true, x, z, reason);
-        session.Send(OutPacket.Create(PacketCode.POSITION).AddUInt32(session.Index)
-            .AddFloat(character.X).AddFloat(character.Y).AddFloat(character.Direction));
-        session.Send(OutPacket.Create(PacketCode.WALK).AddUInt32(session.Index).AddUInt8(0));
+        session.Send(ViewportPackets.Position(session.Index, character.X, character.Y, character.Direction));
+        session.Send(ViewportPackets.WalkStop(session.Index));
     }
 
     void Report(WorldSession session, SandboxCharacter character, int serial, bool moving, float x, float z, string? refusal)
@@ -155,12 +128,11 @@ public sealed class WorldMovement
             : $"[world] {character.Name} #{serial} {what} refused: {refusal}; back at ({character.X:0.0}, {character.Y:0.0})");
     }
 
-    // Viewers that share the walker's index would take its walk for their own; they only see it in the log.
-    void ShowToOthers(WorldSession walker, SandboxCharacter character, OutPacket packet)
+    // Only the sessions that see the walker hear of its walk.
+    void ShowToOthers(WorldSession walker, OutPacket packet)
     {
-        foreach (var other in _world.Sessions)
-            if (other != walker && other.WorldLoaded && other.Character?.World == character.World && other.Index != walker.Index)
-                other.Send(packet);
+        if (_world.Population.UnitOf(walker) is { } unit)
+            _world.Viewport.Broadcast(unit, packet);
     }
 }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Client.Net;
 using Sandbox.Tcp;
 
@@ -35,6 +36,29 @@ public sealed class WorldSession
 
     public bool IsOpen => Connection.IsOpen;
 
-    /// <summary>Sends one packet to this client; false when the connection is gone.</summary>
-    public bool Send(OutPacket packet) => Connection.Send(packet);
+    /// <summary>Packets kept in <see cref="Sent"/>; the oldest go first, so a long run stays small.</summary>
+    public const int SentLogSize = 20000;
+
+    readonly ConcurrentQueue<SentPacket> _sent = new();
+
+    /// <summary>The latest packets the world sent to this client, oldest first.</summary>
+    public IReadOnlyList<SentPacket> Sent => _sent.ToArray();
+
+    /// <summary>The logged packets of one opcode, oldest first.</summary>
+    public IEnumerable<SentPacket> SentOf(ushort code) => Sent.Where(p => p.Code == code);
+
+    /// <summary>Sends one packet to this client and logs it; false when the connection is gone.</summary>
+    public bool Send(OutPacket packet)
+    {
+        _sent.Enqueue(new SentPacket(packet.Code, packet.Body.ToArray()));
+        while (_sent.Count > SentLogSize) _sent.TryDequeue(out _);
+        return Connection.Send(packet);
+    }
+}
+
+/// <summary>One packet the world sent to a client: its opcode and body.</summary>
+public sealed record SentPacket(ushort Code, byte[] Body)
+{
+    /// <summary>A reader over the body, as the client reads it.</summary>
+    public InPacket Reader() => new(Code, Body);
 }

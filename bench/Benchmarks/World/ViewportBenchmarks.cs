@@ -1,0 +1,81 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Engines;
+using Client.Net;
+using Client.World;
+using Sandbox.World.Sim;
+
+namespace Benchmarks.World;
+
+/// <summary>
+/// The packet handling of one frame in a busy view: 200 units entering at once (records read, units
+/// made, models asked for), and 200 walk packets (points and paths) for units already in view.
+/// Goal: each frame's handling under 2 ms headless.
+/// </summary>
+[MemoryDiagnoser]
+public class ViewportBenchmarks
+{
+    const int Units = 200;
+
+    ViewportWorld _world = null!;
+    byte[][] _entries = null!;
+    ushort[] _entryCodes = null!;
+    byte[][] _walks = null!;
+    ushort[] _walkCodes = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _world = new ViewportWorld();
+        _entries = ViewportWorld.Entries(Units, out _entryCodes);
+        var walks = new OutPacket[Units];
+        for (int i = 0; i < Units; i++)
+        {
+            uint index = (uint)(i + 1);
+            float x = 30.5f + i % 40, z = 30.5f + i / 40;
+            walks[i] = i % 2 == 0
+                ? ViewportPackets.WalkTo(index, x, z)
+                : ViewportPackets.WalkAlong(index, [new(x, z), new(x + 1f, z), new(x + 1f, z + 1f), new(x + 2f, z + 1f)]);
+        }
+        _walkCodes = walks.Select(p => p.Code).ToArray();
+        _walks = walks.Select(p => p.Body.ToArray()).ToArray();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _world.Dispose();
+
+    [IterationSetup(Target = nameof(EnterFrame))]
+    public void EmptyView()
+    {
+        ViewportManager.RemoveAllUnits(true);
+        _world.Host.Step();
+    }
+
+    /// <summary>200 entry records handled in one frame, into an empty view.</summary>
+    [Benchmark]
+    [InvocationCount(1, 1)]
+    public int EnterFrame()
+    {
+        ViewportWorld.Dispatch(_entryCodes, _entries);
+        return ViewportManager.Count;
+    }
+
+    [IterationSetup(Target = nameof(WalkFrame))]
+    public void FullView()
+    {
+        if (ViewportManager.Count != Units)
+        {
+            ViewportManager.RemoveAllUnits(true);
+            ViewportWorld.Dispatch(_entryCodes, _entries);
+        }
+        _world.Host.Step();
+    }
+
+    /// <summary>200 walk packets handled in one frame, for the 200 units in view.</summary>
+    [Benchmark]
+    [InvocationCount(16, 16)]
+    public int WalkFrame()
+    {
+        ViewportWorld.Dispatch(_walkCodes, _walks);
+        return ViewportManager.Count;
+    }
+}

@@ -1,0 +1,155 @@
+using System.Diagnostics;
+using Client.Net;
+using Sandbox;
+using Sandbox.Tcp;
+using Sandbox.World;
+using Sandbox.World.Sim;
+
+namespace Client.Tests.SimWorld;
+
+/// <summary>
+/// An in-process game server with a world the test steps itself, and bare connections logged in
+/// to it: a character is selected and its world scene reported ready with the client's own
+/// requests, and its walks are real walk requests.
+/// </summary>
+public sealed class SimWorldFixture : IAsyncDisposable
+{
+    readonly List<RawGameClient> _clients = [];
+
+    SimWorldFixture(SandboxHost host, SandboxWorld world)
+    {
+        Host = host;
+        World = world;
+    }
+
+    public SandboxHost Host { get; }
+    public SandboxWorld World { get; }
+
+    public static async Task<SimWorldFixture> StartAsync(int seed = 5, IReadOnlyList<SpawnSpot>? spawns = null)
+    {
+        var host = await SandboxHost.StartAsync();
+        var world = new SandboxWorld(host.Game, seed, spawns);
+        world.Movement.Log = _ => { };
+        world.Population.Log = _ => { };
+        return new SimWorldFixture(host, world);
+    }
+
+    /// <summary>A connection of <paramref name="account"/>, logged in but not yet in the world.</summary>
+    public async Task<Player> ConnectAsync(uint account)
+    {
+        int before = Host.Game.Sessions.Count;
+        var client = await RawGameClient.ConnectAsync(Host.GamePort);
+        _clients.Add(client);
+        Wait(() => Host.Game.Sessions.Count > before, "the server never saw the connection");
+        var connection = Host.Game.Sessions[before];
+        World.Join(connection, account);
+        RunUntil(() => World.SessionOf(connection) is not null, "the login was not applied");
+        return new Player(this, client, connection, World.SessionOf(connection)!);
+    }
+
+    /// <summary>Steps the world until <paramref name="condition"/> holds (requests arrive over the loopback meanwhile).</summary>
+    public void RunUntil(Func<bool> condition, string what, double seconds = 30)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > seconds) throw new TimeoutException(what);
+            Thread.Sleep(1);
+            World.Step();
+        }
+    }
+
+    /// <summary>Waits without stepping the world.</summary>
+    public static void Wait(Func<bool> condition, string what, double seconds = 30)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > seconds) throw new TimeoutException(what);
+            Thread.Sleep(1);
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        foreach (var client in _clients) client.Dispose();
+        await World.DisposeAsync();
+        await Host.DisposeAsync();
+    }
+
+    /// <summary>One logged-in connection and what the world sent it.</summary>
+    public sealed class Player(SimWorldFixture fixture, RawGameClient client, SandboxSession connection, WorldSession session)
+    {
+        public RawGameClient Client { get; } = client;
+        public SandboxSession Connection { get; } = connection;
+        public WorldSession Session { get; } = session;
+        public SandboxCharacter Character => Session.Character!;
+        public uint Index => Session.Index;
+
+        /// <summary>Selects the account's first character at (x, z) of world 0 and reports its world scene ready.</summary>
+        public Player Enter(float x, float z)
+        {
+            var character = fixture.World.Characters.Of(Session.AccountId)[0];
+            character.World = 0;
+            character.X = x;
+            character.Y = z;
+            Request(OutPacket.Create(PacketCode.CHARACTER_SELECT).AddUInt32(character.Id));
+            fixture.RunUntil(() => Session.Character == character, "the select was not applied");
+            Request(OutPacket.Create(PacketCode.LOADED_WORLD_SCENE));
+            fixture.RunUntil(() => Session.WorldLoaded && fixture.World.Population.UnitOf(Session) is not null, "the world scene was not taken as ready");
+            return this;
+        }
+
+        /// <summary>Walks in steps of at most one cell to (x, z), each step a walk request the server accepts, then stops.</summary>
+        public void WalkTo(float x, float z)
+        {
+            float speed = Character.MovementSpeed;
+            while (MathF.Abs(Character.X - x) > 0.01f || MathF.Abs(Character.Y - z) > 0.01f)
+            {
+                float dx = x - Character.X, dz = z - Character.Y, length = MathF.Sqrt(dx * dx + dz * dz);
+                float step = MathF.Min(1f, length);
+                Walk(true, Character.X + dx / length * step, Character.Y + dz / length * step, speed);
+            }
+            Walk(false, 0f, 0f, speed);
+        }
+
+        int _serial;
+
+        void Walk(bool moving, float x, float z, float speed)
+        {
+            int serial = ++_serial;
+            var packet = OutPacket.Create(PacketCode.WALK).AddInt64(Session.MapChangeTimestamp).AddInt32(serial).AddUInt32(Index)
+                .AddFloat(speed).AddBool(moving);
+            if (moving) packet.AddInt32(1).AddFloat(x).AddFloat(z);
+            Request(packet.AddInt64(0));
+            fixture.RunUntil(() => fixture.World.Movement.Walks.Any(w => w.Session == Session && w.Serial == serial), $"walk #{serial} was not applied");
+            var report = fixture.World.Movement.Walks.Last(w => w.Session == Session && w.Serial == serial);
+            Assert.True(report.Accepted, report.Refusal);
+        }
+
+        void Request(OutPacket packet)
+        {
+            int before = Connection.Received.Count;
+            Client.Send(packet);
+            Wait(() => Connection.Received.Count > before, $"opcode {packet.Code} did not arrive");
+        }
+
+        /// <summary>The logged packets of one opcode about the unit of <paramref name="index"/>, as readers past the index
+        /// (a leave names the kind before the index).</summary>
+        public List<InPacket> About(ushort code, uint index) =>
+            [.. Session.SentOf(code).Select(p => p.Reader()).Where(r => (code != PacketCode.VIEWPORT_REMOVE || r.GetUInt8() == 0) && r.GetUInt32() == index)];
+
+        /// <summary>The net set of units the log introduced and did not remove since.</summary>
+        public HashSet<uint> SeenByLog()
+        {
+            var seen = new HashSet<uint>();
+            foreach (var p in Session.Sent)
+            {
+                var r = p.Reader();
+                if (p.Code is PacketCode.VIEWPORT_PLAYER or PacketCode.VIEWPORT_CREATURE) seen.Add(r.GetUInt32());
+                else if (p.Code == PacketCode.VIEWPORT_REMOVE && r.GetUInt8() == 0) seen.Remove(r.GetUInt32());
+            }
+            return seen;
+        }
+    }
+}

@@ -1,0 +1,218 @@
+using System.Numerics;
+
+namespace Sandbox.World.Sim;
+
+/// <summary>
+/// The units of the world and how they live, one tick at a time: monsters of the spawn table
+/// wander around their spots (they walk a few cells, stop, rest and turn), the town's NPCs turn
+/// and speak, the stand-in players stroll the town along short paths, and every logged-in
+/// character is a unit too. After they moved the views are brought up to date
+/// (<see cref="WorldViewport.Update"/>). All choices come from the world's seeded random source.
+/// </summary>
+public sealed class WorldPopulation
+{
+    /// <summary>The first index of the world's own units; the characters' indices lie below it.</summary>
+    public const uint FirstUnitIndex = 10000;
+
+    readonly SandboxWorld _world;
+    readonly SortedDictionary<uint, SimUnit> _units = [];
+    readonly HashSet<(ushort World, int X, int Z)> _occupied = [];
+    uint _nextIndex = FirstUnitIndex;
+
+    public WorldPopulation(SandboxWorld world, IReadOnlyList<SpawnSpot> spawns)
+    {
+        _world = world;
+        Spawns = spawns;
+        foreach (var spot in spawns)
+            for (int i = 0; i < spot.Count; i++)
+                Add(SpawnMonster(spot));
+        foreach (var npc in TownPeople.Npcs(this))
+            AddNpc(npc);
+        foreach (var standIn in TownPeople.StandIns(this))
+            Add(standIn);
+        world.Ticked += Tick;
+    }
+
+    public IReadOnlyList<SpawnSpot> Spawns { get; }
+
+    /// <summary>Every unit by index, in index order.</summary>
+    public IReadOnlyDictionary<uint, SimUnit> Units => _units;
+
+    public IEnumerable<SimMonster> Monsters => _units.Values.OfType<SimMonster>();
+    public IEnumerable<SimNpc> Npcs => _units.Values.OfType<SimNpc>();
+    public IEnumerable<SimStandIn> StandIns => _units.Values.OfType<SimStandIn>();
+
+    /// <summary>One line on what lives where, for the Sandbox's start.</summary>
+    public string Describe() => string.Join("; ", _units.Values.Where(u => u is not SessionUnit).GroupBy(u => u.World).OrderBy(g => g.Key).Select(g =>
+        $"world {g.Key + 1}: {g.OfType<SimMonster>().Count()} monsters at {g.OfType<SimMonster>().Select(m => m.Spawn).Distinct().Count()} spots, " +
+        $"{g.OfType<SimNpc>().Count()} NPCs, {g.OfType<SimStandIn>().Count()} stand-in players"));
+
+    /// <summary>Where the world's event lines go.</summary>
+    public Action<string> Log { get; set; } = Console.WriteLine;
+
+    public SimUnit? Find(uint index) => _units.GetValueOrDefault(index);
+
+    /// <summary>The unit of a session's character, once its world scene is ready.</summary>
+    public SessionUnit? UnitOf(WorldSession session) =>
+        _units.GetValueOrDefault(session.Index) is SessionUnit unit && unit.Session == session ? unit : null;
+
+    /// <summary>A fresh index for a unit the world adds.</summary>
+    public uint NewIndex() => _nextIndex++;
+
+    /// <summary>Adds a unit; the views pick it up on the next update.</summary>
+    public void Add(SimUnit unit) => _units[unit.Index] = unit;
+
+    /// <summary>Removes a unit; its viewers are told at once.</summary>
+    public void Remove(uint index)
+    {
+        if (!_units.Remove(index, out var unit)) return;
+        foreach (var viewer in _world.Viewport.ViewersOf(unit))
+            _world.Viewport.Leave(viewer, index);
+    }
+
+    /// <summary>A new monster of <paramref name="spot"/> on a random open point of it (not yet added).</summary>
+    public SimMonster SpawnMonster(SpawnSpot spot)
+    {
+        var (x, z) = RandomPoint(spot.World, spot.X, spot.Z, spot.Radius, WalkGrid.BlockedForMonsters);
+        return new SimMonster(NewIndex(), spot, x, z, _world.Random.Next(8) * 45f);
+    }
+
+    void AddNpc(SimNpc npc)
+    {
+        Add(npc);
+        _occupied.Add((npc.World, (int)MathF.Floor(npc.X), (int)MathF.Floor(npc.Z)));
+        if (npc.Window is { } window)
+            _world.Travel.NpcWindows[npc.Index] = window;
+    }
+
+    void Tick(long tick)
+    {
+        SyncSessions();
+        foreach (var unit in _units.Values.ToArray())
+            switch (unit)
+            {
+                case SimMonster monster when monster.IsAlive && monster.Target is null:
+                    Wander(monster, tick, monster.Spawn.X, monster.Spawn.Z, monster.Spawn.Radius, WalkGrid.BlockedForMonsters, 1);
+                    break;
+                case SimStandIn standIn:
+                    Wander(standIn, tick, TownPeople.SquareX, TownPeople.SquareZ, TownPeople.StrollRadius, WalkGrid.Blocked, 3);
+                    if (standIn.ToggledBuff is { } buff && tick % TownPeople.BuffToggleTicks == standIn.Index % TownPeople.BuffToggleTicks)
+                        _world.Viewport.SetBuff(standIn, buff, !standIn.Buffs.Contains(buff));
+                    break;
+                case SimNpc npc:
+                    Attend(npc, tick);
+                    break;
+            }
+        _world.Viewport.Update(_units);
+    }
+
+    // A character is a unit from its world scene's report until it leaves (logout, select, closed link).
+    void SyncSessions()
+    {
+        var playing = _world.Sessions.Where(s => s.IsOpen && s.WorldLoaded && s.Character is not null).ToDictionary(s => s.Index);
+        foreach (var unit in _units.Values.OfType<SessionUnit>().ToArray())
+            if (!playing.TryGetValue(unit.Index, out var session) || session != unit.Session || session.Character != unit.Character)
+                Remove(unit.Index);
+        foreach (var (index, session) in playing)
+            if (!_units.ContainsKey(index))
+                Add(new SessionUnit(session, session.Character!));
+    }
+
+    void Wander(SimMobile unit, long tick, float cx, float cz, float radius, byte refused, int maxPoints)
+    {
+        if (unit.Walk is { } walk)
+        {
+            if (walk.Advance(unit, 1f / SandboxWorld.TicksPerSecond))
+            {
+                unit.Walk = null;
+                unit.RestUntil = tick + _world.Random.Next(2 * SandboxWorld.TicksPerSecond, 6 * SandboxWorld.TicksPerSecond);
+                _world.Viewport.Stop(unit);
+            }
+            return;
+        }
+        if (tick < unit.RestUntil) return;
+        if (_world.Random.Next(3) == 0)
+        {
+            unit.Direction = _world.Random.Next(8) * 45f;
+            unit.RestUntil = tick + _world.Random.Next(SandboxWorld.TicksPerSecond, 3 * SandboxWorld.TicksPerSecond);
+            _world.Viewport.Act(unit, 0);
+            return;
+        }
+        var points = PlanWalk(unit, cx, cz, radius, refused, 1 + _world.Random.Next(maxPoints));
+        if (points.Count == 0)
+        {
+            unit.RestUntil = tick + SandboxWorld.TicksPerSecond;
+            return;
+        }
+        unit.Walk = new SimWalk(points);
+        if (points.Count == 1) _world.Viewport.Walk(unit, points[0].X, points[0].Y);
+        else _world.Viewport.WalkAlong(unit, points);
+    }
+
+    // Up to `count` legs of 2 to 5 cells, each ending on an open cell inside the area with an open line to it.
+    List<Vector2> PlanWalk(SimMobile unit, float cx, float cz, float radius, byte refused, int count)
+    {
+        var points = new List<Vector2>();
+        float x = unit.X, z = unit.Z;
+        for (int leg = 0; leg < count; leg++)
+        {
+            bool found = false;
+            for (int attempt = 0; attempt < 4 && !found; attempt++)
+            {
+                float angle = _world.Random.Next(360) * MathF.PI / 180f;
+                float length = 2f + _world.Random.Next(4);
+                float nx = MathF.Floor(x + MathF.Sin(angle) * length) + 0.5f, nz = MathF.Floor(z + MathF.Cos(angle) * length) + 0.5f;
+                if ((nx - cx) * (nx - cx) + (nz - cz) * (nz - cz) > radius * radius) continue;
+                if (!IsOpen(unit.World, nx, nz, refused) || !_world.Grid.IsLineClear(unit.World, x, z, nx, nz, refused)) continue;
+                points.Add(new Vector2(nx, nz));
+                (x, z) = (nx, nz);
+                found = true;
+            }
+            if (!found) break;
+        }
+        return points;
+    }
+
+    bool IsOpen(ushort world, float x, float z, byte refused) =>
+        _world.Grid.IsOpen(world, x, z, refused) && !_occupied.Contains((world, (int)MathF.Floor(x), (int)MathF.Floor(z)));
+
+    void Attend(SimNpc npc, long tick)
+    {
+        if (tick < npc.RestUntil) return;
+        npc.RestUntil = tick + _world.Random.Next(12 * SandboxWorld.TicksPerSecond, 25 * SandboxWorld.TicksPerSecond);
+        if (npc.Dialogs.Length > 0 && _world.Random.Next(2) == 0)
+        {
+            _world.Viewport.Say(npc, npc.Dialogs[npc.NextDialog], TownPeople.SpeechSeconds);
+            npc.NextDialog = (npc.NextDialog + 1) % npc.Dialogs.Length;
+        }
+        else
+        {
+            npc.Direction = _world.Random.Next(8) * 45f;
+            _world.Viewport.Act(npc, 0);
+        }
+    }
+
+    /// <summary>A random open point within <paramref name="radius"/> of (x, z), the centre of its cell; the open cell nearest (x, z) when none is found.</summary>
+    internal (float X, float Z) RandomPoint(ushort world, float x, float z, float radius, byte refused)
+    {
+        for (int attempt = 0; attempt < 32; attempt++)
+        {
+            float px = MathF.Floor(x + (float)(_world.Random.NextDouble() * 2 - 1) * radius) + 0.5f;
+            float pz = MathF.Floor(z + (float)(_world.Random.NextDouble() * 2 - 1) * radius) + 0.5f;
+            if ((px - x) * (px - x) + (pz - z) * (pz - z) <= radius * radius && IsOpen(world, px, pz, refused))
+                return (px, pz);
+        }
+        return NearestOpen(world, (int)MathF.Floor(x), (int)MathF.Floor(z), refused);
+    }
+
+    /// <summary>The open cell nearest (x, z) walking outwards ring by ring, its centre.</summary>
+    internal (float X, float Z) NearestOpen(ushort world, int x, int z, byte refused)
+    {
+        for (int r = 0; r < 16; r++)
+            for (int dx = -r; dx <= r; dx++)
+                for (int dz = -r; dz <= r; dz++)
+                    if (Math.Max(Math.Abs(dx), Math.Abs(dz)) == r && IsOpen(world, x + dx + 0.5f, z + dz + 0.5f, refused))
+                        return (x + dx + 0.5f, z + dz + 0.5f);
+        return (x + 0.5f, z + 0.5f);
+    }
+}
