@@ -147,4 +147,25 @@ public sealed class ViewRangeTests : IAsyncLifetime
             }
         }
     }
+
+    [Fact]
+    public async Task A_warp_to_the_other_map_removes_the_character_from_the_old_views_and_starts_its_own_view_afresh()
+    {
+        var anna = (await _fixture.ConnectAsync(1001)).Enter(126.5f, 130.5f);
+        var ben = (await _fixture.ConnectAsync(1002)).Enter(129.5f, 131.5f);
+        Assert.Single(ben.About(PacketCode.VIEWPORT_PLAYER, anna.Index));
+        int mark = anna.Session.Sent.Count;
+
+        World.Travel.Warp(anna.Session, 1, SampleMaps.CampX + 20f, SampleMaps.CampZ, 0f);
+        _fixture.RunUntil(() => ben.About(PacketCode.VIEWPORT_REMOVE, anna.Index).Count == 1, "the warped character stayed in the old view");
+
+        var since = anna.Session.Sent.Skip(mark).ToList();
+        Assert.Equal(PacketCode.WARP, since[0].Code);
+        var entered = since.Where(p => p.Code == PacketCode.VIEWPORT_CREATURE).Select(p => World.Population.Find(p.Reader().GetUInt32())).ToList();
+        Assert.NotEmpty(entered);
+        Assert.All(entered, u => Assert.Equal(1, u!.World));
+        // The client drops every unit on a new map: the server does not remove them one by one.
+        Assert.DoesNotContain(since, p => p.Code == PacketCode.VIEWPORT_REMOVE);
+        Assert.Equal(InRange(anna), World.Viewport.Seen(anna.Session).ToHashSet());
+    }
 }

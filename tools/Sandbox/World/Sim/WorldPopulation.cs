@@ -112,10 +112,17 @@ public sealed class WorldPopulation
         var playing = _world.Sessions.Where(s => s.IsOpen && s.WorldLoaded && s.Character is not null).ToDictionary(s => s.Index);
         foreach (var unit in _units.Values.OfType<SessionUnit>().ToArray())
             if (!playing.TryGetValue(unit.Index, out var session) || session != unit.Session || session.Character != unit.Character)
+            {
                 Remove(unit.Index);
+                Log($"[world] {unit.Character.Name} #{unit.Index} left the world");
+            }
         foreach (var (index, session) in playing)
             if (!_units.ContainsKey(index))
-                Add(new SessionUnit(session, session.Character!));
+            {
+                var unit = new SessionUnit(session, session.Character!);
+                Add(unit);
+                Log($"[world] {unit.Character.Name} #{index} is in world {unit.World + 1} at ({unit.X:0.0}, {unit.Z:0.0})");
+            }
     }
 
     void Wander(SimMobile unit, long tick, float cx, float cz, float radius, byte refused, int maxPoints)

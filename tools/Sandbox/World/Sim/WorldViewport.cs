@@ -55,7 +55,7 @@ public sealed class WorldViewport
     /// <summary>Sends a scripted packet to one session, as the world would.</summary>
     public bool SendTo(WorldSession session, OutPacket packet) => session.Send(packet);
 
-    /// <summary>Introduces <paramref name="unit"/> to <paramref name="session"/> now (and counts it seen).</summary>
+    /// <summary>Introduces <paramref name="unit"/> to <paramref name="session"/> now; it counts as seen once the session's view exists (its world scene is ready).</summary>
     public void Enter(WorldSession session, SimUnit unit)
     {
         lock (_views) ViewOf(session)?.Units.Add(unit.Index);
@@ -64,7 +64,8 @@ public sealed class WorldViewport
         if (Verbose) Log($"[view] {Name(session)} sees {unit}");
     }
 
-    /// <summary>Removes the unit of <paramref name="index"/> from <paramref name="session"/>'s view now.</summary>
+    /// <summary>Removes the unit of <paramref name="index"/> from <paramref name="session"/>'s view now; while the unit
+    /// stays in range the next update introduces it again.</summary>
     public void Leave(WorldSession session, uint index)
     {
         lock (_views) ViewOf(session)?.Units.Remove(index);
