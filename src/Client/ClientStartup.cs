@@ -38,6 +38,7 @@ internal static class ClientStartup
         MovementFeature.Install();
         World.WorldFeature.Install();
         Items.ItemsFeature.Install();
+        Combat.SkillFeature.Install();
         ServiceComponents.Register();
     }
 }

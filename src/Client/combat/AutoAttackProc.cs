@@ -1,31 +1,99 @@
+using System.Numerics;
 using Client.Core;
+using Client.Units;
+using Client.World;
 using Engine;
 
 namespace Client.Combat;
 
 /// <summary>
-/// The automatic-play runner. So far it holds what it walks after; the runner itself comes with
-/// automatic play. Setting <see cref="FollowingTarget"/> to none ends a follow.
+/// Walks the own character to what it was sent to, with or without automatic play: an attack target
+/// out of range, an NPC, a rest spot. Each frame the follow step asks for a path toward the followed
+/// object and acts on arrival. Setting <see cref="FollowingTarget"/> to none ends a follow.
 /// </summary>
 internal static partial class AutoAttackProc
 {
     static AutoAttackProc() => ClientState.Register(typeof(AutoAttackProc), Reset);
 
+    const int None = -1;
+
+    static Vector3 _followingTargetPosition;
+    static int _followingTargetId = None;
+    static int _followingNPCIndex = None;
+    static AI_Rest? _followingRest;
+
+    /// <summary>The followed object; none = no follow.</summary>
     public static Transform? FollowingTarget { get; set; }
 
     /// <summary>The rest spot a follow walks to; the spot is taken on arrival.</summary>
-    public static Component? FollowingRest { get; private set; }
+    public static AI_Rest? FollowingRest => _followingRest;
 
-    /// <summary>Walks the own character to a rest spot.</summary>
-    public static void BeingFollowRest(Component rest, Transform at)
+    /// <summary>The server index of a followed attack target; -1 for none.</summary>
+    public static int FollowingTargetId => _followingTargetId;
+
+    /// <summary>Walks to an attack target out of range; on arrival the attack is tried again.</summary>
+    public static void BeingFollowTarget(uint id, Transform? at, float distance, bool skill)
     {
-        FollowingRest = rest;
+        if (!Begin(at))
+            return;
+        _followingTargetId = (int)id;
+        SetDistance(distance, skill);
+    }
+
+    /// <summary>Walks to an NPC; on arrival it is talked to.</summary>
+    public static void BeingFollowNPC(uint id, Transform? at, float distance)
+    {
+        if (!Begin(at))
+            return;
+        _followingNPCIndex = (int)id;
+        SetDistance(distance, false);
+    }
+
+    /// <summary>Walks to a rest spot; on arrival it is taken.</summary>
+    public static void BeingFollowRest(AI_Rest rest, Transform? at, float distance = 0f, bool skill = false)
+    {
+        if (!Begin(at))
+            return;
+        _followingRest = rest;
+        SetDistance(distance, skill);
+    }
+
+    static bool Begin(Transform? at)
+    {
+        if (at is null)
+            return false;
+        ResetData();
         FollowingTarget = at;
+        return true;
+    }
+
+    static void SetDistance(float distance, bool skill)
+    {
+        AttackManager.AttackDistance = distance;
+        AttackManager.IsAttackSkill = skill;
+    }
+
+    /// <summary>Forgets what the follow was for; the followed transform stays until someone clears it.</summary>
+    public static void ResetData()
+    {
+        _followingRest = null;
+        _followingTargetId = _followingNPCIndex = None;
+        _followingTargetPosition = Vector3.Zero;
+    }
+
+    /// <summary>The registry calls it when units appear or vanish during automatic play; nothing to do here.</summary>
+    public static void UpdateViewport()
+    {
+    }
+
+    /// <summary>The own path start and the stick's end call it; the home position stays where automatic play started.</summary>
+    public static void UpdateInitialPosition(Vector3 position)
+    {
     }
 
     internal static void Reset()
     {
         FollowingTarget = null;
-        FollowingRest = null;
+        ResetData();
     }
 }

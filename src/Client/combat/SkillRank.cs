@@ -2,19 +2,19 @@ using Engine;
 
 namespace Client.Combat;
 
-/// <summary>The colours of a skill's rank.</summary>
+/// <summary>The frame colours of a skill's rank.</summary>
 internal static class SkillRank
 {
     static readonly Color[] Colors =
     [
-        new(1f, 1f, 1f, 0f),
-        Color.FromBytes(76, 200, 76),
-        Color.FromBytes(64, 140, 240),
-        Color.FromBytes(170, 90, 230),
-        Color.FromBytes(240, 110, 190),
-        Color.FromBytes(250, 150, 40),
+        Color.FromBytes(255, 255, 255, 0),
+        Color.FromBytes(102, 255, 102, 255),
+        Color.FromBytes(51, 102, 255, 255),
+        Color.FromBytes(127, 0, 255, 255),
+        Color.FromBytes(229, 9, 127, 255),
+        Color.FromBytes(255, 153, 51, 255),
     ];
 
-    /// <summary>Rank 0 is transparent white; 1 green, 2 blue, 3 purple, 4 pink, 5 orange. Other ranks read as 0.</summary>
-    public static Color GetColor(int rank) => rank >= 0 && rank < Colors.Length ? Colors[rank] : Colors[0];
+    /// <summary>Rank 0 is transparent white; 1 green, 2 blue, 3 purple, 4 pink; 5 and every other value orange.</summary>
+    public static Color GetColor(int rank) => rank >= 0 && rank < Colors.Length ? Colors[rank] : Colors[^1];
 }

@@ -67,7 +67,7 @@ internal static partial class ViewportManager
         if (Player is not { } me)
             return null;
         bool auto = AutoAttack.IsAutoAttack;
-        int range = AttackManager.GetAttackRange();
+        int range = AttackManager.GetAttackRange;
         WorldUnit? best = null;
         float bestDistance = 999f;
         foreach (var unit in m_UnitList.Values)
@@ -99,7 +99,7 @@ internal static partial class ViewportManager
         if (Player is not { } me)
             return null;
         bool auto = AutoAttack.IsAutoAttack;
-        int range = AttackManager.GetAttackRange();
+        int range = AttackManager.GetAttackRange;
         WorldCreature? best = null;
         int bestHP = 200;
         float minDistance = 999f;
@@ -128,7 +128,7 @@ internal static partial class ViewportManager
     {
         if (Player is not { } me)
             return;
-        int range = AttackManager.GetAttackRange();
+        int range = AttackManager.GetAttackRange;
         foreach (var unit in m_UnitList.Values)
         {
             if (unit?.ToCreature is not { } creature || !IsHuntable(creature))

@@ -35,6 +35,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         CharacterList = new CharacterListHandlers(this);
         OwnRequests = new OwnRequestHandlers(this);
         StatPoints = new StatPoints(this);
+        Skills = new Skills.SkillHandlers(this);
         Logout = new LogoutCountdown(this);
         Grid = new WalkGrid(Travel);
         Movement = new WorldMovement(this);
@@ -65,6 +66,8 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>Stat points: spending, the reset and the points of a level-up.</summary>
     public StatPoints StatPoints { get; }
+    /// <summary>The characters' learned skills and skill binds.</summary>
+    public Skills.SkillHandlers Skills { get; }
 
     /// <summary>The logout countdown and its final step.</summary>
     public LogoutCountdown Logout { get; }

@@ -18,6 +18,13 @@ internal static class RezivAdodor
 
     public static bool IsLightningOn { get; private set; }
 
+    public const byte PLAYING = 3;
+
+    /// <summary>The event's state as the server reports it; 3 while it is played.</summary>
+    public static byte State { get; set; }
+
+    public static bool IsPlaying => State == PLAYING;
+
     /// <summary>The map has loaded: the first zone is active and the lightning on.</summary>
     public static void InitObjects()
     {
@@ -34,5 +41,6 @@ internal static class RezivAdodor
     {
         ActiveZone = 0;
         IsLightningOn = false;
+        State = 0;
     }
 }

@@ -107,6 +107,7 @@ public sealed class WorldObjectCollider : Component
         ViewportManager.TargetIndex = obj.ID;
         ViewportManager.IsManualTarget = true;
         ViewportManager.ClickOnTarget(obj);
+        Combat.AttackManager.HandleUnitClick(obj);
     }
 
     void SetShapes(bool capsule, bool box, bool sphere)

@@ -1,0 +1,82 @@
+using Client.Core;
+using Client.Units;
+using Client.World;
+
+namespace Client.Combat;
+
+// What the attack rules ask of subsystems that answer through a hook: each default is the answer
+// while that subsystem has nothing to say (no party, no tree, default automatic-play settings).
+internal static partial class AttackManager
+{
+    /// <summary>Automatic play's chosen attack range in cells.</summary>
+    [OptionalHook("automatic play's settings answer once they exist; their default range is 8 cells")]
+    internal static Func<int> AutoAttackRange { get; set; } = DefaultAutoAttackRange;
+
+    /// <summary>Automatic play's target choice: 0 the nearest, 1 the lowest life.</summary>
+    [OptionalHook("automatic play's settings answer once they exist; their default is the nearest")]
+    internal static Func<int> AutoTargetType { get; set; } = DefaultAutoTargetType;
+
+    /// <summary>The own character is in a party.</summary>
+    [OptionalHook("the party answers once it exists; until then there is none")]
+    internal static Func<bool> IsInParty { get; set; } = DefaultIsInParty;
+
+    /// <summary>The master skill tree holds the skill.</summary>
+    [OptionalHook("the master tree answers once it exists; until then it holds nothing")]
+    internal static Func<ushort, bool> HasMasterSkill { get; set; } = DefaultHasMasterSkill;
+
+    /// <summary>A player unit's own PvP mode, from its record.</summary>
+    [OptionalHook("the player record's PvP flag answers once the player unit keeps it")]
+    internal static Func<WorldUnit, bool> IsPlayerPvP { get; set; } = DefaultIsPlayerPvP;
+
+    /// <summary>The inventory slot holding the item, -1 when none.</summary>
+    [OptionalHook("the inventory answers once it exists; until then it holds nothing")]
+    internal static Func<ushort, int> FindInventoryItem { get; set; } = DefaultFindInventoryItem;
+
+    /// <summary>The nearest visible target a skill may go at, and the one with the lowest life.</summary>
+    [OptionalHook("the registry's own target searches replace it; until then the nearest live monster")]
+    internal static Func<ushort, WorldUnit?> NearestTarget { get; set; } = DefaultNearestTarget;
+
+    [OptionalHook("the registry's own target searches replace it; until then the nearest live monster")]
+    internal static Func<ushort, WorldUnit?> LowestHPTarget { get; set; } = DefaultNearestTarget;
+
+    static int DefaultAutoAttackRange() => 8;
+    static int DefaultAutoTargetType() => 0;
+    static bool DefaultIsInParty() => false;
+    static bool DefaultHasMasterSkill(ushort _) => false;
+    static bool DefaultIsPlayerPvP(WorldUnit _) => false;
+    static int DefaultFindInventoryItem(ushort _) => -1;
+
+    /// <summary>The live, unsummoned monster closest to the own unit within the attack range.</summary>
+    static WorldUnit? DefaultNearestTarget(ushort skill)
+    {
+        if (ViewportManager.Me is not { } me)
+            return null;
+        var own = me.Transform.Position;
+        WorldUnit? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var unit in ViewportManager.m_UnitList.Values)
+        {
+            if (unit.Type != WorldObjectType.Creature || !unit.IsLive || unit.ToCreature is { IsSummoned: true })
+                continue;
+            float d = WorldData.DistanceFloor(own, unit.Transform.Position);
+            if (d <= GetAttackRange && d < bestDistance && TargetHasSkillBuff(unit, skill))
+            {
+                best = unit;
+                bestDistance = d;
+            }
+        }
+        return best;
+    }
+
+    static void ResetServices()
+    {
+        AutoAttackRange = DefaultAutoAttackRange;
+        AutoTargetType = DefaultAutoTargetType;
+        IsInParty = DefaultIsInParty;
+        HasMasterSkill = DefaultHasMasterSkill;
+        IsPlayerPvP = DefaultIsPlayerPvP;
+        FindInventoryItem = DefaultFindInventoryItem;
+        NearestTarget = DefaultNearestTarget;
+        LowestHPTarget = DefaultNearestTarget;
+    }
+}

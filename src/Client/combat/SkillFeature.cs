@@ -1,0 +1,27 @@
+using Client.Core;
+using Client.Net;
+using Client.Units;
+using Client.World;
+
+namespace Client.Combat;
+
+/// <summary>What the skill book and the own attack contribute when the client is put together: their
+/// fixed packet routes and their scene-load resets.</summary>
+internal static class SkillFeature
+{
+    public static void Install()
+    {
+        PacketReceiver.SetFixedHandler(PacketCode.SKILLS, SkillManager.HandleSkillList);
+        PacketReceiver.SetFixedHandler(PacketCode.SKILL_UPDATE, SkillManager.HandleSkillUpdate);
+        PacketReceiver.SetFixedHandler(PacketCode.SKILL_BIND, SkillManager.HandleSkillBind);
+        PacketReceiver.SetFixedHandler(PacketCode.SKILL_CD, SkillManager.HandleSkillCooldown);
+        SceneLoader.OnLoadScene -= SkillManager.HandleLoadScene;
+        SceneLoader.OnLoadScene += SkillManager.HandleLoadScene;
+        SceneLoader.OnLoadScene -= AttackManager.HandleLoadScene;
+        SceneLoader.OnLoadScene += AttackManager.HandleLoadScene;
+        MovementHooks.CastAtPoint = static point => AttackManager.ProcessAttack(-1, true, point);
+        WorldUnit.IsAttackButton = static () => AttackManager.IsAttackButton;
+        AutomaticPlay.DropFollowTarget = static () => AutoAttackProc.FollowingTarget = null;
+        AutomaticPlay.UpdateInitialPosition = AutoAttackProc.UpdateInitialPosition;
+    }
+}
