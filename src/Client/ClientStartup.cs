@@ -35,6 +35,7 @@ internal static class ClientStartup
         LoginInstall.Install();
         UnitsFeature.Install();
         CompanionsFeature.Install();
+        Combat.EffectsFeature.Install();
         MovementFeature.Install();
         World.WorldFeature.Install();
         Items.ItemsFeature.Install();

@@ -19,6 +19,7 @@ public static class NamedScenes
     public const string TerrainDemo = "terrain-demo";
     public const string CompanionsDemo = "companions-demo";
     public const string MapWalker = "map-walker";
+    public const string FxDemo = "fx-demo";
 
     static readonly Dictionary<string, Func<ISceneBuilder>?> Builders = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -34,6 +35,7 @@ public static class NamedScenes
         [TerrainDemo] = () => new TerrainDemoScene(),
         [CompanionsDemo] = () => new CompanionsDemoScene(),
         [MapWalker] = () => new MapWalkerScene(world: 0), [MapWalker + "-1"] = () => new MapWalkerScene(world: 1),
+        [FxDemo] = () => new FxDemoScene(),
     };
 
     public static IEnumerable<string> Names => Builders.Keys;

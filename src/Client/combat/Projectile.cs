@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json;
 using Client.Core;
 using Client.Units;
 using Engine;
@@ -6,54 +7,111 @@ using Engine;
 namespace Client.Combat;
 
 /// <summary>
-/// A missile that flies to its target and goes back to its pool on arrival. So far it carries what
-/// companions launch: a target to follow and a speed; the hit itself is the server's.
+/// A missile that flies to a fixed point or chases a transform, may burst on arrival, and then goes
+/// back to its pool (or, with <see cref="KeepMoving"/>, flies on along its facing). It steps once at
+/// the end of every rendered frame; the hit itself is the server's.
 /// </summary>
 internal sealed class Projectile : Component, ITemplateFields
 {
-    bool _running;
-    Vector3 _goal;
+    bool _reached;
+    Routine? _flight;
+
+    /// <summary>Asset name of the burst spawned on arrival, from the skill effects' folder.</summary>
+    public string? TargetReachExplosion { get; set; }
 
     /// <summary>World units per second.</summary>
-    public float Speed { get; set; } = 10f;
+    public float Speed { get; set; } = 3f;
 
-    /// <summary>Keep steering to where the target is now, not where it was at launch.</summary>
-    public bool IsFollowTarget { get; set; }
+    /// <summary>Arrival radius; 0 or less arrives only exactly on the aim point.</summary>
+    public float Distance { get; set; }
+
+    public bool KeepMoving { get; set; }
+
+    public bool LoolAtTarget { get; set; }
 
     public Transform? Target { get; set; }
 
-    public bool IsRunning => _running;
+    public Vector3 TargetLocation { get; set; }
 
-    public void ReadFields(System.Text.Json.JsonElement fields, TemplateContext context) =>
+    /// <summary>Aim at <see cref="Target"/> as it moves instead of at <see cref="TargetLocation"/>.</summary>
+    public bool FollowTarget { get; set; }
+
+    /// <summary>The companions' name for <see cref="FollowTarget"/>.</summary>
+    public bool IsFollowTarget
+    {
+        get => FollowTarget;
+        set => FollowTarget = value;
+    }
+
+    public bool IsRunning => _flight is { IsDone: false };
+
+    public bool IsReached => _reached;
+
+    public void ReadFields(JsonElement fields, TemplateContext context)
+    {
         Speed = TemplateFields.Float(fields, "speed", Speed);
+        Distance = TemplateFields.Float(fields, "distance", Distance);
+        KeepMoving = TemplateFields.Bool(fields, "keepMoving", KeepMoving);
+        LoolAtTarget = TemplateFields.Bool(fields, "lookAtTarget", LoolAtTarget);
+        TargetReachExplosion = TemplateFields.OptionalString(fields, "targetReachExplosion");
+    }
 
     public void Run()
     {
-        _goal = Target?.Position ?? Transform.Position;
-        _running = true;
+        _reached = false;
+        StopRoutine(_flight);
+        _flight = null;
+        _flight = StartRoutine(Flight());
     }
 
-    protected override void OnUpdate()
+    Vector3 AimPoint => FollowTarget && EffectUnits.Exists(Target) ? Target!.Position : TargetLocation;
+
+    IEnumerator<Wait> Flight()
     {
-        if (!_running)
-            return;
-        if (IsFollowTarget && Target is { GameObject: { IsAlive: true, ActiveInHierarchy: true } } target)
-            _goal = target.Position;
-        var position = Transform.Position;
-        var next = CompanionMath.MoveTowards(position, _goal, Speed * Time.DeltaTime);
-        if (Vector3.DistanceSquared(next, position) > 1e-10f)
-            Transform.LookAt(next + (next - position));
-        Transform.Position = next;
-        if (next == _goal)
+        var aim = AimPoint;
+        if (LoolAtTarget)
+            Transform.LookAt(aim);
+        else
+            TargetLocation = TargetLocation with { Y = Transform.Position.Y };
+        while (true)
         {
-            _running = false;
-            PoolManager.Despawn(GameObject, 0f);
+            if (FollowTarget && !EffectUnits.IsLive(Target))
+            {
+                PoolManager.Despawn(GameObject, 0f);
+                yield break;
+            }
+            if (!_reached)
+            {
+                aim = AimPoint;
+                if (LoolAtTarget)
+                    Transform.LookAt(aim);
+                var next = CompanionMath.MoveTowards(Transform.Position, aim, Speed * Time.DeltaTime);
+                Transform.Position = next;
+                bool arrived = Distance <= 0f ? next == aim : Vector3.Distance(next, aim) <= Distance;
+                if (arrived)
+                {
+                    _reached = true;
+                    if (!string.IsNullOrEmpty(TargetReachExplosion))
+                        UnitModelSource.Load(AssetBundleID.SKILLS, SkillTemplate.SpawnFolder, TargetReachExplosion, static (_, _) => { },
+                            new AsyncData { Position = aim });
+                    if (!KeepMoving)
+                    {
+                        PoolManager.Despawn(GameObject, 0f);
+                        yield break;
+                    }
+                }
+            }
+            else if (KeepMoving)
+            {
+                Transform.Position += Transform.Forward * (Speed * Time.DeltaTime);
+            }
+            yield return Wait.EndOfFrame;
         }
     }
 
     protected override void OnDisabled()
     {
-        _running = false;
-        Target = null;
+        StopRoutine(_flight);
+        _flight = null;
     }
 }

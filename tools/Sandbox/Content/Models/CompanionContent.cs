@@ -94,7 +94,7 @@ public static class CompanionContent
         skill.Add(skills + "ShadowHawk_Attack.json", HawkAttack());
         skill.Add(skills + "Reaper.json", Particles("Reaper", "#302040", rate: 30, life: 1.0f, speed: 0.4f, size: (0.5f, 0.1f), cone: 40, y: 0.3f,
             extra: """{ "type": "SkillReaper" }"""));
-        yield return (AssetBundleID.SKILLS, skill.Build());
+        yield return (AssetBundleID.SKILLS, SkillEffectContent.AddTo(skill).Build());
     }
 
     // Every mount action has a state; the flying ones look like the ground ones on these mounts.
