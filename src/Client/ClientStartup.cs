@@ -40,6 +40,7 @@ internal static class ClientStartup
         World.WorldFeature.Install();
         Items.ItemsFeature.Install();
         Combat.SkillFeature.Install();
+        Combat.CombatFeature.Install();
         ServiceComponents.Register();
     }
 }

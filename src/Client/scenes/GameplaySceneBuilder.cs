@@ -23,6 +23,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         var canvas = UIKitScene.Add(scene, context);
         GameplayUnitWindows.Build(canvas, context);
         Combat.SkillSceneBuilder.Build(scene, context);
+        Combat.DamageNumberTemplates.Add(scene);
         GameplayLoginWindows.Build(scene, context);
     }
 }

@@ -43,6 +43,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Viewport = new WorldViewport(this);
         OwnActions = new OwnActionHandler(this);
         Population = new WorldPopulation(this, spawns ?? SpawnTable.Sample);
+        Combat = new Combat.WorldCombat(this);
     }
 
     public GameServer Server { get; }
@@ -88,6 +89,9 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The monsters, NPCs, stand-in players and logged-in characters, and how they live.</summary>
     public WorldPopulation Population { get; }
+
+    /// <summary>Attacks, damage, deaths, respawns and experience.</summary>
+    public Combat.WorldCombat Combat { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }

@@ -1,0 +1,20 @@
+using Client.Net;
+using Engine;
+
+namespace Client.Combat;
+
+/// <summary>What combat contributes when the client is put together: the fixed routes of the
+/// server's attack, damage and life messages and the number objects' component.</summary>
+internal static class CombatFeature
+{
+    public static void Install()
+    {
+        PacketReceiver.SetFixedHandler(PacketCode.ATTACK, AttackManager.HandleObjectAttack);
+        PacketReceiver.SetFixedHandler(PacketCode.DAMAGE, AttackManager.HandleDamage);
+        PacketReceiver.SetFixedHandler(PacketCode.HP, AttackManager.HandleHP);
+        PacketReceiver.SetFixedHandler(PacketCode.CHAIN_EFFECT, AttackManager.HandleChainEffect);
+        PacketReceiver.SetFixedHandler(PacketCode.ADMIN_ATTACK_AREA, AdminMisc.HandleAttackArea);
+        PacketReceiver.SetFixedHandler(PacketCode.ELEMENTAL_DAMAGE, AttackManager.HandleElementalDamage);
+        ComponentRegistry.Register<DamageComponent>(nameof(DamageComponent));
+    }
+}
