@@ -193,6 +193,7 @@ public sealed class DesktopHost : IDisposable
         RL.BeginDrawing();
         try
         {
+            _scene.DrawTargets(registry);
             var post = registry.ActivePostProcess;
             bool geometry = _scene.HasGeometry(registry);
             bool offscreen = _post.Begin(post, w, h, geometry);

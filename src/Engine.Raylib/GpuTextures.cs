@@ -29,8 +29,28 @@ internal sealed unsafe class GpuTextures
         return id != 0 ? id : Rlgl.GetTextureIdDefault();
     }
 
+    sealed class Target
+    {
+        public RenderTexture2D Render;
+    }
+
+    readonly List<RenderTexture2D> _targets = new();
+
+    /// <summary>The GPU render target behind a render-target texture, made on first use.</summary>
+    public RenderTexture2D GetTarget(Texture texture)
+    {
+        if (texture.BackendHandle is Target target)
+            return target.Render;
+        var render = RL.LoadRenderTexture(Math.Max(1, texture.Width), Math.Max(1, texture.Height));
+        texture.BackendHandle = new Target { Render = render };
+        _targets.Add(render);
+        return render;
+    }
+
     public Texture2D Get(Texture texture)
     {
+        if (texture.IsRenderTarget)
+            return GetTarget(texture).Texture;
         if (texture.BackendHandle is Uploaded up && up.Version == texture.Version)
         {
             ApplyFilter(texture, up);
@@ -96,6 +116,9 @@ internal sealed unsafe class GpuTextures
 
     public void Dispose()
     {
+        foreach (var t in _targets)
+            RL.UnloadRenderTexture(t);
+        _targets.Clear();
         foreach (var t in _owned)
             RL.UnloadTexture(t);
         _owned.Clear();

@@ -18,11 +18,13 @@ internal sealed class SceneRenderer
     readonly EffectsPass _effects;
     readonly List<IScenePass> _opaquePasses = new();
     readonly List<Engine.Camera> _cameras = new();
+    readonly GpuTextures _textures;
     Vector3 _lightDir, _lightColor, _ambient;
 
     public SceneRenderer(ShaderSet shaders, GpuMeshes meshes, GpuTextures textures)
     {
         _shaders = shaders;
+        _textures = textures;
         _meshPass = new MeshPass(shaders, meshes, textures);
         _decals = new DecalPass(textures);
         _effects = new EffectsPass(textures);
@@ -53,7 +55,28 @@ internal sealed class SceneRenderer
         }
         SetLights(registry);
         foreach (var camera in _cameras)
-            DrawCamera(registry, camera, width, height);
+            if (camera.TargetTexture is null)
+                DrawCamera(registry, camera, width, height);
+    }
+
+    /// <summary>Draws the cameras that draw into render targets; runs before the screen is drawn.</summary>
+    public void DrawTargets(RenderRegistry registry)
+    {
+        registry.GetCamerasInOrder(_cameras);
+        bool lit = false;
+        foreach (var camera in _cameras)
+        {
+            if (camera.TargetTexture is not { } target)
+                continue;
+            if (!lit)
+            {
+                SetLights(registry);
+                lit = true;
+            }
+            RL.BeginTextureMode(_textures.GetTarget(target));
+            DrawCamera(registry, camera, target.Width, target.Height);
+            RL.EndTextureMode();
+        }
     }
 
     PostProcessSettings? _gradeClears;

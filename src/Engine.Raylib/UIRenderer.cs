@@ -33,7 +33,7 @@ internal sealed class UIRenderer
             switch (cmd.Type)
             {
                 case UIDrawCommandType.Triangles:
-                    DrawTriangles(vertices.Slice(cmd.Start, cmd.Count), _textures.Id(cmd.Texture));
+                    DrawTriangles(vertices.Slice(cmd.Start, cmd.Count), _textures.Id(cmd.Texture), cmd.Texture is { IsRenderTarget: true });
                     break;
                 case UIDrawCommandType.Text:
                     foreach (ref readonly var g in glyphs.Slice(cmd.Start, cmd.Count))
@@ -61,7 +61,8 @@ internal sealed class UIRenderer
         Rlgl.EnableBackfaceCulling();
     }
 
-    static void DrawTriangles(ReadOnlySpan<UIVertex> vertices, uint texture)
+    // A render target's rows lie bottom-up in GPU memory.
+    static void DrawTriangles(ReadOnlySpan<UIVertex> vertices, uint texture, bool flipV)
     {
         for (int start = 0; start + 2 < vertices.Length; start += ChunkVertices)
         {
@@ -71,18 +72,18 @@ internal sealed class UIRenderer
             Rlgl.Begin(Immediate.Quads);
             for (int i = 0; i + 2 < chunk.Length; i += 3)
             {
-                Put(chunk[i]); Put(chunk[i + 1]); Put(chunk[i + 2]); Put(chunk[i + 2]);
+                Put(chunk[i], flipV); Put(chunk[i + 1], flipV); Put(chunk[i + 2], flipV); Put(chunk[i + 2], flipV);
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
     }
 
-    static void Put(in UIVertex v)
+    static void Put(in UIVertex v, bool flipV)
     {
         var c = v.Color;
         Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
-        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.TexCoord2f(v.Uv.X, flipV ? 1f - v.Uv.Y : v.Uv.Y);
         Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }
 }

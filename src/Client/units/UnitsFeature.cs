@@ -24,6 +24,7 @@ internal static class UnitsFeature
         User(PacketCode.VIEWPORT_LEVEL, static (u, p) => u.HandleLevel(p));
         User(PacketCode.VIEWPORT_CLASS, static (u, p) => u.HandleClass(p));
         User(PacketCode.CHANGE_NAME, static (u, p) => u.HandleChangeName(p));
+        User(PacketCode.CHANGE_CLASS, static (u, p) => u.HandleChangeClass(p));
         User(PacketCode.UPDATE_NAME, static (u, p) => u.HandleUpdateName(p));
         User(PacketCode.AUTOMATIC_MOVE, static (u, p) => u.HandleAutomaticMove(p));
         User(PacketCode.JOB_QUEST_COMPLETE, static (u, p) => u.HandleJobQuestComplete(p));

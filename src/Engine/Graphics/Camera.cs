@@ -45,6 +45,9 @@ public sealed class Camera : Component, ISetMember, ITemplateFields
     /// <summary>The part of the screen it draws to, from 0 to 1, origin top left.</summary>
     public Rect Viewport { get; set; } = new(0, 0, 1, 1);
 
+    /// <summary>A render target (<see cref="Texture.RenderTarget"/>) the camera draws into instead of the screen.</summary>
+    public Texture? TargetTexture { get; set; }
+
     public bool Orthographic
     {
         get => Projection == CameraProjection.Orthographic;
@@ -57,11 +60,13 @@ public sealed class Camera : Component, ISetMember, ITemplateFields
     protected override void OnEnabled() => RenderRegistry.For(Runtime).Cameras.Add(this);
     protected override void OnDisabled() => RenderRegistry.For(Runtime).Cameras.Remove(this);
 
-    /// <summary>The viewport in screen pixels.</summary>
+    /// <summary>The viewport in screen pixels (in the target's pixels for a camera with a target).</summary>
     public Rect PixelRect
     {
         get
         {
+            if (TargetTexture is { } target)
+                return new Rect(0, 0, target.Width, target.Height);
             var s = Runtime.Screen;
             return new Rect(Viewport.X * s.Width, Viewport.Y * s.Height, Viewport.Width * s.Width, Viewport.Height * s.Height);
         }

@@ -45,6 +45,12 @@ public sealed class Texture
     /// <summary>Owned by the backend: its uploaded copy.</summary>
     public object? BackendHandle { get; set; }
 
+    /// <summary>Drawn into by a camera (<see cref="Camera.TargetTexture"/>) rather than filled with pixels.</summary>
+    public bool IsRenderTarget { get; private init; }
+
+    /// <summary>A texture a camera draws into each frame, for a 3D preview shown in the interface.</summary>
+    public static Texture RenderTarget(string name, int width, int height) => new(name, width, height) { IsRenderTarget = true };
+
     /// <summary>A texture of one colour, built in code.</summary>
     public static Texture Solid(string name, int width, int height, Color color)
     {

@@ -74,6 +74,8 @@ public sealed class RenderTestScene : ISceneBuilder
                 .Slider("Slider", value: 0.6f).Height(24).End()
             .End();
 
+        AddPreview(scene);
+
         var post = PostProcessSettings.CreateDefault();
         post.Vignette!.Active = true;
         post.Vignette.Intensity = 0.35f;
@@ -81,5 +83,27 @@ public sealed class RenderTestScene : ISceneBuilder
         post.LiftGammaGain!.Active = true;
         post.LiftGammaGain.Gamma = new System.Numerics.Vector4(0f, 0f, 0f, -0.1f);
         scene.CreateObject("Post").AddComponent<PostProcessVolume>(v => v.Settings = post);
+    }
+
+    /// <summary>The preview cube's colour; the smoke test finds it in the picture at the top right.</summary>
+    public static readonly Color PreviewColor = new(0.1f, 0.85f, 0.2f);
+
+    // A second camera draws a green cube far away into a texture that the interface shows.
+    static void AddPreview(Scene scene)
+    {
+        var target = Texture.RenderTarget("Preview", 256, 256);
+        var far = new Vector3(0f, 0f, -300f);
+        CheckScenery.AddShape(scene, "Cube", far, PreviewColor, 30f);
+        var eye = scene.CreateObject("PreviewCamera");
+        eye.Transform.Position = far + new Vector3(0f, 1.2f, 3f);
+        eye.Transform.LookAt(far);
+        eye.AddComponent<Camera>(c =>
+        {
+            c.TargetTexture = target;
+            c.FarClip = 20f;
+            c.BackgroundColor = new Color(0.1f, 0.1f, 0.1f);
+        });
+        UIBuilder.Canvas(scene, "PreviewOverlay")
+            .RawImage("Preview", target).Anchor(UIAnchor.TopRight).Pos(-24, -24).Size(200, 200);
     }
 }

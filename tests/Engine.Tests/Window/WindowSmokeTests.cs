@@ -25,6 +25,16 @@ public class WindowSmokeTests
                     counts[png.Pixel(px, y) | 0xFF] = counts.GetValueOrDefault(png.Pixel(px, y) | 0xFF) + 1;
             Assert.True(counts.Count > 200, $"only {counts.Count} distinct colours");
             Assert.True(counts.Values.Max() < png.Width * png.Height / 2, "one colour covers half the picture");
+            // The second camera's picture of its green cube, drawn into a texture the interface shows at the top right.
+            int green = 0;
+            for (int y = 0; y < png.Height / 3; y++)
+                for (int px = png.Width * 2 / 3; px < png.Width; px++)
+                {
+                    uint c = png.Pixel(px, y);
+                    if ((c >> 16 & 0xFF) > 160 && (c >> 24) < 90 && (c >> 8 & 0xFF) < 110)
+                        green++;
+                }
+            Assert.True(green > 400, $"the render target's picture is missing ({green} green pixels)");
             Assert.Contains("Text font:", result.Error);
             // The run's log file, in the user's data folder.
             var log = Assert.Single(Directory.GetFiles(Path.Combine(result.DataHome, "Client", "logs"), "run-*.log"));

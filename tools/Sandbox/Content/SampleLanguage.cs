@@ -68,6 +68,7 @@ public static class SampleLanguage
         .. Sandbox.Login.LogoutTexts.General,
         .. Sandbox.World.StatTexts.General,
         .. SampleMonsters.Texts,
+        .. Sandbox.World.ServiceTexts.General,
     ];
 
     static readonly Dictionary<LanguageFile, (int Id, string English, string? Spanish)[]> OtherTexts = new()

@@ -30,6 +30,7 @@ public sealed class LoginSandbox : IAsyncDisposable
         GameLogin = new GameLoginHandler(host.Game, accounts, Tokens);
         World = new SandboxWorld(host.Game, options.WorldSeed);
         GameLogin.Accepted += World.Join;
+        World.Services.AccountExists = id => accounts.FindById(id) is not null;
         CharacterListHandlers.ServeRandomNames(host.Connect);
         if (!options.ManualWorldTicks) World.Start();
     }

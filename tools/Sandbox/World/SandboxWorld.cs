@@ -36,6 +36,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         OwnRequests = new OwnRequestHandlers(this);
         StatPoints = new StatPoints(this);
         Skills = new Skills.SkillHandlers(this);
+        Services = new CharacterServices(this);
         Logout = new LogoutCountdown(this);
         Grid = new WalkGrid(Travel);
         Movement = new WorldMovement(this);
@@ -69,6 +70,9 @@ public sealed class SandboxWorld : IAsyncDisposable
     public StatPoints StatPoints { get; }
     /// <summary>The characters' learned skills and skill binds.</summary>
     public Skills.SkillHandlers Skills { get; }
+
+    /// <summary>Class change, name change and transfer.</summary>
+    public CharacterServices Services { get; }
 
     /// <summary>The logout countdown and its final step.</summary>
     public LogoutCountdown Logout { get; }
