@@ -36,6 +36,8 @@ internal static class WorldFeature
         ComponentRegistry.Register<WorldParticle>(nameof(WorldParticle));
         ComponentRegistry.Register<ObjectDestroy>(nameof(ObjectDestroy));
         ComponentRegistry.Register<DecalController>(nameof(DecalController));
+        ComponentRegistry.Register<LootObject>(nameof(LootObject));
+        ComponentRegistry.Register<UI.UICameraLook>(nameof(UI.UICameraLook));
         // The effect objects' camera triggers and the general follow and fade parts.
         ComponentRegistry.Register<ShakeIt>(nameof(ShakeIt));
         ComponentRegistry.Register<BeatIt>(nameof(BeatIt));

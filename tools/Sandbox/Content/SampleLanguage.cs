@@ -69,6 +69,7 @@ public static class SampleLanguage
         .. Sandbox.World.StatTexts.General,
         .. SampleMonsters.Texts,
         .. Sandbox.World.ServiceTexts.General,
+        .. Sandbox.World.Loot.LootTexts.General,
     ];
 
     static readonly Dictionary<LanguageFile, (int Id, string English, string? Spanish)[]> OtherTexts = new()

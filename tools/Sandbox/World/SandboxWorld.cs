@@ -45,6 +45,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         OwnActions = new OwnActionHandler(this);
         Population = new WorldPopulation(this, spawns ?? SpawnTable.Sample);
         Combat = new Combat.WorldCombat(this);
+        Loot = new Loot.WorldLoot(this);
     }
 
     public GameServer Server { get; }
@@ -96,6 +97,9 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>Attacks, damage, deaths, respawns and experience.</summary>
     public Combat.WorldCombat Combat { get; }
+
+    /// <summary>Items on the ground: drops, pick-ups and who sees them.</summary>
+    public Loot.WorldLoot Loot { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }

@@ -47,7 +47,7 @@ public sealed class SettingsAppliersTests : IDisposable
         Assert.Equal((100, 100), (ViewportManager.PlayerSoulDisplay, ViewportManager.MonsterSoulDisplay));
         Assert.Equal(2, VisualEffectManager.Status);
         Assert.Equal(0, CharacterManager.Instance!.MovementType);
-        Assert.True(LootManager.Instance!.IsDisplayName);
+        Assert.True(LootManager.Instance!.IsDisplayItemName);
     }
 
     [Fact]
