@@ -56,7 +56,7 @@ internal sealed partial class LootManager
         return item.Id == DramItemId ? "DropDram" : "DropItem";
     }
 
-    void OnLootLoaded(Engine.GameObject? instance, AsyncData? payload)
+    internal void OnLootLoaded(Engine.GameObject? instance, AsyncData? payload)
     {
         if (instance is null)
             return;

@@ -10,15 +10,19 @@ public static class LootContent
     public const string Bundle = "loot", Folder = "Loot/";
 
     public static byte[] Build() => new BundleWriter()
-        .Add(Folder + "LootObject.json", Template("LootObject", """
+        .Add(Folder + "LootObject.json", ItemTemplate)
+        .Add(Folder + "LootDram.json", DramTemplate)
+        .Build();
+
+    public static string ItemTemplate => Template("LootObject", """
             { "name": "Chest", "position": [0, 0.15, 0], "scale": [0.45, 0.3, 0.3], "components": [ { "type": "MeshRenderer", "fields": { "mesh": "Cube", "color": "#8A5A2B" } } ],
               "children": [ { "name": "Lid", "position": [0, 0.55, 0], "scale": [1.05, 0.15, 1.05], "components": [ { "type": "MeshRenderer", "fields": { "mesh": "Cube", "color": "#C89B3C" } } ] } ] }
-            """))
-        .Add(Folder + "LootDram.json", Template("LootDram", """
+            """);
+
+    public static string DramTemplate => Template("LootDram", """
             { "name": "Coins", "position": [0, 0.08, 0], "scale": [0.5, 0.16, 0.5], "components": [ { "type": "MeshRenderer", "fields": { "mesh": "Sphere", "color": "#F2C23A" } } ],
               "children": [ { "name": "Top", "position": [0.1, 0.6, 0.05], "scale": [0.5, 0.8, 0.5], "components": [ { "type": "MeshRenderer", "fields": { "mesh": "Sphere", "color": "#FFD95A" } } ] } ] }
-            """))
-        .Build();
+            """);
 
     static string Template(string name, string body) => $$"""
         { "name": "{{name}}",
