@@ -21,6 +21,8 @@ internal static class WorldFeature
         MapEditor.OnLoadChunk += ViewportManager.HandleLoadChunk;
         NetworkManager.OnPlayerIndex -= ViewportManager.UpdateIndex;
         NetworkManager.OnPlayerIndex += ViewportManager.UpdateIndex;
+        NetworkManager.OnDisconnect -= RemoveAllLoot;
+        NetworkManager.OnDisconnect += RemoveAllLoot;
         BundleSwitches.DisplayWorld = WorldManager.GetDisplayWorld;
         UserManager.StartWorldLoading = WorldManager.StartLoading;
         ComponentRegistry.Register<MapEditor>(nameof(MapEditor));
@@ -44,4 +46,6 @@ internal static class WorldFeature
         ComponentRegistry.Register<LookAtCamera>(nameof(LookAtCamera));
         ComponentRegistry.Register<Fade>(nameof(Fade));
     }
+
+    static void RemoveAllLoot() => LootManager.Instance?.RemoveAllLoot();
 }
