@@ -15,6 +15,9 @@ internal static class WorldFeature
         PacketReceiver.SetFixedHandler(PacketCode.ZONE_ATTRIBUTE, WorldManager.HandleZoneAttribute);
         PacketReceiver.SetFixedHandler(PacketCode.NPC_TALK, NpcManager.HandleNpcTalk);
         ViewportRoutes.Install();
+        PacketReceiver.SetFixedHandler(PacketCode.OBJECT_VIEWPORT, ObjectInteractable.HandleObjectViewport);
+        PacketReceiver.SetFixedHandler(PacketCode.OBJECT_INTERACT, ObjectInteractable.HandleObjectInteract);
+        ObjectInteractable.Install();
         SceneLoader.OnLoadScene -= ViewportManager.HandleLoadScene;
         SceneLoader.OnLoadScene += ViewportManager.HandleLoadScene;
         MapEditor.OnLoadChunk -= ViewportManager.HandleLoadChunk;
@@ -39,6 +42,7 @@ internal static class WorldFeature
         ComponentRegistry.Register<ObjectDestroy>(nameof(ObjectDestroy));
         ComponentRegistry.Register<DecalController>(nameof(DecalController));
         ComponentRegistry.Register<LootObject>(nameof(LootObject));
+        ComponentRegistry.Register<ObjectInteractable>(nameof(ObjectInteractable));
         ComponentRegistry.Register<UI.UICameraLook>(nameof(UI.UICameraLook));
         // The effect objects' camera triggers and the general follow and fade parts.
         ComponentRegistry.Register<ShakeIt>(nameof(ShakeIt));

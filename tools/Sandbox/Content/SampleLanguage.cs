@@ -70,6 +70,7 @@ public static class SampleLanguage
         .. SampleMonsters.Texts,
         .. Sandbox.World.ServiceTexts.General,
         .. Sandbox.World.Loot.LootTexts.General,
+        .. Sandbox.World.Objects.ObjectTexts.General,
     ];
 
     static readonly Dictionary<LanguageFile, (int Id, string English, string? Spanish)[]> OtherTexts = new()

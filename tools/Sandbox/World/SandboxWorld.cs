@@ -46,6 +46,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Population = new WorldPopulation(this, spawns ?? SpawnTable.Sample);
         Combat = new Combat.WorldCombat(this);
         Loot = new Loot.WorldLoot(this);
+        Objects = new Objects.WorldObjects(this);
     }
 
     public GameServer Server { get; }
@@ -100,6 +101,9 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>Items on the ground: drops, pick-ups and who sees them.</summary>
     public Loot.WorldLoot Loot { get; }
+
+    /// <summary>The usable things on the maps.</summary>
+    public Objects.WorldObjects Objects { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }
