@@ -47,6 +47,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Combat = new Combat.WorldCombat(this);
         Loot = new Loot.WorldLoot(this);
         Objects = new Objects.WorldObjects(this);
+        JobQuests = new Objects.JobQuests(this);
     }
 
     public GameServer Server { get; }
@@ -104,6 +105,9 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The usable things on the maps.</summary>
     public Objects.WorldObjects Objects { get; }
+
+    /// <summary>The trainer's job quest.</summary>
+    public Objects.JobQuests JobQuests { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }
