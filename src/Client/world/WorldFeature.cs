@@ -18,6 +18,8 @@ internal static class WorldFeature
         PacketReceiver.SetFixedHandler(PacketCode.OBJECT_VIEWPORT, ObjectInteractable.HandleObjectViewport);
         PacketReceiver.SetFixedHandler(PacketCode.OBJECT_INTERACT, ObjectInteractable.HandleObjectInteract);
         ObjectInteractable.Install();
+        PacketReceiver.SetFixedHandler(PacketCode.GATE_LIST, GateManager.HandleGateList);
+        PacketReceiver.SetFixedHandler(PacketCode.GATE_USE, GateManager.HandleGateUse);
         SceneLoader.OnLoadScene -= ViewportManager.HandleLoadScene;
         SceneLoader.OnLoadScene += ViewportManager.HandleLoadScene;
         MapEditor.OnLoadChunk -= ViewportManager.HandleLoadChunk;
@@ -43,6 +45,7 @@ internal static class WorldFeature
         ComponentRegistry.Register<DecalController>(nameof(DecalController));
         ComponentRegistry.Register<LootObject>(nameof(LootObject));
         ComponentRegistry.Register<ObjectInteractable>(nameof(ObjectInteractable));
+        ComponentRegistry.Register<GateObject>(nameof(GateObject));
         ComponentRegistry.Register<UI.UICameraLook>(nameof(UI.UICameraLook));
         // The effect objects' camera triggers and the general follow and fade parts.
         ComponentRegistry.Register<ShakeIt>(nameof(ShakeIt));

@@ -33,6 +33,7 @@ public static class BundleGenerator
         foreach (var map in SampleMaps.All)
             list.Add(Write(folder, map.Bundle, map.BuildBundle()));
         list.Add(Write(folder, Models.LootContent.Bundle, Models.LootContent.Build()));
+        list.Add(Write(folder, Models.GateContent.Bundle, Models.GateContent.Build()));
         foreach (var (name, content) in Models.UnitContent.Bundles())
             list.Add(Write(folder, name, content));
         return list;

@@ -71,6 +71,7 @@ public static class SampleLanguage
         .. Sandbox.World.ServiceTexts.General,
         .. Sandbox.World.Loot.LootTexts.General,
         .. Sandbox.World.Objects.ObjectTexts.General,
+        .. Sandbox.World.Gates.GateTexts.General,
     ];
 
     static readonly Dictionary<LanguageFile, (int Id, string English, string? Spanish)[]> OtherTexts = new()

@@ -48,6 +48,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Loot = new Loot.WorldLoot(this);
         Objects = new Objects.WorldObjects(this);
         JobQuests = new Objects.JobQuests(this);
+        Gates = new Gates.WorldGates(this);
     }
 
     public GameServer Server { get; }
@@ -108,6 +109,9 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The trainer's job quest.</summary>
     public Objects.JobQuests JobQuests { get; }
+
+    /// <summary>The gates between the maps.</summary>
+    public Gates.WorldGates Gates { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }
