@@ -13,7 +13,8 @@ namespace Client.World;
 /// </summary>
 internal sealed class GateObject : Component, ITemplateFields
 {
-    const float NameFontSize = 2.5f;
+    // Labels are sized in screen pixels; a gate name reads a little larger than a unit name.
+    const float NameFontSize = 20f;
     const float WalkInCheckSeconds = 0.5f, WalkInPauseSeconds = 1f;
     const int TooFarText = 935;
 

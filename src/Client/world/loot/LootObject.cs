@@ -15,7 +15,8 @@ namespace Client.World;
 internal sealed class LootObject : Component, ITemplateFields
 {
     public const string NameContainerAsset = "Font/NameContainer";
-    const float NameFontSize = 1.8f;
+    // Labels are sized in screen pixels; the ground label reads a little smaller than a unit name.
+    const float NameFontSize = 14f;
     static readonly Vector3 NameOffset = new(0f, 0.06f, 0f);
 
     // The worlds whose ground covers a mesh glow.

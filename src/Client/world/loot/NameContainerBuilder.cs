@@ -15,7 +15,7 @@ internal static class NameContainerBuilder
             label.Transform.SetParent(parent);
         label.AddComponent<TextMesh>(t =>
         {
-            t.FontSize = 1.8f;
+            t.FontSize = 14f;
             t.Anchor = Engine.UI.TextAnchor.LowerCenter;
         });
         return label;
