@@ -20,6 +20,10 @@ internal static class WorldFeature
         ObjectInteractable.Install();
         PacketReceiver.SetFixedHandler(PacketCode.GATE_LIST, GateManager.HandleGateList);
         PacketReceiver.SetFixedHandler(PacketCode.GATE_USE, GateManager.HandleGateUse);
+        PacketReceiver.SetFixedHandler(PacketCode.PET_VIEWPORT, PetManager.HandleViewport);
+        PacketReceiver.SetFixedHandler(PacketCode.PET_ATTACK, PetManager.HandleAttack);
+        PacketReceiver.SetFixedHandler(PacketCode.MOUNT_VIEWPORT, PetManager.HandleMountViewport);
+        PacketReceiver.SetFixedHandler(PacketCode.VISUAL_EFFECT_VIEWPORT, VisualEffectManager.HandleVisualEffect);
         SceneLoader.OnLoadScene -= ViewportManager.HandleLoadScene;
         SceneLoader.OnLoadScene += ViewportManager.HandleLoadScene;
         MapEditor.OnLoadChunk -= ViewportManager.HandleLoadChunk;
