@@ -117,13 +117,7 @@ internal sealed class GateObject : Component, ITemplateFields
         yield return Wait.EndOfFrame;
         if (_nameC is null || Background is null)
             yield break;
-        var metrics = Engine.UI.UISystem.For(Runtime).FontMetrics;
-        float width = 0f;
-        foreach (var rune in _nameC.Text.EnumerateRunes())
-            width += metrics.GetAdvance(0, _nameC.FontSize, rune.Value, Engine.UI.FontStyle.Normal);
-        var size = new Vector2(width, metrics.GetLineHeight(0, _nameC.FontSize)) + Padding;
-        Background.Transform.LocalScale = new Vector3(size.X / 100f, size.Y / 100f, 1f);
-        Background.Enabled = true;
+        GroundPick.FitBackground(this, _nameC, _nameC.Text, Background, Padding);
     }
 
     /// <summary>The gate's collider was tapped.</summary>
@@ -139,10 +133,7 @@ internal sealed class GateObject : Component, ITemplateFields
 
     protected override void OnUpdate()
     {
-        if (_collider is not { Enabled: true } collider || !Input.GetMouseButtonDown(MouseButton.Left))
-            return;
-        if (CameraManager.Camera is { GameObject.IsAlive: true } camera
-            && collider.Raycast(camera.ScreenPointToRay(Input.MousePosition), out _, 200f))
+        if (GroundPick.IsTapped(this, _collider))
             OnTap();
     }
 }

@@ -157,23 +157,13 @@ internal sealed class LootObject : Component, ITemplateFields
         yield return Wait.EndOfFrame;
         if (_nameContainer is null || Background is null)
             yield break;
-        var metrics = Engine.UI.UISystem.For(Runtime).FontMetrics;
-        float width = 0f;
-        foreach (var rune in Tags.Replace(_nameContainer.Text, string.Empty).EnumerateRunes())
-            width += metrics.GetAdvance(0, _nameContainer.FontSize, rune.Value, Engine.UI.FontStyle.Normal);
-        var size = new Vector2(width, metrics.GetLineHeight(0, _nameContainer.FontSize)) + Padding;
-        Background.Transform.LocalScale = new Vector3(size.X / 100f, size.Y / 100f, 1f);
-        Background.Enabled = true;
+        GroundPick.FitBackground(this, _nameContainer, Tags.Replace(_nameContainer.Text, string.Empty), Background, Padding);
     }
 
     // A tap on the item's collider; the own character walks to a far item first.
     protected override void OnUpdate()
     {
-        if (_item is null || _collider is not { Enabled: true } collider || !Input.GetMouseButtonDown(MouseButton.Left))
-            return;
-        if (CameraManager.Camera is not { GameObject.IsAlive: true } camera)
-            return;
-        if (collider.Raycast(camera.ScreenPointToRay(Input.MousePosition), out _, 200f))
+        if (_item is not null && GroundPick.IsTapped(this, _collider))
             OnTap();
     }
 

@@ -51,10 +51,7 @@ internal sealed partial class ObjectInteractable : Component, ITemplateFields
 
     protected override void OnUpdate()
     {
-        if (!IsInteractable || Collider is not { Enabled: true } collider || !Input.GetMouseButtonDown(MouseButton.Left))
-            return;
-        if (CameraManager.Camera is { GameObject.IsAlive: true } camera
-            && collider.Raycast(camera.ScreenPointToRay(Input.MousePosition), out _, 200f))
+        if (IsInteractable && GroundPick.IsTapped(this, Collider))
             OnTap();
     }
 }
