@@ -143,8 +143,12 @@ internal sealed class LootObject : Component, ITemplateFields
     public void SetItemName()
     {
         _name = Item.GetNameFull(_item, true);
+        // A world label draws plain text: the name's colour tag becomes the label's colour.
         if (_nameContainer is not null)
-            _nameContainer.Text = _name;
+        {
+            _nameContainer.Text = Tags.Replace(_name, string.Empty);
+            _nameContainer.Color = Item.GetNameColor(_item);
+        }
         if (Background is not null)
             Background.Sprite = _backgrounds[_item is { Ancient: not 0 } ? 1 : 0] ?? Background.Sprite;
     }
@@ -157,7 +161,7 @@ internal sealed class LootObject : Component, ITemplateFields
         yield return Wait.EndOfFrame;
         if (_nameContainer is null || Background is null)
             yield break;
-        GroundPick.FitBackground(this, _nameContainer, Tags.Replace(_nameContainer.Text, string.Empty), Background, Padding);
+        GroundPick.FitBackground(this, _nameContainer, _nameContainer.Text, Background, Padding);
     }
 
     // A tap on the item's collider; the own character walks to a far item first.

@@ -57,7 +57,8 @@ public sealed class LootManagerTests : IDisposable
         Arrive(7, 11.5f, 10.5f, fresh: true);
         var first = Loot.GetLootData(7)!.LootObject!;
         Assert.NotNull(first);
-        Assert.Contains(Item.GetName(Loot.GetLootData(7)!.Item, true, true), first.LabelText);
+        Assert.Equal(Item.GetName(Loot.GetLootData(7)!.Item, true, true), first.LabelText);
+        Assert.DoesNotContain("<", first.LabelText);
         Assert.True(first.MeshGlow!.GameObject.ActiveSelf);
         Assert.False(first.QuadGlow!.GameObject.ActiveSelf);
         Assert.False(first.Particles!.GameObject.ActiveSelf);

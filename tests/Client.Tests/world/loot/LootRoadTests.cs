@@ -19,7 +19,7 @@ public sealed class LootRoadTests
         road.RunUntil(() => loot.ItemList.Values.Count(d => d.LootObject is not null) >= WorldLoot.TownDrops.Length, what: "the town's drops were not shown");
         var potion = loot.ItemList.Values.Single(d => d.Item!.Id == CharacterItems.Potion);
         Assert.Contains("LootObject", potion.LootObject!.GameObject.Name);
-        Assert.NotEmpty(potion.LootObject.LabelText);
+        Assert.DoesNotContain("<", potion.LootObject.LabelText);
         var character = road.SampleCharacter();
         int bagBefore = road.Sandbox.World.Items.Of(character)[CharacterItems.Inventory].Count;
         int shownBefore = InventoryManager.Instance!.GetItems().Count;
