@@ -41,7 +41,7 @@ internal static partial class AutoAttackProc
             NpcManager.NpcTalk(ViewportManager.FindUnit((uint)_followingNPCIndex));
         else if (_followingRest is { } rest)
             ViewportManager.OnClickRest(rest);
-        else
+        else if (!ArriveAtItem())
             return;
         ResetData();
     }

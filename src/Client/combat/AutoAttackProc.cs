@@ -78,6 +78,7 @@ internal static partial class AutoAttackProc
     {
         _followingRest = null;
         _followingTargetId = _followingNPCIndex = None;
+        _followingItemIndex = None;
         _followingTargetPosition = Vector3.Zero;
     }
 

@@ -54,7 +54,10 @@ public sealed partial class UserManager
         MapChangeTimestamp = packet.GetInt64();
         WorldName = packet.GetUInt16();
         if (warp)
+        {
             ViewportManager.RemoveAllUnits(false);
+            LootManager.Instance?.RemoveAllLoot();
+        }
         StartWorldLoading?.Invoke();
     }
 

@@ -15,6 +15,15 @@ internal static class WorldFeature
         PacketReceiver.SetFixedHandler(PacketCode.ZONE_ATTRIBUTE, WorldManager.HandleZoneAttribute);
         PacketReceiver.SetFixedHandler(PacketCode.NPC_TALK, NpcManager.HandleNpcTalk);
         ViewportRoutes.Install();
+        PacketReceiver.SetFixedHandler(PacketCode.OBJECT_VIEWPORT, ObjectInteractable.HandleObjectViewport);
+        PacketReceiver.SetFixedHandler(PacketCode.OBJECT_INTERACT, ObjectInteractable.HandleObjectInteract);
+        ObjectInteractable.Install();
+        PacketReceiver.SetFixedHandler(PacketCode.GATE_LIST, GateManager.HandleGateList);
+        PacketReceiver.SetFixedHandler(PacketCode.GATE_USE, GateManager.HandleGateUse);
+        PacketReceiver.SetFixedHandler(PacketCode.PET_VIEWPORT, PetManager.HandleViewport);
+        PacketReceiver.SetFixedHandler(PacketCode.PET_ATTACK, PetManager.HandleAttack);
+        PacketReceiver.SetFixedHandler(PacketCode.MOUNT_VIEWPORT, PetManager.HandleMountViewport);
+        PacketReceiver.SetFixedHandler(PacketCode.VISUAL_EFFECT_VIEWPORT, VisualEffectManager.HandleVisualEffect);
         SceneLoader.OnLoadScene -= ViewportManager.HandleLoadScene;
         SceneLoader.OnLoadScene += ViewportManager.HandleLoadScene;
         MapEditor.OnLoadChunk -= ViewportManager.HandleLoadChunk;
@@ -23,6 +32,8 @@ internal static class WorldFeature
         NetworkManager.OnPlayerIndex += ViewportManager.UpdateIndex;
         Combat.AttackManager.NearestTarget = ViewportManager.GetNearestTarget;
         Combat.AttackManager.LowestHPTarget = ViewportManager.GetLowestHPTarget;
+        NetworkManager.OnDisconnect -= RemoveAllLoot;
+        NetworkManager.OnDisconnect += RemoveAllLoot;
         BundleSwitches.DisplayWorld = WorldManager.GetDisplayWorld;
         UserManager.StartWorldLoading = WorldManager.StartLoading;
         ComponentRegistry.Register<MapEditor>(nameof(MapEditor));
@@ -38,10 +49,16 @@ internal static class WorldFeature
         ComponentRegistry.Register<WorldParticle>(nameof(WorldParticle));
         ComponentRegistry.Register<ObjectDestroy>(nameof(ObjectDestroy));
         ComponentRegistry.Register<DecalController>(nameof(DecalController));
+        ComponentRegistry.Register<LootObject>(nameof(LootObject));
+        ComponentRegistry.Register<ObjectInteractable>(nameof(ObjectInteractable));
+        ComponentRegistry.Register<GateObject>(nameof(GateObject));
+        ComponentRegistry.Register<UI.UICameraLook>(nameof(UI.UICameraLook));
         // The effect objects' camera triggers and the general follow and fade parts.
         ComponentRegistry.Register<ShakeIt>(nameof(ShakeIt));
         ComponentRegistry.Register<BeatIt>(nameof(BeatIt));
         ComponentRegistry.Register<LookAtCamera>(nameof(LookAtCamera));
         ComponentRegistry.Register<Fade>(nameof(Fade));
     }
+
+    static void RemoveAllLoot() => LootManager.Instance?.RemoveAllLoot();
 }

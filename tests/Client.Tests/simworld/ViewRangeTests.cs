@@ -140,7 +140,7 @@ public sealed class ViewRangeTests : IAsyncLifetime
             switch (p.Code)
             {
                 case PacketCode.VIEWPORT_PLAYER or PacketCode.VIEWPORT_CREATURE: seen.Add(r.GetUInt32()); break;
-                case PacketCode.VIEWPORT_REMOVE: r.GetUInt8(); Assert.True(seen.Remove(r.GetUInt32())); break;
+                case PacketCode.VIEWPORT_REMOVE: if (r.GetUInt8() == 0) Assert.True(seen.Remove(r.GetUInt32())); break;
                 case PacketCode.WALK or PacketCode.ACTION or PacketCode.POSITION or PacketCode.VIEWPORT_BUFF_LIST or PacketCode.VIEWPORT_BUFF_UPDATE
                     or PacketCode.NPC_DIALOG or PacketCode.EQUIPMENT_ITEMS or PacketCode.GUILD_VIEWPORT:
                     uint index = r.GetUInt32();

@@ -32,6 +32,8 @@ public static class BundleGenerator
         list.Add(Write(folder, classIcons, classIconBytes));
         foreach (var map in SampleMaps.All)
             list.Add(Write(folder, map.Bundle, map.BuildBundle()));
+        list.Add(Write(folder, Models.LootContent.Bundle, Models.LootContent.Build()));
+        list.Add(Write(folder, Models.GateContent.Bundle, Models.GateContent.Build()));
         foreach (var (name, content) in Models.UnitContent.Bundles())
             list.Add(Write(folder, name, content));
         return list;

@@ -69,6 +69,9 @@ public static class SampleLanguage
         .. Sandbox.World.StatTexts.General,
         .. SampleMonsters.Texts,
         .. Sandbox.World.ServiceTexts.General,
+        .. Sandbox.World.Loot.LootTexts.General,
+        .. Sandbox.World.Objects.ObjectTexts.General,
+        .. Sandbox.World.Gates.GateTexts.General,
     ];
 
     static readonly Dictionary<LanguageFile, (int Id, string English, string? Spanish)[]> OtherTexts = new()
@@ -81,6 +84,7 @@ public static class SampleLanguage
         [LanguageFile.CharacterStatToolTip] = [.. Sandbox.World.StatTexts.StatLines],
         [LanguageFile.Monster] = [(0, "Spider", "Araña"), (1, "Marsh Drake", "Draco del pantano"), .. Sandbox.World.Sim.SimTexts.Monsters],
         [LanguageFile.NpcDialog] = [.. Sandbox.World.Sim.SimTexts.NpcDialogs],
+        [LanguageFile.JobQuestText] = [.. Sandbox.World.Objects.ObjectTexts.JobQuest],
         [LanguageFile.Tips] = [(0, "Press the map button to see where you are.", "Pulsa el botón del mapa para ver dónde estás.")],
     };
 

@@ -45,6 +45,10 @@ public sealed class SandboxWorld : IAsyncDisposable
         OwnActions = new OwnActionHandler(this);
         Population = new WorldPopulation(this, spawns ?? SpawnTable.Sample);
         Combat = new Combat.WorldCombat(this);
+        Loot = new Loot.WorldLoot(this);
+        Objects = new Objects.WorldObjects(this);
+        JobQuests = new Objects.JobQuests(this);
+        Gates = new Gates.WorldGates(this);
     }
 
     public GameServer Server { get; }
@@ -69,10 +73,11 @@ public sealed class SandboxWorld : IAsyncDisposable
     /// <summary>Stat points: spending, the reset and the points of a level-up.</summary>
     public StatPoints StatPoints { get; }
 
-    /// <summary>Class change, name change and transfer.</summary>
-    public CharacterServices Services { get; }
     /// <summary>The characters' learned skills and skill binds.</summary>
     public Skills.SkillHandlers Skills { get; }
+
+    /// <summary>Class change, name change and transfer.</summary>
+    public CharacterServices Services { get; }
 
     /// <summary>The logout countdown and its final step.</summary>
     public LogoutCountdown Logout { get; }
@@ -96,6 +101,18 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>Attacks, damage, deaths, respawns and experience.</summary>
     public Combat.WorldCombat Combat { get; }
+
+    /// <summary>Items on the ground: drops, pick-ups and who sees them.</summary>
+    public Loot.WorldLoot Loot { get; }
+
+    /// <summary>The usable things on the maps.</summary>
+    public Objects.WorldObjects Objects { get; }
+
+    /// <summary>The trainer's job quest.</summary>
+    public Objects.JobQuests JobQuests { get; }
+
+    /// <summary>The gates between the maps.</summary>
+    public Gates.WorldGates Gates { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }

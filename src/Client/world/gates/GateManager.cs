@@ -1,38 +1,179 @@
+using System.Numerics;
 using Client.Core;
+using Client.Data;
+using Client.Net;
+using Client.Social;
+using Client.UI;
+using Engine;
+
 namespace Client.World;
 
 /// <summary>
-/// The gates of the current world. So far it keeps the list the world's gate table fills; the
-/// gates' objects, labels and reach come with the gates themselves.
+/// The gates of the current map, from the server's gate list (opcode 346): announced to the
+/// minimap and shown as gate objects on the ground. A use (a confirmed tap, or coming close to a
+/// walk-in gate) sends opcode 199 at most once per <see cref="GateRequestSeconds"/>; the server's
+/// answer clears that guard and explains a refusal.
 /// </summary>
 internal static class GateManager
 {
+    public const float GateRequestSeconds = 3f;
+    public const string Bundle = "gates", Folder = "Gates/";
+    const int RefusedText = 2440, LevelText = 2441, JobQuestText = 2442;
+    const int PopUpTitle = 445, PopUpQuestion = 443, PopUpNote = 444, PopUpAccept = 446, PopUpCancel = 447;
+
     static GateManager() => ClientState.Register(typeof(GateManager), Reset);
 
-    static readonly List<ushort> _gates = [];
+    static readonly SortedDictionary<ushort, GateData> m_GateData = [];
+    static readonly List<GateObject> _gates = [];
+    static GameObject? _gateObject;
+    static float _gateRequestTime;
 
-    /// <summary>The gate ids built for the current world.</summary>
-    public static IReadOnlyList<ushort> Gates => _gates;
+    /// <summary>The gate objects shown.</summary>
+    public static IReadOnlyList<GateObject> Gates => _gates;
 
-    /// <summary>Times the gates were built (each world load builds them).</summary>
+    public static IReadOnlyCollection<GateData> GateList => m_GateData.Values;
+
+    /// <summary>The gate of the last tap.</summary>
+    public static ushort ID { get; private set; }
+
+    /// <summary>Times the gate objects were built.</summary>
     public static int Generations { get; private set; }
 
-    /// <summary>Gates of the world table for <paramref name="world"/>; none until the gate table is read.</summary>
-    public static Func<ushort, IEnumerable<ushort>> GatesOfWorld { get; set; } = static _ => [];
+    static float Now => (float)(EngineRuntime.Current?.Time.Time ?? 0);
+
+    /// <summary>A use request is waiting for its answer.</summary>
+    public static bool IsGateRequest => _gateRequestTime > 0f && Now - _gateRequestTime < GateRequestSeconds;
+
+    public static GateData? GetGateData(ushort id) => m_GateData.GetValueOrDefault(id);
+
+    public static bool IsGate(ushort id) => m_GateData.ContainsKey(id);
+
+    /// <summary>Opcode 346: the gate list of the current map.</summary>
+    public static void HandleGateList(InPacket packet)
+    {
+        CleanGates();
+        m_GateData.Clear();
+        MiniMapManager.RemoveGates();
+        // Nine fields make one record of 20 bytes; a truncated tail is no gate.
+        while (packet.Length - packet.ReadOffset >= 20)
+        {
+            var gate = new GateData
+            {
+                ID = packet.GetUInt16(), MapID = packet.GetUInt16(), ZoneType = packet.GetUInt8(), Type = packet.GetUInt8(),
+                Flag = packet.GetUInt8(), X = packet.GetFloat(), Y = packet.GetFloat(), Direction = packet.GetFloat(), Distance = packet.GetUInt8(),
+            };
+            if (!float.IsFinite(gate.X) || !float.IsFinite(gate.Y) || !float.IsFinite(gate.Direction))
+                continue;
+            m_GateData[gate.ID] = gate;
+            MiniMapManager.AddGate(gate);
+        }
+        if (!WorldManager.IsLoading)
+            GenerateGates();
+    }
+
+    /// <summary>Opcode 199: the answer to a use request.</summary>
+    public static void HandleGateUse(InPacket packet)
+    {
+        _gateRequestTime = 0f;
+        switch (packet.GetUInt8())
+        {
+            case 1 or 2:
+                ChatManager.AddEventMessage(TextManager.GetText(RefusedText), ItemColorType.GetColor(ItemColorType.LOW_LEVEL));
+                break;
+            case 3:
+                UIPopUpManager.ShowNotification(Format(TextManager.GetText(LevelText), packet.GetInt32().ToString()));
+                break;
+            case 4:
+                if (DatabaseManager.GetJobQuest(packet.GetUInt8()) is { } quest)
+                    UIPopUpManager.ShowNotification(Format(TextManager.GetText(JobQuestText), quest.Name));
+                break;
+        }
+    }
+
+    static string Format(string text, string value) => text.Replace("{0}", value);
+
+    /// <summary>A tap on a gate in reach: asks whether to go through.</summary>
+    public static void OnClick(GateObject? gate)
+    {
+        if (gate is null || IsGateRequest)
+            return;
+        _gateObject = gate.GameObject;
+        ID = gate.ID;
+        if (GetGateData(ID) is not { } data)
+            return;
+        ushort id = ID;
+        UIPopUpManager.Show(new PopUpData
+        {
+            TypePopUp = PopUpData.PopUpType.FULL,
+            Title = PopUpTitle,
+            Content = Format(TextManager.GetText(PopUpQuestion), data.Name) + "\n" + TextManager.GetText(PopUpNote),
+            Accept = PopUpAccept,
+            Cancel = PopUpCancel,
+            OnAccept = () =>
+            {
+                if (_gateObject is { IsAlive: true } shown)
+                {
+                    var p = shown.Transform.Position;
+                    OnClickConfirm(id, p.X, p.Z, shown.Transform.EulerAngles.Y);
+                }
+            },
+        });
+    }
+
+    /// <summary>Uses the gate, unless a request is pending.</summary>
+    public static void OnClickConfirm(ushort id, float x, float y, float direction)
+    {
+        if (IsGateRequest)
+            return;
+        _gateRequestTime = MathF.Max(Now, float.Epsilon);
+        if (GetGateData(id) is not { Type: not 0 })
+            return;
+        OutPacket.Create(PacketCode.GATE_USE).AddUInt16(id).AddFloat(x).AddFloat(y).AddFloat(direction).Send();
+    }
+
+    public static void CleanGates()
+    {
+        foreach (var gate in _gates)
+            PoolManager.Despawn(gate);
+        _gates.Clear();
+    }
 
     public static void GenerateGates()
     {
-        _gates.Clear();
-        _gates.AddRange(GatesOfWorld(WorldManager.World));
+        CleanGates();
         Generations++;
+        foreach (var gate in m_GateData.Values)
+            RCManagerAsync.LoadObjectAsset(Bundle, Folder, $"Gate_{gate.Type}", OnGateLoaded,
+                new GateDataAsync { World = WorldManager.World, ID = gate.ID });
     }
 
-    public static void CleanGates() => _gates.Clear();
+    internal static void OnGateLoaded(GameObject? instance, AsyncData? payload)
+    {
+        if (instance is null)
+            return;
+        if (payload is not GateDataAsync { } load || load.World != WorldManager.World || GetGateData(load.ID) is not { } gate)
+        {
+            PoolManager.Despawn(instance, 0f);
+            return;
+        }
+        instance.Transform.Position = WorldManager.GetHeight(gate.X, gate.Y);
+        instance.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, gate.Direction * MathF.PI / 180f);
+        var shown = instance.GetOrAddComponent<GateObject>();
+        shown.ID = gate.ID;
+        shown.Flag = gate.Flag;
+        shown.Distance = gate.Distance;
+        shown.SetName(gate.Name);
+        shown.Finish();
+        _gates.Add(shown);
+    }
 
     internal static void Reset()
     {
         _gates.Clear();
+        m_GateData.Clear();
+        _gateObject = null;
+        _gateRequestTime = 0f;
+        ID = 0;
         Generations = 0;
-        GatesOfWorld = static _ => [];
     }
 }

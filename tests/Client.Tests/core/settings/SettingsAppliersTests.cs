@@ -48,7 +48,7 @@ public sealed class SettingsAppliersTests : IDisposable
         Assert.Equal(2, VisualEffectManager.Status);
         // A click on the ground walks: the desktop's default.
         Assert.Equal(1, CharacterManager.Instance!.MovementType);
-        Assert.True(LootManager.Instance!.IsDisplayName);
+        Assert.True(LootManager.Instance!.IsDisplayItemName);
     }
 
     [Fact]

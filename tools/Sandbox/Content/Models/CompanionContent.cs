@@ -73,6 +73,7 @@ public static class CompanionContent
             effect.Add($"Effect/SetLevel{l}.json", Particles($"SetLevel{l}", colour, rate: 6 + (l - 10) * 6, life: 1.6f, speed: 0.5f, size: (0.1f, 0.02f), cone: 80, y: 0.4f + (l - 10) * 0.35f));
         effect.Add("Effect/Effect_1.json", Particles("Effect_1", "#FFFFFF", rate: 0, life: 0.8f, speed: 2f, size: (0.2f, 0.05f), cone: 90, y: 0.8f, burst: 30));
         effect.Add("Effect/Elite.json", Particles("Elite", "#FFC830", rate: 18, life: 1.5f, speed: 0.4f, size: (0.18f, 0.02f), cone: 25, y: 0.05f));
+        effect.Add("Effect/" + InteractableContent.ShrineAsset + ".json", InteractableContent.ShrineTemplate);
         yield return (AssetBundleID.EFFECT, effect.Build());
         yield return (AssetBundleID.EFFECT_MONSTER, new BundleWriter()
             .Add($"EffectMonster/Effect_{QueenGlowEffect}.json",

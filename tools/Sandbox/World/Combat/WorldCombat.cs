@@ -126,6 +126,7 @@ public sealed class WorldCombat
         {
             case SimMonster monster:
                 monster.DiedAt = _world.Tick;
+                _world.Loot.OnKill(monster);
                 monster.Target = null;
                 _respawnAt[monster.Index] = _world.Tick + monster.Spawn.RespawnSeconds * SandboxWorld.TicksPerSecond;
                 if (killer is SessionUnit hunter)

@@ -1,0 +1,121 @@
+using Client.Core;
+using Client.Net;
+using Client.UI;
+using Engine;
+
+namespace Client.World;
+
+/// <summary>
+/// The items lying on the ground around the own character, by server index. The server reports them
+/// one by one (opcode 27) and removes them when taken, expired or out of view (opcode 28); each is
+/// shown as a pooled ground object with its icon, name label and glow. A pick-up request (opcode 35)
+/// blocks the next one until the server answers or <see cref="LootGuardSeconds"/> have passed.
+/// </summary>
+internal sealed partial class LootManager : SingletonScriptable<LootManager>
+{
+    public const ushort DramItemId = 7183;
+    public const float LootGuardSeconds = 5f;
+    public const string Bundle = "loot", Folder = "Loot/", ItemAsset = "LootObject", DramAsset = "LootDram";
+
+    /// <summary>Floored cells within which a tapped item is taken without walking to it.</summary>
+    public const float LootDistance = 1f;
+
+    /// <summary>Floored cells within which the closest-item key takes an item.</summary>
+    public const float ClosestDistance = 2f;
+
+    float _lastTimeLoot;
+
+    /// <summary>Raised after an item is added.</summary>
+    public static event Action<LootData>? LootAddEvent;
+
+    /// <summary>Raised after an item left (also for an index that was not shown).</summary>
+    public static event Action<uint>? LootRemoveEvent;
+
+    public SortedDictionary<uint, LootData> ItemList { get; } = [];
+
+    /// <summary>Whether items on the ground show their names.</summary>
+    public bool IsDisplayItemName { get; private set; } = true;
+
+    /// <summary>Whether dram pick-ups are announced.</summary>
+    public bool IsDisplayDram { get; set; } = true;
+
+    static float Now => (float)(EngineRuntime.Current?.Time.Time ?? 0);
+
+    /// <summary>No pick-up request is waiting for its answer.</summary>
+    public bool IsLootAvailable => _lastTimeLoot <= 0f || Now - _lastTimeLoot >= LootGuardSeconds;
+
+    public override void Init()
+    {
+        ItemList.Clear();
+        IsDisplayItemName = IsDisplayDram = true;
+        _lastTimeLoot = 0f;
+        SceneLoader.OnLoadScene -= OnLoadScene;
+        SceneLoader.OnLoadScene += OnLoadScene;
+        PacketReceiver.RemoveCallback(PacketCode.ITEM_LOOT, HandleLoot);
+        PacketReceiver.RegisterCallback(PacketCode.ITEM_LOOT, HandleLoot);
+        PacketReceiver.RemoveCallback(PacketCode.VIEWPORT_ITEM, HandleViewportItem);
+        PacketReceiver.RegisterCallback(PacketCode.VIEWPORT_ITEM, HandleViewportItem);
+    }
+
+    protected override void DestroySingleton()
+    {
+        SceneLoader.OnLoadScene -= OnLoadScene;
+        PacketReceiver.RemoveCallback(PacketCode.ITEM_LOOT, HandleLoot);
+        PacketReceiver.RemoveCallback(PacketCode.VIEWPORT_ITEM, HandleViewportItem);
+    }
+
+    // A new scene holds none of the old ground objects; the listeners are reset by the scene too.
+    void OnLoadScene(int sceneId)
+    {
+        foreach (var data in ItemList.Values)
+            data.Despawn();
+        ItemList.Clear();
+    }
+
+    public LootData? GetLootData(uint index) => ItemList.GetValueOrDefault(index);
+
+    public bool IsLoot(uint index) => ItemList.ContainsKey(index);
+
+    public int GetLootAmount() => ItemList.Count;
+
+    public void AddLoot(LootData data)
+    {
+        ItemList[data.Index] = data;
+        LootAddEvent?.Invoke(data);
+    }
+
+    public void RemoveLoot(uint index)
+    {
+        if (ItemList.Remove(index, out var data))
+            data.Despawn();
+        LootRemoveEvent?.Invoke(index);
+    }
+
+    /// <summary>Everything leaves the ground (a warp, a lost link).</summary>
+    public void RemoveAllLoot()
+    {
+        var indices = ItemList.Keys.ToArray();
+        foreach (var index in indices)
+        {
+            ItemList[index].Despawn();
+            LootRemoveEvent?.Invoke(index);
+        }
+        ItemList.Clear();
+    }
+
+    public void FillLootList(UIScrollRect list)
+    {
+        list.RemoveItems();
+        foreach (var (index, data) in ItemList)
+            list.AddItem(new SV_LootItem_Model { Index = index, Item = data.Item });
+    }
+
+    public void UpdateDisplayNameStatus(bool value)
+    {
+        if (value == IsDisplayItemName)
+            return;
+        IsDisplayItemName = value;
+        foreach (var data in ItemList.Values)
+            data.LootObject?.SetDisplayName();
+    }
+}

@@ -1,0 +1,38 @@
+using Client.Items;
+using Client.Tests.Login.Reconnect;
+using Client.World;
+using Sandbox.Items;
+using Sandbox.World.Loot;
+
+namespace Client.Tests.World.Loot;
+
+/// <summary>Ground loot in the Sandbox world through the real client: the town's scripted drops
+/// are shown as ground objects, a pick-up beside one is granted by the server, which moves the item
+/// into the bag and takes it off the ground.</summary>
+public sealed class LootRoadTests
+{
+    [Fact]
+    public async Task A_drop_picked_up_beside_it_lands_in_the_bag_and_leaves_the_ground()
+    {
+        await using var road = await WorldRoad.EnterAsync();
+        var loot = LootManager.Instance!;
+        road.RunUntil(() => loot.ItemList.Values.Count(d => d.LootObject is not null) >= WorldLoot.TownDrops.Length, what: "the town's drops were not shown");
+        var potion = loot.ItemList.Values.Single(d => d.Item!.Id == CharacterItems.Potion);
+        Assert.Contains("LootObject", potion.LootObject!.GameObject.Name);
+        Assert.DoesNotContain("<", potion.LootObject.LabelText);
+        var character = road.SampleCharacter();
+        int bagBefore = road.Sandbox.World.Items.Of(character)[CharacterItems.Inventory].Count;
+        int shownBefore = InventoryManager.Instance!.GetItems().Count;
+        // The character stands beside the drop on the server's side, as after a walk there.
+        road.Sandbox.World.Enqueue(() => (character.X, character.Y) = (potion.X + 0.5f, potion.Y));
+
+        road.RunUntil(() => character.X == potion.X + 0.5f, what: "the server did not move the character");
+        loot.Loot(potion.Index, false);
+
+        road.RunUntil(() => !loot.IsLoot(potion.Index), 60, "the potion was not picked up");
+        Assert.DoesNotContain(road.Sandbox.World.Loot.Items, i => i.Index == potion.Index);
+        Assert.Equal(bagBefore + 1, road.Sandbox.World.Items.Of(character)[CharacterItems.Inventory].Count);
+        road.RunUntil(() => InventoryManager.Instance!.GetItems().Count == shownBefore + 1, what: "the bag did not show the potion");
+        Assert.True(loot.IsLootAvailable);
+    }
+}
