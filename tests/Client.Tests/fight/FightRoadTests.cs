@@ -66,22 +66,25 @@ public sealed class FightRoadTests
         Release(road);
         Assert.All(Accepted(world, session), a => Assert.Equal(0, a.Skill));
 
+        // It fights back: the own character's numbers, the potions' signal and the own life bar.
+        road.RunUntil(() => bites.Contains(0), 30, "the wolf's bite never reached the character");
+        var user = UserManager.Instance!;
+        road.RunUntil(() => user.GetPower(UnitPower.Life) < user.GetPowerMax(UnitPower.Life), 10, "the own life never fell");
+        Assert.True(unit.IsLive);
+
         // A skill from the bar: its request, and its effect launched.
         var skill = bar.Slot![0].GetSkill()!.Id;
         Hold(road, Button(bar, 0));
         road.RunUntil(() => Accepted(world, session).Any(a => a.Skill == skill), 30, "the bar's skill never reached the server");
+        road.RunUntil(() => road.Host.Runtime.Objects.FindObjectsOfType<SkillTemplate>()
+            .Any(e => e.GameObject.ActiveInHierarchy && e.GameObject.Name.StartsWith($"Skill_{skill}")), 30, "the skill's effect did not launch");
         Release(road);
 
         // Attacks until it dies.
         Hold(road, Button(bar, UISkillActionBuilder.AttackButtonId));
-        road.RunUntil(() => !unit.IsLive, 60, "the wolf did not die: " + string.Join("; ", world.Combat.Attacks.Select(a => $"{a.Tick} {a.Target} {a.Skill} {a.Refusal} {a.Hit.Damage}")));
+        road.RunUntil(() => !unit.IsLive, 60, "the wolf did not die");
         Release(road);
         Assert.False(wolf.IsAlive);
-
-        // The wolf bit back while it lived.
-        Assert.Contains(0, bites);
-        var user = UserManager.Instance!;
-        road.RunUntil(() => user.GetPower(UnitPower.Life) < user.GetPowerMax(UnitPower.Life), 10, "the own life never fell");
 
         // Its spot brings a new one into the view.
         road.RunUntil(() => world.Population.Monsters.Any(m => m.Spawn == wolf.Spawn && m.IsAlive && m.Index != wolf.Index
