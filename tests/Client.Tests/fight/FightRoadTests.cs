@@ -63,6 +63,10 @@ public sealed class FightRoadTests
         Hold(road, Button(bar, UISkillActionBuilder.AttackButtonId));
         road.RunUntil(() => NumbersOver(unit).Count > 0, 30, "no damage number came up over the wolf");
         road.RunUntil(() => unit.HP < 100 && unit.HP == wolf.HpPercent, 30, "the wolf's life bar did not fall");
+        // The plate's bar is drawn shorter, in proportion.
+        var plate = unit.Name3D!;
+        Assert.Equal(plate.HPFillRate, plate.HPTransform!.LocalScale.X / 1.2f, 3);
+        Assert.True(plate.HPFillRate < 1f);
         Release(road);
         Assert.All(Accepted(world, session), a => Assert.Equal(0, a.Skill));
 
