@@ -134,12 +134,7 @@ public sealed class FightRoadTests
     {
         Vector3 at = default;
         road.RunUntil(() => OnScreen(road, unit, out at), 10, "the wolf is not on the screen");
-        road.Host.Input.SetMousePosition(new Vector2(at.X, at.Y));
-        road.Host.Step();
-        road.Host.Input.SetMouseButton(MouseButton.Left, true);
-        road.Host.Step();
-        road.Host.Input.SetMouseButton(MouseButton.Left, false);
-        road.Host.Step();
+        road.PressAt(new Vector2(at.X, at.Y));
     }
 
     static RectTransform Button(UISkillAction bar, int id) =>
