@@ -259,6 +259,17 @@ public sealed class LoginRoad : IAsyncDisposable
         Host.Step();
     }
 
+    /// <summary>Presses and releases the left button at a screen point (origin bottom left), as over the world.</summary>
+    public void PressAt(System.Numerics.Vector2 at)
+    {
+        Host.Input.SetMousePosition(at);
+        Host.Step();
+        Host.Input.SetMouseButton(MouseButton.Left, true);
+        Host.Step();
+        Host.Input.SetMouseButton(MouseButton.Left, false);
+        Host.Step();
+    }
+
     /// <summary>Presses and releases a key.</summary>
     public void Key(KeyCode key)
     {

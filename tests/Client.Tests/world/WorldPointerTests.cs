@@ -29,12 +29,7 @@ public sealed class WorldPointerTests
             return at.Z > 0 && at.X is > 0 and < 1280 && at.Y > 0 && at.Y < screen.Height;
         }, 20, "no NPC came into view");
 
-        road.Host.Input.SetMousePosition(new Vector2(at.X, at.Y));
-        road.Host.Step();
-        road.Host.Input.SetMouseButton(MouseButton.Left, true);
-        road.Host.Step();
-        road.Host.Input.SetMouseButton(MouseButton.Left, false);
-        road.Host.Step();
+        road.PressAt(new Vector2(at.X, at.Y));
         Assert.Equal(npc!.ID, ViewportManager.TargetIndex);
         Assert.True(ViewportManager.IsManualTarget);
     }

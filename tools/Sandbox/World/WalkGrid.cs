@@ -19,7 +19,9 @@ public sealed class WalkGrid(WorldTravel travel)
     public bool IsOpen(ushort world, float x, float z, byte refused = Blocked) =>
         x >= 0f && z >= 0f && (travel.CellOf(world, (int)MathF.Floor(x), (int)MathF.Floor(z)) & refused) == 0;
 
-    // Samples the segment every quarter cell: the walks checked here are a few cells long.
+    // Samples the segment every quarter cell: the walks checked here are a few cells long. A sample on
+    // a cell corner is left out: the client's routes step diagonally past a wall's end, and such a
+    // step only touches the corner of the wall's cell.
     public bool IsLineOpen(ushort world, float x1, float z1, float x2, float z2, byte refused = Blocked)
     {
         float length = MathF.Sqrt((x2 - x1) * (x2 - x1) + (z2 - z1) * (z2 - z1));
@@ -27,11 +29,16 @@ public sealed class WalkGrid(WorldTravel travel)
         for (int i = 1; i <= samples; i++)
         {
             float t = (float)i / samples;
-            if (!IsOpen(world, x1 + (x2 - x1) * t, z1 + (z2 - z1) * t, refused))
+            float x = x1 + (x2 - x1) * t, z = z1 + (z2 - z1) * t;
+            if (i < samples && IsCorner(x) && IsCorner(z))
+                continue;
+            if (!IsOpen(world, x, z, refused))
                 return false;
         }
         return true;
     }
+
+    static bool IsCorner(float v) => MathF.Abs(v - MathF.Round(v)) < 1e-4f;
 
     /// <summary>True when every cell the segment passes through (corners included) is open.</summary>
     public bool IsLineClear(ushort world, float x1, float z1, float x2, float z2, byte refused = Blocked) =>

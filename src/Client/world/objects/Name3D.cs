@@ -38,6 +38,8 @@ public sealed class Name3D : Component
     internal float _dialogTime;
     internal float _dialogDuration;
     internal Transform? NameRectTransform, GuildRectTransform, HPTransform;
+
+    float _hpWidth;
     public ObjectBase? ToFollow { get; set; }
     Material? _hpMaterial, _guildMaterial, _elementalMaterial;
     internal bool _isTeam;
@@ -58,6 +60,7 @@ public sealed class Name3D : Component
         NameRectTransform = NameText?.Transform;
         GuildRectTransform = GuildText?.Transform;
         HPTransform = HPFill?.Transform;
+        _hpWidth = HPTransform?.LocalScale.X ?? 0f;
     }
 
     protected override void OnEnabled()
@@ -193,8 +196,15 @@ public sealed class Name3D : Component
     {
         if (HPFill is null)
             return;
+        float rate = Math.Min(percent, (byte)100) / 100f;
         _hpMaterial ??= HPFill.Material;
-        _hpMaterial.SetFloat(FillRate, percent / 100f);
+        _hpMaterial.SetFloat(FillRate, rate);
+        // The quad itself shrinks towards its left end as well, for renderers that draw it whole.
+        if (HPTransform is { } bar && _hpWidth > 0f)
+        {
+            bar.LocalScale = bar.LocalScale with { X = _hpWidth * rate };
+            bar.LocalPosition = bar.LocalPosition with { X = -_hpWidth * (1f - rate) / 2f };
+        }
     }
 
     public float HPFillRate => _hpMaterial?.GetFloat(FillRate) ?? 0f;

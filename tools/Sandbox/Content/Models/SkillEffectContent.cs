@@ -18,15 +18,16 @@ public static class SkillEffectContent
 
     public const string Fireball = "Fireball", FireballBurst = "FireballBurst", ArrowFire = "ArrowFire", ArrowPenetration = "ArrowPenetration";
 
+    /// <summary>The Sandbox skill book's strike and short area blow, which borrow the strike's and the frost ring's looks
+    /// (its spell is the chain skill).</summary>
+    public const ushort BookStrike = 1, BookBlow = 4;
+
     public static BundleWriter AddTo(BundleWriter writer) => writer
-        .Add(Roots + $"Skill_{BreathSkill}.json", Root($"Skill_{BreathSkill}", 1.4f, "Projectile",
-            Emitter("Breath", y: 1.2f, pitch: -90f, colour: "#FFB040", end: "#C0200000", rate: 360, life: 0.6f, speed: 8f, size: (0.4f, 1.5f), cone: 14, duration: 1.0f),
-            Emitter("Embers", y: 1.2f, pitch: -90f, colour: "#FFF0A0", end: "#FF602000", rate: 120, life: 0.7f, speed: 10f, size: (0.15f, 0.05f), cone: 20, duration: 1.0f)))
-        .Add(Roots + $"Skill_{StrikeSkill}.json", Root($"Skill_{StrikeSkill}", 1.6f, "Target",
-            Emitter("Column", y: 0f, pitch: 0f, colour: "#FFF0A0", end: "#FF602000", rate: 300, life: 0.8f, speed: 7f, size: (0.7f, 0.1f), cone: 6, duration: 0.6f),
-            Emitter("Dust", y: 0.1f, pitch: 0f, colour: "#C8A070", end: "#6A503000", rate: 0, life: 1.0f, speed: 3f, size: (0.7f, 1.6f), cone: 85, duration: 1.0f, burst: 80)))
-        .Add(Roots + $"Skill_{NovaSkill}.json", Root($"Skill_{NovaSkill}", 1.2f, "Area",
-            Emitter("Frost", y: 0.2f, pitch: 0f, colour: "#C0F0FF", end: "#4080FF00", rate: 0, life: 0.9f, speed: 5f, size: (0.6f, 0.15f), cone: 88, duration: 0.9f, burst: 160)))
+        .Add(Roots + $"Skill_{BreathSkill}.json", Breath(BreathSkill))
+        .Add(Roots + $"Skill_{StrikeSkill}.json", Strike(StrikeSkill))
+        .Add(Roots + $"Skill_{NovaSkill}.json", Nova(NovaSkill))
+        .Add(Roots + $"Skill_{BookStrike}.json", Strike(BookStrike))
+        .Add(Roots + $"Skill_{BookBlow}.json", Nova(BookBlow))
         .Add(Pieces + ArrowFire + ".json", Arrow(ArrowFire, "#8A6A40", "#FFB060", "#FF400000", 16f))
         .Add(Pieces + ArrowPenetration + ".json", Arrow(ArrowPenetration, "#D0E8FF", "#A0D8FF", "#2060FF00", 22f))
         .Add(Pieces + Fireball + ".json", FireballTemplate())
@@ -35,6 +36,17 @@ public static class SkillEffectContent
         .Add(Pieces + $"ChainEffect_{ChainSkill}.json", ChainLink())
         .Add(Pieces + $"ChainSingle_{ChainSkill}.json", OneShot($"ChainSingle_{ChainSkill}", 0.7f,
             Emitter("Sparks", y: 0f, pitch: 0f, colour: "#E0F4FF", end: "#4080FF00", rate: 0, life: 0.45f, speed: 3.5f, size: (0.18f, 0.02f), cone: 180, duration: 0.45f, burst: 45)));
+
+    static string Breath(ushort id) => Root($"Skill_{id}", 1.4f, "Projectile",
+        Emitter("Breath", y: 1.2f, pitch: -90f, colour: "#FFB040", end: "#C0200000", rate: 360, life: 0.6f, speed: 8f, size: (0.4f, 1.5f), cone: 14, duration: 1.0f),
+        Emitter("Embers", y: 1.2f, pitch: -90f, colour: "#FFF0A0", end: "#FF602000", rate: 120, life: 0.7f, speed: 10f, size: (0.15f, 0.05f), cone: 20, duration: 1.0f));
+
+    static string Strike(ushort id) => Root($"Skill_{id}", 1.6f, "Target",
+        Emitter("Column", y: 0f, pitch: 0f, colour: "#FFF0A0", end: "#FF602000", rate: 300, life: 0.8f, speed: 7f, size: (0.7f, 0.1f), cone: 6, duration: 0.6f),
+        Emitter("Dust", y: 0.1f, pitch: 0f, colour: "#C8A070", end: "#6A503000", rate: 0, life: 1.0f, speed: 3f, size: (0.7f, 1.6f), cone: 85, duration: 1.0f, burst: 80));
+
+    static string Nova(ushort id) => Root($"Skill_{id}", 1.2f, "Area",
+        Emitter("Frost", y: 0.2f, pitch: 0f, colour: "#C0F0FF", end: "#4080FF00", rate: 0, life: 0.9f, speed: 5f, size: (0.6f, 0.15f), cone: 88, duration: 0.9f, burst: 160));
 
     static string Root(string name, float duration, string type, params string[] children) => $$"""
         { "name": "{{name}}",

@@ -1,0 +1,165 @@
+using System.Numerics;
+using Client.Combat;
+using Client.Core;
+using Client.Net;
+using Client.Tests.Login;
+using Client.Tests.Login.Characters;
+using Client.Tests.Login.Reconnect;
+using Client.Units;
+using Client.World;
+using Engine;
+using Engine.UI;
+using Sandbox.Content;
+using Sandbox.World;
+using Sandbox.World.Sim;
+
+namespace Client.Tests.Fight;
+
+/// <summary>
+/// The main road's fight as a player has it: the real client logs in, plays the sample character,
+/// walks out of the town with clicks on the ground, clicks a wolf, strikes it with the attack button
+/// and a skill of the bar, watches the numbers and the life bar, kills it, sees it come back, and is
+/// bitten in return.
+/// </summary>
+public sealed class FightRoadTests
+{
+    const float WestGate = SampleMaps.WallMin - 4.5f;
+
+    [Fact]
+    public async Task A_wolf_outside_the_town_is_clicked_struck_with_attacks_and_a_skill_killed_and_comes_back()
+    {
+        var characters = await CharacterRoad.StartAsync();
+        var road = characters.Road;
+        await using var _ = road;
+        var world = road.Sandbox.World;
+        world.Combat.Log = _ => { };
+        characters.Select!.View.PlayButton.Press();
+        road.WaitInWorld("the world did not load");
+        road.CloseNotices();
+        road.RunUntil(() => PoolManager.Exist(DamageMeldra.Key) is not null, 30, "the server's damage setting did not arrive");
+        var session = road.Session();
+        var me = (WorldPlayer)ViewportManager.Me!;
+        Assert.True(WorldManager.IsSafe);
+        Assert.False(UISkillAction.Instance!.IsOpen);
+
+        // Out through the west gate and on towards the western pack.
+        WalkTo(road, me, new Vector3(WestGate, 0f, SampleMaps.StartZ));
+        WalkTo(road, me, new Vector3(WestGate - 6f, 0f, SampleMaps.StartZ));
+        Assert.False(WorldManager.IsSafe);
+        Assert.True(UISkillAction.Instance!.IsOpen);
+
+        var bites = new List<int>();
+        AttackManager.OnDamageReceive += bites.Add;
+
+        // The nearest wolf of the pack, on the screen.
+        var wolf = NearestWolf(road, session);
+        var unit = ViewportManager.FindCreature(wolf.Index)!;
+        PressOn(road, unit);
+        Assert.Equal(wolf.Index, ViewportManager.TargetIndex);
+        road.RunUntil(() => Accepted(world, session).Any(a => a.Target == wolf.Index), 30, "the click's attack never reached the server");
+
+        // Held attack button: normal attacks until numbers show and the life bar falls.
+        var bar = UISkillAction.Instance!;
+        Hold(road, Button(bar, UISkillActionBuilder.AttackButtonId));
+        road.RunUntil(() => NumbersOver(unit).Count > 0, 30, "no damage number came up over the wolf");
+        road.RunUntil(() => unit.HP < 100 && unit.HP == wolf.HpPercent, 30, "the wolf's life bar did not fall");
+        // The plate's bar is drawn shorter, in proportion.
+        var plate = unit.Name3D!;
+        Assert.Equal(plate.HPFillRate, plate.HPTransform!.LocalScale.X / 1.2f, 3);
+        Assert.True(plate.HPFillRate < 1f);
+        Release(road);
+        Assert.All(Accepted(world, session), a => Assert.Equal(0, a.Skill));
+
+        // It fights back: the own character's numbers, the potions' signal and the own life bar.
+        road.RunUntil(() => bites.Contains(0), 30, "the wolf's bite never reached the character");
+        var user = UserManager.Instance!;
+        road.RunUntil(() => user.GetPower(UnitPower.Life) < user.GetPowerMax(UnitPower.Life), 10, "the own life never fell");
+        Assert.True(unit.IsLive);
+
+        // A skill from the bar: its request, and its effect launched.
+        var skill = bar.Slot![0].GetSkill()!.Id;
+        Hold(road, Button(bar, 0));
+        road.RunUntil(() => Accepted(world, session).Any(a => a.Skill == skill), 30, "the bar's skill never reached the server");
+        road.RunUntil(() => road.Host.Runtime.Objects.FindObjectsOfType<SkillTemplate>()
+            .Any(e => e.GameObject.ActiveInHierarchy && e.GameObject.Name.StartsWith($"Skill_{skill}")), 30, "the skill's effect did not launch");
+        Release(road);
+
+        // Attacks until it dies.
+        Hold(road, Button(bar, UISkillActionBuilder.AttackButtonId));
+        road.RunUntil(() => !unit.IsLive, 60, "the wolf did not die");
+        Release(road);
+        Assert.False(wolf.IsAlive);
+
+        // Its spot brings a new one into the view.
+        road.RunUntil(() => world.Population.Monsters.Any(m => m.Spawn == wolf.Spawn && m.IsAlive && m.Index != wolf.Index
+            && ViewportManager.FindCreature(m.Index) is { IsLive: true }), 60, "the wolf did not come back");
+        Assert.Equal(0, PacketReceiver.FailedPackets);
+    }
+
+    static void WalkTo(LoginRoad road, WorldPlayer me, Vector3 target)
+    {
+        road.Host.Channel<Vector3EventChannelSO>(MovementChannels.TerrainClick).RaiseEvent(target);
+        road.RunUntil(() => !me.IsMove && Vector2.Distance(new(me.Transform.Position.X, me.Transform.Position.Z), new(target.X, target.Z)) < 0.01f,
+            60, $"the walk to {target} did not end there (at {me.Transform.Position})");
+    }
+
+    static IEnumerable<AttackReportView> Accepted(SandboxWorld world, WorldSession session) =>
+        world.Combat.Attacks.Where(a => a.Attacker == session.Index && a.Refusal is null).Select(a => new AttackReportView(a.Target, a.Skill));
+
+    readonly record struct AttackReportView(uint Target, ushort Skill);
+
+    static SimMonster NearestWolf(LoginRoad road, WorldSession session)
+    {
+        SimMonster? wolf = null;
+        road.RunUntil(() =>
+        {
+            var c = session.Character!;
+            wolf = road.Sandbox.World.Population.Monsters.Where(m => m.IsAlive && m.World == 0 && ViewportManager.FindCreature(m.Index) is { IsLive: true })
+                .OrderBy(m => (m.X - c.X) * (m.X - c.X) + (m.Z - c.Y) * (m.Z - c.Y)).FirstOrDefault();
+            return wolf is not null && OnScreen(road, ViewportManager.FindCreature(wolf.Index)!, out _);
+        }, 30, "no wolf came into view");
+        return wolf!;
+    }
+
+    static bool OnScreen(LoginRoad road, WorldUnit unit, out Vector3 at)
+    {
+        at = default;
+        if (CameraManager.Camera is not { } camera)
+            return false;
+        at = camera.WorldToScreenPoint(unit.Transform.Position + new Vector3(0f, 0.5f, 0f));
+        return at.Z > 0 && at.X is > 0 and < 1280 && at.Y > 0 && at.Y < road.Host.Runtime.Screen.Height;
+    }
+
+    static void PressOn(LoginRoad road, WorldUnit unit)
+    {
+        Vector3 at = default;
+        road.RunUntil(() => OnScreen(road, unit, out at), 10, "the wolf is not on the screen");
+        road.PressAt(new Vector2(at.X, at.Y));
+    }
+
+    static RectTransform Button(UISkillAction bar, int id) =>
+        bar.GameObject.GetComponentsInChildren<UISkillActionButton>().Single(b => b.ID == id).GetComponent<RectTransform>()!;
+
+    static void Hold(LoginRoad road, RectTransform element)
+    {
+        UISystem.For(road.Host.Runtime).Refresh();
+        var r = element.WorldRect;
+        road.Host.Input.SetMousePosition(new Vector2(r.X + r.Width / 2, road.Host.Runtime.Screen.Height - (r.Y + r.Height / 2)));
+        road.Host.Step();
+        road.Host.Input.SetMouseButton(MouseButton.Left, true);
+        road.Host.Step();
+    }
+
+    static void Release(LoginRoad road)
+    {
+        road.Host.Input.SetMouseButton(MouseButton.Left, false);
+        road.Host.Step();
+    }
+
+    static List<DamageComponent> NumbersOver(WorldUnit unit) =>
+    [
+        .. PoolManager.Exist(DamageMeldra.Key)!.PoolList.Where(r => r.GameObject.ActiveSelf)
+            .Select(r => r.GameObject.GetComponent<DamageComponent>()!)
+            .Where(n => n.Remaining > 0 && Vector2.Distance(new(n.Transform.Position.X, n.Transform.Position.Z), new(unit.Transform.Position.X, unit.Transform.Position.Z)) < 0.01f),
+    ];
+}
