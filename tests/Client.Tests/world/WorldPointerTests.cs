@@ -20,13 +20,24 @@ public sealed class WorldPointerTests
         var screen = road.Host.Runtime.Screen;
         WorldUnit? npc = null;
         Vector3 at = default;
+        // Any NPC of the square in the open middle of the screen, clear of the interface's corners.
         road.RunUntil(() =>
         {
-            npc = ViewportManager.m_UnitList.Values.FirstOrDefault(u => u.Type == WorldObjectType.NPC && u.IsLive);
-            if (npc is null || CameraManager.Camera is not { } camera)
+            if (CameraManager.Camera is not { } camera)
                 return false;
-            at = camera.WorldToScreenPoint(npc.Transform.Position + new Vector3(0f, 1f, 0f));
-            return at.Z > 0 && at.X is > 0 and < 1280 && at.Y > 0 && at.Y < screen.Height;
+            foreach (var unit in ViewportManager.m_UnitList.Values)
+            {
+                if (unit.Type != WorldObjectType.NPC || !unit.IsLive)
+                    continue;
+                var point = camera.WorldToScreenPoint(unit.Transform.Position + new Vector3(0f, 1f, 0f));
+                if (point.Z > 0 && point.X > screen.Width * 0.1f && point.X < screen.Width * 0.9f
+                    && point.Y > screen.Height * 0.15f && point.Y < screen.Height * 0.85f)
+                {
+                    (npc, at) = (unit, point);
+                    return true;
+                }
+            }
+            return false;
         }, 20, "no NPC came into view");
 
         road.PressAt(new Vector2(at.X, at.Y));
