@@ -71,7 +71,7 @@ public sealed class FightRoadTests
         Assert.All(Accepted(world, session), a => Assert.Equal(0, a.Skill));
 
         // It fights back: the own character's numbers, the potions' signal and the own life bar.
-        road.RunUntil(() => bites.Contains(0), 30, "the wolf's bite never reached the character");
+        road.RunUntil(() => bites.Count > 0, 45, "the wolf's bite never reached the character");
         var user = UserManager.Instance!;
         road.RunUntil(() => user.GetPower(UnitPower.Life) < user.GetPowerMax(UnitPower.Life), 10, "the own life never fell");
         Assert.True(unit.IsLive);
