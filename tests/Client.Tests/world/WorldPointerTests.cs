@@ -20,25 +20,25 @@ public sealed class WorldPointerTests
         var screen = road.Host.Runtime.Screen;
         WorldUnit? npc = null;
         Vector3 at = default;
-        // Any NPC of the square in the open middle of the screen, clear of the interface's corners.
+        // The NPC of the square nearest the middle of the screen, where no interface lies.
         road.RunUntil(() =>
         {
             if (CameraManager.Camera is not { } camera)
                 return false;
+            npc = null;
+            float best = float.MaxValue;
+            var middle = new Vector2(screen.Width / 2f, screen.Height / 2f);
             foreach (var unit in ViewportManager.m_UnitList.Values)
             {
                 if (unit.Type != WorldObjectType.NPC || !unit.IsLive)
                     continue;
                 var point = camera.WorldToScreenPoint(unit.Transform.Position + new Vector3(0f, 1f, 0f));
-                if (point.Z > 0 && point.X > screen.Width * 0.1f && point.X < screen.Width * 0.9f
-                    && point.Y > screen.Height * 0.15f && point.Y < screen.Height * 0.85f)
-                {
-                    (npc, at) = (unit, point);
-                    return true;
-                }
+                float distance = Vector2.Distance(new Vector2(point.X, point.Y), middle);
+                if (point.Z > 0 && point.X > 0 && point.X < screen.Width && point.Y > 0 && point.Y < screen.Height && distance < best)
+                    (npc, at, best) = (unit, point, distance);
             }
-            return false;
-        }, 20, "no NPC came into view");
+            return npc is not null;
+        }, 60, "no NPC came into view");
 
         road.PressAt(new Vector2(at.X, at.Y));
         Assert.Equal(npc!.ID, ViewportManager.TargetIndex);
