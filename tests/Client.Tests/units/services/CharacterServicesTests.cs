@@ -78,6 +78,11 @@ public sealed class CharacterServicesTests : IDisposable
         Assert.False(window.ButtonExtension.Button!.Interactable);
         popUp.OnAccept!();
         Assert.Equal(name, Assert.Single(_f.Sent(PacketCode.CHANGE_NAME)).GetString());
+
+        // The server takes it: the window closes and the button is free again.
+        ServicesFixture.Feed(OutPacket.Create(PacketCode.CHANGE_NAME).AddUInt8(0).AddString(name));
+        Assert.False(WindowOf(window).IsOpen);
+        Assert.True(window.ButtonExtension.Button!.Interactable);
     }
 
     [Fact]

@@ -26,7 +26,6 @@ public sealed class ServicesRoadTests
         road.RunUntil(() => road.PopUps.Count > 0, what: "no confirmation");
         road.AnswerPopUp(accept: true);
         road.RunUntil(() => UserManager.Instance!.Name == "Brannoc" && character.Name == "Brannoc", what: "the name was not changed");
-        road.RunUntil(() => !name.GameObject.GetComponent<UIWindow>()!.IsOpen, what: "the window stayed open");
         road.RunUntil(() => road.PopUps.Count > 0, what: "the change was not announced");
         road.AnswerPopUp();
 
