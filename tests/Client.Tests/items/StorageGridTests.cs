@@ -1,3 +1,4 @@
+using Client.Data;
 using Client.Core;
 using Client.Items;
 using Client.UI;

@@ -1,3 +1,4 @@
+using Client.Data;
 using System.Numerics;
 using Client.Items;
 using Client.Units;

@@ -1,4 +1,5 @@
 using Client.Core;
+using Client.Data;
 using Client.Items;
 using Client.Net;
 

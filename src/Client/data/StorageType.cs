@@ -1,4 +1,4 @@
-namespace Client.Items;
+namespace Client.Data;
 
 /// <summary>Item containers and slot origins, as the server numbers them.</summary>
 public enum StorageType : byte
