@@ -36,6 +36,8 @@ public static class BundleGenerator
         list.Add(Write(folder, Models.GateContent.Bundle, Models.GateContent.Build()));
         foreach (var (name, content) in Models.UnitContent.Bundles())
             list.Add(Write(folder, name, content));
+        foreach (var (name, content) in Sandbox.Items.ItemIcons.Bundles())
+            list.Add(Write(folder, name, content));
         return list;
     }
 
@@ -50,7 +52,7 @@ public static class BundleGenerator
     public static byte[] DatabaseBundle()
     {
         var writer = new BundleWriter().Add("Database/Languages.txt", LanguagesTable);
-        foreach (var (table, text) in SampleTables.Build()) writer.Add("Database/" + table + ".txt", text + Models.EquipmentSample.ExtraRows(table));
+        foreach (var (table, text) in SampleTables.Build()) writer.Add("Database/" + table + ".txt", text + Models.EquipmentSample.ExtraRows(table) + Sandbox.Items.ItemIcons.ExtraRows(table));
         foreach (var (table, text) in SampleMonsters.Tables()) writer.Add("Database/" + table + ".txt", text);
         AddLanguageFiles(writer, SampleLanguage.English);
         return writer.Build();

@@ -5,7 +5,6 @@ public static class ItemTexts
 {
     public static IReadOnlyList<(int Id, string English, string? Spanish)> General { get; } =
     [
-        (356, "Item held", "Objeto retenido"),
         (1332, "Sell", "Vender"),
         (1338, "Bag page", "Página de la bolsa"),
         (1339, "Buy another bag page for 50,000 Gold?", "¿Comprar otra página de la bolsa por 50.000 de oro?"),
