@@ -15,7 +15,7 @@ internal static class UIVendorBuilder
         UIBuilder body = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.Vendor, "Merchant", UIInventoryBuilder.Size + new Vector2(0, 30), c => body = c,
             UIWindowOptions.ForScene(context) with { Position = new Vector2(-80, 20) });
-        body.Caption("Right-click an item to sell it.").Anchor(UIAnchor.StretchTop).Pos(0, 0).Height(24);
+        body.Caption("Right-click an item to sell it.").Band(UIAnchor.StretchTop, 24);
         var panel = body.Empty("Bag").Stretch(0, 0, 28, 0);
         UIInventoryBuilder.Panel(panel, window, context);
         return window.GameObject.AddComponent<UIVendor>(v => v.Wire(window));

@@ -23,6 +23,7 @@ public static class ItemIcons
             .Concat(Enumerable.Range(0, 4).Select(g => Item.Get((byte)g, 0)))
             .Distinct();
 
+    /// <summary>Both bundles of each group: the classic one and the one of items with new-style models.</summary>
     public static IEnumerable<(string Name, byte[] Content)> Bundles()
     {
         foreach (var group in Items.GroupBy(id => id / 512).OrderBy(g => g.Key))
@@ -30,18 +31,23 @@ public static class ItemIcons
             var ids = group.Order().ToArray();
             int width = ids.Length * Size;
             var pixels = new byte[width * Size * 4];
-            var description = new SpriteAtlasDescription { Texture = $"ItemsAtlas_{group.Key}.png" };
+            var sprites = new List<SpriteAtlasEntry>();
             for (int n = 0; n < ids.Length; n++)
             {
                 Draw(pixels, width, n * Size, Shape(ids[n]));
-                description.Sprites.Add(new SpriteAtlasEntry { Name = $"Item_{group.Key}_{ids[n] % 512}", X = n * Size, Y = 0, W = Size, H = Size });
+                sprites.Add(new SpriteAtlasEntry { Name = $"Item_{group.Key}_{ids[n] % 512}", X = n * Size, Y = 0, W = Size, H = Size });
             }
-            var bundle = new BundleWriter()
-                .Add($"Icons/ItemsAtlas_{group.Key}.png", PngWriter.Encode(width, Size, pixels))
-                .Add($"Icons/ItemsAtlas_{group.Key}.atlas.json", description.ToJson())
-                .Build();
-            yield return (AssetBundleID.GetItemIconBundle(group.Key, false), bundle);
+            var png = PngWriter.Encode(width, Size, pixels);
+            yield return (AssetBundleID.GetItemIconBundle(group.Key, false), Atlas("Icons/", $"ItemsAtlas_{group.Key}", png, sprites));
+            yield return (AssetBundleID.GetItemIconBundle(group.Key, true), Atlas("Icons/ItemsNew/", $"ItemsAtlasNew_{group.Key}", png, sprites));
         }
+    }
+
+    static byte[] Atlas(string folder, string name, byte[] png, List<SpriteAtlasEntry> sprites)
+    {
+        var description = new SpriteAtlasDescription { Texture = name + ".png" };
+        description.Sprites.AddRange(sprites);
+        return new BundleWriter().Add(folder + name + ".png", png).Add(folder + name + ".atlas.json", description.ToJson()).Build();
     }
 
     /// <summary>A signed distance (negative inside) in tile pixels, and the colour inside.</summary>

@@ -115,7 +115,7 @@ internal static class UIInventoryBuilder
 
     static void CurrencyPanel(UIBuilder panel)
     {
-        var bar = panel.Empty("Currency").Anchor(UIAnchor.StretchBottom).Pos(0, 0).Height(34);
+        var bar = panel.Empty("Currency").Band(UIAnchor.StretchBottom, 34);
         bar.Currency("Dram", out var dram, width: 210).Anchor(UIAnchor.Left).Pos(4, 0);
         var button = bar.KitButton("CurrenciesButton", "Currencies").Anchor(UIAnchor.Right).Pos(-4, 0).Size(120, 30);
         // The list opens beside the window, to its left.
