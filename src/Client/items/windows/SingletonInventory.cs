@@ -1,3 +1,5 @@
+using Client.UI;
+
 namespace Client.Items;
 
 /// <summary>
@@ -6,30 +8,24 @@ namespace Client.Items;
 /// </summary>
 internal abstract class SingletonInventory<T> : UISharedInventory where T : SingletonInventory<T>
 {
-    static T? m_Instance;
-
     /// <summary>The window, or none; never makes one.</summary>
-    public static T? Instance => m_Instance is { IsDestroyed: false } instance ? instance : null;
+    public static T? Instance => SingleInstance<T>.Instance;
 
     protected override void OnCreated()
     {
         base.OnCreated();
-        if (Instance is not null)
-        {
+        if (!SingleInstance<T>.Claim((T)this))
             Destroy(GameObject);
-            return;
-        }
-        m_Instance = (T)this;
-        InitInstance();
+        else
+            InitInstance();
     }
 
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        if (m_Instance != this)
-            return;
-        DestroyInstance();
-        m_Instance = null;
+        if (SingleInstance<T>.Holds((T)this))
+            DestroyInstance();
+        SingleInstance<T>.Release((T)this);
     }
 
     protected virtual void InitInstance() { }

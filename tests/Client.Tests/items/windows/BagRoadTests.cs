@@ -22,17 +22,7 @@ namespace Client.Tests.Items.Windows;
 /// </summary>
 public sealed class BagRoadTests
 {
-    static void RightClick(LoginRoad road, RectTransform element)
-    {
-        UISystem.For(road.Host.Runtime).Refresh();
-        var r = element.WorldRect;
-        road.Host.Input.SetMousePosition(new Vector2(r.X + r.Width / 2, road.Host.Runtime.Screen.Height - (r.Y + r.Height / 2)));
-        road.Host.Step();
-        road.Host.Input.SetMouseButton(MouseButton.Right, true);
-        road.Host.Step();
-        road.Host.Input.SetMouseButton(MouseButton.Right, false);
-        road.Host.Step();
-    }
+    static void RightClick(LoginRoad road, RectTransform element) => road.Click(element, MouseButton.Right);
 
     static UIInventory PanelOf(WindowId id) =>
         UIWindow.GetWindow(id)!.GameObject.GetComponentsInChildren<UIInventory>(includeInactive: true).Single();
