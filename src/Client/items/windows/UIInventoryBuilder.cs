@@ -32,12 +32,12 @@ internal static class UIInventoryBuilder
 
     static float PanelHeight => GridHeight + 12 + PageSize + 16 + 36;
 
-    /// <summary>The bag window, at the right of the screen, with its keys.</summary>
+    /// <summary>The bag window, at the right of the screen above the skill-action bar, with its keys.</summary>
     public static UIInventory Build(UIBuilder canvas, SceneContext context)
     {
         UIBuilder body = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.Inventory, "Inventory", Size, c => body = c,
-            UIWindowOptions.ForScene(context) with { Position = new Vector2(370, 20) });
+            UIWindowOptions.ForScene(context) with { Position = new Vector2(330, 95) });
         foreach (var key in Keys)
             canvas.Empty("InventoryKey" + key).GameObject.AddComponent<UIInputEvent>(k => k.m_InputName = key)
                 .onButtonDown.AddListener(() => ToggleUnlessTyping(window));
