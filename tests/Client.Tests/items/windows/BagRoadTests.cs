@@ -88,6 +88,20 @@ public sealed class BagRoadTests
         road.RunUntil(() => !bag.GetItems().ContainsKey(4) && !bag.IsBusy(4), 20, "the pendant was not sold");
         Assert.False(owned[CharacterItems.Inventory].ContainsKey(4));
 
+        // A page is bought from its button; with too little dram left the server says no.
+        Assert.Equal(1, bag.Expansions);
+        long before = bag.GetCurrencyValueById(CharacterItems.Dram);
+        road.Click(selling.Bags[2].BuyButton.RectTransform);
+        road.AnswerPopUp(accept: true);
+        road.RunUntil(() => bag.Expansions == 2 && selling.Bags[2].Toggle.Interactable, 20, "the page was not bought");
+        road.RunUntil(() => bag.GetCurrencyValueById(CharacterItems.Dram) == before - ItemSales.PagePrice, 20, "the page's price was not taken");
+        var index = owned.Currencies.FindIndex(c => c.Id == CharacterItems.Dram);
+        road.Sandbox.World.Enqueue(() => owned.Currencies[index] = (CharacterItems.Dram, 10, 0));
+        road.Click(selling.Bags[3].BuyButton.RectTransform);
+        road.AnswerPopUp(accept: true);
+        Assert.Equal("You do not have enough Gold.", road.AnswerPopUp(accept: true));
+        Assert.Equal(2, bag.Expansions);
+
         int closed = road.Sandbox.World.Travel.ClosedInterfaces;
         vendor.Hide();
         road.RunUntil(() => road.Sandbox.World.Travel.ClosedInterfaces == closed + 1, 20, "the talk was not ended");
