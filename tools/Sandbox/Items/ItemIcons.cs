@@ -3,12 +3,11 @@ using Client.Core;
 using Client.Data;
 using Engine.Content;
 using Sandbox.Content;
-using Sandbox.Content.Models;
 
 namespace Sandbox.Items;
 
 /// <summary>
-/// The icons of the sample items, one atlas bundle per item group ("icon_item_{group}", atlas
+/// The icons of the items of the sample tables, one atlas bundle per item group ("icon_item_{group}", atlas
 /// "Icons/ItemsAtlas_{group}", sprite "Item_{group}_{index}"), drawn from code: a blade for the
 /// swords, a bottle for the potions, a coin for the dram and so on, on a dark tile.
 /// </summary>
@@ -16,17 +15,20 @@ public static class ItemIcons
 {
     const int Size = 48;
 
-    /// <summary>The items that have an icon: every item the sample characters own or wear, and the first items of the tables.</summary>
-    public static IEnumerable<ushort> Items =>
-        new[] { CharacterItems.Potion, CharacterItems.Dram, CharacterItems.Shard, CharacterItems.Broadsword, CharacterItems.Pendant }
-            .Concat(EquipmentSample.Items.Select(i => i.Id))
-            .Concat(Enumerable.Range(0, 4).Select(g => Item.Get((byte)g, 0)))
+    /// <summary>Every item of an "Item" table's text: its group and index lead each row.</summary>
+    public static IEnumerable<ushort> ItemsOf(string itemTable) =>
+        itemTable.Split('\n')
+            .Where(line => line.Length > 0 && !line.StartsWith("//", StringComparison.Ordinal))
+            .Select(line => line.Split('\t'))
+            .Where(cells => cells.Length >= 2 && byte.TryParse(cells[0], out _) && ushort.TryParse(cells[1], out _))
+            .Select(cells => Item.Get(byte.Parse(cells[0], System.Globalization.CultureInfo.InvariantCulture),
+                ushort.Parse(cells[1], System.Globalization.CultureInfo.InvariantCulture)))
             .Distinct();
 
     /// <summary>Both bundles of each group: the classic one and the one of items with new-style models.</summary>
-    public static IEnumerable<(string Name, byte[] Content)> Bundles()
+    public static IEnumerable<(string Name, byte[] Content)> Bundles(IEnumerable<ushort> items)
     {
-        foreach (var group in Items.GroupBy(id => id / 512).OrderBy(g => g.Key))
+        foreach (var group in items.GroupBy(id => id / 512).OrderBy(g => g.Key))
         {
             var ids = group.Order().ToArray();
             int width = ids.Length * Size;
