@@ -26,7 +26,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         GameplayUnitWindows.Build(canvas, context);
         JobQuestBuilder.Build(canvas, context);
         Items.LootWindowsBuilder.Build(canvas, context);
-        Items.ItemWindows.Build(canvas, context);
+        Items.ItemWindows.Build(scene, canvas, context);
         Combat.SkillSceneBuilder.Build(scene, context);
         GameplayLoginWindows.Build(scene, context);
     }

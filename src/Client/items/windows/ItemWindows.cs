@@ -4,13 +4,16 @@ using Engine.UI;
 
 namespace Client.Items;
 
-/// <summary>The item windows of the world scene, on its window canvas, and the bag button of the HUD.</summary>
+/// <summary>The item windows of the world scene, on its window canvas, the bag button of the HUD, and the tips their slots show.</summary>
 internal static class ItemWindows
 {
     const float ButtonSize = 52f;
 
-    public static void Build(UIBuilder canvas, SceneContext context)
+    public static void Build(Scene scene, UIBuilder canvas, SceneContext context)
     {
+        // The slots show their item's tip, and a changed item its flash, on the scene's tip canvas;
+        // the world scene had none. The icon loader is the run's own.
+        UIToolTipScene.Add(scene, context, iconLoader: false);
         var bag = UIInventoryBuilder.Build(canvas, context);
         // Selling happens from the bag, so the merchant's window comes with it.
         Shop.UIVendorBuilder.Build(canvas, context);

@@ -151,4 +151,21 @@ public sealed class BagPanelTests : IDisposable
         _f.Key(KeyCode.B);
         Assert.True(_f.BagWindow.IsOpen);
     }
+
+    [Fact]
+    public void Hovering_an_item_shows_its_tip_and_leaving_hides_it()
+    {
+        BagFixture.Store(StorageType.Inventory, (1, Wearable(Sword, 0)));
+        _f.BagWindow.Show();
+        _f.Step();
+        var tip = _f.Find<Engine.UI.Image>("ToolTip").GameObject;
+        var text = tip.GetComponentsInChildren<Engine.UI.Text>(includeInactive: true).Single();
+        _f.MoveTo(_f.CentreOf(_f.BagPanel.Slots[1].RectTransform));
+        _f.Step();
+        Assert.True(tip.ActiveInHierarchy);
+        Assert.Equal(ItemToolTipManager.Build(new ItemToolTipData(StorageType.Inventory, _f.BagPanel.Slots[1].GetItem(), true, false, false, 0, false)), text.Value);
+        _f.MoveTo(_f.CentreOf(_f.BagPanel.Slots[2].RectTransform));
+        _f.Step();
+        Assert.False(tip.ActiveInHierarchy);
+    }
 }
