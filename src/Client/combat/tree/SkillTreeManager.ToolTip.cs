@@ -1,4 +1,3 @@
-using System.Text;
 using Client.Core;
 using Client.Data;
 using Engine;
@@ -27,17 +26,7 @@ internal static partial class SkillTreeManager
     {
         _lines.Clear();
         BuildLines(entry, pointsToAdd, preview);
-        var text = new StringBuilder();
-        foreach (var (line, colour) in _lines)
-        {
-            if (line.Length == 0)
-                text.AppendLine();
-            else if (colour == Color.White)
-                text.AppendLine(line);
-            else
-                text.AppendLineColor(line, colour);
-        }
-        return text.ToString();
+        return SkillTreeToolTipText.Join(_lines);
     }
 
     static void BuildLines(SkillTreeData? entry, int pointsToAdd, bool preview)
