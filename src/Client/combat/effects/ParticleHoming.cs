@@ -23,13 +23,9 @@ internal sealed class ParticleHoming : Component, ITemplateFields
     ParticleEmitter? m_System;
     Particle[] m_Particles = [];
     public Vector3 last_position;
-    bool _activated;
-
-    protected override void OnEnabled()
+    // Before its first frame, so a spawner that set the goal on arrival is heard; once per instance.
+    protected override void OnStart()
     {
-        if (_activated)
-            return;
-        _activated = true;
         if (target is null && FollowTarget)
             target = Transform;
         if (EffectUnits.Exists(target))
@@ -38,7 +34,11 @@ internal sealed class ParticleHoming : Component, ITemplateFields
         m_Particles = m_System is null ? [] : new Particle[Math.Max(m_System.MaxParticles, 0)];
     }
 
-    protected override void OnLateUpdate() => Steer(Time.DeltaTime);
+    protected override void OnLateUpdate()
+    {
+        if (m_System is not null)
+            Steer(Time.DeltaTime);
+    }
 
     /// <summary>One steering pass over the live particles; the frame runs it, benchmarks may too.</summary>
     public void Steer(float dt)

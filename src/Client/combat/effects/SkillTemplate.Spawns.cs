@@ -74,8 +74,8 @@ internal partial class SkillTemplate
     /// <summary>A sound of folder "Attack/"; nothing without a sound manager or a name.</summary>
     public static void PlaySound(string? file)
     {
-        if (!string.IsNullOrEmpty(file) && AudioManager.Instance is { } audio)
-            audio.Play(SoundFolder, file);
+        if (!string.IsNullOrEmpty(file))
+            EffectSound.Play(file);
     }
 
     /// <summary>A uniformly random yaw, for pieces that should not all look the same.</summary>

@@ -83,7 +83,7 @@ public sealed class SampleCompanionBundleTests : IDisposable
         var emitter = glow.GetComponentInChildren<ParticleEmitter>()!;
         Assert.True(_f.Host.RunUntil(() => emitter.ParticleCount > 0, 10));
         Assert.InRange(emitter.Transform.Position.Y, 1.5f, 2.5f);
-        Assert.Null(glow.Transform.Parent?.GetComponent<WorldUnit>());
+        Assert.Null(glow.Transform.Parent?.GameObject.GetComponent<WorldUnit>());
     }
 
     [Theory]
