@@ -25,14 +25,14 @@ public static class SkillEffectLibrary
     const string Fire = "#FFB040", FireEnd = "#C0200000", Shadow = "#9040FF", ShadowEnd = "#20004000", Storm = "#D8F0FF", StormEnd = "#4080FF00",
         Nature = "#80FF90", NatureEnd = "#10602000", Blood = "#FF4050", BloodEnd = "#40000000", Earth = "#C8A070", EarthEnd = "#6A503000";
 
-    static (string, string) Hit(string name, string colour, string end, int count = 60, float size = 0.35f) =>
-        P(name, Burst(name, colour, end, count, 4f, 0.6f, size));
+    static (string, string) Hit(string name, string colour, string end, int count = 90, float size = 0.5f) =>
+        P(name, Burst(name, colour, end, (int)(count * 1.4f), 4.5f, 0.8f, size * 1.3f));
 
     static (string, string) Flash(string name, string colour, string end) =>
-        P(name, Burst(name, colour, end, 40, 6f, 0.35f, 0.5f, cone: 25f, y: 1f));
+        P(name, Burst(name, colour, end, 90, 6f, 0.5f, 0.75f, cone: 35f, y: 1f));
 
     static (string, string) HandGlow(string name, string colour, string end, float seconds = 1f) =>
-        P(name, Stream(name, colour, end, 70, seconds, 0.4f, 0.4f, 0.22f, radius: 0.08f));
+        P(name, Stream(name, colour, end, 120, seconds, 0.5f, 0.5f, 0.34f, radius: 0.12f));
 
     static (string, string) Column(string name, string colour, string end, float height = 6f, float seconds = 0.8f) =>
         P(name, Stream(name, colour, end, 260, seconds, height, 0.7f, 0.55f, cone: 8f, radius: 0.35f));
@@ -195,7 +195,7 @@ public static class SkillEffectLibrary
             Mesh("Core", "Sphere", "#E0F4FF", (0.45f, 0.45f, 0.45f)), Emitter("Sparks", new Particles(Storm, StormEnd, Rate: 120, Life: 0.5f, Speed: 1.5f, Size: 0.2f, Loop: true)),
             Trail(Storm, StormEnd, 0.4f, 0.3f)))
         .Add(SkillEffectContent.Pieces + "MagicArrow.json", Piece("MagicArrow", 0.9f, """{ "type": "EffectForward", "fields": { "speed": 16 } }""",
-            Mesh("Bolt", "Capsule", "#F0C0FF", (0.12f, 0.12f, 0.7f), (0f, 1.2f, 0f), (90f, 0f, 0f)),
+            Mesh("Bolt", "Capsule", "#F0C0FF", (0.14f, 0.45f, 0.14f), (0f, 1.2f, 0f), (90f, 0f, 0f)),
             Emitter("Glow", new Particles("#D080FF", ShadowEnd, Rate: 80, Life: 0.3f, Speed: 0.2f, Size: 0.25f, Loop: true), 1.2f),
             """{ "name": "Tail", "position": [0, 1.2, 0], "components": [ { "type": "TrailRenderer", "fields": { "time": 0.25, "minVertexDistance": 0.05, "startWidth": 0.2, "endWidth": 0, "startColor": "#E0A0FF", "endColor": "#6020FF00" } } ] }"""));
 
@@ -222,20 +222,21 @@ public static class SkillEffectLibrary
             """;
     }
 
-    // A hooded figure with a scythe; the second blade is its own mesh so it can be shown and hidden.
+    // A hooded figure with a scythe, standing a little aside of the point it follows so it never hides its unit;
+    // the second blade is its own mesh so it can be shown and hidden.
     static string ReaperFigure() => $$"""
         { "name": "Reaper",
           "components": [ { "type": "SkillReaper", "fields": { "weapon": "Body/Blade2", "maxDistance": 3, "teleportDistance": 10, "despawnTime": 2 } } ],
           "children": [
-            { "name": "Body", "position": [0, 0, 0],
+            { "name": "Body", "position": [1.3, 0, 0.6],
               "children": [
-                {{Mesh("Robe", "Capsule", "#1E1428", (0.7f, 1.7f, 0.7f), (0f, 0.9f, 0f))}},
-                {{Mesh("Hood", "Sphere", "#120C1A", (0.5f, 0.55f, 0.5f), (0f, 1.85f, 0f))}},
-                {{Mesh("Eyes", "Cube", "#C080FF", (0.22f, 0.05f, 0.05f), (0f, 1.87f, -0.24f))}},
-                {{Mesh("Shaft", "Cube", "#4A3A2A", (0.06f, 2.2f, 0.06f), (0.55f, 1.1f, -0.2f))}},
-                {{Mesh("Blade", "Cube", "#C8D0E0", (0.9f, 0.12f, 0.03f), (0.2f, 2.15f, -0.2f), (0f, 0f, -12f))}},
+                {{Mesh("Robe", "Capsule", "#2A1C38", (0.55f, 0.95f, 0.55f), (0f, 0.95f, 0f))}},
+                {{Mesh("Hood", "Sphere", "#140E1C", (0.42f, 0.46f, 0.42f), (0f, 1.95f, 0f))}},
+                {{Mesh("Eyes", "Cube", "#E0A0FF", (0.2f, 0.05f, 0.05f), (0f, 1.97f, -0.2f))}},
+                {{Mesh("Shaft", "Cube", "#5A4632", (0.06f, 2.3f, 0.06f), (0.45f, 1.15f, -0.2f))}},
+                {{Mesh("Blade", "Cube", "#D8E0F0", (0.9f, 0.12f, 0.03f), (0.05f, 2.25f, -0.2f), (0f, 0f, -12f))}},
                 {{Mesh("Blade2", "Cube", "#D0A0FF", (0.7f, 0.1f, 0.03f), (-0.45f, 1.1f, -0.3f), (0f, 0f, 20f))}},
-                {{Emitter("Mist", new Particles("#402860", "#10002000", Rate: 25, Life: 1.2f, Speed: 0.3f, Size: 0.6f, EndSize: 0.2f, Cone: 40f, Loop: true, Radius: 0.3f), 0.2f)}}
+                {{Emitter("Mist", new Particles("#503070", "#10002000", Rate: 25, Life: 1.2f, Speed: 0.3f, Size: 0.6f, EndSize: 0.2f, Cone: 40f, Loop: true, Radius: 0.3f), 0.2f)}}
               ] }
           ] }
         """;
