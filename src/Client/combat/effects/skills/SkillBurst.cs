@@ -2,15 +2,13 @@ using Engine;
 
 namespace Client.Combat;
 
-/// <summary>An effect whose own part is one burst of pieces, played once the base part (delay and spawn list) is over.</summary>
-internal abstract class SkillBurst : SkillTemplate
+/// <summary>An effect whose own part is one burst of pieces, played once the base part is over.</summary>
+internal abstract class SkillBurst : SkillPhased
 {
-    public override IEnumerator<Wait> Init()
+    protected sealed override IEnumerator<Wait> Phases()
     {
-        var spawns = BaseInit();
-        while (spawns.MoveNext())
-            yield return spawns.Current;
         OwnPart();
+        yield break;
     }
 
     protected abstract void OwnPart();

@@ -4,21 +4,19 @@ using Engine;
 namespace Client.Combat;
 
 /// <summary>DIRGE: a ground mark and a first wave at the caster, then, a moment later, the waves at the aim point; a better book adds waves.</summary>
-internal sealed class Skill_224 : SkillTemplate
+internal sealed class Skill_224 : SkillPhased
 {
     public const float TargetEffectTime = 1.1f;
 
     public string GroundEffect = "", EffectSource1 = "", EffectSource2 = "", EffectTarget1 = "", EffectTarget2 = "", EffectTarget3 = "";
 
-    public override IEnumerator<Wait> Init()
+    protected override IEnumerator<Wait> Phases()
     {
-        var spawns = BaseInit();
-        while (spawns.MoveNext())
-            yield return spawns.Current;
         SpawnAt(GroundEffect, TemplatePosition);
         SpawnAt(EffectSource1, TemplatePosition, TemplateRotation);
         int book = CasterExists ? source!.GetBookLevel() : 0;
         StartRoutine(Later(book, TemplatePosition, TemplateRotation, target_location));
+        yield break;
     }
 
     // Stops with the effect object: an effect shorter than the wait never shows its second half.

@@ -4,7 +4,7 @@ using Engine;
 namespace Client.Combat;
 
 /// <summary>WITCH_NAIL: the same strike three times, faster the faster the caster swings, and with the echo a burst on the target.</summary>
-internal sealed class Skill_274 : SkillTemplate
+internal sealed class Skill_274 : SkillPhased
 {
     public const int Repeats = 3;
 
@@ -12,15 +12,13 @@ internal sealed class Skill_274 : SkillTemplate
     public float EffectTime = 1f;
     public string Explosion = "";
 
-    public override IEnumerator<Wait> Init()
+    protected override IEnumerator<Wait> Phases()
     {
-        var spawns = BaseInit();
-        while (spawns.MoveNext())
-            yield return spawns.Current;
         if (IsCasterSide)
             StartRoutine(InitEffect(source!.CurrentAnimationSpeed));
         if (!Initial)
             InitExplosion();
+        yield break;
     }
 
     /// <summary>The wait between strikes: the effect time less the swing speed, a short pause when that is negative.</summary>

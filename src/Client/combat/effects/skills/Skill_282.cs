@@ -6,22 +6,20 @@ using Engine;
 namespace Client.Combat;
 
 /// <summary>GHOST_HOOK: a punch from each hand, the left a moment after the right, and with the echo a burst that chases the target.</summary>
-internal sealed class Skill_282 : SkillTemplate
+internal sealed class Skill_282 : SkillPhased
 {
     public const float LeftPunchDelay = 0.3f;
 
     public string PunchTemplate = "", ExplosionTemplate = "";
     public float PunchDuration;
 
-    public override IEnumerator<Wait> Init()
+    protected override IEnumerator<Wait> Phases()
     {
-        var spawns = BaseInit();
-        while (spawns.MoveNext())
-            yield return spawns.Current;
         StartRoutine(InitPunch(0));
         StartRoutine(InitPunch(1));
         if (!Initial)
             InitExplosion();
+        yield break;
     }
 
     IEnumerator<Wait> InitPunch(byte hand)

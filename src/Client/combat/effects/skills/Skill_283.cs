@@ -6,18 +6,15 @@ using Engine;
 namespace Client.Combat;
 
 /// <summary>MAGIC_ARROW: three magic arrows (four, wider, with the echo's bonus) across a fan, a tenth of a second apart.</summary>
-internal sealed class Skill_283 : SkillTemplate
+internal sealed class Skill_283 : SkillPhased
 {
     public const int ARROW_COUNT = 3;
     public const float ANGLE = 45f, DELAY = 0.1f, OFFSET = 1.5f;
 
     public string _template = "";
 
-    public override IEnumerator<Wait> Init()
+    protected override IEnumerator<Wait> Phases()
     {
-        var spawns = BaseInit();
-        while (spawns.MoveNext())
-            yield return spawns.Current;
         if (!CasterExists)
             yield break;
         var (count, spread) = _data == 1 ? (4, 55f) : (ARROW_COUNT, ANGLE);

@@ -5,7 +5,7 @@ using Engine;
 namespace Client.Combat;
 
 /// <summary>WHIRL_CUT: a copy of the caster's weapon circles the effect's spot, always facing it, amid sparks.</summary>
-internal sealed class Skill_41 : SkillTemplate
+internal sealed class Skill_41 : SkillPhased
 {
     public string SparksTemplate = "";
     public float RotateSpeed = 720f;
@@ -16,13 +16,11 @@ internal sealed class Skill_41 : SkillTemplate
     public Vector3 RotationAngle;
     public Vector3 start;
 
-    public override IEnumerator<Wait> Init()
+    protected override IEnumerator<Wait> Phases()
     {
-        var spawns = BaseInit();
-        while (spawns.MoveNext())
-            yield return spawns.Current;
         CreateWeapon();
         SpawnAt(SparksTemplate, TemplatePosition, TemplateRotation);
+        yield break;
     }
 
     void CreateWeapon()

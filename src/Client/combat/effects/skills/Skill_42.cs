@@ -8,7 +8,7 @@ namespace Client.Combat;
 /// FURY_BLOW: a copy of the caster's weapon rises spinning, turns point down and slams into the
 /// ground, which breaks. The sounds and the break come on time even when there is no weapon to show.
 /// </summary>
-internal sealed class Skill_42 : SkillTemplate
+internal sealed class Skill_42 : SkillPhased
 {
     public float WeaponDestroyTime = 2f, WeaponRotateTime = 0.6f, WeaponFallTime = 0.25f;
     public float WeaponUpSpeed = 4f, WeaponRotateSpeed = 900f, WeaponFallSpeed = 14f;
@@ -21,11 +21,8 @@ internal sealed class Skill_42 : SkillTemplate
     public Vector3 UpPosition, DownPosition;
     Routine? _rise, _fall;
 
-    public override IEnumerator<Wait> Init()
+    protected override IEnumerator<Wait> Phases()
     {
-        var spawns = BaseInit();
-        while (spawns.MoveNext())
-            yield return spawns.Current;
         if (!CasterExists)
             yield break;
         CreateWeapon();

@@ -6,7 +6,7 @@ using Engine;
 namespace Client.Combat;
 
 /// <summary>COMET_STRIKE: a shower of meteors from above that fall on the aim point; the first one bursts, cracks the ground and is heard.</summary>
-internal sealed class Skill_724 : SkillTemplate
+internal sealed class Skill_724 : SkillPhased
 {
     public int Count = 5;
     public string Template = "";
@@ -16,12 +16,10 @@ internal sealed class Skill_724 : SkillTemplate
     public string ExplosionTemplate = "", CrackTemplate = "";
     public string _explosionClipAsset = "";
 
-    public override IEnumerator<Wait> Init()
+    protected override IEnumerator<Wait> Phases()
     {
-        var spawns = BaseInit();
-        while (spawns.MoveNext())
-            yield return spawns.Current;
         UpdateProjectile();
+        yield break;
     }
 
     void UpdateProjectile()

@@ -5,19 +5,17 @@ using Engine;
 namespace Client.Combat;
 
 /// <summary>A glow on the caster's left hand with the cast, and with the echo an effect on the target (or the effect's spot) with its sound.</summary>
-internal sealed class Skill_Conjurer : SkillTemplate
+internal sealed class Skill_Conjurer : SkillPhased
 {
     public string HandEffect = "", TargetEffect = "";
     public bool OnTarget;
     public string _targetEffectSoundAsset = "";
 
-    public override IEnumerator<Wait> Init()
+    protected override IEnumerator<Wait> Phases()
     {
-        var spawns = BaseInit();
-        while (spawns.MoveNext())
-            yield return spawns.Current;
         InitHandEffect();
         InitTargetEffect();
+        yield break;
     }
 
     public void InitHandEffect()

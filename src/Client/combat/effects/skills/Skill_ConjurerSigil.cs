@@ -9,7 +9,7 @@ namespace Client.Combat;
 /// A sigil on the ground, then a stream of summoned creatures, one after another, that fly from the
 /// sigil to the target in a fixed time and burst there. A creature whose target is gone vanishes.
 /// </summary>
-internal sealed class Skill_ConjurerSigil : SkillTemplate
+internal sealed class Skill_ConjurerSigil : SkillPhased
 {
     public string GroundEffect = "";
     public int SummonCount = 3;
@@ -21,14 +21,12 @@ internal sealed class Skill_ConjurerSigil : SkillTemplate
     public string Explosion = "";
     public int Current;
 
-    public override IEnumerator<Wait> Init()
+    protected override IEnumerator<Wait> Phases()
     {
-        var spawns = BaseInit();
-        while (spawns.MoveNext())
-            yield return spawns.Current;
         InitGroundEffect();
         if (TargetExists)
             StartRoutine(UpdateSummon());
+        yield break;
     }
 
     public void InitGroundEffect() => SpawnAt(GroundEffect, TemplatePosition);

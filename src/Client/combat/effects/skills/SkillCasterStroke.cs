@@ -3,8 +3,8 @@ using Engine;
 
 namespace Client.Combat;
 
-/// <summary>GRIM_STRIKE: one stroke at the caster's side.</summary>
-internal sealed class Skill_276 : SkillBurst
+/// <summary>One stroke at the caster's side of the cast, where the effect stands and as it faces.</summary>
+internal abstract class SkillCasterStroke : SkillBurst
 {
     public string Effect = "";
 
@@ -19,4 +19,14 @@ internal sealed class Skill_276 : SkillBurst
         base.ReadFields(fields, context);
         Effect = Asset(fields, "effect");
     }
+}
+
+/// <summary>NIGHT_EDGE: a dark slash.</summary>
+internal sealed class Skill_263 : SkillCasterStroke
+{
+}
+
+/// <summary>GRIM_STRIKE: a blood-red stroke.</summary>
+internal sealed class Skill_276 : SkillCasterStroke
+{
 }
