@@ -222,13 +222,13 @@ public static class SkillEffectLibrary
             """;
     }
 
-    // A hooded figure with a scythe, standing a little aside of the point it follows so it never hides its unit;
+    // A hooded figure with a scythe, standing a little behind the point it follows so it never hides its unit;
     // the second blade is its own mesh so it can be shown and hidden.
     static string ReaperFigure() => $$"""
         { "name": "Reaper",
           "components": [ { "type": "SkillReaper", "fields": { "weapon": "Body/Blade2", "maxDistance": 3, "teleportDistance": 10, "despawnTime": 2 } } ],
           "children": [
-            { "name": "Body", "position": [1.3, 0, 0.6],
+            { "name": "Body", "position": [0.5, 0, -1.4],
               "children": [
                 {{Mesh("Robe", "Capsule", "#2A1C38", (0.55f, 0.95f, 0.55f), (0f, 0.95f, 0f))}},
                 {{Mesh("Hood", "Sphere", "#140E1C", (0.42f, 0.46f, 0.42f), (0f, 1.95f, 0f))}},

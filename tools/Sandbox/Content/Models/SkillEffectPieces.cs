@@ -96,6 +96,6 @@ internal static class SkillEffectPieces
     /// </summary>
     public static string Homing(string name, string colour, string end, float rate, float seconds, float size, float homingSpeed = 10f,
         bool stop = false, bool die = true) =>
-        Piece(name, seconds + 1f, EmitterComponent(new Particles(colour, end, Rate: rate, Life: 1.2f, Speed: 2.5f, Size: size, EndSize: size * 0.3f,
+        Piece(name, seconds + 1.5f, EmitterComponent(new Particles(colour, end, Rate: rate * 1.6f, Life: 1.6f, Speed: 3f, Size: size * 1.4f, EndSize: size * 0.4f,
             Duration: seconds)) + $$""", { "type": "ParticleHoming", "fields": { "speed": {{F(homingSpeed)}}, "maxSpeed": 14, "homingDelay": 2, "destroyOnTarget": {{(die ? "true" : "false")}}, "homingAndStop": {{(stop ? "true" : "false")}} } }""");
 }
