@@ -1,3 +1,5 @@
+using Client.Data;
+
 namespace Sandbox.Items;
 
 /// <summary>The sample words of the bag, the merchant's sale and the page purchases.</summary>
@@ -23,5 +25,16 @@ public static class ItemTexts
     public static IReadOnlyList<(ushort Id, string English, string Spanish)> ItemNames { get; } =
     [
         (CharacterItems.Broadsword, "Tempest Blade", "Hoja de la tempestad"),
+        // The worn sample items, so their tips in the bag have a name.
+        (Item.Get(0, 1), "Knight's Sword", "Espada de caballero"),
+        (Item.Get(4, 1), "Hunter's Bow", "Arco de cazador"),
+        (Item.Get(5, 1), "Oak Staff", "Bastón de roble"),
+        (Item.Get(6, 1), "Round Shield", "Escudo redondo"),
+        (Item.Get(7, 1), "Plate Helm", "Yelmo de placas"),
+        (Item.Get(8, 1), "Plate Armor", "Armadura de placas"),
+        (Item.Get(9, 1), "Plate Greaves", "Grebas de placas"),
+        (Item.Get(10, 1), "Plate Gauntlets", "Guanteletes de placas"),
+        (Item.Get(11, 1), "Plate Boots", "Botas de placas"),
+        (Item.Get(12, 1), "Feather Wings", "Alas de pluma"),
     ];
 }
