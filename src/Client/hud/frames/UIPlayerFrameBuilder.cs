@@ -40,17 +40,18 @@ internal static class UIPlayerFrameBuilder
 
         var classText = root.Label("ClassText", string.Empty, 20f, UITheme.TextTitle, TextAnchor.MiddleLeft, FontStyle.Bold, wrap: false)
             .Anchor(UIAnchor.TopLeft).Pos(BarsLeft, -8).Size(BarWidth, 24).Shadow(new Color(0, 0, 0, 0.9f));
-        var bars = root.Empty("Bars").Anchor(UIAnchor.TopLeft).Pos(BarsLeft, -36).Size(BarWidth, 92)
-            .VerticalLayout(4f, 0, TextAnchor.UpperLeft, controlWidth: false, controlHeight: false, expandHeight: false);
+        var bars = root.Empty("Bars").Anchor(UIAnchor.TopLeft).Pos(BarsLeft, -34).Size(BarWidth, 92)
+            .VerticalLayout(3f, 0, TextAnchor.UpperLeft, controlWidth: false, controlHeight: false, expandHeight: false);
         var power = new PowerVariable[UnitPower.Max];
-        power[UnitPower.Life] = HudFrameLook.Bar(bars, "Life", HudFrameLook.Life, BarWidth, 26, 16f);
-        power[UnitPower.Mana] = HudFrameLook.Bar(bars, "Mana", HudFrameLook.Mana, BarWidth, 20, 14f);
-        power[UnitPower.Shield] = HudFrameLook.Bar(bars, "Shield", HudFrameLook.Shield, BarWidth * 0.8f, 16, 12f);
-        power[UnitPower.Stamina] = HudFrameLook.SegmentedBar(bars, "Stamina", HudFrameLook.Stamina, BarWidth * 0.8f, 14, 11f);
+        power[UnitPower.Life] = HudFrameLook.Bar(bars, "Life", HudFrameLook.Life, BarWidth, 24, 16f);
+        power[UnitPower.Mana] = HudFrameLook.Bar(bars, "Mana", HudFrameLook.Mana, BarWidth, 20, 15f);
+        power[UnitPower.Shield] = HudFrameLook.Bar(bars, "Shield", HudFrameLook.Shield, BarWidth * 0.85f, 18, 14f);
+        power[UnitPower.Stamina] = HudFrameLook.SegmentedBar(bars, "Stamina", HudFrameLook.Stamina, BarWidth * 0.85f, 18, 14f);
 
         var menu = root.Panel("Menu", Color.White, UITheme.PanelSprite).Anchor(UIAnchor.TopLeft).Pos(8, -AvatarSize - 32)
-            .Size(UITheme.ButtonWidth + 16, 2 * UITheme.ButtonHeight + 24)
-            .VerticalLayout(UITheme.Spacing, 8, TextAnchor.UpperCenter, controlWidth: false, controlHeight: false, expandHeight: false);
+            .Width(UITheme.ButtonWidth + 16)
+            .VerticalLayout(UITheme.Spacing, 8, TextAnchor.UpperCenter, controlWidth: false, controlHeight: false, expandHeight: false)
+            .Fit(FitMode.Unconstrained, FitMode.PreferredSize);
         var summon = menu.KitButton("SummonButton", "Summon party");
         var leave = menu.KitButton("LeaveButton", "Leave party");
 
