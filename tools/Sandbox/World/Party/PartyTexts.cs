@@ -42,7 +42,6 @@ public static class PartyTexts
         (841, "You cannot summon during an event.", "No puedes invocar durante un evento."),
         (842, "The members are summoned.", "Los miembros han sido invocados."),
         (1950, "Wait {0} seconds before inviting again.", "Espera {0} segundos antes de invitar de nuevo."),
-        (2448, "That member is in a safe zone.", "Ese miembro está en una zona segura."),
         (2449, "You are in a safe zone.", "Estás en una zona segura."),
         (2450, "Try again in {0}.", "Inténtalo de nuevo en {0}."),
         (2733, "Elite", "Élite"),

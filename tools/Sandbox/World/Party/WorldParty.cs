@@ -5,7 +5,7 @@ namespace Sandbox.World.Party;
 
 /// <summary>
 /// Parties of the sample world. A stand-in player in town invites each character a few seconds
-/// after it enters the world, and every stand-in accepts an invitation at once; two logged-in
+/// after it enters the world (when switched on), and every stand-in accepts an invitation at once; two logged-in
 /// characters invite each other as a real server forwards it. While a party stands, its clients
 /// get every member's bars once a second and their places; leaving and kicking end it when one
 /// member is left.
@@ -41,8 +41,12 @@ public sealed class WorldParty
         world.Ticked += Tick;
     }
 
-    /// <summary>Seconds after a world entry before the stand-in's invitation; null for none (tests that invite themselves).</summary>
-    public int? StandInInviteDelaySeconds { get; set; } = 6;
+    /// <summary>How long after arrival the stand-in asks, when the Sandbox runs for a player.</summary>
+    public const int ArrivalInviteSeconds = 6;
+
+    /// <summary>Seconds after a world entry before the stand-in's invitation; null for none, so that tests
+    /// see no pop-up they did not ask for.</summary>
+    public int? StandInInviteDelaySeconds { get; set; }
 
     public IReadOnlyList<SandboxParty> Parties => _parties;
 
