@@ -37,7 +37,7 @@ public sealed class WorldParty
         world.Handle(PacketCode.PARTY_SUMMON, HandleSummon);
         world.Handle(PacketCode.TRADE_REQUEST, HandleTradeRequest);
         world.Handle(PacketCode.SOCIAL_FRIEND_ADD, HandleFriendAdd);
-        world.WorldSceneLoaded += ScheduleStandInInvite;
+        world.WorldSceneLoaded += HandleWorldEntry;
         world.Ticked += Tick;
     }
 
@@ -52,9 +52,12 @@ public sealed class WorldParty
 
     public SandboxParty? PartyOf(uint index) => _parties.FirstOrDefault(p => p.Find(index) is not null);
 
-    void ScheduleStandInInvite(WorldSession session)
+    /// <summary>A client leaves its party on every scene load; one that comes back into the world is told it again.</summary>
+    void HandleWorldEntry(WorldSession session)
     {
-        if (StandInInviteDelaySeconds is { } delay && PartyOf(session.Index) is null)
+        if (PartyOf(session.Index) is { } party)
+            session.Send(PartyPackets.Members(party, session.Index));
+        else if (StandInInviteDelaySeconds is { } delay)
             _standInInvites[session] = _world.Tick + delay * SandboxWorld.TicksPerSecond;
     }
 
