@@ -73,6 +73,18 @@ public sealed class PlayerFrameTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_built_after_the_level_and_bars_arrived_shows_them_from_its_first_frame()
+    {
+        CharacterManager.UpdateLevel(12);
+        HudFramesFixture.Feed(HudFramesFixture.Power(UnitPower.Mana, 30, 60));
+        var late = UIPlayerFrameBuilder.Build(_f.Kit.Canvas, _f.Kit.Context);
+        _f.Kit.Step();
+        Assert.Equal("Lv. 12", late.LevelText.Value);
+        Assert.Equal("30 / 60", late.Power[UnitPower.Mana].Text!.Value);
+        Assert.Equal(0.5f, late.Power[UnitPower.Mana].Fill!.fillAmount, 3);
+    }
+
+    [Fact]
     public void The_menu_offers_leave_to_a_member_and_summon_to_the_leader_only()
     {
         Assert.False(Shown(Frame._menu));
