@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Client.Hud;
 using Client.Net;
@@ -28,16 +27,16 @@ public sealed class PartyRoadTests
         var session = road.Session();
 
         UIPopUp? invitation = null;
-        WaitWall(road, () => (invitation = road.PopUps.FirstOrDefault(p => road.PopUpText(p).Contains(WorldParty.InvitingStandIn))) is not null,
-            "the stand-in's invitation did not come up");
+        road.RunUntil(() => (invitation = road.PopUps.FirstOrDefault(p => road.PopUpText(p).Contains(WorldParty.InvitingStandIn))) is not null,
+            30, "the stand-in's invitation did not come up");
         road.Click(invitation!.AcceptButton!.RectTransform);
-        WaitWall(road, () => PartyManager.IsParty && PartyManager.Members.Count == 2, "the party's member list did not arrive");
+        road.RunUntil(() => PartyManager.IsParty && PartyManager.Members.Count == 2, 30, "the party's member list did not arrive");
 
         var corvin = PartyManager.Members.Values.Single(m => m.Name == WorldParty.InvitingStandIn);
         Assert.True(corvin.IsLeader);
         Assert.False(PartyManager.IsLeader());
         Assert.True(PartyManager.IsPartyMember(corvin.Index));
-        WaitWall(road, () => corvin.HP > 0 && corvin.ClassId != PartyMember.NoClass && corvin.X > 0, "the stand-in's bars and place did not arrive");
+        road.RunUntil(() => corvin.HP > 0 && corvin.ClassId != PartyMember.NoClass && corvin.X > 0, 30, "the stand-in's bars and place did not arrive");
         Assert.Equal(0, corvin.MapId);
 
         var frame = road.Find<UIPlayerFrame>()!;
@@ -45,7 +44,7 @@ public sealed class PartyRoadTests
         Assert.False(frame._summonButton.GameObject.ActiveSelf);
         road.Click(frame._avatarButton.RectTransform);
         road.Click(frame._leaveButton.RectTransform);
-        WaitWall(road, () => !PartyManager.IsParty, "leaving did not end the party");
+        road.RunUntil(() => !PartyManager.IsParty, 30, "leaving did not end the party");
         Assert.Null(road.Sandbox.World.Party.PartyOf(session.Index));
         Assert.Equal(0, PacketReceiver.FailedPackets);
     }
@@ -60,20 +59,20 @@ public sealed class PartyRoadTests
 
         var standIn = world.Population.StandIns.First(s => s.Name == "Aldric");
         Vector3 at = default;
-        WaitWall(road, () => ViewportManager.FindPlayer(standIn.Index) is { } unit && OnScreen(road, unit, out at),
-            "the stand-in is not on the screen");
+        road.RunUntil(() => ViewportManager.FindPlayer(standIn.Index) is { } unit && OnScreen(road, unit, out at),
+            30, "the stand-in is not on the screen");
         road.PressAt(new Vector2(at.X, at.Y));
         var target = UITargetFrame.Instance!;
         road.RunUntil(() => target.IsOpen && target.Name.Value == "Aldric", 10, "the target frame did not show the stand-in");
 
         Menu(road, target, TargetOptions.PARTY);
-        WaitWall(road, () => PartyManager.IsParty && PartyManager.IsLeader() && PartyManager.IsPartyMember(standIn.Index), "the stand-in did not join");
+        road.RunUntil(() => PartyManager.IsParty && PartyManager.IsLeader() && PartyManager.IsPartyMember(standIn.Index), 30, "the stand-in did not join");
         var frame = road.Find<UIPlayerFrame>()!;
         road.RunUntil(() => frame._partyLeader.ActiveSelf && frame._summonButton.GameObject.ActiveSelf, 5, "the player frame does not show the lead");
 
         Menu(road, target, TargetOptions.TRADE);
         Menu(road, target, TargetOptions.ADD_FRIEND);
-        WaitWall(road, () => session.SentOf(PacketCode.TRADE_ANSWER).Any() && session.SentOf(PacketCode.SOCIAL_FRIEND_ADD).Any(), "the stand-in did not answer");
+        road.RunUntil(() => session.SentOf(PacketCode.TRADE_ANSWER).Any() && session.SentOf(PacketCode.SOCIAL_FRIEND_ADD).Any(), 30, "the stand-in did not answer");
         Assert.Equal(0, session.SentOf(PacketCode.SOCIAL_FRIEND_ADD).Single().Reader().GetUInt8());
         Assert.Equal(0, PacketReceiver.FailedPackets);
     }
@@ -107,17 +106,5 @@ public sealed class PartyRoadTests
         at = camera.WorldToScreenPoint(unit.Transform.Position + new Vector3(0f, 0.5f, 0f));
         // Away from the HUD's frames along the top and the bars along the bottom.
         return at.Z > 0 && at.X is > 200 and < 1080 && at.Y > 200 && at.Y < road.Host.Runtime.Screen.Height - 200;
-    }
-
-    /// <summary>The Sandbox's world ticks in real time: waits on the wall clock, stepping the client.</summary>
-    static void WaitWall(LoginRoad road, Func<bool> condition, string what, double seconds = 30)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(seconds))
-        {
-            road.Host.Step();
-            Thread.Sleep(5);
-        }
-        Assert.True(condition(), what);
     }
 }
