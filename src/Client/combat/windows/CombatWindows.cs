@@ -14,5 +14,6 @@ internal static class CombatWindows
         var hud = UIBuilder.Canvas(scene, "CombatHudButtons", HudSortOrder);
         UISkillBuilder.Build(canvas, context);
         UIAutoPotionBuilder.Build(canvas, hud, context);
+        Items.UIItemFilterBuilder.Build(canvas, context);
     }
 }
