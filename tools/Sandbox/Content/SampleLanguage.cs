@@ -88,6 +88,7 @@ public static class SampleLanguage
         [LanguageFile.JobQuestText] = [.. Sandbox.World.Objects.ObjectTexts.JobQuest],
         [LanguageFile.SkillName] = [.. Sandbox.World.Skills.SkillTexts.Names],
         [LanguageFile.SkillToolTip] = [.. Sandbox.World.Skills.SkillTexts.ToolTips],
+        [LanguageFile.ItemQuality] = [.. Sandbox.World.Skills.SkillTexts.Qualities],
         [LanguageFile.Tips] = [(0, "Press the map button to see where you are.", "Pulsa el botón del mapa para ver dónde estás.")],
     };
 

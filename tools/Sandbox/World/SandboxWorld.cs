@@ -42,6 +42,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Movement = new WorldMovement(this);
         Items = new Items.SandboxItems(this);
         Potions = new Items.PotionDrinks(this, Items);
+        AutoPlayManager = new Items.AutoPlayManager(this);
         Viewport = new WorldViewport(this);
         OwnActions = new OwnActionHandler(this);
         Population = new WorldPopulation(this, spawns ?? SpawnTable.Sample);
@@ -90,6 +91,8 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Items.SandboxItems Items { get; }
 
     public Items.PotionDrinks Potions { get; }
+
+    public Items.AutoPlayManager AutoPlayManager { get; }
     /// <summary>Walk checks on the server's grid.</summary>
     public WalkGrid Grid { get; }
 

@@ -15,5 +15,6 @@ internal static class CombatWindows
         UISkillBuilder.Build(canvas, context);
         UIAutoPotionBuilder.Build(canvas, hud, context);
         Items.UIItemFilterBuilder.Build(canvas, context);
+        UIAutoAttackBuilder.Build(canvas, hud, context);
     }
 }

@@ -21,6 +21,14 @@ public static class SkillTexts
         (4, "A blow on the ground that hits every enemy close by.", null),
     ];
 
+    /// <summary>The item qualities automatic looting can pick up (language file of the qualities).</summary>
+    public static IReadOnlyList<(int Id, string English, string? Spanish)> Qualities { get; } =
+    [
+        (1, "Fine", "Fino"),
+        (2, "Superior", "Superior"),
+        (3, "Masterwork", "Obra maestra"),
+    ];
+
     public static IReadOnlyList<(int Id, string English, string? Spanish)> General { get; } =
     [
         (252, "Required level: ", "Nivel necesario: "),
