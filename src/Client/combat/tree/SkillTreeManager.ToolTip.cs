@@ -1,4 +1,3 @@
-using System.Text;
 using Client.Core;
 using Client.Data;
 using Engine;
@@ -10,34 +9,24 @@ internal static partial class SkillTreeManager
     const int CurrentLevelText = 765, NextLevelText = 766, CostText = 872, BaseSkillText = 1553, RequiredSkillText = 2682, RequiredRowText = 2683;
     static readonly Color SectionColour = Color.FromBytes(175, 152, 135);
 
-    static readonly List<(string Text, Color Colour)> _lines = [];
+    static readonly ToolTipLines _lines = new();
 
-    public static void AddLine(string text, Color colour) => _lines.Add((text, colour));
+    public static void AddLine(string text, Color colour) => _lines.AddLine(text, colour);
 
-    public static void AddLine() => AddLine(string.Empty, Color.White);
+    public static void AddLine() => _lines.AddLine();
 
-    public static void AddLine(string text) => AddLine(text, Color.White);
+    public static void AddLine(string text) => _lines.AddLine(text);
 
-    public static void AddLine(int textId) => AddLine(TextManager.GetText(textId), Color.White);
+    public static void AddLine(int textId) => _lines.AddLine(textId);
 
-    public static void AddLine(int textId, Color colour) => AddLine(TextManager.GetText(textId), colour);
+    public static void AddLine(int textId, Color colour) => _lines.AddLine(textId, colour);
 
     /// <summary>The tooltip of a slot: title, value now and after the purchase, then (outside previews) cost and requirements.</summary>
     public static string BuildToolTip(SkillTreeData? entry, int pointsToAdd, bool preview)
     {
         _lines.Clear();
         BuildLines(entry, pointsToAdd, preview);
-        var text = new StringBuilder();
-        foreach (var (line, colour) in _lines)
-        {
-            if (line.Length == 0)
-                text.AppendLine();
-            else if (colour == Color.White)
-                text.AppendLine(line);
-            else
-                text.AppendLineColor(line, colour);
-        }
-        return text.ToString();
+        return _lines.Join();
     }
 
     static void BuildLines(SkillTreeData? entry, int pointsToAdd, bool preview)

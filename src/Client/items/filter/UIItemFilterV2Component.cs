@@ -1,19 +1,15 @@
 using Client.Core;
-using Client.Data;
 using Client.Items.DataModel;
-using Client.UI;
 using Engine.UI;
 
 namespace Client.Items;
 
 /// <summary>An item filter row with a toggle in its parent's group: turning it on chooses the item.</summary>
-internal sealed class UIItemFilterV2Component : UIScrollComponent
+internal sealed class UIItemFilterV2Component : ItemFilterRow
 {
     [RequiredReference] Toggle _toggle = null!;
     [RequiredReference] Text _nameText = null!;
     IntEventChannelSO? _selectItemFilterEvent;
-    int _id;
-    ItemFilterModel? _data;
 
     public void Wire(Toggle toggle, Text name, IntEventChannelSO? select)
     {
@@ -22,9 +18,9 @@ internal sealed class UIItemFilterV2Component : UIScrollComponent
         _selectItemFilterEvent = select;
     }
 
-    public int Id => _id;
-
     public Toggle Toggle => _toggle;
+
+    protected override Text NameLabel => _nameText;
 
     protected override void OnCreated()
     {
@@ -35,17 +31,7 @@ internal sealed class UIItemFilterV2Component : UIScrollComponent
 
     protected override void OnDisabled() => _toggle.IsOn = false;
 
-    public override void UpdateView(UIScrollViewItem model)
-    {
-        if (model is not ItemFilterModel data)
-            return;
-        _data = data;
-        _id = data.Id;
-        _nameText.Value = LanguageManager.GetText(LanguageFile.ItemName, _id);
-        _toggle.IsOn = data.IsOn;
-    }
-
-    public override bool IsView(UIScrollViewItem model) => ReferenceEquals(model, _data);
+    protected override void Show(ItemFilterModel data) => _toggle.IsOn = data.IsOn;
 
     void HandleToggle(bool on)
     {
