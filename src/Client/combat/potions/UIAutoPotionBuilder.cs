@@ -30,12 +30,12 @@ internal static class UIAutoPotionBuilder
         var groups = new CanvasGroup[AutoPotionType.Max];
         var window = UIWindowBuilder.Create(canvas, WindowId.None, "Automatic potions", Size, c =>
         {
-            c.VerticalLayout(UITheme.Spacing, 0, TextAnchor.UpperLeft, controlWidth: true, controlHeight: false, expandWidth: true, expandHeight: false);
+            c.VerticalLayout(UITheme.Spacing, 0, TextAnchor.UpperLeft, controlWidth: true, controlHeight: true, expandWidth: true, expandHeight: false);
             for (int type = 0; type < AutoPotionType.Max; type++)
             {
                 c.OnOffSwitch("Enabled " + type, Bars[type], false, out enabled[type], width: 400).Layout(preferredHeight: 34);
                 var section = c.Inset("Settings " + type).Layout(preferredHeight: 132).Group()
-                    .VerticalLayout(4, 8, TextAnchor.UpperLeft, controlWidth: true, controlHeight: false, expandWidth: true, expandHeight: false);
+                    .VerticalLayout(4, 8, TextAnchor.UpperLeft, controlWidth: true, controlHeight: true, expandWidth: true, expandHeight: false);
                 groups[type] = section.Get<CanvasGroup>();
                 damage[type] = section.Toggle("OnDamage", "Drink when hit").Layout(preferredHeight: 30).Get<Toggle>();
                 always[type] = section.Toggle("Always", "Drink continuously").Layout(preferredHeight: 30).Get<Toggle>();

@@ -146,6 +146,8 @@ internal sealed partial class UIAutoAttack : Component
         _selectedSlot = -1;
         if (open)
         {
+            // The class is known only once the character is in the world, after the window was made.
+            ShowRangerExclusive(CharacterManager.BaseClass);
             CopySettingsIn();
             UpdateButtons(AutoAttack.IsAutoAttack);
         }

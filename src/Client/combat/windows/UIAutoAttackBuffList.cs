@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Client.Combat;
 
 /// <summary>A row of the buff-item pick list: the item with the amount the bag holds and its name; a click picks it.</summary>
-internal sealed class UIAutoAttackBuffList : UIBehaviour, IPointerClickHandler
+internal sealed class UIAutoAttackBuffList : UIBehaviour, IPointerDownHandler, IPointerClickHandler
 {
     [RequiredReference] UIItemSlot _slot = null!;
     [RequiredReference] Text _nameText = null!;
@@ -36,6 +36,9 @@ internal sealed class UIAutoAttackBuffList : UIBehaviour, IPointerClickHandler
     }
 
     public void Pick() => _selectEvent.RaiseEvent(_slot);
+
+    // Taking the press keeps it from the window around the list, so the click comes back to this row.
+    public void OnPointerDown(PointerEventData eventData) { }
 
     public void OnPointerClick(PointerEventData eventData) => Pick();
 }

@@ -67,7 +67,7 @@ internal static partial class UIAutoAttackBuilder
         c.EliteMP = Check(column, "Elite mana potions");
         c.PetChange = Check(column, "Change companions");
         var manager = column.Inset("Manager").Layout(preferredHeight: 150).Group()
-            .VerticalLayout(4, 8, TextAnchor.UpperLeft, controlWidth: true, controlHeight: false, expandWidth: true, expandHeight: false);
+            .VerticalLayout(4, 8, TextAnchor.UpperLeft, controlWidth: true, controlHeight: true, expandWidth: true, expandHeight: false);
         c.Manager = manager.Get<CanvasGroup>();
         manager.Caption("Play on the server for", "ManagerCaption").Layout(preferredHeight: 20);
         manager.OptionsSlider("ManagerTime", ["-"], out c.ManagerTime, Column - 16).Layout(preferredHeight: 56);
@@ -111,7 +111,7 @@ internal static partial class UIAutoAttackBuilder
         Button apply = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.None, "Skill rule", new System.Numerics.Vector2(380, 420), c =>
         {
-            c.VerticalLayout(6, 0, TextAnchor.UpperLeft, controlWidth: true, controlHeight: false, expandWidth: true, expandHeight: false);
+            c.VerticalLayout(6, 0, TextAnchor.UpperLeft, controlWidth: true, controlHeight: true, expandWidth: true, expandHeight: false);
             text = c.Heading(string.Empty, "Rule").Layout(preferredHeight: 30).Get<Text>();
             delay = Percent(c, "Wait between uses", " s");
             basic = Stepped(c, "Use when monsters are");

@@ -96,7 +96,7 @@ internal static partial class UIAutoAttackBuilder
     static UIBuilder Col(UIBuilder content, string heading, int index)
     {
         var column = content.Empty(heading).Anchor(UIAnchor.TopLeft).Pos(index * (Column + 18), 0).Size(Column, Size.Y - 100)
-            .VerticalLayout(6, 0, TextAnchor.UpperLeft, controlWidth: true, controlHeight: false, expandWidth: true, expandHeight: false);
+            .VerticalLayout(6, 0, TextAnchor.UpperLeft, controlWidth: true, controlHeight: true, expandWidth: true, expandHeight: false);
         column.Heading(heading).Layout(preferredHeight: 30);
         return column;
     }
@@ -110,14 +110,14 @@ internal static partial class UIAutoAttackBuilder
         return slider;
     }
 
-    /// <summary>A 0 to 1 slider with the percent it stands for beside it.</summary>
+    /// <summary>A 0 to 1 slider under its caption, with the percent it stands for at the caption's end.</summary>
     static Slider Percent(UIBuilder column, string caption, string unit = "%")
     {
-        var row = column.Empty(caption).Layout(preferredHeight: 30);
-        row.Label("Caption", caption, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft, wrap: false).Stretch(0, Column - 130, 0, 0);
+        var row = column.Empty(caption).Layout(preferredHeight: 46);
+        row.Label("Caption", caption, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft, wrap: false).Anchor(UIAnchor.StretchTop).Pos(0, 0).Height(20);
         var value = row.Label("Value", "0" + unit, UITheme.FontSizeSmall, UITheme.TextTitle, TextAnchor.MiddleRight, wrap: false)
-            .Anchor(UIAnchor.Right).Pos(0, 0).Size(48, 24).Get<Text>();
-        var slider = row.Slider("Slider", 0, 1).Anchor(UIAnchor.Right).Pos(-52, 0).Size(Column - 200, 24).Get<Slider>();
+            .Anchor(UIAnchor.TopRight).Pos(0, 0).Size(60, 20).Get<Text>();
+        var slider = row.Slider("Slider", 0, 1).Anchor(UIAnchor.StretchBottom).Pos(0, 0).Height(22).Get<Slider>();
         slider.OnValueChanged.AddListener(v => value.Value = ((int)MathF.Round(v * 100)).ToString(System.Globalization.CultureInfo.InvariantCulture) + unit);
         return slider;
     }

@@ -5,7 +5,7 @@ using Engine.UI;
 
 namespace Client.Combat;
 
-/// <summary>The HUD button that starts and stops automatic play; hidden in safe zones by the settings window's channels.</summary>
+/// <summary>The HUD button that starts and stops automatic play; the settings window's channels give it the stopped look in safe zones.</summary>
 internal sealed class UIAutoAttackButton : Component
 {
     const int RunningText = 2359, StoppedText = 2358;

@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Client.Combat;
 
 /// <summary>A row of the automatic-play skill pick list: the skill, its name and level; a click picks it.</summary>
-internal sealed class UIAutoAttackSkillList : UIBehaviour, IPointerClickHandler
+internal sealed class UIAutoAttackSkillList : UIBehaviour, IPointerDownHandler, IPointerClickHandler
 {
     [RequiredReference] UISpellSlot _slot = null!;
     [RequiredReference] Text _nameText = null!;
@@ -40,6 +40,9 @@ internal sealed class UIAutoAttackSkillList : UIBehaviour, IPointerClickHandler
     }
 
     public void Pick() => _selectEvent.RaiseEvent(_slot);
+
+    // Taking the press keeps it from the window around the list, so the click comes back to this row.
+    public void OnPointerDown(PointerEventData eventData) { }
 
     public void OnPointerClick(PointerEventData eventData) => Pick();
 }

@@ -63,7 +63,7 @@ internal static class UISkillBuilder
                 .HorizontalLayout(8, 0, TextAnchor.MiddleLeft, controlWidth: false, controlHeight: false);
             for (int k = 0; k < RuneCount; k++)
             {
-                runeRow.Currency("Rune " + k, out var rune, width: 150);
+                runeRow.Currency("Rune " + k, out var rune, hideAtZero: true, width: 150);
                 runes[k] = rune;
             }
         }, UIWindowOptions.ForScene(context));

@@ -170,7 +170,9 @@ public sealed class AutoAttackWindowTests : IDisposable
     {
         Open();
         P.Skills[1].onClick.Invoke(P.Skills[1]);
-        Pick(Strike);
+        // A click on the row's name, as the player picks.
+        ClickOn(P.SkillListScrollRect.Content!.GameObject.GetComponentsInChildren<UIAutoAttackSkillList>()
+            .Single(r => r.Slot.GetSkill()!.Id == Strike).NameText.RectTransform);
         Assert.Equal(Strike, P.Skills[1].GetSkill()!.Id);
         P.SkillSettingsWindow.Hide();
 
@@ -196,6 +198,19 @@ public sealed class AutoAttackWindowTests : IDisposable
         Close();
         Assert.Equal([0, Helix, 0, 0, 0], AutoAttack.Buff);
         Assert.Equal([0, 0, 0, Strike, 0], AutoAttack.Skill);
+    }
+
+    void ClickOn(Engine.UI.RectTransform element)
+    {
+        var host = _world.Host;
+        Engine.UI.UISystem.For(host.Runtime).Refresh();
+        var r = element.WorldRect;
+        host.Input.SetMousePosition(new System.Numerics.Vector2(r.X + r.Width / 2, host.Runtime.Screen.Height - (r.Y + r.Height / 2)));
+        host.Step();
+        host.Input.SetMouseButton(MouseButton.Left, true);
+        host.Step();
+        host.Input.SetMouseButton(MouseButton.Left, false);
+        host.Step();
     }
 
     void Pick(ushort id) => P.SkillListScrollRect.Content!.GameObject.GetComponentsInChildren<UIAutoAttackSkillList>()
