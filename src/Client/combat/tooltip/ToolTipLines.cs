@@ -1,5 +1,3 @@
-using System.Text;
-using Client.Core;
 using Client.Data;
 using Engine;
 
@@ -7,8 +5,7 @@ namespace Client.Combat;
 
 /// <summary>
 /// The coloured lines of a tooltip, joined into one rich text: an empty text is a blank line, a white
-/// line is plain, any other colour is wrapped in its colour tag. Every tooltip builder of the combat
-/// windows fills one of these.
+/// line is plain, any other colour is wrapped in its colour tag (the skill trees' join).
 /// </summary>
 internal sealed class ToolTipLines
 {
@@ -30,18 +27,5 @@ internal sealed class ToolTipLines
 
     public void AddLine(int textId, Color colour) => AddLine(TextManager.GetText(textId), colour);
 
-    public string Join()
-    {
-        var text = new StringBuilder();
-        foreach (var (line, colour) in _lines)
-        {
-            if (line.Length == 0)
-                text.AppendLine();
-            else if (colour == Color.White)
-                text.AppendLine(line);
-            else
-                text.AppendLineColor(line, colour);
-        }
-        return text.ToString();
-    }
+    public string Join() => SkillTreeToolTipText.Join(_lines);
 }

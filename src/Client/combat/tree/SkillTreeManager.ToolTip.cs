@@ -9,24 +9,24 @@ internal static partial class SkillTreeManager
     const int CurrentLevelText = 765, NextLevelText = 766, CostText = 872, BaseSkillText = 1553, RequiredSkillText = 2682, RequiredRowText = 2683;
     static readonly Color SectionColour = Color.FromBytes(175, 152, 135);
 
-    static readonly ToolTipLines _lines = new();
+    static readonly List<(string Text, Color Colour)> _lines = [];
 
-    public static void AddLine(string text, Color colour) => _lines.AddLine(text, colour);
+    public static void AddLine(string text, Color colour) => _lines.Add((text, colour));
 
-    public static void AddLine() => _lines.AddLine();
+    public static void AddLine() => AddLine(string.Empty, Color.White);
 
-    public static void AddLine(string text) => _lines.AddLine(text);
+    public static void AddLine(string text) => AddLine(text, Color.White);
 
-    public static void AddLine(int textId) => _lines.AddLine(textId);
+    public static void AddLine(int textId) => AddLine(TextManager.GetText(textId), Color.White);
 
-    public static void AddLine(int textId, Color colour) => _lines.AddLine(textId, colour);
+    public static void AddLine(int textId, Color colour) => AddLine(TextManager.GetText(textId), colour);
 
     /// <summary>The tooltip of a slot: title, value now and after the purchase, then (outside previews) cost and requirements.</summary>
     public static string BuildToolTip(SkillTreeData? entry, int pointsToAdd, bool preview)
     {
         _lines.Clear();
         BuildLines(entry, pointsToAdd, preview);
-        return _lines.Join();
+        return SkillTreeToolTipText.Join(_lines);
     }
 
     static void BuildLines(SkillTreeData? entry, int pointsToAdd, bool preview)
