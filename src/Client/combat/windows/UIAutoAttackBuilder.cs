@@ -114,10 +114,10 @@ internal static partial class UIAutoAttackBuilder
     static Slider Percent(UIBuilder column, string caption, string unit = "%")
     {
         var row = column.Empty(caption).Layout(preferredHeight: 46);
-        row.Label("Caption", caption, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft, wrap: false).Anchor(UIAnchor.StretchTop).Pos(0, 0).Height(20);
+        row.Label("Caption", caption, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft, wrap: false).Stretch(0, 60, 0, 26);
         var value = row.Label("Value", "0" + unit, UITheme.FontSizeSmall, UITheme.TextTitle, TextAnchor.MiddleRight, wrap: false)
             .Anchor(UIAnchor.TopRight).Pos(0, 0).Size(60, 20).Get<Text>();
-        var slider = row.Slider("Slider", 0, 1).Anchor(UIAnchor.StretchBottom).Pos(0, 0).Height(22).Get<Slider>();
+        var slider = row.Slider("Slider", 0, 1).Stretch(0, 0, 24, 0).Get<Slider>();
         slider.OnValueChanged.AddListener(v => value.Value = ((int)MathF.Round(v * 100)).ToString(System.Globalization.CultureInfo.InvariantCulture) + unit);
         return slider;
     }

@@ -138,6 +138,19 @@ public sealed class AutoAttackWindowTests : IDisposable
         Assert.True(AutoAttack.IsLootFlag(F.AUTO_ATTACK_LOOT_FLAG_VORN));
     }
 
+    [Theory]
+    [InlineData(CharacterClass.Ranger, true)]
+    [InlineData(CharacterClass.Mystic, true)]
+    [InlineData(CharacterClass.Spellblade, false)]
+    public void Only_the_healers_see_the_healing_thresholds(byte baseClass, bool shown)
+    {
+        OwnStateFixture.Feed(Sandbox.World.OwnStatePackets.CreateList([.. Enumerable.Range(0, 14).Select(c => (byte)c)]));
+        CharacterManager.SetClass((byte)(baseClass << 4));
+        Open();
+        Assert.All(P.RangerExclusive, row => Assert.Equal(shown, row.ActiveSelf));
+        Assert.Equal(shown, P.Healing.GameObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void With_no_loot_choices_offered_the_excellent_jewel_dram_and_ancient_toggles_are_hidden()
     {

@@ -97,6 +97,9 @@ public sealed class SkillWindowRoadTests
         var open = road.Host.Runtime.Objects.FindObjectsOfType<Button>(includeInactive: true).Single(b => b.GameObject.Name == "AutoAttackSettings");
         road.Click(open.GetComponent<RectTransform>()!);
         Assert.True(settings.Parts.Window.IsOpen);
+        // The healing thresholds are the healers' own.
+        Assert.True(CharacterManager.BaseClass is CharacterClass.Ranger or CharacterClass.Mystic == settings.Parts.RangerExclusive[0].ActiveSelf,
+            $"class {CharacterManager.BaseClass}");
         road.Click(settings.Parts.Skills[0].RectTransform);
         Assert.True(settings.Parts.SkillListWindow.IsOpen);
         var row = settings.Parts.SkillListScrollRect.Content!.GameObject.GetComponentsInChildren<UIAutoAttackSkillList>()
