@@ -137,6 +137,26 @@ public sealed class SkillWindowTests : IDisposable
     }
 
     [Fact]
+    public void Only_a_change_of_the_pentagram_slot_refreshes_the_elemental_marks()
+    {
+        SkillFixture.Give(SkillFixture.Learned(41, (ELEMENTAL_ATTRIBUTE, Skill.ANY_ELEMENT)));
+        SkillWindowFixture.Binds(41);
+        var bound = Window.GetBindSlot(0)!;
+        var row = Window.GetSkillSlot(41)!.Slot;
+        var wardrobe = Client.Items.WardrobeManager.Instance!;
+        var pentagram = new Item { Id = Item.Get(12, 221), ElementalAttribute = 2 };
+
+        // Stored without its event: nothing is told yet.
+        wardrobe.GetItems()[Client.Items.WardrobeManager.ElementSlot] = pentagram;
+        wardrobe.AddItem(0, new Item { Id = Item.Get(0, 0) });
+        Assert.False(bound.m_ElementalAttribute!.Transform.Parent!.GameObject.ActiveSelf);
+
+        wardrobe.AddItem(Client.Items.WardrobeManager.ElementSlot, pentagram);
+        Assert.True(bound.m_ElementalAttribute.Transform.Parent!.GameObject.ActiveSelf);
+        Assert.True(row.m_ElementalAttribute!.Transform.Parent!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_quest_row_names_its_job_quest_or_says_error_and_follows_the_done_flag()
     {
         var go = _f.Kit.Host.CreateObject("Quest");
