@@ -27,6 +27,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         JobQuestBuilder.Build(canvas, context);
         Combat.CombatWindows.Build(scene, canvas, context);
         Items.LootWindowsBuilder.Build(canvas, context);
+        Combat.UISkillUpgradeBuilder.Build(canvas, context);
         Combat.SkillSceneBuilder.Build(scene, context);
         GameplayLoginWindows.Build(scene, context);
     }

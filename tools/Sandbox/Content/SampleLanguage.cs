@@ -73,6 +73,7 @@ public static class SampleLanguage
         .. Sandbox.World.Objects.ObjectTexts.General,
         .. Sandbox.World.Gates.GateTexts.General,
         .. Sandbox.World.Skills.SkillTexts.General,
+        .. Sandbox.World.Skills.UpgradeTexts.General,
     ];
 
     static readonly Dictionary<LanguageFile, (int Id, string English, string? Spanish)[]> OtherTexts = new()
@@ -89,6 +90,7 @@ public static class SampleLanguage
         [LanguageFile.SkillName] = [.. Sandbox.World.Skills.SkillTexts.Names],
         [LanguageFile.SkillToolTip] = [.. Sandbox.World.Skills.SkillTexts.ToolTips],
         [LanguageFile.ItemQuality] = [.. Sandbox.World.Skills.SkillTexts.Qualities],
+        [LanguageFile.SkillUpgradeToolTip] = [.. Sandbox.World.Skills.UpgradeTexts.Descriptions],
         [LanguageFile.Tips] = [(0, "Press the map button to see where you are.", "Pulsa el botón del mapa para ver dónde estás.")],
     };
 

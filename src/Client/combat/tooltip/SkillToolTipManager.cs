@@ -18,7 +18,7 @@ internal static partial class SkillToolTipManager
     const int FirmZealText = 1573;
     const ushort FirmZealSkill = 1503;
 
-    static readonly ToolTipLines _lines = new();
+    static readonly SkillTreeToolTipLines _lines = new();
 
     static Color Value => ItemColorType.GetColor(ItemColorType.OPTION);
     static Color Unmet => ItemColorType.GetColor(ItemColorType.LOW_LEVEL);
@@ -41,9 +41,9 @@ internal static partial class SkillToolTipManager
 
     public static void AddLine() => _lines.AddLine();
 
-    public static void AddLine(string text) => _lines.AddLine(text);
+    public static void AddLine(string? text) => _lines.AddLine(text ?? string.Empty);
 
-    public static void AddLine(string text, Color color) => _lines.AddLine(text, color);
+    public static void AddLine(string? text, Color color) => _lines.AddLine(text ?? string.Empty, color);
 
     public static void AddLine(int textId) => _lines.AddLine(textId);
 

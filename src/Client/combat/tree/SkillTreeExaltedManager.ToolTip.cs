@@ -13,27 +13,18 @@ internal static partial class SkillTreeExaltedManager
     static readonly Color TitleColour = Color.FromBytes(255, 255, 150);
     static readonly Color SectionColour = Color.FromBytes(175, 152, 135);
 
-    static readonly List<(string Text, Color Colour)> _lines = [];
-
-    public static void AddLine(string text, Color colour) => _lines.Add((text, colour));
-
-    public static void AddLine() => AddLine(string.Empty, Color.White);
-
-    public static void AddLine(string text) => AddLine(text, Color.White);
-
-    public static void AddLine(int textId) => AddLine(TextManager.GetText(textId), Color.White);
-
-    public static void AddLine(int textId, Color colour) => AddLine(TextManager.GetText(textId), colour);
+    /// <summary>The tooltip's lines under construction.</summary>
+    public static SkillTreeToolTipLines Lines { get; } = new();
 
     /// <summary>The tooltip of a tree slot (type 0) or a stat slot (any other type) of <paramref name="classId"/>'s tree.</summary>
     public static string BuildToolTip(byte classId, byte type, byte section, byte position, int level, int pointsToAdd, bool preview)
     {
-        _lines.Clear();
+        Lines.Clear();
         if (type == SkillTreeExaltedData.TreeSlot)
             BuildTreeSlot(classId, section, position, level, pointsToAdd, preview);
         else
             BuildStatSlot(classId, section, position, level, pointsToAdd, preview);
-        return SkillTreeToolTipText.Join(_lines);
+        return Lines.Join();
     }
 
     static void BuildTreeSlot(byte classId, byte section, byte position, int level, int add, bool preview)
@@ -42,14 +33,14 @@ internal static partial class SkillTreeExaltedManager
             return;
         if (row.SkillID == ChoiceSkill)
         {
-            AddLine(ChoiceText);
+            Lines.AddLine(ChoiceText);
             return;
         }
         if (SkillRow(row.SkillID) is not { } skill)
             return;
         if (add <= 0)
             add = row.RequiredPoints;
-        AddLine(string.Format("{0} ({1}/{2})", SkillName(skill.ID), level, row.MaxPoints), TitleColour);
+        Lines.AddLine(string.Format("{0} ({1}/{2})", SkillName(skill.ID), level, row.MaxPoints), TitleColour);
         string format = LanguageManager.GetText(LanguageFile.SkillTreeToolTip, row.SkillID);
         try
         {
@@ -71,8 +62,8 @@ internal static partial class SkillTreeExaltedManager
         {
             if (level < row.MaxPoints)
             {
-                AddLine();
-                AddLine(string.Format(TextManager.GetText(CostText), row.RequiredPoints));
+                Lines.AddLine();
+                Lines.AddLine(string.Format(TextManager.GetText(CostText), row.RequiredPoints));
             }
         }
         catch (Exception e)
@@ -117,8 +108,8 @@ internal static partial class SkillTreeExaltedManager
 
     static void Requirement(string text, Color colour)
     {
-        AddLine();
-        AddLine(text, colour);
+        Lines.AddLine();
+        Lines.AddLine(text, colour);
     }
 
     static void BuildStatSlot(byte classId, byte section, byte position, int level, int add, bool preview)
@@ -131,27 +122,27 @@ internal static partial class SkillTreeExaltedManager
         int real = row.GetRealStep(points);
         int next = NextStep(row, level);
         int nextLevel = add > 0 ? level + add : next < Full ? level + row.RequiredPoints[next] : level;
-        AddLine(string.Format("{0} ({1}/{2})", SkillName(skill.ID), level, row.MaxPoints[real]), TitleColour);
-        AddLine(string.Format(TextManager.GetText(StepText), step + 1));
+        Lines.AddLine(string.Format("{0} ({1}/{2})", SkillName(skill.ID), level, row.MaxPoints[real]), TitleColour);
+        Lines.AddLine(string.Format(TextManager.GetText(StepText), step + 1));
         string format = LanguageManager.GetText(LanguageFile.SkillTreeToolTip, row.SkillID);
         try
         {
             if (level > 0)
             {
-                AddLine();
-                AddLine(CurrentLevelText, SectionColour);
+                Lines.AddLine();
+                Lines.AddLine(CurrentLevelText, SectionColour);
                 if (format.Length > 0)
                 {
-                    AddLine();
-                    AddLine(Fill(format, row.GetFormula(level), level));
+                    Lines.AddLine();
+                    Lines.AddLine(Fill(format, row.GetFormula(level), level));
                 }
             }
             if (next < Full && level < row.MaxPoints[next])
             {
-                AddLine();
-                AddLine(NextLevelText, SectionColour);
-                AddLine();
-                AddLine(format.Length > 0 ? Fill(format, row.GetFormula(nextLevel), nextLevel) : string.Empty);
+                Lines.AddLine();
+                Lines.AddLine(NextLevelText, SectionColour);
+                Lines.AddLine();
+                Lines.AddLine(format.Length > 0 ? Fill(format, row.GetFormula(nextLevel), nextLevel) : string.Empty);
             }
         }
         catch (Exception e)
@@ -174,27 +165,27 @@ internal static partial class SkillTreeExaltedManager
     {
         if (level < row.MaxPoints[step])
         {
-            AddLine();
-            AddLine(string.Format(TextManager.GetText(CostText), row.RequiredPoints[step]));
+            Lines.AddLine();
+            Lines.AddLine(string.Format(TextManager.GetText(CostText), row.RequiredPoints[step]));
         }
         if (next == Database.SkillTreeExaltedStatInfo.StepCount)
             return;
         if (points < row.ConditionPoints[next])
         {
-            AddLine();
-            AddLine(ConditionText);
-            AddLine(string.Format(TextManager.GetText(row.Section != 0 ? TypeOnePointsText : TypeZeroPointsText), row.ConditionPoints[next] - points));
+            Lines.AddLine();
+            Lines.AddLine(ConditionText);
+            Lines.AddLine(string.Format(TextManager.GetText(row.Section != 0 ? TypeOnePointsText : TypeZeroPointsText), row.ConditionPoints[next] - points));
         }
-        AddLine();
-        AddLine(string.Format(TextManager.GetText(StepRangeText), real + 1, row.MaxPoints[real]));
+        Lines.AddLine();
+        Lines.AddLine(string.Format(TextManager.GetText(StepRangeText), real + 1, row.MaxPoints[real]));
     }
 
     static void AddValueBlock(int heading, string format, int formulaId, int level)
     {
-        AddLine();
-        AddLine(heading, SectionColour);
-        AddLine();
-        AddLine(Fill(format, formulaId, level));
+        Lines.AddLine();
+        Lines.AddLine(heading, SectionColour);
+        Lines.AddLine();
+        Lines.AddLine(Fill(format, formulaId, level));
     }
 
     // A format that rounds to a whole number takes the formula's whole value.

@@ -38,7 +38,7 @@ internal static partial class SkillTreeExaltedManager
         OnUpdateData = null;
         OnAddData = null;
         OnQuestStatus = null;
-        _lines.Clear();
+        Lines.Clear();
     }
 
     static void Clear()

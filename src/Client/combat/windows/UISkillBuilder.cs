@@ -18,8 +18,6 @@ internal static class UISkillBuilder
 
     public const string ClickChannel = "SkillListClick";
     public const string RightClickChannel = "SkillListRightClick";
-    public const string UpgradeWindowChannel = "SkillUpgradeWindowState";
-    public const string SkillSelectChannel = "SkillUpgradeSelect";
     public const string TreeAddPointsChannel = "SkillTreeAddPointsWindowState";
     public const string TreeWindowChannel = "SkillTreeWindowState";
     public const string ExaltedWindowChannel = "SkillTreeExaltedWindowState";
@@ -37,7 +35,7 @@ internal static class UISkillBuilder
         GameObject panel = null!;
         Text name = null!, tooltip = null!;
         UIPage pager = null!;
-        Button bind = null!, unbind = null!;
+        Button bind = null!, unbind = null!, upgrade = null!;
         var runes = new UICurrency?[RuneCount];
         var window = UIWindowBuilder.Create(canvas, WindowId.Skill, "Skills", Size, c =>
         {
@@ -52,9 +50,10 @@ internal static class UISkillBuilder
             name = right.Label("Name", string.Empty, UITheme.FontSizeHeading, UITheme.TextTitle, TextAnchor.UpperLeft, FontStyle.Bold, wrap: false)
                 .Stretch(12, 12, 10, 0).Height(30).Anchor(UIAnchor.StretchTop).Pos(0, -10).Get<Text>();
             tooltip = right.Label("ToolTip", string.Empty, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.UpperLeft).Stretch(12, 12, 46, 10).Get<Text>();
-            var buttons = c.ButtonRow("Buttons").Anchor(UIAnchor.TopRight).Pos(-12, -392).Size(300, UITheme.ButtonHeight);
+            var buttons = c.ButtonRow("Buttons").Anchor(UIAnchor.TopRight).Pos(-12, -392).Size(440, UITheme.ButtonHeight);
             bind = buttons.KitButton("Bind", "Bind", primary: true).Get<Button>();
             unbind = buttons.KitButton("Unbind", "Unbind").Get<Button>();
+            upgrade = buttons.KitButton("Upgrade", "Upgrade").Get<Button>();
 
             c.Caption("Bound skills", "BindCaption").Anchor(UIAnchor.BottomLeft).Pos(0, BindSize + 52).Width(300);
             binds = c.Empty("BindSlots").Anchor(UIAnchor.BottomLeft).Pos(0, 48).Size(10 * BindSize + 9 * 6, BindSize)
@@ -73,8 +72,8 @@ internal static class UISkillBuilder
         pool.Template = RowTemplate();
         var parts = new UISkillParts(window, null, binds, BindTemplate(), list, pool, panel, name, tooltip, runes,
             context.Channel<SkillEventChannelSO>(ClickChannel), context.Channel<SkillEventChannelSO>(RightClickChannel), SkillsPerPage,
-            pager, bind, unbind, null, context.Channel<BoolEventChannelSO>(UpgradeWindowChannel),
-            context.Channel<UshortEventChannelSO>(SkillSelectChannel), context.Channel<BoolEventChannelSO>(TreeAddPointsChannel),
+            pager, bind, unbind, upgrade, context.Channel<BoolEventChannelSO>(UISkillUpgradeBuilder.WindowStateChannel),
+            context.Channel<UshortEventChannelSO>(UISkillUpgradeBuilder.SkillSelectChannel), context.Channel<BoolEventChannelSO>(TreeAddPointsChannel),
             null, KeyCode.None, context.Channel<BoolEventChannelSO>(TreeWindowChannel),
             null, KeyCode.None, KeyCode.None, context.Channel<BoolEventChannelSO>(ExaltedWindowChannel));
         return window.GameObject.AddComponent<UISkill>(w => w.Wire(parts));

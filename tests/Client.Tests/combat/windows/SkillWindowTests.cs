@@ -1,4 +1,5 @@
 using Client.Combat;
+using Client.Core;
 using Client.Data;
 using Client.Net;
 using Client.Tests.Net;
@@ -100,6 +101,20 @@ public sealed class SkillWindowTests : IDisposable
         Assert.Equal(SkillManager.SKILL_NULL, SkillManager.GetSkillBind(0));
         Assert.False(Window.UnbindButton.GameObject.ActiveSelf);
         Assert.Equal(2, _f.SentBinds().Count);
+    }
+
+    [Fact]
+    public void The_upgrade_button_shows_for_an_upgradable_skill_and_asks_the_upgrade_window_for_it()
+    {
+        SkillFixture.Give(SkillFixture.Learned(41), SkillFixture.Learned(42, (UPGRADE_AVAILABLE, 0)));
+        Assert.False(Window.UpgradeButton!.GameObject.ActiveSelf);
+        var asked = new List<ushort>();
+        _f.Kit.Channel<UshortEventChannelSO>(UISkillUpgradeBuilder.SkillSelectChannel).OnEventRaised += asked.Add;
+
+        Window.SelectSkill(42, true);
+        Assert.True(Window.UpgradeButton.GameObject.ActiveSelf);
+        Window.UpgradeButton.OnClick.Invoke();
+        Assert.Equal([42], asked);
     }
 
     [Fact]
