@@ -74,6 +74,7 @@ public static class SampleLanguage
         .. Sandbox.World.Gates.GateTexts.General,
         .. Sandbox.World.Skills.SkillTexts.General,
         .. Sandbox.World.Skills.UpgradeTexts.General,
+        .. Sandbox.World.Party.PartyTexts.General,
     ];
 
     static readonly Dictionary<LanguageFile, (int Id, string English, string? Spanish)[]> OtherTexts = new()

@@ -47,7 +47,6 @@ public sealed class AutoAttackWindowTests : IDisposable
 
     public void Dispose()
     {
-        ObjectBase.IsPartyMember = static _ => false;
         _world.Dispose();
         _tables.Dispose();
     }
