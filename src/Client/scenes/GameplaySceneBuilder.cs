@@ -26,6 +26,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Hud.HudFramesBuilder.Build(scene, context);
         GameplayUnitWindows.Build(canvas, context);
         JobQuestBuilder.Build(canvas, context);
+        Combat.CombatWindows.Build(scene, canvas, context);
         Items.LootWindowsBuilder.Build(canvas, context);
         Items.ItemWindows.Build(scene, canvas, context);
         Combat.UISkillUpgradeBuilder.Build(canvas, context);
