@@ -72,6 +72,7 @@ public static class SampleLanguage
         .. Sandbox.World.Loot.LootTexts.General,
         .. Sandbox.World.Objects.ObjectTexts.General,
         .. Sandbox.World.Gates.GateTexts.General,
+        .. Sandbox.World.Guild.GuildTexts.General,
     ];
 
     static readonly Dictionary<LanguageFile, (int Id, string English, string? Spanish)[]> OtherTexts = new()
@@ -82,7 +83,7 @@ public static class SampleLanguage
         [LanguageFile.CharacterDescription] = [.. Sandbox.World.CharacterTexts.ClassDescriptions],
         [LanguageFile.ClassRecommendationsDesc] = [.. Sandbox.World.CharacterTexts.Recommendations],
         [LanguageFile.CharacterStatToolTip] = [.. Sandbox.World.StatTexts.StatLines],
-        [LanguageFile.Monster] = [(0, "Spider", "Araña"), (1, "Marsh Drake", "Draco del pantano"), .. Sandbox.World.Sim.SimTexts.Monsters],
+        [LanguageFile.Monster] = [(0, "Spider", "Araña"), (1, "Marsh Drake", "Draco del pantano"), .. Sandbox.World.Sim.SimTexts.Monsters, .. Sandbox.World.Guild.GuildTexts.Npcs],
         [LanguageFile.NpcDialog] = [.. Sandbox.World.Sim.SimTexts.NpcDialogs],
         [LanguageFile.JobQuestText] = [.. Sandbox.World.Objects.ObjectTexts.JobQuest],
         [LanguageFile.Tips] = [(0, "Press the map button to see where you are.", "Pulsa el botón del mapa para ver dónde estás.")],
