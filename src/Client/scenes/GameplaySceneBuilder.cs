@@ -27,6 +27,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         JobQuestBuilder.Build(canvas, context);
         Social.GuildWindows.Build(canvas, context);
         Combat.SkillSceneBuilder.Build(scene, context);
+        Hud.UIActionBarBuilder.Build(scene, context);
         GameplayLoginWindows.Build(scene, context);
     }
 }

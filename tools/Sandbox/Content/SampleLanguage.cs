@@ -73,6 +73,7 @@ public static class SampleLanguage
         .. Sandbox.World.Objects.ObjectTexts.General,
         .. Sandbox.World.Gates.GateTexts.General,
         .. Sandbox.World.Guild.GuildTexts.General,
+        .. Sandbox.Items.PotionTables.Texts,
     ];
 
     static readonly Dictionary<LanguageFile, (int Id, string English, string? Spanish)[]> OtherTexts = new()
