@@ -9,7 +9,6 @@ using Client.Tests.Login.Reconnect;
 using Client.Units;
 using Client.World;
 using Engine;
-using Engine.UI;
 using Sandbox.Content;
 using Sandbox.Items;
 using Sandbox.World;
@@ -24,35 +23,6 @@ namespace Client.Tests.Hud.ActionBar;
 public sealed class ActionBarRoadTests
 {
     const float WestGate = SampleMaps.WallMin - 4.5f;
-
-    static void ClickAt(LoginRoad road, Vector2 at, MouseButton button = MouseButton.Left)
-    {
-        road.Host.Input.SetMousePosition(at);
-        road.Host.Step();
-        road.Host.Input.SetMouseButton(button, true);
-        road.Host.Step();
-        road.Host.Input.SetMouseButton(button, false);
-        road.Host.Step();
-    }
-
-    static Vector2 CentreOf(LoginRoad road, Component element)
-    {
-        UISystem.For(road.Host.Runtime).Refresh();
-        var r = element.GameObject.GetComponent<RectTransform>()!.WorldRect;
-        return new Vector2(r.X + r.Width / 2, road.Host.Runtime.Screen.Height - (r.Y + r.Height / 2));
-    }
-
-    // The server's world ticks in real time: its answers are waited for on the wall clock.
-    static void WaitForServer(LoginRoad road, Func<bool> condition, string what)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(30))
-        {
-            road.Host.Step();
-            Thread.Sleep(5);
-        }
-        Assert.True(condition(), what);
-    }
 
     [Fact]
     public async Task The_bar_shows_the_servers_binds_and_a_potion_picked_from_the_list_is_kept_and_drunk()
@@ -76,20 +46,20 @@ public sealed class ActionBarRoadTests
         road.RunUntil(() => CharacterManager.Instance!.IsPotionBindLoaded, 30, "the potion binds did not arrive");
         var slot = bar._potionBind![0];
         Assert.False(slot.IsValid);
-        ClickAt(road, CentreOf(road, slot));
+        road.ClickOn(slot);
         Assert.True(bar.IsListShown);
         var entry = bar.ListEntries.Single(e => e.ItemId == CharacterItems.Potion);
         var bag = road.Sandbox.World.Items.Of(character)[CharacterItems.Inventory];
         int held = bag.Values.Where(i => i.Id == CharacterItems.Potion).Sum(i => i.Durability);
         Assert.Equal(held.ToString(System.Globalization.CultureInfo.InvariantCulture), entry.AmountText);
-        ClickAt(road, CentreOf(road, entry));
-        WaitForServer(road, () => character.PotionBind[0] == CharacterItems.Potion, "the server did not keep the potion's bind");
+        road.ClickOn(entry);
+        road.WaitOnServer(() => character.PotionBind[0] == CharacterItems.Potion, "the server did not keep the potion's bind");
         Assert.False(bar.IsListShown);
 
         // A click on the filled slot drinks one: the server's stack and the slot's count go down together.
-        ClickAt(road, CentreOf(road, slot));
+        road.ClickOn(slot);
         string after = (held - 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        WaitForServer(road, () => bag.Values.Where(i => i.Id == CharacterItems.Potion).Sum(i => i.Durability) == held - 1 && slot.AmountText == after,
+        road.WaitOnServer(() => bag.Values.Where(i => i.Id == CharacterItems.Potion).Sum(i => i.Durability) == held - 1 && slot.AmountText == after,
             "the potion was not drunk");
         Assert.Equal(0, PacketReceiver.FailedPackets);
     }
@@ -118,7 +88,7 @@ public sealed class ActionBarRoadTests
         }
 
         var skill = bar._skillBind![1].GetSkill()!.Id;
-        ClickAt(road, CentreOf(road, bar._skillBind[1]));
+        road.ClickOn(bar._skillBind[1]);
         Assert.Equal(skill, SkillManager.SelectedSkill);
         Assert.Equal(skill, bar._selectedSkillSlot!.GetSkill()!.Id);
 
@@ -135,8 +105,8 @@ public sealed class ActionBarRoadTests
             at = camera.WorldToScreenPoint(ViewportManager.FindCreature(wolf.Index)!.Transform.Position);
             return at.Z > 0 && at.X is > 0 and < 1280 && at.Y > 0 && at.Y < road.Host.Runtime.Screen.Height - 120;
         }, 30, "no wolf came into view");
-        ClickAt(road, new Vector2(at.X, at.Y), MouseButton.Right);
-        WaitForServer(road, () => world.Combat.Attacks.Any(a => a.Attacker == session.Index && a.Skill == skill && a.Refusal is null),
+        road.ClickAt(new Vector2(at.X, at.Y), MouseButton.Right);
+        road.WaitOnServer(() => world.Combat.Attacks.Any(a => a.Attacker == session.Index && a.Skill == skill && a.Refusal is null),
             "the bar's skill never reached the server");
         Assert.Equal(0, PacketReceiver.FailedPackets);
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Client.Net;
 using Client.Social;
 using Client.Tests.Login;
@@ -8,7 +7,6 @@ using Client.UI;
 using Client.Units;
 using Client.World;
 using Engine;
-using Engine.UI;
 using Sandbox.World.Sim;
 
 namespace Client.Tests.Social.Guild;
@@ -19,24 +17,6 @@ namespace Client.Tests.Social.Guild;
 /// </summary>
 public sealed class GuildRoadTests
 {
-    static void ClickAt(LoginRoad road, Component element)
-    {
-        UISystem.For(road.Host.Runtime).Refresh();
-        var r = element.GameObject.GetComponent<RectTransform>()!.WorldRect;
-        road.PressAt(new Vector2(r.X + r.Width / 2, road.Host.Runtime.Screen.Height - (r.Y + r.Height / 2)));
-    }
-
-    static void WaitForServer(LoginRoad road, Func<bool> condition, string what)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(30))
-        {
-            road.Host.Step();
-            Thread.Sleep(5);
-        }
-        Assert.True(condition(), what);
-    }
-
     [Fact]
     public async Task Guild_members_show_their_guild_and_the_guild_master_founds_a_guild_with_a_painted_emblem()
     {
@@ -62,25 +42,25 @@ public sealed class GuildRoadTests
         road.RunUntil(() => ViewportManager.FindUnit(master.Index) is { IsLive: true }, 30, "the guild master is not in view");
         ViewportManager.ClickOnTarget(ViewportManager.FindUnit(master.Index)!);
         var create = road.Find<UIGuildCreate>()!;
-        WaitForServer(road, () => create.Window.IsOpen, "the creation window did not open");
+        road.WaitOnServer(() => create.Window.IsOpen, "the creation window did not open");
 
         create.NameInput.Text = "Owls";
-        ClickAt(road, create.Swatches[6]);
+        road.ClickOn(create.Swatches[6]);
         foreach (int cell in new[] { 0, 9, 18, 27 })
-            ClickAt(road, create.Cells[cell]);
-        ClickAt(road, create.Swatches[12]);
-        ClickAt(road, create.Cells[63]);
+            road.ClickOn(create.Cells[cell]);
+        road.ClickOn(create.Swatches[12]);
+        road.ClickOn(create.Cells[63]);
         Assert.Equal([6, 6, 6, 6, 12], new[] { 0, 9, 18, 27, 63 }.Select(c => create.Cells[c].ColorId));
         create.HandleClickCreate();
         var confirm = road.Host.Runtime.Objects.FindObjectsOfType<UIPopUp>().Single(p => p.IsActiveAndEnabled);
-        ClickAt(road, confirm.AcceptButton);
+        road.ClickOn(confirm.AcceptButton);
 
-        WaitForServer(road, () => world.Guilds.MembershipOf(session.Character!) is not null, "the server did not found the guild");
+        road.WaitOnServer(() => world.Guilds.MembershipOf(session.Character!) is not null, "the server did not found the guild");
         var founded = world.Guilds.MembershipOf(session.Character!)!.Value.Guild;
         Assert.Equal("Owls", founded.Name);
         Assert.Equal(create.GetEmblem(), founded.Emblem);
         var me = ViewportManager.GetPlayerMine()!;
-        WaitForServer(road, () => me.Name3D?.GuildLine == "<Owls>" && !create.Window.IsOpen, "the own guild line did not show");
+        road.WaitOnServer(() => me.Name3D?.GuildLine == "<Owls>" && !create.Window.IsOpen, "the own guild line did not show");
         Assert.True(GuildManager.IsGuildMaster());
         Assert.Same(GuildEmblemColor.CreateEmblemTexture(founded.Emblem), me.Name3D!.GuildEmblem!.Material.MainTexture);
         Assert.Equal(0, PacketReceiver.FailedPackets);
