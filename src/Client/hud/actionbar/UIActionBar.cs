@@ -241,17 +241,30 @@ internal sealed class UIActionBar : Component
             UIPopUpManager.ShowNotification(NoPotionsText);
             return;
         }
+        if (_potionListGrid is not null)
+        {
+            int columns = Math.Min(entries, MaxListColumns);
+            _potionListGrid.Constraint = GridConstraint.FixedColumnCount;
+            _potionListGrid.ConstraintCount = columns;
+            FitList(columns, (entries + columns - 1) / columns);
+        }
         if (_potionListWindow is { } window && CurrentPotionSlot >= 0 && CurrentPotionSlot < Potions.Length)
         {
             var position = window.Transform.Position;
             window.Transform.Position = position with { X = Potions[CurrentPotionSlot].Transform.Position.X };
         }
-        if (_potionListGrid is not null)
-        {
-            _potionListGrid.Constraint = GridConstraint.FixedColumnCount;
-            _potionListGrid.ConstraintCount = Math.Min(entries, MaxListColumns);
-        }
         DisplayList();
+    }
+
+    // The list's panel wraps its grid: its margins stay, the cells decide the rest.
+    void FitList(int columns, int rows)
+    {
+        if (_potionListWindow?.GetComponent<RectTransform>() is not { } panel || _potionListContent is null || _potionListGrid is null)
+            return;
+        var margins = panel.SizeDelta - _potionListContent.Rect.Size;
+        var cells = _potionListGrid.CellSize;
+        var spacing = _potionListGrid.Spacing;
+        panel.SizeDelta = new System.Numerics.Vector2(columns * cells.X + (columns - 1) * spacing.X, rows * cells.Y + (rows - 1) * spacing.Y) + margins;
     }
 
     public void ClosePotionList()

@@ -17,10 +17,13 @@ internal static class UIGuildCreateBuilder
     public const string SelectColorChannel = "GuildCreateSelectColor";
     public const string SelectEmblemSlotChannel = "GuildCreateSelectEmblemSlot";
 
-    const float CellSize = 30f;
-    const float SwatchSize = 30f;
+    const float CellSize = 32f;
+    const float SwatchSize = 36f;
     const int SwatchesPerRow = 8;
-    static readonly Color CellGround = new(0.06f, 0.07f, 0.09f, 0.9f);
+    static readonly Color CellGround = new(0.03f, 0.03f, 0.04f, 1f);
+
+    // Empty cells are a dim checker, as a picture editor shows transparency.
+    static readonly Color EmptyLight = new(0.24f, 0.25f, 0.29f, 1f), EmptyDark = new(0.17f, 0.18f, 0.21f, 1f);
     static readonly Color Selected = new(1f, 0.86f, 0.45f);
 
     public static UIGuildCreate Build(UIBuilder canvas, SceneContext context)
@@ -37,6 +40,7 @@ internal static class UIGuildCreateBuilder
             c.InputField("Name", "Guild name").Place(20, 24, 340, UITheme.ButtonHeight).Out(out name);
             c.Caption("Emblem").Place(20, 76, 340, 22);
             var emblem = c.Panel("Emblem", CellGround).Place((380 - side) / 2, 100, side, side);
+            emblem.RaycastTarget(false);
             for (int i = 0; i < GuildEmblemColor.Side * GuildEmblemColor.Side; i++)
                 Cell(emblem, i, selectCell);
             cells = emblem.GameObject.Transform;
@@ -54,8 +58,10 @@ internal static class UIGuildCreateBuilder
 
     static void Cell(UIBuilder emblem, int i, IntEventChannelSO select)
     {
-        var cell = emblem.Image("Cell " + i, UISprites.White, new Color(1f, 1f, 1f, 0.04f))
-            .Anchor(UIAnchor.BottomLeft).Pos(i % GuildEmblemColor.Side * CellSize, i / GuildEmblemColor.Side * CellSize).Size(CellSize, CellSize);
+        int column = i % GuildEmblemColor.Side, row = i / GuildEmblemColor.Side;
+        var cell = emblem.Image("Cell " + i, UISprites.White, CellGround)
+            .Anchor(UIAnchor.BottomLeft).Pos(column * CellSize, row * CellSize).Size(CellSize, CellSize);
+        cell.Image("Empty", UISprites.White, (column + row) % 2 == 0 ? EmptyLight : EmptyDark).Stretch(1, 1, 1, 1).RaycastTarget(false);
         var paint = cell.Image("Paint", UISprites.White, Color.White).Stretch(1, 1, 1, 1).RaycastTarget(false);
         cell.Add<UIGuildCreateEmblem>(e => e.Wire(paint.Get<Image>(), select));
     }

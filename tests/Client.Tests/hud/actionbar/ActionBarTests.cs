@@ -184,6 +184,24 @@ public sealed class ActionBarTests : IDisposable
         Assert.Equal((PopUpData.PopUpType.NOTIFICATION, UIActionBar.NoPotionsText), (notice.TypePopUp, notice.Content.TextId));
     }
 
+    Engine.UI.RectTransform Panel => _f.Bar._potionListWindow!.GetComponent<Engine.UI.RectTransform>()!;
+
+    [Fact]
+    public void The_list_panel_wraps_its_rows_and_columns()
+    {
+        for (int i = 0; i < Bindable.Length; i++)
+            InBag(i, Bindable[i], 1);
+        PotionBinds();
+        _f.Click(_f.Potion(0));
+        var six = Panel.SizeDelta;
+        _f.Click(_f.Potion(0));
+        for (int i = 2; i < Bindable.Length; i++)
+            Feed(OutPacket.Create(PacketCode.STORAGE_ITEM_REMOVE).AddUInt8((byte)StorageType.Inventory).AddUInt8((byte)i));
+        _f.Click(_f.Potion(0));
+        var two = Panel.SizeDelta;
+        Assert.True(six.Y > two.Y && six.X > two.X, $"six {six}, two {two}");
+    }
+
     [Fact]
     public void A_filled_slot_drinks_the_potion_from_the_bag_and_a_right_click_clears_the_bind()
     {

@@ -27,7 +27,7 @@ public sealed class SandboxGuilds
     {
         _world = world;
         Add(TownPeople.Lanterns);
-        var (x, z) = world.Population.NearestOpen(0, (int)TownPeople.SquareX + 7, (int)TownPeople.SquareZ - 3, WalkGrid.Blocked);
+        var (x, z) = world.Population.NearestOpen(0, (int)TownPeople.SquareX + 8, (int)TownPeople.SquareZ + 1, WalkGrid.Blocked);
         GuildMaster = new SimGuildMaster(world.Population.NewIndex(), x, z, 270f);
         world.Population.Add(GuildMaster);
         world.Travel.Talked += HandleTalk;
