@@ -47,17 +47,21 @@ internal sealed class UIGuildCreateEmblem : Component, IPointerClickHandler, IPo
             _selectEvent?.RaiseEvent(_id);
     }
 
-    public void OnPointerEnter(PointerEventData eventData) => PaintWithHeldButton();
-
-    public void OnPointerDown(PointerEventData eventData) => PaintWithHeldButton();
-
-    void PaintWithHeldButton()
+    public void OnPointerEnter(PointerEventData eventData)
     {
-        if (EngineRuntime.Current?.Input is not { } input)
-            return;
-        if (input.GetMouseButton(MouseButton.Left))
+        if (EngineRuntime.Current?.Input is { } input)
+            Paint(input.GetMouseButton(MouseButton.Left), input.GetMouseButton(MouseButton.Right));
+    }
+
+    // The press itself names its button: the input state may not show it held yet in the frame it goes down.
+    public void OnPointerDown(PointerEventData eventData) =>
+        Paint(eventData.Button == MouseButton.Left, eventData.Button == MouseButton.Right);
+
+    void Paint(bool left, bool right)
+    {
+        if (left)
             _selectEvent?.RaiseEvent(_id);
-        else if (input.GetMouseButton(MouseButton.Right))
+        else if (right)
             SetColor(0);
     }
 }
