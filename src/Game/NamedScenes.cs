@@ -21,6 +21,7 @@ public static class NamedScenes
     public const string MapWalker = "map-walker";
     public const string FxDemo = "fx-demo";
     public const string CombatDemo = "combat-demo";
+    public const string SkillsDemo = "skills-demo";
 
     static readonly Dictionary<string, Func<ISceneBuilder>?> Builders = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -38,6 +39,7 @@ public static class NamedScenes
         [MapWalker] = () => new MapWalkerScene(world: 0), [MapWalker + "-1"] = () => new MapWalkerScene(world: 1),
         [FxDemo] = () => new FxDemoScene(),
         [CombatDemo] = () => new CombatDemoScene(),
+        [SkillsDemo] = () => new SkillsDemoScene(),
     };
 
     public static IEnumerable<string> Names => Builders.Keys;
