@@ -4,7 +4,6 @@ using Client.Core;
 using Client.Hud;
 using Client.Net;
 using Client.Tests.Login;
-using Client.Tests.Login.Characters;
 using Client.Tests.Login.Reconnect;
 using Client.Units;
 using Client.World;
@@ -27,12 +26,7 @@ public sealed class ActionBarRoadTests
     [Fact]
     public async Task The_bar_shows_the_servers_binds_and_a_potion_picked_from_the_list_is_kept_and_drunk()
     {
-        var characters = await CharacterRoad.StartAsync();
-        var road = characters.Road;
-        await using var _ = road;
-        characters.Select!.View.PlayButton.Press();
-        road.WaitInWorld("the world did not load");
-        road.CloseNotices();
+        await using var road = await WorldRoadSteps.PlayAsync();
         var session = road.Session();
         var character = session.Character!;
         var book = road.Sandbox.World.Skills.BookOf(character);
@@ -67,14 +61,9 @@ public sealed class ActionBarRoadTests
     [Fact]
     public async Task A_skill_picked_on_the_bar_is_cast_at_a_wolf_with_the_right_button()
     {
-        var characters = await CharacterRoad.StartAsync();
-        var road = characters.Road;
-        await using var _ = road;
+        await using var road = await WorldRoadSteps.PlayAsync();
         var world = road.Sandbox.World;
         world.Combat.Log = _ => { };
-        characters.Select!.View.PlayButton.Press();
-        road.WaitInWorld("the world did not load");
-        road.CloseNotices();
         var session = road.Session();
         var me = (WorldPlayer)ViewportManager.Me!;
         var bar = road.Find<UIActionBar>()!;

@@ -7,6 +7,17 @@ namespace Client.Tests.Login.Reconnect;
 /// <summary>Steps of a road test in the world: a click on an interface element, and a wait for the Sandbox's world.</summary>
 internal static class WorldRoadSteps
 {
+    /// <summary>Logs in through the road, plays the first sample character and closes the news: the world as a player first sees it.</summary>
+    public static async Task<LoginRoad> PlayAsync()
+    {
+        var characters = await Characters.CharacterRoad.StartAsync();
+        var road = characters.Road;
+        characters.Select!.View.PlayButton.Press();
+        road.WaitInWorld("the world did not load");
+        road.CloseNotices();
+        return road;
+    }
+
     /// <summary>Where an element's centre is on the screen now (window pixels, top-left origin).</summary>
     public static Vector2 CentreOf(this LoginRoad road, Component element)
     {

@@ -1,7 +1,6 @@
 using Client.Net;
 using Client.Social;
 using Client.Tests.Login;
-using Client.Tests.Login.Characters;
 using Client.Tests.Login.Reconnect;
 using Client.UI;
 using Client.Units;
@@ -20,13 +19,8 @@ public sealed class GuildRoadTests
     [Fact]
     public async Task Guild_members_show_their_guild_and_the_guild_master_founds_a_guild_with_a_painted_emblem()
     {
-        var characters = await CharacterRoad.StartAsync();
-        var road = characters.Road;
-        await using var _ = road;
+        await using var road = await WorldRoadSteps.PlayAsync();
         var world = road.Sandbox.World;
-        characters.Select!.View.PlayButton.Press();
-        road.WaitInWorld("the world did not load");
-        road.CloseNotices();
         var session = road.Session();
 
         var members = world.Population.StandIns.Where(s => s.Guild == TownPeople.Lanterns).Select(s => s.Index).ToList();
