@@ -43,6 +43,7 @@ internal static partial class ClientStartup
         Combat.CombatFeature.Install();
         Combat.SkillTreeFeature.Install();
         Social.PartyFeature.Install();
+        Social.GuildFeature.Install();
         WireCombat();
         ServiceComponents.Register();
     }

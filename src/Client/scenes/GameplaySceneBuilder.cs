@@ -30,7 +30,9 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Items.LootWindowsBuilder.Build(canvas, context);
         Items.ItemWindows.Build(scene, canvas, context);
         Combat.UISkillUpgradeBuilder.Build(canvas, context);
+        Social.GuildWindows.Build(canvas, context);
         Combat.SkillSceneBuilder.Build(scene, context);
+        Hud.UIActionBarBuilder.Build(scene, context);
         GameplayLoginWindows.Build(scene, context);
     }
 }

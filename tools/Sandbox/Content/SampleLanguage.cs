@@ -77,6 +77,8 @@ public static class SampleLanguage
         .. Sandbox.World.Skills.SkillTexts.General,
         .. Sandbox.World.Skills.UpgradeTexts.General,
         .. Sandbox.World.Party.PartyTexts.General,
+        .. Sandbox.World.Guild.GuildTexts.General,
+        .. Sandbox.Items.PotionTables.Texts,
     ];
 
     static readonly Dictionary<LanguageFile, (int Id, string English, string? Spanish)[]> OtherTexts = new()
@@ -87,7 +89,7 @@ public static class SampleLanguage
         [LanguageFile.CharacterDescription] = [.. Sandbox.World.CharacterTexts.ClassDescriptions],
         [LanguageFile.ClassRecommendationsDesc] = [.. Sandbox.World.CharacterTexts.Recommendations],
         [LanguageFile.CharacterStatToolTip] = [.. Sandbox.World.StatTexts.StatLines],
-        [LanguageFile.Monster] = [(0, "Spider", "Araña"), (1, "Marsh Drake", "Draco del pantano"), .. Sandbox.World.Sim.SimTexts.Monsters],
+        [LanguageFile.Monster] = [(0, "Spider", "Araña"), (1, "Marsh Drake", "Draco del pantano"), .. Sandbox.World.Sim.SimTexts.Monsters, .. Sandbox.World.Guild.GuildTexts.Npcs],
         [LanguageFile.NpcDialog] = [.. Sandbox.World.Sim.SimTexts.NpcDialogs],
         [LanguageFile.JobQuestText] = [.. Sandbox.World.Objects.ObjectTexts.JobQuest],
         [LanguageFile.SkillName] = [.. Sandbox.World.Skills.SkillTexts.Names],

@@ -54,9 +54,13 @@ public sealed class SandboxWorld : IAsyncDisposable
         JobQuests = new Objects.JobQuests(this);
         Gates = new Gates.WorldGates(this);
         Party = new Party.WorldParty(this);
+        Guilds = new Guild.SandboxGuilds(this);
     }
 
     public GameServer Server { get; }
+
+    /// <summary>The guilds, their members and the guild master's creation window.</summary>
+    public Guild.SandboxGuilds Guilds { get; }
 
     public int Seed { get; }
 
