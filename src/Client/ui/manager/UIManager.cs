@@ -33,7 +33,6 @@ internal sealed class UIManager : SingletonSimple<UIManager>
     // The neighbours the manager drives or asks: set by the subsystems that own them.
 
     /// <summary>The chat store's expiry of old lines, run once per frame.</summary>
-    [OptionalHook("the chat store is not in the client yet")]
     public static Action? ChatUpdate { get; set; }
 
     /// <summary>Whether an item or skill slot is being dragged.</summary>
