@@ -49,6 +49,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Objects = new Objects.WorldObjects(this);
         JobQuests = new Objects.JobQuests(this);
         Gates = new Gates.WorldGates(this);
+        Chat = new Chat.WorldChat(this);
     }
 
     public GameServer Server { get; }
@@ -113,6 +114,9 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The gates between the maps.</summary>
     public Gates.WorldGates Gates { get; }
+
+    /// <summary>Talk between the characters and the stand-ins, whispers and kill notices.</summary>
+    public Chat.WorldChat Chat { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }

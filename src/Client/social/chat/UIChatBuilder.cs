@@ -64,7 +64,9 @@ internal static class UIChatBuilder
             var (type, textId, fallback) = Tabs[i];
             var tab = tabBar.Tab("Tab" + type, TextManager.GetText(textId, fallback), group, null, out tabs[i], width: 72);
             tab.RectTransform.SizeDelta = new Vector2(72, TabHeight);
-            var glow = tab.Image("Effect", UISprites.White, UITheme.Accent with { A = 0 }).Stretch().RaycastTarget(false);
+            // The glow lies over the tab's background and under its caption.
+            var glow = tab.Image("Effect", UISprites.White, new Color(0.55f, 0.38f, 0.12f, 0f)).Stretch(2, 2, 2, 2).RaycastTarget(false);
+            glow.GameObject.Transform.SiblingIndex = 1;
             var uiTab = tabs[i];
             effects[i] = tab.Add<UITabEffect>(e => { e._uiTab = uiTab; e._effectImage = glow.Get<Image>(); }).Get<UITabEffect>();
             int id = (int)type;
