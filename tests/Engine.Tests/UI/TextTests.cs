@@ -78,6 +78,16 @@ public class TextTests
     }
 
     [Fact]
+    public void A_br_tag_breaks_the_line_and_shows_as_written_without_rich_text()
+    {
+        using var f = new UIFixture();
+        var label = Label(f, "Team A: 1<br>Team B: 2", w: 4000);
+        Assert.Equal(2, label.LineCount);
+        label.SupportRichText = false;
+        Assert.Equal(1, label.LineCount);
+    }
+
+    [Fact]
     public void Rich_text_can_be_switched_off()
     {
         using var f = new UIFixture();

@@ -41,7 +41,7 @@ internal sealed class ParsedText
 
 /// <summary>
 /// Reads the rich-text tags &lt;color=#RRGGBB&gt;, &lt;color=#RRGGBBAA&gt;, &lt;color=name&gt;, &lt;size=N&gt;,
-/// &lt;b&gt; and &lt;i&gt; with their closing tags, and &lt;noparse&gt; whose text up to &lt;/noparse&gt; shows as
+/// &lt;b&gt; and &lt;i&gt; with their closing tags, &lt;br&gt; for a line break, and &lt;noparse&gt; whose text up to &lt;/noparse&gt; shows as
 /// written. A tag that is not one of these, has a bad
 /// value or closes nothing stays in the text as written; a tag left open runs to the end.
 /// </summary>
@@ -84,7 +84,7 @@ internal static class RichText
         return lookup.TryGetValue(value, out color);
     }
 
-    public const string NoParseOpen = "<noparse>", NoParseClose = "</noparse>";
+    public const string NoParseOpen = "<noparse>", NoParseClose = "</noparse>", LineBreak = "<br>";
 
     /// <summary>
     /// Wraps <paramref name="value"/> so that every character shows as written: text that is not the
@@ -141,6 +141,12 @@ internal static class RichText
                 int stop = close < 0 ? text.Length : close;
                 AddLiteral(text, i + NoParseOpen.Length, stop, style, output);
                 i = close < 0 ? text.Length : close + NoParseClose.Length;
+                continue;
+            }
+            if (rich && c == '<' && text.AsSpan(i).StartsWith(LineBreak, StringComparison.OrdinalIgnoreCase))
+            {
+                output.Add('\n', i, style);
+                i += LineBreak.Length;
                 continue;
             }
             if (rich && c == '<' && TryTag(text, i, ref colors, ref sizes, ref bold, ref italic, out int end))
