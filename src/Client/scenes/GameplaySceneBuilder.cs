@@ -25,6 +25,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         var canvas = UIKitScene.Add(scene, context);
         GameplayUnitWindows.Build(canvas, context);
         JobQuestBuilder.Build(canvas, context);
+        Items.LootWindowsBuilder.Build(canvas, context);
         Social.UIChatBuilder.Build(canvas, context);
         Hud.UIUpperTimerBuilder.Build(canvas, context);
         Combat.SkillSceneBuilder.Build(scene, context);
