@@ -124,9 +124,11 @@ internal sealed partial class UIChat
 
     bool _wasFocused;
 
-    // The desktop's keys, after the interface handled this frame's typing; never during a cinematic.
+    // This frame's lines into the list, then the desktop's keys, after the interface handled this frame's
+    // typing; the keys never during a cinematic.
     protected override void OnLateUpdate()
     {
+        FlushPendingRows();
         bool wasFocused = _wasFocused;
         if (isPc && !_isCinematic)
             HandleKeys(wasFocused);

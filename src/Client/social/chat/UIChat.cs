@@ -166,7 +166,7 @@ internal sealed partial class UIChat : Component
             for (int i = 0; i < _tabs.Length; i++)
                 _tabs[i].SetIsOnWithoutNotify(i == (int)_currentType);
         if (content._scrollRect is { } list)
-            ChatManager.FillList(index == 2 ? _currentType : ChatType.System, list);
+            Refill(index == 2 ? _currentType : ChatType.System, list);
         MyUtil.SetCanvasGroup(content._canvasGroup, true, go: false);
         _deselectMessageEvent?.RaiseEvent();
     }
@@ -198,7 +198,7 @@ internal sealed partial class UIChat : Component
             for (int i = 0; i < _tabs.Length; i++)
                 if (i != id) _tabs[i].SetIsOnWithoutNotify(false);
         if (Content(_chatState) is { useTabs: true, _scrollRect: { IsInitialized: true } list })
-            ChatManager.FillList(_currentType, list);
+            Refill(_currentType, list);
         CheckInputInteractibility();
     }
 
@@ -236,13 +236,40 @@ internal sealed partial class UIChat : Component
             list = Content(ChatState.Minimized)?._scrollRect;
         if (list is not { IsInitialized: true })
             return;
-        list.AddItem(new SV_ChatMessage_Model(id));
+        // A flood brings many lines a frame: the list takes the frame's lines at once at the end of
+        // the frame and moves to its end once.
+        if (_pendingList != list)
+            FlushPendingRows();
+        _pendingList = list;
+        _pendingRows.Add(new SV_ChatMessage_Model(id));
+    }
+
+    // A refill takes every line from the store, the ones of this frame too.
+    void Refill(ChatType type, UIScrollRect list)
+    {
+        _pendingList = null;
+        _pendingRows.Clear();
+        ChatManager.FillList(type, list);
+    }
+
+    UIScrollRect? _pendingList;
+    readonly List<UIScrollViewItem> _pendingRows = [];
+
+    /// <summary>Lists the lines that arrived this frame and shows the list's end unless it is locked.</summary>
+    public void FlushPendingRows()
+    {
+        if (_pendingList is not { } list)
+            return;
+        _pendingList = null;
+        list.AddItems(_pendingRows);
+        _pendingRows.Clear();
         if (!lockChat)
             list.ScrollToEnd();
     }
 
     void RemoveMessage(uint id)
     {
+        FlushPendingRows();
         if (_chatContents is null)
             return;
         foreach (var content in _chatContents)

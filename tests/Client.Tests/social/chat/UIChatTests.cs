@@ -65,6 +65,7 @@ public sealed class UIChatTests : IDisposable
         Assert.Equal((UIChat.ChatState.Maximized, ChatType.Normal), (_chat.State, _chat.CurrentType));
         Say(ChatType.Normal, "Aldric", "hi");
         Say(ChatType.Global, "Brenna", "shout");
+        _kit.Step();
         Assert.Equal([0u], Ids(MaximizedList));
         Assert.True(_chat._tabEffects![(int)ChatType.Global].IsGlowing);
         Assert.False(_chat._tabEffects![(int)ChatType.Normal].IsGlowing);
@@ -73,6 +74,7 @@ public sealed class UIChatTests : IDisposable
         _kit.Step();
         uint system = Say(ChatType.SystemSimple, "", "You gained 5 experience.");
         Say(ChatType.Global, "Brenna", "again");
+        _kit.Step();
         Assert.Equal([system], Ids(MinimizedList));
         Assert.Equal(0f, _chat._chatContents![2]._canvasGroup!.Alpha);
 
@@ -282,5 +284,30 @@ public sealed class UIChatTests : IDisposable
         Assert.Contains(Text.EscapeRichText("Br<b>enna") + ": ", text);
         Assert.Contains(Text.EscapeRichText("<size=90>huge</size> " + new string('x', UIChatMessage.MaxShownLength - 21)), text.Replace("...", ""));
         Assert.EndsWith("...</noparse>", text);
+    }
+
+    [Fact]
+    public void A_flood_of_a_thousand_lines_is_listed_through_a_few_rows_and_purged_after_the_lifetime()
+    {
+        _kit.RaiseSceneLoad(SceneIds.Gameplay);
+        var removed = new List<uint>();
+        ChatManager.RemoveMessageEvent += removed.Add;
+        for (int second = 0; second < 10; second++)
+        {
+            for (int i = 0; i < 100; i++)
+                Say(ChatType.Normal, "Spammer", "flood " + (second * 100 + i));
+            _kit.Host.Advance(0.1);
+        }
+        Assert.Equal(1000, MaximizedList.Count);
+        Assert.Equal(Enumerable.Range(0, 1000).Select(i => (uint)i), Ids(MaximizedList));
+        Assert.InRange(MaximizedList.CreatedHoldersCount, 1, 40);
+        // The list followed the flood to its end.
+        Assert.Contains("flood 999", Row(999).Message!.Value);
+
+        _kit.Host.Advance(ChatManager.DefaultMessageDuration + ChatManager.PurgeIntervalSeconds + 1);
+        ChatManager.Update();
+        Assert.Equal(1000, removed.Count);
+        Assert.Empty(ChatManager.MessageDataList);
+        Assert.Equal(0, MaximizedList.Count);
     }
 }
