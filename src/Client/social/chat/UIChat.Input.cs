@@ -1,4 +1,5 @@
 using Client.Core;
+using Client.UI;
 using Engine;
 using Engine.UI;
 
@@ -130,10 +131,14 @@ internal sealed partial class UIChat
     {
         FlushPendingRows();
         bool wasFocused = _wasFocused;
-        if (isPc && !_isCinematic)
+        if (isPc && !_isCinematic && !_otherFieldFocused)
             HandleKeys(wasFocused);
         _wasFocused = Input?.IsFocused == true;
+        // Enter in another window's text field belongs to that window.
+        _otherFieldFocused = !_wasFocused && UIManager.IsInputFieldFocused;
     }
+
+    bool _otherFieldFocused;
 
     void HandleKeys(bool wasFocused)
     {

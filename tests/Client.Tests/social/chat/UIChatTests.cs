@@ -263,6 +263,19 @@ public sealed class UIChatTests : IDisposable
     }
 
     [Fact]
+    public void Enter_in_another_windows_text_field_stays_with_that_window()
+    {
+        var other = _kit.Canvas.InputField("OtherWindowName").Get<InputField>();
+        other.Select();
+        _kit.Step();
+        Type("Garrow");
+        _kit.Key(KeyCode.Return);
+        Assert.False(InputsShown);
+        Assert.Equal("Garrow", other.Text);
+        Assert.Empty(Sent());
+    }
+
+    [Fact]
     public void A_pasted_text_longer_than_the_line_is_cut_to_the_limit()
     {
         _kit.Key(KeyCode.Return);
