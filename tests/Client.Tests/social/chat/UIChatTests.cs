@@ -300,6 +300,15 @@ public sealed class UIChatTests : IDisposable
     }
 
     [Fact]
+    public void A_long_line_is_never_cut_inside_a_character_made_of_two_units()
+    {
+        var message = new string('a', UIChatMessage.MaxShownLength - 1) + "\U0001F600" + "tail";
+        var text = UIChatMessage.Compose(ChatType.Normal, "Aldric", message);
+        Assert.Contains(new string('a', UIChatMessage.MaxShownLength - 1) + "...", text);
+        Assert.DoesNotContain(text, char.IsSurrogate);
+    }
+
+    [Fact]
     public void A_flood_of_a_thousand_lines_is_listed_through_a_few_rows_and_purged_after_the_lifetime()
     {
         _kit.RaiseSceneLoad(SceneIds.Gameplay);
