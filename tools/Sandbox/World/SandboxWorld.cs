@@ -51,6 +51,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         JobQuests = new Objects.JobQuests(this);
         Gates = new Gates.WorldGates(this);
         Chat = new Chat.WorldChat(this);
+        Party = new Party.WorldParty(this);
     }
 
     public GameServer Server { get; }
@@ -120,6 +121,8 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>Talk between the characters and the stand-ins, whispers and kill notices.</summary>
     public Chat.WorldChat Chat { get; }
+    /// <summary>Parties, with a stand-in who invites and stand-ins who accept.</summary>
+    public Party.WorldParty Party { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }

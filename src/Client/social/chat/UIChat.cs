@@ -101,6 +101,8 @@ internal sealed partial class UIChat : Component
         ChatManager.RemoveMessageEvent += RemoveMessage;
         ChatManager.RemoveSelectedMessage += RemoveSelectedPlayer;
         GuildManager.OnGuildEnterExit += CheckInputInteractibility;
+        PartyManager.OnJoinEvent += CheckInputInteractibility;
+        PartyManager.OnLeaveEvent += CheckInputInteractibility;
         if (_whisperRequestEvent is not null) _whisperRequestEvent.OnEventRaised += HandleWhisperRequest;
         if (_playerSelectedEvent is not null) _playerSelectedEvent.OnEventRaised += PlayerSelected;
         if (_cinematicStateEvent is not null) _cinematicStateEvent.OnEventRaised += HandleCinematicState;
@@ -132,6 +134,8 @@ internal sealed partial class UIChat : Component
         ChatManager.RemoveMessageEvent -= RemoveMessage;
         ChatManager.RemoveSelectedMessage -= RemoveSelectedPlayer;
         GuildManager.OnGuildEnterExit -= CheckInputInteractibility;
+        PartyManager.OnJoinEvent -= CheckInputInteractibility;
+        PartyManager.OnLeaveEvent -= CheckInputInteractibility;
         if (_whisperRequestEvent is not null) _whisperRequestEvent.OnEventRaised -= HandleWhisperRequest;
         if (_playerSelectedEvent is not null) _playerSelectedEvent.OnEventRaised -= PlayerSelected;
         if (_cinematicStateEvent is not null) _cinematicStateEvent.OnEventRaised -= HandleCinematicState;
@@ -210,7 +214,7 @@ internal sealed partial class UIChat : Component
         int placeholder = PlaceholderText;
         if (_currentType == ChatType.Guild && GuildManager.ID == 0)
             placeholder = NoGuildText;
-        else if (_currentType == ChatType.Party && !IsInParty)
+        else if (_currentType == ChatType.Party && !PartyManager.IsParty)
             placeholder = NoPartyText;
         bool enabled = placeholder == PlaceholderText;
         Input.Interactable = enabled;
@@ -218,9 +222,6 @@ internal sealed partial class UIChat : Component
             Input.Text = string.Empty;
         InputPlaceholder?.SetTextAndClear(TextManager.GetText(placeholder));
     }
-
-    // No party system runs yet, so the own character is never in a party.
-    static bool IsInParty => false;
 
     void AddMessage(uint id)
     {

@@ -171,6 +171,10 @@ public sealed class UIChatTests : IDisposable
         Tab(ChatType.Party);
         Assert.False(Input.Interactable);
         Assert.Equal(Client.Data.TextManager.GetText(UIChat.NoPartyText), ((Text)Input.Placeholder!).Value);
+        PartyManager.Join();
+        Assert.True(Input.Interactable);
+        PartyManager.Leave();
+        Assert.False(Input.Interactable);
     }
 
     [Fact]

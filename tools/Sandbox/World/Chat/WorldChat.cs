@@ -7,7 +7,7 @@ namespace Sandbox.World.Chat;
 /// <summary>
 /// The world's chat: a player's line goes to those who see them (normal), to everyone (global) or to
 /// one character (whisper, echoed to the sender; a name not online is answered with the "not online"
-/// message). The stand-in players answer lines said near them and whispers sent to them, and shout
+/// message) or to the speaker's party, where a stand-in member answers. The stand-in players answer lines said near them and whispers sent to them, and shout
 /// now and then; kills of strong monsters are announced to all.
 /// </summary>
 public sealed class WorldChat
@@ -103,9 +103,23 @@ public sealed class WorldChat
             case ChatType.Whisper:
                 Whisper(session, name, target, text);
                 break;
+            case ChatType.Party when _world.Party.PartyOf(session.Index) is { } party:
+                foreach (var member in party.Sessions)
+                    member.Send(ChatPackets.Talk(ChatType.Party, session.Index, name, text));
+                if (party.Members.FirstOrDefault(m => m.StandIn is not null)?.StandIn is { } mate)
+                {
+                    var reply = string.Format(Replies[_replyTurn++ % Replies.Length], name);
+                    Later(() =>
+                    {
+                        Said.Add((ChatType.Party, mate.Name, reply));
+                        foreach (var member in party.Sessions)
+                            member.Send(ChatPackets.Talk(ChatType.Party, mate.Index, mate.Name, reply));
+                    });
+                }
+                break;
             case ChatType.Party:
             case ChatType.Guild:
-                // No party or guild of the world's characters takes lines yet: only the sender hears it.
+                // Without a party, and for guilds (none of the world's characters has one yet), only the sender hears it.
                 session.Send(ChatPackets.Talk(type, session.Index, name, text));
                 break;
         }
