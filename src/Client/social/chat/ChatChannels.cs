@@ -6,7 +6,8 @@ namespace Client.Social;
 /// </summary>
 internal static class ChatChannels
 {
-    public const string WhisperRequest = "ChatWhisperRequest";
+    /// <summary>The one the target frame raises too.</summary>
+    public const string WhisperRequest = Hud.UITargetFrameBuilder.WhisperRequestChannel;
     public const string MailWrite = "ChatMailWrite";
     public const string PlayerSelected = "ChatPlayerSelected";
     public const string DeselectMessage = "ChatDeselectMessage";

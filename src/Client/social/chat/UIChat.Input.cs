@@ -119,8 +119,11 @@ internal sealed partial class UIChat
         _currentType = ChatType.Whisper;
         if (_chatState == ChatState.Hidden)
             OnChatStateChange(ChatState.Maximized);
+        // The player asked to whisper: the line takes the typing next, whether its row was open or not.
         if (ChatInputs is { ActiveSelf: false })
             ShowInputs();
+        else
+            Focus();
     }
 
     bool _wasFocused;

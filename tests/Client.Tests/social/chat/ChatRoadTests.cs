@@ -4,6 +4,7 @@ using Client.Social;
 using Client.Tests.Login;
 using Client.Tests.Login.Reconnect;
 using Client.Tests.World;
+using Client.World;
 using Engine;
 using Engine.UI;
 using Sandbox.World.Chat;
@@ -49,6 +50,16 @@ public sealed class ChatRoadTests
         var shown = road.Host.Runtime.Objects.FindObjectsOfType<UIChatMessage>().Where(r => r.GameObject.ActiveInHierarchy)
             .Select(r => r.Message!.Value).ToList();
         Assert.Contains(shown, t => t.Contains(Text.EscapeRichText(mine.Message)) && t.Contains("[Normal]"));
+
+        // The target frame's whisper entry fills the chat's name field with the targeted player.
+        road.RunUntil(() => ViewportManager.m_UnitList.Values.Any(u => u.Type == WorldObjectType.Player && u.ID != ViewportManager.Me!.ID),
+            60, "no other player came into view");
+        var other = ViewportManager.m_UnitList.Values.First(u => u.Type == WorldObjectType.Player && u.ID != ViewportManager.Me!.ID);
+        Client.Hud.UITargetFrame.SetTarget(other.ID);
+        road.Find<Client.Hud.UITargetFrame>()!.OnClickWhisper();
+        road.Host.Step();
+        Assert.Equal((other.Name, ChatType.Whisper), (chat.NameInput!.Text, chat.CurrentType));
+        Key(road, KeyCode.Escape);
 
         // A whisper to a stand-in, picked through the whisper request, is echoed and answered.
         road.Host.Channel<StringEventChannelSO>(ChatChannels.WhisperRequest).RaiseEvent("Brenna");

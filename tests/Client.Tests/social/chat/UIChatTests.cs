@@ -223,6 +223,14 @@ public sealed class UIChatTests : IDisposable
         Type("see you");
         _kit.Key(KeyCode.Return);
         Assert.Equal([(ChatType.Whisper, "Corvin", "see you")], Sent());
+
+        // An open but idle input row takes the typing too.
+        _chat.ChatInputs!.SetActive(true);
+        _kit.Step();
+        Assert.False(Input.IsFocused);
+        _kit.Channel<StringEventChannelSO>(ChatChannels.WhisperRequest).RaiseEvent("Dagna");
+        _kit.Step();
+        Assert.Equal(("Dagna", true), (NameInput.Text, Input.IsFocused));
     }
 
     [Fact]
