@@ -27,6 +27,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         GameplayUnitWindows.Build(canvas, context);
         JobQuestBuilder.Build(canvas, context);
         Items.LootWindowsBuilder.Build(canvas, context);
+        Items.ItemWindows.Build(scene, canvas, context);
         Combat.UISkillUpgradeBuilder.Build(canvas, context);
         Social.UIChatBuilder.Build(canvas, context);
         Hud.UIUpperTimerBuilder.Build(canvas, context);
