@@ -224,7 +224,7 @@ public sealed class GuildStateTests : IDisposable
     public void Alliance_notices_become_event_lines()
     {
         var lines = new List<string>();
-        ChatManager.AddEventMessageEvent += (text, _) => lines.Add(text);
+        ChatManager.OnAddEventMessage += (text, _) => lines.Add(text);
         Feed(OutPacket.Create(PacketCode.GUILD_ALLIANCE_JOIN_NOTIFY).AddString("Owls"));
         Assert.Equal(["Owls joined the alliance"], lines);
     }
