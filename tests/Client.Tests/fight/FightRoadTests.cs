@@ -119,12 +119,12 @@ public sealed class FightRoadTests
             60, $"the walk to {target} did not end there (at {me.Transform.Position})");
     }
 
-    static IEnumerable<AttackReportView> Accepted(SandboxWorld world, WorldSession session) =>
+    internal static IEnumerable<AttackReportView> Accepted(SandboxWorld world, WorldSession session) =>
         world.Combat.Attacks.Where(a => a.Attacker == session.Index && a.Refusal is null).Select(a => new AttackReportView(a.Target, a.Skill));
 
-    readonly record struct AttackReportView(uint Target, ushort Skill);
+    internal readonly record struct AttackReportView(uint Target, ushort Skill);
 
-    static SimMonster NearestWolf(LoginRoad road, WorldSession session)
+    internal static SimMonster NearestWolf(LoginRoad road, WorldSession session)
     {
         SimMonster? wolf = null;
         road.RunUntil(() =>
@@ -146,7 +146,7 @@ public sealed class FightRoadTests
         return at.Z > 0 && at.X is > 0 and < 1280 && at.Y > 0 && at.Y < road.Host.Runtime.Screen.Height;
     }
 
-    static void PressOn(LoginRoad road, WorldUnit unit)
+    internal static void PressOn(LoginRoad road, WorldUnit unit)
     {
         Vector3 at = default;
         road.RunUntil(() => OnScreen(road, unit, out at), 10, "the wolf is not on the screen");
