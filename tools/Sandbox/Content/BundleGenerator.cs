@@ -50,7 +50,7 @@ public static class BundleGenerator
     public static byte[] DatabaseBundle()
     {
         var writer = new BundleWriter().Add("Database/Languages.txt", LanguagesTable);
-        foreach (var (table, text) in SampleTables.Build()) writer.Add("Database/" + table + ".txt", text + Models.EquipmentSample.ExtraRows(table));
+        foreach (var (table, text) in SampleTables.Build()) writer.Add("Database/" + table + ".txt", text + Models.EquipmentSample.ExtraRows(table) + Items.ToolTipSamples.ExtraRows(table));
         foreach (var (table, text) in SampleMonsters.Tables()) writer.Add("Database/" + table + ".txt", text);
         AddLanguageFiles(writer, SampleLanguage.English);
         return writer.Build();
