@@ -30,6 +30,7 @@ public static class ToolTipSampleItems
         item.SocketBonus = S.SocketBonus;
         item.RepairPrice = 1500;
         item.RepairCurrency = CharacterItems.Dram;
+        item.DurabilityPercentBase = 1f;
         foreach (var flag in (uint[])[F.DAMAGE, F.ATTACK_SPEED, F.REQUIRED_LEVEL, F.REQUIRED_STAT, F.EXCELLENT, F.ANCIENT, F.LUCK,
                      F.ADDITIONAL_OPTION, F.SOCKET_BONUS, F.REPAIR, F.UPGRADE_AVAILABLE, F.DROP, F.SELL])
             item.Flags.Add(flag);
@@ -82,7 +83,7 @@ public static class ToolTipSampleItems
     /// <summary>A bound gift box that expires in three days and holds potions, a sword and gold.</summary>
     public static Item FortuneBox()
     {
-        var item = new Item(S.FortuneBox) { Durability = 1 };
+        var item = new Item(S.FortuneBox);
         item.AddTimer(ItemTimer.ID.EXPIRE, new ItemTimer(3 * 24 * 3600));
         item.ItemsBagData =
         [

@@ -110,7 +110,7 @@ public static class ToolTipTexts
             [LanguageFile.ItemSetOptionText] =
                 [(1, "Defense +{0}", null), (2, "Damage +{0}", null), (3, "Maximum life +{0}", null), (4, "Strength +{0}", null), (5, "Critical damage +{0}%", null)],
             [LanguageFile.ItemExcellentToolTip] =
-                [(101, "Life after each kill +{0}", null), (103, "{0} +{1}%", null), (104, "Excellent damage rate +{0}%", null)],
+                [(101, "Life after each kill +{0}", null), (103, "{0} +{1}%", null), (104, "{0} rate +{1}%", null)],
             [LanguageFile.ItemOptionToolTip] = [(1, "Additional damage +{0}", null)],
             [LanguageFile.ItemSocketToolTip] = [(S.FireSocket, "Attack power +{0}", null), (S.IceSocket, "Skill damage +{0}", null)],
             [LanguageFile.ItemSocketBonusToolTip] = [(S.SocketBonus, "Bonus damage +{0}", null)],
