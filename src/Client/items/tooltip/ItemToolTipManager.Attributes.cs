@@ -41,7 +41,7 @@ internal static partial class ItemToolTipManager
         }
         if (range)
         {
-            var format = TextManager.GetText(type switch { 1 => RangePercentText, 2 => RangeTimesText, 3 => RangeMultiplyText, _ => RangeText });
+            var format = General(type switch { 1 => RangePercentText, 2 => RangeTimesText, 3 => RangeMultiplyText, _ => RangeText });
             AppendRange(text, format, name, minValue, maxValue);
             return true;
         }
@@ -121,7 +121,7 @@ internal static partial class ItemToolTipManager
         AddLine(Lang(LanguageFile.ItemAttributesGroup, unchecked((int)attributeId)), color, true);
         int countText = item.UpgradeAttributesMin != item.UpgradeAttributesMax ? UpgradeCountRangeText
             : item.UpgradeAttributesMin == 1 ? UpgradeCountOneText : UpgradeCountText;
-        Put(TextManager.GetText(countText), color, false, item.UpgradeAttributesMin, item.UpgradeAttributesMax);
+        Put(General(countText), color, false, item.UpgradeAttributesMin, item.UpgradeAttributesMax);
         AddLine(false);
         foreach (var entry in list)
             BuildAttribute(entry.Id, entry.MinValue, entry.MaxValue, entry.Type, colorId, item.Available);

@@ -25,7 +25,7 @@ internal static partial class ItemToolTipManager
             Put(614, ItemColorType.OPTION, true);
             AddLine(false);
             for (byte element = ElementAttributeType.FIRE; element <= ElementAttributeType.DARKNESS; element++)
-                Put(TextManager.GetText(615), ElementAttributeType.GetColor(element), false, ElementAttributeType.GetName(element));
+                Put(General(615), ElementAttributeType.GetColor(element), false, ElementAttributeType.GetName(element));
         }
         if (item.ItemLevel > 0)
             PutText(2948, ItemColorType.LEVEL, false, item.ItemLevel);

@@ -36,7 +36,7 @@ internal static partial class ItemToolTipManager
     {
         if (item.Ancient == 0 || item.AncientStatId == 255)
             return;
-        var statName = TextManager.GetText(100 + item.AncientStatId);
+        var statName = General(100 + item.AncientStatId);
         bool special = item.AncientStatId > 4;
         if (item.UpgradeType == PreviewUpgrade)
         {
@@ -219,7 +219,7 @@ internal static partial class ItemToolTipManager
         }
     }
 
-    static string PowerName(Database.ItemInfo info) => TextManager.GetText(info.Kind2 switch
+    static string PowerName(Database.ItemInfo info) => General(info.Kind2 switch
     {
         ItemKind2.STAFF or ItemKind2.STICK or ItemKind2.WIZARD_PENDANT or ItemKind2.RUNIC_MACE
             or ItemKind2.MAGIC_GUN or ItemKind2.MAGIC_BOOK or ItemKind2.ORB => 1548,

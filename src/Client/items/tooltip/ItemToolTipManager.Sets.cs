@@ -111,7 +111,7 @@ internal static partial class ItemToolTipManager
         if (list.Count > 0)
         {
             Put(1655, ItemColorType.SOCKET, true);
-            var format = TextManager.GetText(1656);
+            var format = General(1656);
             bool g = false;
             foreach (var id in list)
             {
@@ -174,7 +174,7 @@ internal static partial class ItemToolTipManager
                 var color = Palette(item.IsPentagramBonusOptionCondition(option) ? ItemColorType.OPTION : ItemColorType.DISABLED);
                 // Used unchanged: a missing text leaves its blank line, as the table intends.
                 AddLine(Lang(LanguageFile.ItemPentagramOptionToolTip, optionId), color, true);
-                var conditionFormat = TextManager.GetText(637);
+                var conditionFormat = General(637);
                 foreach (var condition in option.Conditions)
                     Put(conditionFormat, color, false, PentagramSocketType.GetName(condition.Vuduvi), condition.Rank, condition.Level);
             }
@@ -192,7 +192,7 @@ internal static partial class ItemToolTipManager
                 Put(640, ItemColorType.OPTION, false);
                 continue;
             }
-            var format = TextManager.GetText(1472);
+            var format = General(1472);
             foreach (var (rank, entry) in ranks)
             {
                 bool blocked = false;

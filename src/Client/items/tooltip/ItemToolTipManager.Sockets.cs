@@ -122,7 +122,7 @@ internal static partial class ItemToolTipManager
     }
 
     static bool PutText<T0, T1, T2>(int textId, int colorId, bool addLine, T0 a0, T1 a1, T2 a2) =>
-        Put(TextManager.GetText(textId), Palette(colorId), addLine, a0, a1, a2);
+        Put(General(textId), Palette(colorId), addLine, a0, a1, a2);
 
     static void BuildSocketBonus(Item item)
     {
@@ -158,7 +158,7 @@ internal static partial class ItemToolTipManager
             // The shared builder holds one line at a time; it is copied into the line list straight away.
             text.Clear();
             if (first)
-                text.Append(TextManager.GetText(2671)).Append('\n').Append('\n');
+                text.Append(General(2671)).Append('\n').Append('\n');
             first = false;
             WriteBagEntry(text, entry);
             BlankBefore(true);
@@ -173,24 +173,24 @@ internal static partial class ItemToolTipManager
 
     static void WriteBagEntry(System.Text.StringBuilder text, ItemBagData entry)
     {
-        if (entry.IsFlag(ItemBagData.Flag.EXCELLENT)) text.Append(TextManager.GetText(306)).Append(' ');
+        if (entry.IsFlag(ItemBagData.Flag.EXCELLENT)) text.Append(General(306)).Append(' ');
         if (entry.IsFlag(ItemBagData.Flag.ANCIENT)) text.Append(Lang(LanguageFile.ItemSetOptionName, entry.Ancient)).Append(' ');
         text.Append(Lang(LanguageFile.ItemName, entry.ItemId));
         if (entry.IsFlag(ItemBagData.Flag.STACK)) AppendRange(text.Append(" x"), entry.StackMin, entry.StackMax);
         if (entry.IsFlag(ItemBagData.Flag.LEVEL)) AppendRange(text.Append(" +"), entry.LevelMin, entry.LevelMax);
         if (entry.IsFlag(ItemBagData.Flag.LUCK))
         {
-            if (entry.Luck == 2) text.Append(' ').Append(TextManager.GetText(2670));
-            else if (entry.Luck == 1) text.Append(' ').Append(TextManager.GetText(305));
+            if (entry.Luck == 2) text.Append(' ').Append(General(2670));
+            else if (entry.Luck == 1) text.Append(' ').Append(General(305));
         }
         if (entry.IsFlag(ItemBagData.Flag.OPTION))
-            AppendRange(text.Append(' ').Append(TextManager.GetText(473)).Append(": "), entry.OptionMin, entry.OptionMax);
+            AppendRange(text.Append(' ').Append(General(473)).Append(": "), entry.OptionMin, entry.OptionMax);
         if (entry.IsFlag(ItemBagData.Flag.SOCKET))
-            AppendRange(text.Append(' ').Append(TextManager.GetText(546)).Append(": "), entry.SocketMin, entry.SocketMax);
+            AppendRange(text.Append(' ').Append(General(546)).Append(": "), entry.SocketMin, entry.SocketMax);
         if (entry.IsFlag(ItemBagData.Flag.EXPIRATION_TIME))
         {
             text.Append(' ').Append('\n');
-            text.Append(TextFormat.Format(TextManager.GetText(2244), MyUtil.SecToString(entry.ExpirationTime, false)));
+            text.Append(TextFormat.Format(General(2244), MyUtil.SecToString(entry.ExpirationTime, false)));
         }
     }
 

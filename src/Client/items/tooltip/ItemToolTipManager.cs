@@ -153,9 +153,9 @@ internal static partial class ItemToolTipManager
 
     static void AddLine(string text, int colorId, bool addLine) => AddLine(text, Palette(colorId), addLine);
 
-    static void AddLine(int textId, bool addLine) => AddLine(TextManager.GetText(textId), Color.White, addLine);
+    static void AddLine(int textId, bool addLine) => AddLine(General(textId), Color.White, addLine);
 
-    static void AddLine(int textId, int colorId, bool addLine) => AddLine(TextManager.GetText(textId), Palette(colorId), addLine);
+    static void AddLine(int textId, int colorId, bool addLine) => AddLine(General(textId), Palette(colorId), addLine);
 
     // ---- lines that a missing text hides ----
 
@@ -174,7 +174,7 @@ internal static partial class ItemToolTipManager
         return true;
     }
 
-    static bool Put(int textId, int colorId, bool addLine) => Put(TextManager.GetText(textId), Palette(colorId), addLine);
+    static bool Put(int textId, int colorId, bool addLine) => Put(General(textId), Palette(colorId), addLine);
 
     static bool Put<T0>(string format, Color color, bool addLine, T0 a0)
     {
@@ -203,11 +203,14 @@ internal static partial class ItemToolTipManager
         return true;
     }
 
-    static bool PutText<T0>(int textId, int colorId, bool addLine, T0 a0) => Put(TextManager.GetText(textId), Palette(colorId), addLine, a0);
+    static bool PutText<T0>(int textId, int colorId, bool addLine, T0 a0) => Put(General(textId), Palette(colorId), addLine, a0);
 
-    static bool PutText<T0, T1>(int textId, int colorId, bool addLine, T0 a0, T1 a1) => Put(TextManager.GetText(textId), Palette(colorId), addLine, a0, a1);
+    static bool PutText<T0, T1>(int textId, int colorId, bool addLine, T0 a0, T1 a1) => Put(General(textId), Palette(colorId), addLine, a0, a1);
 
     static Color Palette(int colorId) => DatabaseManager.GetColor(colorId);
+
+    /// <summary>A general text, empty when the language lacks it, so that its line is left out.</summary>
+    static string General(int textId) => TextManager.GetText(textId, string.Empty);
 
     static string Lang(LanguageFile file, int id) => LanguageManager.GetText(file, id);
 }
