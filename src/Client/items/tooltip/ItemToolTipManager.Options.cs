@@ -12,7 +12,7 @@ internal static partial class ItemToolTipManager
     const byte AllPossibilities = 255;
     const ushort SeraphSkill = 740;
 
-    static bool IsVendorKindOne(ItemToolTipData data) => data.StorageType == StorageType.Vendor && UIVendor.ShopKind == 1;
+    static bool IsVendorKindOne(ItemToolTipData data) => data.StorageType == StorageType.Vendor && VendorShop.ShopKind == 1;
 
     static void BuildSocketSeed(Item item)
     {
