@@ -24,6 +24,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         // The world's windows and pop-ups, as every scene has them.
         var canvas = UIKitScene.Add(scene, context);
         GameplayUnitWindows.Build(canvas, context);
+        Items.ItemDetailWindows.Build(canvas, context);
         JobQuestBuilder.Build(canvas, context);
         Combat.SkillSceneBuilder.Build(scene, context);
         GameplayLoginWindows.Build(scene, context);
