@@ -63,6 +63,8 @@ public static class ToolTipSampleItems
         var item = CharacterItems.Wearable(S.StormWings, 7, 9);
         item.RequiredClass = null;
         item.Flags.Remove(F.CLASS_REQUIREMENT);
+        item.RepairPrice = 800;
+        item.RepairCurrency = CharacterItems.Dram;
         item.DurabilityPercentBase = 0.85f;
         item.Durability = 34;
         item.Luck = 1;
@@ -72,7 +74,8 @@ public static class ToolTipSampleItems
         item.WingsElementalOptions = [S.WingsElement];
         item.WingsElementalLevel = 2;
         item.StatAttributes = [new(1, 12, 1, 4), new(2, -3, 0, 1)];
-        foreach (var flag in (uint[])[F.DEFENSE, F.DAMAGE_INCREASE, F.DAMAGE_ABSORB, F.LUCK, F.ADDITIONAL_OPTION, F.STAT_ATTRIBUTES, F.DROP])
+        foreach (var flag in (uint[])[F.DEFENSE, F.DAMAGE_INCREASE, F.DAMAGE_ABSORB, F.LUCK, F.ADDITIONAL_OPTION, F.STAT_ATTRIBUTES, F.DROP,
+                     F.DISASSEMBLE, F.DESTROY, F.REPAIR])
             item.Flags.Add(flag);
         item.AddChainedFlagValue(F.DEFENSE, 0, 85);
         item.AddChainedFlagValue(F.DAMAGE_INCREASE, 0, 35);
@@ -80,10 +83,10 @@ public static class ToolTipSampleItems
         return item;
     }
 
-    /// <summary>A bound gift box that expires in three days and holds potions, a sword and gold.</summary>
+    /// <summary>A stack of five bound gift boxes that expire in three days and hold potions, a sword and gold.</summary>
     public static Item FortuneBox()
     {
-        var item = new Item(S.FortuneBox);
+        var item = CharacterItems.Stack(S.FortuneBox, 5, 20);
         item.AddTimer(ItemTimer.ID.EXPIRE, new ItemTimer(3 * 24 * 3600));
         item.ItemsBagData =
         [
@@ -91,7 +94,7 @@ public static class ToolTipSampleItems
             new ItemBagData { ItemId = Item.Get(0, 0), Flags = ItemBagData.Flag.LEVEL | ItemBagData.Flag.LUCK | ItemBagData.Flag.EXCELLENT, LevelMin = 7, LevelMax = 9, Luck = 1 },
             new ItemBagData { ItemId = CharacterItems.Dram, Flags = ItemBagData.Flag.STACK, StackMin = 1000, StackMax = 1000 },
         ];
-        foreach (var flag in (uint[])[F.EXPIRE, F.EXCHANGE, F.BIND, F.USABLE, F.DESTROY, F.ITEM_BAG])
+        foreach (var flag in (uint[])[F.EXPIRE, F.EXCHANGE, F.BIND, F.USABLE, F.DESTROY, F.ITEM_BAG, F.SPLIT, F.MULTIUSE])
             item.Flags.Add(flag);
         return item;
     }

@@ -83,6 +83,9 @@ public static class ToolTipSamples
             case "ItemWingsElementalOptions":
                 Row(text, WingsElement, 0, 2, 4, 6);
                 break;
+            case "ItemStack":
+                Row(text, 14, 150);
+                break;
             case "ItemToolTip":
                 Row(text, 14, 150, 3001, 1, 3002, 3);
                 break;

@@ -41,6 +41,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Grid = new WalkGrid(Travel);
         Movement = new WorldMovement(this);
         Items = new Items.SandboxItems(this);
+        ItemDetails = new Items.ItemDetailHandlers(this, Items);
         Viewport = new WorldViewport(this);
         OwnActions = new OwnActionHandler(this);
         Population = new WorldPopulation(this, spawns ?? SpawnTable.Sample);
@@ -87,6 +88,7 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>What the characters own: storages, currencies and automatic-play settings.</summary>
     public Items.SandboxItems Items { get; }
+    public Items.ItemDetailHandlers ItemDetails { get; }
     /// <summary>Walk checks on the server's grid.</summary>
     public WalkGrid Grid { get; }
 

@@ -121,6 +121,8 @@ public sealed class RichItemToolTipTests : IDisposable
         var text = Build(ToolTipSampleItems.StormWings());
 
         Assert.Equal(Expected(
+            ("Repair: 800 Gold", 2),
+            "",
             "Defense: 85",
             "Damage increase: 35%",
             "Damage absorbed: 25%",
@@ -158,6 +160,8 @@ public sealed class RichItemToolTipTests : IDisposable
             "Cannot be traded",
             "",
             "Bound to this character",
+            "",
+            "Count: 5",
             "",
             ("A gift from the winter festival.", 1),
             ("Open it from the bag.\nIt is gone once opened.", 3),
