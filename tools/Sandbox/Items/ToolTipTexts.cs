@@ -44,6 +44,8 @@ public static class ToolTipTexts
         (644, "Socket {0}: unknown seed", null),
         (645, "Socket bonus", null),
         (1207, "Expires in {0}", "Caduca en {0}"),
+        (1735, "Elite option", null),
+        (1948, "Option changes: {0} / {1}", null),
         (1635, "Mount", null),
         (1636, "Companion", null),
         (1638, "Bonus time left: {0}", null),
@@ -127,6 +129,8 @@ public static class ToolTipTexts
             [LanguageFile.ItemVuduviOptionName] = [(S.FireVuduvi, "Fire damage +{0}", null), (S.WaterVuduvi, "Water defense +{0}", null)],
             [LanguageFile.ItemWingsGradedOptionToolTip] = [(S.WingsLife, "Maximum life +{0}", null)],
             [LanguageFile.ItemWingsElementalOptionsToolTip] = [(S.WingsElement, "Elemental attack +{0}", null)],
+            [LanguageFile.ItemGuardianOption] = [(1, "Mount speed +{0}", null)],
+            [LanguageFile.ItemGuardianEliteOption] = [(1, "Elite damage +{0}", null)],
             [LanguageFile.VornOptionToolTip] = [(0, "Attack +{0}", null)],
             [LanguageFile.StatAttributes] = [(1, "Attack", "Ataque"), (2, "Speed", "Velocidad")],
         };
