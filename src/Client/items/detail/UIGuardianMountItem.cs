@@ -8,24 +8,11 @@ using Engine.UI;
 namespace Client.Items;
 
 /// <summary>A guardian-mount row: the mount and its option text; a click names its storage slot.</summary>
-internal sealed class UIGuardianMountItem : Component
+internal sealed class UIGuardianMountItem : UISlotInfoRow
 {
     const int ChangeCountText = 1948;
     const int EliteText = 1735;
     const byte NoElite = 255;
-
-    [RequiredReference] UIItemSlot _slot = null!;
-    [RequiredReference] Text _infoText = null!;
-    [RequiredReference] IntEventChannelSO _selectSeedSphereEvent = null!;
-
-    public void Wire(UIItemSlot slot, Text infoText, IntEventChannelSO selectEvent)
-    {
-        _slot = slot;
-        _infoText = infoText;
-        _selectSeedSphereEvent = selectEvent;
-    }
-
-    public Text InfoText => _infoText;
 
     public void SetData(int slot, Item item)
     {
@@ -34,8 +21,6 @@ internal sealed class UIGuardianMountItem : Component
         _slot.RealSlot = slot;
         _infoText.SetTextAndClear(BuildText(item));
     }
-
-    public void HandleClick() => _selectSeedSphereEvent.RaiseEvent(_slot.RealSlot);
 
     internal static string BuildText(Item item)
     {

@@ -8,21 +8,8 @@ using Engine.UI;
 namespace Client.Items;
 
 /// <summary>A seed-sphere row: the sphere and its socket option, its frame in the socket's element colour; a click names its storage slot.</summary>
-internal sealed class UISeedSphereItem : Component
+internal sealed class UISeedSphereItem : UISlotInfoRow
 {
-    [RequiredReference] UIItemSlot _slot = null!;
-    [RequiredReference] Text _infoText = null!;
-    [RequiredReference] IntEventChannelSO _selectSeedSphereEvent = null!;
-
-    public void Wire(UIItemSlot slot, Text infoText, IntEventChannelSO selectEvent)
-    {
-        _slot = slot;
-        _infoText = infoText;
-        _selectSeedSphereEvent = selectEvent;
-    }
-
-    public Text InfoText => _infoText;
-
     public void SetData(int slot, Item item)
     {
         _slot.Assign(item);
@@ -37,6 +24,4 @@ internal sealed class UISeedSphereItem : Component
         _infoText.SetTextAndClear(text.ToString());
         _slot.SetFrameColor(ItemSocketType.GetColor(socket.Type));
     }
-
-    public void HandleClick() => _selectSeedSphereEvent.RaiseEvent(_slot.RealSlot);
 }
