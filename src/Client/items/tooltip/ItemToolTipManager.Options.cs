@@ -24,8 +24,8 @@ internal static partial class ItemToolTipManager
             if (DatabaseManager.GetItemSockets(seed.Type) is not { } rows)
                 return;
             bool g = false;
-            foreach (var row in rows)
-                g |= Put(Lang(LanguageFile.ItemSocketToolTip, row.Id), Palette(ItemColorType.OPTION), !g, row.GetValue(seed.Level));
+            for (int i = 0; i < rows.Count; i++)
+                g |= Put(Lang(LanguageFile.ItemSocketToolTip, rows[i].Id), Palette(ItemColorType.OPTION), !g, rows[i].GetValue(seed.Level));
             return;
         }
         if (DatabaseManager.GetItemSocket(seed.Type, item.Level) is { } socket)
@@ -179,8 +179,9 @@ internal static partial class ItemToolTipManager
         if (item.UpgradeType == 1 && options.Count > 1)
             Put(1878, ItemColorType.OPTION, true);
         bool g = false;
-        foreach (var (id, value) in options)
-            if (value >= 1)
+        // By index: a sorted list's own enumerator is an object of its own.
+        for (int i = 0; i < options.Count; i++)
+            if (options.Values[i] is >= 1 and var value && options.Keys[i] is var id)
                 g |= Put(Lang(LanguageFile.ItemOptionToolTip, id), Palette(ItemColorType.OPTION), !g, value);
     }
 

@@ -27,9 +27,9 @@ internal static partial class ItemToolTipManager
         if (setName.Length > 0)
         {
             bool listed = false;
-            foreach (var row in members)
+            for (int m = 0; m < members.Count; m++)
             {
-                ushort member = unchecked((ushort)row.Id);
+                ushort member = unchecked((ushort)members[m].Id);
                 if (DatabaseManager.GetItemInfo(member) is null)
                     continue;
                 bool worn = wardrobe?.IsAncientItem(member, item.AncientOptionId) ?? false;
@@ -167,16 +167,20 @@ internal static partial class ItemToolTipManager
     {
         if (DatabaseManager.GetItemPentagram(item.Id) is { } pentagram)
         {
-            foreach (var optionId in pentagram.OptionList)
+            var optionIds = pentagram.OptionList;
+            for (int o = 0; o < optionIds.Count; o++)
             {
+                byte optionId = optionIds[o];
                 if (DatabaseManager.GetItemPentagramOption(optionId) is not { } option)
                     continue;
                 var color = Palette(item.IsPentagramBonusOptionCondition(option) ? ItemColorType.OPTION : ItemColorType.DISABLED);
                 // Used unchanged: a missing text leaves its blank line, as the table intends.
                 AddLine(Lang(LanguageFile.ItemPentagramOptionToolTip, optionId), color, true);
                 var conditionFormat = General(637);
-                foreach (var condition in option.Conditions)
-                    Put(conditionFormat, color, false, PentagramSocketType.GetName(condition.Vuduvi), condition.Rank, condition.Level);
+                var conditions = option.Conditions;
+                for (int c = 0; c < conditions.Count; c++)
+                    if (conditions[c] is var condition)
+                        Put(conditionFormat, color, false, PentagramSocketType.GetName(condition.Vuduvi), condition.Rank, condition.Level);
             }
         }
         for (byte slot = 0; slot < 5; slot++)
@@ -193,8 +197,10 @@ internal static partial class ItemToolTipManager
                 continue;
             }
             var format = General(1472);
-            foreach (var (rank, entry) in ranks)
+            for (int r = 0; r < ranks.Count; r++)
             {
+                byte rank = ranks.Keys[r];
+                var entry = ranks.Values[r];
                 bool blocked = false;
                 for (byte lower = 0; lower < rank; lower++)
                     blocked |= item.GetVuduviDataLevel(slot, lower) < FullyUpgradedVuduvi;

@@ -20,8 +20,8 @@ internal static partial class ItemToolTipManager
         {
             Put(1739, ItemColorType.LEVEL, true);
             bool g = false;
-            foreach (var entry in earring.Options)
-                g |= PutEarringOption(item, entry.Option, entry.Value, earring.Group, option, !g);
+            for (int i = 0; i < earring.Options.Count; i++)
+                g |= PutEarringOption(item, earring.Options[i].Option, earring.Options[i].Value, earring.Group, option, !g);
         }
         else
         {
@@ -35,8 +35,8 @@ internal static partial class ItemToolTipManager
         bool complete = data.StorageType == StorageType.Wardrobe && (WardrobeManager.Instance?.IsEarringBonus() ?? false);
         var color = Palette(complete ? ItemColorType.EXCELLENT : ItemColorType.DISABLED);
         bool b = false;
-        foreach (var entry in bonus.Options)
-            b |= PutEarringOption(item, entry.Option, entry.Value, earring.Group, color, !b);
+        for (int i = 0; i < bonus.Options.Count; i++)
+            b |= PutEarringOption(item, bonus.Options[i].Option, bonus.Options[i].Value, earring.Group, color, !b);
     }
 
     static bool PutEarringOption(Item item, int optionId, int valueId, int group, Color color, bool addLine)

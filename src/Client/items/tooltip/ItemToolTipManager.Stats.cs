@@ -50,8 +50,9 @@ internal static partial class ItemToolTipManager
         AddLine(true);
         int baseClass = CharacterManager.BaseClass;
         bool own = classes.ContainsKey(baseClass), named = false;
-        foreach (var classId in classes.Keys)
-            named |= DatabaseManager.GetCharacterName(classId).Length > 0;
+        var classIds = classes.Keys;
+        for (int i = 0; i < classIds.Count; i++)
+            named |= DatabaseManager.GetCharacterName(classIds[i]).Length > 0;
         if (!named)
             return;
         AddLine(2853, false);
@@ -59,9 +60,9 @@ internal static partial class ItemToolTipManager
         var text = _lines.Chars;
         text.Append("<i>");
         int names = text.Length;
-        foreach (var classId in classes.Keys)
+        for (int i = 0; i < classIds.Count; i++)
         {
-            var name = DatabaseManager.GetCharacterName(classId);
+            var name = DatabaseManager.GetCharacterName(classIds[i]);
             if (name.Length == 0) continue;
             if (text.Length > names) text.Append(", ");
             text.Append(name);
@@ -108,8 +109,9 @@ internal static partial class ItemToolTipManager
         if (DatabaseManager.GetItemToolTip(info.ID) is not { TextList.Count: > 0 } table)
             return;
         bool g = false;
-        foreach (var entry in table.TextList)
-            g |= AddToolTip(entry.TextId, info, item, entry.ColorId, !g);
+        var entries = table.TextList;
+        for (int i = 0; i < entries.Count; i++)
+            g |= AddToolTip(entries[i].TextId, info, item, entries[i].ColorId, !g);
     }
 
     static void BuildBuffDuration(Item item, Database.ItemInfo info)

@@ -18,9 +18,11 @@ internal sealed class ToolTipLines
     /// <summary>Parsed formats by the very string instance the language tables hold.</summary>
     static readonly Dictionary<string, CompositeFormat?> Formats = new(ReferenceEqualityComparer.Instance);
 
-    readonly StringBuilder _chars = new(2048);
+    // Room for the richest tooltips: a builder that has to grow adds chunks, and clearing a chunked
+    // builder makes a new buffer on every build.
+    readonly StringBuilder _chars = new(8192);
     readonly List<Line> _lines = new(64);
-    readonly StringBuilder _joined = new(4096);
+    readonly StringBuilder _joined = new(8192);
 
     public int Count => _lines.Count;
 
