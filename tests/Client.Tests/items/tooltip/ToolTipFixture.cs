@@ -38,7 +38,8 @@ internal sealed class ToolTipFixture : IDisposable
         for (int i = 0; i < 5; i++) body.AddRange(BitConverter.GetBytes(i < stats.Length ? stats[i] : 0));
         for (int i = 0; i < 5; i++) body.AddRange(BitConverter.GetBytes(0));
         body.Add(0);
-        CharacterManager.Instance!.HandlePoints(new InPacket(PacketCode.CHARACTER_POINTS, [.. body]));
+        // The stats are the manager's statics; any instance reads them in.
+        (CharacterManager.Instance ?? new CharacterManager()).HandlePoints(new InPacket(PacketCode.CHARACTER_POINTS, [.. body]));
         CharacterManager.UpdateLevel(level);
     }
 
