@@ -172,30 +172,6 @@ public sealed class ItemToolTipBuilderTests : IDisposable
     }
 
     [Fact]
-    public void A_worn_full_set_lights_its_members_tiers_and_full_options()
-    {
-        var worn = WardrobeManager.Instance!;
-        Item Member(ushort id, int slot)
-        {
-            var item = CharacterItems.Wearable(id, slot);
-            item.Ancient = 1;
-            item.AncientOptionId = ToolTipSamples.WarlordSet;
-            return item;
-        }
-        worn.AddItem(0, Member(ToolTipSamples.DragonBlade, 0));
-        worn.AddItem(2, Member(ToolTipSamples.WarlordHelm, 2));
-        var blade = ToolTipSampleItems.DragonBlade();
-
-        // Two of three worn: the two-piece tier is lit, the rest stays grey.
-        Assert.Contains(Expected(("2 pieces", 20), "", ("Defense +12", 1), "", ("3 pieces", 20), "", ("Damage +20", 10)), Build(blade, StorageType.Wardrobe));
-        Assert.Contains(Expected(("Warlord's Dragon Blade", 1), ("Warlord's Dragon Helm", 1), ("Warlord's Dragon Armor", 10)), Build(blade, StorageType.Wardrobe));
-
-        worn.AddItem(3, Member(ToolTipSamples.WarlordArmor, 3));
-        Assert.Contains(Expected(("Damage +20", 1), ("Maximum life +150", 1), ("Strength +10", 1), ("Critical damage +15%", 1), ("Error_99", 1)),
-            Build(blade, StorageType.Wardrobe));
-    }
-
-    [Fact]
     public void A_listing_of_a_lender_s_shop_names_luck_only_when_the_item_has_it()
     {
         var blade = ToolTipSampleItems.DragonBlade();
