@@ -23,7 +23,7 @@ internal static class UIItemInfoBuilder
     public const string MaterialSelectChannel = "DisassembleMaterialSelect";
     public const string MaterialPool = "DisassembleMaterialPool";
 
-    static readonly Vector2 Size = new(380, 600);
+    static readonly Vector2 Size = new(420, 640);
     const float ButtonWidth = 84f;
     const float ButtonHeight = 30f;
     const float SlotSize = 56f;
@@ -38,7 +38,7 @@ internal static class UIItemInfoBuilder
     {
         UIBuilder body = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.ItemInfo, "Item", Size, c => body = c,
-            UIWindowOptions.ForScene(context) with { Position = new Vector2(-20, 20) });
+            UIWindowOptions.ForScene(context) with { Position = new Vector2(-70, 10) });
 
         var frame = body.Image("Frame", WidgetSprites.SlotFrame, Color.White).Anchor(UIAnchor.TopLeft).Pos(0, 0).Size(SlotSize + 8, SlotSize + 8)
             .RaycastTarget(false).With<Image>(i => i.Type = ImageType.Sliced);
