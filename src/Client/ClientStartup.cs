@@ -42,6 +42,7 @@ internal static partial class ClientStartup
         Combat.SkillFeature.Install();
         Combat.CombatFeature.Install();
         Combat.SkillTreeFeature.Install();
+        Social.PartyFeature.Install();
         WireCombat();
         ServiceComponents.Register();
     }

@@ -23,10 +23,12 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Combat.DamageNumberTemplates.Add(scene);
         // The world's windows and pop-ups, as every scene has them.
         var canvas = UIKitScene.Add(scene, context);
+        Hud.HudFramesBuilder.Build(scene, context);
         GameplayUnitWindows.Build(canvas, context);
         Items.ItemDetailWindows.Build(canvas, context);
         JobQuestBuilder.Build(canvas, context);
         Items.LootWindowsBuilder.Build(canvas, context);
+        Combat.UISkillUpgradeBuilder.Build(canvas, context);
         Combat.SkillSceneBuilder.Build(scene, context);
         GameplayLoginWindows.Build(scene, context);
     }

@@ -37,6 +37,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         StatPoints = new StatPoints(this);
         Services = new CharacterServices(this);
         Skills = new Skills.SkillHandlers(this);
+        SkillUpgrades = new Skills.SkillUpgrades(this);
         Logout = new LogoutCountdown(this);
         Grid = new WalkGrid(Travel);
         Movement = new WorldMovement(this);
@@ -50,6 +51,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Objects = new Objects.WorldObjects(this);
         JobQuests = new Objects.JobQuests(this);
         Gates = new Gates.WorldGates(this);
+        Party = new Party.WorldParty(this);
     }
 
     public GameServer Server { get; }
@@ -76,6 +78,8 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The characters' learned skills and skill binds.</summary>
     public Skills.SkillHandlers Skills { get; }
+
+    public Skills.SkillUpgrades SkillUpgrades { get; }
 
     /// <summary>Class change, name change and transfer.</summary>
     public CharacterServices Services { get; }
@@ -115,6 +119,9 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The gates between the maps.</summary>
     public Gates.WorldGates Gates { get; }
+
+    /// <summary>Parties, with a stand-in who invites and stand-ins who accept.</summary>
+    public Party.WorldParty Party { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }
