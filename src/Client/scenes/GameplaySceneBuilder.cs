@@ -25,9 +25,11 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         var canvas = UIKitScene.Add(scene, context);
         Hud.HudFramesBuilder.Build(scene, context);
         GameplayUnitWindows.Build(canvas, context);
-        Items.ItemDetailWindows.Build(canvas, context);
         JobQuestBuilder.Build(canvas, context);
         Items.LootWindowsBuilder.Build(canvas, context);
+        Items.ItemWindows.Build(scene, canvas, context);
+        // After the bag: a left click on its slots opens the item panel.
+        Items.ItemDetailWindows.Build(canvas, context);
         Combat.UISkillUpgradeBuilder.Build(canvas, context);
         Combat.SkillSceneBuilder.Build(scene, context);
         GameplayLoginWindows.Build(scene, context);

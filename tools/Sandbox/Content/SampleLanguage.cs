@@ -37,6 +37,7 @@ public static class SampleLanguage
         (Item.Get(14, 54), "Name Change Ticket", "Vale de cambio de nombre"),
         (Item.Get(16, 1), "Crown of Ages", "Corona de las eras"),
         .. Sandbox.Items.ToolTipTexts.ItemNames,
+        .. Sandbox.Items.ItemTexts.ItemNames,
     ];
 
     /// <summary>General texts (file Text): (id, English, Spanish or null when untranslated).</summary>
@@ -74,6 +75,7 @@ public static class SampleLanguage
         .. Sandbox.World.Objects.ObjectTexts.General,
         .. Sandbox.World.Gates.GateTexts.General,
         .. Sandbox.Items.ToolTipTexts.General,
+        .. Sandbox.Items.ItemTexts.General,
         .. Sandbox.World.Skills.UpgradeTexts.General,
         .. Sandbox.World.Party.PartyTexts.General,
     ];
