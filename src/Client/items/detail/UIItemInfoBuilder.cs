@@ -48,14 +48,15 @@ internal static class UIItemInfoBuilder
         slot.RectTransform.AnchoredPosition = new Vector2(4, -4);
         slot.Preview = true;
         var name = body.Label("Name", string.Empty, UITheme.FontSize + 2, Color.White, TextAnchor.MiddleLeft, FontStyle.Bold)
-            .Stretch(SlotSize + 18, 0, 0, 0).Anchor(UIAnchor.StretchTop).Height(SlotSize + 8).Pos(SlotSize / 2 + 9, 0);
+            .Band(UIAnchor.StretchTop, SlotSize + 8);
+        name.RectTransform.OffsetMin = new Vector2(SlotSize + 18, name.RectTransform.OffsetMin.Y);
 
         float buttonsHeight = 3 * (ButtonHeight + 6) + 4;
         var scroll = body.ScrollView("Information", vertical: true, padding: 6).Stretch(0, 0, SlotSize + 16, buttonsHeight + 8);
         var tooltip = scroll.ScrollContent.Label("Text", string.Empty, UITheme.FontSizeSmall, Color.White, TextAnchor.UpperLeft)
             .Fit(FitMode.Unconstrained, FitMode.PreferredSize);
 
-        var buttonsParent = body.Empty("Buttons").Anchor(UIAnchor.StretchBottom).Pos(0, 0).Height(buttonsHeight)
+        var buttonsParent = body.Empty("Buttons").Band(UIAnchor.StretchBottom, buttonsHeight)
             .Grid(new Vector2(ButtonWidth, ButtonHeight), new Vector2(6, 6), 4, 4);
         var buttons = new GameObject[Buttons.Length];
         var info = default(UIItemInfo);
@@ -87,8 +88,7 @@ internal static class UIItemInfoBuilder
 
     static ItemInfoParts SubWindows(UIBuilder body, SceneContext context, Func<UIItemInfo> panel, float height)
     {
-        UIBuilder Box(string name) => body.Image(name, UITheme.PanelSprite, Color.White).Anchor(UIAnchor.StretchBottom).Pos(0, 0)
-            .Height(height).Active(false);
+        UIBuilder Box(string name) => body.Image(name, UITheme.PanelSprite, Color.White).Band(UIAnchor.StretchBottom, height).Active(false);
 
         var repair = Box("RepairWindow");
         var repairText = repair.Label("Price", string.Empty, UITheme.FontSizeSmall, Color.White, TextAnchor.MiddleCenter).Band(UIAnchor.StretchTop, 34);
@@ -109,8 +109,7 @@ internal static class UIItemInfoBuilder
         restore.Label("Question", "Restore the broken item?", UITheme.FontSizeSmall, Color.White, TextAnchor.MiddleCenter).Band(UIAnchor.StretchTop, 40);
         restore.KitButton("Confirm", "Restore", () => panel().HandleClickRestoreContinue(), primary: true).Anchor(UIAnchor.Bottom).Pos(0, 8).Size(120, 30);
 
-        var disassemble = body.Image("DisassembleWindow", UITheme.PanelSprite, Color.White).Anchor(UIAnchor.StretchBottom).Pos(0, 0)
-            .Height(height + 90).Active(false);
+        var disassemble = body.Image("DisassembleWindow", UITheme.PanelSprite, Color.White).Band(UIAnchor.StretchBottom, height + 90).Active(false);
         var rate = disassemble.Label("SuccessRate", string.Empty, UITheme.FontSizeSmall, Color.White, TextAnchor.MiddleCenter).Band(UIAnchor.StretchTop, 26);
         var material = disassemble.Label("MaterialName", string.Empty, UITheme.FontSizeSmall, Color.White, TextAnchor.MiddleCenter)
             .Anchor(UIAnchor.StretchTop).Pos(0, -26).Height(24);
