@@ -43,6 +43,8 @@ internal static partial class ClientStartup
         Combat.CombatFeature.Install();
         Combat.SkillTreeFeature.Install();
         Social.PartyFeature.Install();
+        Social.GuildFeature.Install();
+        Social.ChatFeature.Install();
         WireCombat();
         ServiceComponents.Register();
     }

@@ -26,12 +26,17 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Hud.HudFramesBuilder.Build(scene, context);
         GameplayUnitWindows.Build(canvas, context);
         JobQuestBuilder.Build(canvas, context);
+        Combat.CombatWindows.Build(scene, canvas, context);
         Items.LootWindowsBuilder.Build(canvas, context);
         Items.ItemWindows.Build(scene, canvas, context);
         // After the bag: a left click on its slots opens the item panel.
         Items.ItemDetailWindows.Build(canvas, context);
         Combat.UISkillUpgradeBuilder.Build(canvas, context);
+        Social.GuildWindows.Build(canvas, context);
+        Social.UIChatBuilder.Build(canvas, context);
+        Hud.UIUpperTimerBuilder.Build(canvas, context);
         Combat.SkillSceneBuilder.Build(scene, context);
+        Hud.UIActionBarBuilder.Build(scene, context);
         GameplayLoginWindows.Build(scene, context);
     }
 }

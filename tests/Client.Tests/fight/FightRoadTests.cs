@@ -24,7 +24,7 @@ namespace Client.Tests.Fight;
 /// </summary>
 public sealed class FightRoadTests
 {
-    const float WestGate = SampleMaps.WallMin - 4.5f;
+    internal const float WestGate = SampleMaps.WallMin - 4.5f;
 
     [Fact]
     public async Task A_wolf_outside_the_town_is_clicked_struck_with_attacks_and_a_skill_killed_and_comes_back()
@@ -112,7 +112,7 @@ public sealed class FightRoadTests
         Assert.Equal(0, PacketReceiver.FailedPackets);
     }
 
-    static void WalkTo(LoginRoad road, WorldPlayer me, Vector3 target)
+    internal static void WalkTo(LoginRoad road, WorldPlayer me, Vector3 target)
     {
         road.Host.Channel<Vector3EventChannelSO>(MovementChannels.TerrainClick).RaiseEvent(target);
         road.RunUntil(() => !me.IsMove && Vector2.Distance(new(me.Transform.Position.X, me.Transform.Position.Z), new(target.X, target.Z)) < 0.01f,
@@ -153,10 +153,10 @@ public sealed class FightRoadTests
         road.PressAt(new Vector2(at.X, at.Y));
     }
 
-    static RectTransform Button(UISkillAction bar, int id) =>
+    internal static RectTransform Button(UISkillAction bar, int id) =>
         bar.GameObject.GetComponentsInChildren<UISkillActionButton>().Single(b => b.ID == id).GetComponent<RectTransform>()!;
 
-    static void Hold(LoginRoad road, RectTransform element)
+    internal static void Hold(LoginRoad road, RectTransform element)
     {
         UISystem.For(road.Host.Runtime).Refresh();
         var r = element.WorldRect;
@@ -166,7 +166,7 @@ public sealed class FightRoadTests
         road.Host.Step();
     }
 
-    static void Release(LoginRoad road)
+    internal static void Release(LoginRoad road)
     {
         road.Host.Input.SetMouseButton(MouseButton.Left, false);
         road.Host.Step();

@@ -44,6 +44,8 @@ public sealed class SandboxWorld : IAsyncDisposable
         Items = new Items.SandboxItems(this);
         ItemDetails = new Items.ItemDetailHandlers(this, Items);
         Sales = new Items.ItemSales(this);
+        Potions = new Items.PotionDrinks(this, Items);
+        AutoPlayManager = new Items.AutoPlayManager(this);
         Viewport = new WorldViewport(this);
         OwnActions = new OwnActionHandler(this);
         Population = new WorldPopulation(this, spawns ?? SpawnTable.Sample);
@@ -52,10 +54,15 @@ public sealed class SandboxWorld : IAsyncDisposable
         Objects = new Objects.WorldObjects(this);
         JobQuests = new Objects.JobQuests(this);
         Gates = new Gates.WorldGates(this);
+        Chat = new Chat.WorldChat(this);
         Party = new Party.WorldParty(this);
+        Guilds = new Guild.SandboxGuilds(this);
     }
 
     public GameServer Server { get; }
+
+    /// <summary>The guilds, their members and the guild master's creation window.</summary>
+    public Guild.SandboxGuilds Guilds { get; }
 
     public int Seed { get; }
 
@@ -97,6 +104,13 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>Items sold to merchants and storage pages bought.</summary>
     public Items.ItemSales Sales { get; }
+
+    /// <summary>Potions drunk, and the automatic potion settings kept.</summary>
+    public Items.PotionDrinks Potions { get; }
+
+    /// <summary>The server-side automatic-play manager's state and hand-over.</summary>
+    public Items.AutoPlayManager AutoPlayManager { get; }
+
     /// <summary>Walk checks on the server's grid.</summary>
     public WalkGrid Grid { get; }
 
@@ -124,6 +138,8 @@ public sealed class SandboxWorld : IAsyncDisposable
     /// <summary>The gates between the maps.</summary>
     public Gates.WorldGates Gates { get; }
 
+    /// <summary>Talk between the characters and the stand-ins, whispers and kill notices.</summary>
+    public Chat.WorldChat Chat { get; }
     /// <summary>Parties, with a stand-in who invites and stand-ins who accept.</summary>
     public Party.WorldParty Party { get; }
 

@@ -19,7 +19,7 @@ public sealed class GateRoadTests
     {
         await using var road = await WorldRoad.EnterAsync();
         var messages = new List<string>();
-        ChatManager.AddEventMessageEvent += (text, _) => messages.Add(text);
+        ChatManager.OnAddEventMessage += (text, _) => messages.Add(text);
 
         Travel(road, WorldGates.ToWaste, 1);
         Travel(road, WorldGates.ToVale, 0);
