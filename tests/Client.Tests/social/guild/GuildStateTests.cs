@@ -124,7 +124,7 @@ public sealed class GuildStateTests : IDisposable
     public void War_state_and_score_show_both_guilds_in_the_upper_timer_until_a_map_change()
     {
         var heard = new List<string>();
-        GuildManager.OnWarScoreText += heard.Add;
+        Client.Hud.UIUpperTimer.OnUpdateText += heard.Add;
         var banners = new List<int>();
         _f.Host.Channel<IntEventChannelSO>(GuildManager.PvPChannelName).OnEventRaised += banners.Add;
 
