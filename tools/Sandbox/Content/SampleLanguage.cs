@@ -36,6 +36,7 @@ public static class SampleLanguage
         (Item.Get(14, 15), "Gold", "Oro"),
         (Item.Get(14, 54), "Name Change Ticket", "Vale de cambio de nombre"),
         (Item.Get(16, 1), "Crown of Ages", "Corona de las eras"),
+        .. Sandbox.Items.ToolTipTexts.ItemNames,
         .. Sandbox.Items.ItemTexts.ItemNames,
     ];
 
@@ -73,6 +74,7 @@ public static class SampleLanguage
         .. Sandbox.World.Loot.LootTexts.General,
         .. Sandbox.World.Objects.ObjectTexts.General,
         .. Sandbox.World.Gates.GateTexts.General,
+        .. Sandbox.Items.ToolTipTexts.General,
         .. Sandbox.Items.ItemTexts.General,
         .. Sandbox.World.Skills.SkillTexts.General,
         .. Sandbox.World.Skills.UpgradeTexts.General,
@@ -117,7 +119,9 @@ public static class SampleLanguage
             {
                 LanguageFile.ItemName => ItemNames.Select(n => ((int)n.Id, (string?)(english ? n.English : n.Spanish))),
                 LanguageFile.Text => GeneralTexts.Select(t => (t.Id, english ? t.English : t.Spanish)),
-                _ => OtherTexts.TryGetValue(file, out var texts) ? texts.Select(t => (t.Id, english ? t.English : t.Spanish)) : [],
+                _ => (OtherTexts.TryGetValue(file, out var texts) ? texts : [])
+                    .Concat(Sandbox.Items.ToolTipTexts.Files.TryGetValue(file, out var tips) ? tips : [])
+                    .Select(t => (t.Id, english ? t.English : t.Spanish)),
             };
             files[file.ToString()] = Document(entries);
         }

@@ -43,7 +43,7 @@ public static class SampleTables
         {
             var text = new StringBuilder();
             text.Append("// ").Append(file).Append('\n');
-            int count = file is "ItemSocket" ? Math.Min(rows, MaxByteKeys) : file is "ItemEffect" or "ItemEnchantEffect" ? rows * 2 : rows;
+            int count = file is "ItemSocket" ? Math.Min(rows, MaxByteKeys) : file is "ColorPallete" ? Math.Max(rows, PaletteClasses) : file is "ItemEffect" or "ItemEnchantEffect" ? rows * 2 : rows;
             for (int k = 0; k < count; k++)
                 WriteRow(text, file, k, rows);
             if (file == "Item")
@@ -66,7 +66,7 @@ public static class SampleTables
         int skill = k % n + 1;
         switch (file)
         {
-            case "ColorPallete": Row(text, k, k * 37 % 256, k * 91 % 256, k * 53 % 256); break;
+            case "ColorPallete": WritePalette(text, k); break;
             case "Buff": Row(text, k + 1, g, i); break;
             case "FormulaData": Row(text, SkillTreeFormulaType, k, "{0}*" + (k % 9 + 2) + "+" + k); break;
             case "Item": Row(text, g, i, "Item_" + g + "_" + i, k % 400, ItemClass(k), ItemKind(k), k % 3, k % 2); break;
@@ -127,6 +127,21 @@ public static class SampleTables
     {
         foreach (var (index, model) in Models.CompanionContent.Items)
             Row(text, Models.CompanionContent.ItemGroup, index, model, 1, 1, 1, 0, 0);
+    }
+
+    // The text colour classes of items and options sit at the start of the palette, so tooltips show
+    // their own colours; the rows past them are made up.
+    const int PaletteClasses = 21;
+
+    static void WritePalette(StringBuilder text, int k)
+    {
+        if (k >= PaletteClasses)
+        {
+            Row(text, k, k * 37 % 256, k * 91 % 256, k * 53 % 256);
+            return;
+        }
+        var color = Client.Core.ItemColorType.GetColor((byte)k);
+        Row(text, k, color.R8, color.G8, color.B8);
     }
 
     static readonly int[] Classes = [1, 2, 3, 4, 5, 6, 9, 14, 15, 18];

@@ -42,6 +42,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Grid = new WalkGrid(Travel);
         Movement = new WorldMovement(this);
         Items = new Items.SandboxItems(this);
+        ItemDetails = new Items.ItemDetailHandlers(this, Items);
         Sales = new Items.ItemSales(this);
         Potions = new Items.PotionDrinks(this, Items);
         AutoPlayManager = new Items.AutoPlayManager(this);
@@ -99,6 +100,7 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>What the characters own: storages, currencies and automatic-play settings.</summary>
     public Items.SandboxItems Items { get; }
+    public Items.ItemDetailHandlers ItemDetails { get; }
 
     /// <summary>Items sold to merchants and storage pages bought.</summary>
     public Items.ItemSales Sales { get; }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Client.Core;
 using Client.Data;
 using Engine.UI;
@@ -111,7 +112,31 @@ internal sealed class UIToolTipManager : UIBehaviour
 
     void Place()
     {
-        if (_currentParent is { IsAlive: true } anchor)
-            MyUtil.UpdatePositionAndPivot(anchor, _toolTipRect, _rectTransform, _useOnMinimap);
+        if (_currentParent is not { IsAlive: true } anchor)
+            return;
+        MyUtil.UpdatePositionAndPivot(anchor, _toolTipRect, _rectTransform, _useOnMinimap);
+        KeepOnScreen();
+    }
+
+    /// <summary>A tip longer than the room beside its anchor is pushed back inside the tip area; where it
+    /// is larger than the area its top-left corner stays in view, since the text starts there.</summary>
+    void KeepOnScreen()
+    {
+        Span<Vector3> tip = stackalloc Vector3[4];
+        Span<Vector3> area = stackalloc Vector3[4];
+        _toolTipRect.GetWorldCorners(tip);
+        _rectTransform.GetWorldCorners(area);
+        float width = tip[2].X - tip[0].X;
+        if (width <= 0 || _toolTipRect.Rect.Width <= 0)
+            return;
+        float dx = 0, dy = 0;
+        if (tip[2].X > area[2].X) dx = area[2].X - tip[2].X;
+        if (tip[0].X + dx < area[0].X) dx = area[0].X - tip[0].X;
+        if (tip[0].Y < area[0].Y) dy = area[0].Y - tip[0].Y;
+        if (tip[2].Y + dy > area[2].Y) dy = area[2].Y - tip[2].Y;
+        if (dx == 0 && dy == 0)
+            return;
+        float scale = width / _toolTipRect.Rect.Width;
+        _toolTipRect.AnchoredPosition += new Vector2(dx, dy) / scale;
     }
 }

@@ -171,7 +171,7 @@ public sealed class ItemSlotTests : IDisposable
         _ui.Step();
         slot.Assign(Sword(2));
         _ui.MoveTo(_ui.CentreOf(slot.RectTransform));
-        Assert.Equal(Item.GetNameFull(slot.GetItem(), false), _ui.ToolTips.Text);
+        Assert.StartsWith(Item.GetItemNameWithColor(slot.GetItem()) + "\n", _ui.ToolTips.Text);
         Assert.Same(slot.RectTransform, _ui.ToolTips.CurrentAnchor);
         _ui.MoveTo(new Vector2(1900, 1070));
         Assert.False(_ui.ToolTips.IsShown);
