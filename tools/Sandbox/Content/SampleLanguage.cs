@@ -72,6 +72,7 @@ public static class SampleLanguage
         .. Sandbox.World.Loot.LootTexts.General,
         .. Sandbox.World.Objects.ObjectTexts.General,
         .. Sandbox.World.Gates.GateTexts.General,
+        .. Sandbox.World.Combat.AutoPlayTexts.General,
     ];
 
     static readonly Dictionary<LanguageFile, (int Id, string English, string? Spanish)[]> OtherTexts = new()
