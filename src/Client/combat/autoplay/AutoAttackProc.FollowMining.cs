@@ -8,7 +8,7 @@ namespace Client.Combat;
 // Walking to a mining area: the follow stops about a unit short of it, and mining starts on arrival.
 internal static partial class AutoAttackProc
 {
-    const ushort NoMiningArea = 0xFFFF;
+    public const ushort NoMiningArea = 0xFFFF;
 
     static ushort _followingMiningAreaIndex = NoMiningArea;
 
