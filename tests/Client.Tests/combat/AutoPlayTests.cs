@@ -25,7 +25,7 @@ public sealed class AutoPlayTests : IDisposable
     const ushort Main = 41, Extra = 42, SelfBuff = 50, OwnBuff = 300;
 
     readonly OwnAttackFixture _f = new(SkillFixture.Row(Main), SkillFixture.Row(Extra),
-        SkillFixture.Row(SelfBuff, skillType: 1, targetType: 2, buff: OwnBuff));
+        SkillFixture.Row(SelfBuff, skillType: 1, targetType: 2, buff: OwnBuff), SkillFixture.Row(SkillDef.HEAL, skillType: 1, targetType: 1));
 
     readonly List<string> _notices = [];
 
@@ -149,6 +149,26 @@ public sealed class AutoPlayTests : IDisposable
         int casts = _f.Attacks().Count;
         _f.Host.Advance(3);
         Assert.Equal(casts, _f.Attacks().Count);
+    }
+
+    [Theory]
+    [InlineData(CharacterClass.Ranger, true)]
+    [InlineData(CharacterClass.Mystic, true)]
+    [InlineData(4, false)]
+    public void Low_on_life_only_the_healing_classes_heal_themselves(byte baseClass, bool heals)
+    {
+        Feed(OutPacket.Create(PacketCode.CHARACTER_CREATE_LIST).AddUInt8(1).AddUInt8(baseClass));
+        CharacterManager.SetClass((byte)(baseClass << 4));
+        Learn(SkillDef.HEAL, range: 0);
+        // A tenth of the life left, below the healing threshold of 50 %; the potion step has nothing to drink.
+        Feed(OutPacket.Create(PacketCode.CHARACTER_POWERS).AddUInt8(0).AddInt32(10).AddInt32(100));
+        _f.Place(900, Field.X + 1f, Field.Z);
+        Start();
+        Assert.True(RunUntil(() => _f.Attacks().Count > 0));
+        var first = _f.Attacks()[0];
+        Assert.Equal(heals, first.Skill == SkillDef.HEAL);
+        // A heal goes to the own character: no target.
+        Assert.Equal(heals ? uint.MaxValue : 900u, first.Target);
     }
 
     [Theory]
