@@ -244,6 +244,21 @@ public sealed class AutoPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_drop_beside_the_character_is_picked_up_in_the_first_pause_between_blows()
+    {
+        LootReady();
+        _f.Place(900, Field.X + 1f, Field.Z);
+        Start();
+        Assert.True(RunUntil(() => _f.Attacks().Count > 0));
+        Feed(LootPackets.Enter(new GroundItem(70, 0, Field.X, Field.Z + 1f, CharacterItems.Stack(CharacterItems.Potion, 1), false, 1)));
+        double dropped = _f.Host.Runtime.Time.Time;
+        Assert.True(RunUntil(() => Sent(PacketCode.ITEM_LOOT) > 0), "the drop was never asked for");
+        // Within the loot period and the one blow that may be under way then.
+        Assert.InRange(_f.Host.Runtime.Time.Time - dropped, 0, 2.5);
+        Assert.True(_f.Attacks().Count > 1, "the hunt did not go on");
+    }
+
+    [Fact]
     public void A_ground_item_three_cells_away_is_walked_to_and_asked_for_once()
     {
         LootReady();

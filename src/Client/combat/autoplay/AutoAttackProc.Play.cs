@@ -90,12 +90,13 @@ internal static partial class AutoAttackProc
         }
         if (own is not { } me)
             return;
-        if (now - _updateAutoLootTime > LootPeriod)
+        if (now - _updateAutoLootTime > LootPeriod && CanLoot(me))
         {
-            // Stamped on every try: with the bag full a try fails at once, and one a frame would
-            // flood the event strip with the no-room notice.
+            // Stamped on every try the loot manager answered, also a refused one: with the bag full
+            // each try fails at once, and one a frame would flood the event strip with the no-room
+            // notice. While an action runs nothing is tried, so the first free frame picks up.
             _updateAutoLootTime = now;
-            if (LootStep(me))
+            if (LootManager.Instance?.AutoLoot() == true)
                 return;
         }
         if (!stick && !me.IsMove && now - _updateMainTime > MainPeriod)

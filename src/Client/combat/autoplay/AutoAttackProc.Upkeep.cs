@@ -74,7 +74,6 @@ internal static partial class AutoAttackProc
             UserManager.StorageItemMove(StorageType.Inventory, slot, StorageType.Wardrobe, PetSlot);
     }
 
-    /// <summary>Asks for the first wanted item on the ground; not while the character is inside an action.</summary>
-    static bool LootStep(WorldPlayer me) =>
-        !me.IsNonLoopAnimation() && !me.IsPreviousAnimation() && (LootManager.Instance?.AutoLoot() ?? false);
+    /// <summary>Nothing is picked up while the character is inside an action.</summary>
+    static bool CanLoot(WorldPlayer me) => !me.IsNonLoopAnimation() && !me.IsPreviousAnimation();
 }
