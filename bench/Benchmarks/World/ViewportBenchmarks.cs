@@ -13,6 +13,8 @@ namespace Benchmarks.World;
 /// Goal: each frame's handling under 2 ms headless.
 /// </summary>
 [MemoryDiagnoser]
+[WarmupCount(60)]
+[IterationCount(100)]
 public class ViewportBenchmarks
 {
     const int Units = 200;

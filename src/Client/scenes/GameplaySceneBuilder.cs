@@ -25,6 +25,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         var canvas = UIKitScene.Add(scene, context);
         GameplayUnitWindows.Build(canvas, context);
         JobQuestBuilder.Build(canvas, context);
+        Items.LootWindowsBuilder.Build(canvas, context);
         Combat.SkillSceneBuilder.Build(scene, context);
         Combat.UIAutoPlayToggleBuilder.Build(canvas, context);
         GameplayLoginWindows.Build(scene, context);

@@ -1,3 +1,4 @@
+using Client.Core;
 using Client.Data;
 using Client.Net;
 using Engine;
@@ -10,6 +11,7 @@ internal static class UnitsFeature
 {
     public static void Install()
     {
+        AudioManager.FootstepSource = static () => World.ViewportManager.Player;
         ComponentRegistry.Register<ParticleScaler>(nameof(ParticleScaler));
         ComponentRegistry.Register<ParticleScalerV2>(nameof(ParticleScalerV2));
         ComponentRegistry.Register<ParticleDestroy>(nameof(ParticleDestroy));

@@ -14,7 +14,7 @@ namespace Client.Units;
 /// files beside this one: the view and its models, attachments, animation choice, weapons, equipment
 /// and movement along paths.
 /// </summary>
-public partial class WorldUnit : ObjectBase
+public partial class WorldUnit : ObjectBase, IFootstepSource
 {
     public const ushort NoModel = 0xFFFF;
     public const ushort NoItem = 0xFFFF;

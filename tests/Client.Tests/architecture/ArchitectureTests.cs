@@ -30,8 +30,6 @@ public sealed class ArchitectureTests
     static readonly (string From, string To, string Reason)[] AllowedUpward =
     [
         ("Client.Core.AsyncData", "Client.Units.WorldUnit", "a load request carries the unit it is made for"),
-        ("Client.Core.AudioManager", "Client.Units.WorldUnit", "the footsteps follow where the own character's unit stands and what it rides"),
-        ("Client.Core.AudioManager", "Client.World.ViewportManager", "the footsteps are the own character's, which the viewport holds"),
         ("Client.UI.UIButtons", "Client.Units.UserManager", "a window's button row hides the window when the own character changes world"),
         ("Client.UI.UISlotBase", "Client.Units.UserManager", "a drop between slots is the own character's item move"),
         ("Client.UI.UISlotBase", "Client.Units.CharacterManager", "a slot marks what the own character's class cannot use"),

@@ -8,7 +8,7 @@ using Engine;
 
 namespace Client.Tests.World;
 
-/// <summary>A press of the pointer on a unit in the world, as the executable builds the scene, makes it the target.</summary>
+/// <summary>A press of the pointer in the world, as the executable builds the scene, reaches the object under it.</summary>
 public sealed class WorldPointerTests
 {
     [Fact]
@@ -43,5 +43,39 @@ public sealed class WorldPointerTests
         road.PressAt(new Vector2(at.X, at.Y));
         Assert.Equal(npc!.ID, ViewportManager.TargetIndex);
         Assert.True(ViewportManager.IsManualTarget);
+    }
+
+    [Fact]
+    public async Task Pressing_on_a_drop_in_town_walks_to_it_and_picks_it_up()
+    {
+        await using var road = await LoginRoad.StartAsync();
+        WorldEntryRoadTests.EnterWorld(road);
+        road.CloseNotices();
+        var loot = LootManager.Instance!;
+        var screen = road.Host.Runtime.Screen;
+        LootData? drop = null;
+        Vector3 at = default;
+        road.RunUntil(() =>
+        {
+            if (CameraManager.Camera is not { } camera)
+                return false;
+            foreach (var data in loot.ItemList.Values)
+            {
+                if (data.LootObject is not { GameObject.ActiveInHierarchy: true } shown)
+                    continue;
+                var point = camera.WorldToScreenPoint(shown.Transform.Position);
+                if (point.Z > 0 && point.X > 100 && point.X < screen.Width - 100 && point.Y > 100 && point.Y < screen.Height - 100)
+                {
+                    (drop, at) = (data, point);
+                    return true;
+                }
+            }
+            return false;
+        }, 60, "no drop of the town came into view");
+
+        road.PressAt(new Vector2(at.X, at.Y));
+
+        road.RunUntil(() => !loot.IsLoot(drop!.Index), 60, "the pressed drop was not picked up");
+        Assert.DoesNotContain(road.Sandbox.World.Loot.Items, i => i.Index == drop!.Index);
     }
 }

@@ -1,4 +1,3 @@
-using Client.World;
 using Engine;
 
 namespace Client.Core;
@@ -6,7 +5,14 @@ namespace Client.Core;
 // The own character's footsteps while it moves: the step sound follows the ground, water or mount.
 internal sealed partial class AudioManager
 {
+    static AudioManager() => ClientState.Register(typeof(AudioManager), ResetFootsteps);
+
     Routine? _movementSoundRoutine;
+
+    /// <summary>The unit whose footsteps play: the own character's, which the world holds.</summary>
+    public static Func<IFootstepSource?> FootstepSource { get; set; } = static () => null;
+
+    static void ResetFootsteps() => FootstepSource = static () => null;
 
     public bool IsMovementSoundPlaying => _movementSoundRoutine is { IsDone: false };
 
@@ -24,7 +30,7 @@ internal sealed partial class AudioManager
 
     IEnumerator<Wait> Footsteps()
     {
-        var unit = ViewportManager.Player;
+        var unit = FootstepSource();
         if (unit is null)
         {
             _movementSoundRoutine = null;

@@ -11,7 +11,7 @@ namespace Client.World;
 /// that asks to go through, and for walk-in gates the check that uses it when the own character
 /// comes close.
 /// </summary>
-internal sealed class GateObject : Component, ITemplateFields
+internal sealed class GateObject : Component, ITemplateFields, IWorldPressHandler
 {
     // Labels are sized in screen pixels; a gate name reads a little larger than a unit name.
     const float NameFontSize = 20f;
@@ -28,7 +28,6 @@ internal sealed class GateObject : Component, ITemplateFields
     public byte Distance;
     TextMesh? _nameC;
     string _name = string.Empty;
-    Collider? _collider;
 
     public string DestinationName => _name;
 
@@ -42,8 +41,6 @@ internal sealed class GateObject : Component, ITemplateFields
         context.Reference<UICameraLook>(TemplateFields.String(fields, "cameraLook", "Name"), c => CameraLook = c);
         Padding = TemplateFields.Vector2(fields, "padding", Padding);
     }
-
-    protected override void OnCreated() => _collider = GetComponent<Collider>();
 
     protected override void OnEnabled()
     {
@@ -117,7 +114,7 @@ internal sealed class GateObject : Component, ITemplateFields
         yield return Wait.EndOfFrame;
         if (_nameC is null || Background is null)
             yield break;
-        GroundPick.FitBackground(this, _nameC, _nameC.Text, Background, Padding);
+        GroundLabel.FitBackground(this, _nameC, _nameC.Text, Background, Padding);
     }
 
     /// <summary>The gate's collider was tapped.</summary>
@@ -131,9 +128,5 @@ internal sealed class GateObject : Component, ITemplateFields
             GateManager.OnClick(this);
     }
 
-    protected override void OnUpdate()
-    {
-        if (GroundPick.IsTapped(this, _collider))
-            OnTap();
-    }
+    void IWorldPressHandler.OnWorldPress() => OnTap();
 }

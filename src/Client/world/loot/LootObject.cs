@@ -12,7 +12,7 @@ namespace Client.World;
 /// and a glow in the item's name colour (a flat quad in the worlds whose ground hides a mesh).
 /// Tapping it asks to pick the item up.
 /// </summary>
-internal sealed class LootObject : Component, ITemplateFields
+internal sealed class LootObject : Component, ITemplateFields, IWorldPressHandler
 {
     public const string NameContainerAsset = "Font/NameContainer";
     // Labels are sized in screen pixels; the ground label reads a little smaller than a unit name.
@@ -40,7 +40,6 @@ internal sealed class LootObject : Component, ITemplateFields
     Material? _meshMaterial;
     Material? _quadMaterial;
     Item? _item;
-    Collider? _collider;
 
     public uint Index => _index;
 
@@ -128,7 +127,6 @@ internal sealed class LootObject : Component, ITemplateFields
             _nameContainer = MakeLabel(NameObject);
         SetItemName();
         SetDisplayName();
-        _collider = GetComponent<Collider>();
     }
 
     static TextMesh MakeLabel(GameObject holder)
@@ -161,15 +159,11 @@ internal sealed class LootObject : Component, ITemplateFields
         yield return Wait.EndOfFrame;
         if (_nameContainer is null || Background is null)
             yield break;
-        GroundPick.FitBackground(this, _nameContainer, _nameContainer.Text, Background, Padding);
+        GroundLabel.FitBackground(this, _nameContainer, _nameContainer.Text, Background, Padding);
     }
 
     // A tap on the item's collider; the own character walks to a far item first.
-    protected override void OnUpdate()
-    {
-        if (_item is not null && GroundPick.IsTapped(this, _collider))
-            OnTap();
-    }
+    void IWorldPressHandler.OnWorldPress() => OnTap();
 
     public void OnTap()
     {

@@ -12,7 +12,7 @@ namespace Client.World;
 /// every such object in view (opcode 336) and send the use request (opcode 337); the server may
 /// answer with a question, asked in a pop-up, whose acceptance sends the request again confirmed.
 /// </summary>
-internal sealed partial class ObjectInteractable : Component, ITemplateFields
+internal sealed partial class ObjectInteractable : Component, ITemplateFields, IWorldPressHandler
 {
     public const byte UseDistance = 2;
     const int TooFarText = 935;
@@ -49,9 +49,5 @@ internal sealed partial class ObjectInteractable : Component, ITemplateFields
             ChatManager.AddEventMessage(TextManager.GetText(TooFarText), ItemColorType.GetColor(ItemColorType.LOW_LEVEL));
     }
 
-    protected override void OnUpdate()
-    {
-        if (IsInteractable && GroundPick.IsTapped(this, Collider))
-            OnTap();
-    }
+    void IWorldPressHandler.OnWorldPress() => OnTap();
 }

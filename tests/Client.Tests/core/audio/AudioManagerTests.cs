@@ -200,7 +200,7 @@ public sealed class AudioManagerTests : IDisposable
         Start();
         // Off any map the ground is bare soil; grass and mounts change the kind (the unit's own tests).
         var unit = _host.CreateObject("Player").AddComponent<WorldUnit>();
-        ViewportManager.Player = unit;
+        AudioManager.FootstepSource = () => unit;
 
         _audio.BeginMovementSound();
         _host.Advance(0.25);

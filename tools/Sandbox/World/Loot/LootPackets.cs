@@ -1,3 +1,4 @@
+using Client.Data;
 using Client.Net;
 using Sandbox.Items;
 using Sandbox.World.Sim;
@@ -21,4 +22,8 @@ public static class LootPackets
     public static OutPacket Result(byte result) => OutPacket.Create(PacketCode.ITEM_LOOT).AddUInt8(result);
 
     public static OutPacket Took(uint index) => Result(Taken).AddUInt32(index);
+
+    /// <summary>The word that the character obtained <paramref name="item"/> (opcode 194).</summary>
+    public static OutPacket Obtained(Item item, bool always = false) =>
+        ItemWriter.Write(OutPacket.Create(PacketCode.ITEM_NOTIFICATION), item).AddUInt8(always ? (byte)1 : (byte)0);
 }

@@ -98,6 +98,7 @@ public sealed class WorldLoot
             return;
         }
         session.Send(LootPackets.Took(index));
+        session.Send(LootPackets.Obtained(ground.Item));
         Remove(index);
     }
 
