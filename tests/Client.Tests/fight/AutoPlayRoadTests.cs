@@ -24,26 +24,18 @@ namespace Client.Tests.Fight;
 /// </summary>
 public sealed class AutoPlayRoadTests
 {
-    const float WestGate = SampleMaps.WallMin - 4.5f;
-
     [Fact]
     public async Task The_hud_button_starts_automatic_play_which_kills_wolves_and_loots_by_itself_until_stopped()
     {
-        var characters = await CharacterRoad.StartAsync();
-        var road = characters.Road;
+        var road = await FieldRoad.PlayAsync();
         await using var _ = road;
         var world = road.Sandbox.World;
-        world.Combat.Log = _ => { };
-        characters.Select!.View.PlayButton.Press();
-        road.WaitInWorld("the world did not load");
-        road.CloseNotices();
         var session = road.Session();
         var me = (WorldPlayer)ViewportManager.Me!;
         var toggle = road.Host.Runtime.Objects.FindObjectOfType<UIAutoPlayToggle>()!;
         road.RunUntil(() => WorldManager.IsSafe && !toggle._body!.ActiveSelf, 10, "the button shows on safe ground");
 
-        WalkTo(road, me, new Vector3(WestGate, 0f, SampleMaps.StartZ));
-        WalkTo(road, me, new Vector3(WestGate - 6f, 0f, SampleMaps.StartZ));
+        FieldRoad.WalkOutWest(road, me);
         Assert.True(toggle._body!.ActiveSelf);
         long dram = Dram(world, session);
 
@@ -54,12 +46,7 @@ public sealed class AutoPlayRoadTests
 
         // Two wolves killed by the character's own blows and something picked up, with no hand on the controls.
         // The wolves live on the server's clock (its ticks run in real time): the wait is on the wall clock.
-        var clock = Stopwatch.StartNew();
-        while ((Kills(world, session).Count < 2 || Dram(world, session) <= dram) && clock.Elapsed < TimeSpan.FromSeconds(120))
-        {
-            road.Host.Step();
-            Thread.Sleep(5);
-        }
+        RunFor(road, TimeSpan.FromSeconds(120), () => Kills(world, session).Count >= 2 && Dram(world, session) > dram);
         Assert.True(Kills(world, session).Count >= 2, $"automatic play killed {Kills(world, session).Count} wolves in two minutes");
         Assert.True(Dram(world, session) > dram, "automatic play picked up no drop");
         Assert.True(AutoAttack.IsAutoAttack, "automatic play stopped by itself");
@@ -70,11 +57,24 @@ public sealed class AutoPlayRoadTests
         road.Click(toggle._body.GetComponent<RectTransform>()!);
         Assert.False(AutoAttack.IsAutoAttack);
         Assert.False(toggle.State);
-        int attacks = world.Combat.Attacks.Count(a => a.Attacker == session.Index);
         road.RunUntil(() => !me.IsMove, 20, "the character kept walking after the stop");
-        road.Host.Step(30);
+        // What was sent before the stop reaches the server on its next ticks; after that nothing more comes.
+        RunFor(road, TimeSpan.FromSeconds(0.5));
+        int attacks = world.Combat.Attacks.Count(a => a.Attacker == session.Index);
+        RunFor(road, TimeSpan.FromSeconds(1.5));
         Assert.Equal(attacks, world.Combat.Attacks.Count(a => a.Attacker == session.Index));
         Assert.Equal(0, PacketReceiver.FailedPackets);
+    }
+
+    // The client's frames run while the server's world ticks on the wall clock.
+    static void RunFor(LoginRoad road, TimeSpan time, Func<bool>? until = null)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < time && until?.Invoke() != true)
+        {
+            road.Host.Step();
+            Thread.Sleep(5);
+        }
     }
 
     // The monsters the character struck that are dead or already replaced by their spot.
@@ -86,11 +86,4 @@ public sealed class AutoPlayRoadTests
 
     static long Dram(SandboxWorld world, WorldSession session) =>
         world.Items.Of(session.Character!).Currencies.Where(c => c.Id == CharacterItems.Dram).Sum(c => c.Amount);
-
-    static void WalkTo(LoginRoad road, WorldPlayer me, Vector3 target)
-    {
-        road.Host.Channel<Vector3EventChannelSO>(MovementChannels.TerrainClick).RaiseEvent(target);
-        road.RunUntil(() => !me.IsMove && Vector2.Distance(new(me.Transform.Position.X, me.Transform.Position.Z), new(target.X, target.Z)) < 0.01f,
-            60, $"the walk to {target} did not end there (at {me.Transform.Position})");
-    }
 }

@@ -15,8 +15,6 @@ internal sealed class UIAutoPlayToggle : Component
 {
     public const int StartText = 2358;
     public const int StopText = 2359;
-    const ushort WorldRezivIzazer = 11;
-    const ushort WorldRezivAdodor = 18;
 
     static readonly Color StoppedTint = Color.White;
     static readonly Color RunningTint = new(0.55f, 1f, 0.55f);
@@ -43,7 +41,7 @@ internal sealed class UIAutoPlayToggle : Component
         WorldManager.OnUpdateSafeZone += HandleUpdateSafeZone;
         _button?.OnClick.AddListener(OnClick);
         ShowState(AutoAttack.IsAutoAttack);
-        _body?.SetActive(!WorldManager.IsSafe);
+        _body?.SetActive(UISkillAction.IsShownAt(WorldManager.IsSafe, WorldManager.World));
     }
 
     protected override void OnDestroyed()
@@ -62,6 +60,5 @@ internal sealed class UIAutoPlayToggle : Component
             image.Color = running ? RunningTint : StoppedTint;
     }
 
-    void HandleUpdateSafeZone(bool safe, ushort map) =>
-        _body?.SetActive(!safe || map is WorldRezivIzazer or WorldRezivAdodor);
+    void HandleUpdateSafeZone(bool safe, ushort map) => _body?.SetActive(UISkillAction.IsShownAt(safe, map));
 }
