@@ -244,6 +244,26 @@ public sealed class AutoPlayTests : IDisposable
     }
 
     [Fact]
+    public void The_pet_worn_at_the_start_is_put_back_on_once_its_slot_empties()
+    {
+        const byte Pet = (byte)StorageType.Wardrobe, Bag = (byte)StorageType.Inventory;
+        var pet = ItemsFixture.Wearable(Item.Get(13, 0), 8);
+        Feed(ItemPackets.Update(Pet, 8, pet));
+        AutoAttack.AutoPetChange = true;
+        Start();
+        Assert.Equal(pet.Id, AutoAttackProc.PetId);
+        _f.Host.Advance(6);
+        // Still worn: nothing to do.
+        Assert.Equal(0, Sent(PacketCode.STORAGE_ITEM_MOVE));
+
+        Feed(ItemPackets.Remove(Pet, 8));
+        Feed(ItemPackets.Update(Bag, 4, pet));
+        Assert.True(RunUntil(() => Sent(PacketCode.STORAGE_ITEM_MOVE) > 0, 10), "the pet was not put back on");
+        var move = PacketSinkRecorder.Read(Assert.Single(_f.World.Sent.Packets, p => p.Code == PacketCode.STORAGE_ITEM_MOVE));
+        Assert.Equal((Bag, 4, Pet, 8), (move.GetUInt8(), move.GetUInt8(), move.GetUInt8(), move.GetUInt8()));
+    }
+
+    [Fact]
     public void A_drop_beside_the_character_is_picked_up_in_the_first_pause_between_blows()
     {
         LootReady();
