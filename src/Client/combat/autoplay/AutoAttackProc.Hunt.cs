@@ -113,8 +113,7 @@ internal static partial class AutoAttackProc
                 continue;
             if (!AttackManager.TargetHasSkillBuff(creature, id))
                 continue;
-            var rule = AutoAttack.SkillData[k - 1];
-            if (!RuleHolds(rule, around, attacking))
+            if (AutoAttack.SkillData[k - 1] is not { } rule || !RuleHolds(rule, around, attacking))
                 continue;
             double last = AutoAttack.LastSkillUse.TryAdd(id, 0d) ? 0d : AutoAttack.LastSkillUse[id];
             if (rule.Delay == 0 || now >= last + rule.Delay)
