@@ -42,6 +42,7 @@ internal static partial class ClientStartup
         Combat.SkillFeature.Install();
         Combat.CombatFeature.Install();
         Combat.AutoPlayFeature.Install();
+        Combat.SkillTreeFeature.Install();
         WireCombat();
         ServiceComponents.Register();
     }

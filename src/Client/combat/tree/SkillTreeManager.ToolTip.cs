@@ -1,4 +1,3 @@
-using System.Text;
 using Client.Core;
 using Client.Data;
 using Engine;
@@ -10,34 +9,15 @@ internal static partial class SkillTreeManager
     const int CurrentLevelText = 765, NextLevelText = 766, CostText = 872, BaseSkillText = 1553, RequiredSkillText = 2682, RequiredRowText = 2683;
     static readonly Color SectionColour = Color.FromBytes(175, 152, 135);
 
-    static readonly List<(string Text, Color Colour)> _lines = [];
-
-    public static void AddLine(string text, Color colour) => _lines.Add((text, colour));
-
-    public static void AddLine() => AddLine(string.Empty, Color.White);
-
-    public static void AddLine(string text) => AddLine(text, Color.White);
-
-    public static void AddLine(int textId) => AddLine(TextManager.GetText(textId), Color.White);
-
-    public static void AddLine(int textId, Color colour) => AddLine(TextManager.GetText(textId), colour);
+    /// <summary>The tooltip's lines under construction.</summary>
+    public static SkillTreeToolTipLines Lines { get; } = new();
 
     /// <summary>The tooltip of a slot: title, value now and after the purchase, then (outside previews) cost and requirements.</summary>
     public static string BuildToolTip(SkillTreeData? entry, int pointsToAdd, bool preview)
     {
-        _lines.Clear();
+        Lines.Clear();
         BuildLines(entry, pointsToAdd, preview);
-        var text = new StringBuilder();
-        foreach (var (line, colour) in _lines)
-        {
-            if (line.Length == 0)
-                text.AppendLine();
-            else if (colour == Color.White)
-                text.AppendLine(line);
-            else
-                text.AppendLineColor(line, colour);
-        }
-        return text.ToString();
+        return Lines.Join();
     }
 
     static void BuildLines(SkillTreeData? entry, int pointsToAdd, bool preview)
@@ -47,7 +27,7 @@ internal static partial class SkillTreeManager
         if (pointsToAdd == 0)
             pointsToAdd = entry.Points;
         int level = entry.Level, max = entry.MaxLevel;
-        AddLine(string.Format("{0} ({1}/{2})", SkillName(row.ID), level, max), ItemColorType.GetColor(ItemColorType.LEVEL));
+        Lines.AddLine(string.Format("{0} ({1}/{2})", SkillName(row.ID), level, max), ItemColorType.GetColor(ItemColorType.LEVEL));
         try
         {
             var format = LanguageManager.GetText(LanguageFile.SkillTreeToolTip, entry.ID);
@@ -69,8 +49,8 @@ internal static partial class SkillTreeManager
         {
             if (level < max)
             {
-                AddLine();
-                AddLine(string.Format(TextManager.GetText(CostText), entry.Points));
+                Lines.AddLine();
+                Lines.AddLine(string.Format(TextManager.GetText(CostText), entry.Points));
             }
         }
         catch (Exception e)
@@ -89,13 +69,13 @@ internal static partial class SkillTreeManager
 
     static void AddValueBlock(int heading, string format, SkillTreeData entry, int level)
     {
-        AddLine();
-        AddLine(heading, SectionColour);
-        AddLine();
+        Lines.AddLine();
+        Lines.AddLine(heading, SectionColour);
+        Lines.AddLine();
         object value = format.Contains("{0:0}", StringComparison.Ordinal)
             ? FormulaManager.GetValueInt(FormulaKind, entry.FormulaID, level)
             : FormulaManager.GetValue(FormulaKind, entry.FormulaID, level, FormulaRoundType.None, 0);
-        AddLine(string.Format(format, value));
+        Lines.AddLine(string.Format(format, value));
     }
 
     static void AddRequirements(SkillTreeData entry, Database.SkillInfo row)
@@ -103,20 +83,20 @@ internal static partial class SkillTreeManager
         var missing = ItemColorType.GetColor(ItemColorType.LOW_LEVEL);
         if (DatabaseManager.GetSkillInfo(row.BaseID) is { } baseRow && !IsSkillLearned(baseRow.ID))
         {
-            AddLine();
-            AddLine(string.Format(TextManager.GetText(BaseSkillText), SkillName(baseRow.ID)), missing);
+            Lines.AddLine();
+            Lines.AddLine(string.Format(TextManager.GetText(BaseSkillText), SkillName(baseRow.ID)), missing);
         }
         bool first = false;
         if (entry.RequiredID1 != 0 && !IsSkillComplete(entry.RequiredID1))
         {
-            AddLine();
-            AddLine(string.Format(TextManager.GetText(RequiredSkillText), SkillName(entry.RequiredID1)), missing);
+            Lines.AddLine();
+            Lines.AddLine(string.Format(TextManager.GetText(RequiredSkillText), SkillName(entry.RequiredID1)), missing);
             first = true;
         }
         if (entry.RequiredID2 != 0 && !IsSkillComplete(entry.RequiredID2))
         {
-            AddLine();
-            AddLine(string.Format(TextManager.GetText(RequiredSkillText), SkillName(entry.RequiredID2)), missing);
+            Lines.AddLine();
+            Lines.AddLine(string.Format(TextManager.GetText(RequiredSkillText), SkillName(entry.RequiredID2)), missing);
             return;
         }
         if (first)
@@ -124,8 +104,8 @@ internal static partial class SkillTreeManager
         int index = SkillTreeData.SectionIndex(entry.Position);
         if (index < SkillTreeData.Columns || IsRowComplete(entry.Section, index / SkillTreeData.Columns - 1))
             return;
-        AddLine();
-        AddLine(string.Format(TextManager.GetText(RequiredRowText), index / SkillTreeData.Columns), missing);
+        Lines.AddLine();
+        Lines.AddLine(string.Format(TextManager.GetText(RequiredRowText), index / SkillTreeData.Columns), missing);
     }
 
     static string SkillName(int id) => LanguageManager.GetText(LanguageFile.SkillName, id);

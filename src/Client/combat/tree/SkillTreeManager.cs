@@ -37,7 +37,7 @@ internal static partial class SkillTreeManager
         OnUpdateLevel = null;
         OnQuestStatus = null;
         IsSkillLearned = static _ => false;
-        _lines.Clear();
+        Lines.Clear();
     }
 
     static void Clear()
