@@ -6,6 +6,7 @@ using Client.Events.Activities;
 using Client.Items;
 using Client.Net;
 using Client.Social;
+using Client.Tests.Data;
 using Client.Tests.Items;
 using Client.Tests.Net;
 using Client.Units;
@@ -24,8 +25,14 @@ public sealed class AutoPlayTests : IDisposable
 {
     const ushort Main = 41, Extra = 42, SelfBuff = 50, OwnBuff = 300;
 
-    readonly OwnAttackFixture _f = new(SkillFixture.Row(Main), SkillFixture.Row(Extra),
-        SkillFixture.Row(SelfBuff, skillType: 1, targetType: 2, buff: OwnBuff), SkillFixture.Row(SkillDef.HEAL, skillType: 1, targetType: 1));
+    /// <summary>A scroll whose use grants buff <see cref="ScrollBuff"/>.</summary>
+    static readonly ushort Scroll = Item.Get(14, 20);
+    const ushort ScrollBuff = 310;
+
+    readonly OwnAttackFixture _f = new(OwnAttackFixture.Field, () => new TableSet()
+        .With("Skill", SkillFixture.Row(Main), SkillFixture.Row(Extra), SkillFixture.Row(SelfBuff, skillType: 1, targetType: 2, buff: OwnBuff),
+            SkillFixture.Row(SkillDef.HEAL, skillType: 1, targetType: 1))
+        .With("Buff", $"{ScrollBuff}\t14\t20"));
 
     readonly List<string> _notices = [];
 
@@ -241,6 +248,24 @@ public sealed class AutoPlayTests : IDisposable
         Assert.InRange(_notices.Count(n => n == notice), 1, 6);
         Assert.Equal(0, Sent(PacketCode.ITEM_LOOT));
         Assert.True(_f.Attacks().Count >= 2, "the hunt stopped");
+    }
+
+    [Fact]
+    public void A_listed_buff_item_is_used_while_its_buff_is_missing_and_an_unknown_item_never()
+    {
+        Feed(ItemsFixture.Update(StorageType.Inventory, 3, CharacterItems.Stack(Scroll, 5)));
+        Feed(ItemsFixture.Update(StorageType.Inventory, 4, CharacterItems.Stack(Item.Get(14, 21), 5)));
+        AutoAttack.BuffItem[0] = Item.Get(14, 21);
+        AutoAttack.BuffItem[1] = Scroll;
+        Start();
+        Assert.True(RunUntil(() => Sent(PacketCode.ITEM_USE) > 0, 10), "the scroll was not used");
+        var use = PacketSinkRecorder.Read(Assert.Single(_f.World.Sent.Packets, p => p.Code == PacketCode.ITEM_USE));
+        Assert.Equal(((byte)StorageType.Inventory, (byte)3), (use.GetUInt8(), use.GetUInt8()));
+
+        // Its buff on, the next rounds leave it.
+        _f.Me.AddBuff(ScrollBuff, false);
+        _f.Host.Advance(6);
+        Assert.Equal(1, Sent(PacketCode.ITEM_USE));
     }
 
     [Fact]
