@@ -175,8 +175,17 @@ public sealed class LoginRoad : IAsyncDisposable
         return opened;
     }
 
-    public void RunUntil(Func<bool> condition, double seconds = 30, string? what = null) =>
-        Assert.True(Host.RunUntil(condition, seconds), what ?? "the expected state was not reached");
+    /// <summary>
+    /// Steps until <paramref name="condition"/> holds. The Sandbox's servers run on the wall clock while
+    /// the headless clock runs faster, so the wait lasts <paramref name="seconds"/> of both: a loaded
+    /// machine slows the servers, never the verdict.
+    /// </summary>
+    public void RunUntil(Func<bool> condition, double seconds = 30, string? what = null)
+    {
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        while (!Host.RunUntil(condition, seconds))
+            Assert.True(wall.Elapsed.TotalSeconds < seconds, what ?? "the expected state was not reached");
+    }
 
     public int CurrentScene => SceneLoader.CurrentScene;
 

@@ -72,6 +72,7 @@ public static class SampleLanguage
         .. Sandbox.World.Loot.LootTexts.General,
         .. Sandbox.World.Objects.ObjectTexts.General,
         .. Sandbox.World.Gates.GateTexts.General,
+        .. Sandbox.World.Skills.UpgradeTexts.General,
         .. Sandbox.World.Combat.AutoPlayTexts.General,
     ];
 
@@ -86,6 +87,7 @@ public static class SampleLanguage
         [LanguageFile.Monster] = [(0, "Spider", "Araña"), (1, "Marsh Drake", "Draco del pantano"), .. Sandbox.World.Sim.SimTexts.Monsters],
         [LanguageFile.NpcDialog] = [.. Sandbox.World.Sim.SimTexts.NpcDialogs],
         [LanguageFile.JobQuestText] = [.. Sandbox.World.Objects.ObjectTexts.JobQuest],
+        [LanguageFile.SkillUpgradeToolTip] = [.. Sandbox.World.Skills.UpgradeTexts.Descriptions],
         [LanguageFile.Tips] = [(0, "Press the map button to see where you are.", "Pulsa el botón del mapa para ver dónde estás.")],
     };
 

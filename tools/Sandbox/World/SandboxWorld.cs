@@ -37,6 +37,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         StatPoints = new StatPoints(this);
         Services = new CharacterServices(this);
         Skills = new Skills.SkillHandlers(this);
+        SkillUpgrades = new Skills.SkillUpgrades(this);
         Logout = new LogoutCountdown(this);
         Grid = new WalkGrid(Travel);
         Movement = new WorldMovement(this);
@@ -75,6 +76,8 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The characters' learned skills and skill binds.</summary>
     public Skills.SkillHandlers Skills { get; }
+
+    public Skills.SkillUpgrades SkillUpgrades { get; }
 
     /// <summary>Class change, name change and transfer.</summary>
     public CharacterServices Services { get; }
