@@ -43,6 +43,7 @@ internal static partial class ClientStartup
         Combat.CombatFeature.Install();
         Combat.AutoPlayFeature.Install();
         Combat.SkillTreeFeature.Install();
+        Social.PartyFeature.Install();
         WireCombat();
         ServiceComponents.Register();
     }

@@ -17,10 +17,12 @@ public static class NamedScenes
     public const string WorldDemo = "world-demo";
     public const string UnitsDemo = "units-demo";
     public const string TerrainDemo = "terrain-demo";
+    public const string TerrainDemoStill = "terrain-demo-still";
     public const string CompanionsDemo = "companions-demo";
     public const string MapWalker = "map-walker";
     public const string FxDemo = "fx-demo";
     public const string CombatDemo = "combat-demo";
+    public const string SkillsDemo = "skills-demo";
 
     static readonly Dictionary<string, Func<ISceneBuilder>?> Builders = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -34,10 +36,12 @@ public static class NamedScenes
         [WorldDemo] = () => new WorldDemoScene(),
         [UnitsDemo] = () => new UnitsDemoScene(),
         [TerrainDemo] = () => new TerrainDemoScene(),
+        [TerrainDemoStill] = () => new TerrainDemoScene(still: true),
         [CompanionsDemo] = () => new CompanionsDemoScene(),
         [MapWalker] = () => new MapWalkerScene(world: 0), [MapWalker + "-1"] = () => new MapWalkerScene(world: 1),
         [FxDemo] = () => new FxDemoScene(),
         [CombatDemo] = () => new CombatDemoScene(),
+        [SkillsDemo] = () => new SkillsDemoScene(),
     };
 
     public static IEnumerable<string> Names => Builders.Keys;

@@ -1,3 +1,4 @@
+using Client.Social;
 using System.Numerics;
 using Client.Data;
 using Client.Events.Siege;
@@ -174,8 +175,8 @@ internal static partial class AttackManager
             return false;
         switch (skillId)
         {
-            case SkillDef.MASS_TELEPORT when !IsInParty() || target is null || target == me || !ObjectBase.IsPartyMember(target.ID):
-            case SkillDef.SUMMON when !IsInParty():
+            case SkillDef.MASS_TELEPORT when !PartyManager.IsParty || target is null || target == me || !PartyManager.IsPartyMember(target.ID):
+            case SkillDef.SUMMON when !PartyManager.IsParty:
                 return false;
         }
         return SkillRules.SkillIdRule(skillId, hands, SkillManager.HasOwnBuff);

@@ -1,4 +1,5 @@
 using Client.Core;
+using Client.Hud;
 using Client.Net;
 using Client.World;
 
@@ -22,10 +23,6 @@ internal static partial class AttackManager
         if (ViewportManager.FindUnit(index) is not { } unit)
             return;
         unit.UpdateHP(percent);
-        TargetFrameHP?.Invoke(index, percent);
+        UITargetFrame.SetHP(index, percent);
     }
-
-    /// <summary>The target frame's life update; set by the HUD when it is installed.</summary>
-    [OptionalHook("the target frame comes with the HUD; until then only the name plates show life")]
-    public static Action<uint, byte>? TargetFrameHP { get; set; }
 }

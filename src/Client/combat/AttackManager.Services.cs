@@ -14,10 +14,6 @@ internal static partial class AttackManager
     /// <summary>Automatic play's target choice: 0 the nearest, 1 the lowest life.</summary>
     internal static Func<int> AutoTargetType { get; set; } = DefaultAutoTargetType;
 
-    /// <summary>The own character is in a party.</summary>
-    [OptionalHook("the party answers once it exists; until then there is none")]
-    internal static Func<bool> IsInParty { get; set; } = DefaultIsInParty;
-
     /// <summary>A player unit's own PvP mode, from its record.</summary>
     internal static Func<WorldUnit, bool> IsPlayerPvP { get; set; } = DefaultIsPlayerPvP;
 
@@ -33,7 +29,6 @@ internal static partial class AttackManager
 
     static int DefaultAutoAttackRange() => 8;
     static int DefaultAutoTargetType() => 0;
-    static bool DefaultIsInParty() => false;
     static bool DefaultIsPlayerPvP(WorldUnit _) => false;
     static int DefaultFindInventoryItem(ushort _) => -1;
 
@@ -63,7 +58,6 @@ internal static partial class AttackManager
     {
         AutoAttackRange = DefaultAutoAttackRange;
         AutoTargetType = DefaultAutoTargetType;
-        IsInParty = DefaultIsInParty;
         IsPlayerPvP = DefaultIsPlayerPvP;
         FindInventoryItem = DefaultFindInventoryItem;
         NearestTarget = DefaultNearestTarget;

@@ -1,3 +1,4 @@
+using Client.Social;
 using Client.Events.Siege;
 using Client.Units;
 using Client.World;
@@ -56,7 +57,7 @@ internal static partial class AttackManager
             return true;
         if (WorldManager.World == RezivAdodor.World)
             return RezivAdodor.IsPlaying;
-        if (ObjectBase.IsPartyMember(player.ID))
+        if (PartyManager.IsPartyMember(player.ID))
             return false;
         if (player.PKLevel > 4 || IsPVP)
             return true;

@@ -23,6 +23,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Combat.DamageNumberTemplates.Add(scene);
         // The world's windows and pop-ups, as every scene has them.
         var canvas = UIKitScene.Add(scene, context);
+        Hud.HudFramesBuilder.Build(scene, context);
         GameplayUnitWindows.Build(canvas, context);
         JobQuestBuilder.Build(canvas, context);
         Items.LootWindowsBuilder.Build(canvas, context);

@@ -1,5 +1,6 @@
 using Client.Combat;
 using Client.Core;
+using Client.Hud;
 using Client.Net;
 using Client.UI;
 using Client.World;
@@ -85,6 +86,8 @@ public sealed partial class UserManager
         uint index = packet.GetUInt32();
         int level = packet.GetInt32();
         if (index == Index) CharacterManager.UpdateLevel(level);
+        if (ViewportManager.FindUnit(index) is { } unit) unit.Level = level;
+        UITargetFrame.SetLevel(index, level);
     }
 
     /// <summary>VIEWPORT_CLASS: a unit's class changed; the own one only when it really differs.</summary>

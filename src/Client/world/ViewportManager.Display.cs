@@ -1,3 +1,4 @@
+using Client.Social;
 using Client.Units;
 
 namespace Client.World;
@@ -74,7 +75,7 @@ internal static partial class ViewportManager
             return;
         HPDisplayStatus = value;
         foreach (var (index, unit) in m_UnitList)
-            if (unit.Type == WorldObjectType.Creature || ObjectBase.IsPartyMember(index))
+            if (unit.Type == WorldObjectType.Creature || PartyManager.IsPartyMember(index))
                 unit.SetDisplayHP(true);
     }
 

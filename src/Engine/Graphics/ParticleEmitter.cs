@@ -71,6 +71,9 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Particles are born anywhere in a sphere of this radius around the emitter (0: at its centre).</summary>
     public float ShapeRadius { get; set; }
 
+    /// <summary>Per-axis stretch of the birth sphere, so an effect can be fitted to a body's bounds.</summary>
+    public Vector3 ShapeScale { get; set; } = Vector3.One;
+
     /// <summary>Copies the live particles into <paramref name="buffer"/>; the count copied.</summary>
     public int GetParticles(Particle[] buffer)
     {
@@ -190,7 +193,7 @@ public sealed class ParticleEmitter : Renderer
             Array.Resize(ref _particles, Math.Min(_particles.Length * 2, Math.Max(MaxParticles, 1)));
         var dir = ConeDirection();
         var t = Transform;
-        var offset = ShapeRadius > 0f ? ConeDirectionAll() * ShapeRadius * MathF.Cbrt((float)_random.NextDouble()) : Vector3.Zero;
+        var offset = ShapeRadius > 0f ? ConeDirectionAll() * ShapeRadius * MathF.Cbrt((float)_random.NextDouble()) * ShapeScale : Vector3.Zero;
         _particles[_count++] = new Particle
         {
             Position = (SimulationSpace == ParticleSpace.World ? t.Position : Vector3.Zero) + offset,

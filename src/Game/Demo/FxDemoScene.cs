@@ -25,7 +25,7 @@ public sealed class FxDemoScene : ISceneBuilder
     {
         ClientStartup.Install();
         UnitsDemoContent.Register();
-        AddSkillRows();
+        AddSkillRows(SkillEffectContent.BreathSkill, SkillEffectContent.StrikeSkill, SkillEffectContent.NovaSkill, SkillEffectContent.ChainSkill);
         scene.CreateObject("AssetLoader").AddComponent<AssetLoader>(l => l.Wire(context.Channel<AssetLoaderEventChannelSO>(ServiceChannels.AssetLoader)));
         var camera = CheckScenery.AddCamera(scene, new Vector3(0f, 5.5f, 10.5f), new Vector3(0f, 0.8f, 0f));
         camera.BackgroundColor = new Color(0.55f, 0.66f, 0.78f);
@@ -42,7 +42,7 @@ public sealed class FxDemoScene : ISceneBuilder
         scene.CreateObject("FxDemoScript").AddComponent<FxDemoScript>(s => s.Wire(archer, mage, [wolf, spider, pup]));
     }
 
-    static WorldUnit Player(Scene scene, uint index, int baseClass, string name, Vector3 at, EquipmentSample.SampleItem weapon, Func<Vector3, float> ground)
+    internal static WorldUnit Player(Scene scene, uint index, int baseClass, string name, Vector3 at, EquipmentSample.SampleItem weapon, Func<Vector3, float> ground)
     {
         var unit = Unit(scene, index, name, WorldObjectType.Player, at, ground);
         unit.SetClass((byte)(baseClass << 4));
@@ -52,7 +52,7 @@ public sealed class FxDemoScene : ISceneBuilder
         return unit;
     }
 
-    static WorldUnit Monster(Scene scene, uint index, ushort model, string name, Vector3 at, Func<Vector3, float> ground)
+    internal static WorldUnit Monster(Scene scene, uint index, ushort model, string name, Vector3 at, Func<Vector3, float> ground)
     {
         var unit = Unit(scene, index, name, WorldObjectType.Creature, at, ground);
         unit.SetBodyModel(model);
@@ -80,11 +80,11 @@ public sealed class FxDemoScene : ISceneBuilder
     }
 
     // The demo's skills need their rows for the spots they start from; the other columns stay empty.
-    static void AddSkillRows()
+    internal static void AddSkillRows(params ushort[] skills)
     {
         var before = FileReader.TextSource;
         FileReader.TextSource = (bundle, path, file) => bundle == FileReader.DatabaseBundle && file == "Skill"
-            ? "// Skill\n" + string.Join('\n', new[] { SkillEffectContent.BreathSkill, SkillEffectContent.StrikeSkill, SkillEffectContent.NovaSkill, SkillEffectContent.ChainSkill }.Select(SkillRow))
+            ? "// Skill\n" + string.Join('\n', skills.Select(SkillRow))
             : before?.Invoke(bundle, path, file);
         DatabaseManager.LoadSkillInfo();
     }

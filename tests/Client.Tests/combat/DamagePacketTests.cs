@@ -180,12 +180,10 @@ public sealed class DamagePacketTests : IDisposable
     }
 
     [Fact]
-    public void A_life_packet_fills_the_plate_and_tells_the_target_frame()
+    public void A_life_packet_fills_the_plate_capped_at_full()
     {
         var monster = _f.Monster();
         var own = _f.Place<RecordingUnit>(CombatFixture.Own, WorldObjectType.Player);
-        var frame = new List<(uint, byte)>();
-        AttackManager.TargetFrameHP = (index, percent) => frame.Add((index, percent));
 
         CombatFixture.Feed(OutPacket.Create(PacketCode.HP).AddUInt32(7).AddUInt8(40));
         CombatFixture.Feed(OutPacket.Create(PacketCode.HP).AddUInt32(9).AddUInt8(40));
@@ -198,7 +196,6 @@ public sealed class DamagePacketTests : IDisposable
         Assert.Equal(100, monster.HP);
         Assert.Equal(30, own.HP);
         Assert.False(own.IsLive);
-        Assert.Equal([(7u, (byte)40), (7u, (byte)100), (CombatFixture.Own, (byte)30)], frame);
         Assert.Equal(0, PacketReceiver.FailedPackets);
     }
 

@@ -94,8 +94,6 @@ public sealed class OwnAttackFixture : IDisposable
 
     public void Dispose()
     {
-        // The party's answer is not a manager's state: it stays until someone sets it back.
-        ObjectBase.IsPartyMember = static _ => false;
         World.Dispose();
         _tables.Dispose();
     }

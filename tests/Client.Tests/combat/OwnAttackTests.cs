@@ -84,7 +84,7 @@ public sealed class OwnAttackTests : IDisposable
         AttackManager.IsPVP = true;
         Assert.True(Cast(Heal, 901, AttackManager.NoPoint));
         _f.Ready();
-        ObjectBase.IsPartyMember = static index => index == 901;
+        PartyManager.AddMember(new PartyMember { Id = 1, Index = 901 });
         Assert.False(AttackManager.IsAttackable(ViewportManager.FindUnit(901)));
         Assert.True(Cast(Heal, 901, AttackManager.NoPoint));
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Client.Combat;
+using Client.Social;
 using Client.Events.Siege;
 using Client.Units;
 using Client.World;
@@ -57,7 +58,7 @@ public sealed class SafeZoneAttackTests : IDisposable
         _f.Host.Input.SetKey(Engine.KeyCode.LeftControl, true);
         _f.Host.Step();
         Assert.True(AttackManager.IsAttackable(stranger));
-        ObjectBase.IsPartyMember = static index => index == 901;
+        PartyManager.AddMember(new PartyMember { Id = 1, Index = 901 });
         Assert.False(AttackManager.IsAttackable(stranger));
         AttackManager.IsPVP = true;
         Assert.False(AttackManager.IsAttackable(stranger));

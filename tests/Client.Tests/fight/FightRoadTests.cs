@@ -1,6 +1,7 @@
 using System.Numerics;
 using Client.Combat;
 using Client.Core;
+using Client.Hud;
 using Client.Net;
 using Client.Tests.Login;
 using Client.Tests.Login.Characters;
@@ -54,6 +55,11 @@ public sealed class FightRoadTests
         Hold(road, Button(bar, UISkillActionBuilder.AttackButtonId));
         road.RunUntil(() => NumbersOver(unit).Count > 0, 30, "no damage number came up over the wolf");
         road.RunUntil(() => unit.HP < 100 && unit.HP == wolf.HpPercent, 30, "the wolf's life bar did not fall");
+        // The target frame shows the wolf and its life falling with the plate's.
+        var target = UITargetFrame.Instance!;
+        Assert.True(target.IsOpen);
+        road.RunUntil(() => target.Power.Text!.Value == unit.HP + "%", 5, "the target frame's life did not follow");
+        Assert.Equal(unit.HP / 100f, target.Power.Fill!.fillAmount, 3);
         // The plate's bar is drawn shorter, in proportion.
         var plate = unit.Name3D!;
         Assert.Equal(plate.HPFillRate, plate.HPTransform!.LocalScale.X / 1.2f, 3);
@@ -72,6 +78,9 @@ public sealed class FightRoadTests
         Assert.True(bites.Count > 0, "the wolf's bite never reached the character");
         var user = UserManager.Instance!;
         road.RunUntil(() => user.GetPower(UnitPower.Life) < user.GetPowerMax(UnitPower.Life), 10, "the own life never fell");
+        var ownFrame = road.Find<UIPlayerFrame>()!;
+        Assert.True(ownFrame.Power[UnitPower.Life].Fill!.fillAmount < 1f);
+        Assert.Equal($"{user.GetPower(UnitPower.Life)} / {user.GetPowerMax(UnitPower.Life)}", ownFrame.Power[UnitPower.Life].Text!.Value);
         Assert.True(unit.IsLive);
 
         // A skill from the bar: its request, and its effect launched.

@@ -11,7 +11,9 @@ public class TerrainDemoWindowTests
     public void The_terrain_demo_shows_textured_ground_that_fades_into_the_sky_colour_with_distance()
     {
         using var x = XServer.Start();
-        var shot = GameProcess.Screenshot(x, "terrain-demo", 40);
+        // The walker stands still: on a loaded machine 40 frames can span seconds, and a moving view
+        // would put the horizon over other hills.
+        var shot = GameProcess.Screenshot(x, "terrain-demo-still", 40);
         var sky = (158, 184, 204);
         // The top corners are the camera's clear colour.
         Assert.True(Distance(Rgb(shot.Pixel(5, 5)), sky) < 12, $"{Rgb(shot.Pixel(5, 5))}");

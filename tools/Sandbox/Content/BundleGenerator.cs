@@ -30,6 +30,7 @@ public static class BundleGenerator
         };
         var (classIcons, classIconBytes) = ClassIconBundle.Build();
         list.Add(Write(folder, classIcons, classIconBytes));
+        list.Add(Write(folder, AssetBundleID.ICON_MONSTER, MonsterIconBundle.Build().Content));
         foreach (var map in SampleMaps.All)
             list.Add(Write(folder, map.Bundle, map.BuildBundle()));
         list.Add(Write(folder, Models.LootContent.Bundle, Models.LootContent.Build()));

@@ -73,6 +73,7 @@ public static class SampleLanguage
         .. Sandbox.World.Objects.ObjectTexts.General,
         .. Sandbox.World.Gates.GateTexts.General,
         .. Sandbox.World.Skills.UpgradeTexts.General,
+        .. Sandbox.World.Party.PartyTexts.General,
         .. Sandbox.World.Combat.AutoPlayTexts.General,
     ];
 

@@ -50,6 +50,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Objects = new Objects.WorldObjects(this);
         JobQuests = new Objects.JobQuests(this);
         Gates = new Gates.WorldGates(this);
+        Party = new Party.WorldParty(this);
     }
 
     public GameServer Server { get; }
@@ -116,6 +117,9 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The gates between the maps.</summary>
     public Gates.WorldGates Gates { get; }
+
+    /// <summary>Parties, with a stand-in who invites and stand-ins who accept.</summary>
+    public Party.WorldParty Party { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }

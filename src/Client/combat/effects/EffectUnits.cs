@@ -22,4 +22,43 @@ internal static class EffectUnits
 
     /// <summary>Alive and switched on in the scene.</summary>
     public static bool IsLive(Transform? transform) => Exists(transform) && transform!.GameObject.ActiveInHierarchy;
+
+    /// <summary>Points closer than this (squared) are one point to the moving effects.</summary>
+    public const float SameSquared = 1e-10f;
+
+    public static bool Same(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < SameSquared;
+
+    /// <summary>Moves along the straight line by at most <paramref name="maxDelta"/>, never past the goal.</summary>
+    public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxDelta)
+    {
+        var d = to - from;
+        float length = d.Length();
+        if (length <= maxDelta || length < 1e-9f)
+            return to;
+        return from + d / length * maxDelta;
+    }
+
+    /// <summary>Interpolates direction by angle and length linearly, as a turning velocity does.</summary>
+    public static Vector3 Slerp(Vector3 from, Vector3 to, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        float a = from.Length(), b = to.Length();
+        if (a < 1e-9f || b < 1e-9f)
+            return Vector3.Lerp(from, to, t);
+        var u = from / a;
+        var w = to / b;
+        float dot = Math.Clamp(Vector3.Dot(u, w), -1f, 1f);
+        float angle = MathF.Acos(dot);
+        Vector3 direction;
+        if (angle < 1e-5f)
+            direction = Vector3.Normalize(Vector3.Lerp(u, w, t));
+        else
+        {
+            var axis = Vector3.Cross(u, w);
+            if (axis.LengthSquared() < 1e-12f)
+                axis = MathF.Abs(u.X) < 0.9f ? Vector3.Cross(u, Vector3.UnitX) : Vector3.Cross(u, Vector3.UnitY);
+            direction = Vector3.Transform(u, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle * t));
+        }
+        return direction * (a + (b - a) * t);
+    }
 }

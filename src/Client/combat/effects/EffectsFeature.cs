@@ -20,6 +20,11 @@ internal static class EffectsFeature
         ComponentRegistry.Register<SkillWraithSwarmSingle>(nameof(SkillWraithSwarmSingle));
         ComponentRegistry.Register<SkillMiasma>(nameof(SkillMiasma));
         ComponentRegistry.Register<EffectLifetime>(nameof(EffectLifetime));
+        ComponentRegistry.Register<ParticleHoming>(nameof(ParticleHoming));
+        ComponentRegistry.Register<EffectForward>(nameof(EffectForward));
+        // Skill marks and cracks lie on the ground.
+        ComponentRegistry.Register<GroundDecal>(nameof(GroundDecal));
+        SkillEffectTypes.Register();
         PacketReceiver.SetFixedHandler(PacketCode.SKILL_TREE_DATA, SkillTreeManager.HandleData);
         PacketReceiver.SetFixedHandler(PacketCode.SKILL_TREE_LIST, SkillTreeManager.HandleList);
     }

@@ -20,3 +20,28 @@ internal sealed class RuinStrikeData : AsyncData
 {
     public Vector3 TargetLocation { get; set; }
 }
+
+internal sealed class Skill_223_Async : AsyncData
+{
+    public Vector3 TargetLocation { get; set; }
+}
+
+internal sealed class Skill_270_Async : AsyncData
+{
+    public Vector3 TargetLocation { get; set; }
+}
+
+internal sealed class VoltBallAsync : AsyncData
+{
+    public int Data { get; set; }
+}
+
+internal sealed class SkillConjurerAsync : AsyncData
+{
+    public string TargetEffectSound { get; set; } = "";
+}
+
+internal sealed class ClassS724 : AsyncData
+{
+    public bool UseEffect { get; set; }
+}

@@ -12,7 +12,7 @@ namespace Client.Combat;
 /// back to its pool after <see cref="Duration"/> seconds, and whenever the pool switches it off the
 /// launch fields are cleared so a reused instance carries nothing of its last cast.
 /// </summary>
-internal class SkillTemplate : Component, ITemplateFields
+internal partial class SkillTemplate : Component, ITemplateFields
 {
     public const string SoundFolder = "Attack/";
     public const string SpawnFolder = "Skills/Skill FBX/";
@@ -148,7 +148,9 @@ internal class SkillTemplate : Component, ITemplateFields
     }
 
     /// <summary>The effect's own behaviour; the base spawns the extra pieces once the spawn delay is over.</summary>
-    public virtual IEnumerator<Wait> Init()
+    public virtual IEnumerator<Wait> Init() => InitSpawns();
+
+    IEnumerator<Wait> InitSpawns()
     {
         if (!IsInitialCheck())
             yield break;

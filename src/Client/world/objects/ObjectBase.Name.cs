@@ -1,3 +1,4 @@
+using Client.Social;
 using Client.Core;
 using Engine;
 
@@ -32,7 +33,7 @@ public partial class ObjectBase
         if (ToUnit is { } unit)
         {
             fresh.SetHP(unit.HP);
-            SetDisplayHP(Type == WorldObjectType.Creature || IsPartyMember(ID));
+            SetDisplayHP(Type == WorldObjectType.Creature || PartyManager.IsPartyMember(ID));
         }
         fresh.SetElementalAttribute(ToUnit?.ElementalAttribute ?? 0);
         fresh._name = Name;

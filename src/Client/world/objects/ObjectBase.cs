@@ -48,9 +48,6 @@ public partial class ObjectBase : Component
     internal string _nameColorB = string.Empty;
     public Name3D? Name3D { get; set; }
 
-    /// <summary>Whether a server index belongs to the own party; the party answers once it exists.</summary>
-    public static Func<uint, bool> IsPartyMember { get; set; } = static _ => false;
-
     /// <summary>The object's name-plate pool, set by its template.</summary>
     public void Wire(UIPool? namePool, WorldObjectCollider? collider)
     {

@@ -74,6 +74,33 @@ public sealed class EffectsFixture : IDisposable
         return string.Join('\t', cells);
     }
 
+    /// <summary>The sounds the effects played, in order.</summary>
+    public List<string> Sounds { get; } = [];
+
+    /// <summary>
+    /// Runs an effect of type <typeparamref name="T"/> placed at <paramref name="at"/> (facing −z) for a cast, as the
+    /// launch would after placing it; it stays until the test ends (no duration).
+    /// </summary>
+    internal T Cast<T>(WorldUnit? caster, WorldUnit? target, Vector3 aim, bool initial = false, int data = 0, Action<T>? set = null,
+        Vector3 at = default) where T : Client.Combat.SkillTemplate, new()
+    {
+        Client.Combat.EffectSound.Play = Sounds.Add;
+        var go = Pooled(typeof(T).Name);
+        var effect = go.AddComponent<T>();
+        effect.duration = 0f;
+        effect.fix_direction = false;
+        set?.Invoke(effect);
+        go.Transform.Position = at;
+        effect.Set(caster, target);
+        effect._data = data;
+        effect.target_location = aim;
+        effect.Initial = initial;
+        effect.Run();
+        return effect;
+    }
+
+    public IEnumerable<string> Assets => Requests.Select(r => r.Asset);
+
     public void Dispose()
     {
         _tables.Dispose();

@@ -77,11 +77,13 @@ public sealed class SampleCompanionBundleTests : IDisposable
 
         Assert.True(_f.Host.RunUntil(() => unit.BuffIds.All(id => unit.GetBuff(id)!.EffectObject is not null), 10));
         var glow = unit.GetBuff(61)!.EffectObject!;
-        Assert.Same(unit.Transform, glow.Transform.Parent);
+        go.Transform.Position = new System.Numerics.Vector3(3, 0, 4);
+        Assert.True(_f.Host.RunUntil(() => glow.Transform.Position == go.Transform.Position));
         Assert.NotNull(glow.GetComponent<BuffTemplate>());
         var emitter = glow.GetComponentInChildren<ParticleEmitter>()!;
         Assert.True(_f.Host.RunUntil(() => emitter.ParticleCount > 0, 10));
         Assert.InRange(emitter.Transform.Position.Y, 1.5f, 2.5f);
+        Assert.Null(glow.Transform.Parent?.GameObject.GetComponent<WorldUnit>());
     }
 
     [Theory]

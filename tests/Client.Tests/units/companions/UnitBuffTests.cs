@@ -27,7 +27,7 @@ public sealed class UnitBuffTests : IDisposable
         var effect = BuffEffect();
         request.Answer(effect);
         Assert.Same(effect, unit.GetBuff(1)!.EffectObject);
-        Assert.Same(unit.Transform, effect.Transform.Parent);
+        Assert.Equal(unit.Transform.Position, effect.Transform.Position);
         Assert.Same(unit, effect.GetComponent<BuffTemplate>()!.Unit);
 
         unit.RemoveBuff(1);
@@ -125,14 +125,15 @@ public sealed class UnitBuffTests : IDisposable
         var reaper = _f.Pooled("Reaper", g => g.AddComponent<SkillReaper>());
         request.Answer(reaper);
         Assert.Same(reaper.GetComponent<SkillReaper>(), unit.Reaper);
-        Assert.True(unit.Reaper!.IsAppeared);
+        Assert.False(unit.Reaper!.IsDisappearing);
         var second = _f.Pooled("Reaper2", g => g.AddComponent<SkillReaper>());
         request.Answer(second);
         Assert.True(UnitEffectsFixture.IsReturned(second));
 
         unit.RemoveBuff(WorldUnit.BuffReaper);
         Assert.Null(unit.Reaper);
-        Assert.True(UnitEffectsFixture.IsReturned(reaper));
+        Assert.True(reaper.GetComponent<SkillReaper>()!.IsDisappearing);
+        Assert.True(_f.Host.RunUntil(() => UnitEffectsFixture.IsReturned(reaper)));
     }
 
     [Fact]

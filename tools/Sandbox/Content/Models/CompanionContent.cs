@@ -63,7 +63,7 @@ public static class CompanionContent
         var buff = new BundleWriter();
         foreach (var asset in BuffAssets)
             buff.Add("EffectBuff/" + asset + ".json", BuffEffect(asset));
-        yield return (AssetBundleID.BUFF, buff.Build());
+        yield return (AssetBundleID.BUFF, SkillEffectLibrary.AddBuffs(buff).Build());
 
         var effect = new BundleWriter();
         for (int e = 1; e <= 5; e++)
@@ -74,7 +74,7 @@ public static class CompanionContent
         effect.Add("Effect/Effect_1.json", Particles("Effect_1", "#FFFFFF", rate: 0, life: 0.8f, speed: 2f, size: (0.2f, 0.05f), cone: 90, y: 0.8f, burst: 30));
         effect.Add("Effect/Elite.json", Particles("Elite", "#FFC830", rate: 18, life: 1.5f, speed: 0.4f, size: (0.18f, 0.02f), cone: 25, y: 0.05f));
         effect.Add("Effect/" + InteractableContent.ShrineAsset + ".json", InteractableContent.ShrineTemplate);
-        yield return (AssetBundleID.EFFECT, effect.Build());
+        yield return (AssetBundleID.EFFECT, SkillEffectLibrary.AddEffectPieces(effect).Build());
         yield return (AssetBundleID.EFFECT_MONSTER, new BundleWriter()
             .Add($"EffectMonster/Effect_{QueenGlowEffect}.json",
                 Particles($"Effect_{QueenGlowEffect}", "#C060FF", rate: 24, life: 0.9f, speed: 0.3f, size: (0.15f, 0.02f), cone: 50, y: 0.1f))
@@ -93,8 +93,6 @@ public static class CompanionContent
             skill.Add(skills + missile + ".json", Particles(missile, colour, rate: 60, life: 0.3f, speed: 0.3f, size: (0.18f, 0.02f), cone: 180, y: 0f,
                 extra: """{ "type": "Projectile", "fields": { "speed": 9 } }"""));
         skill.Add(skills + "ShadowHawk_Attack.json", HawkAttack());
-        skill.Add(skills + "Reaper.json", Particles("Reaper", "#302040", rate: 30, life: 1.0f, speed: 0.4f, size: (0.5f, 0.1f), cone: 40, y: 0.3f,
-            extra: """{ "type": "SkillReaper" }"""));
         yield return (AssetBundleID.SKILLS, SkillEffectContent.AddTo(skill).Build());
     }
 

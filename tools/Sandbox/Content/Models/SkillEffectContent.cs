@@ -22,7 +22,7 @@ public static class SkillEffectContent
     /// (its spell is the chain skill).</summary>
     public const ushort BookStrike = 1, BookBlow = 4;
 
-    public static BundleWriter AddTo(BundleWriter writer) => writer
+    public static BundleWriter AddTo(BundleWriter writer) => SkillEffectLibrary.AddTo(writer)
         .Add(Roots + $"Skill_{BreathSkill}.json", Breath(BreathSkill))
         .Add(Roots + $"Skill_{StrikeSkill}.json", Strike(StrikeSkill))
         .Add(Roots + $"Skill_{NovaSkill}.json", Nova(NovaSkill))
