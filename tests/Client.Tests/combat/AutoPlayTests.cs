@@ -25,13 +25,16 @@ public sealed class AutoPlayTests : IDisposable
 {
     const ushort Main = 41, Extra = 42, SelfBuff = 50, OwnBuff = 300;
 
+    /// <summary>A support buff others may carry too.</summary>
+    const ushort PartyBuff = 16, MateBuff = 301;
+
     /// <summary>A scroll whose use grants buff <see cref="ScrollBuff"/>.</summary>
     static readonly ushort Scroll = Item.Get(14, 20);
     const ushort ScrollBuff = 310;
 
     readonly OwnAttackFixture _f = new(OwnAttackFixture.Field, () => new TableSet()
         .With("Skill", SkillFixture.Row(Main), SkillFixture.Row(Extra), SkillFixture.Row(SelfBuff, skillType: 1, targetType: 2, buff: OwnBuff),
-            SkillFixture.Row(SkillDef.HEAL, skillType: 1, targetType: 1))
+            SkillFixture.Row(SkillDef.HEAL, skillType: 1, targetType: 1), SkillFixture.Row(PartyBuff, skillType: 1, targetType: 1, buff: MateBuff))
         .With("Buff", $"{ScrollBuff}\t14\t20"));
 
     readonly List<string> _notices = [];
@@ -176,6 +179,33 @@ public sealed class AutoPlayTests : IDisposable
         Assert.Equal(heals, first.Skill == SkillDef.HEAL);
         // A heal goes to the own character: no target.
         Assert.Equal(heals ? uint.MaxValue : 900u, first.Target);
+    }
+
+    [Fact]
+    public void In_a_party_it_buffs_the_member_who_lacks_the_buff_then_heals_the_one_low_on_life()
+    {
+        const uint Mate = 950;
+        Feed(OutPacket.Create(PacketCode.CHARACTER_CREATE_LIST).AddUInt8(1).AddUInt8(CharacterClass.Ranger));
+        CharacterManager.SetClass(CharacterClass.Ranger << 4);
+        Learn(PartyBuff, range: 6);
+        Learn(SkillDef.HEAL, range: 6);
+        AutoAttack.Buff[0] = PartyBuff;
+        _f.Me.AddBuff(MateBuff, false);
+        _f.Place(Mate, Field.X + 2f, Field.Z, WorldObjectType.Player);
+        Feed(OutPacket.Create(PacketCode.PARTY_UPDATE_INFO).AddUInt8(2)
+            .AddUInt8(1).AddBool(true).AddBool(true).AddBool(false).AddUInt32(_f.Me.ID).AddString("Tovrin")
+            .AddUInt8(2).AddBool(false).AddBool(false).AddBool(true).AddUInt32(Mate).AddString("Mate"));
+        Assert.True(PartyManager.IsParty);
+        Start();
+        Assert.True(RunUntil(() => _f.Attacks().Count > 0));
+        Assert.Equal((Mate, PartyBuff), (_f.Attacks()[0].Target, _f.Attacks()[0].Skill));
+
+        // Buffed now, and down to a fifth of its life: the heal goes to it.
+        ViewportManager.FindUnit(Mate)!.AddBuff(MateBuff, false);
+        Feed(OutPacket.Create(PacketCode.PARTY_UPDATE).AddUInt8(2).AddUInt8(1).AddUInt8(0).AddUInt8(20));
+        Assert.True(RunUntil(() => _f.Attacks().Any(a => a.Skill == SkillDef.HEAL)), "the member was not healed");
+        Assert.Equal(Mate, _f.Attacks().First(a => a.Skill == SkillDef.HEAL).Target);
+        Assert.Single(_f.Attacks(), a => a.Skill == PartyBuff);
     }
 
     [Theory]

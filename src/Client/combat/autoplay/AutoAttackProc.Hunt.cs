@@ -1,4 +1,5 @@
 using Client.Data;
+using Client.Social;
 using Client.Units;
 using Client.World;
 
@@ -48,11 +49,11 @@ internal static partial class AutoAttackProc
     // The first member in list order who is in view, has no wall between and lacks the buff.
     static WorldUnit? MemberWithout(WorldPlayer me, ushort buff)
     {
-        if (!AutoPlayParty.IsParty())
+        if (!PartyManager.IsParty)
             return null;
-        foreach (int index in AutoPlayParty.MemberIndexes())
+        foreach (var listed in PartyManager.Members.Values)
         {
-            if (index < 0 || ViewportManager.FindPlayer((uint)index) is not { } member || member == me)
+            if (listed.Index == PartyMember.NoIndex || ViewportManager.FindPlayer(listed.Index) is not { } member || member == me)
                 continue;
             if (!WorldManager.IsWall(me, member) && !member.HasBuff(buff))
                 return member;
@@ -70,8 +71,8 @@ internal static partial class AutoAttackProc
         if (skill == 0 || SkillManager.GetSkill(skill) is not { IsLearned: true } || !SkillManager.IsAllowedToUseSkill(skill))
             return false;
         WorldUnit? recipient = null;
-        if (AutoAttack.AutoPartyHealingPercent != 0 && AutoPlayParty.IsParty())
-            recipient = AutoPlayParty.FindLowestHPMember(AutoAttack.AutoPartyHealingPercent, AutoAttack.GetAttackRange());
+        if (AutoAttack.AutoPartyHealingPercent != 0 && PartyManager.IsParty)
+            recipient = PartyManager.FindLowestHPMember(AutoAttack.AutoPartyHealingPercent, AutoAttack.GetAttackRange());
         if (recipient is null && AutoAttack.AutoHealingPercent != 0
             && UserManager.Instance?.GetPowerPercent(UnitPower.Life) < AutoAttack.AutoHealingPercent)
             recipient = me;
