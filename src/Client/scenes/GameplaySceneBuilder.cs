@@ -27,6 +27,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         GameplayUnitWindows.Build(canvas, context);
         JobQuestBuilder.Build(canvas, context);
         Items.LootWindowsBuilder.Build(canvas, context);
+        Items.ItemWindows.Build(scene, canvas, context);
         Combat.UISkillUpgradeBuilder.Build(canvas, context);
         Combat.SkillSceneBuilder.Build(scene, context);
         Combat.UIAutoPlayToggleBuilder.Build(canvas, context);

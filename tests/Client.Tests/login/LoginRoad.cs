@@ -255,16 +255,16 @@ public sealed class LoginRoad : IAsyncDisposable
 
     public void Advance(double seconds) => Host.Advance(seconds);
 
-    /// <summary>Presses and releases the left button over an element's centre, as the player would.</summary>
-    public void Click(RectTransform element)
+    /// <summary>Presses and releases a button (the left one unless said) over an element's centre, as the player would.</summary>
+    public void Click(RectTransform element, MouseButton button = MouseButton.Left)
     {
         UISystem.For(Host.Runtime).Refresh();
         var r = element.WorldRect;
         Host.Input.SetMousePosition(new System.Numerics.Vector2(r.X + r.Width / 2, Host.Runtime.Screen.Height - (r.Y + r.Height / 2)));
         Host.Step();
-        Host.Input.SetMouseButton(MouseButton.Left, true);
+        Host.Input.SetMouseButton(button, true);
         Host.Step();
-        Host.Input.SetMouseButton(MouseButton.Left, false);
+        Host.Input.SetMouseButton(button, false);
         Host.Step();
     }
 

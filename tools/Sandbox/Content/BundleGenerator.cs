@@ -37,6 +37,8 @@ public static class BundleGenerator
         list.Add(Write(folder, Models.GateContent.Bundle, Models.GateContent.Build()));
         foreach (var (name, content) in Models.UnitContent.Bundles())
             list.Add(Write(folder, name, content));
+        foreach (var (name, content) in Sandbox.Items.ItemIcons.Bundles(Sandbox.Items.ItemIcons.ItemsOf(TableText("Item", SampleTables.Build()["Item"]))))
+            list.Add(Write(folder, name, content));
         return list;
     }
 
@@ -51,11 +53,14 @@ public static class BundleGenerator
     public static byte[] DatabaseBundle()
     {
         var writer = new BundleWriter().Add("Database/Languages.txt", LanguagesTable);
-        foreach (var (table, text) in SampleTables.Build()) writer.Add("Database/" + table + ".txt", text + Models.EquipmentSample.ExtraRows(table));
+        foreach (var (table, text) in SampleTables.Build()) writer.Add("Database/" + table + ".txt", TableText(table, text));
         foreach (var (table, text) in SampleMonsters.Tables()) writer.Add("Database/" + table + ".txt", text);
         AddLanguageFiles(writer, SampleLanguage.English);
         return writer.Build();
     }
+
+    /// <summary>A generated table with the rows the sample items add to it.</summary>
+    static string TableText(string table, string text) => text + Models.EquipmentSample.ExtraRows(table) + Sandbox.Items.ItemIcons.ExtraRows(table);
 
     /// <summary>The texts of a language other than the base one, in a bundle of their own.</summary>
     public static byte[] LanguageBundle(string language) => AddLanguageFiles(new BundleWriter(), language).Build();

@@ -36,6 +36,7 @@ public static class SampleLanguage
         (Item.Get(14, 15), "Gold", "Oro"),
         (Item.Get(14, 54), "Name Change Ticket", "Vale de cambio de nombre"),
         (Item.Get(16, 1), "Crown of Ages", "Corona de las eras"),
+        .. Sandbox.Items.ItemTexts.ItemNames,
     ];
 
     /// <summary>General texts (file Text): (id, English, Spanish or null when untranslated).</summary>
@@ -72,6 +73,7 @@ public static class SampleLanguage
         .. Sandbox.World.Loot.LootTexts.General,
         .. Sandbox.World.Objects.ObjectTexts.General,
         .. Sandbox.World.Gates.GateTexts.General,
+        .. Sandbox.Items.ItemTexts.General,
         .. Sandbox.World.Skills.UpgradeTexts.General,
         .. Sandbox.World.Party.PartyTexts.General,
         .. Sandbox.World.Combat.AutoPlayTexts.General,

@@ -21,6 +21,8 @@ public sealed class CharacterItems
     public static readonly ushort Dram = Item.Get(14, 15);
     public static readonly ushort Potion = Item.Get(14, 3);
     public static readonly ushort Shard = Item.Get(12, 15);
+    public static readonly ushort Broadsword = Item.Get(0, 2);
+    public static readonly ushort Pendant = Item.Get(1, 0);
 
     /// <summary>Storage code → slot → item.</summary>
     public Dictionary<byte, SortedDictionary<int, Item>> Storages { get; } = new()
@@ -88,8 +90,13 @@ public sealed class CharacterItems
         worn[6] = Wearable(Item.Get(11, 1), 6);
         var bag = items[Inventory];
         bag[0] = Stack(Potion, 20 + (int)(characterId % 10));
+        bag[0].Flags.Add(F.USABLE);
         bag[1] = Wearable(Item.Get(4, 1), 0, 2);
         bag[2] = Wearable(Item.Get(12, 1), 7);
+        // A second sword to put on, and a valuable that a merchant buys after asking.
+        bag[3] = Wearable(Broadsword, 0, 9);
+        bag[4] = new Item(Pendant) { Durability = 1 };
+        bag[4].Flags.Add(F.EXPENSIVE);
         bag[5] = Stack(Item.Get(2, 0), 3);
         bag[31] = Stack(Item.Get(3, 0), 1);
         items[Warehouse][0] = Wearable(Item.Get(5, 1), 0, 4);

@@ -42,6 +42,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Grid = new WalkGrid(Travel);
         Movement = new WorldMovement(this);
         Items = new Items.SandboxItems(this);
+        Sales = new Items.ItemSales(this);
         Viewport = new WorldViewport(this);
         OwnActions = new OwnActionHandler(this);
         Population = new WorldPopulation(this, spawns ?? SpawnTable.Sample);
@@ -91,6 +92,9 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>What the characters own: storages, currencies and automatic-play settings.</summary>
     public Items.SandboxItems Items { get; }
+
+    /// <summary>Items sold to merchants and storage pages bought.</summary>
+    public Items.ItemSales Sales { get; }
     /// <summary>Walk checks on the server's grid.</summary>
     public WalkGrid Grid { get; }
 

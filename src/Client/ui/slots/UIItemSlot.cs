@@ -235,6 +235,9 @@ public class UIItemSlot : UISlotBase
 
     public override bool CanSwapWith(UISlotBase target) => target is UIItemSlot;
 
+    // A second request about an item whose first is still unanswered would race it.
+    protected override bool DragsWhileBusy => false;
+
     public override bool PerformSlotSwap(UISlotBase source)
     {
         if (source is not UIItemSlot other)

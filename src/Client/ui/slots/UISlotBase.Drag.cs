@@ -49,11 +49,14 @@ public abstract partial class UISlotBase : IInitializePotentialDragHandler, IBeg
         };
     }
 
+    /// <summary>Whether a busy slot can still be dragged; an item slot waiting for the server's answer cannot.</summary>
+    protected virtual bool DragsWhileBusy => true;
+
     public virtual void OnInitializePotentialDrag(PointerEventData eventData) { }
 
     public virtual void OnBeginDrag(PointerEventData eventData)
     {
-        if (!IsActiveAndEnabled || !IsAssigned() || !m_DragAndDropEnabled || !DragKeyModifierIsDown() || m_DragHasBegan)
+        if (!IsActiveAndEnabled || !IsAssigned() || !m_DragAndDropEnabled || (m_IsBusy && !DragsWhileBusy) || !DragKeyModifierIsDown() || m_DragHasBegan)
         {
             // Not a slot drag: the drag goes to whatever lies below (a scrolling list).
             _forwardedDrag = Transform.Parent is { } parent ? UIEvents.ExecuteHierarchy(parent.GameObject, eventData, UIEvents.BeginDrag) : null;
@@ -130,7 +133,8 @@ public abstract partial class UISlotBase : IInitializePotentialDragHandler, IBeg
             return;
         if (source is UIItemSlot from && this is UIItemSlot to)
         {
-            DropItem(from, to);
+            if (!from.IsBusy)
+                DropItem(from, to);
             return;
         }
         if (IsAssigned())

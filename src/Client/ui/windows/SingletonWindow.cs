@@ -6,29 +6,26 @@ namespace Client.UI;
 /// </summary>
 internal abstract class SingletonWindow<T> : UIWindow where T : SingletonWindow<T>
 {
-    static T? m_Instance;
-
-    public static T? Instance => m_Instance is { IsDestroyed: false } instance ? instance : null;
+    public static T? Instance => SingleInstance<T>.Instance;
 
     protected override void OnCreated()
     {
         base.OnCreated();
-        if (Instance is not null)
+        if (!SingleInstance<T>.Claim((T)this))
         {
             Destroy(GameObject);
             return;
         }
-        m_Instance = (T)this;
         InitInstance();
     }
 
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        if (m_Instance != this)
+        if (!SingleInstance<T>.Holds((T)this))
             return;
         DestroyInstance();
-        m_Instance = null;
+        SingleInstance<T>.Release((T)this);
     }
 
     protected virtual void InitInstance() { }

@@ -100,7 +100,8 @@ public sealed partial class UserManager
         StorageManager.SetBusy(target, targetSlot, false);
     }
 
-    static void ShowMoveLocked(long seconds)
+    /// <summary>The server holds the item a while longer: the wait, with seconds, in a pop-up.</summary>
+    internal static void ShowMoveLocked(long seconds)
     {
         string content = TextFormat.Format(TextManager.GetText(MoveLockedText),
             ItemColorType.GetColorString(ItemColorType.LOW_LEVEL), MyUtil.SecToString(seconds, true));

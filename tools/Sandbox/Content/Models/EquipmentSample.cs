@@ -24,6 +24,7 @@ public static class EquipmentSample
 
     // Index 1 of each group: the generic sample rows use index 0.
     public static readonly SampleItem Sword = new(0, 1, 0, 1, "Sword01", false);
+    public static readonly SampleItem Broadsword = new(0, 2, 0, 1, "Sword02", false);
     public static readonly SampleItem Bow = new(4, 1, 0, 8, "Bow01", false);
     public static readonly SampleItem Staff = new(5, 1, 0, 12, "Staff01", false);
     public static readonly SampleItem Shield = new(6, 1, 1, 15, "Shield01", false);
@@ -34,7 +35,7 @@ public static class EquipmentSample
     public static readonly SampleItem Boots = new(11, 1, 6, 20, "Boot01", true);
     public static readonly SampleItem Wings = new(12, 1, 7, 23, "Wing01", false);
 
-    public static readonly SampleItem[] Items = [Sword, Bow, Staff, Shield, Helm, Armor, Pants, Gloves, Boots, Wings];
+    public static readonly SampleItem[] Items = [Sword, Broadsword, Bow, Staff, Shield, Helm, Armor, Pants, Gloves, Boots, Wings];
 
     /// <summary>The shader the item models are drawn with: a level shader (its name holds "Level").</summary>
     public const string LevelShader = "Shader Graphs/ShaderLevel";
@@ -62,6 +63,7 @@ public static class EquipmentSample
     public static byte[] Model(SampleItem item) => item.Asset switch
     {
         "Sword01" => PropSample.Sword(),
+        "Sword02" => BroadswordModel(),
         "Bow01" => PropSample.Bow(),
         "Staff01" => PropSample.Staff(),
         "Shield01" => ShieldModel(),
@@ -69,6 +71,17 @@ public static class EquipmentSample
         // Armour pieces reuse the plate-wearing class's body parts.
         _ => PlayerSample.Part(1, item.Slot - 2),
     };
+
+    // A wide golden blade with a long grip, so it is told apart from the plain sword in the hand.
+    static byte[] BroadswordModel()
+    {
+        var w = new GltfWriter();
+        var s = new ShapeBuilder();
+        s.Box(0, V(0, -0.6f), V(0.1f, 1.02f, 0.016f)).Box(0, V(0, -1.14f), V(0.05f, 0.08f, 0.014f));
+        s.Box(0, V(0, -0.08f), V(0.3f, 0.045f, 0.05f)).Tube(0, V(0, 0.2f), V(0, -0.06f), 0.024f, 0.024f, 8, 1).Ellipsoid(0, V(0, 0.22f), V(0.04f, 0.04f, 0.04f));
+        w.RigidMesh("Sword02", s, "BroadswordGold", SampleTextures.Plate(new SampleTextures.Rgb(235, 190, 80), new SampleTextures.Rgb(120, 40, 30), 6));
+        return w.ToGlb();
+    }
 
     // A round shield with its grip at the origin, its face towards -Z once held.
     static byte[] ShieldModel()
