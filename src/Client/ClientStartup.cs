@@ -44,6 +44,7 @@ internal static partial class ClientStartup
         Combat.AutoPlayFeature.Install();
         Combat.SkillTreeFeature.Install();
         Social.PartyFeature.Install();
+        Social.GuildFeature.Install();
         WireCombat();
         ServiceComponents.Register();
     }

@@ -26,11 +26,13 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Hud.HudFramesBuilder.Build(scene, context);
         GameplayUnitWindows.Build(canvas, context);
         JobQuestBuilder.Build(canvas, context);
+        Combat.CombatWindows.Build(scene, canvas, context);
         Items.LootWindowsBuilder.Build(canvas, context);
         Items.ItemWindows.Build(scene, canvas, context);
         Combat.UISkillUpgradeBuilder.Build(canvas, context);
+        Social.GuildWindows.Build(canvas, context);
         Combat.SkillSceneBuilder.Build(scene, context);
-        Combat.UIAutoPlayToggleBuilder.Build(canvas, context);
+        Hud.UIActionBarBuilder.Build(scene, context);
         GameplayLoginWindows.Build(scene, context);
     }
 }

@@ -363,27 +363,6 @@ public sealed class AutoPlayTests : IDisposable
         Assert.Equal(AutoAttackProc.NoMiningArea, AutoAttackProc.FollowingMiningAreaIndex);
     }
 
-    [Fact]
-    public void The_hud_button_shows_the_state_automatic_play_reports_also_a_refused_start_and_the_servers_stop()
-    {
-        var toggle = _f.Host.Runtime.Objects.FindObjectOfType<UIAutoPlayToggle>()!;
-        Assert.True(toggle._body!.ActiveSelf, "the button is hidden on open ground");
-        AutoAttack.IsEnabled = false;
-        toggle.OnClick();
-        Assert.False(toggle.State);
-        Assert.Contains(TextManager.GetText(1659), _notices);
-        Assert.Equal(0, Sent(PacketCode.AUTOATTACK_STATE));
-
-        AutoAttack.IsEnabled = true;
-        toggle.OnClick();
-        Assert.True(toggle.State);
-        Assert.Equal(UIAutoPlayToggle.StopText, toggle._text!.ID);
-        // The server ends it: running false, still allowed.
-        Feed(OutPacket.Create(PacketCode.AUTOATTACK_STATE).AddBool(false).AddBool(true).AddUInt8(0));
-        Assert.False(toggle.State);
-        Assert.Equal(UIAutoPlayToggle.StartText, toggle._text.ID);
-    }
-
     static void Feed(OutPacket packet) => PacketReceiver.ReceivePacket(PacketSinkRecorder.Read(packet));
 
     static void LootReady()

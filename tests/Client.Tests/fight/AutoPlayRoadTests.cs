@@ -32,14 +32,13 @@ public sealed class AutoPlayRoadTests
         var world = road.Sandbox.World;
         var session = road.Session();
         var me = (WorldPlayer)ViewportManager.Me!;
-        var toggle = road.Host.Runtime.Objects.FindObjectOfType<UIAutoPlayToggle>()!;
-        road.RunUntil(() => WorldManager.IsSafe && !toggle._body!.ActiveSelf, 10, "the button shows on safe ground");
+        var toggle = road.Host.Runtime.Objects.FindObjectOfType<UIAutoAttackButton>()!;
+        var press = toggle.Button.GetComponent<RectTransform>()!;
 
         FieldRoad.WalkOutWest(road, me);
-        Assert.True(toggle._body!.ActiveSelf);
         long dram = Dram(world, session);
 
-        road.Click(toggle._body.GetComponent<RectTransform>()!);
+        road.Click(press);
         Assert.True(AutoAttack.IsAutoAttack);
         Assert.True(toggle.State);
         var home = AutoAttackProc.InitialPosition;
@@ -54,7 +53,7 @@ public sealed class AutoPlayRoadTests
         // It hunts around where it was started.
         Assert.True(WorldData.Distance2(me.Transform.Position, home) < 20f, $"the character wandered off to {me.Transform.Position}");
 
-        road.Click(toggle._body.GetComponent<RectTransform>()!);
+        road.Click(press);
         Assert.False(AutoAttack.IsAutoAttack);
         Assert.False(toggle.State);
         road.RunUntil(() => !me.IsMove, 20, "the character kept walking after the stop");

@@ -137,10 +137,10 @@ public sealed class FightRoadTests
         road.PressAt(new Vector2(at.X, at.Y));
     }
 
-    static RectTransform Button(UISkillAction bar, int id) =>
+    internal static RectTransform Button(UISkillAction bar, int id) =>
         bar.GameObject.GetComponentsInChildren<UISkillActionButton>().Single(b => b.ID == id).GetComponent<RectTransform>()!;
 
-    static void Hold(LoginRoad road, RectTransform element)
+    internal static void Hold(LoginRoad road, RectTransform element)
     {
         UISystem.For(road.Host.Runtime).Refresh();
         var r = element.WorldRect;
@@ -150,7 +150,7 @@ public sealed class FightRoadTests
         road.Host.Step();
     }
 
-    static void Release(LoginRoad road)
+    internal static void Release(LoginRoad road)
     {
         road.Host.Input.SetMouseButton(MouseButton.Left, false);
         road.Host.Step();

@@ -53,7 +53,7 @@ public sealed class OwnCharacterEndToEndTests
         // A potion bound on the bar is kept by the server.
         CharacterManager.Instance.SetBindPotion(2, 7171);
         road.RunUntil(() => expected.PotionBind[2] == 7171, what: "the server did not keep the bind");
-        Assert.Equal(CharacterManager.None, expected.PotionBind[0]);
+        Assert.Equal((Sandbox.Items.CharacterItems.Potion, CharacterManager.None), (expected.PotionBind[0], expected.PotionBind[1]));
     }
 
     [Fact]

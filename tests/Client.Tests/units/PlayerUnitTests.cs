@@ -119,7 +119,9 @@ public sealed class PlayerUnitTests : IDisposable
     public void The_guild_line_shows_the_guild_in_the_own_guilds_colour_and_a_PvP_mark_colours_it_instead()
     {
         GuildManager.AddGuildInfo(new GuildInfo { ID = 40, Name = "Wolves" });
-        GuildManager.ID = 40;
+        var me = UnitRecords.Make<WorldPlayer>(UnitTemplates.Player, 1);
+        me.GuildID = 40;
+        ViewportManager.SetMe(me);
         var player = UnitRecords.Make<WorldPlayer>(UnitTemplates.Player, 7);
         player.GuildID = 40;
         player.GuildAlliance = "North";
@@ -127,7 +129,7 @@ public sealed class PlayerUnitTests : IDisposable
         Assert.Equal("<Wolves - North>", player.Name3D!.GuildLine);
         Assert.Equal(ItemColorType.GetColor(ItemColorType.EXCELLENT), player.Name3D.GuildText!.Color);
 
-        GuildManager.ID = 41;
+        me.GuildID = 41;
         player.SetPVPMark(true);
         player.SetPVPMarkColor(Color.FromBytes(255, 0, 0));
         player.SetGuildInfo();

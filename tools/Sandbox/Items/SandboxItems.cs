@@ -32,6 +32,9 @@ public sealed class SandboxItems
         world.Handle(PacketCode.AUTOATTACK_STATE, State);
     }
 
+    /// <summary>A stack item was used up by one (what it does is its own handler's).</summary>
+    internal event Action<WorldSession, Item>? Used;
+
     /// <summary>The belongings of a character (made on first use).</summary>
     public CharacterItems Of(SandboxCharacter character) => _byCharacter.GetOrAdd(character.Id, Starting);
 
@@ -100,6 +103,7 @@ public sealed class SandboxItems
         if (bag.TryGetValue(slot, out var item) && item.HasChainedId(ItemChainedFlag.STACK))
         {
             result = 0;
+            Used?.Invoke(session, item);
             item.Durability--;
             item.AddChainedFlagValue(ItemChainedFlag.STACK, 0, item.Durability);
             if (item.Durability > 0)

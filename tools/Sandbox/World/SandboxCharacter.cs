@@ -45,8 +45,9 @@ public sealed class SandboxCharacter
     /// <summary>World units per second the character walks; its walk steps are checked against it.</summary>
     public float MovementSpeed { get; set; } = 5f;
 
-    /// <summary>The item ids of the four potion slots; 0xFFFF is empty.</summary>
-    public ushort[] PotionBind { get; } = [0xFFFF, 0xFFFF, 0xFFFF, 0xFFFF];
+    /// <summary>The item ids of the four potion slots; 0xFFFF is empty. The first holds the healing potion
+    /// every sample character carries, so automatic potions have something to drink.</summary>
+    public ushort[] PotionBind { get; } = [(14 << 9) + 3, 0xFFFF, 0xFFFF, 0xFFFF];
 
     public int AttackSpeed { get; set; }
     public int Resets { get; set; }

@@ -43,6 +43,8 @@ public sealed class SandboxWorld : IAsyncDisposable
         Movement = new WorldMovement(this);
         Items = new Items.SandboxItems(this);
         Sales = new Items.ItemSales(this);
+        Potions = new Items.PotionDrinks(this, Items);
+        AutoPlayManager = new Items.AutoPlayManager(this);
         Viewport = new WorldViewport(this);
         OwnActions = new OwnActionHandler(this);
         Population = new WorldPopulation(this, spawns ?? SpawnTable.Sample);
@@ -52,9 +54,13 @@ public sealed class SandboxWorld : IAsyncDisposable
         JobQuests = new Objects.JobQuests(this);
         Gates = new Gates.WorldGates(this);
         Party = new Party.WorldParty(this);
+        Guilds = new Guild.SandboxGuilds(this);
     }
 
     public GameServer Server { get; }
+
+    /// <summary>The guilds, their members and the guild master's creation window.</summary>
+    public Guild.SandboxGuilds Guilds { get; }
 
     public int Seed { get; }
 
@@ -95,6 +101,13 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>Items sold to merchants and storage pages bought.</summary>
     public Items.ItemSales Sales { get; }
+
+    /// <summary>Potions drunk, and the automatic potion settings kept.</summary>
+    public Items.PotionDrinks Potions { get; }
+
+    /// <summary>The server-side automatic-play manager's state and hand-over.</summary>
+    public Items.AutoPlayManager AutoPlayManager { get; }
+
     /// <summary>Walk checks on the server's grid.</summary>
     public WalkGrid Grid { get; }
 

@@ -33,6 +33,9 @@ public sealed class WorldTravel
     /// <summary>Every NPC talk request: who asked and which NPC.</summary>
     public IReadOnlyList<(WorldSession Session, uint Npc)> Talks => _talks.ToArray();
 
+    /// <summary>A client talked to an NPC (session, NPC index), for the parts of the world whose NPCs answer otherwise than by a window.</summary>
+    public event Action<WorldSession, uint>? Talked;
+
     /// <summary>How many NPC windows the clients closed.</summary>
     public int ClosedInterfaces => Volatile.Read(ref _closed);
 
@@ -80,5 +83,6 @@ public sealed class WorldTravel
         _talks.Enqueue((session, npc));
         if (NpcWindows.TryGetValue(npc, out var window))
             session.Send(OutPacket.Create(PacketCode.NPC_TALK).AddUInt16(window));
+        Talked?.Invoke(session, npc);
     }
 }

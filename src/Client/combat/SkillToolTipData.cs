@@ -1,4 +1,0 @@
-namespace Client.Combat;
-
-/// <summary>What a skill tooltip shows: which skill, with its name and description, for which class.</summary>
-internal record struct SkillToolTipData(Skill? Skill, bool Name, bool Description, byte ClassID, bool IsPreview);

@@ -1,0 +1,48 @@
+using Client.Combat;
+using Client.Core;
+using Client.UI;
+using Engine;
+using Engine.UI;
+
+namespace Client.Hud;
+
+/// <summary>
+/// Companion of one skill slot of the action bar: either click selects the bound skill, an emptied
+/// slot clears its bind, and the label shows the slot's key number (1 to 9, then 0).
+/// </summary>
+internal sealed class ActionBarSkillSlot : Component
+{
+    [RequiredReference] internal IntEventChannelSO? _selectEvent;
+    [RequiredReference] internal UISpellSlot? _slot;
+    [RequiredReference] internal Text? _keyText;
+
+    public void Wire(IntEventChannelSO selectEvent, UISpellSlot slot, Text keyText)
+    {
+        _selectEvent = selectEvent;
+        _slot = slot;
+        _keyText = keyText;
+    }
+
+    protected override void OnCreated()
+    {
+        if (_slot is null)
+            return;
+        _slot.onClick.AddListener(Select);
+        _slot.onRightClick.AddListener(Select);
+        _slot.onUnassign.AddListener(Unbind);
+    }
+
+    // After the bar has numbered its slots.
+    protected override void OnStart()
+    {
+        if (_slot is { Id: not -1 } slot && _keyText is not null)
+            _keyText.SetTextAndClear(KeyLabel(slot.Id));
+    }
+
+    public static string KeyLabel(int slotId) => (slotId == 9 ? 0 : slotId + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    void Select(UISpellSlot slot) => _selectEvent?.RaiseEvent(slot.Id);
+
+    // Clears a bind the store still holds for a skill it no longer knows; an empty bind changes nothing.
+    void Unbind(UISpellSlot slot) => SkillManager.BindSkill(slot.Id, SkillManager.SKILL_NULL);
+}

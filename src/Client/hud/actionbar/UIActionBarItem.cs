@@ -1,0 +1,79 @@
+using Client.Core;
+using Client.Data;
+using Client.Items;
+using Client.UI;
+using Engine;
+using Engine.UI;
+
+namespace Client.Hud;
+
+/// <summary>One potion slot of the action bar: the bound item's icon and how many the bag holds, or the empty look.</summary>
+internal sealed class UIActionBarItem : Component, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
+{
+    public const ushort Empty = 0xFFFF;
+
+    [RequiredReference] internal RectTransform? _rectTransform;
+    [RequiredReference] internal Image? _background;
+    [RequiredReference] internal Sprite[]? _backgroundSprites;
+    [RequiredReference] internal Image? _icon;
+    [RequiredReference] internal Text? _text;
+    ushort _itemId = Empty;
+
+    public readonly UIEvent onLeftClick = new();
+    public readonly UIEvent onRightClick = new();
+
+    public ushort ItemId => _itemId;
+
+    public bool IsValid => _itemId != Empty;
+
+    public string AmountText => _text?.Value ?? string.Empty;
+
+    public void Wire(RectTransform rectTransform, Image background, Sprite emptyLook, Sprite filledLook, Image icon, Text text)
+    {
+        _rectTransform = rectTransform;
+        _background = background;
+        _backgroundSprites = [emptyLook, filledLook];
+        _icon = icon;
+        _text = text;
+    }
+
+    protected override void OnCreated() => SetItem(Empty, 0);
+
+    public void SetItem(ushort itemId, long amount)
+    {
+        _itemId = itemId;
+        if (itemId == Empty)
+        {
+            if (_background is not null && _backgroundSprites is { Length: > 0 } looks)
+                _background.Sprite = looks[0];
+            _text?.SetTextAndClear(string.Empty);
+            _icon?.GameObject.SetActive(false);
+            UIToolTipManager.Hide(_rectTransform);
+            return;
+        }
+        if (_background is not null && _backgroundSprites is { Length: > 1 } filled)
+            _background.Sprite = filled[1];
+        _text?.SetTextAndClear(amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (_icon is not null)
+        {
+            _icon.GameObject.SetActive(true);
+            _icon.SetItemIcon(itemId);
+        }
+    }
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (eventData.Button == MouseButton.Left)
+            onLeftClick.Invoke();
+        else if (eventData.Button == MouseButton.Right)
+            onRightClick.Invoke();
+    }
+
+    public void OnPointerEnter(PointerEventData eventData)
+    {
+        if (IsValid)
+            ActionBarToolTip.Show(_rectTransform, _itemId);
+    }
+
+    public void OnPointerExit(PointerEventData eventData) => UIToolTipManager.Hide(_rectTransform);
+}

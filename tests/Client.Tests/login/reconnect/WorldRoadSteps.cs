@@ -1,0 +1,56 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Client.Tests.Login.Reconnect;
+
+/// <summary>Steps of a road test in the world: a click on an interface element, and a wait for the Sandbox's world.</summary>
+internal static class WorldRoadSteps
+{
+    /// <summary>Logs in through the road, plays the first sample character and closes the news: the world as a player first sees it.</summary>
+    public static async Task<LoginRoad> PlayAsync()
+    {
+        var characters = await Characters.CharacterRoad.StartAsync();
+        var road = characters.Road;
+        characters.Select!.View.PlayButton.Press();
+        road.WaitInWorld("the world did not load");
+        road.CloseNotices();
+        return road;
+    }
+
+    /// <summary>Where an element's centre is on the screen now (window pixels, top-left origin).</summary>
+    public static Vector2 CentreOf(this LoginRoad road, Component element)
+    {
+        UISystem.For(road.Host.Runtime).Refresh();
+        var r = element.GameObject.GetComponent<RectTransform>()!.WorldRect;
+        return new Vector2(r.X + r.Width / 2, road.Host.Runtime.Screen.Height - (r.Y + r.Height / 2));
+    }
+
+    public static void ClickAt(this LoginRoad road, Vector2 at, MouseButton button = MouseButton.Left)
+    {
+        road.Host.Input.SetMousePosition(at);
+        road.Host.Step();
+        road.Host.Input.SetMouseButton(button, true);
+        road.Host.Step();
+        road.Host.Input.SetMouseButton(button, false);
+        road.Host.Step();
+    }
+
+    public static void ClickOn(this LoginRoad road, Component element, MouseButton button = MouseButton.Left) =>
+        road.ClickAt(road.CentreOf(element), button);
+
+    /// <summary>
+    /// Steps the client until <paramref name="condition"/> holds, on the wall clock: the Sandbox's world
+    /// ticks in real time while the headless client's clock runs faster.
+    /// </summary>
+    public static void WaitOnServer(this LoginRoad road, Func<bool> condition, string what, double seconds = 30)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(seconds))
+        {
+            road.Host.Step();
+            Thread.Sleep(5);
+        }
+        Assert.True(condition(), what);
+    }
+}
