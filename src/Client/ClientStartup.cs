@@ -45,6 +45,7 @@ internal static partial class ClientStartup
         Combat.SkillTreeFeature.Install();
         Social.PartyFeature.Install();
         Social.GuildFeature.Install();
+        Social.ChatFeature.Install();
         WireCombat();
         ServiceComponents.Register();
     }

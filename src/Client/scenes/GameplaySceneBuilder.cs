@@ -31,6 +31,8 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Items.ItemWindows.Build(scene, canvas, context);
         Combat.UISkillUpgradeBuilder.Build(canvas, context);
         Social.GuildWindows.Build(canvas, context);
+        Social.UIChatBuilder.Build(canvas, context);
+        Hud.UIUpperTimerBuilder.Build(canvas, context);
         Combat.SkillSceneBuilder.Build(scene, context);
         Hud.UIActionBarBuilder.Build(scene, context);
         GameplayLoginWindows.Build(scene, context);

@@ -43,7 +43,7 @@ public sealed class AutoPlayTests : IDisposable
     {
         // What the start-up's data boot does.
         AutoAttack.Init();
-        ChatManager.AddEventMessageEvent += (text, _) => _notices.Add(text);
+        ChatManager.OnAddEventMessage += (text, _) => _notices.Add(text);
     }
 
     public void Dispose()

@@ -97,7 +97,7 @@ public sealed class OwnAttackTests : IDisposable
         _f.Place(900, Field.X, Field.Z + 3f);
         SkillFixture.Hold(0, ItemKind2.BOW);
         var lines = new List<string>();
-        ChatManager.AddEventMessageEvent += (text, _) => lines.Add(text);
+        ChatManager.OnAddEventMessage += (text, _) => lines.Add(text);
         var moves = new List<(StorageType, int, StorageType, int)>();
         UserManager.OnStorageItemMoveRequested += (a, b, c, d) => moves.Add((a, b, c, d));
         AttackManager.FindInventoryItem = static id => id == Item.Get(4, 15) ? 12 : -1;

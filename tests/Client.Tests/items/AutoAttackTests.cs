@@ -177,7 +177,7 @@ public sealed class AutoAttackTests : IDisposable
     {
         var chat = new List<string>();
         var enabled = new List<bool>();
-        ChatManager.AddEventMessageEvent += (text, _) => chat.Add(text);
+        ChatManager.OnAddEventMessage += (text, _) => chat.Add(text);
         AutoAttack.OnSetEnabled += enabled.Add;
         Feed(OutPacket.Create(PacketCode.AUTOATTACK_STATE).AddBool(true).AddBool(false).AddUInt8(0));
         Assert.False(AutoAttack.IsEnabled || AutoAttack.IsAutoAttack);

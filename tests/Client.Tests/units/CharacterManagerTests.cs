@@ -243,8 +243,8 @@ public sealed class CharacterManagerTests : IDisposable
     {
         var events = new List<string>();
         var chat = new List<(ChatType, string, string)>();
-        ChatManager.AddEventMessageEvent += (text, _) => events.Add(text);
-        ChatManager.AddMessageEvent += (type, name, text, _) => chat.Add((type, name, text));
+        ChatManager.OnAddEventMessage += (text, _) => events.Add(text);
+        ChatManager.AddMessageEvent += id => chat.Add(ChatManager.FindMessage(id) is { } line ? ((ChatType)line.Type, line.Name, line.Message) : default);
         using var texts = new TableSet().WithTexts(Client.Data.LanguageFile.Text, (879, "t879"), (930, "t930"), (931, "t931"), (1358, "t1358"));
         Client.Data.LanguageManager.LoadDatabase(true);
 

@@ -62,6 +62,31 @@ public class TextTests
         Assert.Equal(drawn, Drawn(f));
     }
 
+    [Theory]
+    [InlineData("<size=200>big</size>")]
+    [InlineData("<color=red>x</noparse><b>y")]
+    [InlineData("a</NOPARSE></noparse>b")]
+    [InlineData("<noparse>")]
+    public void Escaped_text_shows_every_tag_as_written(string value)
+    {
+        using var f = new UIFixture();
+        var label = Label(f, "<color=#FFCC1A>[Sys]</color> " + Text.EscapeRichText(value) + "<b>!</b>", w: 4000);
+        Assert.Equal("[Sys]" + value.Replace(" ", "") + "!", Drawn(f));
+        // No escaped tag changed the size or style of what follows.
+        Assert.All(TextRuns(f), r => Assert.Equal(20f, r.FontSize));
+        Assert.Equal(1, label.LineCount);
+    }
+
+    [Fact]
+    public void A_br_tag_breaks_the_line_and_shows_as_written_without_rich_text()
+    {
+        using var f = new UIFixture();
+        var label = Label(f, "Team A: 1<br>Team B: 2", w: 4000);
+        Assert.Equal(2, label.LineCount);
+        label.SupportRichText = false;
+        Assert.Equal(1, label.LineCount);
+    }
+
     [Fact]
     public void Rich_text_can_be_switched_off()
     {

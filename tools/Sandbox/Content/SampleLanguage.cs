@@ -79,6 +79,7 @@ public static class SampleLanguage
         .. Sandbox.World.Party.PartyTexts.General,
         .. Sandbox.World.Guild.GuildTexts.General,
         .. Sandbox.Items.PotionTables.Texts,
+        .. Sandbox.World.Chat.ChatTexts.General,
         .. Sandbox.World.Combat.AutoPlayTexts.General,
     ];
 

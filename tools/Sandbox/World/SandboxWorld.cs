@@ -53,6 +53,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Objects = new Objects.WorldObjects(this);
         JobQuests = new Objects.JobQuests(this);
         Gates = new Gates.WorldGates(this);
+        Chat = new Chat.WorldChat(this);
         Party = new Party.WorldParty(this);
         Guilds = new Guild.SandboxGuilds(this);
     }
@@ -135,6 +136,8 @@ public sealed class SandboxWorld : IAsyncDisposable
     /// <summary>The gates between the maps.</summary>
     public Gates.WorldGates Gates { get; }
 
+    /// <summary>Talk between the characters and the stand-ins, whispers and kill notices.</summary>
+    public Chat.WorldChat Chat { get; }
     /// <summary>Parties, with a stand-in who invites and stand-ins who accept.</summary>
     public Party.WorldParty Party { get; }
 

@@ -42,11 +42,11 @@ internal sealed partial class UITargetFrame
         if (!FeatureManager.IsFeatureDisabled(FeatureId.Trade))
             EnableButton((int)TargetOptions.TRADE);
         EnableButton((int)TargetOptions.ADD_FRIEND);
-        if (IsOwnGuildMaster())
+        if (GuildManager.IsGuildButtonEnabled())
         {
             if (player.GuildID == 0)
                 EnableButton((int)TargetOptions.GUILD);
-            if (IsGuildMaster(player))
+            if (GuildManager.IsGuildMaster(player))
             {
                 EnableButton((int)TargetOptions.HOSTIL);
                 EnableButton((int)TargetOptions.WAR);
@@ -55,10 +55,6 @@ internal sealed partial class UITargetFrame
         EnableButton((int)TargetOptions.DUEL);
         EnableButton((int)TargetOptions.HUNTING_LOG);
     }
-
-    static bool IsGuildMaster(WorldPlayer player) => player.GuildID != 0 && player.GuildRanking == 0;
-
-    static bool IsOwnGuildMaster() => ViewportManager.GetPlayerMine() is { } me && IsGuildMaster(me);
 
     /// <summary>Closes the menu; the player target while it is still in view.</summary>
     WorldPlayer? CloseMenu()
@@ -91,11 +87,11 @@ internal sealed partial class UITargetFrame
             OutPacket.Create(PacketCode.SOCIAL_FRIEND_ADD).AddString(player.Name).Send();
     }
 
-    public void OnClickGuild() => SendIndex(PacketCode.GUILD_JOIN);
+    public void OnClickGuild() => Send(GuildManager.SendJoinRequest);
 
-    public void OnClickAlliance() => SendIndex(PacketCode.GUILD_ALLIANCE_JOIN);
+    public void OnClickAlliance() => Send(GuildManager.SendAllianceJoin);
 
-    public void OnClickHostil() => SendIndex(PacketCode.GUILD_HOSTILE_REQUEST);
+    public void OnClickHostil() => Send(GuildManager.SendHostileRequest);
 
     public void OnClickDuel()
     {
@@ -115,15 +111,14 @@ internal sealed partial class UITargetFrame
             Sender.SendBattlePoloRequest(_target);
     }
 
-    public void OnClickHuntingLog() => SendIndex(PacketCode.HUNTING_LOG);
+    public void OnClickHuntingLog() => Send(static index => OutPacket.Create(PacketCode.HUNTING_LOG).AddUInt32(index).Send());
 
     public void OnClickClose() => ViewportManager.Target = ViewportManager.NoTarget;
 
-    // The guild's requests go out as the guild state words them: its join, alliance and hostility
-    // requests carry the target's index alone.
-    void SendIndex(ushort code)
+    // A request about the player target, sent while the target is still in view.
+    void Send(Action<uint> request)
     {
         if (CloseMenu() is not null)
-            OutPacket.Create(code).AddUInt32(_target).Send();
+            request(_target);
     }
 }

@@ -80,6 +80,7 @@ public sealed partial class GCX_CharacterSelect
         var entry = CharacterWorldEntry.Read(packet);
         if (GetCharacter(_id) is not { } character || UserManager.Instance is not { } user) return;
         user.EnterWorld(character.ID, character.Name, character.PKLevel, character.Class, entry);
+        Social.LiveSettingFlag.SendFlags();
         _p.LoadScene.RaiseEvent(SceneIds.Gameplay);
     }
 

@@ -232,7 +232,7 @@ internal sealed class UIReconnect : Component
             return;
         }
         var entry = CharacterWorldEntry.Read(packet);
-        // The chat's filter flags go out again here once the chat has settings of its own.
+        Social.LiveSettingFlag.SendFlags();
         UserManager.Instance?.ReenterWorld(entry);
         SetState(ReconnectState.None);
     }

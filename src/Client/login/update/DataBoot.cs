@@ -49,5 +49,6 @@ internal static class DataBoot
         World.WorldManager.Init();
         Combat.AutoAttack.Init();
         World.LootManager.Instance?.Init();
+        Social.ChatManager.Init();
     }
 }

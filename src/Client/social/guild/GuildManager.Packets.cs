@@ -15,13 +15,8 @@ internal static partial class GuildManager
     const int AllianceLeftText = 1586;
 
     // The event strip's own colour for a line posted without one.
-    static readonly Engine.Color EventColor = Engine.Color.FromBytes(255, 255, 133);
-
     /// <summary>The war score line the upper timer shows; empty until a score can be shown.</summary>
     public static string WarScoreText { get; private set; } = string.Empty;
-
-    /// <summary>A new war score line for the upper timer.</summary>
-    public static event Action<string>? OnWarScoreText;
 
     static bool InGameplay => SceneLoader.CurrentScene == SceneIds.Gameplay;
 
@@ -158,14 +153,14 @@ internal static partial class GuildManager
         if (GetGuildInfo() is not { } own)
             return;
         WarScoreText = TextFormat.Format(WarScoreFormat, own.Name, Score, EnemyName, EnemyScore);
-        OnWarScoreText?.Invoke(WarScoreText);
+        Hud.UIUpperTimer.UpdateText(WarScoreText);
     }
 
     /// <summary>GUILD_ALLIANCE_JOIN_NOTIFY (146): the guild that joined the alliance, as an event line.</summary>
     public static void HandleAllianceJoinNotify(InPacket packet) =>
-        ChatManager.AddEventMessage(TextFormat.Format(TextManager.GetText(AllianceJoinedText), packet.GetString()), EventColor);
+        ChatManager.AddEventMessage(TextFormat.Format(TextManager.GetText(AllianceJoinedText), packet.GetString()));
 
     /// <summary>GUILD_ALLIANCE_REMOVE_NOTIFY (148): no fields.</summary>
     public static void HandleAllianceRemoveNotify(InPacket packet) =>
-        ChatManager.AddEventMessage(TextManager.GetText(AllianceLeftText), EventColor);
+        ChatManager.AddEventMessage(TextManager.GetText(AllianceLeftText));
 }

@@ -110,7 +110,6 @@ internal static partial class GuildManager
     internal static void Reset()
     {
         OnGuildEnterExit = null;
-        OnWarScoreText = null;
         WarScoreText = string.Empty;
         _guilds.Clear();
         GuildId = EnemyID = 0;

@@ -54,6 +54,17 @@ internal sealed class UIScrollRect : RecyclingListAdapter<UIScrollViewHolder>
             _data.InsertOneAtStart(item);
     }
 
+    /// <summary>Appends several models in one change of the list (cheaper than one by one in a long list).</summary>
+    public void AddItems(IReadOnlyList<UIScrollViewItem> items)
+    {
+        if (items.Count == 0)
+            return;
+        if (!IsInitialized)
+            _temporaryList.AddRange(items);
+        else
+            _data.InsertItemsAtEnd(items);
+    }
+
     public void AddItemToIndex(UIScrollViewItem item, int index)
     {
         if (!IsInitialized)

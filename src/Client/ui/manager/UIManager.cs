@@ -33,7 +33,6 @@ internal sealed class UIManager : SingletonSimple<UIManager>
     // The neighbours the manager drives or asks: set by the subsystems that own them.
 
     /// <summary>The chat store's expiry of old lines, run once per frame.</summary>
-    [OptionalHook("the chat store is not in the client yet")]
     public static Action? ChatUpdate { get; set; }
 
     /// <summary>Whether an item or skill slot is being dragged.</summary>
@@ -74,11 +73,14 @@ internal sealed class UIManager : SingletonSimple<UIManager>
         return !UIWindow.IsWindowOpen();
     }
 
-    /// <summary>True when the selected control is a text field that takes typing.</summary>
+    /// <summary>
+    /// True while a text field takes typing: selected, being edited and writable. A field that ended
+    /// its edit (Enter) stays selected but no longer holds the keys.
+    /// </summary>
     public static bool IsInputFieldFocused =>
         EngineRuntime.Current is { } runtime
         && UISystem.For(runtime).SelectedObject?.GetComponent<InputField>() is { } input
-        && input.IsInteractable() && !input.ReadOnly;
+        && input.IsFocused && input.IsInteractable() && !input.ReadOnly;
 
     public void DisableInput() => InputDisabled = true;
 

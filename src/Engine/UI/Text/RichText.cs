@@ -41,7 +41,8 @@ internal sealed class ParsedText
 
 /// <summary>
 /// Reads the rich-text tags &lt;color=#RRGGBB&gt;, &lt;color=#RRGGBBAA&gt;, &lt;color=name&gt;, &lt;size=N&gt;,
-/// &lt;b&gt; and &lt;i&gt; with their closing tags. A tag that is not one of these, has a bad
+/// &lt;b&gt; and &lt;i&gt; with their closing tags, &lt;br&gt; for a line break, and &lt;noparse&gt; whose text up to &lt;/noparse&gt; shows as
+/// written. A tag that is not one of these, has a bad
 /// value or closes nothing stays in the text as written; a tag left open runs to the end.
 /// </summary>
 internal static class RichText
@@ -83,6 +84,43 @@ internal static class RichText
         return lookup.TryGetValue(value, out color);
     }
 
+    public const string NoParseOpen = "<noparse>", NoParseClose = "</noparse>", LineBreak = "<br>";
+
+    /// <summary>
+    /// Wraps <paramref name="value"/> so that every character shows as written: text that is not the
+    /// program's own (a player's chat line) can carry no tag. A closing mark inside the value is split
+    /// so that it cannot end the literal early.
+    /// </summary>
+    public static string Escape(string? value)
+    {
+        if (string.IsNullOrEmpty(value))
+            return string.Empty;
+        var escaped = new StringBuilder(value.Length + NoParseOpen.Length + NoParseClose.Length).Append(NoParseOpen);
+        int from = 0;
+        for (int at; (at = value.IndexOf(NoParseClose, from, StringComparison.OrdinalIgnoreCase)) >= 0; from = at + NoParseClose.Length)
+        {
+            // Its '<' stays inside, the rest of it follows outside (no tag can start without '<').
+            escaped.Append(value, from, at - from + 1).Append(NoParseClose)
+                .Append(value, at + 1, NoParseClose.Length - 1).Append(NoParseOpen);
+        }
+        return escaped.Append(value, from, value.Length - from).Append(NoParseClose).ToString();
+    }
+
+    static void AddLiteral(string text, int start, int stop, int style, ParsedText output)
+    {
+        int i = start;
+        while (i < stop)
+        {
+            if (Rune.DecodeFromUtf16(text.AsSpan(i, stop - i), out var rune, out int used) != System.Buffers.OperationStatus.Done)
+            {
+                rune = Rune.ReplacementChar;
+                used = 1;
+            }
+            output.Add(rune.Value, i, style);
+            i += used;
+        }
+    }
+
     public static void Parse(string text, bool rich, ParsedText output)
     {
         output.Clear();
@@ -97,6 +135,20 @@ internal static class RichText
         while (i < text.Length)
         {
             char c = text[i];
+            if (rich && c == '<' && text.AsSpan(i).StartsWith(NoParseOpen, StringComparison.OrdinalIgnoreCase))
+            {
+                int close = text.IndexOf(NoParseClose, i + NoParseOpen.Length, StringComparison.OrdinalIgnoreCase);
+                int stop = close < 0 ? text.Length : close;
+                AddLiteral(text, i + NoParseOpen.Length, stop, style, output);
+                i = close < 0 ? text.Length : close + NoParseClose.Length;
+                continue;
+            }
+            if (rich && c == '<' && text.AsSpan(i).StartsWith(LineBreak, StringComparison.OrdinalIgnoreCase))
+            {
+                output.Add('\n', i, style);
+                i += LineBreak.Length;
+                continue;
+            }
             if (rich && c == '<' && TryTag(text, i, ref colors, ref sizes, ref bold, ref italic, out int end))
             {
                 var next = new RunStyle(colors.Top, sizes.Top, (bold > 0 ? FontStyle.Bold : 0) | (italic > 0 ? FontStyle.Italic : 0));

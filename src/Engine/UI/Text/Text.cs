@@ -62,6 +62,9 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>Multiplier of the distance between lines.</summary>
     public float LineSpacing { get => _lineSpacing; set => Set(ref _lineSpacing, value); }
 
+    /// <summary>Text that shows exactly as written inside a rich-text label, whatever tags it holds.</summary>
+    public static string EscapeRichText(string? value) => RichText.Escape(value);
+
     public bool SupportRichText
     {
         get => _supportRichText;

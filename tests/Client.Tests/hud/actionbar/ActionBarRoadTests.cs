@@ -36,10 +36,11 @@ public sealed class ActionBarRoadTests
         for (int i = 0; i < UIActionBar.SkillSlots; i++)
             Assert.Equal(book.Binds[i] == SkillManager.SKILL_NULL ? null : book.Binds[i], bar._skillBind![i].GetSkill()?.Id);
 
-        // The empty first potion slot opens the list of what the bag holds; the potion is picked.
+        // The first empty potion slot opens the list of what the bag holds; the potion is picked.
+        // (The sample character starts with a potion bound in the first slot.)
         road.RunUntil(() => CharacterManager.Instance!.IsPotionBindLoaded, 30, "the potion binds did not arrive");
-        var slot = bar._potionBind![0];
-        Assert.False(slot.IsValid);
+        int index = Array.FindIndex(bar._potionBind!, s => !s.IsValid);
+        var slot = bar._potionBind![index];
         road.ClickOn(slot);
         Assert.True(bar.IsListShown);
         var entry = bar.ListEntries.Single(e => e.ItemId == CharacterItems.Potion);
@@ -47,7 +48,7 @@ public sealed class ActionBarRoadTests
         int held = bag.Values.Where(i => i.Id == CharacterItems.Potion).Sum(i => i.Durability);
         Assert.Equal(held.ToString(System.Globalization.CultureInfo.InvariantCulture), entry.AmountText);
         road.ClickOn(entry);
-        road.WaitOnServer(() => character.PotionBind[0] == CharacterItems.Potion, "the server did not keep the potion's bind");
+        road.WaitOnServer(() => character.PotionBind[index] == CharacterItems.Potion, "the server did not keep the potion's bind");
         Assert.False(bar.IsListShown);
 
         // A click on the filled slot drinks one: the server's stack and the slot's count go down together.

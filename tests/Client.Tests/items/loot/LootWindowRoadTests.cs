@@ -27,7 +27,11 @@ public sealed class LootWindowRoadTests
         WorldEntryRoadTests.EnterWorld(road);
         road.CloseNotices();
         var lines = new List<(ChatType Type, string Text, Color Colour)>();
-        ChatManager.AddMessageEvent += (type, _, text, colour) => lines.Add((type, text, colour));
+        // The server's own lines (its welcome) are system lines; the pick-up is a simple one.
+        ChatManager.AddMessageEvent += id =>
+        {
+            if (ChatManager.FindMessage(id) is { Type: (byte)ChatType.SystemSimple } line) lines.Add(((ChatType)line.Type, line.Message, line.Color));
+        };
         var loot = LootManager.Instance!;
         var button = road.Find<UILootButton>()!.Transform.Children.Single().GameObject;
         road.RunUntil(() => loot.GetLootAmount() >= WorldLoot.TownDrops.Length && button.ActiveInHierarchy, 60,
@@ -67,7 +71,10 @@ public sealed class LootWindowRoadTests
         await using var road = await LoginRoad.StartAsync();
         WorldEntryRoadTests.EnterWorld(road);
         var lines = new List<string>();
-        ChatManager.AddMessageEvent += (_, _, text, _) => lines.Add(text);
+        ChatManager.AddMessageEvent += id =>
+        {
+            if (ChatManager.FindMessage(id) is { Type: (byte)ChatType.SystemSimple } line) lines.Add(line.Message);
+        };
         LootManager.Instance!.IsDisplayDram = displayDram;
         var feed = road.Find<UILootNotification>()!.FixedContent;
 

@@ -124,7 +124,7 @@ public sealed class GuildStateTests : IDisposable
     public void War_state_and_score_show_both_guilds_in_the_upper_timer_until_a_map_change()
     {
         var heard = new List<string>();
-        GuildManager.OnWarScoreText += heard.Add;
+        Client.Hud.UIUpperTimer.OnUpdateText += heard.Add;
         var banners = new List<int>();
         _f.Host.Channel<IntEventChannelSO>(GuildManager.PvPChannelName).OnEventRaised += banners.Add;
 
@@ -224,7 +224,7 @@ public sealed class GuildStateTests : IDisposable
     public void Alliance_notices_become_event_lines()
     {
         var lines = new List<string>();
-        ChatManager.AddEventMessageEvent += (text, _) => lines.Add(text);
+        ChatManager.OnAddEventMessage += (text, _) => lines.Add(text);
         Feed(OutPacket.Create(PacketCode.GUILD_ALLIANCE_JOIN_NOTIFY).AddString("Owls"));
         Assert.Equal(["Owls joined the alliance"], lines);
     }

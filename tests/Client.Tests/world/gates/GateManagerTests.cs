@@ -19,7 +19,7 @@ public sealed class GateManagerTests : IDisposable
 
     public GateManagerTests()
     {
-        ChatManager.AddEventMessageEvent += (text, _) => _messages.Add(text);
+        ChatManager.OnAddEventMessage += (text, _) => _messages.Add(text);
         MiniMapManager.AddGateEvent += g => _minimap.Add(g.ID);
         MiniMapManager.RemoveGatesEvent += () => _minimap.Clear();
         foreach (var type in new[] { 0, 1 })

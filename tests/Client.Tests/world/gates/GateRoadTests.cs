@@ -19,7 +19,7 @@ public sealed class GateRoadTests
     {
         await using var road = await WorldRoad.EnterAsync();
         var messages = new List<string>();
-        ChatManager.AddEventMessageEvent += (text, _) => messages.Add(text);
+        ChatManager.OnAddEventMessage += (text, _) => messages.Add(text);
 
         Travel(road, WorldGates.ToWaste, 1);
         Travel(road, WorldGates.ToVale, 0);
@@ -35,14 +35,18 @@ public sealed class GateRoadTests
 
     // The arrival's announcements may still come up over the world; the player closes them and taps again.
     // Gate objects are pooled: a new list may hand the same object to another gate, so it is looked up by id each time.
+    // The own unit is put back beside the gate before each try: a correction from the server may move it meanwhile.
     static void Tap(LoginRoad road, SandboxGate gate) => road.RunUntil(() =>
     {
         foreach (var notice in Client.UI.UIWindow.ActiveWindows.Where(w => w.GameObject.Name == "News").ToList())
             notice.Hide();
-        if (road.PopUps.Count == 0)
+        if (road.PopUps.Count == 0 && ViewportManager.Me is { } me)
+        {
+            me.Transform.Position = new Vector3(gate.X + 1f, me.Transform.Position.Y, gate.Z);
             GateManager.Gates.FirstOrDefault(g => g.ID == gate.Id && g.GameObject.ActiveInHierarchy)?.OnTap();
+        }
         return road.PopUps.Count > 0;
-    }, what: $"a tap on gate {gate.Id} asked nothing");
+    }, what: $"a tap on gate {gate.Id} asked nothing: open windows {string.Join(", ", Client.UI.UIWindow.ActiveWindows.Select(w => w.GameObject.Name))}");
 
     static GateObject Shown(LoginRoad road, SandboxGate gate)
     {

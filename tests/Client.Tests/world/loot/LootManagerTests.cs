@@ -26,7 +26,7 @@ public sealed class LootManagerTests : IDisposable
         Loot.Init();
         LootManager.LootAddEvent += d => _events.Add($"add {d.Index}");
         LootManager.LootRemoveEvent += i => _events.Add($"remove {i}");
-        ChatManager.AddEventMessageEvent += (text, _) => _messages.Add(text);
+        ChatManager.OnAddEventMessage += (text, _) => _messages.Add(text);
         var channel = _f.Host.Channel<PlayClipEventChannelSO>(ServiceChannels.PlayClip);
         _f.Host.CreateObject("Audio").AddComponent<AudioManager>(a => a._playClipEvent = channel);
         channel.OnEventRaised += clip => _clips.Add(clip.Asset);

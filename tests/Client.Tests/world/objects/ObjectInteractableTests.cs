@@ -19,7 +19,7 @@ public sealed class ObjectInteractableTests : IDisposable
 
     public ObjectInteractableTests()
     {
-        ChatManager.AddEventMessageEvent += (text, _) => _messages.Add(text);
+        ChatManager.OnAddEventMessage += (text, _) => _messages.Add(text);
         PoolManager.CreatePool(ObjectInteractable.Bundle, PoolKey, ObjectTemplate.Parse(InteractableContent.ShrineTemplate), 3, -1);
     }
 

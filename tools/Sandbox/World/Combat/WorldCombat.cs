@@ -116,9 +116,13 @@ public sealed class WorldCombat
             Kill(victim, attacker);
     }
 
+    /// <summary>A unit died: the victim, then its killer (on the tick).</summary>
+    public event Action<SimUnit, SimUnit>? Killed;
+
     void Kill(SimUnit victim, SimUnit killer)
     {
         Log($"[combat] {killer} killed {victim}");
+        Killed?.Invoke(victim, killer);
         Viewport.Die(victim, killer.Index);
         foreach (var monster in Population.Monsters)
             if (monster.Target == victim.Index) monster.Target = null;

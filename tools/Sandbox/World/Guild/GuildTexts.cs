@@ -5,8 +5,6 @@ public static class GuildTexts
 {
     public static IReadOnlyList<(int Id, string English, string? Spanish)> General { get; } =
     [
-        (320, "Only the guild master can do that.", "Solo el maestro del gremio puede hacerlo."),
-        (485, "That player is already in a guild.", "Ese jugador ya está en un gremio."),
         (675, "Guild creation", "Creación de gremio"),
         (681, "The guild name must have 3 to 10 letters.", "El nombre del gremio debe tener de 3 a 10 letras."),
         (682, "Paint the emblem first.", "Pinta primero el emblema."),

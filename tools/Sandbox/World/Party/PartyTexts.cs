@@ -6,8 +6,9 @@ public static class PartyTexts
     public static IReadOnlyList<(int Id, string English, string? Spanish)> General { get; } =
     [
         (213, "Party", "Grupo"),
-        (320, "That player is not online.", "Ese jugador no está conectado."),
-        (485, "That player is too far away.", "Ese jugador está demasiado lejos."),
+        // Shared by the party, trade and guild answers.
+        (320, "That player cannot be asked right now.", "No se puede preguntar a ese jugador ahora."),
+        (485, "That player cannot accept the request.", "Ese jugador no puede aceptar la petición."),
         (806, "That player is already in a party.", "Ese jugador ya está en un grupo."),
         (807, "Only the party leader can invite.", "Solo el líder del grupo puede invitar."),
         (809, "The party is full.", "El grupo está lleno."),

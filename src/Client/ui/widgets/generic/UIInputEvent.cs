@@ -14,7 +14,8 @@ internal sealed class UIInputEvent : UIBehaviour
 
     protected override void OnUpdate()
     {
-        if (m_InputName == KeyCode.None)
+        // Keys typed into a text field are text, not hot keys.
+        if (m_InputName == KeyCode.None || UIManager.IsInputFieldFocused)
             return;
         if (Input.GetKeyDown(m_InputName))
             onButtonDown.Invoke();

@@ -1,7 +1,7 @@
 namespace Client.Social;
 
 /// <summary>The kind of a chat line. <see cref="SystemSimple"/> is filed and shown as a system line but never reaches the event strip.</summary>
-internal enum ChatType : byte
+public enum ChatType : byte
 {
     Normal = 0,
     Global = 1,

@@ -1,0 +1,15 @@
+using Client.Net;
+using Client.UI;
+
+namespace Client.Social;
+
+/// <summary>What the chat contributes when the client is put together: its fixed packet routes and the per-frame purge.</summary>
+internal static class ChatFeature
+{
+    public static void Install()
+    {
+        PacketReceiver.SetFixedHandler(PacketCode.TALK, ChatManager.HandleTalk);
+        PacketReceiver.SetFixedHandler(PacketCode.MESSAGE, ChatManager.HandleChatMessage);
+        UIManager.ChatUpdate = ChatManager.Update;
+    }
+}
