@@ -41,6 +41,7 @@ internal static partial class ClientStartup
         Items.ItemsFeature.Install();
         Combat.SkillFeature.Install();
         Combat.CombatFeature.Install();
+        Combat.AutoPlayFeature.Install();
         Combat.SkillTreeFeature.Install();
         Social.PartyFeature.Install();
         Social.GuildFeature.Install();

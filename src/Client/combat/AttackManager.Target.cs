@@ -42,7 +42,7 @@ internal static partial class AttackManager
     }
 
     /// <summary>Skills 1125 to 1127 go only at a target carrying buff 277 to 279; every other skill at any.</summary>
-    static bool TargetHasSkillBuff(WorldUnit? target, ushort skillId) => skillId switch
+    internal static bool TargetHasSkillBuff(WorldUnit? target, ushort skillId) => skillId switch
     {
         SkillDef.VENOM_SQUALL => target?.HasBuff(277) == true,
         SkillDef.RIME_CLEAVER => target?.HasBuff(278) == true,

@@ -19,7 +19,8 @@ internal static partial class AutoAttackProc
         }
         var own = me.Transform.Position;
         var p = followed.Position;
-        float d = _followingNPCIndex != None ? MathF.Floor(WorldData.Distance2(own, p))
+        float d = IsFollowingMiningArea ? WorldData.Distance2(own, p) - 1f
+            : _followingNPCIndex != None ? MathF.Floor(WorldData.Distance2(own, p))
             : _followingRest is not null ? WorldData.Distance2(own, p)
             : WorldData.DistanceFloor(own, p);
         if (d > AttackManager.AttackDistance)
@@ -29,7 +30,8 @@ internal static partial class AutoAttackProc
             if (p == _followingTargetPosition || !me.IsPathFindingEnabled())
                 return;
             _followingTargetPosition = p;
-            if (!me.FindPath(p, AttackManager.NoPoint, -1))
+            var destination = IsFollowingMiningArea ? MiningApproach(own, p, d) : p;
+            if (!me.FindPath(destination, AttackManager.NoPoint, -1))
                 _followingTargetPosition = NoPosition;
             return;
         }
@@ -41,7 +43,7 @@ internal static partial class AutoAttackProc
             NpcManager.NpcTalk(ViewportManager.FindUnit((uint)_followingNPCIndex));
         else if (_followingRest is { } rest)
             ViewportManager.OnClickRest(rest);
-        else if (!ArriveAtItem())
+        else if (!ArriveAtMiningArea() && !ArriveAtItem())
             return;
         ResetData();
     }

@@ -7,9 +7,11 @@ using Engine;
 namespace Client.Combat;
 
 /// <summary>
-/// Walks the own character to what it was sent to, with or without automatic play: an attack target
-/// out of range, an NPC, a rest spot. Each frame the follow step asks for a path toward the followed
-/// object and acts on arrival. Setting <see cref="FollowingTarget"/> to none ends a follow.
+/// Plays the own character while automatic play runs (hunting, buffing, healing, potions, repairs,
+/// loot and the way home), and walks it to what it was sent to, with or without automatic play: an
+/// attack target out of range, a ground item, an NPC, a mining area, a rest spot. Each frame the
+/// follow step asks for a path toward the followed object and acts on arrival. Setting
+/// <see cref="FollowingTarget"/> to none ends a follow.
 /// </summary>
 internal static partial class AutoAttackProc
 {
@@ -79,6 +81,7 @@ internal static partial class AutoAttackProc
         _followingRest = null;
         _followingTargetId = _followingNPCIndex = None;
         _followingItemIndex = None;
+        _followingMiningAreaIndex = NoMiningArea;
         _followingTargetPosition = Vector3.Zero;
     }
 
@@ -96,5 +99,6 @@ internal static partial class AutoAttackProc
     {
         FollowingTarget = null;
         ResetData();
+        ResetPlay();
     }
 }

@@ -26,10 +26,15 @@ public sealed class OwnAttackFixture : IDisposable
     {
     }
 
-    public OwnAttackFixture(Vector3 start, params string[] skillRows)
+    public OwnAttackFixture(Vector3 start, params string[] skillRows) : this(start, () => new TableSet().With("Skill", skillRows))
+    {
+    }
+
+    /// <summary>With the data tables a test names, made and loaded once the world's statics are back at their start.</summary>
+    public OwnAttackFixture(Vector3 start, Func<TableSet> tables)
     {
         World = new WorldFixture();
-        _tables = new TableSet().With("Skill", skillRows).Load();
+        _tables = tables().Load();
         OutPacket.GameServer = World.Sent;
         World.CacheMapBundles(0);
         World.Enter(0, start.X, start.Z);

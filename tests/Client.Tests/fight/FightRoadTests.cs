@@ -24,28 +24,19 @@ namespace Client.Tests.Fight;
 /// </summary>
 public sealed class FightRoadTests
 {
-    internal const float WestGate = SampleMaps.WallMin - 4.5f;
-
     [Fact]
     public async Task A_wolf_outside_the_town_is_clicked_struck_with_attacks_and_a_skill_killed_and_comes_back()
     {
-        var characters = await CharacterRoad.StartAsync();
-        var road = characters.Road;
+        var road = await FieldRoad.PlayAsync();
         await using var _ = road;
         var world = road.Sandbox.World;
-        world.Combat.Log = _ => { };
-        characters.Select!.View.PlayButton.Press();
-        road.WaitInWorld("the world did not load");
-        road.CloseNotices();
         road.RunUntil(() => PoolManager.Exist(DamageMeldra.Key) is not null, 30, "the server's damage setting did not arrive");
         var session = road.Session();
         var me = (WorldPlayer)ViewportManager.Me!;
         Assert.True(WorldManager.IsSafe);
         Assert.False(UISkillAction.Instance!.IsOpen);
 
-        // Out through the west gate and on towards the western pack.
-        WalkTo(road, me, new Vector3(WestGate, 0f, SampleMaps.StartZ));
-        WalkTo(road, me, new Vector3(WestGate - 6f, 0f, SampleMaps.StartZ));
+        FieldRoad.WalkOutWest(road, me);
         Assert.False(WorldManager.IsSafe);
         Assert.True(UISkillAction.Instance!.IsOpen);
 
@@ -110,13 +101,6 @@ public sealed class FightRoadTests
         road.RunUntil(() => world.Population.Monsters.Any(m => m.Spawn == wolf.Spawn && m.IsAlive && m.Index != wolf.Index
             && ViewportManager.FindCreature(m.Index) is { IsLive: true }), 60, "the wolf did not come back");
         Assert.Equal(0, PacketReceiver.FailedPackets);
-    }
-
-    internal static void WalkTo(LoginRoad road, WorldPlayer me, Vector3 target)
-    {
-        road.Host.Channel<Vector3EventChannelSO>(MovementChannels.TerrainClick).RaiseEvent(target);
-        road.RunUntil(() => !me.IsMove && Vector2.Distance(new(me.Transform.Position.X, me.Transform.Position.Z), new(target.X, target.Z)) < 0.01f,
-            60, $"the walk to {target} did not end there (at {me.Transform.Position})");
     }
 
     internal static IEnumerable<AttackReportView> Accepted(SandboxWorld world, WorldSession session) =>

@@ -1,14 +1,11 @@
-using System.Numerics;
 using Client.Combat;
 using Client.Hud;
 using Client.Net;
 using Client.Social;
-using Client.Tests.Login.Characters;
 using Client.Tests.Login.Reconnect;
 using Client.Units;
 using Client.World;
 using Engine;
-using Sandbox.Content;
 using Sandbox.Items;
 
 namespace Client.Tests.Fight;
@@ -24,14 +21,8 @@ public sealed class MainRoadTests
     [Fact]
     public async Task Log_in_chat_in_town_walk_out_fight_a_wolf_with_a_skill_and_drink_a_potion_from_the_bar()
     {
-        var characters = await CharacterRoad.StartAsync();
-        var road = characters.Road;
-        await using var _ = road;
+        await using var road = await FieldRoad.PlayAsync();
         var world = road.Sandbox.World;
-        world.Combat.Log = _ => { };
-        characters.Select!.View.PlayButton.Press();
-        road.WaitInWorld("the world did not load");
-        road.CloseNotices();
         var session = road.Session();
         var character = session.Character!;
         var me = (WorldPlayer)ViewportManager.Me!;
@@ -47,8 +38,7 @@ public sealed class MainRoadTests
             "nobody in the square answered");
 
         // Out through the west gate.
-        FightRoadTests.WalkTo(road, me, new Vector3(FightRoadTests.WestGate, 0f, SampleMaps.StartZ));
-        FightRoadTests.WalkTo(road, me, new Vector3(FightRoadTests.WestGate - 6f, 0f, SampleMaps.StartZ));
+        FieldRoad.WalkOutWest(road, me);
         Assert.False(WorldManager.IsSafe);
 
         // A wolf clicked: it becomes the target and the frame shows it.

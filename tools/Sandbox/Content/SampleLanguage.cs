@@ -82,6 +82,7 @@ public static class SampleLanguage
         .. Sandbox.World.Guild.GuildTexts.General,
         .. Sandbox.Items.PotionTables.Texts,
         .. Sandbox.World.Chat.ChatTexts.General,
+        .. Sandbox.World.Combat.AutoPlayTexts.General,
     ];
 
     static readonly Dictionary<LanguageFile, (int Id, string English, string? Spanish)[]> OtherTexts = new()

@@ -159,11 +159,14 @@ internal sealed class UISkillAction : SingletonWindow<UISkillAction>
 
     void HandleUpdateSafeZone(bool safe, ushort map)
     {
-        if (safe && map is not (WorldRezivIzazer or WorldRezivAdodor))
-            Hide();
-        else
+        if (IsShownAt(safe, map))
             Show();
+        else
+            Hide();
     }
+
+    /// <summary>The fighting HUD hides on safe ground, except in the two worlds where one fights there.</summary>
+    internal static bool IsShownAt(bool safe, ushort map) => !safe || map is WorldRezivIzazer or WorldRezivAdodor;
 
     void HandleEnableButton(int id) => ActionButtonState[id] = true;
 

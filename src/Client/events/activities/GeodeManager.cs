@@ -1,4 +1,5 @@
 using Client.Core;
+using Client.Net;
 using Client.World;
 
 namespace Client.Events.Activities;
@@ -51,6 +52,20 @@ internal static class GeodeManager
             return;
         Current = area;
         ViewportManager.SendAction(MiningAction, me.LootAtDirection, ViewportManager.NoTarget);
+    }
+
+    /// <summary>
+    /// The own character reached the area it walked to: it stops, faces the area, and asks the server
+    /// to mine it. An area the map has not told about is not asked for.
+    /// </summary>
+    public static void RequestData(ushort index)
+    {
+        if (ViewportManager.Me is not { } me || !_areas.TryGetValue(index, out var area))
+            return;
+        me.SetMoving(false);
+        me.SetDirection(area.Position, false);
+        Current = area;
+        OutPacket.Create(PacketCode.MINING_DATA).AddUInt16(index).Send();
     }
 
     /// <summary>Ends mining at the current area, if any (the own character left its cell).</summary>

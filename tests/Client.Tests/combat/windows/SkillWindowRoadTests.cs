@@ -75,8 +75,7 @@ public sealed class SkillWindowRoadTests
 
         // Out through the west gate: the bar shows, the bolt is cast from it.
         var me = (WorldPlayer)ViewportManager.Me!;
-        FightRoadTests.WalkTo(road, me, new Vector3(FightRoadTests.WestGate, 0f, SampleMaps.StartZ));
-        FightRoadTests.WalkTo(road, me, new Vector3(FightRoadTests.WestGate - 6f, 0f, SampleMaps.StartZ));
+        FieldRoad.WalkOutWest(road, me);
         Assert.True(UISkillAction.Instance!.IsOpen);
         FightRoadTests.Hold(road, FightRoadTests.Button(UISkillAction.Instance!, 2));
         WaitOnServer(road, () => world.Combat.Attacks.Any(a => a.Attacker == session.Index && a.Skill == Bolt), "the bolt never reached the server");

@@ -8,11 +8,11 @@ namespace Client.Tests.World.Loot;
 
 /// <summary>Ground loot in the Sandbox world through the real client: the town's scripted drops
 /// are shown as ground objects, a pick-up beside one is granted by the server, which moves the item
-/// into the bag and takes it off the ground.</summary>
+/// into the bag (onto the stack of its kind there) and takes it off the ground.</summary>
 public sealed class LootRoadTests
 {
     [Fact]
-    public async Task A_drop_picked_up_beside_it_lands_in_the_bag_and_leaves_the_ground()
+    public async Task A_drop_picked_up_beside_it_joins_its_stack_in_the_bag_and_leaves_the_ground()
     {
         await using var road = await WorldRoad.EnterAsync();
         var loot = LootManager.Instance!;
@@ -21,8 +21,11 @@ public sealed class LootRoadTests
         Assert.Contains("LootObject", potion.LootObject!.GameObject.Name);
         Assert.DoesNotContain("<", potion.LootObject.LabelText);
         var character = road.SampleCharacter();
-        int bagBefore = road.Sandbox.World.Items.Of(character)[CharacterItems.Inventory].Count;
-        int shownBefore = InventoryManager.Instance!.GetItems().Count;
+        var bag = road.Sandbox.World.Items.Of(character)[CharacterItems.Inventory];
+        int bagBefore = bag.Count;
+        // The bag already holds a stack of potions: the picked ones join it.
+        int stack = bag.Single(i => i.Value.Id == CharacterItems.Potion).Key;
+        int countBefore = bag[stack].Durability;
         // The character stands beside the drop on the server's side, as after a walk there.
         road.Sandbox.World.Enqueue(() => (character.X, character.Y) = (potion.X + 0.5f, potion.Y));
 
@@ -31,8 +34,9 @@ public sealed class LootRoadTests
 
         road.RunUntil(() => !loot.IsLoot(potion.Index), 60, "the potion was not picked up");
         Assert.DoesNotContain(road.Sandbox.World.Loot.Items, i => i.Index == potion.Index);
-        Assert.Equal(bagBefore + 1, road.Sandbox.World.Items.Of(character)[CharacterItems.Inventory].Count);
-        road.RunUntil(() => InventoryManager.Instance!.GetItems().Count == shownBefore + 1, what: "the bag did not show the potion");
+        Assert.Equal(bagBefore, bag.Count);
+        Assert.Equal(countBefore + potion.Item!.Durability, bag[stack].Durability);
+        road.RunUntil(() => InventoryManager.Instance!.GetItem(stack)?.Durability == countBefore + potion.Item.Durability, what: "the bag did not show the potions");
         Assert.True(loot.IsLootAvailable);
     }
 }

@@ -10,7 +10,8 @@ namespace Sandbox.World.Loot;
 /// killed monsters leave behind. Each tick every ready session is shown the items within the view
 /// range of its character (opcode 27) and told of those that left it (opcode 28 with the item kind).
 /// A pick-up (opcode 35) within <see cref="PickUpReach"/> cells moves the item into the character's
-/// inventory (money into its dram) and removes it from the ground for every viewer.
+/// inventory (a stack onto a stack of its kind with room, money into its dram) and removes it from
+/// the ground for every viewer.
 /// </summary>
 public sealed class WorldLoot
 {
@@ -113,6 +114,16 @@ public sealed class WorldLoot
             return true;
         }
         var bag = items[CharacterItems.Inventory];
+        // A stack joins the first stack of its kind with room, as the client expects when it judges the bag full.
+        if (item.HasChainedId(ItemChainedFlag.STACK))
+            foreach (var (at, held) in bag)
+                if (!held.IsFullStack(item))
+                {
+                    held.Durability += item.Durability;
+                    held.AddChainedFlagValue(ItemChainedFlag.STACK, 0, held.Durability);
+                    session.Send(ItemPackets.Update(CharacterItems.Inventory, at, held));
+                    return true;
+                }
         int capacity = items.Capacity(CharacterItems.Inventory);
         for (int slot = 0; slot < capacity; slot++)
         {
