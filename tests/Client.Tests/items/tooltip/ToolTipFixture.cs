@@ -16,6 +16,9 @@ namespace Client.Tests.Items.ToolTip;
 /// </summary>
 internal sealed class ToolTipFixture : IDisposable
 {
+    // A run of its own: the own character's manager belongs to a run, and one left behind by another
+    // test on this thread may have ended it.
+    readonly HeadlessHost _host = HeadlessHost.Create();
     readonly TextAssets _assets = new();
     readonly Func<float> _clock = ItemTimer.Clock;
 
@@ -70,5 +73,6 @@ internal sealed class ToolTipFixture : IDisposable
     {
         ItemTimer.Clock = _clock;
         _assets.Dispose();
+        _host.Dispose();
     }
 }
