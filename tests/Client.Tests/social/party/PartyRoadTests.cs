@@ -58,12 +58,16 @@ public sealed class PartyRoadTests
         var world = road.Sandbox.World;
 
         var standIn = world.Population.StandIns.First(s => s.Name == "Aldric");
-        Vector3 at = default;
-        road.RunUntil(() => ViewportManager.FindPlayer(standIn.Index) is { } unit && OnScreen(road, unit, out at),
-            30, "the stand-in is not on the screen");
-        road.PressAt(new Vector2(at.X, at.Y));
         var target = UITargetFrame.Instance!;
-        road.RunUntil(() => target.IsOpen && target.Name.Value == "Aldric", 10, "the target frame did not show the stand-in");
+        // The stand-in walks while the pointer comes down: the player presses again until the press lands on him.
+        road.RunUntil(() =>
+        {
+            if (target.IsOpen && target.Name.Value == "Aldric")
+                return true;
+            if (ViewportManager.FindPlayer(standIn.Index) is { } unit && OnScreen(road, unit, out var at))
+                road.PressAt(new Vector2(at.X, at.Y));
+            return target.IsOpen && target.Name.Value == "Aldric";
+        }, 30, "the target frame did not show the stand-in");
 
         Menu(road, target, TargetOptions.PARTY);
         road.RunUntil(() => PartyManager.IsParty && PartyManager.IsLeader() && PartyManager.IsPartyMember(standIn.Index), 30, "the stand-in did not join");
