@@ -1,3 +1,4 @@
+using Client.UI;
 using Client.Data;
 using Client.Combat;
 using Client.Net;
@@ -13,6 +14,9 @@ internal static class ItemsFeature
 {
     public static void Install()
     {
+        UIItemSlot.ToolTipText = static (group, item) =>
+            ItemToolTipManager.Build(new ItemToolTipData(group, item, true, false, false, CharacterManager.BaseClass, false));
+        UISpellSlot.EquippedElement = static () => WardrobeManager.GetElementalAttribute();
         PacketReceiver.SetFixedHandler(PacketCode.STORAGE_ITEMS, UserManager.UpdateStorage);
         PacketReceiver.SetFixedHandler(PacketCode.STORAGE_ITEM_UPDATE, UserManager.HandleStorageItemUpdate);
         PacketReceiver.SetFixedHandler(PacketCode.STORAGE_ITEM_REMOVE, UserManager.HandleStorageItemRemove);

@@ -34,13 +34,10 @@ public sealed class ArchitectureTests
         ("Client.UI.UISlotBase", "Client.Units.UserManager", "a drop between slots is the own character's item move"),
         ("Client.UI.UISlotBase", "Client.Units.CharacterManager", "a slot marks what the own character's class cannot use"),
         ("Client.UI.UISlotBase", "Client.Units.GCX_CharacterWorld", "a slot shows the element of what it holds with the units' element sprites"),
-        ("Client.UI.UIItemSlot", "Client.Items.ItemToolTipData", "an item slot shows the item's tooltip"),
-        ("Client.UI.UIItemSlot", "Client.Items.ItemToolTipManager", "an item slot shows the item's tooltip"),
         ("Client.UI.UISpellSlot", "Client.Combat.Skill", "a skill slot holds one of the own character's skills"),
         ("Client.UI.UISpellSlot", "Client.Combat.SkillRank", "a skill slot shows the skill's rank"),
         ("Client.UI.UISpellSlot", "Client.Combat.SkillToolTipData", "a skill slot shows the skill's tooltip"),
         ("Client.UI.UISpellSlot", "Client.Combat.SkillToolTipManager", "a skill slot shows the skill's tooltip"),
-        ("Client.UI.UISpellSlot", "Client.Items.WardrobeManager", "a skill slot also holds the wardrobe's looks"),
     ];
 
     static void AssertNone(IEnumerable<(string From, string To)> arrows, string what)

@@ -1,5 +1,4 @@
 using Client.Data;
-using Client.Items;
 
 namespace Client.Net;
 

@@ -1,5 +1,4 @@
 using Client.Data;
-using Client.Items;
 using Engine;
 using Engine.UI;
 using TextAnchor = Engine.UI.TextAnchor;

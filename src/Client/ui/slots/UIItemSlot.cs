@@ -1,7 +1,6 @@
 using System.Globalization;
 using Client.Core;
 using Client.Data;
-using Client.Items;
 using Engine;
 using Engine.UI;
 
@@ -15,6 +14,13 @@ namespace Client.UI;
 /// </summary>
 public class UIItemSlot : UISlotBase
 {
+    static UIItemSlot() => ClientState.Register(typeof(UIItemSlot), ResetHooks);
+
+    /// <summary>The tooltip text of an item in a slot of the given group; the items feature builds it.</summary>
+    internal static Func<StorageType, Item?, string> ToolTipText { get; set; } = static (_, _) => string.Empty;
+
+    static void ResetHooks() => ToolTipText = static (_, _) => string.Empty;
+
     const float HoldSeconds = 1.5f;
     const int CompanionFrameTwo = 12;
     const int CompanionFrameOne = 4;
@@ -229,7 +235,7 @@ public class UIItemSlot : UISlotBase
 
     public override void BuildToolTip()
     {
-        var text = ItemToolTipManager.Build(new ItemToolTipData(m_SlotGroup, m_Item, true, false, false, OwnBaseClass, false));
+        var text = ToolTipText(m_SlotGroup, m_Item);
         UIToolTipManager.Display(_rectTransform, text, false);
     }
 

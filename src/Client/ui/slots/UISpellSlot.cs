@@ -1,7 +1,6 @@
 using Client.Combat;
 using Client.Core;
 using Client.Data;
-using Client.Items;
 using Engine.UI;
 
 namespace Client.UI;
@@ -10,6 +9,13 @@ namespace Client.UI;
 internal class UISpellSlot : UISlotBase
 {
     internal UISpellSlot_Group m_SlotGroup;
+    static UISpellSlot() => ClientState.Register(typeof(UISpellSlot), ResetHooks);
+
+    /// <summary>The element the own character wears (0 for none); the items feature answers from the wardrobe.</summary>
+    internal static Func<int> EquippedElement { get; set; } = static () => 0;
+
+    static void ResetHooks() => EquippedElement = static () => 0;
+
     Skill? _skill;
     UISlotCooldown? m_Cooldown;
 
@@ -66,7 +72,7 @@ internal class UISpellSlot : UISlotBase
     /// <summary>The mark shows the equipped element; it is bright when the skill takes any element or that one.</summary>
     public void UpdateElementalAttribute()
     {
-        int equipped = WardrobeManager.GetElementalAttribute();
+        int equipped = EquippedElement();
         if (equipped == 0 || _skill is null)
         {
             SetElementalAttribute(0);
