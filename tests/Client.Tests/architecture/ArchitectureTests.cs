@@ -29,7 +29,6 @@ public sealed class ArchitectureTests
     // The arrows from the foundation up to a feature that the design of those types forces.
     static readonly (string From, string To, string Reason)[] AllowedUpward =
     [
-        ("Client.Core.AsyncData", "Client.Units.WorldUnit", "a load request carries the unit it is made for"),
         ("Client.UI.UIButtons", "Client.Units.UserManager", "a window's button row hides the window when the own character changes world"),
         ("Client.UI.UISlotBase", "Client.Units.UserManager", "a drop between slots is the own character's item move"),
         ("Client.UI.UISlotBase", "Client.Units.CharacterManager", "a slot marks what the own character's class cannot use"),

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Client.Units;
 using Engine;
 
 namespace Client.Core;
@@ -22,7 +21,8 @@ public class AsyncData
     /// <summary>Follow <see cref="Parent"/> instead of becoming its child.</summary>
     public bool Follow { get; set; }
 
-    public WorldUnit? Unit { get; set; }
+    /// <summary>The object the load is for (a unit asking for its model); the feature reads it as its own type.</summary>
+    public Component? Requester { get; set; }
 
     /// <summary>The instance belongs to the pool keyed by folder + asset.</summary>
     public bool IsPooling { get; set; } = true;

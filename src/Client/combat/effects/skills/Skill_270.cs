@@ -1,3 +1,4 @@
+using Client.Units;
 using System.Text.Json;
 using Client.Core;
 using Engine;
