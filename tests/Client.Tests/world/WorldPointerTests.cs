@@ -19,13 +19,16 @@ public sealed class WorldPointerTests
         road.CloseNotices();
         var screen = road.Host.Runtime.Screen;
         WorldUnit? npc = null;
-        Vector3 at = default;
-        // The NPC of the square nearest the middle of the screen, where no interface lies.
+        // The NPC of the square nearest the middle of the screen, where no interface lies; a walking
+        // stand-in may step in front of it, so the player presses again until the press lands on it.
         road.RunUntil(() =>
         {
+            if (npc is not null && ViewportManager.TargetIndex == npc.ID)
+                return true;
             if (CameraManager.Camera is not { } camera)
                 return false;
             npc = null;
+            Vector3 at = default;
             float best = float.MaxValue;
             var middle = new Vector2(screen.Width / 2f, screen.Height / 2f);
             foreach (var unit in ViewportManager.m_UnitList.Values)
@@ -37,10 +40,11 @@ public sealed class WorldPointerTests
                 if (point.Z > 0 && point.X > 0 && point.X < screen.Width && point.Y > 0 && point.Y < screen.Height && distance < best)
                     (npc, at, best) = (unit, point, distance);
             }
-            return npc is not null;
-        }, 60, "no NPC came into view");
+            if (npc is not null)
+                road.PressAt(new Vector2(at.X, at.Y));
+            return npc is not null && ViewportManager.TargetIndex == npc.ID;
+        }, 60, "no press landed on an NPC of the square");
 
-        road.PressAt(new Vector2(at.X, at.Y));
         Assert.Equal(npc!.ID, ViewportManager.TargetIndex);
         Assert.True(ViewportManager.IsManualTarget);
     }
