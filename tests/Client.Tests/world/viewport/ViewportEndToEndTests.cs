@@ -54,7 +54,10 @@ public sealed class ViewportEndToEndTests
 
         var me = ViewportManager.GetPlayerMine()!;
         Assert.Equal(session.Index, me.ID);
-        road.RunUntil(() => me.Animator is not null && me.GetAttachments(AttachmentType.Base)?.Count > 0, 30, "the own body was not assembled");
+        // Every body slot (helm to boots) shows either the class's own part or the worn piece.
+        road.RunUntil(() => me.Animator is not null && Enumerable.Range(2, 5).All(slot =>
+            me.GetAttachment(AttachmentType.Base, slot) is not null || me.GetAttachment(AttachmentType.Equipment, slot) is not null),
+            30, "the own body was not assembled");
         Assert.Contains(ViewportManager.m_UnitList.Values, u => u.ToCreature is not null);
 
         // A scripted walk and leave reach the unit they name.
