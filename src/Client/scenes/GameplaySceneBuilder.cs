@@ -32,6 +32,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         // After the bag: a left click on its slots opens the item panel.
         Items.ItemDetailWindows.Build(canvas, context);
         Combat.UISkillUpgradeBuilder.Build(canvas, context);
+        Combat.UISkillTreeAddPointsBuilder.Build(canvas, context);
         Social.GuildWindows.Build(canvas, context);
         Social.UIChatBuilder.Build(canvas, context);
         Hud.UIUpperTimerBuilder.Build(canvas, context);
