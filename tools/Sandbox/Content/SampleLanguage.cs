@@ -38,6 +38,7 @@ public static class SampleLanguage
         (Item.Get(16, 1), "Crown of Ages", "Corona de las eras"),
         .. Sandbox.Items.ToolTipTexts.ItemNames,
         .. Sandbox.Items.ItemTexts.ItemNames,
+        .. Sandbox.World.Skills.MasterTreeTexts.ItemNames,
     ];
 
     /// <summary>General texts (file Text): (id, English, Spanish or null when untranslated).</summary>
@@ -78,6 +79,7 @@ public static class SampleLanguage
         .. Sandbox.Items.ItemTexts.General,
         .. Sandbox.World.Skills.SkillTexts.General,
         .. Sandbox.World.Skills.UpgradeTexts.General,
+        .. Sandbox.World.Skills.MasterTreeTexts.General,
         .. Sandbox.World.Party.PartyTexts.General,
         .. Sandbox.World.Guild.GuildTexts.General,
         .. Sandbox.Items.PotionTables.Texts,
@@ -96,7 +98,8 @@ public static class SampleLanguage
         [LanguageFile.Monster] = [(0, "Spider", "Araña"), (1, "Marsh Drake", "Draco del pantano"), .. Sandbox.World.Sim.SimTexts.Monsters, .. Sandbox.World.Guild.GuildTexts.Npcs],
         [LanguageFile.NpcDialog] = [.. Sandbox.World.Sim.SimTexts.NpcDialogs],
         [LanguageFile.JobQuestText] = [.. Sandbox.World.Objects.ObjectTexts.JobQuest],
-        [LanguageFile.SkillName] = [.. Sandbox.World.Skills.SkillTexts.Names],
+        [LanguageFile.SkillName] = [.. Sandbox.World.Skills.SkillTexts.Names, .. Sandbox.World.Skills.MasterTreeTexts.Names],
+        [LanguageFile.SkillTreeToolTip] = [.. Sandbox.World.Skills.MasterTreeTexts.Values],
         [LanguageFile.SkillToolTip] = [.. Sandbox.World.Skills.SkillTexts.ToolTips],
         [LanguageFile.ItemQuality] = [.. Sandbox.World.Skills.SkillTexts.Qualities],
         [LanguageFile.SkillUpgradeToolTip] = [.. Sandbox.World.Skills.UpgradeTexts.Descriptions],
