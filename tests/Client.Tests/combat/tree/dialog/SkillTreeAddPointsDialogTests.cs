@@ -68,6 +68,7 @@ public sealed class SkillTreeAddPointsDialogTests : IDisposable
         Assert.True(_dialog.Window.IsOpen);
         Assert.True(_dialog.IsInputShown && _dialog.IsButtonShown && _dialog.IsButtonEnabled);
         Assert.Equal(5, _dialog.PointsInput.Value);
+        Assert.True(UIManager.IsInputFieldFocused, "the amount takes the keyboard, so Enter is the dialog's");
         Assert.Contains("Damage +11", _dialog.ToolTip);
 
         Type("7");
