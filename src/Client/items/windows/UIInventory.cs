@@ -59,26 +59,8 @@ internal sealed class UIInventory : Component
         InventoryManager.OnChangeExpansionEvent += HandleChangeExpansion;
         InventoryManager.OnItemUpdateNotification += HandleItemNotification;
 
-        for (int i = 0; i < GridSlots; i++)
-        {
-            if (_slotPool.Get<UIItemSlot>(_slotsContainer) is not { } slot)
-                break;
-            slot.m_SlotGroup = StorageType.Inventory;
-            slot.m_ID = i;
-            slot.RealSlot = i;
-            slot.onRightClick.AddListener(HandleRightClick);
-            _slots[i] = slot;
-        }
-        for (int id = 0; id < Pages; id++)
-        {
-            if (_bagPool.Get<UIExpansionBag>(_bagsContainer) is not { } bag)
-                break;
-            bag.SetBag(UIExpansionBag.BagType, id, StorageType.ExpansionI);
-            bag.UpdateFreeSlot(0);
-            bag.SetCurrentState(0);
-            bag.SetOn(id == 0);
-            _bags[id] = bag;
-        }
+        StorageGridFill.Slots(_slotPool, _slotsContainer, StorageType.Inventory, GridSlots, _slots, HandleRightClick);
+        StorageGridFill.Pages(_bagPool, _bagsContainer, UIExpansionBag.BagType, StorageType.ExpansionI, Pages, _bags);
         if (Bag is not { } storage)
             return;
         foreach (var (slot, item) in storage.GetItems().ToArray())
