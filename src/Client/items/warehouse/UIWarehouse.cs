@@ -141,6 +141,8 @@ internal sealed class UIWarehouse : Component
         _depositInputField.Reset();
         _withdrawInputField.Reset();
         _mainToggle.IsOn = true;
+        // The tab group does this for a shown tab; the equipment tab may be hidden.
+        _equipmentToggle.IsOn = false;
         RemoveItems();
     }
 
