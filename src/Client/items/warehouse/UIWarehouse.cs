@@ -48,17 +48,13 @@ internal sealed class UIWarehouse : Component
     [RequiredReference] Button _withdrawButton = null!;
     [RequiredReference] PopUpEventChannelSO _popupEvent = null!;
 
-    readonly SortedDictionary<int, UIItemSlot> _slots = new();
-    readonly SortedDictionary<int, UIExpansionBag> _bags = new();
+    readonly PagedStorageGrid<WarehouseManager> _grid = new();
 
-    public void Wire(UIWindow window, StorageGridParts grid, UICurrency dram, Toggle mainTab, Toggle equipmentTab,
+    public void Wire(UIWindow window, StorageGridPools grid, UICurrency dram, Toggle mainTab, Toggle equipmentTab,
         WarehouseMoneyControls deposit, WarehouseMoneyControls withdraw, PopUpEventChannelSO popupEvent)
     {
         _window = window;
-        _slotsContainer = grid.Slots.RectTransform.Transform;
-        _slotPool = grid.SlotPool;
-        _bagsContainer = grid.Pages.RectTransform.Transform;
-        _bagPool = grid.PagePool;
+        (_slotsContainer, _slotPool, _bagsContainer, _bagPool) = grid;
         _dramCurrency = dram;
         _mainToggle = mainTab;
         _equipmentToggle = equipmentTab;
@@ -70,10 +66,10 @@ internal sealed class UIWarehouse : Component
     public UIWindow Window => _window;
 
     /// <summary>Grid position -> slot.</summary>
-    public IReadOnlyDictionary<int, UIItemSlot> Slots => _slots;
+    public IReadOnlyDictionary<int, UIItemSlot> Slots => _grid.Slots;
 
     /// <summary>Page id -> page button.</summary>
-    public IReadOnlyDictionary<int, UIExpansionBag> Bags => _bags;
+    public IReadOnlyDictionary<int, UIExpansionBag> Bags => _grid.Bags;
 
     public UICurrency Dram => _dramCurrency;
     public Toggle MainTab => _mainToggle;
@@ -91,34 +87,21 @@ internal sealed class UIWarehouse : Component
     protected override void OnCreated()
     {
         _dramCurrency.SetCurrency(StorageManager.DramId);
-        WarehouseManager.OnItemUpdateEvent += HandleUpdateItem;
-        WarehouseManager.OnItemRemoveEvent += HandleRemoveItem;
-        WarehouseManager.OnExpansionUpdateEvent += HandleUpdateExpansions;
-        WarehouseManager.OnItemBusyEvent += HandleItemBusy;
-        WarehouseManager.OnItemPriceEvent += HandleItemPrice;
-        WarehouseManager.OnChangeExpansionEvent += HandleChangeExpansion;
         WarehouseManager.OnUpdateMoneyEvent += HandleUpdateDram;
-        WarehouseManager.OnItemUpdateNotification += UpdateItemNotification;
         PacketReceiver.RegisterCallback(PacketCode.WAREHOUSE_MONEY_TRANSACTION, HandleMoneyTransaction);
         _window.OnStateChangeEvent.AddListener(HandleWindowState);
         _depositButton.OnClick.AddListener(OnClickDeposit);
         _withdrawButton.OnClick.AddListener(OnClickWithdraw);
 
-        StorageGridFill.Slots(_slotPool, _slotsContainer, StorageType.Warehouse, GridSlots, _slots, HandleRightClick);
-        StorageGridFill.Pages(_bagPool, _bagsContainer, UIExpansionBag.WarehouseType, StorageType.ExpansionW, Pages, _bags);
-        HandleUpdateExpansions();
+        _grid.Create(new StorageGridPools(_slotsContainer, _slotPool, _bagsContainer, _bagPool), StorageType.Warehouse, GridSlots,
+            UIExpansionBag.WarehouseType, StorageType.ExpansionW, Pages, HandleRightClick);
+        _grid.UpdateExpansions();
     }
 
     protected override void OnDestroyed()
     {
-        WarehouseManager.OnItemUpdateEvent -= HandleUpdateItem;
-        WarehouseManager.OnItemRemoveEvent -= HandleRemoveItem;
-        WarehouseManager.OnExpansionUpdateEvent -= HandleUpdateExpansions;
-        WarehouseManager.OnItemBusyEvent -= HandleItemBusy;
-        WarehouseManager.OnItemPriceEvent -= HandleItemPrice;
-        WarehouseManager.OnChangeExpansionEvent -= HandleChangeExpansion;
+        _grid.Destroy();
         WarehouseManager.OnUpdateMoneyEvent -= HandleUpdateDram;
-        WarehouseManager.OnItemUpdateNotification -= UpdateItemNotification;
         PacketReceiver.RemoveCallback(PacketCode.WAREHOUSE_MONEY_TRANSACTION, HandleMoneyTransaction);
         _window.OnStateChangeEvent.RemoveListener(HandleWindowState);
         _depositButton.OnClick.RemoveListener(OnClickDeposit);
@@ -128,7 +111,7 @@ internal sealed class UIWarehouse : Component
     protected override void OnEnabled()
     {
         HandleUpdateDram();
-        UpdateBags();
+        _grid.UpdateFreeSlots();
     }
 
     void HandleWindowState(bool open)
@@ -143,68 +126,9 @@ internal sealed class UIWarehouse : Component
         _mainToggle.IsOn = true;
         // The tab group does this for a shown tab; the equipment tab may be hidden.
         _equipmentToggle.IsOn = false;
-        RemoveItems();
-    }
-
-    // The grid starts empty on every talk: the server sends the contents after it.
-    void RemoveItems()
-    {
-        UpdateBags();
-        foreach (var slot in _slots.Values)
-            slot.Unassign();
-    }
-
-    void UpdateSlot(int slot)
-    {
-        if (Storage is { MaxItems: > 0 } storage)
-            UpdateBag(slot / storage.MaxItems);
-    }
-
-    void UpdateBag(int page)
-    {
-        if (_bags.TryGetValue(page, out var bag))
-            bag.UpdateFreeSlot(Storage?.GetFreeSlotsInExpansion(page) ?? 0);
-    }
-
-    void UpdateBags()
-    {
-        foreach (int page in _bags.Keys)
-            UpdateBag(page);
-    }
-
-    void HandleUpdateItem(int slot, Item item)
-    {
-        UpdateSlot(slot);
-        StorageSlotMap.UpdateItem(_slots, slot, item);
-    }
-
-    void HandleRemoveItem(int slot)
-    {
-        UpdateSlot(slot);
-        StorageSlotMap.RemoveItem(_slots, slot);
-    }
-
-    void HandleItemBusy(int slot, bool busy) => StorageSlotMap.SetBusy(_slots, slot, busy);
-
-    void HandleItemPrice(int slot, long price) => StorageSlotMap.SetItemPrice(_slots, slot, price);
-
-    void UpdateItemNotification(int slot, int amount) => StorageSlotMap.UpdateItemNotification(_slots, slot);
-
-    void HandleUpdateExpansions()
-    {
-        int owned = Storage?.Expansions ?? 0;
-        foreach (var bag in _bags.Values)
-            bag.SetCurrentState(owned);
-    }
-
-    void HandleChangeExpansion()
-    {
-        foreach (var (page, bag) in _bags)
-            if (bag.IsOn)
-            {
-                Storage?.AssignItems(page, _slots);
-                return;
-            }
+        // The grid starts empty on every talk: the server sends the contents after it.
+        _grid.UpdateFreeSlots();
+        _grid.Clear();
     }
 
     void HandleUpdateDram() => _dramCurrency.SetValue(Storage?.Money ?? 0);

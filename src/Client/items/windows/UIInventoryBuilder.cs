@@ -58,8 +58,7 @@ internal static class UIInventoryBuilder
         var panel = parent.Empty("UIInventory").Stretch();
         var grid = StorageGrid(panel, context, new StorageGridNames("Bag", SlotPool, PagePool, InventoryManager.ExpansionChannel));
         CurrencyPanel(panel);
-        return panel.GameObject.AddComponent<UIInventory>(p =>
-            p.Wire(host, grid.Slots.RectTransform.Transform, grid.SlotPool, grid.Pages.RectTransform.Transform, grid.PagePool, popUp));
+        return panel.GameObject.AddComponent<UIInventory>(p => p.Wire(host, grid, popUp));
     }
 
     /// <summary>The height of a storage grid with its page row under it.</summary>
@@ -69,7 +68,7 @@ internal static class UIInventoryBuilder
     /// A storage's page of 30 slots and its row of six page buttons at the top of <paramref name="panel"/>,
     /// each drawn from a pool of its own; the window that fills them sets the slots' storage.
     /// </summary>
-    public static StorageGridParts StorageGrid(UIBuilder panel, SceneContext context, StorageGridNames names)
+    public static StorageGridPools StorageGrid(UIBuilder panel, SceneContext context, StorageGridNames names)
     {
         var popUp = context.Channel<PopUpEventChannelSO>(UIChannels.PopUp);
         var select = context.Channel<IntEventChannelSO>(names.SelectChannel);
@@ -80,7 +79,7 @@ internal static class UIInventoryBuilder
         var pages = panel.Empty("Bags").Anchor(UIAnchor.Top).Pos(0, -(GridHeight + 20)).Size(GridWidth, PageSize)
             .HorizontalLayout(Gap, 0, TextAnchor.MiddleCenter, controlWidth: false, controlHeight: false, expandHeight: false)
             .Add<ToggleGroup>();
-        return new StorageGridParts(grid, slotPool, pages, pagePool);
+        return new StorageGridPools(grid.RectTransform.Transform, slotPool, pages.RectTransform.Transform, pagePool);
     }
 
     static UIPool Pool(SceneContext context, string name, UITemplate template)

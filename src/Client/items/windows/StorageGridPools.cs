@@ -1,10 +1,10 @@
 using Client.UI;
-using Engine.UI;
+using Engine;
 
 namespace Client.Items;
 
 /// <summary>The asset names of one storage's grid: object-name prefix, the two pools and the page-select channel.</summary>
 internal readonly record struct StorageGridNames(string Prefix, string SlotPool, string PagePool, string SelectChannel);
 
-/// <summary>A storage grid as built: the slot container and its pool, the page row and its pool.</summary>
-internal readonly record struct StorageGridParts(UIBuilder Slots, UIPool SlotPool, UIBuilder Pages, UIPool PagePool);
+/// <summary>Where a storage grid's slots and page buttons go, and the pools they come from.</summary>
+internal readonly record struct StorageGridPools(Transform Slots, UIPool SlotPool, Transform Pages, UIPool PagePool);
