@@ -44,9 +44,6 @@ public sealed class WarehouseKeeper
     /// <summary>Whether the session's warehouse is open (read it on the tick).</summary>
     public bool IsOpen(WorldSession session) => _open.Contains(session);
 
-    /// <summary>Every money request's result, in order (read it on the tick).</summary>
-    public List<byte> Results { get; } = [];
-
     CharacterItems? Of(WorldSession session) => session.Character is { } c ? _world.Items.Of(c) : null;
 
     void HandleTalk(WorldSession session, uint npc)
@@ -86,7 +83,6 @@ public sealed class WarehouseKeeper
             session.Send(ItemSales.Pay(items, -change));
             session.Send(ItemPackets.WarehouseMoney(items.WarehouseMoney));
         }
-        Results.Add(result);
         session.Send(OutPacket.Create(PacketCode.WAREHOUSE_MONEY_TRANSACTION).AddUInt8(result));
     }
 }
