@@ -25,18 +25,10 @@ public sealed class SandboxWarehouseTests : IAsyncLifetime
 
     long Carried => Items.Currencies.Single(c => c.Id == Dram).Amount;
 
-    InPacket Ask(OutPacket request, ushort answer)
-    {
-        int before = _p.Session.SentOf(answer).Count();
-        _p.Client.Send(request);
-        _f.RunUntil(() => _p.Session.SentOf(answer).Count() > before, $"no answer {answer}");
-        return _p.Session.SentOf(answer).Last().Reader();
-    }
-
     void Talk()
     {
         uint keeper = _f.World.Population.Npcs.Single(n => n.CreatureId == TownPeople.StorageKeeper).Index;
-        Ask(OutPacket.Create(PacketCode.NPC_TALK).AddUInt32(keeper), PacketCode.WAREHOUSE_MONEY);
+        _p.Ask(OutPacket.Create(PacketCode.NPC_TALK).AddUInt32(keeper), PacketCode.WAREHOUSE_MONEY);
     }
 
     void Close()
@@ -47,11 +39,11 @@ public sealed class SandboxWarehouseTests : IAsyncLifetime
     }
 
     byte Move(byte source, byte sourceSlot, byte target, byte targetSlot) =>
-        Ask(OutPacket.Create(PacketCode.STORAGE_ITEM_MOVE).AddUInt8(source).AddUInt8(sourceSlot).AddUInt8(target).AddUInt8(targetSlot),
+        _p.Ask(OutPacket.Create(PacketCode.STORAGE_ITEM_MOVE).AddUInt8(source).AddUInt8(sourceSlot).AddUInt8(target).AddUInt8(targetSlot),
             PacketCode.STORAGE_ITEM_MOVE).GetUInt8();
 
     byte Transaction(byte kind, long amount) =>
-        Ask(OutPacket.Create(PacketCode.WAREHOUSE_MONEY_TRANSACTION).AddUInt8(kind).AddInt64(amount), PacketCode.WAREHOUSE_MONEY_TRANSACTION).GetUInt8();
+        _p.Ask(OutPacket.Create(PacketCode.WAREHOUSE_MONEY_TRANSACTION).AddUInt8(kind).AddInt64(amount), PacketCode.WAREHOUSE_MONEY_TRANSACTION).GetUInt8();
 
     [Fact]
     public void The_keepers_talk_sends_the_warehouse_and_only_an_open_warehouse_takes_or_gives_items()
