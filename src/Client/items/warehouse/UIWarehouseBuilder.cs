@@ -1,5 +1,4 @@
 using System.Numerics;
-using Client.Core;
 using Client.UI;
 using Engine;
 using Engine.UI;

@@ -1,6 +1,5 @@
 using Client.Data;
 using Client.UI;
-using Engine;
 
 namespace Client.Items;
 
