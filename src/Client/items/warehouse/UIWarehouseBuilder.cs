@@ -56,7 +56,13 @@ internal static class UIWarehouseBuilder
         var bag = body.Empty("Bag").Place(ColumnWidth + Gap, GridTop, ColumnWidth, BagHeight);
         UIInventoryBuilder.Panel(bag, window, context);
 
-        return window.GameObject.AddComponent<UIWarehouse>(w => w.Wire(window, grid, dram, mainTab, equipmentTab, deposit, withdraw, popUp));
+        var warehouse = window.GameObject.AddComponent<UIWarehouse>(w => w.Wire(window, grid, dram, mainTab, equipmentTab, deposit, withdraw, popUp));
+        // A picked warehouse slot shows its item in the warehouse's own panel, which offers no action.
+        UIWarehouseItemInfoBuilder.Build(canvas, context);
+        var itemInfo = context.Channel<ItemEventChannelSO>(UIWarehouseItemInfoBuilder.Channel);
+        foreach (var slot in warehouse.Slots.Values)
+            slot.onLeftClick.AddListener(itemInfo.RaiseEvent);
+        return warehouse;
     }
 
     // An amount field and the button that sends it, under one canvas group the window greys out while it waits.

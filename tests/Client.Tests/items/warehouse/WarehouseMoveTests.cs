@@ -123,6 +123,24 @@ public sealed class WarehouseMoveTests : IDisposable
     }
 
     [Fact]
+    public void A_picked_slot_shows_its_item_in_the_warehouse_panel_until_the_item_leaves()
+    {
+        var info = _f.Bag.Host.Runtime.Objects.FindObjectsOfType<UIWarehouseItemInfo>(includeInactive: true).Single();
+        _f.Bag.Click(_f.Panel.Slots[2].RectTransform);
+        Assert.True(info.Window.IsOpen);
+        Assert.Equal((StorageType.Warehouse, 2, Sword), (info.Slot.slotGroup, info.Slot.RealSlot, info.Slot.GetItem()!.Id));
+        Assert.False(info.IsButtonShown(0));
+
+        // Another slot's change leaves it; the item taken out closes it.
+        Feed(MoveAnswer(1, StorageType.Warehouse, 1, StorageType.Inventory, 2));
+        _f.Bag.Step();
+        Assert.True(info.Window.IsOpen);
+        Feed(MoveAnswer(1, StorageType.Warehouse, 2, StorageType.Inventory, 3));
+        _f.Bag.Step();
+        Assert.False(info.Window.IsOpen);
+    }
+
+    [Fact]
     public void A_bought_page_is_shown_when_chosen_and_an_item_dropped_on_a_page_button_goes_to_that_page()
     {
         WarehouseFixture.Pages(1);
