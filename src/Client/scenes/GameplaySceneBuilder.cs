@@ -29,6 +29,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Combat.CombatWindows.Build(scene, canvas, context);
         Items.LootWindowsBuilder.Build(canvas, context);
         Items.ItemWindows.Build(scene, canvas, context);
+        Items.UIWarehouseBuilder.Build(canvas, context);
         // After the bag: a left click on its slots opens the item panel.
         Items.ItemDetailWindows.Build(canvas, context);
         Combat.UISkillUpgradeBuilder.Build(canvas, context);

@@ -82,6 +82,7 @@ public static class SampleLanguage
         .. Sandbox.World.Skills.MasterTreeTexts.General,
         .. Sandbox.World.Party.PartyTexts.General,
         .. Sandbox.World.Guild.GuildTexts.General,
+        .. Sandbox.World.Warehouse.WarehouseTexts.General,
         .. Sandbox.Items.PotionTables.Texts,
         .. Sandbox.World.Chat.ChatTexts.General,
         .. Sandbox.World.Combat.AutoPlayTexts.General,

@@ -32,6 +32,9 @@ public sealed class SandboxItems
         world.Handle(PacketCode.AUTOATTACK_STATE, State);
     }
 
+    /// <summary>Whether a session may move items between two storages now (session, source, target); all moves by default.</summary>
+    internal Func<WorldSession, byte, byte, bool> MoveAllowed { get; set; } = static (_, _, _) => true;
+
     /// <summary>A stack item was used up by one (what it does is its own handler's).</summary>
     internal event Action<WorldSession, Item>? Used;
 
@@ -51,7 +54,7 @@ public sealed class SandboxItems
     {
         byte source = request.GetUInt8(), sourceSlot = request.GetUInt8(), target = request.GetUInt8(), targetSlot = request.GetUInt8();
         if (Of(session) is not { } items) return;
-        byte result = Decide(items, source, sourceSlot, target, targetSlot);
+        byte result = MoveAllowed(session, source, target) ? Decide(items, source, sourceSlot, target, targetSlot) : MoveRefused;
         if (result != MoveRefused)
         {
             var from = items[source];

@@ -58,12 +58,16 @@ public sealed class SandboxWorld : IAsyncDisposable
         Chat = new Chat.WorldChat(this);
         Party = new Party.WorldParty(this);
         Guilds = new Guild.SandboxGuilds(this);
+        Warehouse = new Warehouse.WarehouseKeeper(this);
     }
 
     public GameServer Server { get; }
 
     /// <summary>The guilds, their members and the guild master's creation window.</summary>
     public Guild.SandboxGuilds Guilds { get; }
+
+    /// <summary>The warehouse: opened by the keeper's talk, item moves and money in and out of it.</summary>
+    public Warehouse.WarehouseKeeper Warehouse { get; }
 
     public int Seed { get; }
 
