@@ -14,6 +14,12 @@ internal sealed class UnitPreview : Component
     /// <summary>How long a figure may stand as its placeholder before the preview says it cannot be shown.</summary>
     public const double FallbackDelay = 3.0;
 
+    /// <summary>
+    /// The server index of every preview figure: one no server gives, so a figure never counts as
+    /// the own character (whose index is 0 as often as any other).
+    /// </summary>
+    public const uint PreviewId = UserManager.NoIndex - 1;
+
     [RequiredReference] Texture _target = null!;
     [RequiredReference] GameObject _fallback = null!;
     Vector3 _cameraPosition;
@@ -56,6 +62,7 @@ internal sealed class UnitPreview : Component
             SetSubject(null);
             return null;
         }
+        player.ID = PreviewId;
         player.Init();
         player.SetPreview(true);
         player.SetClass(characterClass);
