@@ -19,7 +19,9 @@ sealed class EquipmentFixture : IDisposable
     {
         Bag = new BagFixture();
         // The character window has a help page.
-        Bag.Items.Tables.With("TutorialState", $"{(int)WindowId.Character}\t1").Load();
+        Bag.Items.Tables.With("TutorialState", $"{(int)WindowId.Character}\t1");
+        DatabaseManager.Reset();
+        Bag.Items.Tables.Load();
         Bag.Items.Own.PlaceOwnUnit();
         var features = OutPacket.Create(PacketCode.FEATURE_MANAGER);
         foreach (var feature in disabledFeatures)
