@@ -15,18 +15,6 @@ namespace Client.Tests.Items.Equipment;
 /// </summary>
 public sealed class EquipmentRoadTests
 {
-    // The Sandbox's world answers on its own clock, in real time: the wait is on the wall clock too.
-    static void WaitFor(LoginRoad road, Func<bool> condition, string what)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), what);
-            road.Host.Step();
-            Thread.Sleep(5);
-        }
-    }
-
     static RectTransform Element(Component root, string name) =>
         root.GameObject.GetComponentsInChildren<RectTransform>(includeInactive: true).First(r => r.GameObject.Name == name);
 
@@ -39,8 +27,8 @@ public sealed class EquipmentRoadTests
         var worn = WardrobeManager.Instance!;
         var bag = InventoryManager.Instance!;
         ushort sword = owned[CharacterItems.Wardrobe][0].Id;
-        WaitFor(road, () => worn.GetItemID(WardrobeManager.RightHand) == sword && bag.GetItemID(3) == CharacterItems.Broadsword,
-            "the worn items and the bag did not arrive");
+        road.RunUntil(() => worn.GetItemID(WardrobeManager.RightHand) == sword && bag.GetItemID(3) == CharacterItems.Broadsword,
+            what: "the worn items and the bag did not arrive");
 
         road.Key(UICharacterBuilder.EquipmentKey);
         var character = road.Find<UICharacter>()!;
@@ -52,8 +40,8 @@ public sealed class EquipmentRoadTests
 
         // The figure stands in its armour with the sword and shield drawn.
         var figure = wardrobe.Player!;
-        WaitFor(road, () => figure.InitialSoul is { ActiveSelf: false } && Enumerable.Range(0, 7).All(s => figure.GetEquipment(s) is not null),
-            "the figure was not dressed in the worn items");
+        road.RunUntil(() => figure.InitialSoul is { ActiveSelf: false } && Enumerable.Range(0, 7).All(s => figure.GetEquipment(s) is not null),
+            what: "the figure was not dressed in the worn items");
         Assert.False(wardrobe.Preview.ShowsFallback);
         Assert.Equal(sword, figure.GetEquipment(WardrobeManager.RightHand)!.ID);
 
@@ -70,8 +58,8 @@ public sealed class EquipmentRoadTests
 
         int free = bag.GetFreeSlot();
         road.Click(wardrobe.Slots[WardrobeManager.RightHand].RectTransform, MouseButton.Right);
-        WaitFor(road, () => bag.GetItemID(free) == sword && !worn.GetItems().ContainsKey(WardrobeManager.RightHand)
-            && !wardrobe.Slots[WardrobeManager.RightHand].IsBusy, "the sword did not go to the bag");
+        road.RunUntil(() => bag.GetItemID(free) == sword && !worn.GetItems().ContainsKey(WardrobeManager.RightHand)
+            && !wardrobe.Slots[WardrobeManager.RightHand].IsBusy, what: "the sword did not go to the bag");
         Assert.False(wardrobe.Slots[WardrobeManager.RightHand].IsAssigned());
         Assert.Null(figure.GetEquipment(WardrobeManager.RightHand));
         Assert.Null(figure.GetEquipmentData(WardrobeManager.RightHand));
