@@ -38,6 +38,7 @@ public static class SampleLanguage
         (Item.Get(16, 1), "Crown of Ages", "Corona de las eras"),
         .. Sandbox.Items.ToolTipTexts.ItemNames,
         .. Sandbox.Items.ItemTexts.ItemNames,
+        .. Sandbox.World.Skills.ExaltedTreeTexts.ItemNames,
     ];
 
     /// <summary>General texts (file Text): (id, English, Spanish or null when untranslated).</summary>
@@ -78,6 +79,7 @@ public static class SampleLanguage
         .. Sandbox.Items.ItemTexts.General,
         .. Sandbox.World.Skills.SkillTexts.General,
         .. Sandbox.World.Skills.UpgradeTexts.General,
+        .. Sandbox.World.Skills.ExaltedTreeTexts.General,
         .. Sandbox.World.Party.PartyTexts.General,
         .. Sandbox.World.Guild.GuildTexts.General,
         .. Sandbox.Items.PotionTables.Texts,
@@ -100,6 +102,7 @@ public static class SampleLanguage
         [LanguageFile.SkillToolTip] = [.. Sandbox.World.Skills.SkillTexts.ToolTips],
         [LanguageFile.ItemQuality] = [.. Sandbox.World.Skills.SkillTexts.Qualities],
         [LanguageFile.SkillUpgradeToolTip] = [.. Sandbox.World.Skills.UpgradeTexts.Descriptions],
+        [LanguageFile.SkillTreeToolTip] = [.. Sandbox.World.Skills.ExaltedTreeTexts.ToolTips],
         [LanguageFile.Tips] = [(0, "Press the map button to see where you are.", "Pulsa el botón del mapa para ver dónde estás.")],
     };
 

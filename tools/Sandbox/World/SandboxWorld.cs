@@ -38,6 +38,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Services = new CharacterServices(this);
         Skills = new Skills.SkillHandlers(this);
         SkillUpgrades = new Skills.SkillUpgrades(this);
+        ExaltedTree = new Skills.ExaltedTree(this);
         Logout = new LogoutCountdown(this);
         Grid = new WalkGrid(Travel);
         Movement = new WorldMovement(this);
@@ -88,6 +89,8 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Skills.SkillHandlers Skills { get; }
 
     public Skills.SkillUpgrades SkillUpgrades { get; }
+
+    public Skills.ExaltedTree ExaltedTree { get; }
 
     /// <summary>Class change, name change and transfer.</summary>
     public CharacterServices Services { get; }
