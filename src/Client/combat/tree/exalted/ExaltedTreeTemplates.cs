@@ -10,7 +10,7 @@ namespace Client.Combat;
 /// <summary>The cells and rows of the exalted tab, as its layout would hold them.</summary>
 internal static class ExaltedTreeTemplates
 {
-    public const float Cell = 40f, ColumnGap = 22f, RowGap = 7f, StatCell = 50f, StatGap = 30f;
+    public const float Cell = 40f, ColumnGap = 30f, RowGap = 7f, StatCell = 50f, StatGap = 30f;
     const float Bar = 4f;
     static readonly Color CellBack = new(0.04f, 0.045f, 0.06f, 0.95f);
 

@@ -8,7 +8,7 @@ using TextAnchor = Engine.UI.TextAnchor;
 namespace Client.Combat;
 
 /// <summary>
-/// The exalted tab inside the skill window: the free points and the reset along the top, the grid
+/// The exalted tab, built into the skill window's exalted page: the free points and the reset along the top, the grid
 /// with its side (or stat) columns and the section pager on the left, the choice and stat panels on
 /// the right, and the quest overlay over the grid.
 /// </summary>
@@ -20,10 +20,7 @@ internal static class UISkillTree4thBuilder
     /// <summary>Stat slots raise the slot they name here.</summary>
     public const string SideSlotSelectChannel = "SkillTreeExaltedSideSlotSelect";
 
-    /// <summary>Room left at the top of the skill window's content for its tabs.</summary>
-    public const float TabStrip = 44f;
-
-    const float GridLeft = 14f, GridTop = 52f, SideGap = 34f, RightPanelWidth = 300f;
+    const float GridLeft = 14f, GridTop = 52f, SideGap = 30f, RightPanelWidth = 270f;
     static readonly string[] StatNames = ["Strength", "Agility", "Vitality", "Energy", "Charisma"];
 
     public static UISkillTree4th Build(UIBuilder canvas, SceneContext context)
@@ -31,11 +28,11 @@ internal static class UISkillTree4thBuilder
         var skill = canvas.GameObject.GetComponentsInChildren<UISkill>(includeInactive: true).FirstOrDefault()
             ?? throw new InvalidOperationException("The exalted tab needs the skill window built before it.");
         var window = skill.Window.GameObject;
-        var content = window.Transform.Find("Content")?.GameObject.GetComponent<RectTransform>() ?? RectTransform.Of(window);
+        var page = skill.ExaltedPage ?? throw new InvalidOperationException("The skill window has no page for the exalted tab.");
         var slotSelect = context.Channel<ObjectEventChannelSO>(SlotSelectChannel);
         var sideSelect = context.Channel<ObjectEventChannelSO>(SideSlotSelectChannel);
 
-        var panel = UIBuilder.For(content, UITheme.Skin).Panel("SkillTreeExalted", UITheme.PanelBottom with { A = 1f }).Stretch(0, 0, TabStrip, 0);
+        var panel = UIBuilder.For(RectTransform.Of(page), UITheme.Skin);
         var points = panel.Label("Points", string.Empty, UITheme.FontSize, UITheme.TextTitle, TextAnchor.MiddleLeft, FontStyle.Bold, wrap: false)
             .Anchor(UIAnchor.TopLeft).Pos(GridLeft, -8).Size(300, 32).Get<Text>();
         var reset = panel.KitButton("Reset", "Reset").Anchor(UIAnchor.TopRight).Pos(-8, -4).Size(120, 34).Add<CanvasGroup>();
