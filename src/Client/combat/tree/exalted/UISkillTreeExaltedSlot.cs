@@ -28,7 +28,7 @@ internal sealed class UISkillTreeExaltedSlot : UISkillTreeExaltedSlotBase
     public IEnumerable<int> ShownArrows => Enumerable.Range(0, Arrow.Length).Where(k => Arrow[k] is { ActiveSelf: true });
 
     public Color? ArrowColor(int index) =>
-        index >= 0 && index < Arrow.Length && Arrow[index]?.GetComponentInChildren<Engine.UI.Image>() is { } image ? image.Color : null;
+        index >= 0 && index < Arrow.Length && Arrow[index]?.GetComponentInChildren<Engine.UI.Image>(includeInactive: true) is { } image ? image.Color : null;
 
     public void Build(byte classId)
     {
