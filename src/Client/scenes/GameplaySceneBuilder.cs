@@ -34,6 +34,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Items.ItemDetailWindows.Build(canvas, context);
         Combat.UISkillUpgradeBuilder.Build(canvas, context);
         Combat.UISkillTreeAddPointsBuilder.Build(canvas, context);
+        Combat.UISkillTree4thBuilder.Build(canvas, context);
         Social.GuildWindows.Build(canvas, context);
         Social.UIChatBuilder.Build(canvas, context);
         Hud.UIUpperTimerBuilder.Build(canvas, context);

@@ -60,10 +60,11 @@ public static class BundleGenerator
     }
 
     /// <summary>A generated table with the rows the sample items add to it.</summary>
-    // The potion rows are completed last: they skip rows the others already give (the item table takes no duplicates).
-    static string TableText(string table, string text) =>
+    // The potion rows are completed after the item rows: they skip rows the others already give (the item table takes no
+    // duplicates). The sample exalted tree replaces the made-up tree rows of the played classes last.
+    static string TableText(string table, string text) => Sandbox.World.Skills.ExaltedTreeSample.Complete(table,
         Items.PotionTables.Complete(table, text + Models.EquipmentSample.ExtraRows(table) + Sandbox.Items.ItemIcons.ExtraRows(table)
-            + Sandbox.Items.ToolTipSamples.ExtraRows(table));
+            + Sandbox.Items.ToolTipSamples.ExtraRows(table)));
 
     /// <summary>The texts of a language other than the base one, in a bundle of their own.</summary>
     public static byte[] LanguageBundle(string language) => AddLanguageFiles(new BundleWriter(), language).Build();

@@ -39,6 +39,7 @@ public static class SampleLanguage
         .. Sandbox.Items.ToolTipTexts.ItemNames,
         .. Sandbox.Items.ItemTexts.ItemNames,
         .. Sandbox.World.Skills.MasterTreeTexts.ItemNames,
+        .. Sandbox.World.Skills.ExaltedTreeTexts.ItemNames,
     ];
 
     /// <summary>General texts (file Text): (id, English, Spanish or null when untranslated).</summary>
@@ -80,6 +81,7 @@ public static class SampleLanguage
         .. Sandbox.World.Skills.SkillTexts.General,
         .. Sandbox.World.Skills.UpgradeTexts.General,
         .. Sandbox.World.Skills.MasterTreeTexts.General,
+        .. Sandbox.World.Skills.ExaltedTreeTexts.General,
         .. Sandbox.World.Party.PartyTexts.General,
         .. Sandbox.World.Guild.GuildTexts.General,
         .. Sandbox.World.Warehouse.WarehouseTexts.General,
@@ -104,6 +106,7 @@ public static class SampleLanguage
         [LanguageFile.SkillToolTip] = [.. Sandbox.World.Skills.SkillTexts.ToolTips],
         [LanguageFile.ItemQuality] = [.. Sandbox.World.Skills.SkillTexts.Qualities],
         [LanguageFile.SkillUpgradeToolTip] = [.. Sandbox.World.Skills.UpgradeTexts.Descriptions],
+        [LanguageFile.SkillTreeToolTip] = [.. Sandbox.World.Skills.ExaltedTreeTexts.ToolTips],
         [LanguageFile.Tips] = [(0, "Press the map button to see where you are.", "Pulsa el botón del mapa para ver dónde estás.")],
     };
 

@@ -39,6 +39,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Skills = new Skills.SkillHandlers(this);
         SkillUpgrades = new Skills.SkillUpgrades(this);
         MasterTree = new Skills.MasterTree(this);
+        ExaltedTree = new Skills.ExaltedTree(this);
         Logout = new LogoutCountdown(this);
         Grid = new WalkGrid(Travel);
         Movement = new WorldMovement(this);
@@ -95,6 +96,7 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Skills.SkillUpgrades SkillUpgrades { get; }
 
     public Skills.MasterTree MasterTree { get; }
+    public Skills.ExaltedTree ExaltedTree { get; }
 
     /// <summary>Class change, name change and transfer.</summary>
     public CharacterServices Services { get; }
