@@ -31,6 +31,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Items.ItemWindows.Build(scene, canvas, context);
         // After the bag: a left click on its slots opens the item panel.
         Items.ItemDetailWindows.Build(canvas, context);
+        Items.VornWindows.Build(canvas, context);
         Combat.UISkillUpgradeBuilder.Build(canvas, context);
         Social.GuildWindows.Build(canvas, context);
         Social.UIChatBuilder.Build(canvas, context);

@@ -70,14 +70,14 @@ internal static class UIInventoryBuilder
             p.Wire(host, grid.RectTransform.Transform, slotPool, pages.RectTransform.Transform, pagePool, popUp));
     }
 
-    static UIPool Pool(SceneContext context, string name, UITemplate template)
+    internal static UIPool Pool(SceneContext context, string name, UITemplate template)
     {
         var pool = context.Asset<UIPool>(name);
         pool.Template ??= template;
         return pool;
     }
 
-    static UIBuilder Parent(Transform? parent) =>
+    internal static UIBuilder Parent(Transform? parent) =>
         UIBuilder.For(RectTransform.Of((parent ?? throw new ArgumentNullException(nameof(parent))).GameObject), UITheme.Skin);
 
     static GameObject GridSlot(UIBuilder parent)
@@ -86,7 +86,7 @@ internal static class UIInventoryBuilder
         return slot.GameObject;
     }
 
-    static GameObject PageButton(UIBuilder parent, IntEventChannelSO select, PopUpEventChannelSO popUp)
+    internal static GameObject PageButton(UIBuilder parent, IntEventChannelSO select, PopUpEventChannelSO popUp)
     {
         var root = parent.Empty("Page").Size(PageSize, PageSize).Group();
         root.ItemSlot("Slot", out var slot, StorageType.ExpansionI, 0, PageSize, toolTip: false);
