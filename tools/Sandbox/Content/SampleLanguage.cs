@@ -38,6 +38,7 @@ public static class SampleLanguage
         (Item.Get(16, 1), "Crown of Ages", "Corona de las eras"),
         .. Sandbox.Items.ToolTipTexts.ItemNames,
         .. Sandbox.Items.ItemTexts.ItemNames,
+        .. Sandbox.World.Companions.CompanionTexts.ItemNames,
     ];
 
     /// <summary>General texts (file Text): (id, English, Spanish or null when untranslated).</summary>
@@ -83,6 +84,7 @@ public static class SampleLanguage
         .. Sandbox.Items.PotionTables.Texts,
         .. Sandbox.World.Chat.ChatTexts.General,
         .. Sandbox.World.Combat.AutoPlayTexts.General,
+        .. Sandbox.World.Companions.CompanionTexts.General,
     ];
 
     static readonly Dictionary<LanguageFile, (int Id, string English, string? Spanish)[]> OtherTexts = new()

@@ -32,6 +32,9 @@ public sealed class SandboxItems
         world.Handle(PacketCode.AUTOATTACK_STATE, State);
     }
 
+    /// <summary>An item moved between two slots (storage, slot, storage, slot), after the answer went out.</summary>
+    internal event Action<WorldSession, CharacterItems, byte, int, byte, int>? Moved;
+
     /// <summary>A stack item was used up by one (what it does is its own handler's).</summary>
     internal event Action<WorldSession, Item>? Used;
 
@@ -64,6 +67,7 @@ public sealed class SandboxItems
         }
         session.Send(ItemPackets.Move(result, source, sourceSlot, target, targetSlot));
         if (result == MoveRefused) return;
+        Moved?.Invoke(session, items, source, sourceSlot, target, targetSlot);
         // The character's own view of its body follows what it wears.
         if (source == Wardrobe) ShowWorn(session, items, sourceSlot);
         if (target == Wardrobe) ShowWorn(session, items, targetSlot);
