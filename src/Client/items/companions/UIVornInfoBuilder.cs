@@ -27,7 +27,7 @@ internal static class UIVornInfoBuilder
     {
         UIBuilder body = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.VornInfo, "Companion", Size, c => body = c,
-            UIWindowOptions.ForScene(context) with { Position = new Vector2(-40, 20) });
+            UIWindowOptions.ForScene(context) with { Position = new Vector2(415, 10) });
 
         var name = body.Label("Name", string.Empty, UITheme.FontSize + 2, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)
             .Band(UIAnchor.StretchTop, 28);

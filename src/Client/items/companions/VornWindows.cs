@@ -13,7 +13,9 @@ internal static class VornWindows
     {
         UIBuilder body = null!;
         var size = UIVornBuilder.PanelSize + new Vector2(2 * UITheme.ContentPadding, UITheme.TitleBarHeight + 2 * UITheme.ContentPadding);
-        var window = UIWindowBuilder.Create(canvas, WindowId.None, "Companions", size, c => body = c, UIWindowOptions.ForScene(context));
+        // Left of the middle, so the info panel opens beside it.
+        var window = UIWindowBuilder.Create(canvas, WindowId.None, "Companions", size, c => body = c,
+            UIWindowOptions.ForScene(context) with { Position = new Vector2(-200, 10) });
         UIVornBuilder.Panel(body, context);
         canvas.Empty("VornWindowState").Add<UIVornWindowState>(s =>
             s.Wire(context.Channel<BoolEventChannelSO>(UIVornBuilder.WindowStateChannel), window));
