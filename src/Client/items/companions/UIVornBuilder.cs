@@ -15,25 +15,24 @@ namespace Client.Items;
 /// </summary>
 internal static class UIVornBuilder
 {
-    /// <summary>Raised with true while the companions should show, false when they give way.</summary>
-    public const string WindowStateChannel = "VornWindowState";
     /// <summary>Raised by a picked companion slot to open it in the info panel.</summary>
     public const string SelectChannel = "VornSelect";
     public const string SlotPool = "VornSlotPool";
     public const string PagePool = "VornPagePool";
 
-    const float SlotSize = 54f;
-    const float MainSlotSize = 62f;
-    const float Gap = 6f;
+    const float SlotSize = 48f;
+    const float MainSlotSize = 56f;
+    const float Gap = 5f;
     const int Columns = 6;
     const float PageSize = 54f;
-    const float LeftWidth = 300f;
-    const float MainRowHeight = 104f;
+    const float LeftWidth = 232f;
+    const float MainRowHeight = 92f;
+    // The page buttons are the bag's, wider than this grid: they run under both columns.
+    const float PagesWidth = 6 * PageSize + 5 * 6f;
     static readonly float GridWidth = Columns * SlotSize + (Columns - 1) * Gap;
     static readonly float GridHeight = UIVorn.GridSlots / Columns * (SlotSize + Gap) - Gap;
 
-    /// <summary>The room the panel needs.</summary>
-    public static readonly Vector2 PanelSize = new(LeftWidth + 14 + GridWidth + 8, GridHeight + 8 + 12 + PageSize + 12 + 36);
+    static readonly float TopHeight = MathF.Max(3 * MainRowHeight + 8, GridHeight + 8);
 
     /// <summary>The panel inside <paramref name="parent"/>.</summary>
     public static UIVorn Panel(UIBuilder parent, SceneContext context)
@@ -41,7 +40,7 @@ internal static class UIVornBuilder
         var popUp = context.Channel<PopUpEventChannelSO>(UIChannels.PopUp);
         var pageSelect = context.Channel<IntEventChannelSO>(VornManager.ExpansionChannel);
         var slotPool = UIInventoryBuilder.Pool(context, SlotPool,
-            UITemplate.Objects("VornSlot", p => Row(UIInventoryBuilder.Parent(p), "Slot", SlotSize).GameObject));
+            UITemplate.Objects("VornSlot", p => Row(UIInventoryBuilder.Parent(p), "Slot", SlotSize, null).GameObject));
         var pagePool = UIInventoryBuilder.Pool(context, PagePool,
             UITemplate.Objects("VornPage", p => UIInventoryBuilder.PageButton(UIInventoryBuilder.Parent(p), pageSelect, popUp)));
 
@@ -52,20 +51,15 @@ internal static class UIVornBuilder
         var texts = new Text[VornManager.EquippedSlots];
         for (int i = 0; i < rows.Length; i++)
         {
-            var line = main.Empty("Main" + i).Anchor(UIAnchor.StretchTop).Pos(0, -4 - i * MainRowHeight).Height(MainRowHeight);
-            var row = Row(line, "MainSlot" + i, MainSlotSize);
-            var place = RectTransform.Of(row.GameObject);
-            place.AnchorMin = place.AnchorMax = new Vector2(0, 0.5f);
-            place.Pivot = new Vector2(0, 0.5f);
-            place.AnchoredPosition = new Vector2(8, 0);
-            rows[i] = row;
+            var line = main.Empty("Main" + i).Band(UIAnchor.StretchTop, MainRowHeight).Pos(0, -4 - i * MainRowHeight);
+            rows[i] = Row(line, "MainSlot" + i, MainSlotSize, b => b.Anchor(UIAnchor.Left).Pos(8, 0));
             texts[i] = line.Label("Information", string.Empty, UITheme.FontSizeSmall, Color.White, TextAnchor.MiddleLeft)
                 .Stretch(MainSlotSize + 18, 6, 4, 4).RaycastTarget(false).Get<Text>();
         }
 
         var grid = panel.Image("Slots", UITheme.InsetSprite, Color.White).Anchor(UIAnchor.TopRight).Pos(0, 0).Size(GridWidth + 8, GridHeight + 8)
             .Grid(new Vector2(SlotSize, SlotSize), new Vector2(Gap, Gap), Columns, 4);
-        var pages = panel.Empty("Bags").Anchor(UIAnchor.TopRight).Pos(-4, -(GridHeight + 20)).Size(GridWidth, PageSize)
+        var pages = panel.Empty("Bags").Anchor(UIAnchor.TopRight).Pos(0, -(TopHeight + 12)).Size(PagesWidth, PageSize)
             .HorizontalLayout(Gap, 0, TextAnchor.MiddleCenter, controlWidth: false, controlHeight: false, expandHeight: false)
             .Add<ToggleGroup>();
 
@@ -81,9 +75,10 @@ internal static class UIVornBuilder
     }
 
     /// <summary>A companion row: its slot with the lock, the ready-to-evolve arrow and the bonus glow over it.</summary>
-    static UIVornSlot Row(UIBuilder parent, string name, float size)
+    static UIVornSlot Row(UIBuilder parent, string name, float size, Action<UIBuilder>? place)
     {
         var root = parent.Empty(name).Size(size, size).Group();
+        place?.Invoke(root);
         root.ItemSlot("Slot", out var slot, StorageType.Vorn, 0, size);
         slot.RectTransform.AnchorMin = Vector2.Zero;
         slot.RectTransform.AnchorMax = Vector2.One;

@@ -38,6 +38,8 @@ internal sealed partial class UIVornInfo
         }
         float scale = DatabaseManager.GetVornScale(_itemId);
         var transform = instance.Transform;
+        if (_holder is { IsAlive: true } holder)
+            transform.SetParent(holder.Transform, keepWorld: false);
         if (scale != -1f)
             transform.LocalScale = new Vector3(scale);
         _model = instance;
@@ -55,13 +57,15 @@ internal sealed partial class UIVornInfo
         var local = mesh.Bounds;
         var size3 = local.Size * Vector3.Abs(renderer.Transform.LossyScale);
         float size = MathF.Max(size3.X, MathF.Max(size3.Y, size3.Z));
-        float half = MathF.Tan(_camera.FieldOfView * DegreesToHalfRadians);
+        if (_preview.Camera?.GetComponent<Camera>() is not { } camera)
+            return;
+        float half = MathF.Tan(camera.FieldOfView * DegreesToHalfRadians);
         if (size <= 0f || half <= 0f)
             return;
         float distance = size * 0.5f + 2f * size / (2f * half);
         var centre = renderer.Transform.TransformPoint(local.Center);
-        var camera = _cameraObject.Transform;
-        camera.Position = centre - distance * camera.Forward;
+        // The preview's camera keeps its turn towards the figure, so it is not reset after moving.
+        camera.Transform.Position = centre - distance * camera.Transform.Forward;
     }
 
     public void HandleClickRotate(bool left)

@@ -26,11 +26,12 @@ internal sealed partial class UIVornInfo : Component
     [RequiredReference] Text _nameText = null!;
     [RequiredReference] Text _toolTipText = null!;
     [RequiredReference] CanvasGroup[] _buttons = null!;
-    [RequiredReference] GameObject _cameraObject = null!;
-    [RequiredReference] Camera _camera = null!;
+    [RequiredReference] UnitPreview _preview = null!;
     [RequiredReference] GameObject _fallback = null!;
     float _rotationForce = 10f;
 
+    // The preview's figure: the model stands in it, so the preview keeps one subject while models come and go.
+    GameObject? _holder;
     GameObject? _model;
     int _slotId = -1;
     ushort _itemId = NoItem;
@@ -38,7 +39,7 @@ internal sealed partial class UIVornInfo : Component
     Routine? _turn;
 
     public void Wire(ItemEventChannelSO vornSelect, PopUpEventChannelSO popUp, UIWindow window, Text name, Text toolTip, CanvasGroup[] buttons,
-        GameObject cameraObject, GameObject fallback, float rotationForce = 10f)
+        UnitPreview preview, GameObject fallback, float rotationForce = 10f)
     {
         _vornSelectEvent = vornSelect;
         _popUpEvent = popUp;
@@ -46,8 +47,7 @@ internal sealed partial class UIVornInfo : Component
         _nameText = name;
         _toolTipText = toolTip;
         _buttons = buttons;
-        _cameraObject = cameraObject;
-        _camera = cameraObject.GetComponent<Camera>() ?? throw new ArgumentException("The camera object has no camera.", nameof(cameraObject));
+        _preview = preview;
         _fallback = fallback;
         _rotationForce = rotationForce;
     }
@@ -56,7 +56,7 @@ internal sealed partial class UIVornInfo : Component
     public int SlotId => _slotId;
     public ushort ItemId => _itemId;
     public GameObject? Model => _model;
-    public GameObject CameraObject => _cameraObject;
+    public GameObject? CameraObject => _preview.Camera;
     public string NameText => _nameText.Value;
     public string ToolTipText => _toolTipText.Value;
     public bool ShowsFallback => _fallback.ActiveSelf;
@@ -68,8 +68,9 @@ internal sealed partial class UIVornInfo : Component
 
     protected override void OnCreated()
     {
-        _cameraObject.Transform.Position = CameraPosition;
-        _cameraObject.SetActive(false);
+        _holder = new GameObject("VornModel");
+        _preview.SetSubject(_holder);
+        SetCameraActive(false);
         _fallback.SetActive(false);
         _vornSelectEvent.OnEventRaised += HandleVornSelect;
         _window.OnStateChangeEvent.AddListener(HandleWindowState);
@@ -100,7 +101,7 @@ internal sealed partial class UIVornInfo : Component
     {
         if (open)
         {
-            _cameraObject.SetActive(true);
+            SetCameraActive(true);
             return;
         }
         StopAllRoutines();
@@ -108,8 +109,10 @@ internal sealed partial class UIVornInfo : Component
         ReleaseModel();
         _itemId = NoItem;
         _fallback.SetActive(false);
-        _cameraObject.SetActive(false);
+        SetCameraActive(false);
     }
+
+    void SetCameraActive(bool active) => _preview.Camera?.SetActive(active);
 
     public void HandleVornSelect(UIItemSlot? slot)
     {

@@ -1,27 +1,34 @@
-using System.Numerics;
 using Client.Core;
 using Client.UI;
+using Client.Units;
 using Engine;
 using Engine.UI;
 
 namespace Client.Items;
 
-/// <summary>The companion window and the companion info panel of the world scene, on its window canvas.</summary>
+/// <summary>The companion panel in the character window's companion tab, and the companion info panel, on the world scene's window canvas.</summary>
 internal static class VornWindows
 {
     public static void Build(UIBuilder canvas, SceneContext context)
     {
-        UIBuilder body = null!;
-        var size = UIVornBuilder.PanelSize + new Vector2(2 * UITheme.ContentPadding, UITheme.TitleBarHeight + 2 * UITheme.ContentPadding);
-        // Left of the middle, so the info panel opens beside it.
-        var window = UIWindowBuilder.Create(canvas, WindowId.None, "Companions", size, c => body = c,
-            UIWindowOptions.ForScene(context) with { Position = new Vector2(-200, 10) });
-        UIVornBuilder.Panel(body, context);
-        canvas.Empty("VornWindowState").Add<UIVornWindowState>(s =>
-            s.Wire(context.Channel<BoolEventChannelSO>(UIVornBuilder.WindowStateChannel), window));
-        // Until the character window holds the companions as a tab, they open with their own key.
-        canvas.Empty("VornKey").GameObject.AddComponent<UIInputEvent>(k => k.m_InputName = KeyCode.P)
-            .onButtonDown.AddListener(() => { if (!UIManager.IsInputFieldFocused) window.Toggle(); });
+        UIVornBuilder.Panel(UIBuilder.For(RectTransform.Of(Page(canvas)), UITheme.Skin), context);
         UIVornInfoBuilder.Build(canvas, context);
+    }
+
+    // The character window is built before the item windows and leaves its companion tab's page empty for this panel.
+    static GameObject Page(UIBuilder canvas) =>
+        Find(canvas.GameObject.Transform, UICharacterBuilder.VornPage)
+        ?? throw new InvalidOperationException("The character window has no companion page.");
+
+    static GameObject? Find(Transform parent, string name)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (child.GameObject.Name == name)
+                return child.GameObject;
+            if (Find(child, name) is { } found)
+                return found;
+        }
+        return null;
     }
 }

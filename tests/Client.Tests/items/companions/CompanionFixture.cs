@@ -45,14 +45,14 @@ public sealed class CompanionFixture : IDisposable
             .Load();
         foreach (var (name, content) in CompanionContent.Build())
             AssetManager.AddAssetBundle(name, LoaderFixture.Bundle(name, content));
+        Client.Units.UICharacterBuilder.Build(Bag.Canvas, Bag.Context);
         VornWindows.Build(Bag.Canvas, Bag.Context);
         Host.Step();
-        Window = Host.Runtime.Objects.FindObjectsOfType<UIVornWindowState>(includeInactive: true).Single();
     }
 
     public BagFixture Bag { get; }
     public HeadlessHost Host => Bag.Host;
-    internal UIVornWindowState Window { get; }
+    internal UIWindow CharacterWindow => UIWindow.GetWindow(WindowId.Character)!;
     internal UIVorn Panel => Host.Runtime.Objects.FindObjectsOfType<UIVorn>(includeInactive: true).Single();
     internal UIVornInfo Info => Host.Runtime.Objects.FindObjectsOfType<UIVornInfo>(includeInactive: true).Single();
     internal List<PopUpData> PopUps => Bag.PopUps;
@@ -64,7 +64,7 @@ public sealed class CompanionFixture : IDisposable
     /// <summary>Opens the companions as the character window's tab does.</summary>
     public void Open()
     {
-        Host.Channel<BoolEventChannelSO>(UIVornBuilder.WindowStateChannel).RaiseEvent(true);
+        Host.Channel<BoolEventChannelSO>(Client.Units.UICharacterBuilder.VornWindowStateChannel).RaiseEvent(true);
         Host.Step();
     }
 
@@ -79,7 +79,7 @@ public sealed class CompanionFixture : IDisposable
     /// <summary>The server's answer to a companion request.</summary>
     public static OutPacket Reply(ushort code, byte result, byte slot) => OutPacket.Create(code).AddUInt8(result).AddUInt8(slot);
 
-    /// <summary>Waits for the picked companion's model (or its failure) to arrive.</summary>
+    /// <summary>Waits for the picked companion's model, or the note that it cannot be shown.</summary>
     public bool WaitForModel() => Host.RunUntil(() => Info.Model is not null || Info.ShowsFallback, 10);
 
     static string ItemRow(ushort id, string file) => $"{Key(id)}\t{file}\t0\t1\t63\t0\t0";

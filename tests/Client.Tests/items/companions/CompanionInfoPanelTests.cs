@@ -71,10 +71,11 @@ public sealed class CompanionInfoPanelTests : IDisposable
         var model = Info.Model!;
         Assert.Equal(UIVornInfo.ModelPosition, model.Transform.Position);
         Assert.NotNull(model.GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true));
-        Assert.True(Info.CameraObject.ActiveSelf);
+        var camera = Info.CameraObject!;
+        Assert.True(camera.ActiveSelf);
         // The camera backs off from the model along its view and still looks at it.
-        var toModel = Vector3.Normalize(model.Transform.Position + new Vector3(0, 0.2f, 0) - Info.CameraObject.Transform.Position);
-        Assert.True(Vector3.Dot(toModel, Info.CameraObject.Transform.Forward) > 0.8f);
+        var toModel = Vector3.Normalize(model.Transform.Position + new Vector3(0, 0.2f, 0) - camera.Transform.Position);
+        Assert.True(Vector3.Dot(toModel, camera.Transform.Forward) > 0.8f);
         Assert.False(Info.ShowsFallback);
 
         Pick(3);
@@ -83,7 +84,7 @@ public sealed class CompanionInfoPanelTests : IDisposable
         Info.Window.Hide();
         Assert.Null(Info.Model);
         Assert.Equal(UIVornInfo.NoItem, Info.ItemId);
-        Assert.False(Info.CameraObject.ActiveSelf);
+        Assert.False(camera.ActiveSelf);
         Pick(3);
         Assert.Equal(Fox, Info.ItemId);
         Assert.True(_f.WaitForModel());
