@@ -108,17 +108,23 @@ public sealed class SandboxItems
         {
             result = 0;
             Used?.Invoke(session, item);
-            item.Durability--;
-            item.AddChainedFlagValue(ItemChainedFlag.STACK, 0, item.Durability);
-            if (item.Durability > 0)
-                session.Send(ItemPackets.Update(Inventory, slot, item));
-            else
-            {
-                bag.Remove(slot);
-                session.Send(ItemPackets.Remove(Inventory, slot));
-            }
+            TakeOne(session, bag, slot, item);
         }
         session.Send(OutPacket.Create(PacketCode.ITEM_USE).AddUInt8(storage).AddUInt8(slot).AddUInt8(result));
+    }
+
+    /// <summary>One of a bag stack is used up: the stack shrinks, or goes when it was the last.</summary>
+    internal static void TakeOne(WorldSession session, SortedDictionary<int, Item> bag, byte slot, Item stack)
+    {
+        stack.Durability--;
+        stack.AddChainedFlagValue(ItemChainedFlag.STACK, 0, stack.Durability);
+        if (stack.Durability > 0)
+            session.Send(ItemPackets.Update(Inventory, slot, stack));
+        else
+        {
+            bag.Remove(slot);
+            session.Send(ItemPackets.Remove(Inventory, slot));
+        }
     }
 
     void Drop(WorldSession session, InPacket request)

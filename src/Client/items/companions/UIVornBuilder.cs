@@ -53,7 +53,7 @@ internal static class UIVornBuilder
         {
             var line = main.Empty("Main" + i).Band(UIAnchor.StretchTop, MainRowHeight).Pos(0, -4 - i * MainRowHeight);
             rows[i] = Row(line, "MainSlot" + i, MainSlotSize, b => b.Anchor(UIAnchor.Left).Pos(8, 0));
-            texts[i] = line.Label("Information", string.Empty, UITheme.FontSizeSmall, Color.White, TextAnchor.MiddleLeft)
+            texts[i] = line.Label("Information", string.Empty, UITheme.FontSizeSmall, Color.White, TextAnchor.UpperLeft)
                 .Stretch(MainSlotSize + 18, 6, 4, 4).RaycastTarget(false).Get<Text>();
         }
 

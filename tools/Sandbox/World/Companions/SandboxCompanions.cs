@@ -135,16 +135,8 @@ public sealed class SandboxCompanions
         var bag = owned[Inventory];
         foreach (var (slot, stack) in bag)
         {
-            if (stack.Id != id || stack.Durability <= 0) continue;
-            stack.Durability--;
-            stack.AddChainedFlagValue(ItemChainedFlag.STACK, 0, stack.Durability);
-            if (stack.Durability > 0)
-                session.Send(ItemPackets.Update(Inventory, slot, stack));
-            else
-            {
-                bag.Remove(slot);
-                session.Send(ItemPackets.Remove(Inventory, slot));
-            }
+            if (stack.Id != id || stack.Durability <= 0 || slot > byte.MaxValue) continue;
+            SandboxItems.TakeOne(session, bag, (byte)slot, stack);
             return true;
         }
         return false;
