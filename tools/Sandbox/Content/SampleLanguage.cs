@@ -40,6 +40,7 @@ public static class SampleLanguage
         .. Sandbox.Items.ItemTexts.ItemNames,
         .. Sandbox.World.Skills.MasterTreeTexts.ItemNames,
         .. Sandbox.World.Skills.ExaltedTreeTexts.ItemNames,
+        .. Sandbox.World.Companions.CompanionTexts.ItemNames,
     ];
 
     /// <summary>General texts (file Text): (id, English, Spanish or null when untranslated).</summary>
@@ -88,6 +89,7 @@ public static class SampleLanguage
         .. Sandbox.Items.PotionTables.Texts,
         .. Sandbox.World.Chat.ChatTexts.General,
         .. Sandbox.World.Combat.AutoPlayTexts.General,
+        .. Sandbox.World.Companions.CompanionTexts.General,
     ];
 
     static readonly Dictionary<LanguageFile, (int Id, string English, string? Spanish)[]> OtherTexts = new()

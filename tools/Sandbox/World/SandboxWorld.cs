@@ -45,6 +45,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Movement = new WorldMovement(this);
         Items = new Items.SandboxItems(this);
         ItemDetails = new Items.ItemDetailHandlers(this, Items);
+        Companions = new Companions.SandboxCompanions(this, Items);
         Sales = new Items.ItemSales(this);
         Potions = new Items.PotionDrinks(this, Items);
         AutoPlayManager = new Items.AutoPlayManager(this);
@@ -63,6 +64,9 @@ public sealed class SandboxWorld : IAsyncDisposable
     }
 
     public GameServer Server { get; }
+
+    /// <summary>The characters' companions: the one that follows, and repair, upgrade, evolve and destroy.</summary>
+    public Companions.SandboxCompanions Companions { get; }
 
     /// <summary>The guilds, their members and the guild master's creation window.</summary>
     public Guild.SandboxGuilds Guilds { get; }

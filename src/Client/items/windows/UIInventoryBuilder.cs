@@ -82,14 +82,14 @@ internal static class UIInventoryBuilder
         return new StorageGridPools(grid.RectTransform.Transform, slotPool, pages.RectTransform.Transform, pagePool);
     }
 
-    static UIPool Pool(SceneContext context, string name, UITemplate template)
+    internal static UIPool Pool(SceneContext context, string name, UITemplate template)
     {
         var pool = context.Asset<UIPool>(name);
         pool.Template ??= template;
         return pool;
     }
 
-    static UIBuilder Parent(Transform? parent) =>
+    internal static UIBuilder Parent(Transform? parent) =>
         UIBuilder.For(RectTransform.Of((parent ?? throw new ArgumentNullException(nameof(parent))).GameObject), UITheme.Skin);
 
     static GameObject GridSlot(UIBuilder parent)
@@ -98,7 +98,7 @@ internal static class UIInventoryBuilder
         return slot.GameObject;
     }
 
-    static GameObject PageButton(UIBuilder parent, IntEventChannelSO select, PopUpEventChannelSO popUp)
+    internal static GameObject PageButton(UIBuilder parent, IntEventChannelSO select, PopUpEventChannelSO popUp)
     {
         var root = parent.Empty("Page").Size(PageSize, PageSize).Group();
         root.ItemSlot("Slot", out var slot, StorageType.ExpansionI, 0, PageSize, toolTip: false);
