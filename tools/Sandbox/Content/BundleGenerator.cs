@@ -35,6 +35,7 @@ public static class BundleGenerator
             list.Add(Write(folder, map.Bundle, map.BuildBundle()));
         list.Add(Write(folder, Models.LootContent.Bundle, Models.LootContent.Build()));
         list.Add(Write(folder, Models.GateContent.Bundle, Models.GateContent.Build()));
+        list.Add(Write(folder, Sandbox.World.Effects.VisualEffectContent.Bundle, Sandbox.World.Effects.VisualEffectContent.Build()));
         foreach (var (name, content) in Models.UnitContent.Bundles())
             list.Add(Write(folder, name, content));
         foreach (var (name, content) in Sandbox.Items.ItemIcons.Bundles(Sandbox.Items.ItemIcons.ItemsOf(TableText("Item", SampleTables.Build()["Item"]))))
