@@ -1,6 +1,7 @@
 using Client.Core;
 using Client.Data;
 using Client.Net;
+using System.Numerics;
 using Client.UI;
 using Client.Units;
 using Engine;
@@ -24,6 +25,11 @@ internal sealed class UIVisualEffect : Component
     /// <summary>The item effects are paid in (group 14, index 17).</summary>
     public static readonly ushort PriceCurrency = Item.Get(14, 17);
 
+    /// <summary>Where the preview's camera and figure stand, far outside every map.</summary>
+    public static readonly Vector3 CameraPosition = new(-99.9f, 1.1f, -503f), PlayerPosition = new(-100f, 0f, -500f);
+
+    const byte PreviewPKLevel = 3;
+
     /// <summary>The id of an effect's name among the effect names.</summary>
     public static int NameId(byte type, ushort id) => type * 512 + id;
 
@@ -34,14 +40,24 @@ internal sealed class UIVisualEffect : Component
     [RequiredReference] PopUpEventChannelSO _popUpEvent = null!;
     [RequiredReference] Toggle[] _tabs = null!;
     [RequiredReference] Button[] _buttons = null!;
+    [RequiredReference] UnitPreview _preview = null!;
+    WorldPlayer? _player;
     float _rotationForce = 10f;
     byte _type;
     ushort _id;
     readonly List<VisualEffectData> _list = [];
 
     public void Wire(UIWindow window, ScrollRect list, UIPool rows, UshortEventChannelSO selectItem, PopUpEventChannelSO popUps,
-        Toggle[] tabs, Button[] buttons) =>
-        (_window, _scrollRect, _pool, _selectItemEvent, _popUpEvent, _tabs, _buttons) = (window, list, rows, selectItem, popUps, tabs, buttons);
+        Toggle[] tabs, Button[] buttons, UnitPreview preview)
+    {
+        (_window, _scrollRect, _pool, _selectItemEvent, _popUpEvent) = (window, list, rows, selectItem, popUps);
+        (_tabs, _buttons, _preview) = (tabs, buttons, preview);
+    }
+
+    /// <summary>The own character as the preview shows it, or none when it could not be made.</summary>
+    public WorldPlayer? Player => _player;
+
+    public UnitPreview Preview => _preview;
 
     public UIWindow Window => _window;
 
@@ -83,6 +99,22 @@ internal sealed class UIVisualEffect : Component
         _buttons[ActivateButton].OnClick.AddListener(HandleClickActivate);
         _buttons[DeactivateButton].OnClick.AddListener(HandleClickDeactivate);
         SetButton(-1);
+        WardrobeManager.OnItemUpdateEvent += HandleUpdateItem;
+        WardrobeManager.OnItemRemoveEvent += HandleRemoveItem;
+        UserManager.OnChangeClass += HandleChangeClass;
+        CreatePlayer();
+        HandleChangeClass(CharacterManager.Class, CharacterManager.BaseClass);
+        if (WardrobeManager.Instance is { } wardrobe)
+            foreach (var (slot, item) in wardrobe.GetItems())
+                HandleUpdateItem(slot, item);
+    }
+
+    protected override void OnEnabled()
+    {
+        if (_player is null)
+            return;
+        _player.VisualEffectList.Clear();
+        _player.UpdateVisualEffect();
     }
 
     protected override void OnDestroyed()
@@ -92,7 +124,33 @@ internal sealed class UIVisualEffect : Component
         PacketReceiver.RemoveCallback(PacketCode.VISUAL_EFFECT_PURCHASE, HandleVisualEffectPurchase);
         PacketReceiver.RemoveCallback(PacketCode.VISUAL_EFFECT_STATUS, HandleVisualEffectStatus);
         _selectItemEvent.OnEventRaised -= HandleSelectItem;
+        WardrobeManager.OnItemUpdateEvent -= HandleUpdateItem;
+        WardrobeManager.OnItemRemoveEvent -= HandleRemoveItem;
+        UserManager.OnChangeClass -= HandleChangeClass;
     }
+
+    void CreatePlayer()
+    {
+        _player = _preview.CreatePlayer(CharacterManager.Class);
+        _player?.SetPKLevel(PreviewPKLevel);
+    }
+
+    void HandleChangeClass(byte characterClass, byte baseClass)
+    {
+        if (_player is null)
+            return;
+        _player.SetClass(characterClass);
+        _player.LoadModel();
+    }
+
+    void HandleUpdateItem(int slot, Item item)
+    {
+        if (_player is null || item is null)
+            return;
+        _player.CreateEquipment(new EquipmentData { Slot = (byte)slot, ID = item.Id, Attributes = item.GetPreviewAttributes() }, false);
+    }
+
+    void HandleRemoveItem(int slot) => _player?.RemoveEquipment((byte)slot);
 
     void HandleWindowState(bool open)
     {
@@ -154,11 +212,14 @@ internal sealed class UIVisualEffect : Component
 
     void SetPreviewVisualEffect(byte type, ushort id)
     {
+        if (_player is null)
+            return;
+        _player.VisualEffectList.Clear();
+        _player.VisualEffectList.Add(new PlayerVisualEffect(type, id));
+        _player.UpdateVisualEffect();
     }
 
-    public void HandleClickRotate(bool left)
-    {
-    }
+    public void HandleClickRotate(bool left) => _preview.Rotate(left ? -_rotationForce : _rotationForce);
 
     void HandleClickUnlock() => Confirm(UnlockText, () => OutPacket.Create(PacketCode.VISUAL_EFFECT_PURCHASE).AddUInt8(_type).AddUInt16(_id).Send());
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Client.Core;
 using Client.UI;
+using Client.Units;
 using Engine;
 using Engine.UI;
 using TextAnchor = Engine.UI.TextAnchor;
@@ -16,7 +17,8 @@ internal static class UIVisualEffectBuilder
     /// <summary>Raised by a row switched on, with its effect's id.</summary>
     public const string SelectItemChannel = "VisualEffectSelectItem";
 
-    const float ListWidth = 380, RowHeight = 52, PreviewSize = 300;
+    const float ListWidth = 380, RowHeight = 52;
+    const int PreviewSize = 300;
     static readonly string[] Kinds = ["Body", "Wings", "Weapons", "Mount"];
     static readonly string[] ButtonCaptions = ["Unlock", "Activate", "Deactivate"];
     static readonly Vector2 Size = new(760, 560);
@@ -28,6 +30,8 @@ internal static class UIVisualEffectBuilder
         var tabs = new Toggle[UIVisualEffect.KindCount];
         var buttons = new Button[ButtonCaptions.Length];
         ScrollRect list = null!;
+        UnitPreview preview = null!;
+        UIVisualEffect effects = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.None, "Visual Effects", Size, c =>
         {
             var tabRow = c.Empty("Tabs").Anchor(UIAnchor.TopLeft).Pos(0, 0).Size(ListWidth, UITheme.ButtonHeight)
@@ -44,10 +48,9 @@ internal static class UIVisualEffectBuilder
             list = listView.Get<ScrollRect>();
 
             var right = c.Inset("Preview").Anchor(UIAnchor.TopRight).Pos(0, 0).Size(PreviewSize + 24, PreviewSize + 72);
-            right.Empty("Model").Anchor(UIAnchor.Top).Pos(0, -12).Size(PreviewSize, PreviewSize);
-            var turn = right.ButtonRow("Turn").Anchor(UIAnchor.Bottom).Pos(0, 12).Size(PreviewSize, UITheme.ButtonHeight);
-            turn.ArrowButton("TurnLeft", left: true);
-            turn.ArrowButton("TurnRight", left: false);
+            var picture = UnitPreviewBuilder.Build(right, "VisualEffectPreview", PreviewSize, PreviewSize, UIVisualEffect.CameraPosition,
+                UIVisualEffect.PlayerPosition, out preview).Anchor(UIAnchor.Top).Pos(0, -12);
+            UnitPreviewBuilder.RotateButtons(picture, left => effects.HandleClickRotate(left));
             var row = c.ButtonRow("Buttons").Anchor(UIAnchor.TopRight).Pos(-(PreviewSize + 24 - 160) / 2, -(PreviewSize + 72 + 16)).Size(160, UITheme.ButtonHeight);
             for (int k = 0; k < buttons.Length; k++)
                 buttons[k] = row.KitButton(ButtonCaptions[k], ButtonCaptions[k], primary: true).Width(160).Get<Button>();
@@ -57,15 +60,10 @@ internal static class UIVisualEffectBuilder
             .onButtonDown.AddListener(window.Toggle);
 
         var rows = new UIPool { Template = RowTemplate(selectItem) };
-        var effects = window.GameObject.AddComponent<UIVisualEffect>(w => w.Wire(window, list, rows, selectItem,
-            context.Channel<PopUpEventChannelSO>(UIChannels.PopUp), tabs, buttons));
-        Turn(window, "TurnLeft").OnClick.AddListener(() => effects.HandleClickRotate(left: true));
-        Turn(window, "TurnRight").OnClick.AddListener(() => effects.HandleClickRotate(left: false));
+        effects = window.GameObject.AddComponent<UIVisualEffect>(w => w.Wire(window, list, rows, selectItem,
+            context.Channel<PopUpEventChannelSO>(UIChannels.PopUp), tabs, buttons, preview));
         return effects;
     }
-
-    static Button Turn(UIWindow window, string name) =>
-        window.GameObject.GetComponentsInChildren<Button>().First(b => b.GameObject.Name == name);
 
     /// <summary>A list row: the effect's name, its price or the owned mark, and the lock of an effect not yet bought.</summary>
     static UITemplate RowTemplate(UshortEventChannelSO selectItem) => UITemplate.Build("VisualEffectItem", r =>
