@@ -55,7 +55,13 @@ public sealed class VisualEffectShop
     void SendAll(WorldSession session)
     {
         if (session.Character is not { } character) return;
-        session.Send(Money(ItemsOf(character), 0));
+        // The client takes updates only for currencies its list carries: a first visit lists the rubies anew.
+        var items = ItemsOf(character);
+        if (!items.Currencies.Exists(c => c.Id == Currency))
+        {
+            items.Currencies.Add((Currency, StartingAmount, 0));
+            session.Send(ItemPackets.CurrencyList(items.Currencies));
+        }
         session.Send(Catalogue(character));
         session.Send(Wearing(session.Index, WornBy(character)));
         lock (_told) _toldSelf[session] = session.MapChangeTimestamp;
@@ -175,15 +181,10 @@ public sealed class VisualEffectShop
 
     static long Balance(CharacterItems items) => items.Currencies.FirstOrDefault(c => c.Id == Currency).Amount;
 
-    // The effect money changes by the amount (a character without any starts with the sample amount), and the client hears the new amount.
+    // The effect money changes by the amount, and the client hears the new amount.
     static OutPacket Money(CharacterItems items, long amount)
     {
         int at = items.Currencies.FindIndex(c => c.Id == Currency);
-        if (at < 0)
-        {
-            items.Currencies.Add((Currency, StartingAmount, 0));
-            at = items.Currencies.Count - 1;
-        }
         var (id, held, max) = items.Currencies[at];
         items.Currencies[at] = (id, held + amount, max);
         return OutPacket.Create(PacketCode.CURRENCY_UPDATE).AddUInt16(id).AddInt64(held + amount).AddInt64(max);
