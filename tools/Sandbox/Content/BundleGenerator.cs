@@ -64,7 +64,7 @@ public static class BundleGenerator
     // The potion rows are completed last: they skip rows the others already give (the item table takes no duplicates).
     static string TableText(string table, string text) =>
         Items.PotionTables.Complete(table, text + Models.EquipmentSample.ExtraRows(table) + Sandbox.Items.ItemIcons.ExtraRows(table)
-            + Sandbox.Items.ToolTipSamples.ExtraRows(table));
+            + Sandbox.Items.ToolTipSamples.ExtraRows(table) + Sandbox.World.Effects.VisualEffectCatalogue.ExtraRows(table));
 
     /// <summary>The texts of a language other than the base one, in a bundle of their own.</summary>
     public static byte[] LanguageBundle(string language) => AddLanguageFiles(new BundleWriter(), language).Build();

@@ -75,8 +75,8 @@ internal static class UIVisualEffectBuilder
             .RaycastTarget(false).GameObject;
         var active = r.Image("Active", WidgetSprites.Diamond, Color.White).Anchor(UIAnchor.Left).Pos(12, 0).Size(18, 18).RaycastTarget(false).Get<Image>();
         var name = r.Label("Name", string.Empty, UITheme.FontSize, Color.White, TextAnchor.MiddleLeft, wrap: false)
-            .Stretch(42, 170, 0, 0).RaycastTarget(false).Get<Text>();
-        r.Currency("Price", out var currency, width: 150).Anchor(UIAnchor.Right).Pos(-85, 0);
+            .Stretch(42, 132, 0, 0).RaycastTarget(false).Get<Text>();
+        r.Currency("Price", out var currency, width: 120).Anchor(UIAnchor.Right).Pos(-66, 0);
         var toggle = r.GameObject.AddComponent<Toggle>(t =>
         {
             t.TargetGraphic = background;

@@ -36,10 +36,12 @@ public static class VisualEffectCatalogue
     public static IEnumerable<(int Id, string English, string? Spanish)> Names =>
         All.Select(e => (e.Type * 512 + e.Id, e.English, (string?)e.Spanish));
 
+    /// <summary>The item table's row of <see cref="Currency"/> (group, index, file, level, kinds, two-handed), so it has a name and an icon.</summary>
+    public static string ExtraRows(string table) =>
+        table == "Item" ? $"{Currency / 512}\t{Currency % 512}\tRuby01\t1\t1\t72\t0\t0\n" : string.Empty;
+
     public static IReadOnlyList<(int Id, string English, string? Spanish)> General { get; } =
     [
-        (98, "OK", "Aceptar"),
-        (99, "Cancel", "Cancelar"),
         (1491, "You already own this effect.", "Ya tienes este efecto."),
         (1492, "You do not have enough rubies.", "No tienes rubíes suficientes."),
         (1493, "This effect cannot be bought.", "Este efecto no se puede comprar."),

@@ -32,8 +32,8 @@ public static class VisualEffectContent
         {
             VisualEffectCatalogue.Body =>
             [
-                Emitter("Aura", Loop(colour, end, rate: 45, life: 1.3f, speed: 0.9f, size: 0.28f, cone: 12, radius: 0.45f), y: 0.1f),
-                Emitter("Motes", Loop("#FFFFFF", end, rate: 12, life: 1.8f, speed: 0.5f, size: 0.08f, cone: 30, radius: 0.6f), y: 0.6f),
+                Emitter("Aura", Loop(colour, end, rate: 90, life: 1.4f, speed: 1.2f, size: 0.36f, cone: 12, radius: 0.45f), y: 0.1f),
+                Emitter("Motes", Loop("#FFFFFFFF", end, rate: 20, life: 1.8f, speed: 0.6f, size: 0.12f, cone: 30, radius: 0.6f), y: 0.6f),
                 Decal("Ring", "Ring", colour[..7] + "A0", 1.6f),
             ],
             VisualEffectCatalogue.Wings =>
