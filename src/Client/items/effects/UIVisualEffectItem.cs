@@ -40,11 +40,11 @@ internal sealed class UIVisualEffectItem : Component
 
     protected override void OnCreated()
     {
-        JoinGroup();
+        _toggle.JoinParentGroup(Transform);
         _toggle.OnValueChanged.AddListener(HandleValueChanged);
     }
 
-    protected override void OnEnabled() => StartRoutine(JoinGroupNextFrame());
+    protected override void OnEnabled() => StartRoutine(_toggle.JoinParentGroupNextFrame(Transform));
 
     protected override void OnDisabled()
     {
@@ -56,7 +56,7 @@ internal sealed class UIVisualEffectItem : Component
     {
         _toggle.IsOn = on;
         if (GameObject.ActiveInHierarchy)
-            StartRoutine(JoinGroupNextFrame());
+            StartRoutine(_toggle.JoinParentGroupNextFrame(Transform));
     }
 
     public void HandleValueChanged(bool on)
@@ -77,19 +77,5 @@ internal sealed class UIVisualEffectItem : Component
         _active.GameObject.SetActive(owned);
         if (owned)
             _active.SetColorId(record.State == VisualEffectData.Active ? ActiveColour : OwnedColour);
-    }
-
-    // A pooled row comes back under a new parent: it joins that parent's group once it is there.
-    IEnumerator<Wait> JoinGroupNextFrame()
-    {
-        yield return Wait.NextFrame;
-        if (_toggle.Group is null)
-            JoinGroup();
-    }
-
-    void JoinGroup()
-    {
-        if (Transform.Parent?.GameObject.GetComponent<ToggleGroup>() is { } group)
-            _toggle.Group = group;
     }
 }

@@ -42,7 +42,7 @@ public static class VisualEffectContent
             ],
             VisualEffectCatalogue.Weapons =>
             [
-                Emitter("Sparks", Loop(colour, end, rate: 50, life: 0.5f, speed: 0.6f, size: 0.1f, cone: 180, radius: 0.15f), y: 0.6f),
+                Emitter("Sparks", Loop(colour, end, rate: 110, life: 0.6f, speed: 0.5f, size: 0.16f, cone: 180, radius: 0.55f)),
                 """{ "name": "Tip", "position": [0, 1.1, 0], "components": [] , "children": [ """ + Trail(colour, end, 0.18f, 0.35f) + " ] }",
             ],
             _ =>
