@@ -41,6 +41,7 @@ public static class SampleLanguage
         .. Sandbox.World.Skills.MasterTreeTexts.ItemNames,
         .. Sandbox.World.Skills.ExaltedTreeTexts.ItemNames,
         .. Sandbox.World.Companions.CompanionTexts.ItemNames,
+        (Sandbox.World.Effects.VisualEffectCatalogue.Currency, "Ruby", "Rubí"),
     ];
 
     /// <summary>General texts (file Text): (id, English, Spanish or null when untranslated).</summary>
@@ -90,6 +91,7 @@ public static class SampleLanguage
         .. Sandbox.World.Chat.ChatTexts.General,
         .. Sandbox.World.Combat.AutoPlayTexts.General,
         .. Sandbox.World.Companions.CompanionTexts.General,
+        .. Sandbox.World.Effects.VisualEffectCatalogue.General,
     ];
 
     static readonly Dictionary<LanguageFile, (int Id, string English, string? Spanish)[]> OtherTexts = new()
@@ -109,6 +111,7 @@ public static class SampleLanguage
         [LanguageFile.ItemQuality] = [.. Sandbox.World.Skills.SkillTexts.Qualities],
         [LanguageFile.SkillUpgradeToolTip] = [.. Sandbox.World.Skills.UpgradeTexts.Descriptions],
         [LanguageFile.SkillTreeToolTip] = [.. Sandbox.World.Skills.ExaltedTreeTexts.ToolTips],
+        [LanguageFile.VisualEffectName] = [.. Sandbox.World.Effects.VisualEffectCatalogue.Names],
         [LanguageFile.Tips] = [(0, "Press the map button to see where you are.", "Pulsa el botón del mapa para ver dónde estás.")],
     };
 

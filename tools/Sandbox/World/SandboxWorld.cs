@@ -61,6 +61,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Party = new Party.WorldParty(this);
         Guilds = new Guild.SandboxGuilds(this);
         Warehouse = new Warehouse.WarehouseKeeper(this);
+        VisualEffects = new Effects.VisualEffectShop(this);
     }
 
     public GameServer Server { get; }
@@ -155,6 +156,9 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Chat.WorldChat Chat { get; }
     /// <summary>Parties, with a stand-in who invites and stand-ins who accept.</summary>
     public Party.WorldParty Party { get; }
+
+    /// <summary>The cosmetic effects: bought, worn and shown to the viewers.</summary>
+    public Effects.VisualEffectShop VisualEffects { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }
