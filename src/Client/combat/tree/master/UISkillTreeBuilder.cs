@@ -97,7 +97,7 @@ internal static class UISkillTreeBuilder
         // On the cell: the frame's presses reach the button and the slot's tip together.
         var button = cell.GameObject.AddComponent<Button>(b => b.TargetGraphic = frame.Get<Image>());
         cell.Add<UISkillTreeSlot>(s => s.Wire(select, frame.RectTransform, view.GameObject, group, level, icon, rank, button,
-            [null, down, right, left], [WidgetSprites.Diamond, WidgetSprites.Diamond, WidgetSprites.Diamond]));
+            [null, down, right, left], [WidgetSprites.Dot, WidgetSprites.Diamond, WidgetSprites.Ring]));
     });
 
     static GameObject Arrow(UIBuilder view, string name, Sprite sprite, float x, float y, float width, float height) =>

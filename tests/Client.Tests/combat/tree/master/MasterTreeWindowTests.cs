@@ -265,4 +265,23 @@ public sealed class MasterTreeWindowTests : IDisposable
         _kit.Step();
         Assert.False(_dialog.Window.IsOpen);
     }
+
+    [Fact]
+    public void The_exalted_tab_tells_its_tree_when_it_shows_and_goes_and_a_tree_reporting_open_brings_its_tab()
+    {
+        var channel = _kit.Channel<BoolEventChannelSO>(UISkillBuilder.ExaltedWindowChannel);
+        var heard = new List<bool>();
+        channel.OnEventRaised += heard.Add;
+        OpenTab();
+        _skills.ExaltedTab!.IsOn = true;
+        Assert.True(_skills.ExaltedPage!.ActiveInHierarchy);
+        _skills.Window.Hide();
+        _kit.Step();
+        Assert.Equal([true, false], heard);
+
+        heard.Clear();
+        _kit.Channel<BoolEventChannelSO>(UISkillBuilder.TreeWindowChannel).RaiseEvent(true);
+        Assert.True(_skills.Window.IsOpen && _skills.TreeTab!.IsOn);
+        Assert.Equal([false], heard);
+    }
 }
