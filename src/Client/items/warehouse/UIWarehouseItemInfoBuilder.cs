@@ -13,12 +13,12 @@ internal static class UIWarehouseItemInfoBuilder
 
     static readonly Vector2 Size = new(360, 480);
 
-    /// <summary>At the left of the screen, over the edge of the warehouse window, so the bag stays in view.</summary>
+    /// <summary>At the left of the screen, beside the warehouse window, so both grids stay in view.</summary>
     public static UIWarehouseItemInfo Build(UIBuilder canvas, SceneContext context)
     {
         UIBuilder body = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.None, "Stored item", Size, c => body = c,
-            UIWindowOptions.ForScene(context) with { Position = new Vector2(-440, 20) });
+            UIWindowOptions.ForScene(context) with { Position = new Vector2(-600, 20) });
         var (frame, slot, name, text) = UIItemInfoBuilder.Header(body, 0);
         // The panel offers no action; the base still hides an empty row of buttons.
         var buttons = body.Empty("Buttons").Band(UIAnchor.StretchBottom, 0).Active(false);
