@@ -7,10 +7,7 @@ public static class CompanionTexts
 {
     public static IReadOnlyList<(int Id, string English, string? Spanish)> General { get; } =
     [
-        (98, "Yes", "Sí"),
-        (99, "No", "No"),
         (240, "Companion", "Compañero"),
-        (356, "Please wait", "Espera, por favor"),
         (372, "Repair", "Reparar"),
         (373, "Upgrade", "Mejorar"),
         (374, "Evolve", "Evolucionar"),
