@@ -27,6 +27,7 @@ internal sealed class UnitPreview : Component
     GameObject? _camera;
     GameObject? _subject;
     double? _placeholderSince;
+    bool _awaitingSubject;
 
     public void Wire(Texture target, GameObject fallback, Vector3 cameraPosition, Vector3 subjectPosition)
     {
@@ -76,10 +77,22 @@ internal sealed class UnitPreview : Component
         return player;
     }
 
+    /// <summary>
+    /// Takes the subject away until one loaded elsewhere arrives through <see cref="SetSubject"/>;
+    /// the note shows only when it has not come in <see cref="FallbackDelay"/>.
+    /// </summary>
+    public void AwaitSubject()
+    {
+        SetSubject(null);
+        _awaitingSubject = true;
+        UpdateFallback();
+    }
+
     /// <summary>Puts <paramref name="subject"/> (or nothing) in front of the camera; an earlier subject is destroyed.</summary>
     public void SetSubject(GameObject? subject)
     {
         EnsureCamera();
+        _awaitingSubject = false;
         if (_subject is { } earlier && !ReferenceEquals(earlier, subject) && earlier.IsAlive)
             EngineObject.Destroy(earlier);
         _subject = subject;
@@ -143,20 +156,19 @@ internal sealed class UnitPreview : Component
     // A unit's placeholder stays up until its model is in place; a load that failed never takes it down.
     void UpdateFallback()
     {
-        bool failed;
-        if (_subject is not { IsAlive: true } subject)
-            failed = true;
-        else if (subject.GetComponent<WorldUnit>() is { InitialSoul: { IsAlive: true, ActiveSelf: true } })
+        bool present = _subject is { IsAlive: true };
+        bool waiting = present
+            ? _subject!.GetComponent<WorldUnit>() is { InitialSoul: { IsAlive: true, ActiveSelf: true } }
+            : _awaitingSubject;
+        bool failed = !present;
+        if (waiting)
         {
-            double now = Time.RealTime;
+            double now = Runtime.Time.RealTime;
             _placeholderSince ??= now;
             failed = now - _placeholderSince.Value >= FallbackDelay;
         }
         else
-        {
             _placeholderSince = null;
-            failed = false;
-        }
         if (_fallback.ActiveSelf != failed)
             _fallback.SetActive(failed);
     }

@@ -18,14 +18,14 @@ internal static class UnitPreviewBuilder
     /// <summary>
     /// A picture of <paramref name="width"/> by <paramref name="height"/> under <paramref name="parent"/>; its
     /// camera stands at <paramref name="cameraPosition"/> and its subject at <paramref name="subjectPosition"/>.
-    /// The caller places the returned picture.
+    /// The caller places the returned picture; <paramref name="fallbackText"/> is what it says when its subject cannot be shown.
     /// </summary>
     public static UIBuilder Build(UIBuilder parent, string name, int width, int height, Vector3 cameraPosition, Vector3 subjectPosition,
-        out UnitPreview preview)
+        out UnitPreview preview, string fallbackText = FallbackText)
     {
         var target = Texture.RenderTarget(name, width, height);
         var picture = parent.RawImage(name, target).Size(width, height);
-        var fallback = picture.Label("Fallback", FallbackText, UITheme.FontSize, UITheme.TextMuted, TextAnchor.MiddleCenter)
+        var fallback = picture.Label("Fallback", fallbackText, UITheme.FontSize, UITheme.TextMuted, TextAnchor.MiddleCenter)
             .Stretch(16, 16, 16, 16).RaycastTarget(false).Active(false);
         picture.Add<UnitPreview>(p => p.Wire(target, fallback.GameObject, cameraPosition, subjectPosition)).Out(out preview);
         return picture;

@@ -88,9 +88,14 @@ public sealed class UnitPreviewTests : IDisposable
     }
 
     [Fact]
-    public void A_figure_whose_model_is_in_place_shows_no_note()
+    public void A_subject_loaded_elsewhere_is_waited_for_before_the_note_shows_and_once_in_place_shows_none()
     {
         _window.Show();
+        _preview.AwaitSubject();
+        _kit.Step();
+        Assert.False(_preview.ShowsFallback);
+        Assert.True(_kit.Host.RunUntil(() => _preview.ShowsFallback, UnitPreview.FallbackDelay + 1));
+
         var figure = new GameObject("Companion");
         _preview.SetSubject(figure);
         _kit.Host.Advance(UnitPreview.FallbackDelay + 1);
