@@ -257,9 +257,10 @@ internal sealed class UIVorn : Component
             UserManager.StorageItemMove(slot.slotGroup, slot.RealSlot, StorageType.Vorn, target);
     }
 
+    // Only a companion the tables know opens the info panel, which could show nothing of any other item.
     void HandleLeftClick(UIItemSlot slot)
     {
-        if (slot.IsAssigned())
+        if (slot.GetItem() is { } item && DatabaseManager.GetVornInfo(item.Id) is not null)
             _vornSelectEvent.RaiseEvent(slot);
     }
 }

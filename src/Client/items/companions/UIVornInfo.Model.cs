@@ -21,19 +21,14 @@ internal sealed partial class UIVornInfo
     public void HandleLoadVorn(GameObject? instance, AsyncData? payload)
     {
         bool wanted = payload is VornAsync request && request.ID == _itemId;
-        if (instance is null)
+        bool awaited = wanted && _window.IsOpen && _model is null;
+        var renderer = instance?.GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true);
+        if (instance is null || !awaited || renderer is null)
         {
-            // The model could not be made: the picture says so rather than staying blank.
-            if (wanted && _window.IsOpen && _model is null)
-                _fallback.SetActive(true);
-            return;
-        }
-        var renderer = instance.GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true);
-        if (!_window.IsOpen || !wanted || _model is not null || renderer is null)
-        {
-            if (wanted && _window.IsOpen && _model is null)
-                _fallback.SetActive(true);
             PoolManager.Despawn(instance, 0f);
+            // The model could not be made: the picture says so rather than staying blank.
+            if (awaited)
+                ShowUnavailable();
             return;
         }
         float scale = DatabaseManager.GetVornScale(_itemId);
@@ -45,7 +40,6 @@ internal sealed partial class UIVornInfo
         _model = instance;
         transform.LocalEulerAngles = ModelRotation;
         transform.Position = ModelPosition;
-        _fallback.SetActive(false);
         Frame(renderer);
     }
 
@@ -99,6 +93,22 @@ internal sealed partial class UIVornInfo
         if (_model is not { } model)
             return;
         RCManagerAsync.LoadObjectAsset(AssetBundleID.EFFECT, EffectFolder, asset, new AsyncData { Position = model.Transform.Position });
+    }
+
+    // The preview shows its figure through one holder that stays while models come and go, so a
+    // model returns to its pool; without a holder the preview says the companion cannot be shown.
+    void EnsureHolder()
+    {
+        if (_holder is { IsAlive: true })
+            return;
+        _holder = new GameObject("VornModel");
+        _preview.SetSubject(_holder);
+    }
+
+    void ShowUnavailable()
+    {
+        _preview.SetSubject(null);
+        _holder = null;
     }
 
     void ReleaseModel()

@@ -27,7 +27,6 @@ internal sealed partial class UIVornInfo : Component
     [RequiredReference] Text _toolTipText = null!;
     [RequiredReference] CanvasGroup[] _buttons = null!;
     [RequiredReference] UnitPreview _preview = null!;
-    [RequiredReference] GameObject _fallback = null!;
     float _rotationForce = 10f;
 
     // The preview's figure: the model stands in it, so the preview keeps one subject while models come and go.
@@ -39,7 +38,7 @@ internal sealed partial class UIVornInfo : Component
     Routine? _turn;
 
     public void Wire(ItemEventChannelSO vornSelect, PopUpEventChannelSO popUp, UIWindow window, Text name, Text toolTip, CanvasGroup[] buttons,
-        UnitPreview preview, GameObject fallback, float rotationForce = 10f)
+        UnitPreview preview, float rotationForce = 10f)
     {
         _vornSelectEvent = vornSelect;
         _popUpEvent = popUp;
@@ -48,7 +47,6 @@ internal sealed partial class UIVornInfo : Component
         _toolTipText = toolTip;
         _buttons = buttons;
         _preview = preview;
-        _fallback = fallback;
         _rotationForce = rotationForce;
     }
 
@@ -59,7 +57,7 @@ internal sealed partial class UIVornInfo : Component
     public GameObject? CameraObject => _preview.Camera;
     public string NameText => _nameText.Value;
     public string ToolTipText => _toolTipText.Value;
-    public bool ShowsFallback => _fallback.ActiveSelf;
+    public bool ShowsFallback => _preview.ShowsFallback;
     public UIPopUp? OpenPopUp => _popUp;
 
     public CanvasGroup Button(VornInfoButton button) => _buttons[(int)button];
@@ -68,10 +66,8 @@ internal sealed partial class UIVornInfo : Component
 
     protected override void OnCreated()
     {
-        _holder = new GameObject("VornModel");
-        _preview.SetSubject(_holder);
+        EnsureHolder();
         SetCameraActive(false);
-        _fallback.SetActive(false);
         _vornSelectEvent.OnEventRaised += HandleVornSelect;
         _window.OnStateChangeEvent.AddListener(HandleWindowState);
         VornManager.OnItemUpdateEvent += HandleUpdateItem;
@@ -108,7 +104,6 @@ internal sealed partial class UIVornInfo : Component
         _turn = null;
         ReleaseModel();
         _itemId = NoItem;
-        _fallback.SetActive(false);
         SetCameraActive(false);
     }
 
@@ -144,7 +139,7 @@ internal sealed partial class UIVornInfo : Component
             return;
         _itemId = item.Id;
         ReleaseModel();
-        _fallback.SetActive(false);
+        EnsureHolder();
         RCManagerAsync.LoadObjectAsset(AssetBundleID.PET, ModelFolder, info.Filename, HandleLoadVorn, new VornAsync { ID = item.Id });
     }
 

@@ -34,9 +34,7 @@ internal static class UIVornInfoBuilder
         var name = body.Label("Name", string.Empty, UITheme.FontSize + 2, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)
             .Band(UIAnchor.StretchTop, 28);
         var picture = UnitPreviewBuilder.Build(body, "VornPreview", PictureWidth, PictureHeight, UIVornInfo.CameraPosition, UIVornInfo.ModelPosition,
-            out var preview).Anchor(UIAnchor.Top).Pos(0, -32);
-        var fallback = picture.Label("ModelFallback", FallbackText, UITheme.FontSize, UITheme.TextMuted, TextAnchor.MiddleCenter)
-            .Stretch(16, 16, 16, 16).RaycastTarget(false).Active(false);
+            out var preview, FallbackText).Anchor(UIAnchor.Top).Pos(0, -32);
         UIVornInfo info = null!;
         UnitPreviewBuilder.RotateButtons(picture, left => info.HandleClickRotate(left));
 
@@ -60,7 +58,7 @@ internal static class UIVornInfoBuilder
         }
 
         info = window.GameObject.AddComponent<UIVornInfo>(p => p.Wire(context.Channel<ItemEventChannelSO>(UIVornBuilder.SelectChannel),
-            context.Channel<PopUpEventChannelSO>(UIChannels.PopUp), window, name.Get<Text>(), tooltip.Get<Text>(), groups, preview, fallback.GameObject));
+            context.Channel<PopUpEventChannelSO>(UIChannels.PopUp), window, name.Get<Text>(), tooltip.Get<Text>(), groups, preview));
         return info;
     }
 }

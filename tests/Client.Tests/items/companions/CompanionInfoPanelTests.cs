@@ -205,6 +205,16 @@ public sealed class CompanionInfoPanelTests : IDisposable
     }
 
     [Fact]
+    public void An_item_without_a_companion_row_opens_no_panel()
+    {
+        Store((3, ItemsFixture.Plain(Rowless)));
+        _f.Open();
+        _f.Bag.Click(_f.Panel.Slots[3].RectTransform);
+        Assert.False(Info.Window.IsOpen);
+        Assert.Equal(-1, Info.SlotId);
+    }
+
+    [Fact]
     public void The_open_panel_follows_its_companion_and_closes_when_it_is_gone()
     {
         Store((3, Companion(Fox, 1)));
