@@ -12,7 +12,7 @@ namespace Client.Items;
 internal static class UIVisualEffectBuilder
 {
     /// <summary>Opens and closes the window; nothing else in the world names it.</summary>
-    public const KeyCode VisualEffectKey = KeyCode.O;
+    public const KeyCode VisualEffectKey = KeyCode.X;
 
     /// <summary>Raised by a row switched on, with its effect's id.</summary>
     public const string SelectItemChannel = "VisualEffectSelectItem";
