@@ -14,7 +14,7 @@ public static class BundleGenerator
     const int IconColumns = 4;
 
     /// <summary>The sample skill icons of bundle icon_skill, atlas SkillsAtlas.</summary>
-    public static readonly string[] SkillIcons = ["1", "2", "3", "4", "5", "6"];
+    public static readonly string[] SkillIcons = ["1", "2", "3", "4", "5", "6", .. Sandbox.World.Skills.MasterTreeContent.IconNames];
 
     /// <summary>The language list of bundle database, beside the data tables.</summary>
     public const string LanguagesTable = "// key\tname\nEnglish\tEnglish\nSpanish\tEspañol\n";
@@ -53,7 +53,7 @@ public static class BundleGenerator
     public static byte[] DatabaseBundle()
     {
         var writer = new BundleWriter().Add("Database/Languages.txt", LanguagesTable);
-        foreach (var (table, text) in SampleTables.Build()) writer.Add("Database/" + table + ".txt", TableText(table, text));
+        foreach (var (table, text) in Sandbox.World.Skills.MasterTreeContent.AddTo(SampleTables.Build())) writer.Add("Database/" + table + ".txt", TableText(table, text));
         foreach (var (table, text) in SampleMonsters.Tables()) writer.Add("Database/" + table + ".txt", text);
         AddLanguageFiles(writer, SampleLanguage.English);
         return writer.Build();

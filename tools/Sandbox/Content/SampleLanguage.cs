@@ -38,7 +38,7 @@ public static class SampleLanguage
         (Item.Get(16, 1), "Crown of Ages", "Corona de las eras"),
         .. Sandbox.Items.ToolTipTexts.ItemNames,
         .. Sandbox.Items.ItemTexts.ItemNames,
-        .. Sandbox.World.Skills.ExaltedTreeTexts.ItemNames,
+        .. Sandbox.World.Skills.MasterTreeTexts.ItemNames,
     ];
 
     /// <summary>General texts (file Text): (id, English, Spanish or null when untranslated).</summary>
@@ -79,6 +79,7 @@ public static class SampleLanguage
         .. Sandbox.Items.ItemTexts.General,
         .. Sandbox.World.Skills.SkillTexts.General,
         .. Sandbox.World.Skills.UpgradeTexts.General,
+        .. Sandbox.World.Skills.MasterTreeTexts.General,
         .. Sandbox.World.Skills.ExaltedTreeTexts.General,
         .. Sandbox.World.Party.PartyTexts.General,
         .. Sandbox.World.Guild.GuildTexts.General,
@@ -98,11 +99,11 @@ public static class SampleLanguage
         [LanguageFile.Monster] = [(0, "Spider", "Araña"), (1, "Marsh Drake", "Draco del pantano"), .. Sandbox.World.Sim.SimTexts.Monsters, .. Sandbox.World.Guild.GuildTexts.Npcs],
         [LanguageFile.NpcDialog] = [.. Sandbox.World.Sim.SimTexts.NpcDialogs],
         [LanguageFile.JobQuestText] = [.. Sandbox.World.Objects.ObjectTexts.JobQuest],
-        [LanguageFile.SkillName] = [.. Sandbox.World.Skills.SkillTexts.Names],
+        [LanguageFile.SkillName] = [.. Sandbox.World.Skills.SkillTexts.Names, .. Sandbox.World.Skills.MasterTreeTexts.Names],
         [LanguageFile.SkillToolTip] = [.. Sandbox.World.Skills.SkillTexts.ToolTips],
         [LanguageFile.ItemQuality] = [.. Sandbox.World.Skills.SkillTexts.Qualities],
         [LanguageFile.SkillUpgradeToolTip] = [.. Sandbox.World.Skills.UpgradeTexts.Descriptions],
-        [LanguageFile.SkillTreeToolTip] = [.. Sandbox.World.Skills.ExaltedTreeTexts.ToolTips],
+        [LanguageFile.SkillTreeToolTip] = [.. Sandbox.World.Skills.MasterTreeTexts.Values, .. Sandbox.World.Skills.ExaltedTreeTexts.ToolTips],
         [LanguageFile.Tips] = [(0, "Press the map button to see where you are.", "Pulsa el botón del mapa para ver dónde estás.")],
     };
 

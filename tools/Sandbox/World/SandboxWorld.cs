@@ -38,6 +38,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Services = new CharacterServices(this);
         Skills = new Skills.SkillHandlers(this);
         SkillUpgrades = new Skills.SkillUpgrades(this);
+        MasterTree = new Skills.MasterTree(this);
         ExaltedTree = new Skills.ExaltedTree(this);
         Logout = new LogoutCountdown(this);
         Grid = new WalkGrid(Travel);
@@ -89,6 +90,8 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Skills.SkillHandlers Skills { get; }
 
     public Skills.SkillUpgrades SkillUpgrades { get; }
+
+    public Skills.MasterTree MasterTree { get; }
 
     public Skills.ExaltedTree ExaltedTree { get; }
 

@@ -26,7 +26,7 @@ internal static class UISkillBuilder
     const int SkillsPerPage = 7;
     const int RuneCount = 3;
     const float RowHeight = 54f, ListWidth = 360f, BindSize = 56f;
-    static readonly Vector2 Size = new(820, 700);
+    static readonly Vector2 Size = new(820, 744);
     const float TabGap = 8f;
 
     static readonly Color SelectedRow = new(0.84f, 0.66f, 0.34f, 0.28f);

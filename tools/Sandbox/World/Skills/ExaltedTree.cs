@@ -12,8 +12,8 @@ namespace Sandbox.World.Skills;
 public sealed class ExaltedTree
 {
     public const int StartingPoints = 60;
-    public const byte Added = 0, LackingPoints = 1, RequirementNotMet = 2, OverMaximum = 3, NotAllowed = 4;
-    public const byte ResetDone = 0, NothingSpent = 1;
+    public const byte Added = 0, LackingPoints = 1, RequirementNotMet = 2, OverMaximum = 3, WrongAmount = 4;
+    public const byte ResetDone = 0, NothingSpent = 2;
     public const byte TreeSlot = 0, StatSlot = 1;
     const int LinkLevel = 10;
 
@@ -116,9 +116,11 @@ public sealed class ExaltedTree
     static byte CheckTreeSlot(State state, byte section, byte position, int points)
     {
         if (ExaltedTreeSample.SlotOf(section, position) is not { } slot || slot.Skill == ExaltedTreeSample.ChoiceSkill || points <= 0)
-            return NotAllowed;
+            return WrongAmount;
         int level = state.Levels.GetValueOrDefault((TreeSlot, section, position));
-        if (points % slot.Step != 0 || level + points > slot.Max)
+        if (points % slot.Step != 0)
+            return WrongAmount;
+        if (level + points > slot.Max)
             return OverMaximum;
         return IsOpen(state, slot) ? Added : RequirementNotMet;
     }
@@ -147,7 +149,7 @@ public sealed class ExaltedTree
     static byte CheckStatSlot(State state, byte section, byte position, int points)
     {
         if (ExaltedTreeSample.StatOf(section, position) is not { } stat || StatDistributionSkills.Contains(stat.Skill) || points <= 0)
-            return NotAllowed;
+            return WrongAmount;
         int level = state.Levels.GetValueOrDefault((StatSlot, section, position));
         int step = CurrentStep(stat, level);
         int next = level >= stat.Max[step] ? step + 1 : step;

@@ -98,6 +98,12 @@ internal sealed class UISkillTreeAddPoints : Component
         }
         SetButtonState(_requiredPoints);
         _window.Show();
+        // The amount can be typed at once, and Enter belongs to the dialog rather than the chat.
+        if (_pointsLayout.ActiveSelf && _pointsInput._numberInput is { } field && EngineRuntime.Current is { } runtime)
+        {
+            UISystem.For(runtime).SetSelectedGameObject(field.GameObject);
+            field.SelectAll();
+        }
     }
 
     void Fill(bool initialising)

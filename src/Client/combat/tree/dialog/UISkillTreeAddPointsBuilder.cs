@@ -36,7 +36,7 @@ internal static class UISkillTreeAddPointsBuilder
             var buttonRow = c.Empty("Button").Anchor(UIAnchor.Bottom).Pos(0, 4).Size(160, UITheme.ButtonHeight);
             button = buttonRow.KitButton("Add", "Add", primary: true).Stretch().Add<CanvasGroup>().Get<Button>();
             buttonLayout = buttonRow.GameObject;
-        }, UIWindowOptions.ForScene(context) with { Position = new Vector2(480, 40) });
+        }, UIWindowOptions.ForScene(context) with { Position = new Vector2(455, 40) });
         context.Channel<BoolEventChannelSO>(UISkillBuilder.TreeAddPointsChannel).OnEventRaised += open =>
         {
             if (!open)

@@ -16,7 +16,7 @@ internal static class SkillTreeQuestOverlayBuilder
     {
         var root = page.Panel("QuestOverlay", new Color(0.05f, 0.05f, 0.07f, 0.82f)).Stretch().Active(false);
         var box = root.Panel("Box", Color.White, UITheme.PanelSprite).Anchor(UIAnchor.Center).Size(420, 360);
-        box.Heading(title).Anchor(UIAnchor.StretchTop).Pos(0, -12).Height(30).With<Text>(t => t.Alignment = TextAnchor.MiddleCenter);
+        box.Heading(title).Band(UIAnchor.StretchTop, 30).Pos(0, -12).With<Text>(t => t.Alignment = TextAnchor.MiddleCenter);
         var scroll = box.ScrollView("Quests", vertical: true, spacing: 4, padding: 6).Stretch(16, 16, 52, 64);
         scroll.ScrollContent.VerticalLayout(4, 6, TextAnchor.UpperLeft, controlWidth: true, controlHeight: false, expandWidth: true, expandHeight: false);
         var button = box.KitButton("Requirement", "Job quests", primary: true).Anchor(UIAnchor.Bottom).Pos(0, 14).Size(180, UITheme.ButtonHeight);

@@ -43,11 +43,11 @@ internal static class UISkillTreeBuilder
 
         float sideX = GridSize.X + 16;
         var side = page.Empty("Side").Stretch(sideX, 0, 0, 0);
-        side.Heading("Master skill tree").Anchor(UIAnchor.StretchTop).Pos(0, -4).Height(30);
+        side.Heading("Master skill tree").Band(UIAnchor.StretchTop, 30).Pos(0, -4);
         var points = side.Label("Points", string.Empty, UITheme.FontSize, UITheme.TextTitle, TextAnchor.MiddleLeft, wrap: false)
-            .Anchor(UIAnchor.StretchTop).Pos(0, -44).Height(28).Get<Text>();
+            .Band(UIAnchor.StretchTop, 28).Pos(0, -44).Get<Text>();
         side.Body("Pick a slot to spend points on it. A row opens once a slot of the row above is complete.", "Help")
-            .Anchor(UIAnchor.StretchTop).Pos(0, -84).Height(70);
+            .Band(UIAnchor.StretchTop, 70).Pos(0, -84);
         side.Caption("Section", "SectionCaption").Anchor(UIAnchor.TopLeft).Pos(0, -168).Width(200);
         side.Pager("Sections", out var pager, firstAndLast: false).Anchor(UIAnchor.TopLeft).Pos(0, -196);
         var reset = side.KitButton("Reset", "Reset tree").Anchor(UIAnchor.BottomLeft).Pos(0, 0).Size(180, UITheme.ButtonHeight)
@@ -97,7 +97,7 @@ internal static class UISkillTreeBuilder
         // On the cell: the frame's presses reach the button and the slot's tip together.
         var button = cell.GameObject.AddComponent<Button>(b => b.TargetGraphic = frame.Get<Image>());
         cell.Add<UISkillTreeSlot>(s => s.Wire(select, frame.RectTransform, view.GameObject, group, level, icon, rank, button,
-            [null, down, right, left], [WidgetSprites.Diamond, WidgetSprites.Diamond, WidgetSprites.Diamond]));
+            [null, down, right, left], [WidgetSprites.Dot, WidgetSprites.Diamond, WidgetSprites.Ring]));
     });
 
     static GameObject Arrow(UIBuilder view, string name, Sprite sprite, float x, float y, float width, float height) =>

@@ -15,7 +15,9 @@ namespace Client.Tests.Combat.Tree.Dialog;
 public sealed class SkillTreeAddPointsDialogTests : IDisposable
 {
     readonly TableSet _tables = new TableSet()
-        .With("Skill", [.. Enumerable.Range(500, 4).Select(id => EffectsFixture.SkillRow(id))])
+        .With("Skill", [.. Enumerable.Range(500, 4).Select(id => EffectsFixture.SkillRow(id)), EffectsFixture.SkillRow(610)])
+        // Class 0's stat slot 0: steps of 1, 2 and 3 points, full at 10, 20 and 30.
+        .With("SkillTreeExaltedStat", "0\t0\t0\t610\t0\t1\t10\t20\t2\t20\t40\t3\t30\t0\t15\t7\t16\t30\t7")
         .With("FormulaData", "3\t7\t{0}*2+1")
         .WithTexts(LanguageFile.SkillName, (500, "Might"), (501, "Focus"), (502, "Edge"))
         .WithTexts(LanguageFile.SkillTreeToolTip, (500, "Damage +{0}"))
@@ -68,6 +70,7 @@ public sealed class SkillTreeAddPointsDialogTests : IDisposable
         Assert.True(_dialog.Window.IsOpen);
         Assert.True(_dialog.IsInputShown && _dialog.IsButtonShown && _dialog.IsButtonEnabled);
         Assert.Equal(5, _dialog.PointsInput.Value);
+        Assert.True(UIManager.IsInputFieldFocused, "the amount takes the keyboard, so Enter is the dialog's");
         Assert.Contains("Damage +11", _dialog.ToolTip);
 
         Type("7");
@@ -164,5 +167,35 @@ public sealed class SkillTreeAddPointsDialogTests : IDisposable
         Assert.Equal("kept", text.Value);
         rune.SetAmount(5);
         Assert.Equal("5", text.Value);
+    }
+
+    [Theory]
+    [InlineData(12, 2, 20, true)]
+    [InlineData(30, 0, 10, false)]
+    public void An_exalted_stat_slot_steps_by_its_current_step_and_a_full_one_takes_no_input(byte level, int step, int max, bool input)
+    {
+        SkillTreeExaltedManager.HandleList(new Client.Net.InPacket(Client.Net.PacketCode.EXALTED_SKILL_TREE_LIST, [SkillTreeExaltedData.StatSlot, 0, 0, level]));
+        _kit.Channel<ObjectEventChannelSO>(UISkillTreeAddPointsBuilder.SelectSkillChannel).RaiseEvent(new SkillTreeAddPoints
+        {
+            Type = SkillTreeAddPoints.ExaltedStatSlot, Section = 0, Position = 0, ClassID = 0, Window = _tree,
+        });
+
+        Assert.Equal((step, max, input), (_dialog.RequiredPoints, _dialog.MaxPoints, _dialog.IsInputShown));
+        Assert.False(_dialog.IsButtonShown, "the own rank is below exalted");
+        if (input)
+            Assert.Equal(2, _dialog.PointsInput.Value);
+    }
+
+    [Fact]
+    public void An_exalted_tree_slot_takes_its_limits_from_the_request()
+    {
+        _kit.Channel<ObjectEventChannelSO>(UISkillTreeAddPointsBuilder.SelectSkillChannel).RaiseEvent(new SkillTreeAddPoints
+        {
+            Type = SkillTreeAddPoints.ExaltedSlot, Section = 0, Position = 3, RequiredPoints = 4, MaxLevel = 12, Window = _tree,
+        });
+
+        Assert.Equal((4, 12), (_dialog.RequiredPoints, _dialog.MaxPoints));
+        Assert.True(_dialog.IsInputShown);
+        Assert.Equal((4, 12), (_dialog.PointsInput.MinValue, _dialog.PointsInput.MaxValue));
     }
 }

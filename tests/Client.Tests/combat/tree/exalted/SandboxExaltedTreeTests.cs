@@ -56,9 +56,9 @@ public sealed class SandboxExaltedTreeTests : IAsyncLifetime
         Assert.Equal(ExaltedTree.NothingSpent, Reset());
         Assert.Equal(ExaltedTree.RequirementNotMet, Add(0, 0, 1, 1).Result);
         Assert.Equal(ExaltedTree.OverMaximum, Add(0, 0, 0, 21).Result);
-        Assert.Equal(ExaltedTree.NotAllowed, Add(0, 0, 2, 1).Result);
-        Assert.Equal(ExaltedTree.NotAllowed, Add(0, 0, 99, 1).Result);
-        Assert.Equal(ExaltedTree.OverMaximum, Add(0, 0, 10, 3).Result);
+        Assert.Equal(ExaltedTree.WrongAmount, Add(0, 0, 2, 1).Result);
+        Assert.Equal(ExaltedTree.WrongAmount, Add(0, 0, 99, 1).Result);
+        Assert.Equal(ExaltedTree.WrongAmount, Add(0, 0, 10, 3).Result);
 
         Assert.Equal((0, 0, 0, ExaltedTree.Added, 10), Add(0, 0, 0, 10));
         Assert.Equal(ExaltedTree.StartingPoints - 10, FreePoints());
