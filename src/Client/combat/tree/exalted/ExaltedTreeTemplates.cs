@@ -85,13 +85,4 @@ internal static class ExaltedTreeTemplates
         return row.Add<UISkillTreeExaltedStat>(s => s.Wire(input.Get<InputField>(), text.Get<Text>(), minus.Get<Button>(), plus.Get<Button>()))
             .Get<UISkillTreeExaltedStat>();
     }
-
-    /// <summary>A job quest the tree asks for: its name and a check mark once done.</summary>
-    public static readonly UITemplate QuestRow = UITemplate.Build("ExaltedQuestRow", row =>
-    {
-        row.Height(30).Layout(preferredHeight: 30);
-        var check = row.Image("Done", UITheme.CheckSprite, Color.White).Anchor(UIAnchor.Left).Pos(14, 0).Size(20, 20).RaycastTarget(false);
-        var text = row.Label("Name", string.Empty, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft, wrap: false).Stretch(32, 4, 0, 0);
-        row.Add<UIQuestItem>(q => q.Wire(text.Get<Text>(), check.GameObject));
-    });
 }
