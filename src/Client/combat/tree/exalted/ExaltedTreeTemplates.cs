@@ -68,7 +68,7 @@ internal static class ExaltedTreeTemplates
         var row = parent.Empty("Option " + index).Height(48).Layout(preferredHeight: 48);
         row.Image("Back", UISprites.White, UITheme.Row).Stretch().RaycastTarget(false);
         var icon = row.Image("Icon", null, Color.White).Anchor(UIAnchor.Left).Pos(26, 0).Size(36, 36).RaycastTarget(false);
-        var description = row.Label("Description", string.Empty, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft).Stretch(52, 40, 2, 2);
+        var description = row.Label("Description", string.Empty, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft).Stretch(56, 40, 2, 2);
         var toggle = row.Toggle("Pick", string.Empty, group: group).Anchor(UIAnchor.Right).Pos(-6, 0).Size(28, 28);
         return row.Add<UISkillTreeExaltedDebuff>(d => d.Wire(icon.Get<Image>(), description.Get<Text>(), toggle.Get<Toggle>()))
             .Get<UISkillTreeExaltedDebuff>();
