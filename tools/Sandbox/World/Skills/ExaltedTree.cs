@@ -3,22 +3,22 @@ using Client.Net;
 namespace Sandbox.World.Skills;
 
 /// <summary>
-/// The exalted tree on the server's side. A character entering the world for the first time is
-/// raised to the exalted rank and given a stock of exalted points; every entry sends the free points
-/// (378) and the points spent (379). Adds (380) are checked against the sample tree: the slot's
+/// The exalted tree on the server's side. A sample character entering the world for the first time
+/// is raised to the exalted rank; every character starts with a stock of exalted points, and every
+/// entry sends the free points (378) and the points spent (379). Adds (380) are checked against the sample tree: the slot's
 /// prerequisite and links, its step and maximum, the stat steps' conditions and the free points;
 /// resets (381) give every point back. Each answer carries the result byte the client shows.
 /// </summary>
 public sealed class ExaltedTree
 {
     public const int StartingPoints = 60;
-    public const byte Added = 0, LackingPoints = 1, RequirementNotMet = 2, OverMaximum = 3, NotAllowed = 4;
+    public const byte Added = 0, LackingPoints = 1, RequirementNotMet = 2, OverMaximum = 3, WrongAmount = 4;
     public const byte ResetDone = 0, NothingSpent = 1;
     public const byte TreeSlot = 0, StatSlot = 1;
     const int LinkLevel = 10;
 
-    /// <summary>The rank-up bits of an exalted class (every lower rank's bit set too).</summary>
-    const byte ExaltedBits = 7;
+    /// <summary>The rank-up bits of a master and of an exalted class (every lower rank's bit set too).</summary>
+    const byte MasterBits = 3, ExaltedBits = 7;
 
     /// <summary>The stat-distribution skills, which the sample tree does not hold.</summary>
     static readonly int[] StatDistributionSkills = [1138, 1143];
@@ -59,8 +59,9 @@ public sealed class ExaltedTree
     {
         if (session.Character is not { } me)
             return;
-        // The sample characters have done their class quests: the tree is open from the first entry.
-        if ((me.Class & ExaltedBits) != ExaltedBits)
+        // The sample characters (ranked up to master) have done their class quests as well: the tree is
+        // open from their first entry. A character made in the client starts common and stays so.
+        if ((me.Class & MasterBits) == MasterBits && (me.Class & ExaltedBits) != ExaltedBits)
         {
             me.Class |= ExaltedBits;
             session.Send(OutPacket.Create(PacketCode.JOB_QUEST_COMPLETE).AddUInt32(session.Index).AddUInt8(me.Class));
@@ -116,9 +117,11 @@ public sealed class ExaltedTree
     static byte CheckTreeSlot(State state, byte section, byte position, int points)
     {
         if (ExaltedTreeSample.SlotOf(section, position) is not { } slot || slot.Skill == ExaltedTreeSample.ChoiceSkill || points <= 0)
-            return NotAllowed;
+            return WrongAmount;
         int level = state.Levels.GetValueOrDefault((TreeSlot, section, position));
-        if (points % slot.Step != 0 || level + points > slot.Max)
+        if (points % slot.Step != 0)
+            return WrongAmount;
+        if (level + points > slot.Max)
             return OverMaximum;
         return IsOpen(state, slot) ? Added : RequirementNotMet;
     }
@@ -147,7 +150,7 @@ public sealed class ExaltedTree
     static byte CheckStatSlot(State state, byte section, byte position, int points)
     {
         if (ExaltedTreeSample.StatOf(section, position) is not { } stat || StatDistributionSkills.Contains(stat.Skill) || points <= 0)
-            return NotAllowed;
+            return WrongAmount;
         int level = state.Levels.GetValueOrDefault((StatSlot, section, position));
         int step = CurrentStep(stat, level);
         int next = level >= stat.Max[step] ? step + 1 : step;

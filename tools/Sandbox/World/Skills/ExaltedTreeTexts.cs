@@ -1,9 +1,11 @@
 namespace Sandbox.World.Skills;
 
-/// <summary>The sample words of the exalted tree tab, its tooltips and its answers.</summary>
+/// <summary>
+/// The sample words of the exalted tree tab and its tooltips. The words both trees show (the points, the
+/// value headings, the costs, the refusals and the reset) are in <see cref="SkillTreeTexts"/>.
+/// </summary>
 public static class ExaltedTreeTexts
 {
-
     public static IReadOnlyList<(int Id, string English, string? Spanish)> General { get; } =
     [
         (769, "Pick one of the slots this choice leads to.", "Elige uno de los espacios a los que lleva esta elección."),

@@ -68,7 +68,7 @@ internal static class ExaltedTreeTemplates
         var row = parent.Empty("Option " + index).Height(48).Layout(preferredHeight: 48);
         row.Image("Back", UISprites.White, UITheme.Row).Stretch().RaycastTarget(false);
         var icon = row.Image("Icon", null, Color.White).Anchor(UIAnchor.Left).Pos(26, 0).Size(36, 36).RaycastTarget(false);
-        var description = row.Label("Description", string.Empty, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft).Stretch(52, 40, 2, 2);
+        var description = row.Label("Description", string.Empty, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft).Stretch(56, 40, 2, 2);
         var toggle = row.Toggle("Pick", string.Empty, group: group).Anchor(UIAnchor.Right).Pos(-6, 0).Size(28, 28);
         return row.Add<UISkillTreeExaltedDebuff>(d => d.Wire(icon.Get<Image>(), description.Get<Text>(), toggle.Get<Toggle>()))
             .Get<UISkillTreeExaltedDebuff>();
@@ -85,13 +85,4 @@ internal static class ExaltedTreeTemplates
         return row.Add<UISkillTreeExaltedStat>(s => s.Wire(input.Get<InputField>(), text.Get<Text>(), minus.Get<Button>(), plus.Get<Button>()))
             .Get<UISkillTreeExaltedStat>();
     }
-
-    /// <summary>A job quest the tree asks for: its name and a check mark once done.</summary>
-    public static readonly UITemplate QuestRow = UITemplate.Build("ExaltedQuestRow", row =>
-    {
-        row.Height(30).Layout(preferredHeight: 30);
-        var check = row.Image("Done", UITheme.CheckSprite, Color.White).Anchor(UIAnchor.Left).Pos(14, 0).Size(20, 20).RaycastTarget(false);
-        var text = row.Label("Name", string.Empty, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft, wrap: false).Stretch(32, 4, 0, 0);
-        row.Add<UIQuestItem>(q => q.Wire(text.Get<Text>(), check.GameObject));
-    });
 }

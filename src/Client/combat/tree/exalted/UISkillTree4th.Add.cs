@@ -49,8 +49,15 @@ internal sealed partial class UISkillTree4th
             if (id is < 0 or > byte.MaxValue || DatabaseManager.GetSkillTreeExaltedInfo(OwnClass, data.Section, id) is not { } linked
                 || linked.SkillID is < 0 or > ushort.MaxValue || DatabaseManager.GetSkillInfo((ushort)linked.SkillID) is null)
                 continue;
+            _debuff[option].GameObject.SetActive(true);
             _debuff[option].SetData(data.Section, (byte)id, option == 0);
             option++;
+        }
+        // Rows past the options of this choice would offer another choice's options: they are put away.
+        for (; option < _debuff.Length; option++)
+        {
+            _debuff[option].Toggle.SetIsOnWithoutNotify(false);
+            _debuff[option].GameObject.SetActive(false);
         }
     }
 

@@ -34,6 +34,7 @@ internal sealed partial class UISkillTree4th
             // Without a row the remaining records stay unread.
             if (_questPool.Get<UIQuestItem>(_questScrollRect) is not { } row)
                 break;
+            row.Transform.SetAsLastSibling();
             row.Parse(packet);
         }
         _questRequirementButton.OnClick.RemoveAllListeners();

@@ -302,8 +302,12 @@ internal sealed partial class UISkillTree4th : Component
         }
         else
         {
-            FindSlot(section, position)?.UpdateLevel(OwnClass);
-            FindSlot(section, 0)?.UpdateLevel(OwnClass);
+            // Every shown slot, not only the one changed: an option taken hides the arrows toward its choice slot.
+            foreach (var slot in _slots.Values)
+            {
+                if (slot.IsVisible)
+                    slot.UpdateLevel(OwnClass);
+            }
         }
         UpdateState();
         UpdateStatState();

@@ -10,7 +10,7 @@ namespace Client.Combat;
 /// <summary>
 /// The exalted tab, built into the skill window's exalted page: the free points and the reset along the top, the grid
 /// with its side (or stat) columns and the section pager on the left, the choice and stat panels on
-/// the right, and the quest overlay over the grid.
+/// the right, and the quest overlay over the whole tab.
 /// </summary>
 internal static class UISkillTree4thBuilder
 {
@@ -63,7 +63,7 @@ internal static class UISkillTree4thBuilder
 
         var (debuffWindow, debuffs, debuffButton) = ChoicePanel(panel);
         var statPanel = StatPanel(panel);
-        var (questOverlay, questButton, questScroll) = QuestOverlay(panel, gridWidth, gridHeight);
+        var quests = SkillTreeQuestOverlayBuilder.Build(panel, "Required job quests");
 
         var parts = new UISkillTree4thParts
         {
@@ -94,10 +94,10 @@ internal static class UISkillTree4thBuilder
             StatAddButton = statPanel.Add,
             StatAddButtonCanvasGroup = statPanel.Add.GameObject.GetComponent<CanvasGroup>()!,
             StatCharismaLayout = statPanel.Rows[^1].GameObject,
-            QuestPool = new UIPool { Template = ExaltedTreeTemplates.QuestRow },
-            QuestOverlay = questOverlay,
-            QuestRequirementButton = questButton,
-            QuestScrollRect = questScroll,
+            QuestPool = quests.Pool,
+            QuestOverlay = quests.Root,
+            QuestRequirementButton = quests.RequirementButton,
+            QuestScrollRect = quests.ScrollRect,
         };
         // The tab's logic stays awake while the skill window is closed, so the store's news is never missed.
         return canvas.Empty("SkillTreeExaltedTab").GameObject.AddComponent<UISkillTree4th>(t => t.Wire(parts));
@@ -135,16 +135,5 @@ internal static class UISkillTree4thBuilder
         var rows = StatNames.Select(name => ExaltedTreeTemplates.StatRow(list, name)).ToArray();
         var add = box.KitButton("Add", "Add", primary: true).Anchor(UIAnchor.Bottom).Pos(0, 8).Size(140, 36).Add<CanvasGroup>().Get<Button>();
         return (box.GameObject, remaining, rows, add);
-    }
-
-    static (GameObject Overlay, Button Requirement, ScrollRect Scroll) QuestOverlay(UIBuilder panel, float width, float height)
-    {
-        var overlay = panel.Panel("Quests", UITheme.Dimmer with { A = 0.8f }).Anchor(UIAnchor.TopLeft).Pos(GridLeft - 6, -GridTop + 6)
-            .Size(width + 2 * (SideGap + ExaltedTreeTemplates.StatCell) + 12, height + 12);
-        overlay.Label("Title", "Quests required", UITheme.FontSize, UITheme.TextTitle, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)
-            .Anchor(UIAnchor.StretchTop).Pos(0, -10).Height(28);
-        var scroll = overlay.ScrollView("List", vertical: true, spacing: 2).Stretch(12, 12, 44, 60);
-        var button = overlay.KitButton("Requirement", "Open the quest", primary: true).Anchor(UIAnchor.Bottom).Pos(0, 12).Size(180, 36).Get<Button>();
-        return (overlay.GameObject, button, scroll.Get<ScrollRect>());
     }
 }

@@ -161,6 +161,8 @@ public sealed class ExaltedTreeTabTests : IDisposable
         Assert.True(Tab.DebuffWindow.ActiveSelf);
         Assert.Equal(["Life +3", "Speed +3"], Tab.Debuffs.Take(2).Select(d => d.Description));
         Assert.Equal([true, false], Tab.Debuffs.Take(2).Select(d => d.IsOn));
+        Assert.All(Tab.Debuffs.Skip(2), d => Assert.False(d.GameObject.ActiveSelf));
+        Assert.Equal([1], Slot(1).ShownArrows);
 
         Tab.Debuffs[1].Toggle.IsOn = true;
         Tab.DebuffButton.OnClick.Invoke();
@@ -170,6 +172,7 @@ public sealed class ExaltedTreeTabTests : IDisposable
 
         Feed(AddAnswer(TreeEntry, 0, 12, 0, level: 1));
         Assert.False(Tab.FindSlot(0, 11)!.IsVisible);
+        Assert.Empty(Slot(1).ShownArrows);
         Assert.True(Slot(12).IsEnabled);
         Assert.False(Slot(21).IsEnabled);
     }
