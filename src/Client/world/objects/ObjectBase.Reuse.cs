@@ -9,6 +9,9 @@ public partial class ObjectBase
     /// <summary>Counts the object's lives: a load answer asked for in an earlier life is not for this one.</summary>
     public int Life { get; private set; }
 
+    /// <summary>The object rests in its pool between two lives: whoever still holds it holds a unit that left.</summary>
+    public bool IsPooled { get; internal set; }
+
     /// <summary>Forgets the last life once its models and effects are released; the object is then as new.</summary>
     internal virtual void ForgetLife()
     {

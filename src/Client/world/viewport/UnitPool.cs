@@ -38,6 +38,7 @@ internal static class UnitPool
             var transform = unit.Transform;
             transform.SetParent(parent, keepWorld: false);
             transform.SetLocalPose(Vector3.Zero, Quaternion.Identity, Vector3.One);
+            unit.IsPooled = false;
             unit.GameObject.SetActive(true);
             return unit;
         }
@@ -59,6 +60,7 @@ internal static class UnitPool
             EngineObject.Destroy(go);
             return;
         }
+        unit.IsPooled = true;
         go.SetActive(false);
         go.Transform.SetParent(root.Transform, keepWorld: false);
         if (!_idle.TryGetValue(path, out var queue))

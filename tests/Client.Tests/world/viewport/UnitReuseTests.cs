@@ -82,9 +82,15 @@ public sealed class UnitReuseTests : IDisposable
     {
         for (uint i = 1; i <= 5; i++)
             Enter(PlainCreature(i), i);
+        var left = ViewportManager.FindUnit(4)!;
         RegistryFixture.Feed(ViewportPackets.Remove(4));
         RegistryFixture.Feed(ViewportPackets.Remove(5));
         _f.Host.Step();
+
+        // Effects and companions that still hold a unit that left see it gone.
+        Assert.False(Client.Combat.EffectUnits.Exists(left));
+        Assert.False(CompanionMath.IsAlive(left));
+        Assert.Null(WorldUnit.Asker(new AsyncData { Unit = left }));
 
         Assert.Equal(2, UnitPool.IdleCount(UnitTemplates.Monster));
         Assert.Equal(4, RegistryFixture.LiveUnitObjects());
@@ -98,7 +104,8 @@ public sealed class UnitReuseTests : IDisposable
         _f.LoadScene(SceneIds.CharacterSelect);
         _f.LoadScene(SceneIds.Gameplay);
         var again = Enter(PlainCreature(9), 9);
-        Assert.True(again.IsAlive);
+        Assert.Same(left, again);
+        Assert.True(Client.Combat.EffectUnits.Exists(again));
         Assert.Equal(4, UnitPool.IdleCount(UnitTemplates.Monster));
     }
 
