@@ -106,6 +106,16 @@ internal static class UnitPool
         return _root;
     }
 
+    /// <summary>Destroys the idle objects: the next entries build their units anew.</summary>
+    public static void DestroyIdle()
+    {
+        if (Current())
+            foreach (var queue in _idle.Values)
+                foreach (var unit in queue)
+                    EngineObject.Destroy(unit.GameObject);
+        _idle.Clear();
+    }
+
     internal static void Reset()
     {
         _idle.Clear();
