@@ -7,7 +7,7 @@ if (args is ["--registry-rss"])
 }
 if (args is ["--enter-loop", ..] loop)
 {
-    Benchmarks.World.EnterFrameLoop.Run(loop.Length > 1 ? int.Parse(loop[1]) : 2000);
+    Benchmarks.World.EnterFrameLoop.Run(loop.Length > 1 ? int.Parse(loop[1]) : 2000, loop.Contains("--building-all"));
     return;
 }
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -5,12 +5,12 @@ namespace Benchmarks.World;
 
 /// <summary>
 /// The benchmark's entry frame in a plain loop, for a profiler to attach to: run with
-/// <c>--enter-loop [frames]</c>. Prints the minimum and median of the frames and the bytes allocated
+/// <c>--enter-loop [frames] [--building-all]</c> (the second with no unit object left to reuse). Prints the minimum and median of the frames and the bytes allocated
 /// per frame.
 /// </summary>
 internal static class EnterFrameLoop
 {
-    public static void Run(int frames)
+    public static void Run(int frames, bool buildingAll)
     {
         using var world = new ViewportWorld();
         var bodies = ViewportWorld.Entries(200, out var codes);
@@ -19,6 +19,8 @@ internal static class EnterFrameLoop
         for (int i = 0; i < frames; i++)
         {
             ViewportManager.RemoveAllUnits(true);
+            if (buildingAll)
+                UnitPool.DestroyIdle();
             world.DropModelRequests();
             world.Host.Step();
             long before = GC.GetAllocatedBytesForCurrentThread();
