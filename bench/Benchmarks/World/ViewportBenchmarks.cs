@@ -8,8 +8,9 @@ namespace Benchmarks.World;
 
 /// <summary>
 /// The packet handling of one frame in a busy view: 200 units entering at once (records read, units
-/// made, models asked for; the asset loader answers in later frames), and 200 walk packets (points
-/// and paths) for units already in view with their models.
+/// made from the objects of units that left, models asked for; the asset loader answers in later
+/// frames), the same with no object left to take (every unit built anew, as at the first entry into
+/// a busy town), and 200 walk packets (points and paths) for units already in view with their models.
 /// Goal: each frame's handling under 2 ms headless.
 /// </summary>
 [MemoryDiagnoser]
@@ -58,6 +59,24 @@ public class ViewportBenchmarks
     [Benchmark]
     [InvocationCount(1, 1)]
     public int EnterFrame()
+    {
+        ViewportWorld.Dispatch(_entryCodes, _entries);
+        return ViewportManager.Count;
+    }
+
+    [IterationSetup(Target = nameof(EnterFrameBuildingAll))]
+    public void EmptyViewAndPool()
+    {
+        ViewportManager.RemoveAllUnits(true);
+        UnitPool.DestroyIdle();
+        _world.DropModelRequests();
+        _world.Host.Step();
+    }
+
+    /// <summary>200 entry records handled in one frame, into an empty view with no unit object to reuse.</summary>
+    [Benchmark]
+    [InvocationCount(1, 1)]
+    public int EnterFrameBuildingAll()
     {
         ViewportWorld.Dispatch(_entryCodes, _entries);
         return ViewportManager.Count;

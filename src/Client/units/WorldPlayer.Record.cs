@@ -34,7 +34,7 @@ internal sealed partial class WorldPlayer
 
         if (IsMe)
             IsVisible = true;
-        else if (UnitRegistry.PercentOfActivePlayers() < ViewportManager.PlayerSoulDisplay)
+        else if (!IsVisible && UnitRegistry.DrawsEnteringPlayer())
             IsVisible = true;
         if (IsMe && CharacterManager.Instance is { IsTeleporting: true } character)
         {

@@ -67,7 +67,7 @@ internal sealed partial class WorldPlayer : WorldUnit
         VornSlot = 255;
         UnloadProjector(EntityProjectorId.PvP);
         UsingPlayerSkeleton = true;
-        VisualEffectList = [];
+        VisualEffectList.Clear();
         _isPreview = false;
         // A unit enters the world standing; it was not live yet when its component was enabled.
         PlayIdle();

@@ -36,8 +36,11 @@ public partial class WorldUnit
 
     public void UnloadAttachment(AttachmentType type)
     {
-        if (GetAttachments(type) is not { } slots)
+        if (GetAttachments(type) is not { Count: > 0 } slots)
+        {
+            _attachments?.Remove(type);
             return;
+        }
         foreach (var data in slots.Values)
             data.Despawn();
         _attachments!.Remove(type);
@@ -77,8 +80,11 @@ public partial class WorldUnit
 
     public void DisplayAttachment(AttachmentType type, bool show)
     {
-        if (GetAttachments(type) is not { } slots)
+        if (GetAttachments(type) is not { Count: > 0 } slots)
+        {
+            _attachments?.Remove(type);
             return;
+        }
         foreach (var data in slots.Values)
             data.Display(show);
         if (show)

@@ -36,32 +36,37 @@ public partial class WorldUnit
     void InitEffects()
     {
         _mount = null;
-        m_Buff = [];
-        _equipmentSetLevelEffect = [];
-        _equipmentLevelEffect = [];
+        m_Buff.Clear();
+        _equipmentSetLevelEffect.Clear();
+        _equipmentLevelEffect.Clear();
         _elementalAttributeEffect = null;
         Reaper = null;
     }
 
     // Harmless the second time: everything is cleared as it goes back.
+    // The collections are walked only when they hold something: a sorted one's walk costs garbage,
+    // and most units that leave carry none.
     void ReleaseEffects()
     {
         PoolManager.Despawn(FullAncientEffect, 0f);
         FullAncientEffect = null;
-        foreach (var effects in _equipmentLevelEffect.Values)
-            foreach (var effect in effects.Values)
-                PoolManager.Despawn(effect, 0f);
+        if (_equipmentLevelEffect.Count > 0)
+            foreach (var effects in _equipmentLevelEffect.Values)
+                foreach (var effect in effects.Values)
+                    PoolManager.Despawn(effect, 0f);
         _equipmentLevelEffect.Clear();
-        foreach (var effect in _equipmentSetLevelEffect.Values)
-            PoolManager.Despawn(effect, 0f);
+        if (_equipmentSetLevelEffect.Count > 0)
+            foreach (var effect in _equipmentSetLevelEffect.Values)
+                PoolManager.Despawn(effect, 0f);
         _equipmentSetLevelEffect.Clear();
         PoolManager.Despawn(_elementalAttributeEffect, 0f);
         _elementalAttributeEffect = null;
         if (Reaper is { } reaper)
             PoolManager.Despawn(reaper);
         Reaper = null;
-        foreach (var buff in m_Buff.Values)
-            PoolManager.Despawn(buff.EffectObject, 0f);
+        if (m_Buff.Count > 0)
+            foreach (var buff in m_Buff.Values)
+                PoolManager.Despawn(buff.EffectObject, 0f);
         m_Buff.Clear();
     }
 

@@ -86,7 +86,7 @@ public partial class WorldUnit
     void TakeIntoBody(GameObject instance) => instance.Transform.SetParent(BodyParent, keepWorld: false);
 
     // A payload names the unit that asked; a unit gone since then gets nothing.
-    internal static WorldUnit? Asker(AsyncData? payload) => payload?.Unit is { IsAlive: true, IsDestroyed: false } unit ? unit : null;
+    internal static WorldUnit? Asker(AsyncData? payload) => payload?.Unit is { IsAlive: true, IsDestroyed: false, IsPooled: false } unit ? unit : null;
 
     // ---- skeleton ----
 

@@ -23,6 +23,10 @@ public partial class WorldUnit : ObjectBase, IFootstepSource
     internal BoolEventChannelSO? _vignetteBlindEvent;
     internal BoolEventChannelSO? _chromaticAberrationEvent;
 
+    /// <summary>The built-in template the object was built from (none for shipped objects): the
+    /// registry lends such an object out again once its unit has left.</summary>
+    internal string? Template { get; set; }
+
     /// <summary>Shown while no model is loaded; its transform is the root bone until a model supplies one.</summary>
     public GameObject? InitialSoul { get; set; }
 
@@ -90,7 +94,7 @@ public partial class WorldUnit : ObjectBase, IFootstepSource
         IsMove = IsFullAncientSet = IsVisible = false;
         _mountId = NoItem;
         FullAncientEffect = null;
-        PathList = [];
+        PathList.Clear();
         CurrentAction = 0;
         CurrentAttack = 0;
         CurrentAttackAction = -1;
@@ -98,10 +102,10 @@ public partial class WorldUnit : ObjectBase, IFootstepSource
         _usingPlayerSkeleton = false;
         HP = 0;
         LastTarget = NoTarget;
-        _equipmentData = [];
+        _equipmentData.Clear();
         RootBone = InitialSoul?.Transform;
         _elementalAttribute = 0;
-        _temporaryAnimators = [];
+        _temporaryAnimators.Clear();
         InitEffects();
     }
 

@@ -14,12 +14,25 @@ internal static partial class ViewportManager
     public const string MonsterTemplate = UnitTemplates.Monster;
 
     /// <summary>
-    /// Makes a unit from the built-in template at <paramref name="path"/> and registers it under
-    /// <paramref name="index"/>; none when the template is missing or carries no unit. An index that
-    /// is registered already is refused with an exception, after the new object is discarded.
+    /// Makes a unit from the built-in template at <paramref name="path"/> (an idle object of the
+    /// template when one is pooled) and registers it under <paramref name="index"/>; none when the
+    /// template is missing or carries no unit. An index that is registered already is refused with
+    /// an exception, before any object is taken.
     /// </summary>
     public static WorldUnit? CreateUnit(string path, uint index)
     {
+        if (m_UnitList.ContainsKey(index))
+            throw new InvalidOperationException($"unit {index} is registered already");
+        if (UnitPool.Take(path, Units.Transform) is { } pooled)
+        {
+            pooled.Create(index);
+            // A new object measures its collider when it starts; a lent one has started already.
+            if (SceneLoader.IsGameplay)
+                pooled.Collider?.SetCollider();
+            pooled.Init();
+            m_UnitList.Add(index, pooled);
+            return pooled;
+        }
         if (InstantiateTemplate(path) is not { } go)
             return null;
         go.Transform.SetParent(Units.Transform, keepWorld: false);
@@ -27,11 +40,6 @@ internal static partial class ViewportManager
         {
             EngineObject.Destroy(go);
             return null;
-        }
-        if (m_UnitList.ContainsKey(index))
-        {
-            EngineObject.Destroy(go);
-            throw new InvalidOperationException($"unit {index} is registered already");
         }
         unit.Create(index);
         unit.Init();
@@ -86,8 +94,7 @@ internal static partial class ViewportManager
         if (m_UnitList.Remove(index, out var unit))
         {
             MiniMapManager.RemoveUnit(index);
-            unit.OnDestroyObject();
-            EngineObject.Destroy(unit.GameObject);
+            Release(unit);
         }
         RemoveTarget(index);
         UpdateVisibleMonsters();
@@ -105,10 +112,7 @@ internal static partial class ViewportManager
         foreach (var (index, unit) in removed)
         {
             MiniMapManager.RemoveUnit(index);
-            // Released before the object goes, so its pooled models and plate go back to their pools
-            // rather than down with it (its destruction hook runs this again, harmlessly).
-            unit.OnDestroyObject();
-            EngineObject.Destroy(unit.GameObject);
+            Release(unit);
             RemoveTarget(index);
             m_UnitList.Remove(index);
         }
@@ -121,6 +125,18 @@ internal static partial class ViewportManager
             PoolManager.Despawn(corpse, 0f);
         _corpsesList.Clear();
         _corpsesIndex.Clear();
+    }
+
+    // Released before the object goes, so its pooled models and plate go back to their pools rather
+    // than down with it (its destruction hook runs this again, harmlessly); the object of another
+    // unit is kept for the next entry of its template, the own one is destroyed.
+    static void Release(WorldUnit unit)
+    {
+        unit.OnDestroyObject();
+        if (unit == m_Me || unit.IsMe)
+            EngineObject.Destroy(unit.GameObject);
+        else
+            UnitPool.Return(unit);
     }
 
     /// <summary>Re-registers the own unit under the index a (re)connection assigned.</summary>

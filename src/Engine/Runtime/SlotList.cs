@@ -2,8 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// An ordered list of components that may change while it is being walked: removal leaves a
-/// hole that is squeezed out after the walk, additions go to the end and are seen by the walk
-/// of the next frame. Walking allocates nothing.
+/// hole that is squeezed out after the next walk (or once holes are half the list), additions go
+/// to the end and are seen by the walk of the next frame. Walking allocates nothing.
 /// </summary>
 internal sealed class SlotList
 {
@@ -24,6 +24,8 @@ internal sealed class SlotList
         ref int slot = ref _slot(c);
         if (slot >= 0)
             return;
+        if (_count == _items.Length && _walking == 0 && _holes > 0)
+            Compact();
         if (_count == _items.Length)
             Array.Resize(ref _items, _items.Length * 2);
         slot = _count;
@@ -38,7 +40,9 @@ internal sealed class SlotList
         _items[slot] = null;
         slot = -1;
         _holes++;
-        if (_walking == 0)
+        // Squeezing the list at every removal would walk all of it each time: a frame in which
+        // hundreds of units enter switches off thousands of components.
+        if (_walking == 0 && _holes * 2 > _count)
             Compact();
     }
 

@@ -334,7 +334,7 @@ public sealed class CreatureUnitTests : IDisposable
         _f.Host.Step();
         Assert.Same(wolf, ViewportManager.FindUnit(80));
         Assert.True(_f.Host.RunUntil(() => ViewportManager.FindUnit(80) is null, 10));
-        Assert.False(wolf.IsAlive);
+        Assert.False(wolf.GameObject.ActiveInHierarchy);
         Assert.Equal(0, _f.InUse("Monster2"));
     }
 }

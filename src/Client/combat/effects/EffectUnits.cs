@@ -16,7 +16,7 @@ internal static class EffectUnits
     /// <summary>A yaw that turns an effect's forward to a unit direction in degrees (0 facing +z).</summary>
     public static Quaternion Yaw(float direction) => MathUtil.FromEulerDegrees(new Vector3(0f, direction, 0f)) * HalfTurn;
 
-    public static bool Exists(WorldUnit? unit) => unit is { IsAlive: true } && unit.GameObject.IsAlive;
+    public static bool Exists(WorldUnit? unit) => unit is { IsAlive: true, IsPooled: false } && unit.GameObject.IsAlive;
 
     public static bool Exists(Transform? transform) => transform is not null && transform.GameObject.IsAlive;
 

@@ -24,6 +24,9 @@ public class AsyncData
     /// <summary>The object the load is for (a unit asking for its model); the feature reads it as its own type.</summary>
     public Component? Requester { get; set; }
 
+    /// <summary>Which life of a pooled requester asked; the feature compares it with the requester's life now.</summary>
+    public int RequesterLife { get; set; }
+
     /// <summary>The instance belongs to the pool keyed by folder + asset.</summary>
     public bool IsPooling { get; set; } = true;
 

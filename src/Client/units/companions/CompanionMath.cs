@@ -40,5 +40,5 @@ internal static class CompanionMath
     }
 
     /// <summary>Whether a companion's owner is still there to keep company with.</summary>
-    public static bool IsAlive(Component? owner) => owner is { IsAlive: true } && owner.GameObject.IsAlive;
+    public static bool IsAlive(Component? owner) => owner is { IsAlive: true } and not ObjectBase { IsPooled: true } && owner.GameObject.IsAlive;
 }

@@ -61,7 +61,7 @@ internal sealed partial class WorldCreature
         var rule = CreatureModelRule.For(ModelId);
         _initialBodyPosition = rule.BodyOffset;
         UsingPlayerSkeleton = rule.PlayerSkeleton;
-        if (UnitRegistry.PercentOfActiveMonsters() < ViewportManager.MonsterSoulDisplay)
+        if (!IsVisible && UnitRegistry.DrawsEnteringMonster())
             IsVisible = true;
         SetBodyModel(rule.BodyModel);
         LoadModel();

@@ -24,7 +24,6 @@ internal sealed partial class WorldCreature : WorldUnit, IMonsterEquipmentHolder
     GameObject? _eliteEffect;
     int _dialogId = -1;
     Routine? _dieRoutine;
-    bool _languageSubscribed;
 
     /// <summary>Summoned by another unit (never an automatic target).</summary>
     public bool IsSummoned { get; internal set; }
@@ -56,11 +55,7 @@ internal sealed partial class WorldCreature : WorldUnit, IMonsterEquipmentHolder
         _masterName = string.Empty;
         _dialogId = -1;
         Type = WorldObjectType.Creature;
-        if (!_languageSubscribed)
-        {
-            LanguageManager.OnChangeLanguage += HandleChangeLanguage;
-            _languageSubscribed = true;
-        }
+        ListenToLanguage();
     }
 
     public override void OnDestroyObject()
@@ -71,11 +66,7 @@ internal sealed partial class WorldCreature : WorldUnit, IMonsterEquipmentHolder
         _dieRoutine = null;
         DestroyEliteMark();
         RemoveModelEffects();
-        if (_languageSubscribed)
-        {
-            LanguageManager.OnChangeLanguage -= HandleChangeLanguage;
-            _languageSubscribed = false;
-        }
+        StopListeningToLanguage();
         base.OnDestroyObject();
     }
 

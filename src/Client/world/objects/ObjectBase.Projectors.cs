@@ -20,9 +20,18 @@ public partial class ObjectBase
         if (_proyectors.ContainsKey(id))
             return;
         _proyectors[id] = new EntityProjector { Color = color };
-        RCManagerAsync.LoadObjectAsset(AssetBundleID.PROJECTORS, ProjectorFolder, id.ToString(), LoadProjectorAsync,
+        RCManagerAsync.LoadObjectAsset(AssetBundleID.PROJECTORS, ProjectorFolder, AssetName(id), LoadProjectorAsync,
             new EntityProjectorAsync { ObjectBase = this, ProjectorId = id });
     }
+
+    // Every unit that enters asks for its shadow: the name is not spelled out again each time.
+    static string AssetName(EntityProjectorId id) => id switch
+    {
+        EntityProjectorId.Shadow => nameof(EntityProjectorId.Shadow),
+        EntityProjectorId.Target => nameof(EntityProjectorId.Target),
+        EntityProjectorId.PvP => nameof(EntityProjectorId.PvP),
+        _ => id.ToString(),
+    };
 
     /// <summary>The projector arrived: it goes under its object unless the object is gone, the kind
     /// was unloaded or another instance took its place; then it goes back to its pool.</summary>

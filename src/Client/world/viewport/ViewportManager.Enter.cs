@@ -14,7 +14,10 @@ internal static partial class ViewportManager
         uint index = packet.GetUInt32();
         try
         {
-            Enter(index, player: true, FindPlayer, CreatePlayer, p => p.Load(packet));
+            if (Admit(index, player: true)?.ToPlayer is not { } player)
+                return;
+            player.Load(packet);
+            Entered();
         }
         catch (Exception e)
         {
@@ -23,21 +26,28 @@ internal static partial class ViewportManager
     }
 
     /// <summary>Opcode 26: a monster's, NPC's or summon's record.</summary>
-    public static void HandleAddCreature(InPacket packet) =>
-        Enter(packet.GetUInt32(), player: false, FindCreature, CreateCreature, c => c.Load(packet));
+    public static void HandleAddCreature(InPacket packet)
+    {
+        if (Admit(packet.GetUInt32(), player: false)?.ToCreature is not { } creature)
+            return;
+        creature.Load(packet);
+        Entered();
+    }
 
-    // The unit of the index, made when missing, reads its record; when none can be made (no template)
-    // nothing stays under the index.
-    static void Enter<T>(uint index, bool player, Func<uint, T?> find, Func<uint, T?> create, Action<T> load) where T : WorldUnit
+    // The unit of the index, made when missing, to read its record; none when the index holds the
+    // other kind, or when none can be made (no template), and then nothing stays under the index.
+    static WorldUnit? Admit(uint index, bool player)
     {
         if (IsOtherKind(index, player))
-            return;
-        if ((find(index) ?? create(index)) is not { } unit)
-        {
+            return null;
+        WorldUnit? unit = player ? FindPlayer(index) ?? CreatePlayer(index) : FindCreature(index) ?? CreateCreature(index);
+        if (unit is null)
             RemoveUnit(index);
-            return;
-        }
-        load(unit);
+        return unit;
+    }
+
+    static void Entered()
+    {
         if (AutoAttack.IsAutoAttack)
             AutoAttackProc.UpdateViewport();
     }
