@@ -160,6 +160,20 @@ public sealed class StorageModelTests : IDisposable
         Assert.Equal((Item.NONE, Sword), (Bag.GetItemID(1), Bag.GetItemID(2)));
     }
 
+    [Theory]
+    [InlineData(StorageType.Inventory, StorageType.Warehouse, 1)]
+    [InlineData(StorageType.Warehouse, StorageType.Inventory, 1)]
+    [InlineData(StorageType.Inventory, StorageType.Inventory, 0)]
+    public void A_move_out_of_the_bag_or_into_it_recounts_the_potion_binds(StorageType source, StorageType target, int recounts)
+    {
+        if (source == StorageType.Inventory) Bag.AddItem(1, Stack(Potion, 5, 10));
+        else Warehouse.AddItem(1, Stack(Potion, 5, 10));
+        int binds = 0;
+        CharacterManager.UpdatePotionBindEvent += () => binds++;
+        Feed(MoveAnswer(1, source, 1, target, 2));
+        Assert.Equal(recounts, binds);
+    }
+
     [Fact]
     public void Items_outside_the_owned_pages_are_kept_but_never_offered_as_room()
     {

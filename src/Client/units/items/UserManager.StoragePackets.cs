@@ -92,6 +92,9 @@ public sealed partial class UserManager
         StorageManager.UpdateItems(source);
         if (target != source)
             StorageManager.UpdateItems(target);
+        // An item carried out of the bag or into it changes what the potion binds count.
+        if (target != source && (source == StorageType.Inventory || target == StorageType.Inventory))
+            CharacterManager.UpdatePotionBind();
     }
 
     static void ClearBusy(StorageType source, int sourceSlot, StorageType target, int targetSlot)
