@@ -35,6 +35,7 @@ public static class BundleGenerator
             list.Add(Write(folder, map.Bundle, map.BuildBundle()));
         list.Add(Write(folder, Models.LootContent.Bundle, Models.LootContent.Build()));
         list.Add(Write(folder, Models.GateContent.Bundle, Models.GateContent.Build()));
+        list.Add(Write(folder, Sandbox.World.Effects.VisualEffectContent.Bundle, Sandbox.World.Effects.VisualEffectContent.Build()));
         foreach (var (name, content) in Models.UnitContent.Bundles())
             list.Add(Write(folder, name, content));
         foreach (var (name, content) in Sandbox.Items.ItemIcons.Bundles(Sandbox.Items.ItemIcons.ItemsOf(TableText("Item", SampleTables.Build()["Item"]))))
@@ -64,7 +65,8 @@ public static class BundleGenerator
     // duplicates). The sample exalted tree replaces the made-up tree rows of the played classes last.
     static string TableText(string table, string text) => Sandbox.World.Skills.ExaltedTreeSample.Complete(table,
         Items.PotionTables.Complete(table, text + Models.EquipmentSample.ExtraRows(table) + Sandbox.Items.ItemIcons.ExtraRows(table)
-            + Sandbox.Items.ToolTipSamples.ExtraRows(table)));
+            + Sandbox.Items.ToolTipSamples.ExtraRows(table) + Sandbox.World.Companions.CompanionSamples.ExtraRows(table)
+            + Sandbox.World.Effects.VisualEffectCatalogue.ExtraRows(table)));
 
     /// <summary>The texts of a language other than the base one, in a bundle of their own.</summary>
     public static byte[] LanguageBundle(string language) => AddLanguageFiles(new BundleWriter(), language).Build();

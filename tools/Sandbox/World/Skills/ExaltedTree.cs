@@ -13,7 +13,7 @@ public sealed class ExaltedTree
 {
     public const int StartingPoints = 60;
     public const byte Added = 0, LackingPoints = 1, RequirementNotMet = 2, OverMaximum = 3, WrongAmount = 4;
-    public const byte ResetDone = 0, NothingSpent = 2;
+    public const byte ResetDone = 0, NothingSpent = 1;
     public const byte TreeSlot = 0, StatSlot = 1;
     const int LinkLevel = 10;
 

@@ -2,7 +2,7 @@ namespace Sandbox.World.Skills;
 
 /// <summary>
 /// The sample words of the exalted tree tab and its tooltips. The words both trees show (the points, the
-/// value headings, the costs, the refusals and the reset) are the master tree's.
+/// value headings, the costs, the refusals and the reset) are in <see cref="SkillTreeTexts"/>.
 /// </summary>
 public static class ExaltedTreeTexts
 {

@@ -15,7 +15,7 @@ public sealed class MasterTree
     public const byte Added = 0, TooFewPoints = 1, Locked = 2, OverMaximum = 3, WrongAmount = 4;
 
     /// <summary>Results of a reset.</summary>
-    public const byte ResetDone = 0, NothingSpent = 2;
+    public const byte ResetDone = 0, NothingSpent = 1;
 
     const int CompleteLevel = 10, SlotsPerSection = 36, Columns = 4;
 

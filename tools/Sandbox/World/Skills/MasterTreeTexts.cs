@@ -3,8 +3,6 @@ namespace Sandbox.World.Skills;
 /// <summary>The sample words of the master tree: its skills, what each slot gives, the tab's lines and the server's refusals.</summary>
 public static class MasterTreeTexts
 {
-    /// <summary>The item the reset asks for (group 13, index 155).</summary>
-    public const ushort ResetStone = 13 * 512 + 155;
 
     public static IReadOnlyList<(int Id, string English, string? Spanish)> Names { get; } =
     [
@@ -48,25 +46,7 @@ public static class MasterTreeTexts
 
     public static IReadOnlyList<(int Id, string English, string? Spanish)> General { get; } =
     [
-        (239, "Skill tree", "Árbol de habilidades"),
-        (764, "Master points: {0}", "Puntos de maestría: {0}"),
-        (765, "Now", "Ahora"),
-        (766, "Next", "Siguiente"),
-        (872, "Costs {0} points a step", "Cuesta {0} puntos por paso"),
-        (873, "You do not have enough master points.", "No tienes suficientes puntos de maestría."),
-        (874, "That slot is not open yet.", "Esa casilla aún no está abierta."),
-        (875, "That slot cannot take that many points.", null),
-        (876, "That amount cannot be spent on that slot.", null),
-        (941, "Reset the whole tree? This uses one {0}.", "¿Reiniciar todo el árbol? Se usa un {0}."),
-        (1158, "The tree could not be reset.", null),
-        (1159, "No points have been spent in the tree.", "No se han gastado puntos en el árbol."),
-        (1553, "Requires the skill {0}", "Requiere la habilidad {0}"),
         (2682, "Requires {0} complete", "Requiere {0} completa"),
         (2683, "Requires a complete slot in row {0}", "Requiere una casilla completa en la fila {0}"),
-    ];
-
-    public static IReadOnlyList<(ushort Id, string English, string Spanish)> ItemNames { get; } =
-    [
-        (ResetStone, "Stone of Forgetting", "Piedra del olvido"),
     ];
 }
