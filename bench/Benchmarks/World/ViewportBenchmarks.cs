@@ -42,6 +42,17 @@ public class ViewportBenchmarks
         }
         _walkCodes = walks.Select(p => p.Code).ToArray();
         _walks = walks.Select(p => p.Body.ToArray()).ToArray();
+        // On a loaded machine the tiered JIT reaches the entry path's optimised code only after a
+        // few hundred frames, more than the warm-up iterations give; these frames are not measured.
+        for (int i = 0; i < 400; i++)
+        {
+            if (i % 2 == 0)
+                EmptyView();
+            else
+                EmptyViewAndPool();
+            ViewportWorld.Dispatch(_entryCodes, _entries);
+        }
+        ViewportManager.RemoveAllUnits(true);
     }
 
     [GlobalCleanup]

@@ -225,8 +225,8 @@ public sealed class UnitReuseTests : IDisposable
         }
     }
 
-    // Buffs, a target mark, a title and colours on the plate, an elemental effect, a child and a
-    // component features hung on it, and a subscriber to its events.
+    // Buffs, a target mark, a title on the plate, an elemental effect, a companion and a mount, a
+    // child and a component features hung on it, and a subscriber to its events.
     static void LiveALife(WorldUnit unit)
     {
         unit.AddBuff(61, true);
@@ -243,6 +243,9 @@ public sealed class UnitReuseTests : IDisposable
             player.SetPvP(true);
             player.GuildID = 12;
             player.GuildAlliance = "Allies";
+            player.SetVorn(Client.Tests.Units.UnitViewFixture.Helm, 3);
+            player.SetMountId(13 * 512 + 4);
+            player.LoadMount();
         }
         var hung = new GameObject("Hung");
         hung.Transform.SetParent(unit.Transform, keepWorld: false);
