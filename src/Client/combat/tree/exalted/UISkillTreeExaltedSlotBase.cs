@@ -31,6 +31,7 @@ internal abstract class UISkillTreeExaltedSlotBase : Component
     protected byte _section, _position, _classId;
     protected bool _enabled;
     protected int _level;
+    bool _toolTipShown;
 
     /// <summary>Set by views that show someone else's tree: no store reads, no costs or requirements.</summary>
     public bool IsPreview;
@@ -98,15 +99,26 @@ internal abstract class UISkillTreeExaltedSlotBase : Component
         _skillTreeSlotSelectEvent.RaiseEvent(new SkillTreeExaltedData { Type = Type, Section = _section, Position = _position });
 
     /// <summary>The floating tip of the cell, with the level it shows now.</summary>
-    public void BuildToolTip() =>
+    public void BuildToolTip()
+    {
+        _toolTipShown = true;
         UIToolTipManager.Display(_rectTransform, SkillTreeExaltedManager.BuildToolTip(_classId, Type, _section, _position, _level, 0, IsPreview), false);
+    }
 
-    public void HideToolTip() => UIToolTipManager.Hide(_rectTransform);
+    public void HideToolTip()
+    {
+        _toolTipShown = false;
+        UIToolTipManager.Hide(_rectTransform);
+    }
 
     protected void ShowLevel(int level)
     {
+        bool changed = level != _level;
         _level = level;
         _levelText.Value = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // Points added while the pointer rests on the cell: its tip shows the new level, not the one it opened with.
+        if (changed && _toolTipShown)
+            BuildToolTip();
     }
 
     protected void ShowRank(int step)

@@ -75,6 +75,27 @@ public sealed class ExaltedSlotTests : IDisposable
     }
 
     [Fact]
+    public void A_tip_open_while_points_arrive_shows_the_new_level()
+    {
+        var tips = Client.UI.UIToolTipScene.Add(_tree.Kit.Host.Scenes.ActiveScene, _tree.Kit.Context, iconLoader: false);
+        _tree.OpenTab();
+        var slot = Slot(0);
+        slot.BuildToolTip();
+        _tree.Kit.Step();
+        Assert.Contains("(0/10)", tips.Text, StringComparison.Ordinal);
+
+        SkillTreeExaltedManager.AddData(TreeEntry, 0, 0, 4, notify: true);
+        _tree.Kit.Step();
+        Assert.Contains("(4/10)", tips.Text, StringComparison.Ordinal);
+
+        // A closed tip stays closed when the level changes again.
+        slot.HideToolTip();
+        SkillTreeExaltedManager.AddData(TreeEntry, 0, 0, 6, notify: true);
+        _tree.Kit.Step();
+        Assert.False(tips.IsShown);
+    }
+
+    [Fact]
     public void A_cell_shows_its_skill_rank_and_dims_while_shut()
     {
         Assert.True(Slot(50).IsRankShown);
