@@ -77,20 +77,9 @@ internal sealed class UISkillTreeExaltedSlot : UISkillTreeExaltedSlotBase
         SetMultipleArrow(index, colour);
     }
 
-    public void SetMultipleArrow(int index, Color colour)
-    {
-        if (index < 0 || index >= Arrow.Length || Arrow[index] is not { } arrow)
-            return;
-        arrow.SetActive(true);
-        foreach (var image in arrow.GetComponentsInChildren<Engine.UI.Image>(includeInactive: true))
-            image.Color = colour;
-    }
+    public void SetMultipleArrow(int index, Color colour) => SkillTreeCellLook.ShowArrow(Arrow, index, colour);
 
-    void HideArrows()
-    {
-        foreach (var arrow in Arrow)
-            arrow?.SetActive(false);
-    }
+    void HideArrows() => SkillTreeCellLook.HideArrows(Arrow);
 
     void Refresh(byte classId, int level)
     {

@@ -81,19 +81,7 @@ internal abstract class UISkillTreeExaltedSlotBase : Component
         UpdateState();
     }
 
-    public virtual void UpdateState()
-    {
-        if (_enabled)
-        {
-            _icon.Color = Color.White;
-            _canvasGroup.Alpha = 1f;
-        }
-        else
-        {
-            _icon.SetDisabled(1f);
-            _canvasGroup.Alpha = 0.5f;
-        }
-    }
+    public virtual void UpdateState() => SkillTreeCellLook.ShowEnabled(_icon, _canvasGroup, _enabled);
 
     public void HandleClick() =>
         _skillTreeSlotSelectEvent.RaiseEvent(new SkillTreeExaltedData { Type = Type, Section = _section, Position = _position });

@@ -70,21 +70,6 @@ internal sealed partial class UISkillTree
             _popUpEvent.RaiseEvent(new PopUpData(TitleText, ResetRefusals[result - 1]));
     }
 
-    void HandleQuestStatus(InPacket packet)
-    {
-        byte flag = packet.GetUInt8(), count = packet.GetUInt8();
-        _questPool.AddAll(_questScrollRect);
-        for (int k = 0; k < count; k++)
-        {
-            if (_questPool.Get<UIQuestItem>(_questScrollRect) is not { } row)
-                break;
-            row.Transform.SetAsLastSibling();
-            row.Parse(packet);
-        }
-        _questRequirementButton.OnClick.RemoveAllListeners();
-        if (flag != 0)
-            _questRequirementButton.OnClick.AddListener(SkillTreeManager.RequestJobQuestDialog);
-        _questRequirementButton.GameObject.SetActive(flag != 0);
-        _questOverlay.SetActive(count != 0 || flag != 0);
-    }
+    void HandleQuestStatus(InPacket packet) =>
+        SkillTreeQuestStatus.Show(packet, _questPool, _questScrollRect, _questRequirementButton, _questOverlay, SkillTreeManager.RequestJobQuestDialog);
 }

@@ -78,19 +78,7 @@ internal sealed class UISkillTreeSlot : UIBehaviour, IPointerDownHandler, IPoint
         UpdateState();
     }
 
-    public void UpdateState()
-    {
-        if (_enabled)
-        {
-            _icon.Color = Color.White;
-            _canvasGroup.Alpha = 1f;
-        }
-        else
-        {
-            _icon.SetDisabled(1f);
-            _canvasGroup.Alpha = 0.5f;
-        }
-    }
+    public void UpdateState() => SkillTreeCellLook.ShowEnabled(_icon, _canvasGroup, _enabled);
 
     public void UpdateIcon()
     {
@@ -122,20 +110,9 @@ internal sealed class UISkillTreeSlot : UIBehaviour, IPointerDownHandler, IPoint
         SetMultipleArrow(index, colour);
     }
 
-    public void SetMultipleArrow(int index, Color colour)
-    {
-        if (index < 0 || index >= Arrow.Length || Arrow[index] is not { } arrow)
-            return;
-        arrow.SetActive(true);
-        foreach (var image in arrow.GetComponentsInChildren<Image>(includeInactive: true))
-            image.Color = colour;
-    }
+    public void SetMultipleArrow(int index, Color colour) => SkillTreeCellLook.ShowArrow(Arrow, index, colour);
 
-    void HideArrows()
-    {
-        foreach (var arrow in Arrow)
-            arrow?.SetActive(false);
-    }
+    void HideArrows() => SkillTreeCellLook.HideArrows(Arrow);
 
     public void HandleClick() => _skillTreeSlotSelectEvent.RaiseEvent(Position);
 
