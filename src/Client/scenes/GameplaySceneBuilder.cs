@@ -28,10 +28,15 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         JobQuestBuilder.Build(canvas, context);
         Combat.CombatWindows.Build(scene, canvas, context);
         Items.LootWindowsBuilder.Build(canvas, context);
+        Items.UIVisualEffectBuilder.Build(canvas, context);
         Items.ItemWindows.Build(scene, canvas, context);
+        Items.UIWarehouseBuilder.Build(canvas, context);
         // After the bag: a left click on its slots opens the item panel.
         Items.ItemDetailWindows.Build(canvas, context);
+        Items.VornWindows.Build(canvas, context);
         Combat.UISkillUpgradeBuilder.Build(canvas, context);
+        Combat.UISkillTreeAddPointsBuilder.Build(canvas, context);
+        Combat.UISkillTree4thBuilder.Build(canvas, context);
         Social.GuildWindows.Build(canvas, context);
         Social.UIChatBuilder.Build(canvas, context);
         Hud.UIUpperTimerBuilder.Build(canvas, context);

@@ -53,6 +53,14 @@ public sealed class StorageEndToEndTests
             Enumerable.Range(0, 9).Where(s => ViewportManager.Me!.GetEquipmentData(s) is not null).ToDictionary(s => s, s => ViewportManager.Me!.GetEquipmentData(s)!.ID));
         Assert.Equal(0, PacketReceiver.FailedPackets);
 
+        // The warehouse takes and gives items only while its keeper is talked to; the talk sends its contents again.
+        uint keeper = road.Sandbox.World.Population.Npcs.Single(n => n.CreatureId == Sandbox.World.Sim.TownPeople.StorageKeeper).Index;
+        road.RunUntil(() => ViewportManager.FindCreature(keeper) is not null, 30, "the keeper was not in view");
+        int contents = road.Sandbox.World.Sessions.Single().SentOf(PacketCode.STORAGE_ITEMS).Count();
+        NpcManager.NpcTalk(ViewportManager.FindCreature(keeper));
+        road.RunUntil(() => road.Sandbox.World.Sessions.Single().SentOf(PacketCode.STORAGE_ITEMS).Count() > contents
+            && Ids(warehouse).Count == owned[CharacterItems.Warehouse].Count, 10, "the warehouse did not open");
+
         // A move to an empty slot, then a swap, then a move the server refuses.
         ushort moved = bag.GetItemID(5);
         UserManager.StorageItemMove(StorageType.Inventory, 5, StorageType.Warehouse, 9);

@@ -18,42 +18,34 @@ public sealed class SandboxGuildTests : IAsyncLifetime
 
     public async Task DisposeAsync() => await _f.DisposeAsync();
 
-    InPacket Ask(OutPacket request, ushort answer)
-    {
-        int before = _p.Session.SentOf(answer).Count();
-        _p.Client.Send(request);
-        _f.RunUntil(() => _p.Session.SentOf(answer).Count() > before, $"no answer {answer}");
-        return _p.Session.SentOf(answer).Last().Reader();
-    }
-
     static OutPacket Create(string name, byte[] emblem) =>
         OutPacket.Create(PacketCode.GUILD_CREATE).AddUInt8(1).AddString(name).AddArray(emblem);
 
     [Fact]
     public void The_guild_master_opens_creation_and_a_valid_guild_is_founded_once_with_the_founder_as_its_master()
     {
-        var open = Ask(OutPacket.Create(PacketCode.NPC_TALK).AddUInt32(_f.World.Guilds.GuildMaster.Index), PacketCode.GUILD_CREATE);
+        var open = _p.Ask(OutPacket.Create(PacketCode.NPC_TALK).AddUInt32(_f.World.Guilds.GuildMaster.Index), PacketCode.GUILD_CREATE);
         Assert.Equal((GuildResults.ShowCreation, SandboxGuilds.NameMin, SandboxGuilds.NameMax), (open.GetUInt8(), open.GetInt32(), open.GetInt32()));
 
         var emblem = new byte[64];
-        Assert.Equal(GuildResults.EmptyEmblem, Ask(Create("Owls", emblem), PacketCode.GUILD_CREATE).GetUInt8());
+        Assert.Equal(GuildResults.EmptyEmblem, _p.Ask(Create("Owls", emblem), PacketCode.GUILD_CREATE).GetUInt8());
         emblem[0] = 4;
-        Assert.Equal(GuildResults.NameLength, Ask(Create("Ow", emblem), PacketCode.GUILD_CREATE).GetUInt8());
-        Assert.Equal(GuildResults.NameTaken, Ask(Create("lanterns", emblem), PacketCode.GUILD_CREATE).GetUInt8());
-        Assert.Equal(GuildResults.Created, Ask(Create("Owls", emblem), PacketCode.GUILD_CREATE).GetUInt8());
+        Assert.Equal(GuildResults.NameLength, _p.Ask(Create("Ow", emblem), PacketCode.GUILD_CREATE).GetUInt8());
+        Assert.Equal(GuildResults.NameTaken, _p.Ask(Create("lanterns", emblem), PacketCode.GUILD_CREATE).GetUInt8());
+        Assert.Equal(GuildResults.Created, _p.Ask(Create("Owls", emblem), PacketCode.GUILD_CREATE).GetUInt8());
 
         var own = _f.World.Guilds.MembershipOf(_p.Character)!.Value;
         Assert.Equal(("Owls", SandboxGuilds.Master), (own.Guild.Name, own.Rank));
         _f.RunUntil(() => _p.About(PacketCode.GUILD_VIEWPORT, _p.Index).Count > 0, "the founder's guild line");
         var line = _p.About(PacketCode.GUILD_VIEWPORT, _p.Index)[0];
         Assert.Equal((0, own.Guild.Id, SandboxGuilds.Master), (line.GetUInt8(), line.GetUInt32(), line.GetUInt8()));
-        Assert.Equal(GuildResults.AlreadyInGuild, Ask(Create("Bats", emblem), PacketCode.GUILD_CREATE).GetUInt8());
+        Assert.Equal(GuildResults.AlreadyInGuild, _p.Ask(Create("Bats", emblem), PacketCode.GUILD_CREATE).GetUInt8());
 
         // The record is answered on request; an unknown id is answered as removed.
-        var info = Ask(OutPacket.Create(PacketCode.GUILD_INFO).AddUInt32(own.Guild.Id), PacketCode.GUILD_INFO);
+        var info = _p.Ask(OutPacket.Create(PacketCode.GUILD_INFO).AddUInt32(own.Guild.Id), PacketCode.GUILD_INFO);
         Assert.Equal((0, own.Guild.Id, "Owls"), (info.GetUInt8(), info.GetUInt32(), info.GetString()));
         Assert.Equal(emblem, info.GetArray(64));
-        var gone = Ask(OutPacket.Create(PacketCode.GUILD_INFO).AddUInt32(999), PacketCode.GUILD_INFO);
+        var gone = _p.Ask(OutPacket.Create(PacketCode.GUILD_INFO).AddUInt32(999), PacketCode.GUILD_INFO);
         Assert.Equal((1, 999u), (gone.GetUInt8(), gone.GetUInt32()));
     }
 
@@ -62,15 +54,15 @@ public sealed class SandboxGuildTests : IAsyncLifetime
     {
         uint aldric = _f.World.Population.StandIns.Single(s => s.Name == "Aldric").Index;
         uint corvin = _f.World.Population.StandIns.Single(s => s.Name == "Corvin").Index;
-        Assert.Equal(GuildResults.NotMaster, Ask(OutPacket.Create(PacketCode.GUILD_JOIN).AddUInt32(corvin), PacketCode.GUILD_JOIN).GetUInt8());
+        Assert.Equal(GuildResults.NotMaster, _p.Ask(OutPacket.Create(PacketCode.GUILD_JOIN).AddUInt32(corvin), PacketCode.GUILD_JOIN).GetUInt8());
 
         var emblem = new byte[64];
         emblem[9] = 7;
-        Ask(Create("Owls", emblem), PacketCode.GUILD_CREATE);
-        Assert.Equal(GuildResults.JoinRefused, Ask(OutPacket.Create(PacketCode.GUILD_JOIN).AddUInt32(corvin), PacketCode.GUILD_JOIN).GetUInt8());
-        Assert.Equal(GuildResults.JoinHasGuild, Ask(OutPacket.Create(PacketCode.GUILD_JOIN).AddUInt32(aldric), PacketCode.GUILD_JOIN).GetUInt8());
-        Assert.Equal(GuildResults.HostileRefused, Ask(OutPacket.Create(PacketCode.GUILD_HOSTILE_REQUEST).AddUInt32(aldric), PacketCode.GUILD_HOSTILE_REQUEST).GetUInt8());
-        Assert.Equal(GuildResults.HostileNotMaster, Ask(OutPacket.Create(PacketCode.GUILD_HOSTILE_REQUEST).AddUInt32(corvin), PacketCode.GUILD_HOSTILE_REQUEST).GetUInt8());
-        Assert.Equal(GuildResults.AllianceRefused, Ask(OutPacket.Create(PacketCode.GUILD_ALLIANCE_JOIN).AddUInt32(aldric), PacketCode.GUILD_ALLIANCE_JOIN).GetUInt8());
+        _p.Ask(Create("Owls", emblem), PacketCode.GUILD_CREATE);
+        Assert.Equal(GuildResults.JoinRefused, _p.Ask(OutPacket.Create(PacketCode.GUILD_JOIN).AddUInt32(corvin), PacketCode.GUILD_JOIN).GetUInt8());
+        Assert.Equal(GuildResults.JoinHasGuild, _p.Ask(OutPacket.Create(PacketCode.GUILD_JOIN).AddUInt32(aldric), PacketCode.GUILD_JOIN).GetUInt8());
+        Assert.Equal(GuildResults.HostileRefused, _p.Ask(OutPacket.Create(PacketCode.GUILD_HOSTILE_REQUEST).AddUInt32(aldric), PacketCode.GUILD_HOSTILE_REQUEST).GetUInt8());
+        Assert.Equal(GuildResults.HostileNotMaster, _p.Ask(OutPacket.Create(PacketCode.GUILD_HOSTILE_REQUEST).AddUInt32(corvin), PacketCode.GUILD_HOSTILE_REQUEST).GetUInt8());
+        Assert.Equal(GuildResults.AllianceRefused, _p.Ask(OutPacket.Create(PacketCode.GUILD_ALLIANCE_JOIN).AddUInt32(aldric), PacketCode.GUILD_ALLIANCE_JOIN).GetUInt8());
     }
 }

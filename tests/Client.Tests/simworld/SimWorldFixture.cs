@@ -127,6 +127,15 @@ public sealed class SimWorldFixture : IAsyncDisposable
             Assert.True(report.Accepted, report.Refusal);
         }
 
+        /// <summary>Sends a request and steps the world until one more packet of <paramref name="answer"/> went out; that packet's reader.</summary>
+        public InPacket Ask(OutPacket request, ushort answer)
+        {
+            int before = Session.SentOf(answer).Count();
+            Client.Send(request);
+            fixture.RunUntil(() => Session.SentOf(answer).Count() > before, $"no answer {answer}");
+            return Session.SentOf(answer).Last().Reader();
+        }
+
         void Request(OutPacket packet)
         {
             int before = Connection.Received.Count;

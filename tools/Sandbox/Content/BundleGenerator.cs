@@ -14,7 +14,7 @@ public static class BundleGenerator
     const int IconColumns = 4;
 
     /// <summary>The sample skill icons of bundle icon_skill, atlas SkillsAtlas.</summary>
-    public static readonly string[] SkillIcons = ["1", "2", "3", "4", "5", "6"];
+    public static readonly string[] SkillIcons = ["1", "2", "3", "4", "5", "6", .. Sandbox.World.Skills.MasterTreeContent.IconNames];
 
     /// <summary>The language list of bundle database, beside the data tables.</summary>
     public const string LanguagesTable = "// key\tname\nEnglish\tEnglish\nSpanish\tEspañol\n";
@@ -35,6 +35,7 @@ public static class BundleGenerator
             list.Add(Write(folder, map.Bundle, map.BuildBundle()));
         list.Add(Write(folder, Models.LootContent.Bundle, Models.LootContent.Build()));
         list.Add(Write(folder, Models.GateContent.Bundle, Models.GateContent.Build()));
+        list.Add(Write(folder, Sandbox.World.Effects.VisualEffectContent.Bundle, Sandbox.World.Effects.VisualEffectContent.Build()));
         foreach (var (name, content) in Models.UnitContent.Bundles())
             list.Add(Write(folder, name, content));
         foreach (var (name, content) in Sandbox.Items.ItemIcons.Bundles(Sandbox.Items.ItemIcons.ItemsOf(TableText("Item", SampleTables.Build()["Item"]))))
@@ -53,17 +54,19 @@ public static class BundleGenerator
     public static byte[] DatabaseBundle()
     {
         var writer = new BundleWriter().Add("Database/Languages.txt", LanguagesTable);
-        foreach (var (table, text) in SampleTables.Build()) writer.Add("Database/" + table + ".txt", TableText(table, text));
+        foreach (var (table, text) in Sandbox.World.Skills.MasterTreeContent.AddTo(SampleTables.Build())) writer.Add("Database/" + table + ".txt", TableText(table, text));
         foreach (var (table, text) in SampleMonsters.Tables()) writer.Add("Database/" + table + ".txt", text);
         AddLanguageFiles(writer, SampleLanguage.English);
         return writer.Build();
     }
 
     /// <summary>A generated table with the rows the sample items add to it.</summary>
-    // The potion rows are completed last: they skip rows the others already give (the item table takes no duplicates).
-    static string TableText(string table, string text) =>
+    // The potion rows are completed after the item rows: they skip rows the others already give (the item table takes no
+    // duplicates). The sample exalted tree replaces the made-up tree rows of the played classes last.
+    static string TableText(string table, string text) => Sandbox.World.Skills.ExaltedTreeSample.Complete(table,
         Items.PotionTables.Complete(table, text + Models.EquipmentSample.ExtraRows(table) + Sandbox.Items.ItemIcons.ExtraRows(table)
-            + Sandbox.Items.ToolTipSamples.ExtraRows(table));
+            + Sandbox.Items.ToolTipSamples.ExtraRows(table) + Sandbox.World.Companions.CompanionSamples.ExtraRows(table)
+            + Sandbox.World.Effects.VisualEffectCatalogue.ExtraRows(table)));
 
     /// <summary>The texts of a language other than the base one, in a bundle of their own.</summary>
     public static byte[] LanguageBundle(string language) => AddLanguageFiles(new BundleWriter(), language).Build();

@@ -38,6 +38,9 @@ public static class SampleLanguage
         (Item.Get(16, 1), "Crown of Ages", "Corona de las eras"),
         .. Sandbox.Items.ToolTipTexts.ItemNames,
         .. Sandbox.Items.ItemTexts.ItemNames,
+        .. Sandbox.World.Skills.SkillTreeTexts.ItemNames,
+        .. Sandbox.World.Companions.CompanionTexts.ItemNames,
+        (Sandbox.World.Effects.VisualEffectCatalogue.Currency, "Ruby", "Rubí"),
     ];
 
     /// <summary>General texts (file Text): (id, English, Spanish or null when untranslated).</summary>
@@ -78,30 +81,41 @@ public static class SampleLanguage
         .. Sandbox.Items.ItemTexts.General,
         .. Sandbox.World.Skills.SkillTexts.General,
         .. Sandbox.World.Skills.UpgradeTexts.General,
+        .. Sandbox.World.Skills.SkillTreeTexts.General,
+        .. Sandbox.World.Skills.MasterTreeTexts.General,
+        .. Sandbox.World.Skills.ExaltedTreeTexts.General,
         .. Sandbox.World.Party.PartyTexts.General,
         .. Sandbox.World.Guild.GuildTexts.General,
+        .. Sandbox.World.Warehouse.WarehouseTexts.General,
         .. Sandbox.Items.PotionTables.Texts,
         .. Sandbox.World.Chat.ChatTexts.General,
         .. Sandbox.World.Combat.AutoPlayTexts.General,
+        .. Sandbox.World.Companions.CompanionTexts.General,
+        .. Sandbox.World.Effects.VisualEffectCatalogue.General,
     ];
 
-    static readonly Dictionary<LanguageFile, (int Id, string English, string? Spanish)[]> OtherTexts = new()
-    {
-        [LanguageFile.ItemSetOptionName] = [(12, "Warlord's", "Caudillo")],
-        [LanguageFile.WorldName] = [(0, "Ashvale Plains", "Llanuras de Ashvale"), (1, "Dungeon of Echoes", null)],
-        [LanguageFile.CharacterName] = [.. Sandbox.World.CharacterTexts.ClassNames, (16, "Sword Warden", "Guardián de la espada"), (32, "Ash Sage", "Sabio de ceniza")],
-        [LanguageFile.CharacterDescription] = [.. Sandbox.World.CharacterTexts.ClassDescriptions],
-        [LanguageFile.ClassRecommendationsDesc] = [.. Sandbox.World.CharacterTexts.Recommendations],
-        [LanguageFile.CharacterStatToolTip] = [.. Sandbox.World.StatTexts.StatLines],
-        [LanguageFile.Monster] = [(0, "Spider", "Araña"), (1, "Marsh Drake", "Draco del pantano"), .. Sandbox.World.Sim.SimTexts.Monsters, .. Sandbox.World.Guild.GuildTexts.Npcs],
-        [LanguageFile.NpcDialog] = [.. Sandbox.World.Sim.SimTexts.NpcDialogs],
-        [LanguageFile.JobQuestText] = [.. Sandbox.World.Objects.ObjectTexts.JobQuest],
-        [LanguageFile.SkillName] = [.. Sandbox.World.Skills.SkillTexts.Names],
-        [LanguageFile.SkillToolTip] = [.. Sandbox.World.Skills.SkillTexts.ToolTips],
-        [LanguageFile.ItemQuality] = [.. Sandbox.World.Skills.SkillTexts.Qualities],
-        [LanguageFile.SkillUpgradeToolTip] = [.. Sandbox.World.Skills.UpgradeTexts.Descriptions],
-        [LanguageFile.Tips] = [(0, "Press the map button to see where you are.", "Pulsa el botón del mapa para ver dónde estás.")],
-    };
+    // A file may be listed more than once (each feature brings its own lines); the lines are joined, and an id
+    // given twice is a fault the sample-language test finds.
+    static readonly (LanguageFile File, (int Id, string English, string? Spanish)[] Texts)[] OtherTexts =
+    [
+        (LanguageFile.ItemSetOptionName, [(12, "Warlord's", "Caudillo")]),
+        (LanguageFile.WorldName, [(0, "Ashvale Plains", "Llanuras de Ashvale"), (1, "Dungeon of Echoes", null)]),
+        (LanguageFile.CharacterName, [.. Sandbox.World.CharacterTexts.ClassNames, (16, "Sword Warden", "Guardián de la espada"), (32, "Ash Sage", "Sabio de ceniza")]),
+        (LanguageFile.CharacterDescription, [.. Sandbox.World.CharacterTexts.ClassDescriptions]),
+        (LanguageFile.ClassRecommendationsDesc, [.. Sandbox.World.CharacterTexts.Recommendations]),
+        (LanguageFile.CharacterStatToolTip, [.. Sandbox.World.StatTexts.StatLines]),
+        (LanguageFile.Monster, [(0, "Spider", "Araña"), (1, "Marsh Drake", "Draco del pantano"), .. Sandbox.World.Sim.SimTexts.Monsters, .. Sandbox.World.Guild.GuildTexts.Npcs]),
+        (LanguageFile.NpcDialog, [.. Sandbox.World.Sim.SimTexts.NpcDialogs]),
+        (LanguageFile.JobQuestText, [.. Sandbox.World.Objects.ObjectTexts.JobQuest]),
+        (LanguageFile.SkillName, [.. Sandbox.World.Skills.SkillTexts.Names, .. Sandbox.World.Skills.MasterTreeTexts.Names]),
+        (LanguageFile.SkillTreeToolTip, [.. Sandbox.World.Skills.MasterTreeTexts.Values]),
+        (LanguageFile.SkillToolTip, [.. Sandbox.World.Skills.SkillTexts.ToolTips]),
+        (LanguageFile.ItemQuality, [.. Sandbox.World.Skills.SkillTexts.Qualities]),
+        (LanguageFile.SkillUpgradeToolTip, [.. Sandbox.World.Skills.UpgradeTexts.Descriptions]),
+        (LanguageFile.SkillTreeToolTip, [.. Sandbox.World.Skills.ExaltedTreeTexts.ToolTips]),
+        (LanguageFile.VisualEffectName, [.. Sandbox.World.Effects.VisualEffectCatalogue.Names]),
+        (LanguageFile.Tips, [(0, "Press the map button to see where you are.", "Pulsa el botón del mapa para ver dónde estás.")]),
+    ];
 
     /// <summary>Bundle holding the texts of a language.</summary>
     public static string Bundle(string language) => language == English ? "database" : "database_" + language.ToLowerInvariant();
@@ -120,7 +134,7 @@ public static class SampleLanguage
             {
                 LanguageFile.ItemName => ItemNames.Select(n => ((int)n.Id, (string?)(english ? n.English : n.Spanish))),
                 LanguageFile.Text => GeneralTexts.Select(t => (t.Id, english ? t.English : t.Spanish)),
-                _ => (OtherTexts.TryGetValue(file, out var texts) ? texts : [])
+                _ => OtherTexts.Where(o => o.File == file).SelectMany(o => o.Texts)
                     .Concat(Sandbox.Items.ToolTipTexts.Files.TryGetValue(file, out var tips) ? tips : [])
                     .Select(t => (t.Id, english ? t.English : t.Spanish)),
             };

@@ -72,7 +72,7 @@ public sealed class ItemSales
     static long Dram(CharacterItems items) => items.Currencies.FirstOrDefault(c => c.Id == CharacterItems.Dram).Amount;
 
     // The dram changes by the amount, and the client hears the new amount.
-    static OutPacket Pay(CharacterItems items, long amount)
+    internal static OutPacket Pay(CharacterItems items, long amount)
     {
         int at = items.Currencies.FindIndex(c => c.Id == CharacterItems.Dram);
         if (at < 0)

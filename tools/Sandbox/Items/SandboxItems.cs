@@ -32,6 +32,11 @@ public sealed class SandboxItems
         world.Handle(PacketCode.AUTOATTACK_STATE, State);
     }
 
+    /// <summary>Whether a session may move items between two storages now (session, source, target); all moves by default.</summary>
+    internal Func<WorldSession, byte, byte, bool> MoveAllowed { get; set; } = static (_, _, _) => true;
+    /// <summary>An item moved between two slots (storage, slot, storage, slot), after the answer went out.</summary>
+    internal event Action<WorldSession, CharacterItems, byte, int, byte, int>? Moved;
+
     /// <summary>A stack item was used up by one (what it does is its own handler's).</summary>
     internal event Action<WorldSession, Item>? Used;
 
@@ -51,7 +56,7 @@ public sealed class SandboxItems
     {
         byte source = request.GetUInt8(), sourceSlot = request.GetUInt8(), target = request.GetUInt8(), targetSlot = request.GetUInt8();
         if (Of(session) is not { } items) return;
-        byte result = Decide(items, source, sourceSlot, target, targetSlot);
+        byte result = MoveAllowed(session, source, target) ? Decide(items, source, sourceSlot, target, targetSlot) : MoveRefused;
         if (result != MoveRefused)
         {
             var from = items[source];
@@ -64,6 +69,7 @@ public sealed class SandboxItems
         }
         session.Send(ItemPackets.Move(result, source, sourceSlot, target, targetSlot));
         if (result == MoveRefused) return;
+        Moved?.Invoke(session, items, source, sourceSlot, target, targetSlot);
         // The character's own view of its body follows what it wears.
         if (source == Wardrobe) ShowWorn(session, items, sourceSlot);
         if (target == Wardrobe) ShowWorn(session, items, targetSlot);
@@ -104,17 +110,23 @@ public sealed class SandboxItems
         {
             result = 0;
             Used?.Invoke(session, item);
-            item.Durability--;
-            item.AddChainedFlagValue(ItemChainedFlag.STACK, 0, item.Durability);
-            if (item.Durability > 0)
-                session.Send(ItemPackets.Update(Inventory, slot, item));
-            else
-            {
-                bag.Remove(slot);
-                session.Send(ItemPackets.Remove(Inventory, slot));
-            }
+            TakeOne(session, bag, slot, item);
         }
         session.Send(OutPacket.Create(PacketCode.ITEM_USE).AddUInt8(storage).AddUInt8(slot).AddUInt8(result));
+    }
+
+    /// <summary>One of a bag stack is used up: the stack shrinks, or goes when it was the last.</summary>
+    internal static void TakeOne(WorldSession session, SortedDictionary<int, Item> bag, byte slot, Item stack)
+    {
+        stack.Durability--;
+        stack.AddChainedFlagValue(ItemChainedFlag.STACK, 0, stack.Durability);
+        if (stack.Durability > 0)
+            session.Send(ItemPackets.Update(Inventory, slot, stack));
+        else
+        {
+            bag.Remove(slot);
+            session.Send(ItemPackets.Remove(Inventory, slot));
+        }
     }
 
     void Drop(WorldSession session, InPacket request)

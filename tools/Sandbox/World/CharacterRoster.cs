@@ -95,7 +95,10 @@ public sealed class CharacterRoster
         for (int i = 0; i < 2; i++)
         {
             byte baseClass = AllowedClasses[(firstClass + i * 3) % AllowedClasses.Length];
-            list.Add(Make(random, baseClass, NameStems[random.Next(NameStems.Length)] + (i == 0 ? "" : "a")));
+            var character = Make(random, baseClass, NameStems[random.Next(NameStems.Length)] + (i == 0 ? "" : "a"));
+            // The sample characters are ranked up to master, so the master tree is open to them; new ones start common.
+            character.Class |= Client.Units.CharacterClass.RankUp.ConvertToClass(Client.Units.CharacterClass.RankUp.MASTER);
+            list.Add(character);
         }
         return list;
     }

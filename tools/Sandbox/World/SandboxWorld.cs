@@ -38,11 +38,14 @@ public sealed class SandboxWorld : IAsyncDisposable
         Services = new CharacterServices(this);
         Skills = new Skills.SkillHandlers(this);
         SkillUpgrades = new Skills.SkillUpgrades(this);
+        MasterTree = new Skills.MasterTree(this);
+        ExaltedTree = new Skills.ExaltedTree(this);
         Logout = new LogoutCountdown(this);
         Grid = new WalkGrid(Travel);
         Movement = new WorldMovement(this);
         Items = new Items.SandboxItems(this);
         ItemDetails = new Items.ItemDetailHandlers(this, Items);
+        Companions = new Companions.SandboxCompanions(this, Items);
         Sales = new Items.ItemSales(this);
         Potions = new Items.PotionDrinks(this, Items);
         AutoPlayManager = new Items.AutoPlayManager(this);
@@ -57,12 +60,20 @@ public sealed class SandboxWorld : IAsyncDisposable
         Chat = new Chat.WorldChat(this);
         Party = new Party.WorldParty(this);
         Guilds = new Guild.SandboxGuilds(this);
+        Warehouse = new Warehouse.WarehouseKeeper(this);
+        VisualEffects = new Effects.VisualEffectShop(this);
     }
 
     public GameServer Server { get; }
 
+    /// <summary>The characters' companions: the one that follows, and repair, upgrade, evolve and destroy.</summary>
+    public Companions.SandboxCompanions Companions { get; }
+
     /// <summary>The guilds, their members and the guild master's creation window.</summary>
     public Guild.SandboxGuilds Guilds { get; }
+
+    /// <summary>The warehouse: opened by the keeper's talk, item moves and money in and out of it.</summary>
+    public Warehouse.WarehouseKeeper Warehouse { get; }
 
     public int Seed { get; }
 
@@ -88,6 +99,9 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Skills.SkillHandlers Skills { get; }
 
     public Skills.SkillUpgrades SkillUpgrades { get; }
+
+    public Skills.MasterTree MasterTree { get; }
+    public Skills.ExaltedTree ExaltedTree { get; }
 
     /// <summary>Class change, name change and transfer.</summary>
     public CharacterServices Services { get; }
@@ -142,6 +156,9 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Chat.WorldChat Chat { get; }
     /// <summary>Parties, with a stand-in who invites and stand-ins who accept.</summary>
     public Party.WorldParty Party { get; }
+
+    /// <summary>The cosmetic effects: bought, worn and shown to the viewers.</summary>
+    public Effects.VisualEffectShop VisualEffects { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }

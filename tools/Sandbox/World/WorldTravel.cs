@@ -24,7 +24,11 @@ public sealed class WorldTravel
         foreach (var map in SampleMaps.All)
             _grids[map.World] = (byte[,])map.Cells.Clone();
         world.Handle(PacketCode.NPC_TALK, Talk);
-        world.Handle(PacketCode.CLOSE_INTERFACE, (_, _) => Interlocked.Increment(ref _closed));
+        world.Handle(PacketCode.CLOSE_INTERFACE, (session, _) =>
+        {
+            Interlocked.Increment(ref _closed);
+            InterfaceClosed?.Invoke(session);
+        });
     }
 
     /// <summary>The NPC window kind the server opens for each NPC index (shop 1, warehouse 2, quest 4, class trainer 8).</summary>
@@ -35,6 +39,9 @@ public sealed class WorldTravel
 
     /// <summary>A client talked to an NPC (session, NPC index), for the parts of the world whose NPCs answer otherwise than by a window.</summary>
     public event Action<WorldSession, uint>? Talked;
+
+    /// <summary>A client closed its NPC window (on the tick).</summary>
+    public event Action<WorldSession>? InterfaceClosed;
 
     /// <summary>How many NPC windows the clients closed.</summary>
     public int ClosedInterfaces => Volatile.Read(ref _closed);

@@ -63,6 +63,13 @@ internal sealed partial class UISkill
             _skillTreeAddPointsWindowState.RaiseEvent(false);
     }
 
+    // The exalted tree follows its channel: it hears that its tab is shown, and that it went away.
+    void HandleExaltedTab(bool on)
+    {
+        HandleTreeTab(on, 3);
+        _skillTreeExaltedWindowStateEvent.RaiseEvent(on);
+    }
+
     void HandleChangeMap(ushort map) => _window.Hide();
 
     void UpdateRunes()

@@ -45,6 +45,7 @@ internal sealed partial class UISkill : Component
     KeyCode _skillTreeExaltedKeyCode;
     KeyCode _skillTreeExaltedModKeyCode;
     [RequiredReference] BoolEventChannelSO _skillTreeExaltedWindowStateEvent = null!;
+    GameObject? _exaltedPage;
 
     readonly SortedDictionary<int, UISpellSlot> _bindSlots = new();
     readonly SortedDictionary<int, UISkillSlot> _skills = new();
@@ -84,9 +85,17 @@ internal sealed partial class UISkill : Component
         _skillTreeExaltedKeyCode = p.ExaltedKey;
         _skillTreeExaltedModKeyCode = p.ExaltedModKey;
         _skillTreeExaltedWindowStateEvent = p.ExaltedWindowStateEvent;
+        _exaltedPage = p.ExaltedPage;
     }
 
     public UIWindow Window => _window;
+
+    /// <summary>The exalted tab's page; the exalted tree builds its content into it.</summary>
+    public GameObject? ExaltedPage => _exaltedPage;
+
+    public Toggle? SkillTab => _skillToggle;
+    public Toggle? TreeTab => _skillTreeToggle;
+    public Toggle? ExaltedTab => _skillTreeExaltedToggle;
 
     public short SelectedSkill => _selectedSkill;
 
@@ -153,12 +162,17 @@ internal sealed partial class UISkill : Component
         _upgradeButton?.OnClick.AddListener(HandleClickUpgrade);
         _skillToggle?.OnValueChanged.AddListener(on => { if (on) _helpPartId = 1; });
         _skillTreeToggle?.OnValueChanged.AddListener(on => HandleTreeTab(on, 2));
-        _skillTreeExaltedToggle?.OnValueChanged.AddListener(on => HandleTreeTab(on, 3));
+        _skillTreeExaltedToggle?.OnValueChanged.AddListener(HandleExaltedTab);
     }
 
     protected override void OnEnabled() => UpdateRunes();
 
-    protected override void OnDisabled() => _skillTreeAddPointsWindowState.RaiseEvent(false);
+    protected override void OnDisabled()
+    {
+        _skillTreeAddPointsWindowState.RaiseEvent(false);
+        if (_skillTreeExaltedToggle is { IsOn: true })
+            _skillTreeExaltedWindowStateEvent.RaiseEvent(false);
+    }
 
     protected override void OnDestroyed()
     {

@@ -8,8 +8,9 @@ using TextAnchor = Engine.UI.TextAnchor;
 namespace Client.Combat;
 
 /// <summary>
-/// The skill window of the world: the skill list with its pager on the left, the picked skill's
-/// panel with the bind buttons on the right, the ten bind slots and the rune amounts along the bottom.
+/// The skill window of the world, in three tabs. The skill list: the list with its pager on the left, the picked
+/// skill's panel with the bind buttons on the right, the ten bind slots and the rune amounts along the bottom. The
+/// master tree, and the page of the exalted tree, which that tree's own builder fills.
 /// </summary>
 internal static class UISkillBuilder
 {
@@ -25,7 +26,8 @@ internal static class UISkillBuilder
     const int SkillsPerPage = 7;
     const int RuneCount = 3;
     const float RowHeight = 54f, ListWidth = 360f, BindSize = 56f;
-    static readonly Vector2 Size = new(820, 660);
+    static readonly Vector2 Size = new(820, 744);
+    const float TabGap = 8f;
 
     static readonly Color SelectedRow = new(0.84f, 0.66f, 0.34f, 0.28f);
 
@@ -36,29 +38,43 @@ internal static class UISkillBuilder
         Text name = null!, tooltip = null!;
         UIPage pager = null!;
         Button bind = null!, unbind = null!, upgrade = null!;
+        UITab skillsTab = null!, masterTab = null!, exaltedTab = null!;
+        UIBuilder masterPage = null!;
+        GameObject exaltedPage = null!;
         var runes = new UICurrency?[RuneCount];
         var window = UIWindowBuilder.Create(canvas, WindowId.Skill, "Skills", Size, c =>
         {
-            var left = c.Inset("List").Anchor(UIAnchor.TopLeft).Pos(0, 0).Size(ListWidth, SkillsPerPage * (RowHeight + 4) + 12);
+            var tabs = c.Empty("Tabs").Anchor(UIAnchor.TopLeft).Pos(0, 0).Size(Size.X - 2 * UITheme.ContentPadding, UITheme.ButtonHeight)
+                .HorizontalLayout(UITheme.Spacing, 0, TextAnchor.MiddleLeft, controlWidth: false, controlHeight: false);
+            var group = tabs.Add<ToggleGroup>().Get<ToggleGroup>();
+            var body = c.Empty("Body").Stretch(0, 0, UITheme.ButtonHeight + TabGap, 0);
+            var skills = body.Empty("SkillList").Stretch();
+            masterPage = body.Empty("SkillTree").Stretch().Active(false);
+            exaltedPage = body.Empty("SkillTreeExalted").Stretch().Active(false).GameObject;
+            tabs.Tab("SkillListTab", "Skills", group, skills.GameObject, out skillsTab, isOn: true, width: 160);
+            tabs.Tab("SkillTreeTab", "Master tree", group, masterPage.GameObject, out masterTab, width: 160);
+            tabs.Tab("SkillTreeExaltedTab", "Exalted tree", group, exaltedPage, out exaltedTab, width: 160);
+
+            var left = skills.Inset("List").Anchor(UIAnchor.TopLeft).Pos(0, 0).Size(ListWidth, SkillsPerPage * (RowHeight + 4) + 12);
             list = left.Empty("Rows").Stretch(6, 6, 6, 6)
                 .VerticalLayout(4, 0, TextAnchor.UpperLeft, controlWidth: true, controlHeight: false, expandWidth: true, expandHeight: false)
                 .Add<ToggleGroup>(g => g.AllowSwitchOff = true).RectTransform;
-            c.Pager("Pager", out pager, firstAndLast: false).Anchor(UIAnchor.TopLeft).Pos((ListWidth - 240) / 2, -(SkillsPerPage * (RowHeight + 4) + 20));
+            skills.Pager("Pager", out pager, firstAndLast: false).Anchor(UIAnchor.TopLeft).Pos((ListWidth - 240) / 2, -(SkillsPerPage * (RowHeight + 4) + 20));
 
-            var right = c.Inset("Information").Anchor(UIAnchor.TopRight).Pos(0, 0).Size(Size.X - 2 * UITheme.ContentPadding - ListWidth - 12, 380);
+            var right = skills.Inset("Information").Anchor(UIAnchor.TopRight).Pos(0, 0).Size(Size.X - 2 * UITheme.ContentPadding - ListWidth - 12, 380);
             panel = right.GameObject;
             name = right.Label("Name", string.Empty, UITheme.FontSizeHeading, UITheme.TextTitle, TextAnchor.UpperLeft, FontStyle.Bold, wrap: false)
                 .Stretch(12, 12, 10, 0).Height(30).Anchor(UIAnchor.StretchTop).Pos(0, -10).Get<Text>();
             tooltip = right.Label("ToolTip", string.Empty, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.UpperLeft).Stretch(12, 12, 46, 10).Get<Text>();
-            var buttons = c.ButtonRow("Buttons").Anchor(UIAnchor.TopRight).Pos(-12, -392).Size(440, UITheme.ButtonHeight);
+            var buttons = skills.ButtonRow("Buttons").Anchor(UIAnchor.TopRight).Pos(-12, -392).Size(440, UITheme.ButtonHeight);
             bind = buttons.KitButton("Bind", "Bind", primary: true).Get<Button>();
             unbind = buttons.KitButton("Unbind", "Unbind").Get<Button>();
             upgrade = buttons.KitButton("Upgrade", "Upgrade").Get<Button>();
 
-            c.Caption("Bound skills", "BindCaption").Anchor(UIAnchor.BottomLeft).Pos(0, BindSize + 52).Width(300);
-            binds = c.Empty("BindSlots").Anchor(UIAnchor.BottomLeft).Pos(0, 48).Size(10 * BindSize + 9 * 6, BindSize)
+            skills.Caption("Bound skills", "BindCaption").Anchor(UIAnchor.BottomLeft).Pos(0, BindSize + 52).Width(300);
+            binds = skills.Empty("BindSlots").Anchor(UIAnchor.BottomLeft).Pos(0, 48).Size(10 * BindSize + 9 * 6, BindSize)
                 .HorizontalLayout(6, 0, TextAnchor.MiddleLeft, controlWidth: false, controlHeight: false).RectTransform;
-            var runeRow = c.Empty("Runes").Anchor(UIAnchor.BottomLeft).Pos(0, 4).Size(Size.X - 2 * UITheme.ContentPadding, 32)
+            var runeRow = skills.Empty("Runes").Anchor(UIAnchor.BottomLeft).Pos(0, 4).Size(Size.X - 2 * UITheme.ContentPadding, 32)
                 .HorizontalLayout(8, 0, TextAnchor.MiddleLeft, controlWidth: false, controlHeight: false);
             for (int k = 0; k < RuneCount; k++)
             {
@@ -67,15 +83,20 @@ internal static class UISkillBuilder
             }
         }, UIWindowOptions.ForScene(context));
         canvas.Empty("SkillKey").GameObject.AddComponent<UIInputEvent>(k => k.m_InputName = SkillKey).onButtonDown.AddListener(window.Toggle);
+        var tree = UISkillTreeBuilder.Build(masterPage, canvas.Empty("SkillTreeHolder"), context);
+        masterTab.OnValueChanged.AddListener(tree.HandleValueChanged);
 
         var pool = context.Asset<UIPool>("SkillListRows");
         pool.Template = RowTemplate();
-        var parts = new UISkillParts(window, null, binds, BindTemplate(), list, pool, panel, name, tooltip, runes,
+        var parts = new UISkillParts(window, skillsTab, binds, BindTemplate(), list, pool, panel, name, tooltip, runes,
             context.Channel<SkillEventChannelSO>(ClickChannel), context.Channel<SkillEventChannelSO>(RightClickChannel), SkillsPerPage,
             pager, bind, unbind, upgrade, context.Channel<BoolEventChannelSO>(UISkillUpgradeBuilder.WindowStateChannel),
             context.Channel<UshortEventChannelSO>(UISkillUpgradeBuilder.SkillSelectChannel), context.Channel<BoolEventChannelSO>(TreeAddPointsChannel),
-            null, KeyCode.None, context.Channel<BoolEventChannelSO>(TreeWindowChannel),
-            null, KeyCode.None, KeyCode.None, context.Channel<BoolEventChannelSO>(ExaltedWindowChannel));
+            masterTab, KeyCode.None, context.Channel<BoolEventChannelSO>(TreeWindowChannel),
+            exaltedTab, KeyCode.None, KeyCode.None, context.Channel<BoolEventChannelSO>(ExaltedWindowChannel))
+        {
+            ExaltedPage = exaltedPage,
+        };
         return window.GameObject.AddComponent<UISkill>(w => w.Wire(parts));
     }
 

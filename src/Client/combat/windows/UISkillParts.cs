@@ -33,4 +33,8 @@ internal sealed record UISkillParts(
     Toggle? ExaltedToggle,
     KeyCode ExaltedKey,
     KeyCode ExaltedModKey,
-    BoolEventChannelSO ExaltedWindowStateEvent);
+    BoolEventChannelSO ExaltedWindowStateEvent)
+{
+    /// <summary>The exalted tab's page, for the exalted tree to build into.</summary>
+    public GameObject? ExaltedPage { get; init; }
+}

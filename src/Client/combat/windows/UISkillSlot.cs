@@ -59,7 +59,7 @@ internal class UISkillSlot : UIBehaviour, IPointerClickHandler
     {
         base.OnCreated();
         LanguageManager.OnChangeLanguage += UpdateTexts;
-        JoinGroup();
+        _toggle.JoinParentGroup(Transform);
         _toggle.OnValueChanged.AddListener(HandleToggle);
         _slot.onClick.AddListener(HandleSlotClick);
         _slot.onRightClick.AddListener(_ => RaiseRightClick());
@@ -75,7 +75,7 @@ internal class UISkillSlot : UIBehaviour, IPointerClickHandler
     {
         base.OnEnabled();
         UpdateTexts();
-        StartRoutine(JoinGroupNextFrame());
+        StartRoutine(_toggle.JoinParentGroupNextFrame(Transform));
     }
 
     protected override void OnDisabled()
@@ -96,21 +96,7 @@ internal class UISkillSlot : UIBehaviour, IPointerClickHandler
     {
         _toggle.IsOn = value;
         if (GameObject.ActiveInHierarchy)
-            StartRoutine(JoinGroupNextFrame());
-    }
-
-    // A pooled row comes back under a new parent: it joins that parent's group once it is there.
-    IEnumerator<Wait> JoinGroupNextFrame()
-    {
-        yield return Wait.NextFrame;
-        if (_toggle.Group is null)
-            JoinGroup();
-    }
-
-    void JoinGroup()
-    {
-        if (Transform.Parent?.GameObject.GetComponent<ToggleGroup>() is { } group)
-            _toggle.Group = group;
+            StartRoutine(_toggle.JoinParentGroupNextFrame(Transform));
     }
 
     void UpdateTexts()

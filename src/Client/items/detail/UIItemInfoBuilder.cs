@@ -40,21 +40,8 @@ internal static class UIItemInfoBuilder
         var window = UIWindowBuilder.Create(canvas, WindowId.ItemInfo, "Item", Size, c => body = c,
             UIWindowOptions.ForScene(context) with { Position = new Vector2(-70, 10) });
 
-        var frame = body.Image("Frame", WidgetSprites.SlotFrame, Color.White).Anchor(UIAnchor.TopLeft).Pos(0, 0).Size(SlotSize + 8, SlotSize + 8)
-            .RaycastTarget(false).With<Image>(i => i.Type = ImageType.Sliced);
-        body.ItemSlot("Slot", out var slot, StorageType.None, 0, SlotSize, toolTip: false, dragAndDrop: false);
-        slot.RectTransform.AnchorMin = slot.RectTransform.AnchorMax = new Vector2(0, 1);
-        slot.RectTransform.Pivot = new Vector2(0, 1);
-        slot.RectTransform.AnchoredPosition = new Vector2(4, -4);
-        slot.Preview = true;
-        var name = body.Label("Name", string.Empty, UITheme.FontSize + 2, Color.White, TextAnchor.MiddleLeft, FontStyle.Bold)
-            .Band(UIAnchor.StretchTop, SlotSize + 8);
-        name.RectTransform.OffsetMin = new Vector2(SlotSize + 18, name.RectTransform.OffsetMin.Y);
-
         float buttonsHeight = 3 * (ButtonHeight + 6) + 4;
-        var scroll = body.ScrollView("Information", vertical: true, padding: 6).Stretch(0, 0, SlotSize + 16, buttonsHeight + 8);
-        var tooltip = scroll.ScrollContent.Label("Text", string.Empty, UITheme.FontSizeSmall, Color.White, TextAnchor.UpperLeft)
-            .Fit(FitMode.Unconstrained, FitMode.PreferredSize);
+        var (frame, slot, name, tooltip) = Header(body, buttonsHeight + 8);
 
         var buttonsParent = body.Empty("Buttons").Band(UIAnchor.StretchBottom, buttonsHeight)
             .Grid(new Vector2(ButtonWidth, ButtonHeight), new Vector2(6, 6), 4, 4);
@@ -79,11 +66,32 @@ internal static class UIItemInfoBuilder
         var itemInfo = context.Channel<ItemEventChannelSO>(ItemInfoChannel);
         info = window.GameObject.AddComponent<UIItemInfo>(p =>
         {
-            p.WireBase(window, itemInfo, slot, name.Get<Text>(), tooltip.Get<Text>(), buttonsParent.GameObject, buttons,
-                leftParent.GameObject, [destroy], frame.Get<Image>());
+            p.WireBase(window, itemInfo, slot, name, tooltip, buttonsParent.GameObject, buttons, leftParent.GameObject, [destroy], frame);
             p.Wire(sub);
         });
         return info;
+    }
+
+    /// <summary>
+    /// The top of an item panel: the item's framed slot with its name beside it, and under them the
+    /// item's scrolling text down to <paramref name="bottom"/> above the panel's foot.
+    /// </summary>
+    public static (Image Frame, UIItemSlot Slot, Text Name, Text Text) Header(UIBuilder body, float bottom)
+    {
+        var frame = body.Image("Frame", WidgetSprites.SlotFrame, Color.White).Anchor(UIAnchor.TopLeft).Pos(0, 0).Size(SlotSize + 8, SlotSize + 8)
+            .RaycastTarget(false).With<Image>(i => i.Type = ImageType.Sliced);
+        body.ItemSlot("Slot", out var slot, StorageType.None, 0, SlotSize, toolTip: false, dragAndDrop: false);
+        slot.RectTransform.AnchorMin = slot.RectTransform.AnchorMax = new Vector2(0, 1);
+        slot.RectTransform.Pivot = new Vector2(0, 1);
+        slot.RectTransform.AnchoredPosition = new Vector2(4, -4);
+        slot.Preview = true;
+        var name = body.Label("Name", string.Empty, UITheme.FontSize + 2, Color.White, TextAnchor.MiddleLeft, FontStyle.Bold)
+            .Band(UIAnchor.StretchTop, SlotSize + 8);
+        name.RectTransform.OffsetMin = new Vector2(SlotSize + 18, name.RectTransform.OffsetMin.Y);
+        var scroll = body.ScrollView("Information", vertical: true, padding: 6).Stretch(0, 0, SlotSize + 16, bottom);
+        var text = scroll.ScrollContent.Label("Text", string.Empty, UITheme.FontSizeSmall, Color.White, TextAnchor.UpperLeft)
+            .Fit(FitMode.Unconstrained, FitMode.PreferredSize);
+        return (frame.Get<Image>(), slot, name.Get<Text>(), text.Get<Text>());
     }
 
     static ItemInfoParts SubWindows(UIBuilder body, SceneContext context, Func<UIItemInfo> panel, float height)

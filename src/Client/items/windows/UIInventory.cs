@@ -26,123 +26,34 @@ internal sealed class UIInventory : Component
     [RequiredReference] UIPool _bagPool = null!;
     [RequiredReference] PopUpEventChannelSO _popupEvent = null!;
 
-    readonly SortedDictionary<int, UIItemSlot> _slots = new();
-    readonly SortedDictionary<int, UIExpansionBag> _bags = new();
+    readonly PagedStorageGrid<InventoryManager> _grid = new();
 
-    public void Wire(UIWindow window, Transform slotsContainer, UIPool slotPool, Transform bagsContainer, UIPool bagPool, PopUpEventChannelSO popupEvent)
+    public void Wire(UIWindow window, StorageGridPools pools, PopUpEventChannelSO popupEvent)
     {
         _window = window;
-        _slotsContainer = slotsContainer;
-        _slotPool = slotPool;
-        _bagsContainer = bagsContainer;
-        _bagPool = bagPool;
+        (_slotsContainer, _slotPool, _bagsContainer, _bagPool) = pools;
         _popupEvent = popupEvent;
     }
 
     public UIWindow Window => _window;
 
     /// <summary>Grid position -> slot.</summary>
-    public IReadOnlyDictionary<int, UIItemSlot> Slots => _slots;
+    public IReadOnlyDictionary<int, UIItemSlot> Slots => _grid.Slots;
 
     /// <summary>Page id -> page button.</summary>
-    public IReadOnlyDictionary<int, UIExpansionBag> Bags => _bags;
+    public IReadOnlyDictionary<int, UIExpansionBag> Bags => _grid.Bags;
 
     static InventoryManager? Bag => InventoryManager.Instance;
 
     protected override void OnCreated()
     {
-        InventoryManager.OnItemUpdate += HandleItemUpdate;
-        InventoryManager.OnItemRemove += HandleItemRemove;
-        InventoryManager.OnExpansionUpdate += HandleExpansionUpdate;
-        InventoryManager.OnItemBusy += HandleItemBusy;
-        InventoryManager.OnItemPrice += HandleItemPrice;
-        InventoryManager.OnChangeExpansionEvent += HandleChangeExpansion;
-        InventoryManager.OnItemUpdateNotification += HandleItemNotification;
-
-        for (int i = 0; i < GridSlots; i++)
-        {
-            if (_slotPool.Get<UIItemSlot>(_slotsContainer) is not { } slot)
-                break;
-            slot.m_SlotGroup = StorageType.Inventory;
-            slot.m_ID = i;
-            slot.RealSlot = i;
-            slot.onRightClick.AddListener(HandleRightClick);
-            _slots[i] = slot;
-        }
-        for (int id = 0; id < Pages; id++)
-        {
-            if (_bagPool.Get<UIExpansionBag>(_bagsContainer) is not { } bag)
-                break;
-            bag.SetBag(UIExpansionBag.BagType, id, StorageType.ExpansionI);
-            bag.UpdateFreeSlot(0);
-            bag.SetCurrentState(0);
-            bag.SetOn(id == 0);
-            _bags[id] = bag;
-        }
-        if (Bag is not { } storage)
-            return;
-        foreach (var (slot, item) in storage.GetItems().ToArray())
-            HandleItemUpdate(slot, item);
-        HandleExpansionUpdate();
+        _grid.Create(new StorageGridPools(_slotsContainer, _slotPool, _bagsContainer, _bagPool), StorageType.Inventory, GridSlots, UIExpansionBag.BagType, StorageType.ExpansionI, Pages, HandleRightClick);
+        _grid.ShowContents();
     }
 
-    protected override void OnDestroyed()
-    {
-        InventoryManager.OnItemUpdate -= HandleItemUpdate;
-        InventoryManager.OnItemRemove -= HandleItemRemove;
-        InventoryManager.OnExpansionUpdate -= HandleExpansionUpdate;
-        InventoryManager.OnItemBusy -= HandleItemBusy;
-        InventoryManager.OnItemPrice -= HandleItemPrice;
-        InventoryManager.OnChangeExpansionEvent -= HandleChangeExpansion;
-        InventoryManager.OnItemUpdateNotification -= HandleItemNotification;
-    }
+    protected override void OnDestroyed() => _grid.Destroy();
 
-    protected override void OnEnabled()
-    {
-        foreach (var (id, bag) in _bags)
-            bag.UpdateFreeSlot(Bag?.GetFreeSlotsInExpansion(id) ?? 0);
-    }
-
-    void UpdateFreeSlots(int slot)
-    {
-        if (Bag is { MaxItems: > 0 } storage && _bags.TryGetValue(slot / storage.MaxItems, out var bag))
-            bag.UpdateFreeSlot(storage.GetFreeSlotsInExpansion(slot / storage.MaxItems));
-    }
-
-    void HandleItemUpdate(int slot, Item item)
-    {
-        UpdateFreeSlots(slot);
-        StorageSlotMap.UpdateItem(_slots, slot, item);
-    }
-
-    void HandleItemRemove(int slot)
-    {
-        UpdateFreeSlots(slot);
-        StorageSlotMap.RemoveItem(_slots, slot);
-    }
-
-    void HandleItemBusy(int slot, bool busy) => StorageSlotMap.SetBusy(_slots, slot, busy);
-
-    void HandleItemPrice(int slot, long price) => StorageSlotMap.SetItemPrice(_slots, slot, price);
-
-    void HandleItemNotification(int slot, int amount) => StorageSlotMap.UpdateItemNotification(_slots, slot);
-
-    void HandleExpansionUpdate()
-    {
-        int owned = Bag?.Expansions ?? 0;
-        foreach (var bag in _bags.Values)
-            bag.SetCurrentState(owned);
-    }
-
-    void HandleChangeExpansion()
-    {
-        foreach (var (id, bag) in _bags)
-            if (bag.IsOn)
-            {
-                Bag?.AssignItems(id, _slots);
-                return;
-            }
-    }
+    protected override void OnEnabled() => _grid.UpdateFreeSlots();
 
     void HandleRightClick(UIItemSlot slot)
     {

@@ -55,29 +55,41 @@ internal static class UIInventoryBuilder
     public static UIInventory Panel(UIBuilder parent, UIWindow host, SceneContext context)
     {
         var popUp = context.Channel<PopUpEventChannelSO>(UIChannels.PopUp);
-        var select = context.Channel<IntEventChannelSO>(InventoryManager.ExpansionChannel);
-        var slotPool = Pool(context, SlotPool, UITemplate.Objects("BagSlot", p => GridSlot(Parent(p))));
-        var pagePool = Pool(context, PagePool, UITemplate.Objects("BagPage", p => PageButton(Parent(p), select, popUp)));
-
         var panel = parent.Empty("UIInventory").Stretch();
+        var grid = StorageGrid(panel, context, new StorageGridNames("Bag", SlotPool, PagePool, InventoryManager.ExpansionChannel));
+        CurrencyPanel(panel);
+        return panel.GameObject.AddComponent<UIInventory>(p => p.Wire(host, grid, popUp));
+    }
+
+    /// <summary>The height of a storage grid with its page row under it.</summary>
+    public static float StorageGridHeight => GridHeight + 20 + PageSize;
+
+    /// <summary>
+    /// A storage's page of 30 slots and its row of six page buttons at the top of <paramref name="panel"/>,
+    /// each drawn from a pool of its own; the window that fills them sets the slots' storage.
+    /// </summary>
+    public static StorageGridPools StorageGrid(UIBuilder panel, SceneContext context, StorageGridNames names)
+    {
+        var popUp = context.Channel<PopUpEventChannelSO>(UIChannels.PopUp);
+        var select = context.Channel<IntEventChannelSO>(names.SelectChannel);
+        var slotPool = Pool(context, names.SlotPool, UITemplate.Objects(names.Prefix + "Slot", p => GridSlot(Parent(p))));
+        var pagePool = Pool(context, names.PagePool, UITemplate.Objects(names.Prefix + "Page", p => PageButton(Parent(p), select, popUp)));
         var grid = panel.Image("Slots", UITheme.InsetSprite, Color.White).Anchor(UIAnchor.Top).Pos(0, -4).Size(GridWidth + 8, GridHeight + 8)
             .Grid(new Vector2(SlotSize, SlotSize), new Vector2(Gap, Gap), Columns, 4);
         var pages = panel.Empty("Bags").Anchor(UIAnchor.Top).Pos(0, -(GridHeight + 20)).Size(GridWidth, PageSize)
             .HorizontalLayout(Gap, 0, TextAnchor.MiddleCenter, controlWidth: false, controlHeight: false, expandHeight: false)
             .Add<ToggleGroup>();
-        CurrencyPanel(panel);
-        return panel.GameObject.AddComponent<UIInventory>(p =>
-            p.Wire(host, grid.RectTransform.Transform, slotPool, pages.RectTransform.Transform, pagePool, popUp));
+        return new StorageGridPools(grid.RectTransform.Transform, slotPool, pages.RectTransform.Transform, pagePool);
     }
 
-    static UIPool Pool(SceneContext context, string name, UITemplate template)
+    internal static UIPool Pool(SceneContext context, string name, UITemplate template)
     {
         var pool = context.Asset<UIPool>(name);
         pool.Template ??= template;
         return pool;
     }
 
-    static UIBuilder Parent(Transform? parent) =>
+    internal static UIBuilder Parent(Transform? parent) =>
         UIBuilder.For(RectTransform.Of((parent ?? throw new ArgumentNullException(nameof(parent))).GameObject), UITheme.Skin);
 
     static GameObject GridSlot(UIBuilder parent)
@@ -86,7 +98,7 @@ internal static class UIInventoryBuilder
         return slot.GameObject;
     }
 
-    static GameObject PageButton(UIBuilder parent, IntEventChannelSO select, PopUpEventChannelSO popUp)
+    internal static GameObject PageButton(UIBuilder parent, IntEventChannelSO select, PopUpEventChannelSO popUp)
     {
         var root = parent.Empty("Page").Size(PageSize, PageSize).Group();
         root.ItemSlot("Slot", out var slot, StorageType.ExpansionI, 0, PageSize, toolTip: false);

@@ -22,13 +22,14 @@ internal static class CharacterServicesBuilder
 
     static UIChangeClass BuildChangeClass(UIBuilder canvas, SceneContext context, PopUpEventChannelSO popUps)
     {
-        var preview = Texture.RenderTarget("ChangeClassPreview", PreviewSize, PreviewSize);
+        UnitPreview preview = null!;
         Text name = null!;
         Button previous = null!, next = null!, ok = null!;
         CanvasGroup okGroup = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.None, "Change class", new Vector2(420, 560), c =>
         {
-            c.RawImage("Preview", preview).Anchor(UIAnchor.Top).Pos(0, 0).Size(PreviewSize, PreviewSize);
+            UnitPreviewBuilder.Build(c, "ChangeClassPreview", PreviewSize, PreviewSize, UIChangeClass.CameraPosition, UIChangeClass.PlayerPosition, out preview)
+                .Anchor(UIAnchor.Top).Pos(0, 0);
             var row = c.Empty("Class").Anchor(UIAnchor.Top).Pos(0, -PreviewSize - 10).Size(360, UITheme.ButtonHeight);
             row.KitButton("Previous", "<").Place(0, 0, 48, UITheme.ButtonHeight).Out(out previous);
             name = row.Label("Name", "", UITheme.FontSizeHeading, UITheme.TextTitle, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)
@@ -39,26 +40,11 @@ internal static class CharacterServicesBuilder
             confirm.KitButton("Button", "Change", primary: true).Stretch().Out(out ok);
         }, UIWindowOptions.ForScene(context));
         var component = window.GameObject.AddComponent<UIChangeClass>(w => w.Wire(window, popUps,
-            context.Channel<IntEventChannelSO>(CharacterServiceChannels.ChangeClassWindowOpen), name, okGroup, () => PreviewCamera(preview)));
+            context.Channel<IntEventChannelSO>(CharacterServiceChannels.ChangeClassWindowOpen), name, okGroup, preview));
         previous.OnClick.AddListener(() => component.HandleClickChangeClass(false));
         next.OnClick.AddListener(() => component.HandleClickChangeClass(true));
         ok.OnClick.AddListener(component.HandleClickOk);
         return component;
-    }
-
-    /// <summary>A camera a little in front of the preview figure, drawing it into the window's picture.</summary>
-    static GameObject PreviewCamera(Texture target)
-    {
-        var go = new GameObject("ChangeClassCamera");
-        go.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
-        go.AddComponent<Camera>(c =>
-        {
-            c.TargetTexture = target;
-            c.FieldOfView = 40f;
-            c.FarClip = 20f;
-            c.BackgroundColor = new Color(0.08f, 0.09f, 0.12f);
-        });
-        return go;
     }
 
     static UIChangeName BuildChangeName(UIBuilder canvas, SceneContext context, PopUpEventChannelSO popUps)

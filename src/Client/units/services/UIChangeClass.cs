@@ -24,25 +24,24 @@ internal sealed class UIChangeClass : Component
     [RequiredReference] IntEventChannelSO _changeClassWindowOpenEvent = null!;
     [RequiredReference] Text _nameText = null!;
     [RequiredReference] CanvasGroup _buttonCanvasGroup = null!;
-    [RequiredReference] Func<GameObject> _cameraTemplate = null!;
-    GameObject? _camera;
+    [RequiredReference] UnitPreview _preview = null!;
     WorldPlayer? _player;
     int _slotId;
     readonly List<int> _classList = [];
     int _selectedClassIndex;
 
-    public void Wire(UIWindow window, PopUpEventChannelSO popUps, IntEventChannelSO open, Text name, CanvasGroup button, Func<GameObject> camera)
+    public void Wire(UIWindow window, PopUpEventChannelSO popUps, IntEventChannelSO open, Text name, CanvasGroup button, UnitPreview preview)
     {
         _window = window;
         _popUpEvent = popUps;
         _changeClassWindowOpenEvent = open;
         _nameText = name;
         _buttonCanvasGroup = button;
-        _cameraTemplate = camera;
+        _preview = preview;
     }
 
     internal WorldPlayer? Player => _player;
-    internal GameObject? PreviewCamera => _camera;
+    internal GameObject? PreviewCamera => _preview.Camera;
     internal int SlotId => _slotId;
     internal int SelectedBaseClass => _classList.Count > 0 ? _classList[_selectedClassIndex] : -1;
     internal string ClassName => _nameText.Value;
@@ -50,46 +49,12 @@ internal sealed class UIChangeClass : Component
 
     protected override void OnCreated()
     {
-        _camera = _cameraTemplate();
-        _camera.Transform.Position = CameraPosition;
-        _camera.SetActive(false);
-        if (UnitTemplates.Instantiate(UnitTemplates.Player) is { } template)
-        {
-            _player = template.GetComponent<WorldPlayer>();
-            if (_player is not null)
-            {
-                _player.Init();
-                _player.SetPreview(true);
-                _player.SetClass(CharacterManager.Class);
-                _player.SetVisibleStatus(true);
-                _player.PlayIdle();
-                _player.LoadModel();
-                _player.SetDirection(180f, false);
-                _player.IsLive = true;
-                _player.UpdateWeaponsOut(true);
-                _player.Transform.Position = PlayerPosition;
-            }
-        }
+        _player = _preview.CreatePlayer(CharacterManager.Class);
         _changeClassWindowOpenEvent.OnEventRaised += HandleOpen;
         _window.OnStateChangeEvent.AddListener(HandleWindowState);
     }
 
-    protected override void OnDestroyed()
-    {
-        _changeClassWindowOpenEvent.OnEventRaised -= HandleOpen;
-        if (_camera is not null) EngineObject.Destroy(_camera);
-        if (_player is not null) EngineObject.Destroy(_player.GameObject);
-    }
-
-    protected override void OnEnabled() => SetPreviewActive(true);
-
-    protected override void OnDisabled() => SetPreviewActive(false);
-
-    void SetPreviewActive(bool active)
-    {
-        _camera?.SetActive(active);
-        _player?.GameObject.SetActive(active);
-    }
+    protected override void OnDestroyed() => _changeClassWindowOpenEvent.OnEventRaised -= HandleOpen;
 
     void HandleOpen(int slot)
     {

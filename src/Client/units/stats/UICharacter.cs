@@ -6,28 +6,58 @@ using Engine.UI;
 namespace Client.Units;
 
 /// <summary>
-/// The character window's frame. It opens on the statistics tab from its hot key or its channel;
-/// a tab that turns on is the one shown.
+/// The character window's frame: equipment, companions and statistics tabs (and the two further
+/// statistics pages). Each of the three opens the window on its tab through its channel or, when
+/// the window opens, through its hot key; the help button follows the tab shown.
 /// </summary>
 internal sealed class UICharacter : Component
 {
+    public const int EquipmentTab = 0, VornTab = 1, MainStatisticsTab = 2;
+    const int EquipmentHelp = 1, VornHelp = 2, StatisticsHelp = 3, NoHelp = -1;
+    const int HelpParts = 4;
+
     [RequiredReference] UIWindow _window = null!;
+    [RequiredReference] BoolEventChannelSO _equipmentWindowStateEvent = null!;
+    [RequiredReference] Toggle _equipmentToggle = null!;
+    KeyCode _equipmentKeyCode;
+    [RequiredReference] BoolEventChannelSO _vornWindowStateEvent = null!;
+    Toggle? _vornToggle;
+    KeyCode _vornKeyCode;
     [RequiredReference] Toggle _mainStatisticsToggle = null!;
     KeyCode _mainStatisticsKeyCode;
     [RequiredReference] BoolEventChannelSO _mainStatisticsWindowStateEvent = null!;
     [RequiredReference] Toggle _statisticsToggle = null!;
     [RequiredReference] Toggle _elementalStatisticsToggle = null!;
+    [RequiredReference] UIHelp _uiHelpButton = null!;
     [RequiredReference] Toggle[] _tabs = null!;
 
-    public void Wire(UIWindow window, Toggle main, KeyCode mainKey, BoolEventChannelSO mainState, Toggle statistics, Toggle elemental)
+    /// <summary>The key codes of the three tabs; a key of none never picks its tab.</summary>
+    public readonly record struct Keys(KeyCode Equipment, KeyCode Vorn, KeyCode MainStatistics);
+
+    /// <summary>The state channels of the three tabs.</summary>
+    public readonly record struct Channels(BoolEventChannelSO Equipment, BoolEventChannelSO Vorn, BoolEventChannelSO MainStatistics);
+
+    /// <summary>
+    /// <paramref name="tabs"/> in their order on the window: equipment, the companions when there is
+    /// that tab, main statistics, then the further ones.
+    /// </summary>
+    public void Wire(UIWindow window, Channels channels, Keys keys, Toggle equipment, Toggle? vorn, Toggle mainStatistics,
+        Toggle statistics, Toggle elemental, UIHelp help, Toggle[] tabs)
     {
         _window = window;
-        _mainStatisticsToggle = main;
-        _mainStatisticsKeyCode = mainKey;
-        _mainStatisticsWindowStateEvent = mainState;
+        _equipmentWindowStateEvent = channels.Equipment;
+        _equipmentToggle = equipment;
+        _equipmentKeyCode = keys.Equipment;
+        _vornWindowStateEvent = channels.Vorn;
+        _vornToggle = vorn;
+        _vornKeyCode = keys.Vorn;
+        _mainStatisticsToggle = mainStatistics;
+        _mainStatisticsKeyCode = keys.MainStatistics;
+        _mainStatisticsWindowStateEvent = channels.MainStatistics;
         _statisticsToggle = statistics;
         _elementalStatisticsToggle = elemental;
-        _tabs = [main, statistics, elemental];
+        _uiHelpButton = help;
+        _tabs = tabs;
     }
 
     public UIWindow Window => _window;
@@ -35,26 +65,77 @@ internal sealed class UICharacter : Component
     /// <summary>The tab shown now, -1 for none.</summary>
     public int ShownTab => Array.FindIndex(_tabs, t => t.IsOn);
 
+    public int HelpPart => _uiHelpButton.HelpPartID;
+
     protected override void OnCreated()
     {
         _window.OnStateChangeEvent.AddListener(HandleWindowState);
+        _equipmentWindowStateEvent.OnEventRaised += HandleEquipmentWindowState;
+        _vornWindowStateEvent.OnEventRaised += HandleVornWindowState;
         _mainStatisticsWindowStateEvent.OnEventRaised += HandleStatisticWindowState;
+        for (int i = 0; i < _tabs.Length; i++)
+        {
+            int index = i;
+            _tabs[i].OnValueChanged.AddListener(on => HandleTabChange(index, on));
+        }
+        HandleTabChange(Math.Max(0, ShownTab), true);
     }
 
-    protected override void OnDestroyed() => _mainStatisticsWindowStateEvent.OnEventRaised -= HandleStatisticWindowState;
-
-    /// <summary>Opened by the statistics key: the statistics tab shows.</summary>
-    void HandleWindowState(bool open)
+    protected override void OnDestroyed()
     {
-        if (open && _mainStatisticsKeyCode != KeyCode.None && Input.GetKeyDown(_mainStatisticsKeyCode))
-            _mainStatisticsToggle.IsOn = true;
+        _equipmentWindowStateEvent.OnEventRaised -= HandleEquipmentWindowState;
+        _vornWindowStateEvent.OnEventRaised -= HandleVornWindowState;
+        _mainStatisticsWindowStateEvent.OnEventRaised -= HandleStatisticWindowState;
     }
 
-    void HandleStatisticWindowState(bool open)
+    /// <summary>On opening, the hot key that went down in this frame picks the tab; otherwise the tab stays.</summary>
+    public void HandleWindowState(bool open)
+    {
+        if (!open)
+            return;
+        if (_vornToggle is not null && KeyDown(_vornKeyCode))
+            Switch(_vornToggle, VornHelp);
+        else if (KeyDown(_mainStatisticsKeyCode))
+            Switch(_mainStatisticsToggle, StatisticsHelp);
+        else if (KeyDown(_equipmentKeyCode))
+            Switch(_equipmentToggle, EquipmentHelp);
+    }
+
+    bool KeyDown(KeyCode key) => key != KeyCode.None && Input.GetKeyDown(key);
+
+    public void HandleEquipmentWindowState(bool open)
     {
         if (!open)
             return;
         _window.Show();
-        _mainStatisticsToggle.IsOn = true;
+        Switch(_equipmentToggle, EquipmentHelp);
+    }
+
+    public void HandleVornWindowState(bool open)
+    {
+        if (!open || _vornToggle is null)
+            return;
+        _window.Show();
+        Switch(_vornToggle, VornHelp);
+    }
+
+    public void HandleStatisticWindowState(bool open)
+    {
+        if (!open)
+            return;
+        _window.Show();
+        Switch(_mainStatisticsToggle, StatisticsHelp);
+    }
+
+    public void HandleTabChange(int index, bool on)
+    {
+        if (on)
+            _uiHelpButton.SetPartID(index + 1 < HelpParts ? index + 1 : NoHelp);
+    }
+
+    void Switch(Toggle tab, int helpPart)
+    {
+        tab.IsOn = true;
+        _uiHelpButton.SetPartID(helpPart);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Client.Core;
+using Client.Items;
 using Client.UI;
 using Engine;
 using Engine.UI;
@@ -7,40 +8,74 @@ using TextAnchor = Engine.UI.TextAnchor;
 
 namespace Client.Units;
 
-/// <summary>The character window of the world: its frame with the three statistics tabs.</summary>
+/// <summary>The character window of the world: equipment, companions and the statistics pages, one tab each.</summary>
 internal static class UICharacterBuilder
 {
-    /// <summary>The hot key of the statistics tab.</summary>
-    public const KeyCode StatisticsKey = KeyCode.C;
+    /// <summary>The hot keys of the equipment, companion and statistics tabs; each opens and closes the window.</summary>
+    public const KeyCode EquipmentKey = KeyCode.C, VornKey = KeyCode.V, StatisticsKey = KeyCode.U;
 
-    static readonly Vector2 Size = new(600, 560);
+    /// <summary>Opens the window on its equipment tab.</summary>
+    public const string EquipmentWindowStateChannel = "EquipmentWindowState";
+
+    /// <summary>Opens the window on its companion tab.</summary>
+    public const string VornWindowStateChannel = "VornWindowState";
+
+    /// <summary>Where the companion panel goes: the page of the companion tab.</summary>
+    public const string VornPage = "VornPage";
+
+    /// <summary>Raised with the help page the server sends for a help button's request.</summary>
+    public const string TutorialShowChannel = "TutorialShow";
+
+    static readonly Vector2 Size = new(640, 560);
+    const float TabWidth = 104f;
+    const float HelpSize = 34f;
 
     public static UICharacter Build(UIBuilder canvas, SceneContext context)
     {
-        GameObject mainPage = null!, detailedPage = null!, elementalPage = null!;
-        UITab main = null!, detailed = null!, elemental = null!;
-        UIBuilder body = null!;
+        GameObject equipmentPage = null!, vornPage = null!, mainPage = null!, detailedPage = null!, elementalPage = null!;
+        UITab equipment = null!, vorn = null!, main = null!, detailed = null!, elemental = null!;
+        UIHelp help = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.Character, "Character", Size, c =>
         {
-            var tabs = c.Empty("Tabs").Anchor(UIAnchor.Top).Pos(0, 0).Size(Size.X - 40, UITheme.ButtonHeight)
+            var tabs = c.Empty("Tabs").Anchor(UIAnchor.Top).Pos(-(HelpSize + UITheme.Spacing) / 2, 0)
+                .Size(Size.X - 40 - HelpSize - UITheme.Spacing, UITheme.ButtonHeight)
                 .HorizontalLayout(UITheme.Spacing, 0, TextAnchor.MiddleCenter, controlWidth: false, controlHeight: false);
             var group = tabs.Add<ToggleGroup>().Get<ToggleGroup>();
-            body = c.Empty("Body").Stretch(0, 0, 8 + UITheme.ButtonHeight, 0);
-            mainPage = body.Empty("MainStatistics").Stretch().GameObject;
+            var body = c.Empty("Body").Stretch(0, 0, 8 + UITheme.ButtonHeight, 0);
+            equipmentPage = body.Empty("EquipmentPage").Stretch().GameObject;
+            vornPage = body.Empty(VornPage).Stretch().Active(false).GameObject;
+            mainPage = body.Empty("MainStatistics").Stretch().Active(false).GameObject;
             detailedPage = body.Empty("Statistics").Stretch().Active(false).GameObject;
             elementalPage = body.Empty("ElementalStatistics").Stretch().Active(false).GameObject;
-            tabs.Tab("MainStatisticsTab", "Stats", group, mainPage, out main, isOn: true, width: 150);
-            tabs.Tab("StatisticsTab", "Details", group, detailedPage, out detailed, width: 150);
-            tabs.Tab("ElementalStatisticsTab", "Elemental", group, elementalPage, out elemental, width: 150);
+            tabs.Tab("EquipmentTab", "Equipment", group, equipmentPage, out equipment, isOn: true, width: TabWidth);
+            tabs.Tab("VornTab", "Companions", group, vornPage, out vorn, width: TabWidth);
+            tabs.Tab("MainStatisticsTab", "Stats", group, mainPage, out main, width: TabWidth);
+            tabs.Tab("StatisticsTab", "Details", group, detailedPage, out detailed, width: TabWidth);
+            tabs.Tab("ElementalStatisticsTab", "Elemental", group, elementalPage, out elemental, width: TabWidth);
+            var button = c.KitButton("Help", "?").Anchor(UIAnchor.TopRight).Pos(0, -2).Size(HelpSize, HelpSize);
+            c.Add<UIHelp>(h =>
+            {
+                h._helpID = (int)WindowId.Character;
+                h._helpButton = button.Get<Button>();
+                h._OnTutorialShow = context.Channel<IntEventChannelSO>(TutorialShowChannel);
+            }).Out(out help);
         }, UIWindowOptions.ForScene(context));
-        // The key listens beside the window: a hidden window's own object is switched off.
-        canvas.Empty("CharacterKey").GameObject.AddComponent<UIInputEvent>(k => k.m_InputName = StatisticsKey)
-            .onButtonDown.AddListener(window.Toggle);
+        // The keys listen beside the window: a hidden window's own object is switched off.
+        foreach (var key in new[] { EquipmentKey, VornKey, StatisticsKey })
+            canvas.Empty("CharacterKey" + key).GameObject.AddComponent<UIInputEvent>(k => k.m_InputName = key)
+                .onButtonDown.AddListener(window.Toggle);
 
-        UIMainStatsBuilder.Build(UIBuilder.For(RectTransform.Of(mainPage), UITheme.Skin), context);
-        StatListPageBuilder.Build<UIDetailedStats>(UIBuilder.For(RectTransform.Of(detailedPage), UITheme.Skin));
-        StatListPageBuilder.Build<UIElementalStats>(UIBuilder.For(RectTransform.Of(elementalPage), UITheme.Skin));
-        return window.GameObject.AddComponent<UICharacter>(w => w.Wire(window, main, StatisticsKey,
-            context.Channel<BoolEventChannelSO>(StatsChannels.MainStatisticsWindowState), detailed, elemental));
+        UIWardrobeBuilder.Panel(Page(equipmentPage), window, context);
+        UIMainStatsBuilder.Build(Page(mainPage), context);
+        StatListPageBuilder.Build<UIDetailedStats>(Page(detailedPage));
+        StatListPageBuilder.Build<UIElementalStats>(Page(elementalPage));
+        return window.GameObject.AddComponent<UICharacter>(w => w.Wire(window,
+            new UICharacter.Channels(context.Channel<BoolEventChannelSO>(EquipmentWindowStateChannel),
+                context.Channel<BoolEventChannelSO>(VornWindowStateChannel),
+                context.Channel<BoolEventChannelSO>(StatsChannels.MainStatisticsWindowState)),
+            new UICharacter.Keys(EquipmentKey, VornKey, StatisticsKey),
+            equipment, vorn, main, detailed, elemental, help, [equipment, vorn, main, detailed, elemental]));
     }
+
+    static UIBuilder Page(GameObject page) => UIBuilder.For(RectTransform.Of(page), UITheme.Skin);
 }

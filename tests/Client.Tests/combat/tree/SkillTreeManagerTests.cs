@@ -24,19 +24,9 @@ public sealed class SkillTreeManagerTests : IDisposable
     public void Dispose() => _tables.Dispose();
 
     static byte[] Entry(byte position, byte section, byte points, byte max, ushort id, byte level, ushort required1 = 0, ushort required2 = 0,
-        ushort formula = 7)
-    {
-        var bytes = new List<byte> { position, section, points, max, 0 };
-        bytes.AddRange(BitConverter.GetBytes(required1));
-        bytes.AddRange(BitConverter.GetBytes(required2));
-        bytes.AddRange(BitConverter.GetBytes(id));
-        bytes.AddRange(BitConverter.GetBytes(formula));
-        bytes.Add(level);
-        return [.. bytes];
-    }
+        ushort formula = 7) => MasterTreeRows.Entry(position, section, points, max, id, level, required1, required2, formula);
 
-    static void List(params byte[][] entries) =>
-        SkillTreeManager.HandleList(new InPacket(PacketCode.SKILL_TREE_LIST, [.. entries.SelectMany(e => e)]));
+    static void List(params byte[][] entries) => MasterTreeRows.List(entries);
 
     [Fact]
     public void The_list_replaces_the_tree_and_a_cut_last_entry_is_kept_with_zeros()

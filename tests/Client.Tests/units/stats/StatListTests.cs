@@ -21,7 +21,7 @@ public sealed class StatListTests
     {
         using var f = new StatsPageFixture();
         f.ClickTab("StatisticsTab");
-        Assert.Equal(1, f.Window.ShownTab);
+        Assert.Equal(UICharacter.MainStatisticsTab + 1, f.Window.ShownTab);
         var page = f.Kit.Host.Runtime.Objects.FindObjectOfType<UIDetailedStats>()!;
         // The Sandbox's stats list has five lines of section 0, with values 20 + stat and 0.
         Assert.Equal(5, page.Rows.Count);
@@ -55,7 +55,7 @@ public sealed class StatListTests
         f.ClickTab("StatisticsTab");
         f.Kit.Channel<Client.Core.BoolEventChannelSO>(StatsChannels.MainStatisticsWindowState).RaiseEvent(true);
         Assert.True(f.Window.Window.IsOpen);
-        Assert.Equal(0, f.Window.ShownTab);
+        Assert.Equal(UICharacter.MainStatisticsTab, f.Window.ShownTab);
     }
 
     [Fact]

@@ -28,7 +28,7 @@ sealed class StatsPageFixture : IDisposable
         Window = UICharacterBuilder.Build(Kit.Canvas, Kit.Context);
         Main = Kit.Host.Runtime.Objects.FindObjectOfType<UIMainStats>(includeInactive: true)!;
         Kit.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += PopUps.Add;
-        Window.Window.Show();
+        Kit.Channel<Client.Core.BoolEventChannelSO>(StatsChannels.MainStatisticsWindowState).RaiseEvent(true);
         Kit.Step();
     }
 

@@ -29,8 +29,11 @@ public sealed class StatsRoadTests
         await using var road = await WorldRoad.EnterAsync();
         var character = road.SampleCharacter();
         var session = road.Session();
+        // The sample character may already hold points: the wait is for the level-up's own ones.
+        int before = character.Points;
         road.Sandbox.World.Enqueue(() => StatPoints.LevelUp(session, character));
-        road.RunUntil(() => CharacterManager.GetPoints() == character.Points && character.Points >= StatPoints.PointsPerLevel, what: "the level-up's points did not come");
+        road.RunUntil(() => character.Points == before + StatPoints.PointsPerLevel && CharacterManager.GetPoints() == character.Points,
+            what: "the level-up's points did not come");
         int strength = character.Stats[0];
         int points = character.Points;
 

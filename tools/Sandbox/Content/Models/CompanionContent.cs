@@ -14,12 +14,14 @@ namespace Sandbox.Content.Models;
 public static class CompanionContent
 {
     public const string HorseAsset = "Horse01", DirewolfAsset = "Direwolf01", CompanionAsset = "Vorn01", HawkAsset = "ShadowHawk01";
+    public const string FrostfoxAsset = "Vorn02", EmbercubAsset = "Vorn03";
 
     /// <summary>Item indices of group 13 (the companions' group) in the sample item table, with their model file names.</summary>
-    public static readonly (int Index, string File)[] Items = [(3, HorseAsset), (4, DirewolfAsset), (6, CompanionAsset), (5, HawkAsset)];
+    public static readonly (int Index, string File)[] Items = [(3, HorseAsset), (4, DirewolfAsset), (6, CompanionAsset), (5, HawkAsset), (7, FrostfoxAsset), (8, EmbercubAsset)];
 
     /// <summary>The item ids of the sample mounts and companion creature.</summary>
     public const ushort HorseItem = ItemGroup * 512 + 3, DirewolfItem = ItemGroup * 512 + 4, CompanionItem = ItemGroup * 512 + 6;
+    public const ushort FrostfoxItem = ItemGroup * 512 + 7, EmbercubItem = ItemGroup * 512 + 8;
 
     public const int ItemGroup = 13;
 
@@ -54,11 +56,12 @@ public static class CompanionContent
                 [("Idle", ["Idle", "IdleCommon", "IdleRare", "Safe", "Battle", "Move", "Attack", "Equip"])], upperBody: null))
             .Add("Items/" + HawkAsset + ".json", Hawk())
             .Build());
-        yield return (AssetBundleID.PET, new BundleWriter()
-            .Add("Pet/" + CompanionAsset + ".glb", CompanionSample.Companion())
-            .Add("Pet/" + CompanionAsset + ".controller.json", CompanionController())
-            .Add("Pet/" + CompanionAsset + ".json", Creature(CompanionAsset))
-            .Build());
+        var pets = new BundleWriter();
+        foreach (var (asset, model) in new[] { (CompanionAsset, CompanionSample.Companion()), (FrostfoxAsset, CompanionSample.Frostfox()), (EmbercubAsset, CompanionSample.Embercub()) })
+            pets.Add("Pet/" + asset + ".glb", model)
+                .Add("Pet/" + asset + ".controller.json", CompanionController(asset))
+                .Add("Pet/" + asset + ".json", Creature(asset));
+        yield return (AssetBundleID.PET, pets.Build());
 
         var buff = new BundleWriter();
         foreach (var asset in BuffAssets)
@@ -72,6 +75,9 @@ public static class CompanionContent
         foreach (var (l, colour) in new[] { (10, "#FFD040"), (11, "#FF8040"), (12, "#FF40A0") })
             effect.Add($"Effect/SetLevel{l}.json", Particles($"SetLevel{l}", colour, rate: 6 + (l - 10) * 6, life: 1.6f, speed: 0.5f, size: (0.1f, 0.02f), cone: 80, y: 0.4f + (l - 10) * 0.35f));
         effect.Add("Effect/Effect_1.json", Particles("Effect_1", "#FFFFFF", rate: 0, life: 0.8f, speed: 2f, size: (0.2f, 0.05f), cone: 90, y: 0.8f, burst: 30));
+        // The bursts of a companion's upgrade and evolution, shown at its model in the info panel.
+        effect.Add("Effect/VornUpgrade.json", Particles("VornUpgrade", "#60FF90", rate: 0, life: 1.0f, speed: 1.6f, size: (0.12f, 0.02f), cone: 70, y: 0.2f, burst: 40));
+        effect.Add("Effect/VornEvolve.json", Particles("VornEvolve", "#FFD060", rate: 0, life: 1.4f, speed: 2.2f, size: (0.16f, 0.03f), cone: 90, y: 0.2f, burst: 60));
         effect.Add("Effect/Elite.json", Particles("Elite", "#FFC830", rate: 18, life: 1.5f, speed: 0.4f, size: (0.18f, 0.02f), cone: 25, y: 0.05f));
         effect.Add("Effect/" + InteractableContent.ShrineAsset + ".json", InteractableContent.ShrineTemplate);
         yield return (AssetBundleID.EFFECT, SkillEffectLibrary.AddEffectPieces(effect).Build());
@@ -104,7 +110,7 @@ public static class CompanionContent
         ("Interrupt", ["Interrupt", "InterruptFly"]),
     ], upperBody: null);
 
-    static string CompanionController() => UnitContent.Controller(CompanionAsset, "Unk0",
+    static string CompanionController(string asset) => UnitContent.Controller(asset, "Unk0",
         [("Idle", ["Unk0", "Unk1", "Unk4"]), ("Run", ["Unk2"]), ("Attack", ["Unk3"])], upperBody: null);
 
     static string Mount(string asset, string type, float sitY) => $$"""

@@ -28,6 +28,16 @@ public static class CompanionSample
         new Build(Hip: 0.32f, Length: 0.34f, Girth: 0.13f, Neck: 0.08f, NeckRise: 0.1f, Head: 0.16f, Tail: 0.3f, Ears: true, Mane: false),
         "Vorn", SampleTextures.Cloth(Rgb.Hex(0xE0A030), Rgb.Hex(0xFFF0C0), 95), Rgb.Hex(0xFFE8B0));
 
+    /// <summary>A slate-blue fox with a long tail: the second sample companion.</summary>
+    public static byte[] Frostfox() => Quadruped(
+        new Build(Hip: 0.36f, Length: 0.4f, Girth: 0.12f, Neck: 0.1f, NeckRise: 0.12f, Head: 0.15f, Tail: 0.42f, Ears: true, Mane: false),
+        "Frostfox", SampleTextures.Cloth(Rgb.Hex(0x4A78C0), Rgb.Hex(0xD8ECFF), 97), Rgb.Hex(0xE8F4FF));
+
+    /// <summary>A stocky ember-red cub with a mane: the third sample companion.</summary>
+    public static byte[] Embercub() => Quadruped(
+        new Build(Hip: 0.3f, Length: 0.36f, Girth: 0.17f, Neck: 0.07f, NeckRise: 0.08f, Head: 0.19f, Tail: 0.2f, Ears: true, Mane: true),
+        "Embercub", SampleTextures.Cloth(Rgb.Hex(0xB83A20), Rgb.Hex(0xFFB060), 99), Rgb.Hex(0x3A1A10));
+
     static byte[] Quadruped(Build b, string name, byte[] skin, Rgb accent)
     {
         var w = new GltfWriter();

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Client.Data;
+using Client.Items;
+using Client.Net;
+using Client.Tests.Login;
+using Client.Tests.Login.Reconnect;
+using Client.Tests.World;
+using Client.UI;
+using Client.World;
+using Engine;
+using Sandbox.Items;
+using Sandbox.World.Sim;
+using static Sandbox.Items.CharacterItems;
+
+namespace Client.Tests.Items.WarehouseWindows;
+
+/// <summary>
+/// The warehouse as a player has it in the real client against the Sandbox: the keeper clicked in
+/// town, the warehouse opening beside the bag, an item and some dram put in and taken out again,
+/// too much dram refused, and the talk ended by closing the window.
+/// </summary>
+public sealed class WarehouseRoadTests
+{
+    [Fact]
+    public async Task A_player_clicks_the_keeper_and_stores_and_takes_back_an_item_and_dram()
+    {
+        await using var road = await LoginRoad.StartAsync();
+        var character = WorldEntryRoadTests.EnterWorld(road);
+        road.CloseNotices();
+        var owned = road.Sandbox.World.Items.Of(character);
+        var bag = InventoryManager.Instance!;
+        var storage = WarehouseManager.Instance!;
+        road.RunUntil(() => bag.GetCurrencyValueById(Dram) > 0 && bag.GetItemID(5) != Item.NONE, 30, "the bag's contents did not arrive");
+
+        // The keeper is pressed until the character has walked up and the warehouse opens.
+        uint keeper = road.Sandbox.World.Population.Npcs.Single(n => n.CreatureId == TownPeople.StorageKeeper).Index;
+        var window = UIWindow.GetWindow(WindowId.Warehouse)!;
+        road.RunUntil(() =>
+        {
+            if (window.IsOpen || ViewportManager.FindCreature(keeper) is not { } unit || CameraManager.Camera is null)
+                return window.IsOpen;
+            if (OnScreen(road, unit.Transform.Position, out var at))
+                road.PressAt(at);
+            // Out of view: the player walks that way first, pressing the ground at the edge of the view.
+            else if (ViewportManager.Me is { IsMove: false })
+                road.PressAt(Vector2.Clamp(at, new Vector2(260, 260), new Vector2(1020, road.Host.Runtime.Screen.Height - 260)));
+            return window.IsOpen;
+        }, 60, "the warehouse did not open");
+        var panel = window.GameObject.GetComponent<UIWarehouse>()!;
+        var bagPanel = window.GameObject.GetComponentsInChildren<UIInventory>(includeInactive: true).Single();
+        Assert.Same(window, bagPanel.Window);
+        road.RunUntil(() => panel.Slots[0].GetItem()?.Id == owned[Warehouse][0].Id && panel.Dram.Value == owned.WarehouseMoney, 30,
+            "the warehouse's contents did not show");
+
+        // An item goes in by a right click in the bag panel, to the warehouse's first free slot.
+        ushort stored = bag.GetItemID(5);
+        int free = storage.GetFreeSlot();
+        road.Click(bagPanel.Slots[5].RectTransform, MouseButton.Right);
+        road.RunUntil(() => panel.Slots[free].GetItem()?.Id == stored && !bagPanel.Slots[5].IsAssigned() && !panel.Slots[free].IsBusy, 30,
+            "the item was not stored");
+        Assert.Equal(stored, owned[Warehouse][free].Id);
+
+        // Dram goes in from the deposit row.
+        long carried = bag.GetCurrencyValueById(Dram), kept = storage.Money;
+        LoginRoad.Type(panel.DepositField, "1000");
+        road.Click(panel.DepositButton.RectTransform);
+        road.RunUntil(() => storage.Money == kept + 1000 && bag.GetCurrencyValueById(Dram) == carried - 1000 && panel.MoneyControlsUsable, 30,
+            "the dram was not deposited");
+        Assert.Equal(kept + 1000, panel.Dram.Value);
+
+        // More than the bag holds is refused before anything is sent.
+        int requests = road.Session().SentOf(PacketCode.WAREHOUSE_MONEY_TRANSACTION).Count();
+        LoginRoad.Type(panel.DepositField, (carried * 10).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        road.Click(panel.DepositButton.RectTransform);
+        Assert.Equal("You do not have that much dram.", road.AnswerPopUp());
+        Assert.Equal(kept + 1000, storage.Money);
+
+        // The item comes back by a right click in the warehouse, and the dram from the withdraw row.
+        road.Click(panel.Slots[free].RectTransform, MouseButton.Right);
+        road.RunUntil(() => !panel.Slots[free].IsAssigned() && bag.SearchItem(stored) >= 0 && !bag.IsBusy(bag.SearchItem(stored)), 30,
+            "the item was not taken back");
+        Assert.False(owned[Warehouse].ContainsKey(free));
+        LoginRoad.Type(panel.WithdrawField, "1000");
+        road.Click(panel.WithdrawButton.RectTransform);
+        road.RunUntil(() => storage.Money == kept && bag.GetCurrencyValueById(Dram) == carried, 30, "the dram was not withdrawn");
+        Assert.Equal(requests + 1, road.Session().SentOf(PacketCode.WAREHOUSE_MONEY_TRANSACTION).Count());
+
+        // Closing the window ends the talk, and the warehouse is shut on the server.
+        int closed = road.Sandbox.World.Travel.ClosedInterfaces;
+        road.Click(window.GameObject.Transform.Find("TitleBar")!.Find("Close")!.GameObject.GetComponent<Engine.UI.RectTransform>()!);
+        Assert.False(window.IsOpen);
+        road.RunUntil(() => road.Sandbox.World.Travel.ClosedInterfaces == closed + 1, 30, "the talk was not ended");
+        Assert.Equal(0, PacketReceiver.FailedPackets);
+    }
+
+    static bool OnScreen(LoginRoad road, Vector3 position, out Vector2 at)
+    {
+        at = default;
+        if (CameraManager.Camera is not { } camera)
+            return false;
+        var point = camera.WorldToScreenPoint(position + new Vector3(0f, 0.8f, 0f));
+        at = new Vector2(point.X, point.Y);
+        // Away from the HUD's frames along the top and the bars along the bottom.
+        return point.Z > 0 && point.X is > 200 and < 1080 && point.Y > 200 && point.Y < road.Host.Runtime.Screen.Height - 200;
+    }
+}
