@@ -1,5 +1,6 @@
 using Client.Core;
 using Client.Net;
+using Client.UI;
 using Client.Units;
 using Client.World;
 
@@ -23,5 +24,6 @@ internal static class SkillFeature
         WorldUnit.IsAttackButton = static () => AttackManager.IsAttackButton;
         AutomaticPlay.DropFollowTarget = static () => AutoAttackProc.FollowingTarget = null;
         AutomaticPlay.UpdateInitialPosition = AutoAttackProc.UpdateInitialPosition;
+        UISpellSlot.ToolTipText = static (skill, baseClass) => SkillToolTipManager.Build(new SkillToolTipData(skill, true, true, baseClass, false));
     }
 }

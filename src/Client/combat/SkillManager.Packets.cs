@@ -1,3 +1,4 @@
+using Client.Data;
 using Client.Net;
 
 namespace Client.Combat;

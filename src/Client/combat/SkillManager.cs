@@ -1,3 +1,4 @@
+using Client.Data;
 using Client.Core;
 using Engine;
 

@@ -12,6 +12,10 @@ internal static class UnitsFeature
     public static void Install()
     {
         AudioManager.FootstepSource = static () => World.ViewportManager.Player;
+        UI.UISlotBase.OwnBaseClassSource = static () => CharacterManager.BaseClass;
+        UI.UISlotBase.ElementSprite = GCX_CharacterWorld.GetElementalAttributeSprite;
+        UI.UISlotBase.MoveItem = UserManager.StorageItemMove;
+        UI.UISlotBase.MoveItemToExpansion = UserManager.MoveItemToExpansion;
         ComponentRegistry.Register<ParticleScaler>(nameof(ParticleScaler));
         ComponentRegistry.Register<ParticleScalerV2>(nameof(ParticleScalerV2));
         ComponentRegistry.Register<ParticleDestroy>(nameof(ParticleDestroy));

@@ -20,7 +20,11 @@ public sealed partial class UserManager
     /// <summary>Both slots of a move request, for the storages to mark busy and redraw until the answer.</summary>
     public static event Action<StorageType, int, StorageType, int>? OnStorageItemMoveRequested;
 
-    internal static void RaiseWorldTeleport() => OnWorldTeleportEvent?.Invoke();
+    internal static void RaiseWorldTeleport()
+    {
+        OnWorldTeleportEvent?.Invoke();
+        UI.UIButtons.RaiseOwnWorldChange();
+    }
 
     /// <summary>Asks the server to move an item; the slots change only when it answers. Nothing for a storage of none or a slot of -1.</summary>
     public static void StorageItemMove(StorageType sourceStorage, int sourceSlot, StorageType targetStorage, int targetSlot)

@@ -27,17 +27,7 @@ public sealed class ArchitectureTests
     static bool Within(string ns, string root) => ns == root || ns.StartsWith(root + ".", StringComparison.Ordinal);
 
     // The arrows from the foundation up to a feature that the design of those types forces.
-    static readonly (string From, string To, string Reason)[] AllowedUpward =
-    [
-        ("Client.UI.UIButtons", "Client.Units.UserManager", "a window's button row hides the window when the own character changes world"),
-        ("Client.UI.UISlotBase", "Client.Units.UserManager", "a drop between slots is the own character's item move"),
-        ("Client.UI.UISlotBase", "Client.Units.CharacterManager", "a slot marks what the own character's class cannot use"),
-        ("Client.UI.UISlotBase", "Client.Units.GCX_CharacterWorld", "a slot shows the element of what it holds with the units' element sprites"),
-        ("Client.UI.UISpellSlot", "Client.Combat.Skill", "a skill slot holds one of the own character's skills"),
-        ("Client.UI.UISpellSlot", "Client.Combat.SkillRank", "a skill slot shows the skill's rank"),
-        ("Client.UI.UISpellSlot", "Client.Combat.SkillToolTipData", "a skill slot shows the skill's tooltip"),
-        ("Client.UI.UISpellSlot", "Client.Combat.SkillToolTipManager", "a skill slot shows the skill's tooltip"),
-    ];
+    static readonly (string From, string To, string Reason)[] AllowedUpward = [];
 
     static void AssertNone(IEnumerable<(string From, string To)> arrows, string what)
     {

@@ -16,7 +16,7 @@ using Sandbox.Content;
 using Sandbox.Content.Models;
 using Sandbox.Items;
 using Sandbox.World.Loot;
-using static Client.Combat.SkillChainedId;
+using static Client.Data.SkillChainedId;
 
 namespace Client.Tests.Combat;
 

@@ -8,7 +8,7 @@ using Client.Social;
 using Client.Units;
 using Client.World;
 using Engine;
-using static Client.Combat.SkillChainedId;
+using static Client.Data.SkillChainedId;
 
 namespace Client.Tests.Combat;
 

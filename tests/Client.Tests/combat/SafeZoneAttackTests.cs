@@ -5,7 +5,7 @@ using Client.Events.Siege;
 using Client.Units;
 using Client.World;
 using Sandbox.Content;
-using static Client.Combat.SkillChainedId;
+using static Client.Data.SkillChainedId;
 
 namespace Client.Tests.Combat;
 

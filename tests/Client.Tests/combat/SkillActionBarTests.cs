@@ -5,7 +5,7 @@ using Client.UI;
 using Client.World;
 using Engine.UI;
 using Sandbox.Content;
-using static Client.Combat.SkillChainedId;
+using static Client.Data.SkillChainedId;
 
 namespace Client.Tests.Combat;
 

@@ -3,7 +3,7 @@ using Client.Core;
 using Client.Net;
 using Client.Tests.Login.Characters;
 using Sandbox.World.Skills;
-using static Client.Combat.SkillChainedId;
+using static Client.Data.SkillChainedId;
 
 namespace Client.Tests.Combat;
 

@@ -8,7 +8,7 @@ using Client.Tests.Units;
 using Client.UI;
 using Client.Units;
 using Client.World;
-using static Client.Combat.SkillChainedId;
+using static Client.Data.SkillChainedId;
 
 namespace Client.Tests.Combat;
 

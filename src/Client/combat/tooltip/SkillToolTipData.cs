@@ -1,3 +1,4 @@
+using Client.Data;
 namespace Client.Combat;
 
 /// <summary>What a skill tooltip shows: which skill, with its name and description, for which class;

@@ -1,7 +1,5 @@
 using Client.Data;
 using System.Numerics;
-using Client.Items;
-using Client.Units;
 using Engine;
 using Engine.UI;
 
@@ -159,10 +157,10 @@ public abstract partial class UISlotBase : IInitializePotentialDragHandler, IBeg
             return;
         if (target.slotGroup is StorageType.ExpansionV or StorageType.ExpansionI or StorageType.ExpansionW)
         {
-            UserManager.MoveItemToExpansion(source, target.m_ID, target.slotGroup);
+            MoveItemToExpansion(source, target.m_ID, target.slotGroup);
             return;
         }
-        UserManager.StorageItemMove(source.slotGroup, source.RealSlot, target.slotGroup, target.RealSlot);
+        MoveItem(source.slotGroup, source.RealSlot, target.slotGroup, target.RealSlot);
     }
 
     public virtual bool CanSwapWith(UISlotBase target) => true;

@@ -1,5 +1,4 @@
 using Client.Core;
-using Client.Units;
 using Engine;
 using Engine.UI;
 
@@ -149,7 +148,7 @@ public abstract partial class UISlotBase : UIBehaviour, IPointerEnterHandler, IP
     /// <summary>Shows the slot's tooltip (item and skill slots build their own).</summary>
     public virtual void BuildToolTip() { }
 
-    protected static byte OwnBaseClass => CharacterManager.BaseClass;
+    protected static byte OwnBaseClass => OwnBaseClassSource();
 
     // ---- looks ----
 
@@ -245,7 +244,7 @@ public abstract partial class UISlotBase : UIBehaviour, IPointerEnterHandler, IP
             return;
         if (element is >= 1 and <= 5)
         {
-            mark.Sprite = GCX_CharacterWorld.GetElementalAttributeSprite(element - 1);
+            mark.Sprite = ElementSprite(element - 1);
             mark.Color = Color.White;
             ShowElement(true);
             return;

@@ -1,4 +1,3 @@
-using Client.Combat;
 using Client.Core;
 using Client.Data;
 using Engine.UI;
@@ -14,7 +13,14 @@ internal class UISpellSlot : UISlotBase
     /// <summary>The element the own character wears (0 for none); the items feature answers from the wardrobe.</summary>
     internal static Func<int> EquippedElement { get; set; } = static () => 0;
 
-    static void ResetHooks() => EquippedElement = static () => 0;
+    /// <summary>The tip of a skill for the own base class; the combat feature builds it.</summary>
+    internal static Func<Skill?, byte, string> ToolTipText { get; set; } = static (_, _) => string.Empty;
+
+    static void ResetHooks()
+    {
+        EquippedElement = static () => 0;
+        ToolTipText = static (_, _) => string.Empty;
+    }
 
     Skill? _skill;
     UISlotCooldown? m_Cooldown;
@@ -105,8 +111,7 @@ internal class UISpellSlot : UISlotBase
 
     public override void BuildToolTip()
     {
-        var text = SkillToolTipManager.Build(new SkillToolTipData(_skill, true, true, OwnBaseClass, false));
-        UIToolTipManager.Display(_rectTransform, text, false);
+        UIToolTipManager.Display(_rectTransform, ToolTipText(_skill, OwnBaseClass), false);
     }
 
     public override bool CanSwapWith(UISlotBase target) => target is UISpellSlot;

@@ -1,4 +1,3 @@
-using Client.Units;
 using Engine;
 using Engine.UI;
 
@@ -13,16 +12,21 @@ internal sealed class UIButtons : UIBehaviour
     internal UIWindow? _window;
     internal UITab? _switchTab;
 
+    static event Action? OwnWorldChanged;
+
+    /// <summary>The own character changed world: every window with a button row hides. The units raise it.</summary>
+    internal static void RaiseOwnWorldChange() => OwnWorldChanged?.Invoke();
+
     protected override void OnCreated()
     {
         base.OnCreated();
-        UserManager.OnWorldTeleportEvent += OnWorldTeleport;
+        OwnWorldChanged += OnWorldTeleport;
         _window?.OnStateChangeEvent.AddListener(OnWindowStateChange);
     }
 
     protected override void OnDestroyed()
     {
-        UserManager.OnWorldTeleportEvent -= OnWorldTeleport;
+        OwnWorldChanged -= OnWorldTeleport;
         // Only its own listener: the window's other listeners (its own filling) stay.
         _window?.OnStateChangeEvent.RemoveListener(OnWindowStateChange);
         base.OnDestroyed();

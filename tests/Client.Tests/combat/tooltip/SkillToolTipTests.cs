@@ -4,7 +4,7 @@ using Client.Data;
 using Client.Tests.Data;
 using Client.Tests.Units;
 using Client.Units;
-using static Client.Combat.SkillChainedId;
+using static Client.Data.SkillChainedId;
 
 namespace Client.Tests.Combat.Tooltip;
 

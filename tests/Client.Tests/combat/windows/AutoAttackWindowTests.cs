@@ -11,7 +11,7 @@ using Client.UI;
 using Client.Units;
 using Client.World;
 using Engine;
-using static Client.Combat.SkillChainedId;
+using static Client.Data.SkillChainedId;
 using F = Client.Combat.AutoAttackFlag;
 
 namespace Client.Tests.Combat.Windows;

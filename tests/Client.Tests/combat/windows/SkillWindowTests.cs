@@ -6,7 +6,7 @@ using Client.Tests.Net;
 using Client.UI;
 using Engine;
 using Engine.UI;
-using static Client.Combat.SkillChainedId;
+using static Client.Data.SkillChainedId;
 
 namespace Client.Tests.Combat.Windows;
 

@@ -25,8 +25,8 @@ public sealed class SpellSlotTests : IDisposable
     static Skill Skill(ushort id, int rank = 0, int element = 0)
     {
         var s = new Skill(id);
-        s.SetChainedValue(Client.Combat.Skill.RANK, rank);
-        s.SetChainedValue(Client.Combat.Skill.ELEMENT, element);
+        s.SetChainedValue(Client.Data.Skill.RANK, rank);
+        s.SetChainedValue(Client.Data.Skill.ELEMENT, element);
         return s;
     }
 
@@ -47,7 +47,7 @@ public sealed class SpellSlotTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Client.Combat.Skill.ANY_ELEMENT, 1f)]
+    [InlineData(Client.Data.Skill.ANY_ELEMENT, 1f)]
     [InlineData(3, 1f)]
     [InlineData(4, 0.5f)]
     public void The_mark_shows_the_equipped_element_bright_when_the_skill_takes_it(int skillElement, float brightness)
@@ -59,7 +59,7 @@ public sealed class SpellSlotTests : IDisposable
         {
             var slot = Slot();
             _ui.Step();
-            slot.SetElementalAttribute(skillElement == Client.Combat.Skill.ANY_ELEMENT ? (byte)0 : (byte)3);
+            slot.SetElementalAttribute(skillElement == Client.Data.Skill.ANY_ELEMENT ? (byte)0 : (byte)3);
             slot.Assign(Skill(2, element: skillElement));
             Assert.Same(marks[2], slot.m_ElementalAttribute!.Sprite);
             Assert.Equal(brightness, slot.m_ElementalAttribute.Color.R);

@@ -1,3 +1,4 @@
+using Client.Data;
 using Client.Combat;
 using Client.Net;
 

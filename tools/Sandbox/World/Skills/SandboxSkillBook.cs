@@ -1,3 +1,4 @@
+using Client.Data;
 using Client.Combat;
 
 namespace Sandbox.World.Skills;

@@ -1,7 +1,7 @@
 using Client.Core;
 using Client.Net;
 
-namespace Client.Combat;
+namespace Client.Data;
 
 /// <summary>
 /// A learned or listed skill: its id, the set of chained ids it carries and their values. Widgets get

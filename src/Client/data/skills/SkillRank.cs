@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Client.Combat;
+namespace Client.Data;
 
 /// <summary>The frame colours of a skill's rank.</summary>
 internal static class SkillRank

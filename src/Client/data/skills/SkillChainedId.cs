@@ -1,4 +1,4 @@
-namespace Client.Combat;
+namespace Client.Data;
 
 /// <summary>The numbered values a skill record can carry; the numbers are part of the wire protocol.</summary>
 internal static class SkillChainedId
