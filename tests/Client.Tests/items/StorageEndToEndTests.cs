@@ -45,6 +45,8 @@ public sealed class StorageEndToEndTests
         Assert.Equal(Ids(owned[CharacterItems.Wardrobe]), Ids(worn));
         Assert.Equal(Ids(owned[CharacterItems.Warehouse]), Ids(warehouse));
         Assert.Equal(60, bag.Capacity);
+        // The rubies of the effect shop join the currency list in a second list sent after the entry.
+        road.RunUntil(() => bag.Currencies.Count == owned.Currencies.Count, 10, "the second currency list did not arrive");
         Assert.Equal(owned.Currencies.Select(c => (c.Id, c.Amount, c.Max)), bag.Currencies.Select(c => (c.ID, c.amount, c.max_amount)));
         Assert.Equal(owned[CharacterItems.Inventory][0].Durability, bag.GetItem(0)!.Durability);
         // The bag's bow would replace the worn sword; the wings go to their own slot.
