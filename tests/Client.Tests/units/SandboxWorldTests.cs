@@ -23,6 +23,19 @@ public sealed class SandboxWorldTests
     }
 
     [Fact]
+    public void Sample_names_are_never_shared_between_accounts_and_seeds_do_not_change_between_runs()
+    {
+        var roster = new CharacterRoster(5);
+        var names = Enumerable.Range(1000, 40).SelectMany(a => roster.Of((uint)a)).Select(c => c.Name.ToLowerInvariant()).ToList();
+        Assert.Equal(names.Count, names.Distinct().Count());
+        Assert.True(roster.IsNameTaken(roster.Of(1001)[0].Name.ToUpperInvariant()));
+
+        // Pinned: a seed salted per process (as HashCode's is) would differ here from one run to the next.
+        Assert.Equal(488661548, StableSeed.Of(7, 1001u));
+        Assert.Equal(2041916602, StableSeed.Of(7, "Corwen"));
+    }
+
+    [Fact]
     public async Task Requests_wait_for_the_next_tick_and_run_in_arrival_order_before_the_world_moves()
     {
         await using var server = new GameServer();

@@ -41,7 +41,7 @@ public sealed class AccountStore
     {
         for (int n = 0; ; n++)
         {
-            var name = $"social{provider}_{Math.Abs(socialId.GetHashCode()) % 100000}{(n == 0 ? "" : "_" + n)}";
+            var name = $"social{provider}_{World.StableSeed.Of(0, socialId) % 100000}{(n == 0 ? "" : "_" + n)}";
             var account = Add(name, Convert.ToBase64String(System.Security.Cryptography.RandomNumberGenerator.GetBytes(12)), email);
             if (account is null) continue;
             account.SocialOnly = true;

@@ -15,6 +15,7 @@ public sealed class CharacterRoster
     static readonly string[] NameStems = ["Brannoc", "Ilsabet", "Corwen", "Maelis", "Tovrin", "Yselde", "Garrow", "Lunet"];
 
     readonly ConcurrentDictionary<uint, List<SandboxCharacter>> _byAccount = new();
+    readonly object _generating = new();
     readonly int _seed;
     int _lastId = 5000;
 
@@ -66,7 +67,7 @@ public sealed class CharacterRoster
     /// <summary>A new level 1 character with the class's starting statistics, owned by no account yet.</summary>
     public SandboxCharacter New(byte baseClass, string name)
     {
-        var character = Make(new Random(HashCode.Combine(_seed, name) & int.MaxValue), baseClass, name);
+        var character = Make(new Random(StableSeed.Of(_seed, name)), baseClass, name);
         character.Level = 1;
         CharacterListHandlers.StartingStats(baseClass).CopyTo(character.Stats, 0);
         Array.Clear(character.AddedStats);
@@ -84,23 +85,39 @@ public sealed class CharacterRoster
     /// <summary>The accounts whose lists were made so far.</summary>
     public IEnumerable<uint> Accounts => _byAccount.Keys;
 
-    List<SandboxCharacter> ListOf(uint accountId) => _byAccount.GetOrAdd(accountId, Generate);
+    List<SandboxCharacter> ListOf(uint accountId)
+    {
+        if (_byAccount.TryGetValue(accountId, out var list))
+            return list;
+        // One list is made at a time, so the names a new list takes are seen by the next.
+        lock (_generating)
+            return _byAccount.TryGetValue(accountId, out list) ? list : _byAccount[accountId] = Generate(accountId);
+    }
 
-    // Two characters per account: deterministic from the seed and the account, different classes.
+    // Two characters per account: deterministic from the seed and the account, different classes,
+    // names not taken by an account made before.
     List<SandboxCharacter> Generate(uint accountId)
     {
-        var random = new Random(HashCode.Combine(_seed, accountId) & int.MaxValue);
+        var random = new Random(StableSeed.Of(_seed, accountId));
         var list = new List<SandboxCharacter>();
         int firstClass = random.Next(AllowedClasses.Length);
         for (int i = 0; i < 2; i++)
         {
             byte baseClass = AllowedClasses[(firstClass + i * 3) % AllowedClasses.Length];
-            var character = Make(random, baseClass, NameStems[random.Next(NameStems.Length)] + (i == 0 ? "" : "a"));
+            var character = Make(random, baseClass, FreeName(NameStems[random.Next(NameStems.Length)] + (i == 0 ? "" : "a")));
             // The sample characters are ranked up to master, so the master tree is open to them; new ones start common.
             character.Class |= Client.Units.CharacterClass.RankUp.ConvertToClass(Client.Units.CharacterClass.RankUp.MASTER);
             list.Add(character);
         }
         return list;
+    }
+
+    string FreeName(string name)
+    {
+        string free = name;
+        for (int n = 2; IsNameTaken(free); n++)
+            free = name + n;
+        return free;
     }
 
     SandboxCharacter Make(Random random, byte baseClass, string name)
@@ -113,9 +130,9 @@ public sealed class CharacterRoster
             Level = 5 + random.Next(40),
             World = 0,
             WorldName = 0,
-            // An open stretch of the town square, clear of the houses and the well, with room to walk.
+            // An open stretch of the town square, clear of the houses, their roofs and the well, with room to walk.
             X = 124 + random.Next(6) + 0.5f,
-            Y = 128 + random.Next(6) + 0.5f,
+            Y = 128 + random.Next(5) + 0.5f,
             Direction = random.Next(8) * 45f,
             AttackSpeed = 20 + random.Next(30),
         };
