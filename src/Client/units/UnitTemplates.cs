@@ -9,12 +9,15 @@ namespace Client.Units;
 /// The built-in unit objects the registry of visible objects makes units from: "Player" and
 /// "Monster". Each holds its unit component wired to a placeholder shown until the model is in
 /// place, a body container the models and the record's scale go into, the click collider with its
-/// three shapes, and the world's name-plate pool. <see cref="Restore"/> puts a used object back the
+/// three shapes, the world's name-plate pool and the shared channels the own unit raises. <see cref="Restore"/> puts a used object back the
 /// way it was built, so the registry can lend it out again instead of building another.
 /// </summary>
 internal static class UnitTemplates
 {
     public const string Player = "Player", Monster = "Monster";
+
+    /// <summary>The shared u16 channel raised with the own unit's new body model id.</summary>
+    public const string SkinIdChannel = "SkinId";
     const int UnitLayer = 10;
     const string SoulName = "InitialSoul", FigureName = "Figure", BodyName = "Body", ColliderName = "Collider";
 
@@ -44,10 +47,13 @@ internal static class UnitTemplates
         });
         var body = Child(root, BodyName);
         var collider = BuildCollider(root);
+        var assets = EngineRuntime.Current?.Assets;
         var unit = root.AddComponent<T>(u =>
         {
             u.Wire(ViewportManager.NamePool, collider);
-            u.Wire(soul);
+            // The own unit's body model and blinding and stun buffs reach the windows and the screen effects.
+            u.Wire(soul, assets?.Get<UshortEventChannelSO>(SkinIdChannel), assets?.Get<BoolEventChannelSO>(ServiceChannels.VignetteBlind),
+                assets?.Get<BoolEventChannelSO>(ServiceChannels.ChromaticAberration));
             u.BodyContainer = body.Transform;
             u.Template = name;
         });

@@ -14,7 +14,7 @@ namespace Client.Items;
 internal static class UIWardrobeBuilder
 {
     /// <summary>The own character's body-skin id (a transformation); the figure wears the same.</summary>
-    public const string SkinIdChannel = "SkinId";
+    public const string SkinIdChannel = UnitTemplates.SkinIdChannel;
 
     public const float SlotSize = 60f;
     const float Pitch = SlotSize + 12f;

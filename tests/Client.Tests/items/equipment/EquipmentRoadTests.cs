@@ -56,6 +56,16 @@ public sealed class EquipmentRoadTests
         effects.RaiseEvent(true);
         Assert.All(Enumerable.Range(0, 7), s => Assert.True(figure.GetEquipment(s)!.EffectsWanted));
 
+        // The own unit's new body model reaches the figure, and a blinding buff the screen's vignette:
+        // the unit objects come wired to the shared channels.
+        var me = Client.World.ViewportManager.Me!;
+        me.SetBodyModel(25);
+        Assert.Equal(me.BodyModelId, figure.BodyModelId);
+        var screen = road.Host.Runtime.Objects.FindObjectsOfType<Client.Core.PostProcessing>().Single();
+        me.AddBuff(WorldUnit.BuffBlind, viewport: false);
+        Assert.Equal(1, screen.VignetteType);
+        me.RemoveBuff(WorldUnit.BuffBlind);
+
         int free = bag.GetFreeSlot();
         road.Click(wardrobe.Slots[WardrobeManager.RightHand].RectTransform, MouseButton.Right);
         road.RunUntil(() => bag.GetItemID(free) == sword && !worn.GetItems().ContainsKey(WardrobeManager.RightHand)
