@@ -1,7 +1,12 @@
+using Client.Items;
 using Client.Tests.Login;
 using Client.Tests.Login.Reconnect;
 using Client.UI;
+using Client.World;
 using Engine;
+using Engine.UI;
+using Sandbox.Items;
+using Sandbox.World.Sim;
 
 namespace Client.Tests.Composition;
 
@@ -31,5 +36,30 @@ public sealed class WorldWiringRoadTests
         road.RunUntil(() => reconnect.IsOpen, what: "the reconnect window did not open");
         Assert.False(bag.IsOpen, "the bag stayed open over a lost link");
         Assert.False(skills.IsOpen, "the skill window stayed open over a lost link");
+    }
+
+    [Fact]
+    public async Task The_item_panels_sell_button_sells_to_the_open_merchant()
+    {
+        await using var road = await WorldRoad.EnterAsync();
+        road.CloseNotices();
+        var bag = InventoryManager.Instance!;
+        road.WaitOnServer(() => bag.GetItems().ContainsKey(5) && bag.GetCurrencyValueById(CharacterItems.Dram) > 0, "the bag's contents did not arrive");
+        uint merchant = road.Sandbox.World.Population.Npcs.Single(n => n.CreatureId == TownPeople.Merchant).Index;
+        road.WaitOnServer(() => ViewportManager.FindCreature(merchant) is not null, "the merchant was not in view");
+        NpcManager.NpcTalk(ViewportManager.FindCreature(merchant));
+        var vendor = UIWindow.GetWindow(WindowId.Vendor)!;
+        road.WaitOnServer(() => vendor.IsOpen, "the merchant's window did not open");
+
+        // A click on the armour in the merchant's bag opens its panel, whose Sell button sells it.
+        var selling = vendor.GameObject.GetComponentsInChildren<UIInventory>(includeInactive: true).Single();
+        road.Click(selling.Slots[5].RectTransform);
+        var info = road.Host.Runtime.Objects.FindObjectsOfType<UIItemInfo>(includeInactive: true).Single();
+        road.RunUntil(() => info.Window.IsOpen && info.IsButtonShown(UIItemInfo.SellButton), what: "the item's panel did not offer to sell");
+        long dram = bag.GetCurrencyValueById(CharacterItems.Dram);
+        long price = ItemSales.PriceOf(road.Sandbox.World.Items.Of(road.SampleCharacter())[CharacterItems.Inventory][5]);
+        road.Click(info.GameObject.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.GameObject.Name == "Sell").RectTransform);
+        road.WaitOnServer(() => !bag.GetItems().ContainsKey(5) && !bag.IsBusy(5) && bag.GetCurrencyValueById(CharacterItems.Dram) == dram + price,
+            "the Sell button did not sell the armour");
     }
 }
