@@ -62,4 +62,23 @@ public sealed class WorldWiringRoadTests
         road.WaitOnServer(() => !bag.GetItems().ContainsKey(5) && !bag.IsBusy(5) && bag.GetCurrencyValueById(CharacterItems.Dram) == dram + price,
             "the Sell button did not sell the armour");
     }
+
+    [Fact]
+    public async Task The_objects_made_while_playing_have_their_required_references()
+    {
+        await using var road = await WorldRoad.EnterAsync();
+        road.CloseNotices();
+        var bag = InventoryManager.Instance!;
+        road.WaitOnServer(() => bag.GetItems().Count > 0 && ViewportManager.m_UnitList.Count > 1, "neither the bag nor the people around arrived");
+        // Every window a key opens builds its rows, slots and figures on the way.
+        foreach (var key in new[] { KeyCode.B, KeyCode.K, KeyCode.C, KeyCode.V, KeyCode.U, KeyCode.X })
+        {
+            road.Key(key);
+            road.Host.Advance(0.5);
+            road.Key(key);
+        }
+        var components = road.Host.Runtime.Objects.FindObjectsOfType<Component>(includeInactive: true);
+        var missing = Client.Core.Wiring.Missing(components);
+        Assert.True(missing.Count == 0, "required references left unset:\n" + string.Join("\n", missing.Distinct()));
+    }
 }
