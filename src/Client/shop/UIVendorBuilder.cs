@@ -17,7 +17,7 @@ internal static class UIVendorBuilder
             UIWindowOptions.ForScene(context) with { Position = new Vector2(-80, 20) });
         body.Caption("Right-click an item to sell it.").Band(UIAnchor.StretchTop, 24);
         var panel = body.Empty("Bag").Stretch(0, 0, 28, 0);
-        UIInventoryBuilder.Panel(panel, window, context);
-        return window.GameObject.AddComponent<UIVendor>(v => v.Wire(window));
+        var bag = UIInventoryBuilder.Panel(panel, window, context);
+        return window.GameObject.AddComponent<UIVendor>(v => v.Wire(window, bag, context.Channel<ItemEventChannelSO>(UIItemInfoBuilder.ItemSellChannel)));
     }
 }

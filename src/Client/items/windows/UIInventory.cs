@@ -85,7 +85,8 @@ internal sealed class UIInventory : Component
             UserManager.StorageItemMove(slot.slotGroup, slot.RealSlot, target, targetSlot);
     }
 
-    void Sell(int slot, Item item)
+    /// <summary>Sells a bag item to the merchant; a valuable one asks first.</summary>
+    internal void Sell(int slot, Item item)
     {
         if (!item.HasChainedId(ItemChainedFlag.EXPENSIVE))
         {

@@ -32,7 +32,9 @@ internal static class UIChannelBuilder
         var selectGroup = context.Channel<ObjectEventChannelSO>(LoginChannels.SelectChannelGroup);
         var selectChannel = context.Channel<ObjectEventChannelSO>(LoginChannels.SelectChannel);
         var selectMirror = context.Channel<ObjectEventChannelSO>(LoginChannels.SelectChannelMirror);
-        var options = UIWindowOptions.ForScene(context) with { Draggable = false };
+        // The login scene answers a dropped or refused game login by showing the channels again, so
+        // the drop itself must not hide them.
+        var options = UIWindowOptions.ForScene(context) with { Draggable = false, DisconnectEvent = null };
 
         Transform groups = null!, channels = null!;
         Button select = null!, substitute = null!;

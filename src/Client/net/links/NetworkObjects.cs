@@ -15,7 +15,7 @@ internal static class NetworkObjects
     public const string ConnectChannel = "GameServerConnect";
 
     /// <summary>Raised whenever the game-server link reports a disconnect.</summary>
-    public const string DisconnectChannel = "GameServerDisconnect";
+    public const string DisconnectChannel = Client.UI.UIChannels.Disconnect;
 
     /// <summary>The network object, or the existing one when the start-up scene is built again.</summary>
     public static GameObject Create(Scene scene, SceneContext context, Action<string>? updateText = null)

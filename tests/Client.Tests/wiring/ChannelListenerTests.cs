@@ -1,0 +1,85 @@
+using System.Reflection;
+using Client.Core;
+using Client.Tests.Login;
+using Client.Tests.Login.Reconnect;
+using Engine;
+
+namespace Client.Tests.Composition;
+
+/// <summary>
+/// A shared channel is met by name: a builder that names it differently from the listener's builder
+/// leaves a control that raises into nothing, and every test that hand-wires one asset to both sides
+/// still passes. This walks the real client from the login form to the world and asks, in each scene,
+/// which channels nobody listens to; a channel nobody hears anywhere on the road is a fault unless
+/// its listener is a window the client does not have yet.
+/// </summary>
+public sealed class ChannelListenerTests
+{
+    /// <summary>Channels raised by a window whose listener is still to come, or heard only at moments the road does not reach.</summary>
+    static readonly Dictionary<string, string> Unheard = new()
+    {
+        ["SubscriptionWindowToggle"] = "the subscription window is not in the client yet",
+        ["SkillTreeUpdatePoints"] = "nothing on the screen shows the tree's free points outside the tree yet",
+        ["ItemUpgrade"] = "the item upgrade window is not in the client yet",
+        ["ItemPentagram"] = "the pentagram window is not in the client yet",
+        ["ChatMailWrite"] = "the mail window is not in the client yet",
+        ["GuildWarSelectorDisplay"] = "the guild-war selector is not in the client yet",
+        ["ChatDeselectMessage"] = "a chat line listens only while it is the selected one",
+    };
+
+    static readonly FieldInfo Assets = typeof(SharedAssets).GetField("_assets", BindingFlags.Instance | BindingFlags.NonPublic)
+        ?? throw new InvalidOperationException("the shared assets keep their table elsewhere now");
+
+    /// <summary>Every event channel registered so far, and whether anyone listens to it now.</summary>
+    static IEnumerable<(string Name, bool Heard)> ChannelsNow(LoginRoad road)
+    {
+        foreach (var asset in ((System.Collections.IDictionary)Assets.GetValue(road.Host.Runtime.Assets)!).Values.Cast<ScriptableAsset>())
+            if (asset.GetType().GetMethod("IsEmpty") is { } isEmpty)
+                yield return (asset.Name, !(bool)isEmpty.Invoke(asset, null)!);
+    }
+
+    sealed class Hearing
+    {
+        readonly HashSet<string> _seen = [], _heard = [];
+
+        public void Look(LoginRoad road)
+        {
+            foreach (var (name, heard) in ChannelsNow(road))
+            {
+                _seen.Add(name);
+                if (heard) _heard.Add(name);
+            }
+        }
+
+        public HashSet<string> NeverHeard => [.. _seen.Except(_heard)];
+    }
+
+    [Fact]
+    public async Task Every_channel_raised_on_the_road_into_the_world_has_a_listener_somewhere_on_it()
+    {
+        await using var road = await LoginRoad.StartAsync();
+        road.ReachLoginForm();
+        var hearing = new Hearing();
+        hearing.Look(road);
+        road.LogIn();
+        road.ChooseChannel(1, 1);
+        road.RunUntil(() => road.CurrentScene == SceneIds.CharacterSelect, what: "scene 2 did not load");
+        hearing.Look(road);
+        WorldRoad.SelectOnce(road, road.SampleCharacter());
+        road.WaitInWorld("the world did not load");
+        road.CloseNotices();
+        // The companion pages are heard once the companions have come and their tab is open.
+        road.Key(KeyCode.V);
+        List<string> Dead()
+        {
+            hearing.Look(road);
+            return hearing.NeverHeard.Where(name => !Unheard.ContainsKey(name)).Order().ToList();
+        }
+        road.Host.RunUntil(() => Dead().Count == 0, 10);
+        var unheard = hearing.NeverHeard;
+        var dead = Dead();
+        Assert.True(dead.Count == 0, "channels nobody listens to in any scene: " + string.Join(", ", dead));
+        // The listed ones are still unheard, else the list is stale.
+        Assert.All(Unheard.Keys, name => Assert.True(unheard.Contains(name), name + " has a listener now: take it off the list"));
+    }
+}
