@@ -112,8 +112,9 @@ internal sealed class UIChatMessage : UIScrollComponent
     }
 
     /// <summary>
-    /// The row's text. The sender and the text come from other players: they are shown as written,
-    /// never read as tags, and a line past <see cref="MaxShownLength"/> is cut.
+    /// The row's text. A sender's name and the text of a spoken line come from other players: they
+    /// are shown as written, never read as tags. A system line is the server's or the client's own
+    /// and keeps its tags (an obtained item's coloured name). A line past <see cref="MaxShownLength"/> is cut.
     /// </summary>
     public static string Compose(ChatType type, string name, string message)
     {
@@ -125,7 +126,8 @@ internal sealed class UIChatMessage : UIScrollComponent
             int cut = char.IsHighSurrogate(message[MaxShownLength - 1]) ? MaxShownLength - 1 : MaxShownLength;
             message = message[..cut] + "...";
         }
-        return text.Append(Text.EscapeRichText(name)).Append(": ").Append(Text.EscapeRichText(message)).ToString();
+        text.Append(Text.EscapeRichText(name)).Append(": ");
+        return (type is ChatType.System or ChatType.SystemSimple ? text.Append(message) : text.Append(Text.EscapeRichText(message))).ToString();
     }
 
     static (string Open, int TextId)? Label(ChatType type) => type switch

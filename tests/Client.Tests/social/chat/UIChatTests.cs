@@ -303,7 +303,7 @@ public sealed class UIChatTests : IDisposable
     [Theory]
     [InlineData(ChatType.Normal, "<color=#ffffff>[")]
     [InlineData(ChatType.Whisper, "<color=#cc00cc>[")]
-    [InlineData(ChatType.System, "<color=#ffcc1a>[")]
+    [InlineData(ChatType.Guild, "<color=#33cc33>[")]
     public void A_row_shows_the_kinds_label_and_the_senders_text_as_written(ChatType type, string opening)
     {
         var text = UIChatMessage.Compose(type, "Br<b>enna", "<size=90>huge</size> " + new string('x', 400));
@@ -311,6 +311,14 @@ public sealed class UIChatTests : IDisposable
         Assert.Contains(Text.EscapeRichText("Br<b>enna") + ": ", text);
         Assert.Contains(Text.EscapeRichText("<size=90>huge</size> " + new string('x', UIChatMessage.MaxShownLength - 21)), text.Replace("...", ""));
         Assert.EndsWith("...</noparse>", text);
+    }
+
+    [Fact]
+    public void A_system_line_keeps_its_tags_so_an_obtained_items_name_shows_in_its_colour()
+    {
+        var line = "You obtained <color=#FFFFFFFF>Gold +500</color>.";
+        Assert.Equal("<color=#ffcc1a>[" + Client.Data.TextManager.GetText(521) + "]</color> : " + line, UIChatMessage.Compose(ChatType.System, "", line));
+        Assert.EndsWith(": " + line, UIChatMessage.Compose(ChatType.SystemSimple, "", line));
     }
 
     [Fact]
