@@ -21,10 +21,10 @@ internal static partial class AttackManager
     internal static Func<ushort, int> FindInventoryItem { get; set; } = DefaultFindInventoryItem;
 
     /// <summary>The nearest visible target a skill may go at, and the one with the lowest life.</summary>
-    [OptionalHook("the registry's own target searches replace it; until then the nearest live monster")]
+    [OptionalHook("the world sets the registry's own target search at install; without the world, the nearest live monster")]
     internal static Func<ushort, WorldUnit?> NearestTarget { get; set; } = DefaultNearestTarget;
 
-    [OptionalHook("the registry's own target searches replace it; until then the nearest live monster")]
+    [OptionalHook("the world sets the registry's own target search at install; without the world, the nearest live monster")]
     internal static Func<ushort, WorldUnit?> LowestHPTarget { get; set; } = DefaultNearestTarget;
 
     static int DefaultAutoAttackRange() => 8;

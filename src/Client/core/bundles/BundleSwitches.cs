@@ -17,7 +17,7 @@ internal static class BundleSwitches
     public static Func<string> CurrentSystemLanguage { get; set; } = ReadLanguage;
 
     /// <summary>The world number players see: the current world plus one.</summary>
-    [OptionalHook("the world service is not in the client yet; until it is, the first world shows")]
+    [OptionalHook("the world sets it at install; without the world, the first world shows")]
     public static Func<int> DisplayWorld { get; set; } = () => 1;
 
     static string ReadLanguage() => Client.Data.LanguageManager.CurrentSystemLanguage;

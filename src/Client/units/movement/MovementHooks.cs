@@ -9,7 +9,7 @@ internal static class MovementHooks
     static MovementHooks() => ClientState.Register(typeof(MovementHooks), Reset);
 
     /// <summary>The secondary button's ground cast of the selected skill, without a target.</summary>
-    [OptionalHook("combat does not exist yet; a ground cast does nothing")]
+    [OptionalHook("the skills set it at install; without them a ground cast does nothing")]
     public static Action<Vector3> CastAtPoint { get; set; } = static _ => { };
 
     internal static void Reset()
