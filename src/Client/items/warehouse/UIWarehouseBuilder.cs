@@ -38,6 +38,12 @@ internal static class UIWarehouseBuilder
     /// <summary>Right of the centre, so the stored-item panel at the left of the screen stays clear of it.</summary>
     public static readonly Vector2 Position = new(100, 10);
 
+    /// <summary>
+    /// Where the worn-items figure stands apart from the character window's: both windows may be open
+    /// at once, and each camera would otherwise draw both figures over each other.
+    /// </summary>
+    public static readonly Vector3 FigureOffset = new(0, 0, -200);
+
     public static UIWarehouse Build(UIBuilder canvas, SceneContext context)
     {
         UIBuilder body = null!;
@@ -65,7 +71,7 @@ internal static class UIWarehouseBuilder
         tabs.Tab("EquipmentTab", "Equipment", group, equipmentPage.GameObject, out var equipmentTab, width: TabWidth)
             .Place(TabWidth + RowGap, 0, TabWidth, TopRow);
         UIInventoryBuilder.Panel(bagPage, window, context);
-        UIWardrobeBuilder.Panel(equipmentPage, window, context);
+        UIWardrobeBuilder.Panel(equipmentPage, window, context, FigureOffset);
 
         var warehouse = window.GameObject.AddComponent<UIWarehouse>(w => w.Wire(window, grid, dram, mainTab, equipmentTab, deposit, withdraw, popUp));
         // A picked warehouse slot shows its item in the warehouse's own panel, which offers no action.
