@@ -15,15 +15,9 @@ public sealed class WarehouseEquipmentTabTests : IDisposable
 {
     readonly WarehouseFixture _f = new();
 
-    public WarehouseEquipmentTabTests()
-    {
-        _f.Bag.Items.Own.PlaceOwnUnit();
-        BagFixture.Store(StorageType.Wardrobe, (0, Wearable(Sword, 0, 7)), (10, Wearable(Ring, 10)));
-        BagFixture.Store(StorageType.Inventory, (0, Plain(Jewel)));
-        _f.Open();
-        BagFixture.Store(StorageType.Warehouse, (0, Wearable(Ring, 10)), (1, Plain(Jewel)), (2, Wearable(Staff, 0)));
-        _f.Bag.Step();
-    }
+    public WarehouseEquipmentTabTests() =>
+        _f.OpenWith([(0, Wearable(Sword, 0, 7)), (10, Wearable(Ring, 10))], [(0, Plain(Jewel))],
+            [(0, Wearable(Ring, 10)), (1, Plain(Jewel)), (2, Wearable(Staff, 0))]);
 
     public void Dispose() => _f.Dispose();
 

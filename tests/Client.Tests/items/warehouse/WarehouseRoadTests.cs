@@ -26,9 +26,7 @@ public sealed class WarehouseRoadTests
     public async Task A_player_clicks_the_keeper_and_stores_and_takes_back_an_item_and_dram()
     {
         await using var road = await LoginRoad.StartAsync();
-        var character = WorldEntryRoadTests.EnterWorld(road);
-        road.CloseNotices();
-        var owned = road.Sandbox.World.Items.Of(character);
+        var owned = EnterTown(road);
         var bag = InventoryManager.Instance!;
         var storage = WarehouseManager.Instance!;
         road.RunUntil(() => bag.GetCurrencyValueById(Dram) > 0 && bag.GetItemID(5) != Item.NONE, 30, "the bag's contents did not arrive");
@@ -83,9 +81,7 @@ public sealed class WarehouseRoadTests
     public async Task A_player_puts_on_a_stored_weapon_on_the_equipment_tab_and_stores_it_again()
     {
         await using var road = await LoginRoad.StartAsync();
-        var character = WorldEntryRoadTests.EnterWorld(road);
-        road.CloseNotices();
-        var owned = road.Sandbox.World.Items.Of(character);
+        var owned = EnterTown(road);
         var worn = WardrobeManager.Instance!;
         var storage = WarehouseManager.Instance!;
         road.RunUntil(() => worn.GetItemID(WardrobeManager.RightHand) != Item.NONE, 30, "the worn items did not arrive");
@@ -116,6 +112,14 @@ public sealed class WarehouseRoadTests
         Assert.False(wardrobe.Slots[WardrobeManager.RightHand].IsAssigned());
         Assert.Equal(weapon, owned[Warehouse][free].Id);
         Assert.Equal(0, PacketReceiver.FailedPackets);
+    }
+
+    /// <summary>Enters the world, closes the news and gives what the Sandbox keeps for the character.</summary>
+    static CharacterItems EnterTown(LoginRoad road)
+    {
+        var character = WorldEntryRoadTests.EnterWorld(road);
+        road.CloseNotices();
+        return road.Sandbox.World.Items.Of(character);
     }
 
     /// <summary>Presses the keeper until the character has walked up and the warehouse shows what the Sandbox keeps.</summary>
