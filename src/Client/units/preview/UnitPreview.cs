@@ -68,10 +68,11 @@ internal sealed class UnitPreview : Component
         player.SetPreview(true);
         player.SetClass(characterClass);
         player.SetVisibleStatus(true);
+        // Alive before the idle: a unit that is not alive plays nothing, and the figure would keep its bind pose.
+        player.IsLive = true;
         player.PlayIdle();
         player.LoadModel();
         player.SetDirection(180f, false);
-        player.IsLive = true;
         player.UpdateWeaponsOut(true);
         SetSubject(root);
         return player;

@@ -43,6 +43,8 @@ public sealed class UnitPreviewTests : IDisposable
         Assert.Same(_preview.Target, _preview.Camera.GetComponent<Camera>()!.TargetTexture);
         Assert.Equal((CameraAt, FigureAt), (_preview.Camera.Transform.Position, player.Transform.Position));
         Assert.Equal((true, true, 0x20, 180f), (player.IsPreview, player.IsVisible, (int)player.Class, player.LootAtDirection));
+        // It stands idle rather than in its model's bind pose.
+        Assert.True(player._isIdle);
 
         _preview.Rotate(10f);
         _kit.Host.RunUntil(() => Vector3.Transform(Vector3.UnitZ, player.Transform.LocalRotation).X < -0.15f);
