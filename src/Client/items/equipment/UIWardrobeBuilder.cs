@@ -33,12 +33,16 @@ internal static class UIWardrobeBuilder
     /// <summary>The width and height the panel needs.</summary>
     public static readonly System.Numerics.Vector2 Size = new(PreviewWidth + 4 * SlotSize + 2 * ColumnGap + 40, PreviewHeight + 8);
 
-    /// <summary>The panel inside <paramref name="host"/>, whose kind decides where a right click puts an item.</summary>
-    public static UIWardrobe Panel(UIBuilder parent, UIWindow host, SceneContext context)
+    /// <summary>
+    /// The panel inside <paramref name="host"/>, whose kind decides where a right click puts an item.
+    /// <paramref name="offset"/> moves its figure and camera together, so that two panels shown at
+    /// once do not each see both figures.
+    /// </summary>
+    public static UIWardrobe Panel(UIBuilder parent, UIWindow host, SceneContext context, System.Numerics.Vector3 offset = default)
     {
         var panel = parent.Empty("UIWardrobe").Stretch();
-        var picture = UnitPreviewBuilder.Build(panel, "EquipmentPreview", PreviewWidth, PreviewHeight, UIWardrobe.CameraPosition,
-            UIWardrobe.PlayerPosition, out var preview).Anchor(UIAnchor.Center).Pos(0, 0);
+        var picture = UnitPreviewBuilder.Build(panel, "EquipmentPreview", PreviewWidth, PreviewHeight, UIWardrobe.CameraPosition + offset,
+            UIWardrobe.PlayerPosition + offset, out var preview).Anchor(UIAnchor.Center).Pos(0, 0);
         picture.Image("Frame", WidgetSprites.SlotFrame, UITheme.PanelBorder).Stretch().RaycastTarget(false)
             .With<Image>(i => i.Type = ImageType.Sliced);
         var slots = panel.Empty("Slots").Stretch();

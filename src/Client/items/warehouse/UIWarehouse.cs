@@ -12,7 +12,8 @@ namespace Client.Items;
 
 /// <summary>
 /// The warehouse window, open while the player talks to the warehouse keeper: one page of the
-/// warehouse, its page buttons, the dram stored, and the fields that deposit or withdraw dram.
+/// warehouse, its page buttons, the dram stored, the fields that deposit or withdraw dram, and two
+/// tabs that show the bag or the worn items beside it.
 /// What it shows comes from the warehouse's events; opening it empties the grid, and the contents
 /// the server sends after the talk fill it again. Closing it ends the talk.
 /// </summary>
@@ -123,9 +124,8 @@ internal sealed class UIWarehouse : Component
         }
         _depositInputField.Reset();
         _withdrawInputField.Reset();
+        // The tab group turns the equipment tab off with it: every talk starts beside the bag.
         _mainToggle.IsOn = true;
-        // The tab group does this for a shown tab; the equipment tab may be hidden.
-        _equipmentToggle.IsOn = false;
         // The grid starts empty on every talk: the server sends the contents after it.
         _grid.UpdateFreeSlots();
         _grid.Clear();

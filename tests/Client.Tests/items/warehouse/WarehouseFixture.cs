@@ -22,6 +22,20 @@ public sealed class WarehouseFixture : IDisposable
     internal UIInventory BagPanel => BagFixture.PanelOf(Window);
     internal List<(int Title, int Content)> PopUps => Bag.Items.PopUps;
 
+    /// <summary>
+    /// The own character in the world wearing <paramref name="worn"/> and carrying <paramref name="carried"/>,
+    /// the keeper's talk, and <paramref name="stored"/> as the server's contents after it.
+    /// </summary>
+    public void OpenWith((int Slot, Item Item)[] worn, (int Slot, Item Item)[] carried, (int Slot, Item Item)[] stored)
+    {
+        Bag.Items.Own.PlaceOwnUnit();
+        BagFixture.Store(StorageType.Wardrobe, worn);
+        BagFixture.Store(StorageType.Inventory, carried);
+        Open();
+        BagFixture.Store(StorageType.Warehouse, stored);
+        Bag.Step();
+    }
+
     /// <summary>Opens the window as the keeper's talk does, and lets the frame run.</summary>
     public void Open()
     {

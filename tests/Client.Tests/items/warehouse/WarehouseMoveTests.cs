@@ -11,15 +11,9 @@ public sealed class WarehouseMoveTests : IDisposable
 {
     readonly WarehouseFixture _f = new();
 
-    public WarehouseMoveTests()
-    {
-        _f.Bag.Items.Own.PlaceOwnUnit();
-        BagFixture.Store(StorageType.Wardrobe, (0, Wearable(Sword2, 0)), (1, Wearable(Staff, 1)));
-        BagFixture.Store(StorageType.Inventory, (0, Plain(Jewel)), (1, Plain(Jewel)));
-        _f.Open();
-        BagFixture.Store(StorageType.Warehouse, (0, Wearable(Ring, 10)), (1, Plain(Jewel)), (2, Wearable(Sword, 0)));
-        _f.Bag.Step();
-    }
+    public WarehouseMoveTests() =>
+        _f.OpenWith([(0, Wearable(Sword2, 0)), (1, Wearable(Staff, 1))], [(0, Plain(Jewel)), (1, Plain(Jewel))],
+            [(0, Wearable(Ring, 10)), (1, Plain(Jewel)), (2, Wearable(Sword, 0))]);
 
     public void Dispose() => _f.Dispose();
 

@@ -17,7 +17,8 @@ namespace Client.Tests.Items.WarehouseWindows;
 /// <summary>
 /// The warehouse as a player has it in the real client against the Sandbox: the keeper clicked in
 /// town, the warehouse opening beside the bag, an item and some dram put in and taken out again,
-/// too much dram refused, and the talk ended by closing the window.
+/// too much dram refused, the talk ended by closing the window, and on the equipment tab a stored
+/// item put on and taken off again.
 /// </summary>
 public sealed class WarehouseRoadTests
 {
@@ -25,32 +26,15 @@ public sealed class WarehouseRoadTests
     public async Task A_player_clicks_the_keeper_and_stores_and_takes_back_an_item_and_dram()
     {
         await using var road = await LoginRoad.StartAsync();
-        var character = WorldEntryRoadTests.EnterWorld(road);
-        road.CloseNotices();
-        var owned = road.Sandbox.World.Items.Of(character);
+        var owned = EnterTown(road);
         var bag = InventoryManager.Instance!;
         var storage = WarehouseManager.Instance!;
         road.RunUntil(() => bag.GetCurrencyValueById(Dram) > 0 && bag.GetItemID(5) != Item.NONE, 30, "the bag's contents did not arrive");
 
-        // The keeper is pressed until the character has walked up and the warehouse opens.
-        uint keeper = road.Sandbox.World.Population.Npcs.Single(n => n.CreatureId == TownPeople.StorageKeeper).Index;
-        var window = UIWindow.GetWindow(WindowId.Warehouse)!;
-        road.RunUntil(() =>
-        {
-            if (window.IsOpen || ViewportManager.FindCreature(keeper) is not { } unit || CameraManager.Camera is null)
-                return window.IsOpen;
-            if (OnScreen(road, unit.Transform.Position, out var at))
-                road.PressAt(at);
-            // Out of view: the player walks that way first, pressing the ground at the edge of the view.
-            else if (ViewportManager.Me is { IsMove: false })
-                road.PressAt(Vector2.Clamp(at, new Vector2(260, 260), new Vector2(1020, road.Host.Runtime.Screen.Height - 260)));
-            return window.IsOpen;
-        }, 60, "the warehouse did not open");
-        var panel = window.GameObject.GetComponent<UIWarehouse>()!;
+        var (window, panel) = OpenWarehouse(road, owned);
         var bagPanel = window.GameObject.GetComponentsInChildren<UIInventory>(includeInactive: true).Single();
         Assert.Same(window, bagPanel.Window);
-        road.RunUntil(() => panel.Slots[0].GetItem()?.Id == owned[Warehouse][0].Id && panel.Dram.Value == owned.WarehouseMoney, 30,
-            "the warehouse's contents did not show");
+        road.RunUntil(() => panel.Dram.Value == owned.WarehouseMoney, 30, "the stored dram did not show");
 
         // An item goes in by a right click in the bag panel, to the warehouse's first free slot.
         ushort stored = bag.GetItemID(5);
@@ -91,6 +75,74 @@ public sealed class WarehouseRoadTests
         Assert.False(window.IsOpen);
         road.RunUntil(() => road.Sandbox.World.Travel.ClosedInterfaces == closed + 1, 30, "the talk was not ended");
         Assert.Equal(0, PacketReceiver.FailedPackets);
+    }
+
+    [Fact]
+    public async Task A_player_puts_on_a_stored_weapon_on_the_equipment_tab_and_stores_it_again()
+    {
+        await using var road = await LoginRoad.StartAsync();
+        var owned = EnterTown(road);
+        var worn = WardrobeManager.Instance!;
+        var storage = WarehouseManager.Instance!;
+        road.RunUntil(() => worn.GetItemID(WardrobeManager.RightHand) != Item.NONE, 30, "the worn items did not arrive");
+        var (window, panel) = OpenWarehouse(road, owned);
+        ushort weapon = panel.Slots[0].GetItem()!.Id, carried = worn.GetItemID(WardrobeManager.RightHand);
+
+        // The tab shows the worn items around the figure in place of the bag.
+        road.Click(panel.EquipmentTab.RectTransform);
+        var wardrobe = window.GameObject.GetComponentsInChildren<UIWardrobe>(includeInactive: true).Single();
+        road.RunUntil(() => wardrobe.GameObject.ActiveInHierarchy && wardrobe.Player is { GameObject.ActiveSelf: true }, 30,
+            "the worn items did not show");
+        var figure = wardrobe.Player!;
+        Assert.False(window.GameObject.GetComponentsInChildren<UIInventory>(includeInactive: true).Single().GameObject.ActiveInHierarchy);
+        Assert.Equal(carried, figure.GetEquipmentData(WardrobeManager.RightHand)!.ID);
+
+        // A right click on the stored weapon puts it in the hand; the one carried takes its place in the warehouse.
+        road.Click(panel.Slots[0].RectTransform, MouseButton.Right);
+        road.RunUntil(() => worn.GetItemID(WardrobeManager.RightHand) == weapon && figure.GetEquipmentData(WardrobeManager.RightHand)?.ID == weapon
+            && panel.Slots[0].GetItem()?.Id == carried && !panel.Slots[0].IsBusy, 30, "the weapon was not put on");
+        Assert.Equal(weapon, wardrobe.Slots[WardrobeManager.RightHand].GetItem()!.Id);
+        Assert.Equal(weapon, owned[Wardrobe][WardrobeManager.RightHand].Id);
+
+        // A right click on the worn weapon takes it off into the warehouse's first free slot.
+        int free = storage.GetFreeSlot();
+        road.Click(wardrobe.Slots[WardrobeManager.RightHand].RectTransform, MouseButton.Right);
+        road.RunUntil(() => worn.GetItem(WardrobeManager.RightHand) is null && panel.Slots[free].GetItem()?.Id == weapon
+            && figure.GetEquipmentData(WardrobeManager.RightHand) is null && !panel.Slots[free].IsBusy, 30, "the weapon was not stored again");
+        Assert.False(wardrobe.Slots[WardrobeManager.RightHand].IsAssigned());
+        Assert.Equal(weapon, owned[Warehouse][free].Id);
+        Assert.Equal(0, PacketReceiver.FailedPackets);
+    }
+
+    /// <summary>Enters the world, closes the news and gives what the Sandbox keeps for the character.</summary>
+    static CharacterItems EnterTown(LoginRoad road)
+    {
+        var character = WorldEntryRoadTests.EnterWorld(road);
+        road.CloseNotices();
+        return road.Sandbox.World.Items.Of(character);
+    }
+
+    /// <summary>Presses the keeper until the character has walked up and the warehouse shows what the Sandbox keeps.</summary>
+    static (UIWindow Window, UIWarehouse Panel) OpenWarehouse(LoginRoad road, CharacterItems owned)
+    {
+        uint keeper = road.Sandbox.World.Population.Npcs.Single(n => n.CreatureId == TownPeople.StorageKeeper).Index;
+        var window = UIWindow.GetWindow(WindowId.Warehouse)!;
+        road.RunUntil(() =>
+        {
+            if (window.IsOpen || ViewportManager.FindCreature(keeper) is not { } unit || CameraManager.Camera is null)
+                return window.IsOpen;
+            if (OnScreen(road, unit.Transform.Position, out var at))
+                road.PressAt(at);
+            // Out of view: the player walks that way first, pressing the ground at the edge of the view.
+            else if (ViewportManager.Me is { IsMove: false })
+                road.PressAt(Vector2.Clamp(at, new Vector2(260, 260), new Vector2(1020, road.Host.Runtime.Screen.Height - 260)));
+            return window.IsOpen;
+        }, 60, "the warehouse did not open");
+        var panel = window.GameObject.GetComponent<UIWarehouse>()!;
+        road.RunUntil(() => panel.Slots[0].GetItem()?.Id == owned[Warehouse][0].Id && !panel.Slots[0].IsBusy, 30,
+            "the warehouse's contents did not show");
+
+        return (window, panel);
     }
 
     static bool OnScreen(LoginRoad road, Vector3 position, out Vector2 at)
