@@ -13,6 +13,17 @@ public sealed class NoticeTests
 
     static UINotice Notice(LoginRoad road) => road.Find<UINotice>() ?? throw new InvalidOperationException("no notice window");
 
+    /// <summary>
+    /// The board once the client's link to the connect server is up: the login form shows before
+    /// the link is opened (by the login scene's own request), and a push before that reaches nobody.
+    /// </summary>
+    static NoticeBoard Listening(LoginRoad road)
+    {
+        var board = road.Sandbox.Notices;
+        road.RunUntil(() => board.Requests.Contains((byte)SceneIds.Login), what: "the login scene did not ask for its announcements");
+        return board;
+    }
+
     [Fact]
     public async Task The_login_scenes_announcements_show_page_by_page_with_their_pictures()
     {
@@ -51,7 +62,7 @@ public sealed class NoticeTests
         await using var road = await LoginRoad.StartAsync(s => s.Notices.Scenes.Clear());
         road.ReachLoginForm();
         var notice = Notice(road);
-        var board = road.Sandbox.Notices;
+        var board = Listening(road);
         Assert.False(notice.IsOpen);
 
         board.Push((9, board.MissingUrl));
@@ -80,8 +91,9 @@ public sealed class NoticeTests
         await using var road = await LoginRoad.StartAsync(s => s.Notices.Scenes.Clear());
         road.ReachLoginForm();
         var notice = Notice(road);
-        road.Sandbox.Notices.Push();
-        road.Sandbox.Notices.Push((4, road.Sandbox.Notices.PictureUrl(4)));
+        var board = Listening(road);
+        board.Push();
+        board.Push((4, board.PictureUrl(4)));
         road.RunUntil(() => notice.IsOpen, what: "the announcement after the empty one did not open the window");
         Assert.Single(notice.Notices);
     }
