@@ -69,13 +69,7 @@ public sealed class FightRoadTests
 
         // It fights back: the own character's numbers, the potions' signal and the own life bar.
         // The wolf bites on the server's clock (its ticks run in real time), so this wait is on the wall clock.
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (bites.Count == 0 && clock.Elapsed < TimeSpan.FromSeconds(30))
-        {
-            road.Host.Step();
-            Thread.Sleep(5);
-        }
-        Assert.True(bites.Count > 0, "the wolf's bite never reached the character");
+        road.WaitOnServer(() => bites.Count > 0, "the wolf's bite never reached the character");
         var user = UserManager.Instance!;
         road.RunUntil(() => user.GetPower(UnitPower.Life) < user.GetPowerMax(UnitPower.Life), 10, "the own life never fell");
         var ownFrame = road.Find<UIPlayerFrame>()!;

@@ -178,14 +178,18 @@ public sealed class LoginRoad : IAsyncDisposable
     /// <summary>
     /// Steps until <paramref name="condition"/> holds. The Sandbox's servers run on the wall clock while
     /// the headless clock runs faster, so the wait lasts <paramref name="seconds"/> of both: a loaded
-    /// machine slows the servers, never the verdict.
+    /// machine slows the servers, never the verdict. The condition is read between two of the world's
+    /// ticks, so it may walk the Sandbox's lists while the world runs on its own thread.
     /// </summary>
     public void RunUntil(Func<bool> condition, double seconds = 30, string? what = null)
     {
         var wall = System.Diagnostics.Stopwatch.StartNew();
-        while (!Host.RunUntil(condition, seconds))
+        while (!Host.RunUntil(() => Read(condition), seconds))
             Assert.True(wall.Elapsed.TotalSeconds < seconds, what ?? "the expected state was not reached");
     }
+
+    /// <summary>Reads the Sandbox's world between two of its ticks.</summary>
+    public T Read<T>(Func<T> read) => Sandbox.World.Between(read);
 
     public int CurrentScene => SceneLoader.CurrentScene;
 

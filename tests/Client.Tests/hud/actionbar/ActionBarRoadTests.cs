@@ -45,7 +45,7 @@ public sealed class ActionBarRoadTests
         Assert.True(bar.IsListShown);
         var entry = bar.ListEntries.Single(e => e.ItemId == CharacterItems.Potion);
         var bag = road.Sandbox.World.Items.Of(character)[CharacterItems.Inventory];
-        int held = bag.Values.Where(i => i.Id == CharacterItems.Potion).Sum(i => i.Durability);
+        int held = road.Read(() => bag.Values.Where(i => i.Id == CharacterItems.Potion).Sum(i => i.Durability));
         Assert.Equal(held.ToString(System.Globalization.CultureInfo.InvariantCulture), entry.AmountText);
         road.ClickOn(entry);
         road.WaitOnServer(() => character.PotionBind[index] == CharacterItems.Potion, "the server did not keep the potion's bind");
