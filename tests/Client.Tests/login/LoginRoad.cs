@@ -185,7 +185,17 @@ public sealed class LoginRoad : IAsyncDisposable
     {
         var wall = System.Diagnostics.Stopwatch.StartNew();
         while (!Host.RunUntil(() => Read(condition), seconds))
-            Assert.True(wall.Elapsed.TotalSeconds < seconds, what ?? "the expected state was not reached");
+            if (wall.Elapsed.TotalSeconds >= seconds)
+                Assert.Fail($"{what ?? "the expected state was not reached"}\n{Situation()}");
+    }
+
+    /// <summary>What a failed wait leaves to read: the scene, the pop-ups on show and the client's last log lines.</summary>
+    public string Situation()
+    {
+        var popUps = Host.Runtime.Objects.FindObjectsOfType<UIPopUp>().Where(p => p.Window?.IsOpen == true).Select(PopUpText);
+        var windows = Client.UI.UIWindow.ActiveWindows.Select(w => w.GameObject.Name);
+        return $"scene {SceneLoader.CurrentScene}, windows [{string.Join(", ", windows)}], pop-ups [{string.Join(" | ", popUps)}]\n"
+            + "last log lines:\n  " + string.Join("\n  ", Log.TakeLast(20));
     }
 
     /// <summary>Reads the Sandbox's world between two of its ticks.</summary>

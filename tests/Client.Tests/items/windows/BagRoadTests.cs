@@ -62,8 +62,12 @@ public sealed class BagRoadTests
 
         // The potion is drunk by a right click.
         int potions = bag.GetItem(0)!.Durability;
-        RightClick(road, panel.Slots[0].RectTransform);
-        Assert.True(bag.IsBusy(0));
+        // The world is held between two ticks for the click, so its answer cannot come before the look at the slot.
+        Assert.True(road.Read(() =>
+        {
+            RightClick(road, panel.Slots[0].RectTransform);
+            return bag.IsBusy(0);
+        }), "the potion's slot was not marked busy while its request was on its way");
         road.WaitOnServer(() => bag.GetItem(0)?.Durability == potions - 1 && !bag.IsBusy(0), "the potion was not drunk");
 
         // The merchant's window opens on a talk; a right click there sells.
