@@ -36,7 +36,7 @@ public sealed class AutoPlayRoadTests
         var press = toggle.Button.GetComponent<RectTransform>()!;
 
         FieldRoad.WalkOutWest(road, me);
-        long dram = Dram(world, session);
+        long dram = road.Read(() => Dram(world, session));
 
         road.Click(press);
         Assert.True(AutoAttack.IsAutoAttack);
@@ -46,8 +46,9 @@ public sealed class AutoPlayRoadTests
         // Two wolves killed by the character's own blows and something picked up, with no hand on the controls.
         // The wolves live on the server's clock (its ticks run in real time): the wait is on the wall clock.
         RunFor(road, TimeSpan.FromSeconds(120), () => Kills(world, session).Count >= 2 && Dram(world, session) > dram);
-        Assert.True(Kills(world, session).Count >= 2, $"automatic play killed {Kills(world, session).Count} wolves in two minutes");
-        Assert.True(Dram(world, session) > dram, "automatic play picked up no drop");
+        int kills = road.Read(() => Kills(world, session).Count);
+        Assert.True(kills >= 2, $"automatic play killed {kills} wolves in two minutes");
+        Assert.True(road.Read(() => Dram(world, session)) > dram, "automatic play picked up no drop");
         Assert.True(AutoAttack.IsAutoAttack, "automatic play stopped by itself");
         Assert.True(me.IsLive);
         // It hunts around where it was started.
@@ -69,7 +70,7 @@ public sealed class AutoPlayRoadTests
     static void RunFor(LoginRoad road, TimeSpan time, Func<bool>? until = null)
     {
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < time && until?.Invoke() != true)
+        while (clock.Elapsed < time && (until is null || !road.Read(until)))
         {
             road.Host.Step();
             Thread.Sleep(5);

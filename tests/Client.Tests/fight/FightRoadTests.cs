@@ -69,13 +69,7 @@ public sealed class FightRoadTests
 
         // It fights back: the own character's numbers, the potions' signal and the own life bar.
         // The wolf bites on the server's clock (its ticks run in real time), so this wait is on the wall clock.
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (bites.Count == 0 && clock.Elapsed < TimeSpan.FromSeconds(30))
-        {
-            road.Host.Step();
-            Thread.Sleep(5);
-        }
-        Assert.True(bites.Count > 0, "the wolf's bite never reached the character");
+        road.WaitOnServer(() => bites.Count > 0, "the wolf's bite never reached the character");
         var user = UserManager.Instance!;
         road.RunUntil(() => user.GetPower(UnitPower.Life) < user.GetPowerMax(UnitPower.Life), 10, "the own life never fell");
         var ownFrame = road.Find<UIPlayerFrame>()!;
@@ -130,11 +124,29 @@ public sealed class FightRoadTests
         return at.Z > 0 && at.X is > 0 and < 1280 && at.Y > 0 && at.Y < road.Host.Runtime.Screen.Height;
     }
 
+    /// <summary>
+    /// Presses on the unit until the press makes it the target. It wanders, and may stand behind the
+    /// interface (the bars along the bottom, the frames along the top) or behind another unit: the
+    /// player presses only where the world shows and tries again.
+    /// </summary>
     internal static void PressOn(LoginRoad road, WorldUnit unit)
     {
-        Vector3 at = default;
-        road.RunUntil(() => OnScreen(road, unit, out at), 10, "the wolf is not on the screen");
-        road.PressAt(new Vector2(at.X, at.Y));
+        road.RunUntil(() =>
+        {
+            if (ViewportManager.TargetIndex == unit.ID)
+                return true;
+            if (!OnScreen(road, unit, out var at))
+                return false;
+            road.Host.Input.SetMousePosition(new Vector2(at.X, at.Y));
+            road.Host.Step();
+            if (UISystem.For(road.Host.Runtime).IsPointerOverUI)
+                return false;
+            road.Host.Input.SetMouseButton(MouseButton.Left, true);
+            road.Host.Step();
+            road.Host.Input.SetMouseButton(MouseButton.Left, false);
+            road.Host.Step();
+            return ViewportManager.TargetIndex == unit.ID;
+        }, 30, "no press made the wolf the target");
     }
 
     internal static RectTransform Button(UISkillAction bar, int id) =>

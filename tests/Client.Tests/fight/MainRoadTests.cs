@@ -69,7 +69,7 @@ public sealed class MainRoadTests
         int index = Array.FindIndex(bar._potionBind!, s => s.IsValid);
         Assert.True(index >= 0, "no potion is bound on the bar");
         var bag = world.Items.Of(character)[CharacterItems.Inventory];
-        int held = bag.Values.Where(i => i.Id == CharacterItems.Potion).Sum(i => i.Durability);
+        int held = road.Read(() => bag.Values.Where(i => i.Id == CharacterItems.Potion).Sum(i => i.Durability));
         road.ClickOn(bar._potionBind![index]);
         road.WaitOnServer(() => bag.Values.Where(i => i.Id == CharacterItems.Potion).Sum(i => i.Durability) == held - 1, "the potion was not drunk");
         Assert.Equal(0, PacketReceiver.FailedPackets);

@@ -178,14 +178,28 @@ public sealed class LoginRoad : IAsyncDisposable
     /// <summary>
     /// Steps until <paramref name="condition"/> holds. The Sandbox's servers run on the wall clock while
     /// the headless clock runs faster, so the wait lasts <paramref name="seconds"/> of both: a loaded
-    /// machine slows the servers, never the verdict.
+    /// machine slows the servers, never the verdict. The condition is read between two of the world's
+    /// ticks, so it may walk the Sandbox's lists while the world runs on its own thread.
     /// </summary>
     public void RunUntil(Func<bool> condition, double seconds = 30, string? what = null)
     {
         var wall = System.Diagnostics.Stopwatch.StartNew();
-        while (!Host.RunUntil(condition, seconds))
-            Assert.True(wall.Elapsed.TotalSeconds < seconds, what ?? "the expected state was not reached");
+        while (!Host.RunUntil(() => Read(condition), seconds))
+            if (wall.Elapsed.TotalSeconds >= seconds)
+                Assert.Fail($"{what ?? "the expected state was not reached"}\n{Situation()}");
     }
+
+    /// <summary>What a failed wait leaves to read: the scene, the pop-ups on show and the client's last log lines.</summary>
+    public string Situation()
+    {
+        var popUps = Host.Runtime.Objects.FindObjectsOfType<UIPopUp>().Where(p => p.Window?.IsOpen == true).Select(PopUpText);
+        var windows = Client.UI.UIWindow.ActiveWindows.Select(w => w.GameObject.Name);
+        return $"scene {SceneLoader.CurrentScene}, windows [{string.Join(", ", windows)}], pop-ups [{string.Join(" | ", popUps)}]\n"
+            + "last log lines:\n  " + string.Join("\n  ", Log.TakeLast(20));
+    }
+
+    /// <summary>Reads the Sandbox's world between two of its ticks.</summary>
+    public T Read<T>(Func<T> read) => Sandbox.World.Between(read);
 
     public int CurrentScene => SceneLoader.CurrentScene;
 

@@ -93,9 +93,9 @@ public sealed class SimWorldFixture : IAsyncDisposable
             character.World = 0;
             character.X = x;
             character.Y = z;
-            Request(OutPacket.Create(PacketCode.CHARACTER_SELECT).AddUInt32(character.Id));
+            Send(OutPacket.Create(PacketCode.CHARACTER_SELECT).AddUInt32(character.Id));
             fixture.RunUntil(() => Session.Character == character, "the select was not applied");
-            Request(OutPacket.Create(PacketCode.LOADED_WORLD_SCENE));
+            Send(OutPacket.Create(PacketCode.LOADED_WORLD_SCENE));
             fixture.RunUntil(() => Session.WorldLoaded && fixture.World.Population.UnitOf(Session) is not null, "the world scene was not taken as ready");
             return this;
         }
@@ -121,7 +121,7 @@ public sealed class SimWorldFixture : IAsyncDisposable
             var packet = OutPacket.Create(PacketCode.WALK).AddInt64(Session.MapChangeTimestamp).AddInt32(serial).AddUInt32(Index)
                 .AddFloat(speed).AddBool(moving);
             if (moving) packet.AddInt32(1).AddFloat(x).AddFloat(z);
-            Request(packet.AddInt64(0));
+            Send(packet.AddInt64(0));
             fixture.RunUntil(() => fixture.World.Movement.Walks.Any(w => w.Session == Session && w.Serial == serial), $"walk #{serial} was not applied");
             var report = fixture.World.Movement.Walks.Last(w => w.Session == Session && w.Serial == serial);
             Assert.True(report.Accepted, report.Refusal);
@@ -131,12 +131,18 @@ public sealed class SimWorldFixture : IAsyncDisposable
         public InPacket Ask(OutPacket request, ushort answer)
         {
             int before = Session.SentOf(answer).Count();
-            Client.Send(request);
+            Send(request);
             fixture.RunUntil(() => Session.SentOf(answer).Count() > before, $"no answer {answer}");
             return Session.SentOf(answer).Last().Reader();
         }
 
-        void Request(OutPacket packet)
+        /// <summary>
+        /// Sends a request and waits, without stepping the world, until the server has it. The world
+        /// steps far faster than real time while a test waits, so stepping while a request is on its
+        /// way would let the world's deadlines (an invitation's, a cooldown's) pass before it arrives,
+        /// and the ticks between two requests would depend on the network.
+        /// </summary>
+        public void Send(OutPacket packet)
         {
             int before = Connection.Received.Count;
             Client.Send(packet);

@@ -206,6 +206,15 @@ public sealed class SandboxWorld : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// Reads the world between two ticks: the world ticks on its own thread, and its lists and
+    /// storages must not be walked while a tick changes them (tests and tools on other threads).
+    /// </summary>
+    public T Between<T>(Func<T> read)
+    {
+        lock (_stepLock) return read();
+    }
+
     internal void RaiseWorldSceneLoaded(WorldSession session) => WorldSceneLoaded?.Invoke(session);
 
     /// <summary>Starts ticking in real time; tests that step the world themselves never call it.</summary>

@@ -83,7 +83,8 @@ public sealed class SampleSkillLibraryTests : IDisposable
             }
 
         bool AllBack() => _f.Host.Runtime.Objects.FindObjectsOfType<PoolReference>().All(r => !r.GameObject.ActiveSelf);
-        Assert.True(_f.Host.RunUntil(() => _f.Host.Time.Time > 1 && AllBack(), 60));
+        Assert.True(_f.Host.RunUntil(() => _f.Host.Time.Time > 1 && AllBack(), 60), "still out: " + string.Join(", ",
+            _f.Host.Runtime.Objects.FindObjectsOfType<PoolReference>().Where(r => r.GameObject.ActiveSelf).Select(r => r.GameObject.Name).Distinct()));
         Assert.Empty(_missing.Distinct());
         Assert.True(_f.Host.Runtime.Objects.FindObjectsOfType<SkillTemplate>(true).Count() >= skills.Length);
     }

@@ -45,7 +45,7 @@ public sealed class ActionBarRoadTests
         Assert.True(bar.IsListShown);
         var entry = bar.ListEntries.Single(e => e.ItemId == CharacterItems.Potion);
         var bag = road.Sandbox.World.Items.Of(character)[CharacterItems.Inventory];
-        int held = bag.Values.Where(i => i.Id == CharacterItems.Potion).Sum(i => i.Durability);
+        int held = road.Read(() => bag.Values.Where(i => i.Id == CharacterItems.Potion).Sum(i => i.Durability));
         Assert.Equal(held.ToString(System.Globalization.CultureInfo.InvariantCulture), entry.AmountText);
         road.ClickOn(entry);
         road.WaitOnServer(() => character.PotionBind[index] == CharacterItems.Potion, "the server did not keep the potion's bind");
@@ -82,22 +82,33 @@ public sealed class ActionBarRoadTests
         Assert.Equal(skill, SkillManager.SelectedSkill);
         Assert.Equal(skill, bar._selectedSkillSlot!.GetSkill()!.Id);
 
-        // The nearest wolf on the screen, and the right button on it.
-        Vector3 at = default;
-        Sandbox.World.Sim.SimMonster? wolf = null;
+        // The nearest wolf on the screen, and the right button on it; a wolf behind the interface is
+        // not pressed, and the player presses again until the skill goes out (a wolf wanders).
+        bool Cast() => world.Combat.Attacks.Any(a => a.Attacker == session.Index && a.Skill == skill && a.Refusal is null);
+        var pressed = System.Diagnostics.Stopwatch.StartNew();
+        bool first = true;
         road.RunUntil(() =>
         {
+            if (Cast())
+                return true;
+            if (!first && pressed.Elapsed < TimeSpan.FromSeconds(1))
+                return false;
             var c = session.Character!;
-            wolf = world.Population.Monsters.Where(m => m.IsAlive && m.World == 0 && ViewportManager.FindCreature(m.Index) is { IsLive: true })
+            var wolf = world.Population.Monsters.Where(m => m.IsAlive && m.World == 0 && ViewportManager.FindCreature(m.Index) is { IsLive: true })
                 .OrderBy(m => (m.X - c.X) * (m.X - c.X) + (m.Z - c.Y) * (m.Z - c.Y)).FirstOrDefault();
             if (wolf is null || CameraManager.Camera is not { } camera)
                 return false;
-            at = camera.WorldToScreenPoint(ViewportManager.FindCreature(wolf.Index)!.Transform.Position);
-            return at.Z > 0 && at.X is > 0 and < 1280 && at.Y > 0 && at.Y < road.Host.Runtime.Screen.Height - 120;
-        }, 30, "no wolf came into view");
-        road.ClickAt(new Vector2(at.X, at.Y), MouseButton.Right);
-        road.WaitOnServer(() => world.Combat.Attacks.Any(a => a.Attacker == session.Index && a.Skill == skill && a.Refusal is null),
-            "the bar's skill never reached the server");
+            var at = camera.WorldToScreenPoint(ViewportManager.FindCreature(wolf.Index)!.Transform.Position);
+            if (!(at.Z > 0 && at.X is > 0 and < 1280 && at.Y > 0 && at.Y < road.Host.Runtime.Screen.Height - 120))
+                return false;
+            road.Host.Input.SetMousePosition(new Vector2(at.X, at.Y));
+            road.Host.Step();
+            if (Engine.UI.UISystem.For(road.Host.Runtime).IsPointerOverUI)
+                return false;
+            road.ClickAt(new Vector2(at.X, at.Y), MouseButton.Right);
+            (first, pressed) = (false, System.Diagnostics.Stopwatch.StartNew());
+            return Cast();
+        }, 30, "the bar's skill never reached the server");
         Assert.Equal(0, PacketReceiver.FailedPackets);
     }
 }

@@ -20,22 +20,11 @@ namespace Client.Tests.Items.CompanionWindows;
 /// </summary>
 public sealed class CompanionRoadTests
 {
-    // The Sandbox's world answers on its own clock, in real time: the wait is on the wall clock too.
-    static void WaitFor(LoginRoad road, Func<bool> condition, string what)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), what);
-            road.Host.Step();
-            Thread.Sleep(5);
-        }
-    }
 
     // The panel's confirmation, pressed on its own accept button.
     static void Accept(LoginRoad road, UIVornInfo info, int title)
     {
-        WaitFor(road, () => info.OpenPopUp is { IsActiveAndEnabled: true }, "no confirmation " + title);
+        road.WaitOnServer(() => info.OpenPopUp is { IsActiveAndEnabled: true }, "no confirmation " + title);
         road.Click(info.OpenPopUp!.AcceptButton!.RectTransform);
         Assert.Null(info.OpenPopUp);
     }
@@ -51,7 +40,7 @@ public sealed class CompanionRoadTests
         road.WaitInWorld("the world did not load");
         road.CloseNotices();
         var storage = VornManager.Instance!;
-        WaitFor(road, () => storage.GetItemID(4) == CompanionSamples.Frostfox && storage.GetItemID(3) == CompanionSamples.Amberkit,
+        road.WaitOnServer(() => storage.GetItemID(4) == CompanionSamples.Frostfox && storage.GetItemID(3) == CompanionSamples.Amberkit,
             "the companions did not arrive");
 
         // The companion key opens the character window on its companion tab.
@@ -66,17 +55,17 @@ public sealed class CompanionRoadTests
 
         // The fox (type 1) goes to equipped slot 1 on a right click and follows the character.
         road.Click(panel.Slots[4].RectTransform, MouseButton.Right);
-        WaitFor(road, () => panel.Slots[1].GetItem()?.Id == CompanionSamples.Frostfox && !panel.Slots[1].IsBusy, "the fox was not equipped");
+        road.WaitOnServer(() => panel.Slots[1].GetItem()?.Id == CompanionSamples.Frostfox && !panel.Slots[1].IsBusy, "the fox was not equipped");
         Assert.Equal(CompanionSamples.Frostfox, owned[Sandbox.Items.CharacterItems.Vorn][1].Id);
         var me = ViewportManager.Me!.ToPlayer!;
-        WaitFor(road, () => me.Vorn is { ID: var id } && id == CompanionSamples.Frostfox, "the fox does not follow the character");
-        WaitFor(road, () => CompanionMath.Horizontal(me.Vorn!.Transform.Position, me.Transform.Position) < 3f, "the fox is not beside the character");
+        road.WaitOnServer(() => me.Vorn is { ID: var id } && id == CompanionSamples.Frostfox, "the fox does not follow the character");
+        road.WaitOnServer(() => CompanionMath.Horizontal(me.Vorn!.Transform.Position, me.Transform.Position) < 3f, "the fox is not beside the character");
 
         // The amber kit, picked, opens in the info panel with its model before the panel's own camera.
         road.Click(panel.Slots[3].RectTransform);
         var info = UIWindow.GetWindow(WindowId.VornInfo)!.GameObject.GetComponent<UIVornInfo>()!;
         Assert.True(info.Window.IsOpen);
-        WaitFor(road, () => info.Model is not null, "the companion's model did not show");
+        road.WaitOnServer(() => info.Model is not null, "the companion's model did not show");
         Assert.False(info.ShowsFallback);
         Assert.True(info.IsShown(VornInfoButton.EQUIP) && info.IsShown(VornInfoButton.UPGRADE));
 
@@ -84,15 +73,15 @@ public sealed class CompanionRoadTests
         Assert.True(info.Button(VornInfoButton.REPAIR).Interactable);
         road.Click(info.Button(VornInfoButton.REPAIR).RectTransform);
         Accept(road, info, 372);
-        WaitFor(road, () => storage.GetItem(3) is { } kit && kit.Durability == kit.MaxDurability && !kit.IsBusy, "the companion was not repaired");
+        road.WaitOnServer(() => storage.GetItem(3) is { } kit && kit.Durability == kit.MaxDurability && !kit.IsBusy, "the companion was not repaired");
         Assert.False(info.Button(VornInfoButton.REPAIR).Interactable);
 
         // Upgraded with a stone from the bag: one level up, one stone fewer.
         int stones = InventoryManager.Instance!.GetItemAmount(CompanionSamples.UpgradeStone);
         road.Click(info.Button(VornInfoButton.UPGRADE).RectTransform);
         Accept(road, info, 373);
-        WaitFor(road, () => storage.GetItem(3) is { Level: 2, IsBusy: false }, "the companion was not upgraded");
-        WaitFor(road, () => InventoryManager.Instance!.GetItemAmount(CompanionSamples.UpgradeStone) == stones - 1, "no stone was spent");
+        road.WaitOnServer(() => storage.GetItem(3) is { Level: 2, IsBusy: false }, "the companion was not upgraded");
+        road.WaitOnServer(() => InventoryManager.Instance!.GetItemAmount(CompanionSamples.UpgradeStone) == stones - 1, "no stone was spent");
         Assert.Equal(stones - 1, panel.Currencies[1].Value);
     }
 }

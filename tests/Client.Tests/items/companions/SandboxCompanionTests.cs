@@ -27,7 +27,7 @@ public sealed class SandboxCompanionTests : IAsyncLifetime
     InPacket Ask(ushort code, OutPacket request)
     {
         int before = _p.Session.SentOf(code).Count();
-        _p.Client.Send(request);
+        _p.Send(request);
         _f.RunUntil(() => _p.Session.SentOf(code).Count() > before, $"no answer {code}");
         return _p.Session.SentOf(code).Last().Reader();
     }

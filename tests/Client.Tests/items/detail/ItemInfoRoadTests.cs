@@ -40,8 +40,10 @@ public sealed class ItemInfoRoadTests
         panel.HandleClickSplit();
         panel.Parts.SplitAmountInput.SetValue(2, true, true);
         panel.HandleClickSplitContinue();
-        road.RunUntil(() => bag.GetItem(box)?.Durability == 3 && !bag.IsBusy(box), 10, "the split was not answered");
-        Assert.Equal(3, owned[box].Durability);
+        // The smaller stack and the new one come in packets of their own, which may arrive in different frames.
+        road.RunUntil(() => bag.GetItem(box)?.Durability == 3 && !bag.IsBusy(box)
+            && bag.GetItems().Values.Any(i => i.Id == ToolTipSamples.FortuneBox && i.Durability == 2), 10, "the split was not answered");
+        Assert.Equal(3, road.Read(() => owned[box].Durability));
         Assert.Single(bag.GetItems().Values, i => i.Id == ToolTipSamples.FortuneBox && i.Durability == 2);
         // The panel follows its slot: its copy shows the smaller stack.
         Assert.Equal(3, panel.Slot.GetItem()!.Durability);
@@ -54,6 +56,6 @@ public sealed class ItemInfoRoadTests
         panel.HandleClickDisassembleAccept();
         road.AnswerPopUp(accept: true);
         road.RunUntil(() => bag.GetItem(wings) is null && !panel.Window.IsOpen, 10, "the wings were not disassembled");
-        Assert.False(owned.ContainsKey(wings));
+        Assert.False(road.Read(() => owned.ContainsKey(wings)));
     }
 }

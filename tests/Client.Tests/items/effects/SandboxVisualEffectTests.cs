@@ -24,7 +24,7 @@ public sealed class SandboxVisualEffectTests : IAsyncLifetime
     static InPacket Ask(SimWorldFixture f, SimWorldFixture.Player p, OutPacket request, ushort answer)
     {
         int before = p.Session.SentOf(answer).Count();
-        p.Client.Send(request);
+        p.Send(request);
         f.RunUntil(() => p.Session.SentOf(answer).Count() > before, $"no answer {answer}");
         return p.Session.SentOf(answer).Last().Reader();
     }
@@ -100,7 +100,7 @@ public sealed class SandboxVisualEffectTests : IAsyncLifetime
         Assert.Equal([(Wings, (ushort)1, false)], Wear(Wings, 1, true));
         Assert.Equal(VisualEffectShop.Owned, _f.World.VisualEffects.StateOf(_p.Character, Wings, 1));
         int answers = _p.Session.SentOf(PacketCode.VISUAL_EFFECT_STATUS).Count();
-        _p.Client.Send(OutPacket.Create(PacketCode.VISUAL_EFFECT_STATUS).AddUInt8(Weapons).AddUInt16(1).AddBool(true));
+        _p.Send(OutPacket.Create(PacketCode.VISUAL_EFFECT_STATUS).AddUInt8(Weapons).AddUInt16(1).AddBool(true));
         // Requests are applied in order: once the purchase behind it is answered, the switch was handled.
         Assert.Equal(VisualEffectShop.NotEnoughMoney, Buy(Weapons, 2));
         Assert.Equal(answers, _p.Session.SentOf(PacketCode.VISUAL_EFFECT_STATUS).Count());

@@ -24,17 +24,6 @@ public sealed class BagRoadTests
 {
     static void RightClick(LoginRoad road, RectTransform element) => road.Click(element, MouseButton.Right);
 
-    // The Sandbox's world answers on its own clock, in real time: the wait is on the wall clock too.
-    static void WaitFor(LoginRoad road, Func<bool> condition, string what)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), what);
-            road.Host.Step();
-            Thread.Sleep(5);
-        }
-    }
 
     static UIInventory PanelOf(WindowId id) =>
         UIWindow.GetWindow(id)!.GameObject.GetComponentsInChildren<UIInventory>(includeInactive: true).Single();
@@ -51,7 +40,7 @@ public sealed class BagRoadTests
         road.CloseNotices();
         var bag = InventoryManager.Instance!;
         var worn = WardrobeManager.Instance!;
-        WaitFor(road, () => bag.GetItemID(3) == CharacterItems.Broadsword && bag.GetCurrencyValueById(CharacterItems.Dram) > 0, "the bag's contents did not arrive");
+        road.WaitOnServer(() => bag.GetItemID(3) == CharacterItems.Broadsword && bag.GetCurrencyValueById(CharacterItems.Dram) > 0, "the bag's contents did not arrive");
         var me = ViewportManager.Me!;
 
         // The bag opens with its key, showing the first page.
@@ -60,35 +49,39 @@ public sealed class BagRoadTests
         Assert.True(window.IsOpen);
         var panel = PanelOf(WindowId.Inventory);
         Assert.Equal(CharacterItems.Broadsword, panel.Slots[3].GetItem()!.Id);
-        Assert.Equal(owned.Currencies.Single(c => c.Id == CharacterItems.Dram).Amount, bag.GetCurrencyValueById(CharacterItems.Dram));
+        Assert.Equal(road.Read(() => owned.Currencies.Single(c => c.Id == CharacterItems.Dram).Amount), bag.GetCurrencyValueById(CharacterItems.Dram));
 
         // A right click on the second sword puts it on: the worn sword comes back to its slot and the hand holds the new one.
         ushort sword = worn.GetItemID(WardrobeManager.RightHand);
         RightClick(road, panel.Slots[3].RectTransform);
-        WaitFor(road, () => worn.GetItemID(WardrobeManager.RightHand) == CharacterItems.Broadsword && panel.Slots[3].GetItem()?.Id == sword,
+        road.WaitOnServer(() => worn.GetItemID(WardrobeManager.RightHand) == CharacterItems.Broadsword && panel.Slots[3].GetItem()?.Id == sword,
             "the sword was not put on");
-        WaitFor(road, () => me.GetEquipmentData(WardrobeManager.RightHand)?.ID == CharacterItems.Broadsword, "the hand does not hold the new sword");
+        road.WaitOnServer(() => me.GetEquipmentData(WardrobeManager.RightHand)?.ID == CharacterItems.Broadsword, "the hand does not hold the new sword");
         Assert.Equal(CharacterItems.Broadsword, owned[CharacterItems.Wardrobe][0].Id);
         Assert.False(panel.Slots[3].IsBusy);
 
         // The potion is drunk by a right click.
         int potions = bag.GetItem(0)!.Durability;
-        RightClick(road, panel.Slots[0].RectTransform);
-        Assert.True(bag.IsBusy(0));
-        WaitFor(road, () => bag.GetItem(0)?.Durability == potions - 1 && !bag.IsBusy(0), "the potion was not drunk");
+        // The world is held between two ticks for the click, so its answer cannot come before the look at the slot.
+        Assert.True(road.Read(() =>
+        {
+            RightClick(road, panel.Slots[0].RectTransform);
+            return bag.IsBusy(0);
+        }), "the potion's slot was not marked busy while its request was on its way");
+        road.WaitOnServer(() => bag.GetItem(0)?.Durability == potions - 1 && !bag.IsBusy(0), "the potion was not drunk");
 
         // The merchant's window opens on a talk; a right click there sells.
         uint merchant = road.Sandbox.World.Population.Npcs.Single(n => n.CreatureId == TownPeople.Merchant).Index;
-        WaitFor(road, () => ViewportManager.FindCreature(merchant) is not null, "the merchant was not in view");
+        road.WaitOnServer(() => ViewportManager.FindCreature(merchant) is not null, "the merchant was not in view");
         NpcManager.NpcTalk(ViewportManager.FindCreature(merchant));
         var vendor = UIWindow.GetWindow(WindowId.Vendor)!;
-        WaitFor(road, () => vendor.IsOpen, "the merchant's window did not open");
+        road.WaitOnServer(() => vendor.IsOpen, "the merchant's window did not open");
         var selling = PanelOf(WindowId.Vendor);
         long dram = bag.GetCurrencyValueById(CharacterItems.Dram);
         var armour = owned[CharacterItems.Inventory][5];
         long price = ItemSales.PriceOf(armour);
         RightClick(road, selling.Slots[5].RectTransform);
-        WaitFor(road, () => !bag.GetItems().ContainsKey(5) && !bag.IsBusy(5) && bag.GetCurrencyValueById(CharacterItems.Dram) == dram + price,
+        road.WaitOnServer(() => !bag.GetItems().ContainsKey(5) && !bag.IsBusy(5) && bag.GetCurrencyValueById(CharacterItems.Dram) == dram + price,
             "the armour was not sold");
         Assert.False(selling.Slots[5].IsAssigned());
         Assert.False(panel.Slots[5].IsAssigned());
@@ -96,7 +89,7 @@ public sealed class BagRoadTests
         // The pendant is valuable: the merchant asks first.
         RightClick(road, selling.Slots[4].RectTransform);
         road.AnswerPopUp(accept: true);
-        WaitFor(road, () => !bag.GetItems().ContainsKey(4) && !bag.IsBusy(4), "the pendant was not sold");
+        road.WaitOnServer(() => !bag.GetItems().ContainsKey(4) && !bag.IsBusy(4), "the pendant was not sold");
         Assert.False(owned[CharacterItems.Inventory].ContainsKey(4));
 
         // A page is bought from its button; with too little dram left the server says no.
@@ -104,19 +97,19 @@ public sealed class BagRoadTests
         long before = bag.GetCurrencyValueById(CharacterItems.Dram);
         road.Click(selling.Bags[2].BuyButton.RectTransform);
         road.AnswerPopUp(accept: true);
-        WaitFor(road, () => bag.Expansions == 2 && selling.Bags[2].Toggle.Interactable, "the page was not bought");
-        WaitFor(road, () => bag.GetCurrencyValueById(CharacterItems.Dram) == before - ItemSales.PagePrice, "the page's price was not taken");
-        var index = owned.Currencies.FindIndex(c => c.Id == CharacterItems.Dram);
+        road.WaitOnServer(() => bag.Expansions == 2 && selling.Bags[2].Toggle.Interactable, "the page was not bought");
+        road.WaitOnServer(() => bag.GetCurrencyValueById(CharacterItems.Dram) == before - ItemSales.PagePrice, "the page's price was not taken");
+        var index = road.Read(() => owned.Currencies.FindIndex(c => c.Id == CharacterItems.Dram));
         road.Sandbox.World.Enqueue(() => owned.Currencies[index] = (CharacterItems.Dram, 10, 0));
         road.Click(selling.Bags[3].BuyButton.RectTransform);
         road.AnswerPopUp(accept: true);
-        WaitFor(road, () => road.PopUps.Count > 0, "the refusal was not shown");
+        road.WaitOnServer(() => road.PopUps.Count > 0, "the refusal was not shown");
         Assert.Equal("You do not have enough Gold.", road.AnswerPopUp(accept: true));
         Assert.Equal(2, bag.Expansions);
 
         int closed = road.Sandbox.World.Travel.ClosedInterfaces;
         vendor.Hide();
-        WaitFor(road, () => road.Sandbox.World.Travel.ClosedInterfaces == closed + 1, "the talk was not ended");
+        road.WaitOnServer(() => road.Sandbox.World.Travel.ClosedInterfaces == closed + 1, "the talk was not ended");
         Assert.Equal(0, PacketReceiver.FailedPackets);
     }
 }

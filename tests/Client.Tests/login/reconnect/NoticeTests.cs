@@ -13,6 +13,19 @@ public sealed class NoticeTests
 
     static UINotice Notice(LoginRoad road) => road.Find<UINotice>() ?? throw new InvalidOperationException("no notice window");
 
+    static int Failures(LoginRoad road, uint id) => road.Log.Count(l => l.Contains($"Announcement {id}:", StringComparison.Ordinal));
+
+    /// <summary>
+    /// The board once the client's link to the connect server is up: the login form shows before
+    /// the link is opened (by the login scene's own request), and a push before that reaches nobody.
+    /// </summary>
+    static NoticeBoard Listening(LoginRoad road)
+    {
+        var board = road.Sandbox.Notices;
+        road.RunUntil(() => board.Requests.Contains((byte)SceneIds.Login), what: "the login scene did not ask for its announcements");
+        return board;
+    }
+
     [Fact]
     public async Task The_login_scenes_announcements_show_page_by_page_with_their_pictures()
     {
@@ -29,9 +42,16 @@ public sealed class NoticeTests
         Assert.DoesNotContain((byte)SceneIds.Update, board.Requests);
         Assert.Contains((byte)SceneIds.Login, board.Requests);
 
+        // The page shows the spinner until its picture has come (which may be at once, when the
+        // download beats the first look at it), never an empty frame, and then the picture.
         notice.Page.OnClickNext();
-        Assert.True(notice.IsSpinnerShown);
-        road.RunUntil(() => notice.ShownPicture is not null, DownloadSeconds, "the second picture did not show");
+        road.RunUntil(() =>
+        {
+            Assert.True(notice.ShownPicture is not null || notice.IsSpinnerShown, "the second page showed neither its picture nor the spinner");
+            return notice.ShownPicture is not null;
+        }, DownloadSeconds, "the second picture did not show");
+        Assert.Equal("Notice2", notice.ShownPicture!.Name);
+        Assert.False(notice.IsSpinnerShown);
         notice.Page.OnClickPrevious();
         // Turning back shows the kept picture at once.
         Assert.False(notice.IsSpinnerShown);
@@ -51,20 +71,24 @@ public sealed class NoticeTests
         await using var road = await LoginRoad.StartAsync(s => s.Notices.Scenes.Clear());
         road.ReachLoginForm();
         var notice = Notice(road);
-        var board = road.Sandbox.Notices;
+        var board = Listening(road);
         Assert.False(notice.IsOpen);
 
         board.Push((9, board.MissingUrl));
         road.RunUntil(() => notice.IsOpen, what: "the announcement did not open the window");
         Assert.False(notice.IsPagerShown);
-        road.RunUntil(() => notice.Notices[0].LoadingState == NoticeData.NotLoaded && road.Log.Any(l => l.Contains("Announcement 9")),
+        road.RunUntil(() => notice.Notices[0].LoadingState == NoticeData.NotLoaded && Failures(road, 9) > 0,
             DownloadSeconds, "the failed download was not given up");
         Assert.True(notice.IsSpinnerShown);
         Assert.Null(notice.ShownPicture);
 
-        // Showing it again starts a new download; the window can always be closed.
+        // Showing it again starts a new download (which fails again, and may do so before the call
+        // returns); the window can always be closed.
+        int failures = Failures(road, 9);
         notice.HandlePageChanged(1);
-        Assert.Equal(NoticeData.Loading, notice.Notices[0].LoadingState);
+        road.RunUntil(() => Failures(road, 9) > failures && notice.Notices[0].LoadingState == NoticeData.NotLoaded, DownloadSeconds,
+            "showing the page again did not try the picture again");
+        Assert.True(notice.IsSpinnerShown);
         road.Click(notice.GameObject.Transform.Find("TitleBar/Close")!.GameObject.GetComponent<Engine.UI.RectTransform>()!);
         Assert.False(notice.IsOpen);
 
@@ -80,8 +104,9 @@ public sealed class NoticeTests
         await using var road = await LoginRoad.StartAsync(s => s.Notices.Scenes.Clear());
         road.ReachLoginForm();
         var notice = Notice(road);
-        road.Sandbox.Notices.Push();
-        road.Sandbox.Notices.Push((4, road.Sandbox.Notices.PictureUrl(4)));
+        var board = Listening(road);
+        board.Push();
+        board.Push((4, board.PictureUrl(4)));
         road.RunUntil(() => notice.IsOpen, what: "the announcement after the empty one did not open the window");
         Assert.Single(notice.Notices);
     }

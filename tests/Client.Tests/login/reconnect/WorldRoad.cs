@@ -47,11 +47,21 @@ internal static class WorldRoad
 
     public static UIQuitTimer QuitTimer(this LoginRoad road) => road.Find<UIQuitTimer>() ?? throw new InvalidOperationException("no countdown window");
 
-    /// <summary>The announcements come up on arrival; the player closes them first.</summary>
+    /// <summary>
+    /// The announcements come up on arrival; the player closes them first. They come from the connect
+    /// server some time after the world has loaded, and a window opened after this would cover the
+    /// middle of the screen for the rest of the test: the wait is for the world's own list to have
+    /// arrived (the window opens with it, and the list stays after it is closed; a second arrival while
+    /// it is open is added to its end).
+    /// </summary>
     public static void CloseNotices(this LoginRoad road)
     {
-        foreach (var notice in Client.UI.UIWindow.ActiveWindows.Where(w => w.GameObject.Name == "News").ToList())
-            notice.Hide();
+        var notice = road.Find<UINotice>() ?? throw new InvalidOperationException("no notice window");
+        if (road.Sandbox.Notices.Scenes.TryGetValue(SceneIds.Gameplay, out var expected) && expected.Length > 0)
+            road.RunUntil(() => notice.Notices.Select(n => n.Id).TakeLast(expected.Length).SequenceEqual(expected.Select(e => e.Id)),
+                what: "the world's announcements did not come");
+        foreach (var window in Client.UI.UIWindow.ActiveWindows.Where(w => w.GameObject.Name == "News").ToList())
+            window.Hide();
     }
 
     public static void WaitInWorld(this LoginRoad road, string what) =>

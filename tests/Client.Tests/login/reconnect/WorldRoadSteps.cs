@@ -41,16 +41,17 @@ internal static class WorldRoadSteps
 
     /// <summary>
     /// Steps the client until <paramref name="condition"/> holds, on the wall clock: the Sandbox's world
-    /// ticks in real time while the headless client's clock runs faster.
+    /// ticks in real time while the headless client's clock runs faster. The condition is read between
+    /// two of the world's ticks.
     /// </summary>
     public static void WaitOnServer(this LoginRoad road, Func<bool> condition, string what, double seconds = 30)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(seconds))
+        while (!road.Read(condition) && clock.Elapsed < TimeSpan.FromSeconds(seconds))
         {
             road.Host.Step();
             Thread.Sleep(5);
         }
-        Assert.True(condition(), what);
+        Assert.True(road.Read(condition), what);
     }
 }

@@ -32,20 +32,21 @@ public sealed class SandboxChatTests : IAsyncLifetime
         var ben = (await _fixture.ConnectAsync(1002)).Enter(SampleMaps.StartX + 1, SampleMaps.StartZ);
         string a = anna.Character.Name;
 
-        anna.Client.Send(Talk(ChatType.Whisper, ben.Character.Name, "  psst  "));
+        anna.Send(Talk(ChatType.Whisper, ben.Character.Name, "  psst  "));
         _fixture.RunUntil(() => Heard(ben).Any(h => h.Type == ChatType.Whisper), "the whisper did not arrive");
         Assert.Contains((ChatType.Whisper, ChatPackets.NoSender, a, "psst"), Heard(ben));
         Assert.Contains((ChatType.Whisper, ChatPackets.NoSender, a, "psst"), Heard(anna));
 
-        anna.Client.Send(Talk(ChatType.Whisper, "Nobody", "hello?"));
+        anna.Send(Talk(ChatType.Whisper, "Nobody", "hello?"));
         _fixture.RunUntil(() => anna.Session.SentOf(PacketCode.MESSAGE_ID).Any(), "no answer for a name not online");
         var answer = anna.Session.SentOf(PacketCode.MESSAGE_ID).Single().Reader();
         answer.GetUInt8();
         Assert.Equal(ChatPackets.NotOnlineMessage, answer.GetUInt32());
 
-        anna.Client.Send(Talk(ChatType.Global, "", new string('x', 250)));
-        _fixture.RunUntil(() => Heard(ben).Any(h => h.Type == ChatType.Global), "the global line did not arrive");
-        Assert.Equal(WorldChat.MaxLineLength, Heard(ben).Single(h => h.Type == ChatType.Global).Text.Length);
+        // The stand-ins shout on the global channel now and then: the line looked for is Anna's.
+        anna.Send(Talk(ChatType.Global, "", new string('x', 250)));
+        _fixture.RunUntil(() => Heard(ben).Any(h => h.Type == ChatType.Global && h.Name == a), "the global line did not arrive");
+        Assert.Equal(WorldChat.MaxLineLength, Heard(ben).Single(h => h.Type == ChatType.Global && h.Name == a).Text.Length);
     }
 
     [Fact]
@@ -53,14 +54,14 @@ public sealed class SandboxChatTests : IAsyncLifetime
     {
         var anna = (await _fixture.ConnectAsync(1001)).Enter(SampleMaps.StartX, SampleMaps.StartZ);
         var mate = _fixture.World.Population.StandIns.First();
-        anna.Client.Send(OutPacket.Create(PacketCode.PARTY_REQUEST).AddUInt32(mate.Index));
+        anna.Send(OutPacket.Create(PacketCode.PARTY_REQUEST).AddUInt32(mate.Index));
         _fixture.RunUntil(() => _fixture.World.Party.PartyOf(anna.Index) is not null, "the stand-in did not join");
 
-        anna.Client.Send(Talk(ChatType.Party, "", "ready?"));
+        anna.Send(Talk(ChatType.Party, "", "ready?"));
         _fixture.RunUntil(() => Heard(anna).Any(h => h.Type == ChatType.Party && h.Name == mate.Name), "the party mate never answered");
         Assert.Equal((ChatType.Party, anna.Index, anna.Character.Name, "ready?"), Heard(anna).First(h => h.Type == ChatType.Party));
 
-        anna.Client.Send(Talk(ChatType.Normal, "", "hello square"));
+        anna.Send(Talk(ChatType.Normal, "", "hello square"));
         _fixture.RunUntil(() => Heard(anna).Any(h => h.Type == ChatType.Normal && h.Name != anna.Character.Name), "nobody in the square answered");
         Assert.Contains((ChatType.Normal, anna.Index, anna.Character.Name, "hello square"), Heard(anna));
     }

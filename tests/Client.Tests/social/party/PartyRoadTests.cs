@@ -60,12 +60,20 @@ public sealed class PartyRoadTests
         var standIn = world.Population.StandIns.First(s => s.Name == "Aldric");
         var target = UITargetFrame.Instance!;
         // The stand-in walks while the pointer comes down: the player presses again until the press lands on him.
+        // He strolls the whole square and may stay away from the middle of the screen for most of a minute:
+        // then the player walks up to him first.
+        var me = ViewportManager.Me!;
+        var walk = road.Host.Channel<Client.Core.Vector3EventChannelSO>(Client.Units.MovementChannels.TerrainClick);
         road.RunUntil(() =>
         {
             if (target.IsOpen && target.Name.Value == "Aldric")
                 return true;
-            if (ViewportManager.FindPlayer(standIn.Index) is { } unit && OnScreen(road, unit, out var at))
+            if (ViewportManager.FindPlayer(standIn.Index) is not { } unit)
+                return false;
+            if (OnScreen(road, unit, out var at))
                 road.PressAt(new Vector2(at.X, at.Y));
+            else if (!me.IsMove)
+                walk.RaiseEvent(unit.Transform.Position);
             return target.IsOpen && target.Name.Value == "Aldric";
         }, 30, "the target frame did not show the stand-in");
 

@@ -18,7 +18,7 @@ public sealed class SandboxPartyTests : IAsyncLifetime
 
     void Send(SimWorldFixture.Player player, OutPacket packet, Func<bool> applied, string what)
     {
-        player.Client.Send(packet);
+        player.Send(packet);
         _fixture.RunUntil(applied, what);
     }
 

@@ -22,10 +22,10 @@ public sealed class LootRoadTests
         Assert.DoesNotContain("<", potion.LootObject.LabelText);
         var character = road.SampleCharacter();
         var bag = road.Sandbox.World.Items.Of(character)[CharacterItems.Inventory];
-        int bagBefore = bag.Count;
+        int bagBefore = road.Read(() => bag.Count);
         // The bag already holds a stack of potions: the picked ones join it.
-        int stack = bag.Single(i => i.Value.Id == CharacterItems.Potion).Key;
-        int countBefore = bag[stack].Durability;
+        int stack = road.Read(() => bag.Single(i => i.Value.Id == CharacterItems.Potion).Key);
+        int countBefore = road.Read(() => bag[stack].Durability);
         // The character stands beside the drop on the server's side, as after a walk there.
         road.Sandbox.World.Enqueue(() => (character.X, character.Y) = (potion.X + 0.5f, potion.Y));
 
@@ -34,8 +34,8 @@ public sealed class LootRoadTests
 
         road.RunUntil(() => !loot.IsLoot(potion.Index), 60, "the potion was not picked up");
         Assert.DoesNotContain(road.Sandbox.World.Loot.Items, i => i.Index == potion.Index);
-        Assert.Equal(bagBefore, bag.Count);
-        Assert.Equal(countBefore + potion.Item!.Durability, bag[stack].Durability);
+        Assert.Equal(bagBefore, road.Read(() => bag.Count));
+        Assert.Equal(countBefore + potion.Item!.Durability, road.Read(() => bag[stack].Durability));
         road.RunUntil(() => InventoryManager.Instance!.GetItem(stack)?.Durability == countBefore + potion.Item.Durability, what: "the bag did not show the potions");
         Assert.True(loot.IsLootAvailable);
     }

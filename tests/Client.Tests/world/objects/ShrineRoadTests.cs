@@ -21,8 +21,7 @@ public sealed class ShrineRoadTests
         road.RunUntil(() => character.X == shrine.X + 1f, what: "the server did not move the character");
         var me = ViewportManager.Me!;
         me.Transform.Position = new Vector3(shrine.X + 1f, me.Transform.Position.Y, shrine.Z);
-        foreach (var notice in Client.UI.UIWindow.ActiveWindows.Where(w => w.GameObject.Name == "News").ToList())
-            notice.Hide();
+        road.CloseNotices();
 
         shown.OnTap();
         road.RunUntil(() => road.PopUps.Count == 1, what: "the shrine asked nothing");

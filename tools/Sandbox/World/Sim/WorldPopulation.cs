@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace Sandbox.World.Sim;
@@ -15,7 +16,10 @@ public sealed class WorldPopulation
     public const uint FirstUnitIndex = 10000;
 
     readonly SandboxWorld _world;
-    readonly SortedDictionary<uint, SimUnit> _units = [];
+    readonly object _changing = new();
+    // Replaced whole on every change, never changed in place: tests and tools read the units from
+    // other threads while the world ticks on its own, and each read sees one consistent set.
+    volatile ImmutableSortedDictionary<uint, SimUnit> _units = ImmutableSortedDictionary<uint, SimUnit>.Empty;
     readonly HashSet<(ushort World, int X, int Z)> _occupied = [];
     uint _nextIndex = FirstUnitIndex;
 
@@ -35,7 +39,7 @@ public sealed class WorldPopulation
 
     public IReadOnlyList<SpawnSpot> Spawns { get; }
 
-    /// <summary>Every unit by index, in index order.</summary>
+    /// <summary>Every unit by index, in index order, as it stands now (later changes do not show in it).</summary>
     public IReadOnlyDictionary<uint, SimUnit> Units => _units;
 
     public IEnumerable<SimMonster> Monsters => _units.Values.OfType<SimMonster>();
@@ -60,12 +64,20 @@ public sealed class WorldPopulation
     public uint NewIndex() => _nextIndex++;
 
     /// <summary>Adds a unit; the views pick it up on the next update.</summary>
-    public void Add(SimUnit unit) => _units[unit.Index] = unit;
+    public void Add(SimUnit unit)
+    {
+        lock (_changing) _units = _units.SetItem(unit.Index, unit);
+    }
 
     /// <summary>Removes a unit; its viewers are told at once.</summary>
     public void Remove(uint index)
     {
-        if (!_units.Remove(index, out var unit)) return;
+        SimUnit? unit;
+        lock (_changing)
+        {
+            if (!_units.TryGetValue(index, out unit)) return;
+            _units = _units.Remove(index);
+        }
         foreach (var viewer in _world.Viewport.ViewersOf(unit))
             _world.Viewport.Leave(viewer, index);
     }

@@ -25,7 +25,7 @@ public sealed class SandboxExaltedTreeTests : IAsyncLifetime
     (byte Type, byte Section, byte Position, byte Result, byte Level) Add(byte type, byte section, byte position, int points)
     {
         int before = _player.Session.SentOf(PacketCode.EXALTED_SKILL_TREE_ADD).Count();
-        _player.Client.Send(OutPacket.Create(PacketCode.EXALTED_SKILL_TREE_ADD).AddUInt8(type).AddUInt8(section).AddUInt8(position).AddInt32(points));
+        _player.Send(OutPacket.Create(PacketCode.EXALTED_SKILL_TREE_ADD).AddUInt8(type).AddUInt8(section).AddUInt8(position).AddInt32(points));
         _fixture.RunUntil(() => _player.Session.SentOf(PacketCode.EXALTED_SKILL_TREE_ADD).Count() > before, "the add was not answered");
         var answer = _player.Session.SentOf(PacketCode.EXALTED_SKILL_TREE_ADD).Last().Reader();
         return (answer.GetUInt8(), answer.GetUInt8(), answer.GetUInt8(), answer.GetUInt8(), answer.GetUInt8());
@@ -34,7 +34,7 @@ public sealed class SandboxExaltedTreeTests : IAsyncLifetime
     byte Reset()
     {
         int before = _player.Session.SentOf(PacketCode.EXALTED_SKILL_TREE_RESET).Count();
-        _player.Client.Send(OutPacket.Create(PacketCode.EXALTED_SKILL_TREE_RESET));
+        _player.Send(OutPacket.Create(PacketCode.EXALTED_SKILL_TREE_RESET));
         _fixture.RunUntil(() => _player.Session.SentOf(PacketCode.EXALTED_SKILL_TREE_RESET).Count() > before, "the reset was not answered");
         return _player.Session.SentOf(PacketCode.EXALTED_SKILL_TREE_RESET).Last().Reader().GetUInt8();
     }
