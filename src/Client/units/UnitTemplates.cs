@@ -23,6 +23,13 @@ internal static class UnitTemplates
 
     static readonly Color PlayerSoulColor = new(0.55f, 0.62f, 0.75f, 0.55f);
     static readonly Color MonsterSoulColor = new(0.7f, 0.45f, 0.4f, 0.55f);
+    /// <summary>
+    /// The unit's models face -Z, as the content bundles make them; the unit itself faces +Z, the way
+    /// its turns, walks and looks are reckoned. The body holding the models is turned half round so
+    /// the models face where the unit goes.
+    /// </summary>
+    public static readonly Quaternion ModelTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+
     static readonly Vector3 FigurePosition = new(0f, 0.9f, 0f), FigureScale = new(0.6f, 0.9f, 0.6f);
 
     /// <summary>A new unit object of the template at <paramref name="path"/>; none for a path that names no unit template.</summary>
@@ -46,6 +53,7 @@ internal static class UnitTemplates
             r.Material.Color = soulColor;
         });
         var body = Child(root, BodyName);
+        body.Transform.LocalRotation = ModelTurn;
         var collider = BuildCollider(root);
         var assets = EngineRuntime.Current?.Assets;
         var unit = root.AddComponent<T>(u =>
@@ -88,6 +96,7 @@ internal static class UnitTemplates
         Place(soul.Transform, Vector3.Zero, Vector3.One);
         Place(figure.Transform, FigurePosition, FigureScale);
         Place(body.Transform, Vector3.Zero, Vector3.One);
+        body.Transform.LocalRotation = ModelTurn;
         Place(holder.Transform, Vector3.Zero, Vector3.One);
         soul.SetActive(true);
         figure.SetActive(true);

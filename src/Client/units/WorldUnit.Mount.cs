@@ -71,6 +71,8 @@ public partial class WorldUnit
         instance.GetComponent<Equipment>()?.Build(id, 7, false, false);
         _mount = mount;
         instance.Transform.SetParent(Transform, keepWorld: false);
+        // Like the body's models, the mount's face -Z: turned half round, it goes where the unit goes.
+        instance.Transform.LocalRotation = UnitTemplates.ModelTurn;
         SetLayer(instance.Transform, GameObject.Layer);
         mount.LoadMount(id);
         mount.Enabled = true;

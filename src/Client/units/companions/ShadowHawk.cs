@@ -64,6 +64,8 @@ internal sealed class ShadowHawk : Component, ITemplateFields
         IsMoving = false;
     }
 
+    protected override void OnCreated() => CompanionFront.Turn(Transform);
+
     protected override void OnUpdate()
     {
         if (Unit is null)

@@ -43,7 +43,11 @@ internal sealed class VornItem : Component, ITemplateFields
             context.Reference<Animator>(path, a => Animator = a);
     }
 
-    protected override void OnCreated() => Animator ??= GetComponentInChildren<Animator>(includeInactive: true);
+    protected override void OnCreated()
+    {
+        Animator ??= GetComponentInChildren<Animator>(includeInactive: true);
+        CompanionFront.Turn(Transform);
+    }
 
     public void SetPlayer(WorldUnit player)
     {

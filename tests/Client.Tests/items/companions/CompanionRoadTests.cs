@@ -29,6 +29,23 @@ public sealed class CompanionRoadTests
         Assert.Null(info.OpenPopUp);
     }
 
+    // How far node <paramref name="front"/> lies ahead of node <paramref name="back"/> along the way the object faces.
+    static float Ahead(Transform root, string front, string back)
+    {
+        static Transform? Find(Transform at, string name)
+        {
+            if (at.GameObject.Name == name)
+                return at;
+            foreach (var child in at.Children)
+                if (Find(child, name) is { } found)
+                    return found;
+            return null;
+        }
+        Transform Node(string name) => Find(root, name) ?? throw new InvalidOperationException($"no {name} under {root.GameObject.Name}");
+        var forward = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitZ, root.Rotation);
+        return System.Numerics.Vector3.Dot(Node(front).Position - Node(back).Position, forward);
+    }
+
     [Fact]
     public async Task A_player_equips_a_companion_sees_it_follow_and_repairs_and_upgrades_it_in_its_panel()
     {
@@ -60,6 +77,13 @@ public sealed class CompanionRoadTests
         var me = ViewportManager.Me!.ToPlayer!;
         road.WaitOnServer(() => me.Vorn is { ID: var id } && id == CompanionSamples.Frostfox, "the fox does not follow the character");
         road.WaitOnServer(() => CompanionMath.Horizontal(me.Vorn!.Transform.Position, me.Transform.Position) < 3f, "the fox is not beside the character");
+
+        // The models face where their objects do: the fox's head is ahead of its hips, the weapons
+        // the character carries in town rest on its back.
+        Assert.True(Ahead(me.Vorn!.Transform, "Head", "Pelvis") > 0f, "the fox faces away from where it looks");
+        road.RunUntil(() => me.InitialSoul is { ActiveSelf: false }, what: "the character's model did not load");
+        Assert.True(Ahead(me.Transform, Sandbox.Content.Models.PlayerSample.WeaponRest, Sandbox.Content.Models.PlayerSample.Spine1) < 0f,
+            "the character faces away from where it looks");
 
         // The amber kit, picked, opens in the info panel with its model before the panel's own camera.
         road.Click(panel.Slots[3].RectTransform);
