@@ -103,6 +103,9 @@ public class UIItemSlot : UISlotBase
         SetEmptyIcon(false);
         UpdateItem();
         onAssign.Invoke(this);
+        // A slot under the pointer whose item changes (a swap answered by the server) shows the new one's tip.
+        if (isPointerInside && _toolTipEnabled)
+            BuildToolTip();
         return true;
     }
 
@@ -179,6 +182,8 @@ public class UIItemSlot : UISlotBase
         SetBrokenStatus(false);
         SetClock(false);
         onUnassign.Invoke(this);
+        if (isPointerInside && _toolTipEnabled)
+            UIToolTipManager.Hide(_rectTransform);
     }
 
     public void SetBrokenStatus(bool value) => m_TextBroken?.SetActive(value);

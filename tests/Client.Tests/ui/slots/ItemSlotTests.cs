@@ -173,6 +173,14 @@ public sealed class ItemSlotTests : IDisposable
         _ui.MoveTo(_ui.CentreOf(slot.RectTransform));
         Assert.StartsWith(Item.GetItemNameWithColor(slot.GetItem()) + "\n", _ui.ToolTips.Text);
         Assert.Same(slot.RectTransform, _ui.ToolTips.CurrentAnchor);
+
+        // The item changes under the pointer (a swap the server answered): the tip follows it, and goes with it.
+        var other = Sword(9);
+        slot.Assign(other);
+        Assert.StartsWith(Item.GetItemNameWithColor(other) + "\n", _ui.ToolTips.Text);
+        slot.Unassign();
+        Assert.False(_ui.ToolTips.IsShown);
+        slot.Assign(Sword(2));
         _ui.MoveTo(new Vector2(1900, 1070));
         Assert.False(_ui.ToolTips.IsShown);
     }
