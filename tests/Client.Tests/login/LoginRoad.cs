@@ -227,13 +227,29 @@ public sealed class LoginRoad : IAsyncDisposable
         return text;
     }
 
-    /// <summary>From the start to the login form, accepting the download question when it comes.</summary>
+    /// <summary>
+    /// From the start to the login form, accepting the download question when it comes. The test
+    /// clock runs far faster than the wall clock, so on a slow machine the start-up's wait for the
+    /// connect server can run out first: its retry question is accepted as well, and the download
+    /// question follows it.
+    /// </summary>
     public void ReachLoginForm()
     {
+        bool FormShown() => Find<LoginHandler>()?.CurrentState == LoginHandler.State.LOGIN && Login._loginWindow!.IsOpen;
         RunUntil(() => CurrentScene == SceneIds.Login || PopUps.Count > 0, 60, "neither the login scene nor a pop-up came");
-        if (CurrentScene != SceneIds.Login) AnswerPopUp();
-        RunUntil(() => Find<LoginHandler>()?.CurrentState == LoginHandler.State.LOGIN && Login._loginWindow!.IsOpen, 60,
-            "the login form did not show");
+        var answered = new List<string>();
+        while (!FormShown())
+        {
+            RunUntil(() => FormShown() || PopUps.Count > 0, 60, $"the login form did not show (answered: {string.Join(" | ", answered)})");
+            if (FormShown())
+                break;
+            if (answered.Count == 5)
+                Assert.Fail($"the start-up kept asking: {string.Join(" | ", answered)}\n{Situation()}");
+            var popUp = PopUps[^1];
+            answered.Add(PopUpText(popUp));
+            popUp.AcceptButton!.Press();
+            Host.Step();
+        }
     }
 
     public static void Type(InputField? field, string text) => field!.Text = text;
