@@ -81,13 +81,19 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
-    /// <summary>Runs frames until the condition holds; false when <paramref name="timeoutSeconds"/> of manual time ran out.</summary>
+    /// <summary>
+    /// Runs frames until the condition holds; false when <paramref name="timeoutSeconds"/> ran out
+    /// both on the manual clock and on the wall clock. The manual clock runs far faster than the
+    /// wall clock, while loads, sockets and other threads take wall-clock time: on a slow machine a
+    /// wait on the manual clock alone would give up before they are done.
+    /// </summary>
     public bool RunUntil(Func<bool> condition, double timeoutSeconds = 10)
     {
         var end = Time.RealTime + timeoutSeconds;
+        var wall = System.Diagnostics.Stopwatch.StartNew();
         while (!condition())
         {
-            if (Time.RealTime >= end)
+            if (Time.RealTime >= end && wall.Elapsed.TotalSeconds >= timeoutSeconds)
                 return false;
             Step();
             if (SleepPerStepMs > 0)

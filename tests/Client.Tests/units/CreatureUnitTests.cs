@@ -113,6 +113,22 @@ public sealed class CreatureUnitTests : IDisposable
         { true, "", true, "(Elite) Dire Wolf", "(Elite) Loup" },
     };
 
+    [Fact]
+    public void A_creature_follows_a_language_change_after_the_languages_listeners_were_reset_elsewhere()
+    {
+        var first = Load(UnitRecords.Creature(creatureId: 14));
+        Assert.Equal("Dire Wolf", first.Name3D!.NameLine);
+        first.OnDestroyObject();
+        // What a test fixture's fresh start does to the language's listeners.
+        typeof(LanguageManager).GetField(nameof(LanguageManager.OnChangeLanguage),
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.SetValue(null, null);
+        var creature = Load(UnitRecords.Creature(creatureId: 14), index: 51);
+        Assert.Equal("Dire Wolf", creature.Name3D!.NameLine);
+        _f.Tables.WithTexts(LanguageFile.Monster, (14, "Loup"));
+        LanguageManager.ChangeLanguage(LanguageManager.CurrentSystemLanguage, false);
+        Assert.Equal("Loup", creature.Name3D!.NameLine);
+    }
+
     [Theory]
     [MemberData(nameof(Names))]
     public void Summoned_and_elite_creatures_name_their_conjurer_and_rank_and_a_language_change_keeps_one_form(

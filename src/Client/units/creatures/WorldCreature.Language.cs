@@ -10,15 +10,14 @@ internal sealed partial class WorldCreature
     static WorldCreature() => ClientState.Register(typeof(WorldCreature), ResetListeners);
 
     static readonly HashSet<WorldCreature> _listeners = [];
-    static bool _listening;
 
+    // Taken again on each entry (still one subscription): a reset of the language's listeners
+    // elsewhere must not leave the creatures deaf.
     void ListenToLanguage()
     {
         _listeners.Add(this);
-        if (_listening)
-            return;
+        LanguageManager.OnChangeLanguage -= ChangeLanguage;
         LanguageManager.OnChangeLanguage += ChangeLanguage;
-        _listening = true;
     }
 
     void StopListeningToLanguage() => _listeners.Remove(this);
@@ -33,8 +32,6 @@ internal sealed partial class WorldCreature
     static void ResetListeners()
     {
         _listeners.Clear();
-        if (_listening)
-            LanguageManager.OnChangeLanguage -= ChangeLanguage;
-        _listening = false;
+        LanguageManager.OnChangeLanguage -= ChangeLanguage;
     }
 }
