@@ -8,7 +8,8 @@ namespace Client.Core;
 /// </summary>
 public abstract class SingletonScriptable<T> : ScriptableAsset where T : SingletonScriptable<T>, new()
 {
-    static readonly SingletonSlot<T> m_Slot = new();
+    // The slot belongs to the run's context.
+    static SingletonSlot<T> m_Slot => ClientContext.Current.Get<SingletonSlot<T>>();
 
     public static T? Instance => m_Slot.Get(Create, static destroyed => destroyed.DestroySingleton());
 

@@ -6,7 +6,15 @@ namespace Client.Core;
 /// </summary>
 internal abstract class SingletonSimple<T> : Engine.Component where T : SingletonSimple<T>
 {
-    static T? m_Instance;
+    sealed class State
+    {
+        public T? Instance;
+    }
+
+    // The instance belongs to the run's context.
+    static State S => ClientContext.Current.Get<State>();
+
+    static T? m_Instance { get => S.Instance; set => S.Instance = value; }
 
     /// <summary>The current instance; never creates one.</summary>
     public static T? Instance => m_Instance is { IsDestroyed: false } ? m_Instance : null;

@@ -52,7 +52,7 @@ internal static partial class ChatManager
     }
 
     /// <summary>Game opcode 80: the lifetime of a line in seconds; below 1 lines never expire.</summary>
-    static void HandleSettings(InPacket packet) => _messageDuration = packet.GetInt32();
+    static void HandleSettings(InPacket packet) => S.MessageDuration = packet.GetInt32();
 
     static void AddExperience(long gained)
     {

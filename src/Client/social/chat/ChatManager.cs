@@ -14,8 +14,6 @@ namespace Client.Social;
 /// </summary>
 internal static partial class ChatManager
 {
-    static ChatManager() => ClientState.Register(typeof(ChatManager), Reset);
-
     public const int DefaultMessageDuration = 300;
     public const int MaxRememberedMessages = 10;
     public const float PurgeIntervalSeconds = 30f;
@@ -28,57 +26,76 @@ internal static partial class ChatManager
 
     public delegate void RemovedSelectedMessage();
 
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public DelegateMessage? AddMessageEvent;
+        public DelegateMessage? RemoveMessageEvent;
+        public RemovedSelectedMessage? RemoveSelectedMessage;
+        public Action<string, Color>? OnAddEventMessage;
+        public uint CurrentId;
+        public int MessageDuration = DefaultMessageDuration;
+        public uint SelectedMessageId = NoSelection;
+        public bool Initialised;
+        public readonly SortedDictionary<uint, MessageData> MessageDataList = new();
+        public readonly List<string> MessageList = new();
+        public int CurrentMessage;
+        public float UpdateTime;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
     /// <summary>A line was filed.</summary>
-    public static event DelegateMessage? AddMessageEvent;
+    public static event DelegateMessage? AddMessageEvent { add => S.AddMessageEvent += value; remove => S.AddMessageEvent -= value; }
 
     /// <summary>A line was purged.</summary>
-    public static event DelegateMessage? RemoveMessageEvent;
+    public static event DelegateMessage? RemoveMessageEvent { add => S.RemoveMessageEvent += value; remove => S.RemoveMessageEvent -= value; }
 
     /// <summary>The purge removed the selected line (raised before its removal).</summary>
-    public static event RemovedSelectedMessage? RemoveSelectedMessage;
+    public static event RemovedSelectedMessage? RemoveSelectedMessage
+    {
+        add => S.RemoveSelectedMessage += value;
+        remove => S.RemoveSelectedMessage -= value;
+    }
 
     /// <summary>A passing line for the event strip: text, colour.</summary>
-    public static event Action<string, Color>? OnAddEventMessage;
+    public static event Action<string, Color>? OnAddEventMessage { add => S.OnAddEventMessage += value; remove => S.OnAddEventMessage -= value; }
 
-    static uint _currentId;
-    static int _messageDuration = DefaultMessageDuration;
-    static uint _selectedMessageId = NoSelection;
-    static bool _initialised;
 
     /// <summary>The filed lines by key; keys rise in arrival order.</summary>
-    public static SortedDictionary<uint, MessageData> MessageDataList { get; } = new();
+    public static SortedDictionary<uint, MessageData> MessageDataList => S.MessageDataList;
 
     /// <summary>The last texts the player sent, oldest first.</summary>
-    public static List<string> MessageList { get; } = new();
+    public static List<string> MessageList => S.MessageList;
 
     /// <summary>The recall position in <see cref="MessageList"/>.</summary>
-    public static int CurrentMessage { get; set; }
+    public static int CurrentMessage { get => S.CurrentMessage; set => S.CurrentMessage = value; }
 
     /// <summary>Engine time of the last purge.</summary>
-    public static float UpdateTime { get; private set; }
+    public static float UpdateTime { get => S.UpdateTime; private set => S.UpdateTime = value; }
 
     /// <summary>Seconds a line lives; below 1 no line expires.</summary>
-    public static int MessageDuration => _messageDuration;
+    public static int MessageDuration => S.MessageDuration;
 
-    public static uint SelectedMessageId => _selectedMessageId;
+    public static uint SelectedMessageId => S.SelectedMessageId;
 
     static float Now => (float)(EngineRuntime.Current?.Time.Time ?? 0);
 
     /// <summary>Once at start-up with the other managers: the empty store and its listeners.</summary>
     public static void Init()
     {
-        if (_initialised)
+        if (S.Initialised)
             DestroySingleton();
         MessageDataList.Clear();
         MessageList.Clear();
         UpdateTime = 0;
         CurrentMessage = 0;
-        _currentId = 0;
+        S.CurrentId = 0;
         SceneLoader.OnLoadScene += HandleLoadScene;
         Units.UserManager.OnAddExperience += AddExperience;
         PacketReceiver.RegisterCallback(PacketCode.MONSTER_KILL_NOTIFICATION, HandleMonsterKillNotification);
         PacketReceiver.RegisterCallback(PacketCode.CHAT_SETTINGS, HandleSettings);
-        _initialised = true;
+        S.Initialised = true;
     }
 
     public static void DestroySingleton()
@@ -87,20 +104,20 @@ internal static partial class ChatManager
         Units.UserManager.OnAddExperience -= AddExperience;
         PacketReceiver.RemoveCallback(PacketCode.MONSTER_KILL_NOTIFICATION, HandleMonsterKillNotification);
         PacketReceiver.RemoveCallback(PacketCode.CHAT_SETTINGS, HandleSettings);
-        _initialised = false;
+        S.Initialised = false;
     }
 
     /// <summary>Files a line and tells the lists. A failing listener is logged; the caller always returns normally.</summary>
     public static void AddMessage(ChatType type, string name, string message, Color color)
     {
-        uint id = _currentId++;
+        uint id = S.CurrentId++;
         try
         {
             MessageDataList[id] = new MessageData
             {
                 ID = id, Type = (byte)type, Name = name ?? string.Empty, Message = message ?? string.Empty, Color = color, Time = Now,
             };
-            AddMessageEvent?.Invoke(id);
+            S.AddMessageEvent?.Invoke(id);
         }
         catch (Exception e)
         {
@@ -111,7 +128,7 @@ internal static partial class ChatManager
     public static void AddEventMessage(string message) => AddEventMessage(message, EventMessageColor);
 
     /// <summary>Event messages are never filed: they only pass the strip.</summary>
-    public static void AddEventMessage(string message, Color color) => OnAddEventMessage?.Invoke(message ?? string.Empty, color);
+    public static void AddEventMessage(string message, Color color) => S.OnAddEventMessage?.Invoke(message ?? string.Empty, color);
 
     public static MessageData? FindMessage(uint id) => MessageDataList.GetValueOrDefault(id);
 
@@ -154,9 +171,9 @@ internal static partial class ChatManager
     }
 
     /// <summary>Selects the line; selecting the selected line again clears the selection.</summary>
-    public static void SetSelectedMessage(uint id) => _selectedMessageId = id == _selectedMessageId ? NoSelection : id;
+    public static void SetSelectedMessage(uint id) => S.SelectedMessageId = id == S.SelectedMessageId ? NoSelection : id;
 
-    public static bool IsMessageSelected(SV_ChatMessage_Model? model) => model is not null && model.Id == _selectedMessageId;
+    public static bool IsMessageSelected(SV_ChatMessage_Model? model) => model is not null && model.Id == S.SelectedMessageId;
 
     /// <summary>
     /// Drops the lines older than the lifetime, at most once every 30 s and only in the world, so a
@@ -167,19 +184,19 @@ internal static partial class ChatManager
         if (!SceneLoader.IsGameplay)
             return;
         float now = Now;
-        if (now - UpdateTime < PurgeIntervalSeconds || _messageDuration < 1)
+        if (now - UpdateTime < PurgeIntervalSeconds || S.MessageDuration < 1)
             return;
         UpdateTime = now;
         List<uint>? expired = null;
         foreach (var line in MessageDataList.Values)
         {
-            if (now - line.Time <= _messageDuration)
+            if (now - line.Time <= S.MessageDuration)
                 continue;
             (expired ??= []).Add(line.ID);
-            if (line.ID == _selectedMessageId)
+            if (line.ID == S.SelectedMessageId)
             {
-                _selectedMessageId = NoSelection;
-                RemoveSelectedMessage?.Invoke();
+                S.SelectedMessageId = NoSelection;
+                S.RemoveSelectedMessage?.Invoke();
             }
         }
         if (expired is null)
@@ -187,31 +204,15 @@ internal static partial class ChatManager
         foreach (var id in expired)
         {
             MessageDataList.Remove(id);
-            RemoveMessageEvent?.Invoke(id);
+            S.RemoveMessageEvent?.Invoke(id);
         }
     }
 
     // The lists of the new scene start empty; what the player sent and the lifetime stay.
     static void HandleLoadScene(int scene)
     {
-        _currentId = 0;
+        S.CurrentId = 0;
         UpdateTime = Now;
         MessageDataList.Clear();
-    }
-
-    internal static void Reset()
-    {
-        DestroySingleton();
-        AddMessageEvent = null;
-        RemoveMessageEvent = null;
-        RemoveSelectedMessage = null;
-        OnAddEventMessage = null;
-        MessageDataList.Clear();
-        MessageList.Clear();
-        CurrentMessage = 0;
-        UpdateTime = 0;
-        _currentId = 0;
-        _messageDuration = DefaultMessageDuration;
-        _selectedMessageId = NoSelection;
     }
 }
