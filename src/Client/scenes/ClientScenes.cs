@@ -25,6 +25,7 @@ internal static class ClientScenes
     public static void RegisterAll(SceneManager scenes, TenantMasterDatabase? master = null)
     {
         ClientStartup.Install();
+        Wiring.Watch(scenes.Runtime);
         master ??= TenantMasterDatabase.LoadBuiltin();
         scenes.Register(new StartupSceneBuilder(master));
         scenes.Register(new LoginSceneBuilder(master));

@@ -101,6 +101,8 @@ public abstract class Component : EngineObject
         if (_started)
             return;
         _started = true;
+        if (Runtime.ComponentStarting is { } starting)
+            Safe(() => starting(this), "wiring check");
         Safe(OnStart, nameof(OnStart));
     }
 

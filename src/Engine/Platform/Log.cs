@@ -10,8 +10,17 @@ public static class Log
 {
     static readonly EngineLog Shared = new();
 
-    /// <summary>Receives every line as well (diagnostics, tests). Called on the logging thread.</summary>
-    public static Action<LogLevel, string>? Listener { get; set; }
+    static readonly FlowLocal<Action<LogLevel, string>> s_listener = new();
+
+    /// <summary>
+    /// Receives every line as well (diagnostics, tests). Called on the logging thread. Inside a
+    /// <see cref="Flow"/> it is that flow's, so tests side by side each hear only their own lines.
+    /// </summary>
+    public static Action<LogLevel, string>? Listener
+    {
+        get => s_listener.Value;
+        set => s_listener.Value = value;
+    }
 
     public static void Info(string message) => Write(LogLevel.Info, message, null);
 

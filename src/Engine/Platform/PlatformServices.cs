@@ -6,7 +6,8 @@ namespace Engine.Platform;
 /// </summary>
 public sealed class PlatformServices : IDisposable
 {
-    static PlatformServices? _current;
+    // The executable sets them once for the process; tests side by side each set their own.
+    static readonly FlowLocal<PlatformServices> s_current = new();
 
     public PlatformServices(AppFolders folders, Preferences preferences, SecureStore secureStore, HttpService http,
         SystemBrowser browser, DeepLinks deepLinks, DeviceInfo device)
@@ -23,11 +24,11 @@ public sealed class PlatformServices : IDisposable
     /// <summary>The services of the running program; throws until a host has set them.</summary>
     public static PlatformServices Current
     {
-        get => Volatile.Read(ref _current) ?? throw new InvalidOperationException("Platform services are not set up yet");
-        set => Volatile.Write(ref _current, value);
+        get => s_current.Value ?? throw new InvalidOperationException("Platform services are not set up yet");
+        set => s_current.Value = value;
     }
 
-    public static bool IsSet => Volatile.Read(ref _current) is not null;
+    public static bool IsSet => s_current.Value is not null;
 
     public AppFolders Folders { get; }
     public Preferences Preferences { get; }

@@ -15,8 +15,17 @@ public sealed class EngineLog
     /// <summary>Where lines go; null writes to standard error.</summary>
     public Action<LogLevel, string>? Sink { get; set; }
 
-    /// <summary>Receives the lines of every log as well, wherever they go (the run's log file).</summary>
-    public static Action<LogLevel, string>? Tee { get; set; }
+    static readonly FlowLocal<Action<LogLevel, string>> s_tee = new();
+
+    /// <summary>
+    /// Receives the lines of every log as well, wherever they go (the run's log file): the process's,
+    /// or inside a <see cref="Flow"/> (a test) that flow's.
+    /// </summary>
+    public static Action<LogLevel, string>? Tee
+    {
+        get => s_tee.Value;
+        set => s_tee.Value = value;
+    }
 
     public void Debug(string message) => Write(LogLevel.Debug, message);
     public void Info(string message) => Write(LogLevel.Info, message);

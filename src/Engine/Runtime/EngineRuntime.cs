@@ -17,6 +17,10 @@ public sealed class EngineRuntime
 
     [ThreadStatic] static EngineRuntime? _current;
 
+    // Inside a flow (a test) the runtime follows the flow, not the thread: tests side by side share
+    // threads, and an await can go on where another test left its runtime.
+    static readonly FlowLocal<EngineRuntime> s_flowRuntime = new();
+
     const int MaxFixedStepsPerFrame = 8;
 
     public EngineRuntime()
@@ -34,8 +38,11 @@ public sealed class EngineRuntime
         Scenes = new SceneManager(this);
     }
 
-    /// <summary>The runtime of this thread: the one last made current (by creation or a frame).</summary>
-    public static EngineRuntime? Current => _current;
+    /// <summary>
+    /// The runtime of this thread: the one last made current (by creation or a frame). Inside a
+    /// <see cref="Flow"/>, the one last made current in that flow, on whichever thread it goes on.
+    /// </summary>
+    public static EngineRuntime? Current => Flow.IsOpen ? s_flowRuntime.Value : _current;
 
     public GameTime Time { get; }
     public ApplicationSettings App { get; }
@@ -51,18 +58,31 @@ public sealed class EngineRuntime
     /// <summary>Raised for every exception caught in a callback or routine, after it is logged.</summary>
     public event Action<Exception, string>? ExceptionReported;
 
+    /// <summary>
+    /// Called once for every component just before its first start, after its builder has handed
+    /// it its references: the game checks the component's wiring here.
+    /// </summary>
+    public Action<Component>? ComponentStarting { get; set; }
+
     /// <summary>Called by the frame between late update and end-of-frame routines; the backend draws here.</summary>
     public Action<EngineRuntime>? Renderer { get; set; }
 
     /// <summary>Work that other threads hand to the main thread; run at the start of the next frame.</summary>
     public MainThreadQueue MainThread { get; } = new();
 
-    public void MakeCurrent() => _current = this;
+    public void MakeCurrent()
+    {
+        _current = this;
+        if (Flow.IsOpen)
+            s_flowRuntime.Value = this;
+    }
 
     internal static void ClearCurrent(EngineRuntime runtime)
     {
         if (_current == runtime)
             _current = null;
+        if (Flow.IsOpen && s_flowRuntime.Value == runtime)
+            s_flowRuntime.Value = null;
     }
 
     public void ReportException(Exception ex, string context)

@@ -12,6 +12,9 @@ public sealed class SceneManager
     readonly List<SceneLoadOperation> _pending = new();
     readonly Scene _persistent;
 
+    /// <summary>The runtime whose scenes these are.</summary>
+    public EngineRuntime Runtime => _runtime;
+
     internal SceneManager(EngineRuntime runtime)
     {
         _runtime = runtime;

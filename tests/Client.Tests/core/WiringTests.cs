@@ -87,4 +87,18 @@ public sealed class WiringTests : IDisposable
         var follower = host.CreateObject("Follower").AddComponent<Follower>(f => f._target = f.Transform);
         Assert.Equal(["Follower/Follower.Camera"], Wiring.Missing([follower]));
     }
+
+    [Fact]
+    public void The_running_client_logs_a_component_started_without_a_required_reference_once()
+    {
+        var lines = new List<string>();
+        Logger.Listener = lines.Add;
+        using var host = HeadlessHost.Create();
+        Wiring.Watch(host.Runtime);
+        host.CreateObject("First").AddComponent<Follower>(f => f._target = f.Transform);
+        host.CreateObject("Second").AddComponent<Follower>(f => f._target = f.Transform);
+        host.Step(2);
+        var line = Assert.Single(lines);
+        Assert.Contains("Camera of Follower on 'First'", line);
+    }
 }

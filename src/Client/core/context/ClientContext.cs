@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Client.Core;
 
 /// <summary>
@@ -11,14 +13,15 @@ namespace Client.Core;
 /// made on first use, so a context only holds what its run touched.
 /// </para>
 /// <para>
-/// <see cref="Current"/> follows the logical flow of work (an <see cref="AsyncLocal{T}"/>), so socket
-/// completions, tasks and timers started from a run see that run's context. A flow that has none
-/// yet gets a new one on first use: every test, started on a flow of its own, begins fresh.
+/// <see cref="Current"/> is the process's context in the executable, and inside an engine
+/// <see cref="Flow"/> (the test framework begins one for each test) that flow's: socket completions,
+/// tasks and timers started from a test see the test's context, and a test's context is made on its
+/// first use, wherever in the test that is.
 /// </para>
 /// </summary>
 internal sealed class ClientContext
 {
-    static readonly AsyncLocal<ClientContext?> s_current = new();
+    static readonly FlowLocal<ClientContext> s_current = new();
     static int s_slotCount;
 
     object?[] _slots = new object?[256];
@@ -27,21 +30,12 @@ internal sealed class ClientContext
     /// <summary>The context of the calling flow; a new one when the flow has none yet.</summary>
     public static ClientContext Current
     {
-        get
-        {
-            var current = s_current.Value;
-            if (current is null)
-            {
-                current = new ClientContext();
-                s_current.Value = current;
-            }
-            return current;
-        }
+        get => s_current.Value ?? s_current.GetOrCreate(static () => new ClientContext());
     }
 
     /// <summary>
     /// Makes <paramref name="context"/> the calling flow's context until the scope is disposed
-    /// (then the one before comes back). For a test that drives two clients from one flow.
+    /// (then the one before comes back). For a test that drives two clients.
     /// </summary>
     public static Scope Use(ClientContext context)
     {
@@ -51,7 +45,7 @@ internal sealed class ClientContext
         return new Scope(before);
     }
 
-    /// <summary>Starts the calling flow on a new, empty context and returns it.</summary>
+    /// <summary>Starts the calling flow (or the process) on a new, empty context and returns it.</summary>
     public static ClientContext StartNew()
     {
         var context = new ClientContext();

@@ -6,11 +6,45 @@ namespace Client.Core;
 
 /// <summary>
 /// Finds the required references (<see cref="RequiredReferenceAttribute"/>) that a builder left unset,
-/// so that a forgotten reference fails a test instead of leaving a dead control.
+/// so that a forgotten reference fails a test instead of leaving a dead control. The running client
+/// checks every component as it starts (<see cref="Watch"/>) and logs each missing one once.
 /// </summary>
 internal static class Wiring
 {
+    // Keyed to the runtime's types: what a type requires never changes during the process.
     static readonly ConcurrentDictionary<Type, MemberInfo[]> _required = new();
+
+    // The missing references this run has already logged.
+    sealed class State
+    {
+        public readonly HashSet<string> Logged = new(StringComparer.Ordinal);
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
+    /// <summary>Checks every component of <paramref name="runtime"/> just before its first start.</summary>
+    public static void Watch(EngineRuntime runtime) => runtime.ComponentStarting = Check;
+
+    /// <summary>Logs each required reference <paramref name="component"/> was started without, once per
+    /// type and member for the run.</summary>
+    public static void Check(Component component)
+    {
+        var required = RequiredOf(component.GetType());
+        if (required.Length == 0)
+            return;
+        foreach (var member in required)
+        {
+            if (Read(member, component) is not null)
+                continue;
+            var key = component.GetType().FullName + "." + member.Name;
+            var logged = S.Logged;
+            lock (logged)
+                if (!logged.Add(key))
+                    continue;
+            Logger.Write($"Required reference {member.Name} of {component.GetType().Name} on '{component.GameObject.Name}' "
+                + "was not set by its builder; the control it serves does nothing.");
+        }
+    }
 
     /// <summary>"Object/Component.member" of every required reference left null on the components.</summary>
     public static List<string> Missing(IEnumerable<Component> components)
