@@ -14,12 +14,25 @@ namespace Client.World;
 /// </summary>
 internal sealed class GameplaySettings : Component
 {
-    public static event Action<bool>? OnTerrainState;
-    public static event Action<bool>? OnMapEnvironmentState;
-    public static event Action<bool>? OnMapObjectsState;
-    public static event Action<bool>? OnMapGrassState;
-    public static event Action<int>? OnMapObjectViewDistance;
-    public static event Action<int>? OnTerrainQuality;
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Action<bool>? OnTerrainState;
+        public Action<bool>? OnMapEnvironmentState;
+        public Action<bool>? OnMapObjectsState;
+        public Action<bool>? OnMapGrassState;
+        public Action<int>? OnMapObjectViewDistance;
+        public Action<int>? OnTerrainQuality;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
+    public static event Action<bool>? OnTerrainState { add => S.OnTerrainState += value; remove => S.OnTerrainState -= value; }
+    public static event Action<bool>? OnMapEnvironmentState { add => S.OnMapEnvironmentState += value; remove => S.OnMapEnvironmentState -= value; }
+    public static event Action<bool>? OnMapObjectsState { add => S.OnMapObjectsState += value; remove => S.OnMapObjectsState -= value; }
+    public static event Action<bool>? OnMapGrassState { add => S.OnMapGrassState += value; remove => S.OnMapGrassState -= value; }
+    public static event Action<int>? OnMapObjectViewDistance { add => S.OnMapObjectViewDistance += value; remove => S.OnMapObjectViewDistance -= value; }
+    public static event Action<int>? OnTerrainQuality { add => S.OnTerrainQuality += value; remove => S.OnTerrainQuality -= value; }
 
     // Filled from the shared channels by UseChannels, which every builder calls.
     [RequiredReference] internal BoolEventChannelSO? _dialogStateEvent, _itemNameStateEvent, _terrainStateEvent, _mapEnvironmentStateEvent,
@@ -97,10 +110,10 @@ internal sealed class GameplaySettings : Component
 
     public void HandleDialogState(bool value) => ViewportManager.UpdateDialogStatus(value);
     public void HandleItemNameState(bool value) => LootManager.Instance?.UpdateDisplayNameStatus(value);
-    public void HandleTerrainState(bool value) => OnTerrainState?.Invoke(value);
-    public void HandleMapEnvironmentState(bool value) => OnMapEnvironmentState?.Invoke(value);
-    public void HandleMapObjectsState(bool value) => OnMapObjectsState?.Invoke(value);
-    public void HandleMapGrassState(bool value) => OnMapGrassState?.Invoke(value);
+    public void HandleTerrainState(bool value) => S.OnTerrainState?.Invoke(value);
+    public void HandleMapEnvironmentState(bool value) => S.OnMapEnvironmentState?.Invoke(value);
+    public void HandleMapObjectsState(bool value) => S.OnMapObjectsState?.Invoke(value);
+    public void HandleMapGrassState(bool value) => S.OnMapGrassState?.Invoke(value);
 
     public void HandleExperienceGainDisplay(bool value)
     {
@@ -113,8 +126,8 @@ internal sealed class GameplaySettings : Component
     }
 
     public void HandleEnemyDamageDisplay(bool value) => AttackManager.DisplayDamageEnemies = value;
-    public void HandleMapObjectViewDistance(int value) => OnMapObjectViewDistance?.Invoke(value);
-    public void HandleTerrainQuality(int value) => OnTerrainQuality?.Invoke(value);
+    public void HandleMapObjectViewDistance(int value) => S.OnMapObjectViewDistance?.Invoke(value);
+    public void HandleTerrainQuality(int value) => S.OnTerrainQuality?.Invoke(value);
     public void HandleVornDisplay(int value) => ViewportManager.HandleVornDisplay(value);
     public void HandleEquipmentDisplay(int value) => ViewportManager.HandleEquipmentDisplay(value);
     public void HandleShadowDisplay(int value) => ViewportManager.UpdateShadowStatus(value);

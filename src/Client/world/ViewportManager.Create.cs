@@ -70,8 +70,8 @@ internal static partial class ViewportManager
             me.PlayIdle();
             me.LoadModel();
             me.CreateShadow();
-            m_Me = unit = me;
-            OnCreateMe?.Invoke(me);
+            S.Own = unit = me;
+            S.OnCreateMe?.Invoke(me);
         }
         else
         {
@@ -79,7 +79,7 @@ internal static partial class ViewportManager
             unit.IsLive = true;
             unit.UpdatePosition(user.X, user.Y, user.Direction, 1);
             unit.PlayIdle();
-            m_Me = unit;
+            S.Own = unit;
             OutPacket.SendSimple(PacketCode.WORLD_LOADED);
         }
         MiniMapManager.AddUnit(unit);
@@ -133,7 +133,7 @@ internal static partial class ViewportManager
     static void Release(WorldUnit unit)
     {
         unit.OnDestroyObject();
-        if (unit == m_Me || unit.IsMe)
+        if (unit == S.Own || unit.IsMe)
             EngineObject.Destroy(unit.GameObject);
         else
             UnitPool.Return(unit);

@@ -6,38 +6,39 @@ namespace Client.World;
 // The display settings the gameplay settings push in, and what each change does to the units shown.
 internal static partial class ViewportManager
 {
-    public static int CurrentShadowStatus { get; private set; } = 3;
+    public static int CurrentShadowStatus { get => S.CurrentShadowStatus; private set => S.CurrentShadowStatus = value; }
 
     /// <summary>The name the unit code reads <see cref="CurrentShadowStatus"/> by.</summary>
     public static int ShadowStatus => CurrentShadowStatus;
 
     /// <summary>Speech bubbles are shown; while off, chat opens none.</summary>
-    public static bool IsDialogDisplay { get; private set; } = true;
+    public static bool IsDialogDisplay { get => S.IsDialogDisplay; private set => S.IsDialogDisplay = value; }
 
     /// <summary>Which deaths play their animation (read by the die animation).</summary>
-    public static int DieAnimationStatus { get; private set; }
+    public static int DieAnimationStatus { get => S.DieAnimationStatus; private set => S.DieAnimationStatus = value; }
 
     /// <summary>Name and HP-bar display: 3 all, 2 players, 1 creatures, 0 none.</summary>
-    public static int NameDisplayStatus { get; private set; } = 3;
-    public static int HPDisplayStatus { get; private set; } = 3;
+    public static int NameDisplayStatus { get => S.NameDisplayStatus; private set => S.NameDisplayStatus = value; }
+    public static int HPDisplayStatus { get => S.HPDisplayStatus; private set => S.HPDisplayStatus = value; }
 
     /// <summary>Percent of other players, and of creatures, whose models are drawn.</summary>
-    public static int PlayerSoulDisplay { get; private set; } = 100;
-    public static int MonsterSoulDisplay { get; private set; } = 100;
+    public static int PlayerSoulDisplay { get => S.PlayerSoulDisplay; private set => S.PlayerSoulDisplay = value; }
+    public static int MonsterSoulDisplay { get => S.MonsterSoulDisplay; private set => S.MonsterSoulDisplay = value; }
 
     /// <summary>Companion-creature, equipment and mount display: 0 none, 1 own only, 2 all.</summary>
-    public static int VornDisplay { get; private set; } = 2;
-    public static int EquipmentDisplay { get; private set; } = 2;
-    public static int MountDisplay { get; private set; } = 2;
+    public static int VornDisplay { get => S.VornDisplay; private set => S.VornDisplay = value; }
+    public static int EquipmentDisplay { get => S.EquipmentDisplay; private set => S.EquipmentDisplay = value; }
+    public static int MountDisplay { get => S.MountDisplay; private set => S.MountDisplay = value; }
 
     static void ResetDisplay()
     {
-        CurrentShadowStatus = 3;
-        IsDialogDisplay = true;
-        DieAnimationStatus = 0;
-        NameDisplayStatus = HPDisplayStatus = 3;
-        PlayerSoulDisplay = MonsterSoulDisplay = 100;
-        VornDisplay = EquipmentDisplay = MountDisplay = 2;
+        var s = S;
+        s.CurrentShadowStatus = 3;
+        s.IsDialogDisplay = true;
+        s.DieAnimationStatus = 0;
+        s.NameDisplayStatus = s.HPDisplayStatus = 3;
+        s.PlayerSoulDisplay = s.MonsterSoulDisplay = 100;
+        s.VornDisplay = s.EquipmentDisplay = s.MountDisplay = 2;
     }
 
     public static void UpdateDieAnimationStatus(int value) => DieAnimationStatus = value;

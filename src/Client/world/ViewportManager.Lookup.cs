@@ -6,7 +6,7 @@ namespace Client.World;
 internal static partial class ViewportManager
 {
     /// <summary>The visible units by server index, in ascending order; every scan runs in this order.</summary>
-    internal static readonly SortedDictionary<uint, WorldUnit> m_UnitList = new();
+    internal static SortedDictionary<uint, WorldUnit> m_UnitList => S.UnitList;
 
     public static WorldUnit? FindUnit(uint index) => m_UnitList.GetValueOrDefault(index);
 

@@ -8,17 +8,15 @@ namespace Client.World;
 // again) and the searches automatic play and combat choose targets with.
 internal static partial class ViewportManager
 {
-    static uint _target = NoTarget;
-
     /// <summary>The selected target's server index; <see cref="NoTarget"/> for none. Writing moves the
     /// ground mark from the old target to the new one and tells the target frame.</summary>
     public static uint Target
     {
-        get => _target;
+        get => S.Target;
         set
         {
-            uint old = _target;
-            _target = value;
+            uint old = S.Target;
+            S.Target = value;
             UITargetFrame.SetTarget(value);
             if (value != old)
             {
@@ -38,12 +36,12 @@ internal static partial class ViewportManager
     }
 
     /// <summary>The player chose the target by a click.</summary>
-    public static bool IsManualTarget { get; set; }
+    public static bool IsManualTarget { get => S.IsManualTarget; set => S.IsManualTarget = value; }
 
     /// <summary>Clears the target when it is <paramref name="index"/>.</summary>
     public static void RemoveTarget(uint index)
     {
-        if (index != _target)
+        if (index != S.Target)
             return;
         Target = NoTarget;
         FindUnit(index)?.DestroyTargetMark();

@@ -14,48 +14,65 @@ namespace Client.World;
 /// </summary>
 internal static partial class ViewportManager
 {
-    static ViewportManager() => ClientState.Register(typeof(ViewportManager), Reset);
-
     public const uint NoTarget = 0xFFFFFFFF;
     public const int UnitsLayer = 10;
     public const int PetsLayer = 12;
 
-    static WorldUnit? m_Me;
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public WorldUnit? Own;
+        public UIPool NamePool = Name3DBuilder.CreatePool();
+        public Action<WorldUnit>? OnCreateMe;
+        public readonly SortedDictionary<uint, WorldUnit> UnitList = new();
+        public readonly Dictionary<uint, uint> CorpsesIndex = [];
+        public readonly SortedDictionary<uint, GameObject> CorpsesList = [];
+        public GameObject? Units, Pets, Corpses;
+        public Func<ObjectBase, bool> IsCrownAvailable = static _ => true;
+        public uint Target = NoTarget;
+        public bool IsManualTarget;
+        public int CurrentShadowStatus = 3;
+        public bool IsDialogDisplay = true;
+        public int DieAnimationStatus;
+        public int NameDisplayStatus = 3, HPDisplayStatus = 3;
+        public int PlayerSoulDisplay = 100, MonsterSoulDisplay = 100;
+        public int VornDisplay = 2, EquipmentDisplay = 2, MountDisplay = 2;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>The own character's unit; none before it exists and once it is destroyed.</summary>
     public static WorldUnit? Player
     {
-        get => m_Me is { IsDestroyed: false } me ? me : null;
-        set => m_Me = value;
+        get => S.Own is { IsDestroyed: false } me ? me : null;
+        set => S.Own = value;
     }
 
     /// <summary>The own unit while its object is alive (not being destroyed).</summary>
     public static WorldUnit? Me => Player is { IsAlive: true } me ? me : null;
 
-    public static void SetMe(WorldPlayer? me) => m_Me = me;
+    public static void SetMe(WorldPlayer? me) => S.Own = me;
 
     /// <summary>The name plates of the world's units.</summary>
-    public static UIPool NamePool { get; private set; } = Name3DBuilder.CreatePool();
+    public static UIPool NamePool => S.NamePool;
 
     /// <summary>The own unit was made; demo scenes add to it.</summary>
-    public static event Action<WorldUnit>? OnCreateMe;
+    public static event Action<WorldUnit>? OnCreateMe { add => S.OnCreateMe += value; remove => S.OnCreateMe -= value; }
 
     /// <summary>Indices whose corpse is wanted (key and value are the index).</summary>
-    internal static readonly Dictionary<uint, uint> _corpsesIndex = [];
+    internal static Dictionary<uint, uint> _corpsesIndex => S.CorpsesIndex;
 
     /// <summary>The corpse objects loaded so far.</summary>
-    internal static readonly SortedDictionary<uint, GameObject> _corpsesList = [];
-
-    static GameObject? m_Units, m_Pet, _corpses;
+    internal static SortedDictionary<uint, GameObject> _corpsesList => S.CorpsesList;
 
     /// <summary>The parent of every unit (layer 10), kept across scene loads.</summary>
-    public static GameObject Units => Root(ref m_Units, "Units", UnitsLayer);
+    public static GameObject Units => Root(ref S.Units, "Units", UnitsLayer);
 
     /// <summary>The parent of pets and companions (layer 12).</summary>
-    public static GameObject Pets => Root(ref m_Pet, "Pets", PetsLayer);
+    public static GameObject Pets => Root(ref S.Pets, "Pets", PetsLayer);
 
     /// <summary>The parent of corpses (layer 10).</summary>
-    public static GameObject Corpses => Root(ref _corpses, "Corpses", UnitsLayer);
+    public static GameObject Corpses => Root(ref S.Corpses, "Corpses", UnitsLayer);
 
     // The roots are made on first use in the running engine (and again in a new run, whose objects
     // are not the last run's), at position zero and kept across scene loads.
@@ -70,20 +87,21 @@ internal static partial class ViewportManager
 
     /// <summary>Whether the castle-siege rule lets this object be clicked (the siege answers once it exists).</summary>
     [OptionalHook("the castle siege answers once it exists; until then every object can be clicked")]
-    public static Func<ObjectBase, bool> IsCrownAvailable { get; set; } = static _ => true;
+    public static Func<ObjectBase, bool> IsCrownAvailable { get => S.IsCrownAvailable; set => S.IsCrownAvailable = value; }
 
     internal static void Reset()
     {
-        m_Me = null;
-        m_UnitList.Clear();
-        _corpsesIndex.Clear();
-        _corpsesList.Clear();
-        m_Units = m_Pet = _corpses = null;
-        OnCreateMe = null;
-        NamePool = Name3DBuilder.CreatePool();
-        _target = NoTarget;
-        IsManualTarget = false;
-        IsCrownAvailable = static _ => true;
+        var s = S;
+        s.Own = null;
+        s.UnitList.Clear();
+        s.CorpsesIndex.Clear();
+        s.CorpsesList.Clear();
+        s.Units = s.Pets = s.Corpses = null;
+        s.OnCreateMe = null;
+        s.NamePool = Name3DBuilder.CreatePool();
+        s.Target = NoTarget;
+        s.IsManualTarget = false;
+        s.IsCrownAvailable = static _ => true;
         ResetDisplay();
     }
 }

@@ -5,19 +5,20 @@ namespace Client.World;
 /// <summary>The active shake and beat of the game camera, which effect objects trigger without knowing the camera.</summary>
 internal static class CameraEffects
 {
-    static CameraEffects() => ClientState.Register(typeof(CameraEffects), Reset);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public CameraShake? Shake;
+        public CameraBeat? Beat;
+    }
 
-    public static CameraShake? Shake { get; set; }
+    static State S => ClientContext.Current.Get<State>();
 
-    public static CameraBeat? Beat { get; set; }
+    public static CameraShake? Shake { get => S.Shake; set => S.Shake = value; }
+
+    public static CameraBeat? Beat { get => S.Beat; set => S.Beat = value; }
 
     public static void ShakeCamera() => Shake?.Shake();
 
     public static void BeatCamera(bool continuous, bool cancel) => Beat?.Beat(continuous, cancel);
-
-    internal static void Reset()
-    {
-        Shake = null;
-        Beat = null;
-    }
 }

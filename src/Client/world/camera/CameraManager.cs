@@ -7,9 +7,15 @@ namespace Client.World;
 /// <summary>The gameplay scene's game camera, for those that cast rays or face it; none outside the world.</summary>
 internal static class CameraManager
 {
-    static CameraManager() => ClientState.Register(typeof(CameraManager), Reset);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Camera? Camera;
+    }
 
-    public static Camera? Camera { get; private set; }
+    static State S => ClientContext.Current.Get<State>();
+
+    public static Camera? Camera { get => S.Camera; private set => S.Camera = value; }
 
     public static Vector3 CameraForward => Camera is { GameObject.IsAlive: true } c ? c.Transform.Forward : Vector3.Zero;
 
@@ -21,10 +27,5 @@ internal static class CameraManager
     {
         if (ReferenceEquals(Camera, camera))
             Camera = null;
-    }
-
-    internal static void Reset()
-    {
-        Camera = null;
     }
 }

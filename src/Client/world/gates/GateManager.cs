@@ -21,38 +21,45 @@ internal static class GateManager
     const int RefusedText = 2440, LevelText = 2441, JobQuestText = 2442;
     const int PopUpTitle = 445, PopUpQuestion = 443, PopUpNote = 444, PopUpAccept = 446, PopUpCancel = 447;
 
-    static GateManager() => ClientState.Register(typeof(GateManager), Reset);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public readonly SortedDictionary<ushort, GateData> Data = [];
+        public readonly List<GateObject> Gates = [];
+        public GameObject? Tapped;
+        public float GateRequestTime;
+        public ushort ID;
+        public int Generations;
+    }
 
-    static readonly SortedDictionary<ushort, GateData> m_GateData = [];
-    static readonly List<GateObject> _gates = [];
-    static GameObject? _gateObject;
-    static float _gateRequestTime;
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>The gate objects shown.</summary>
-    public static IReadOnlyList<GateObject> Gates => _gates;
+    public static IReadOnlyList<GateObject> Gates => S.Gates;
 
-    public static IReadOnlyCollection<GateData> GateList => m_GateData.Values;
+    public static IReadOnlyCollection<GateData> GateList => S.Data.Values;
 
     /// <summary>The gate of the last tap.</summary>
-    public static ushort ID { get; private set; }
+    public static ushort ID { get => S.ID; private set => S.ID = value; }
 
     /// <summary>Times the gate objects were built.</summary>
-    public static int Generations { get; private set; }
+    public static int Generations { get => S.Generations; private set => S.Generations = value; }
 
     static float Now => (float)(EngineRuntime.Current?.Time.Time ?? 0);
 
     /// <summary>A use request is waiting for its answer.</summary>
-    public static bool IsGateRequest => _gateRequestTime > 0f && Now - _gateRequestTime < GateRequestSeconds;
+    public static bool IsGateRequest => S.GateRequestTime > 0f && Now - S.GateRequestTime < GateRequestSeconds;
 
-    public static GateData? GetGateData(ushort id) => m_GateData.GetValueOrDefault(id);
+    public static GateData? GetGateData(ushort id) => S.Data.GetValueOrDefault(id);
 
-    public static bool IsGate(ushort id) => m_GateData.ContainsKey(id);
+    public static bool IsGate(ushort id) => S.Data.ContainsKey(id);
 
     /// <summary>Opcode 346: the gate list of the current map.</summary>
     public static void HandleGateList(InPacket packet)
     {
         CleanGates();
-        m_GateData.Clear();
+        var gates = S.Data;
+        gates.Clear();
         MiniMapManager.RemoveGates();
         // Nine fields make one record of 20 bytes; a truncated tail is no gate.
         while (packet.Length - packet.ReadOffset >= 20)
@@ -64,7 +71,7 @@ internal static class GateManager
             };
             if (!float.IsFinite(gate.X) || !float.IsFinite(gate.Y) || !float.IsFinite(gate.Direction))
                 continue;
-            m_GateData[gate.ID] = gate;
+            gates[gate.ID] = gate;
             MiniMapManager.AddGate(gate);
         }
         if (!WorldManager.IsLoading)
@@ -74,7 +81,7 @@ internal static class GateManager
     /// <summary>Opcode 199: the answer to a use request.</summary>
     public static void HandleGateUse(InPacket packet)
     {
-        _gateRequestTime = 0f;
+        S.GateRequestTime = 0f;
         switch (packet.GetUInt8())
         {
             case 1 or 2:
@@ -97,7 +104,7 @@ internal static class GateManager
     {
         if (gate is null || IsGateRequest)
             return;
-        _gateObject = gate.GameObject;
+        S.Tapped = gate.GameObject;
         ID = gate.ID;
         if (GetGateData(ID) is not { } data)
             return;
@@ -111,7 +118,7 @@ internal static class GateManager
             Cancel = PopUpCancel,
             OnAccept = () =>
             {
-                if (_gateObject is { IsAlive: true } shown)
+                if (S.Tapped is { IsAlive: true } shown)
                 {
                     var p = shown.Transform.Position;
                     OnClickConfirm(id, p.X, p.Z, shown.Transform.EulerAngles.Y);
@@ -125,7 +132,7 @@ internal static class GateManager
     {
         if (IsGateRequest)
             return;
-        _gateRequestTime = MathF.Max(Now, float.Epsilon);
+        S.GateRequestTime = MathF.Max(Now, float.Epsilon);
         if (GetGateData(id) is not { Type: not 0 })
             return;
         OutPacket.Create(PacketCode.GATE_USE).AddUInt16(id).AddFloat(x).AddFloat(y).AddFloat(direction).Send();
@@ -133,16 +140,17 @@ internal static class GateManager
 
     public static void CleanGates()
     {
-        foreach (var gate in _gates)
+        var gates = S.Gates;
+        foreach (var gate in gates)
             PoolManager.Despawn(gate);
-        _gates.Clear();
+        gates.Clear();
     }
 
     public static void GenerateGates()
     {
         CleanGates();
         Generations++;
-        foreach (var gate in m_GateData.Values)
+        foreach (var gate in S.Data.Values)
             RCManagerAsync.LoadObjectAsset(Bundle, Folder, $"Gate_{gate.Type}", OnGateLoaded,
                 new GateDataAsync { World = WorldManager.World, ID = gate.ID });
     }
@@ -164,16 +172,17 @@ internal static class GateManager
         shown.Distance = gate.Distance;
         shown.SetName(gate.Name);
         shown.Finish();
-        _gates.Add(shown);
+        S.Gates.Add(shown);
     }
 
     internal static void Reset()
     {
-        _gates.Clear();
-        m_GateData.Clear();
-        _gateObject = null;
-        _gateRequestTime = 0f;
-        ID = 0;
-        Generations = 0;
+        var s = S;
+        s.Gates.Clear();
+        s.Data.Clear();
+        s.Tapped = null;
+        s.GateRequestTime = 0f;
+        s.ID = 0;
+        s.Generations = 0;
     }
 }

@@ -7,12 +7,16 @@ namespace Client.World;
 /// <summary>Talking to an NPC and the NPC window the server opens in answer.</summary>
 internal static class NpcManager
 {
-    static NpcManager() => ClientState.Register(typeof(NpcManager), Reset);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public ushort WindowId;
+    }
 
-    static ushort _windowId;
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>The kind of NPC window the server opened last; 0 when none.</summary>
-    public static ushort WindowID => _windowId;
+    public static ushort WindowID => S.WindowId;
 
     public static void NpcTalk(ObjectBase? npc)
     {
@@ -23,8 +27,9 @@ internal static class NpcManager
 
     public static void HandleNpcTalk(InPacket packet)
     {
-        _windowId = packet.GetUInt16();
-        switch (_windowId)
+        var s = S;
+        s.WindowId = packet.GetUInt16();
+        switch (s.WindowId)
         {
             case NpcWindow.SHOP: UIWindow.Open(WindowId.Vendor); break;
             case NpcWindow.WAREHOUSE: UIWindow.Open(WindowId.Warehouse); break;
@@ -36,8 +41,8 @@ internal static class NpcManager
     public static void CloseInterface()
     {
         OutPacket.SendSimple(PacketCode.CLOSE_INTERFACE);
-        _windowId = 0;
+        S.WindowId = 0;
     }
 
-    internal static void Reset() => _windowId = 0;
+    internal static void Reset() => S.WindowId = 0;
 }

@@ -46,7 +46,7 @@ public sealed partial class WorldManager
 
     public void HandleBeginLoadWorld()
     {
-        if (_loadRoutine is not null && _loading)
+        if (_loadRoutine is not null && S.Loading)
             _forceReload = true;
         _generation++;
         StopRoutine(_loadRoutine);
@@ -65,7 +65,7 @@ public sealed partial class WorldManager
         }
         else
         {
-            _loading = true;
+            S.Loading = true;
             _forceReload = false;
             UpdateLoadingText(TextClearing);
             ClearWorld(true);
@@ -75,7 +75,7 @@ public sealed partial class WorldManager
                 for (var unload = UnloadMapScene(); unload.MoveNext();)
                     yield return unload.Current;
             }
-            OnUnloadMap?.Invoke(World);
+            S.OnUnloadMap?.Invoke(World);
             if (World != WorldData.NoWorld)
             {
                 AssetManager.UnloadAssetBundle(AssetBundleID.CURRENT_WORLD, true);
@@ -91,28 +91,28 @@ public sealed partial class WorldManager
             World = user.World;
             (World, ElementalAttribute) = WorldData.SplitRealMapID(WorldData.GetRealMapID(World));
             IsDownloading = false;
-            OnBeginDownload?.Invoke();
+            S.OnBeginDownload?.Invoke();
             while (IsDownloading)
                 yield return Wait.NextFrame;
             for (var load = LoadMapScene(); load.MoveNext();)
                 yield return load.Current;
-            OnSetBackgroundColor?.Invoke(GetMapScene()?.BackgroundColor ?? Color.Black);
+            S.OnSetBackgroundColor?.Invoke(GetMapScene()?.BackgroundColor ?? Color.Black);
             UpdateLoadingStep();
             UpdateLoadingText(TextMapLoaded);
             if (World == RezivAdodorWorld)
                 Client.Events.Siege.RezivAdodor.InitObjects();
             UpdateLoadingStep();
-            OnLoadNewMapFinished?.Invoke(World);
+            S.OnLoadNewMapFinished?.Invoke(World);
         }
-        _loading = false;
+        S.Loading = false;
         UpdateLoadingText(TextFinish);
         GateManager.GenerateGates();
         UpdateLoadingStep();
         UpdateSafeStatus(IsSafeZone(user.X, user.Y));
         LoadWorldFinish();
         UpdateLoadingStep();
-        OnLoadMapFinished?.Invoke(World);
-        OnDisplayLoading?.Invoke(false);
+        S.OnLoadMapFinished?.Invoke(World);
+        S.OnDisplayLoading?.Invoke(false);
         _loadRoutine = null;
     }
 
@@ -131,7 +131,7 @@ public sealed partial class WorldManager
             operation.Completed += done => DropIfStale(done, generation);
             while (!operation.IsDone)
                 yield return Wait.NextFrame;
-            _mapSceneName = builder.SceneName;
+            S.MapSceneName = builder.SceneName;
         }
     }
 
@@ -139,22 +139,23 @@ public sealed partial class WorldManager
     {
         if (generation == _generation || done.Scene is not { } scene || IsDestroyed)
             return;
-        if (_mapScene is { } map && map.GameObject.Scene == scene)
-            _mapScene = null;
+        var s = S;
+        if (s.MapScene is { } map && map.GameObject.Scene == scene)
+            s.MapScene = null;
         Runtime.Scenes.UnloadScene(scene);
     }
 
     IEnumerator<Wait> UnloadMapScene()
     {
         // The map runtime's own scene, which is the one named last unless a load was abandoned.
-        var scene = _mapScene is { IsAlive: true } map ? map.GameObject.Scene : null;
-        if (scene is null && _mapSceneName.Length > 0)
-            scene = Runtime.Scenes.FindLoadedScene(_mapSceneName);
+        var scene = S.MapScene is { IsAlive: true } map ? map.GameObject.Scene : null;
+        if (scene is null && S.MapSceneName.Length > 0)
+            scene = Runtime.Scenes.FindLoadedScene(S.MapSceneName);
         if (scene is { IsLoaded: true })
             Runtime.Scenes.UnloadScene(scene);
         yield return Wait.NextFrame;
-        _mapScene = null;
-        _mapSceneName = string.Empty;
+        S.MapScene = null;
+        S.MapSceneName = string.Empty;
     }
 
     /// <summary>Asks the runtime to reclaim now the memory nothing references.</summary>

@@ -15,35 +15,55 @@ namespace Client.World;
 /// </summary>
 public sealed partial class WorldManager : Component
 {
-    static WorldManager() => ClientState.Register(typeof(WorldManager), Reset);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public ushort World = WorldData.NoWorld;
+        public byte ElementalAttribute;
+        public bool IsDownloading;
+        public MapEditor? MapScene;
+        public string MapSceneName = string.Empty;
+        public bool IsSafe;
+        public bool Loading;
+        public bool Initialised;
+        public Action<bool>? OnDisplayLoading;
+        public Action? OnBeginDownload;
+        public Action? OnUpdateLoadingStep;
+        public Action<string>? OnUpdateLoadingText;
+        public Action<Vector2>? OnUpdateCoordinate;
+        public Action<bool, ushort>? OnUpdateSafeZone;
+        public Action<ushort>? OnUnloadMap;
+        public Action<ushort>? OnLoadMapFinished;
+        public Action<ushort>? OnLoadNewMapFinished;
+        public Action<Color>? OnSetBackgroundColor;
+        public Action<bool>? OnClearWorld;
+        public Action? OnBeginLoadWorld;
+        public Action? OnSceneSafeLoad;
+    }
 
-    public static ushort World { get; set; } = WorldData.NoWorld;
-    public static byte ElementalAttribute { get; set; }
-    public static bool IsDownloading { get; set; }
+    static State S => ClientContext.Current.Get<State>();
 
-    static MapEditor? _mapScene;
-    static string _mapSceneName = string.Empty;
-    static bool _isSafe;
-    static bool _loading;
-    static bool _initialised;
+    public static ushort World { get => S.World; set => S.World = value; }
+    public static byte ElementalAttribute { get => S.ElementalAttribute; set => S.ElementalAttribute = value; }
+    public static bool IsDownloading { get => S.IsDownloading; set => S.IsDownloading = value; }
 
-    public static bool IsSafe => _isSafe;
-    public static bool IsLoading => _loading;
-    public static string MapSceneName => _mapSceneName;
+    public static bool IsSafe => S.IsSafe;
+    public static bool IsLoading => S.Loading;
+    public static string MapSceneName => S.MapSceneName;
 
-    public static event Action<bool>? OnDisplayLoading;
-    public static event Action? OnBeginDownload;
-    public static event Action? OnUpdateLoadingStep;
-    public static event Action<string>? OnUpdateLoadingText;
-    public static event Action<Vector2>? OnUpdateCoordinate;
-    public static event Action<bool, ushort>? OnUpdateSafeZone;
-    public static event Action<ushort>? OnUnloadMap;
-    public static event Action<ushort>? OnLoadMapFinished;
-    public static event Action<ushort>? OnLoadNewMapFinished;
-    public static event Action<Color>? OnSetBackgroundColor;
-    public static event Action<bool>? OnClearWorld;
-    public static event Action? OnBeginLoadWorld;
-    public static event Action? OnSceneSafeLoad;
+    public static event Action<bool>? OnDisplayLoading { add => S.OnDisplayLoading += value; remove => S.OnDisplayLoading -= value; }
+    public static event Action? OnBeginDownload { add => S.OnBeginDownload += value; remove => S.OnBeginDownload -= value; }
+    public static event Action? OnUpdateLoadingStep { add => S.OnUpdateLoadingStep += value; remove => S.OnUpdateLoadingStep -= value; }
+    public static event Action<string>? OnUpdateLoadingText { add => S.OnUpdateLoadingText += value; remove => S.OnUpdateLoadingText -= value; }
+    public static event Action<Vector2>? OnUpdateCoordinate { add => S.OnUpdateCoordinate += value; remove => S.OnUpdateCoordinate -= value; }
+    public static event Action<bool, ushort>? OnUpdateSafeZone { add => S.OnUpdateSafeZone += value; remove => S.OnUpdateSafeZone -= value; }
+    public static event Action<ushort>? OnUnloadMap { add => S.OnUnloadMap += value; remove => S.OnUnloadMap -= value; }
+    public static event Action<ushort>? OnLoadMapFinished { add => S.OnLoadMapFinished += value; remove => S.OnLoadMapFinished -= value; }
+    public static event Action<ushort>? OnLoadNewMapFinished { add => S.OnLoadNewMapFinished += value; remove => S.OnLoadNewMapFinished -= value; }
+    public static event Action<Color>? OnSetBackgroundColor { add => S.OnSetBackgroundColor += value; remove => S.OnSetBackgroundColor -= value; }
+    public static event Action<bool>? OnClearWorld { add => S.OnClearWorld += value; remove => S.OnClearWorld -= value; }
+    public static event Action? OnBeginLoadWorld { add => S.OnBeginLoadWorld += value; remove => S.OnBeginLoadWorld -= value; }
+    public static event Action? OnSceneSafeLoad { add => S.OnSceneSafeLoad += value; remove => S.OnSceneSafeLoad -= value; }
 
     static UserManager User => UserManager.Instance!;
 
@@ -51,16 +71,20 @@ public sealed partial class WorldManager : Component
     public static void Init()
     {
         World = WorldData.NoWorld;
-        if (_initialised)
+        var s = S;
+        if (s.Initialised)
             return;
-        _initialised = true;
+        s.Initialised = true;
+        // Off first: the scene loader's list may outlive this run's flag.
+        SceneLoader.OnLoadScene -= HandleLoadScene;
         SceneLoader.OnLoadScene += HandleLoadScene;
+        MapEditor.OnLoadMap -= SetMapScene;
         MapEditor.OnLoadMap += SetMapScene;
     }
 
-    public static void SetMapScene(MapEditor? map) => _mapScene = map;
+    public static void SetMapScene(MapEditor? map) => S.MapScene = map;
 
-    public static MapEditor? GetMapScene() => _mapScene is { IsAlive: true } map ? map : null;
+    public static MapEditor? GetMapScene() => S.MapScene is { IsAlive: true } map ? map : null;
 
     public static void HandleLoadScene(int sceneId)
     {
@@ -86,12 +110,12 @@ public sealed partial class WorldManager : Component
             ElementalAttribute = variant;
         }
         if (World != user.World)
-            OnDisplayLoading?.Invoke(true);
-        OnBeginLoadWorld?.Invoke();
+            S.OnDisplayLoading?.Invoke(true);
+        S.OnBeginLoadWorld?.Invoke();
     }
 
     /// <summary>The server moves the client to another game server; the screen stays until the next load ends.</summary>
-    public static void StartServerMove() => OnDisplayLoading?.Invoke(true);
+    public static void StartServerMove() => S.OnDisplayLoading?.Invoke(true);
 
     public static void ClearWorld(bool isMapChange)
     {
@@ -99,12 +123,12 @@ public sealed partial class WorldManager : Component
         PoolManager.ClearPool(AssetBundleID.CURRENT_MELDRA_WORLD);
         AI_CastleSiegeManager.Reset();
         GateManager.CleanGates();
-        OnClearWorld?.Invoke(isMapChange);
+        S.OnClearWorld?.Invoke(isMapChange);
     }
 
-    public static void UpdateLoadingText(string text) => OnUpdateLoadingText?.Invoke(text);
+    public static void UpdateLoadingText(string text) => S.OnUpdateLoadingText?.Invoke(text);
 
-    public static void UpdateLoadingStep() => OnUpdateLoadingStep?.Invoke();
+    public static void UpdateLoadingStep() => S.OnUpdateLoadingStep?.Invoke();
 
     static void UpdateLoadingText(int textId) => UpdateLoadingText(Client.Data.TextManager.GetText(textId));
 
@@ -119,7 +143,7 @@ public sealed partial class WorldManager : Component
         {
             OutPacket.SendSimple(PacketCode.LOADED_WORLD_SCENE);
             user.IsLoadingWorld = false;
-            OnSceneSafeLoad?.Invoke();
+            S.OnSceneSafeLoad?.Invoke();
             Client.Login.LoginData.MetricResult = null;
         }
         ViewportManager.UpdateUnitOnWorldChange();
@@ -131,15 +155,16 @@ public sealed partial class WorldManager : Component
     public static void ChangeCoordinate(float x, float z)
     {
         bool safe = IsSafeZone(x, z);
-        if (safe != _isSafe)
+        if (safe != S.IsSafe)
             UpdateSafeStatus(safe);
-        OnUpdateCoordinate?.Invoke(new Vector2(x, z));
+        S.OnUpdateCoordinate?.Invoke(new Vector2(x, z));
     }
 
     public static void UpdateSafeStatus(bool value)
     {
-        _isSafe = value;
-        OnUpdateSafeZone?.Invoke(_isSafe, World);
+        var s = S;
+        s.IsSafe = value;
+        s.OnUpdateSafeZone?.Invoke(s.IsSafe, s.World);
     }
 
     public static void PlayBackground(int id, bool loop) => GetMapScene()?.PlayBackground(id, loop);
@@ -191,31 +216,32 @@ public sealed partial class WorldManager : Component
 
     internal static void Reset()
     {
-        World = WorldData.NoWorld;
-        ElementalAttribute = 0;
-        IsDownloading = false;
-        _mapScene = null;
-        _mapSceneName = string.Empty;
-        _isSafe = false;
-        _loading = false;
-        OnDisplayLoading = null;
-        OnBeginDownload = null;
-        OnUpdateLoadingStep = null;
-        OnUpdateLoadingText = null;
-        OnUpdateCoordinate = null;
-        OnUpdateSafeZone = null;
-        OnUnloadMap = null;
-        OnLoadMapFinished = null;
-        OnLoadNewMapFinished = null;
-        OnSetBackgroundColor = null;
-        OnClearWorld = null;
-        OnBeginLoadWorld = null;
-        OnSceneSafeLoad = null;
-        if (_initialised)
+        var s = S;
+        s.World = WorldData.NoWorld;
+        s.ElementalAttribute = 0;
+        s.IsDownloading = false;
+        s.MapScene = null;
+        s.MapSceneName = string.Empty;
+        s.IsSafe = false;
+        s.Loading = false;
+        s.OnDisplayLoading = null;
+        s.OnBeginDownload = null;
+        s.OnUpdateLoadingStep = null;
+        s.OnUpdateLoadingText = null;
+        s.OnUpdateCoordinate = null;
+        s.OnUpdateSafeZone = null;
+        s.OnUnloadMap = null;
+        s.OnLoadMapFinished = null;
+        s.OnLoadNewMapFinished = null;
+        s.OnSetBackgroundColor = null;
+        s.OnClearWorld = null;
+        s.OnBeginLoadWorld = null;
+        s.OnSceneSafeLoad = null;
+        if (s.Initialised)
         {
             SceneLoader.OnLoadScene -= HandleLoadScene;
             MapEditor.OnLoadMap -= SetMapScene;
-            _initialised = false;
+            s.Initialised = false;
         }
     }
 }

@@ -14,14 +14,6 @@ internal sealed partial class LootManager
     public const byte LootTaken = 0, LootResult1322 = 4, LootResult1323 = 2, LootResult1324 = 3;
     const int NoRoomText = 1322;
 
-    static LootManager() => ClientState.Register(typeof(LootManager), ResetEvents);
-
-    static void ResetEvents()
-    {
-        LootAddEvent = null;
-        LootRemoveEvent = null;
-    }
-
     /// <summary>Opcode 27: an item arrived on the ground (or was reported again).</summary>
     public void HandleViewportItem(InPacket packet)
     {

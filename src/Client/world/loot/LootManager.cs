@@ -23,13 +23,22 @@ internal sealed partial class LootManager : SingletonScriptable<LootManager>
     /// <summary>Floored cells within which the closest-item key takes an item.</summary>
     public const float ClosestDistance = 2f;
 
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Action<LootData>? LootAddEvent;
+        public Action<uint>? LootRemoveEvent;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
     float _lastTimeLoot;
 
     /// <summary>Raised after an item is added.</summary>
-    public static event Action<LootData>? LootAddEvent;
+    public static event Action<LootData>? LootAddEvent { add => S.LootAddEvent += value; remove => S.LootAddEvent -= value; }
 
     /// <summary>Raised after an item left (also for an index that was not shown).</summary>
-    public static event Action<uint>? LootRemoveEvent;
+    public static event Action<uint>? LootRemoveEvent { add => S.LootRemoveEvent += value; remove => S.LootRemoveEvent -= value; }
 
     public SortedDictionary<uint, LootData> ItemList { get; } = [];
 
@@ -81,14 +90,14 @@ internal sealed partial class LootManager : SingletonScriptable<LootManager>
     public void AddLoot(LootData data)
     {
         ItemList[data.Index] = data;
-        LootAddEvent?.Invoke(data);
+        S.LootAddEvent?.Invoke(data);
     }
 
     public void RemoveLoot(uint index)
     {
         if (ItemList.Remove(index, out var data))
             data.Despawn();
-        LootRemoveEvent?.Invoke(index);
+        S.LootRemoveEvent?.Invoke(index);
     }
 
     /// <summary>Everything leaves the ground (a warp, a lost link).</summary>
@@ -98,7 +107,7 @@ internal sealed partial class LootManager : SingletonScriptable<LootManager>
         foreach (var index in indices)
         {
             ItemList[index].Despawn();
-            LootRemoveEvent?.Invoke(index);
+            S.LootRemoveEvent?.Invoke(index);
         }
         ItemList.Clear();
     }

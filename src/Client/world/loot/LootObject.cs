@@ -19,7 +19,7 @@ internal sealed class LootObject : Component, ITemplateFields, IWorldPressHandle
     const float NameFontSize = 14f;
     static readonly Vector3 NameOffset = new(0f, 0.06f, 0f);
 
-    // The worlds whose ground covers a mesh glow.
+    // The worlds whose ground covers a mesh glow; never written, so every run shares it.
     static readonly ushort[] QuadGlowWorlds = [10, 132];
 
     // Colour tags take no room on the label.

@@ -76,7 +76,7 @@ public sealed partial class MapEditor
         _terrain?.EnsureMesh(chunk, this);
         chunk.ParentObject?.SetActive(true);
         SetPropsShown(chunk, true);
-        if (chunk.ParentObject is not null && OnLoadChunk is { } loaded)
+        if (chunk.ParentObject is not null && S.OnLoadChunk is { } loaded)
         {
             // The engine's chunk objects share the terrain's origin; the chunk's ground starts at its cell origin.
             var p = Transform.Position + new Vector3(chunk.CellX, 0f, chunk.CellZ);

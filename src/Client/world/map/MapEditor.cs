@@ -12,8 +12,6 @@ namespace Client.World;
 /// </summary>
 public sealed partial class MapEditor : Component, ITemplateFields
 {
-    static MapEditor() => ClientState.Register(typeof(MapEditor), Reset);
-
     public const int MAP_SIZE = 256;
     public const int TERRAIN_CHUNK_TILES = 16;
 
@@ -23,11 +21,20 @@ public sealed partial class MapEditor : Component, ITemplateFields
     /// <summary>Bytes the attribute asset carries before the grid.</summary>
     public const int ATTRIBUTE_HEADER = 3;
 
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Action<MapEditor>? OnLoadMap;
+        public Action<int, int, int, int>? OnLoadChunk;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
     /// <summary>A map runtime has been set up.</summary>
-    public static event Action<MapEditor>? OnLoadMap;
+    public static event Action<MapEditor>? OnLoadMap { add => S.OnLoadMap += value; remove => S.OnLoadMap -= value; }
 
     /// <summary>A chunk became visible: its cell rectangle (x1, z1, x1 + 16, z1 + 16).</summary>
-    public static event Action<int, int, int, int>? OnLoadChunk;
+    public static event Action<int, int, int, int>? OnLoadChunk { add => S.OnLoadChunk += value; remove => S.OnLoadChunk -= value; }
 
     internal Vector2EventChannelSO? _updatePositionEvent;
     internal BoolEventChannelSO? _updateSafeZoneEvent;
@@ -110,7 +117,7 @@ public sealed partial class MapEditor : Component, ITemplateFields
             chunk.ParentObject?.SetActive(false);
         _terrainEnabled = SettingsManager.GetBool(SettingId.MapDisplay, SettingDefaults.MapDisplay);
         UpdateMapVisibility();
-        OnLoadMap?.Invoke(this);
+        S.OnLoadMap?.Invoke(this);
         WorldManager.OnUpdateCoordinate += HandleUpdateCoordinate;
         GameplaySettings.OnTerrainState += HandleMapState;
         GameplaySettings.OnMapObjectsState += HandleObjectsEnabled;
@@ -183,7 +190,8 @@ public sealed partial class MapEditor : Component, ITemplateFields
 
     internal static void Reset()
     {
-        OnLoadMap = null;
-        OnLoadChunk = null;
+        var s = S;
+        s.OnLoadMap = null;
+        s.OnLoadChunk = null;
     }
 }

@@ -16,44 +16,56 @@ internal delegate void DelegateAddPartyMember(uint index, string name, float x, 
 /// </summary>
 internal static class MiniMapManager
 {
-    static MiniMapManager() => ClientState.Register(typeof(MiniMapManager), Reset);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Action<WorldUnit>? AddUnitEvent;
+        public Action<uint>? RemoveUnitEvent;
+        public Action<GateData>? AddGateEvent;
+        public Action? RemoveGatesEvent;
+        public Action? RemoveDataEvent;
+        public Action<MiniMapData>? AddDataEvent;
+        public Action<GeodeData>? AddMiningAreaEvent;
+        public Action<ushort>? RemoveMiningAreaEvent;
+        public DelegateAddPartyMember? AddPartyMember;
+    }
 
-    public static event Action<WorldUnit>? AddUnitEvent;
-    public static event Action<uint>? RemoveUnitEvent;
-    public static event Action<GateData>? AddGateEvent;
-    public static event Action? RemoveGatesEvent;
-    public static event Action? RemoveDataEvent;
-    public static event Action<MiniMapData>? AddDataEvent;
-    public static event Action<GeodeData>? AddMiningAreaEvent;
-    public static event Action<ushort>? RemoveMiningAreaEvent;
+    static State S => ClientContext.Current.Get<State>();
 
-    static DelegateAddPartyMember? _addPartyMember;
+    public static event Action<WorldUnit>? AddUnitEvent { add => S.AddUnitEvent += value; remove => S.AddUnitEvent -= value; }
+    public static event Action<uint>? RemoveUnitEvent { add => S.RemoveUnitEvent += value; remove => S.RemoveUnitEvent -= value; }
+    public static event Action<GateData>? AddGateEvent { add => S.AddGateEvent += value; remove => S.AddGateEvent -= value; }
+    public static event Action? RemoveGatesEvent { add => S.RemoveGatesEvent += value; remove => S.RemoveGatesEvent -= value; }
+    public static event Action? RemoveDataEvent { add => S.RemoveDataEvent += value; remove => S.RemoveDataEvent -= value; }
+    public static event Action<MiniMapData>? AddDataEvent { add => S.AddDataEvent += value; remove => S.AddDataEvent -= value; }
+    public static event Action<GeodeData>? AddMiningAreaEvent { add => S.AddMiningAreaEvent += value; remove => S.AddMiningAreaEvent -= value; }
+    public static event Action<ushort>? RemoveMiningAreaEvent { add => S.RemoveMiningAreaEvent += value; remove => S.RemoveMiningAreaEvent -= value; }
 
     /// <summary>The world map listens while it exists.</summary>
     public static event DelegateAddPartyMember? AddPartyMemberEvent
     {
-        add => _addPartyMember += value;
-        remove => _addPartyMember -= value;
+        add => S.AddPartyMember += value;
+        remove => S.AddPartyMember -= value;
     }
 
-    public static void AddUnit(WorldUnit unit) => AddUnitEvent?.Invoke(unit);
+    public static void AddUnit(WorldUnit unit) => S.AddUnitEvent?.Invoke(unit);
 
-    public static void RemoveUnit(uint index) => RemoveUnitEvent?.Invoke(index);
+    public static void RemoveUnit(uint index) => S.RemoveUnitEvent?.Invoke(index);
 
-    public static void AddGate(GateData gate) => AddGateEvent?.Invoke(gate);
+    public static void AddGate(GateData gate) => S.AddGateEvent?.Invoke(gate);
 
-    public static void RemoveGates() => RemoveGatesEvent?.Invoke();
+    public static void RemoveGates() => S.RemoveGatesEvent?.Invoke();
 
-    public static void AddData(MiniMapData data) => AddDataEvent?.Invoke(data);
+    public static void AddData(MiniMapData data) => S.AddDataEvent?.Invoke(data);
 
-    public static void AddMiningArea(GeodeData area) => AddMiningAreaEvent?.Invoke(area);
+    public static void AddMiningArea(GeodeData area) => S.AddMiningAreaEvent?.Invoke(area);
 
-    public static void RemoveMiningArea(ushort index) => RemoveMiningAreaEvent?.Invoke(index);
+    public static void RemoveMiningArea(ushort index) => S.RemoveMiningAreaEvent?.Invoke(index);
 
     /// <summary>Opcode 382: the server's markers replace the ones shown.</summary>
     public static void HandleMiniMap(InPacket packet)
     {
-        RemoveDataEvent?.Invoke();
+        S.RemoveDataEvent?.Invoke();
         while (!packet.IsEmpty)
         {
             float x = packet.GetFloat();
@@ -73,20 +85,7 @@ internal static class MiniMapManager
             string name = packet.GetString();
             float x = packet.GetFloat();
             float y = packet.GetFloat();
-            _addPartyMember?.Invoke(index, name, x, y);
+            S.AddPartyMember?.Invoke(index, name, x, y);
         }
-    }
-
-    internal static void Reset()
-    {
-        AddUnitEvent = null;
-        RemoveUnitEvent = null;
-        AddGateEvent = null;
-        RemoveGatesEvent = null;
-        RemoveDataEvent = null;
-        AddDataEvent = null;
-        AddMiningAreaEvent = null;
-        RemoveMiningAreaEvent = null;
-        _addPartyMember = null;
     }
 }

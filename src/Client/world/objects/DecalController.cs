@@ -12,6 +12,7 @@ namespace Client.World;
 /// </summary>
 public sealed class DecalController : Component, ITemplateFields
 {
+    // The worlds that take the quad decal; never written, so every run shares it.
     static readonly ushort[] QuadMaps = [10, 132];
 
     MeshRenderer? _decalObj;

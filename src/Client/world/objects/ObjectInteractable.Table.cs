@@ -13,6 +13,15 @@ internal sealed partial class ObjectInteractable
     public const string Bundle = AssetBundleID.EFFECT, Folder = "Effect/";
     const int QuestionTitle = 1348;
 
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public uint InteractIndex = NoIndex;
+        public readonly SortedDictionary<uint, ObjectData> ObjectList = [];
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
     /// <summary>One object in view.</summary>
     internal sealed class ObjectData
     {
@@ -30,12 +39,10 @@ internal sealed partial class ObjectInteractable
         public ushort ID { get; init; }
     }
 
-    static ObjectInteractable() => ClientState.Register(typeof(ObjectInteractable), Reset);
-
     /// <summary>The object whose question is being asked; <see cref="NoIndex"/> for none.</summary>
-    public static uint InteractIndex { get; private set; } = NoIndex;
+    public static uint InteractIndex { get => S.InteractIndex; private set => S.InteractIndex = value; }
 
-    public static SortedDictionary<uint, ObjectData> ObjectList { get; } = [];
+    public static SortedDictionary<uint, ObjectData> ObjectList => S.ObjectList;
 
     public static ObjectData? GetObjectData(uint index) => ObjectList.GetValueOrDefault(index);
 
@@ -129,11 +136,5 @@ internal sealed partial class ObjectInteractable
             },
             OnCancel = static () => InteractIndex = NoIndex,
         });
-    }
-
-    internal static void Reset()
-    {
-        Clear();
-        InteractIndex = NoIndex;
     }
 }

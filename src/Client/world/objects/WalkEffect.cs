@@ -6,26 +6,30 @@ namespace Client.World;
 /// <summary>The tap-to-move ground marker of the own character and the last tapped point.</summary>
 internal static class WalkEffect
 {
-    static WalkEffect() => ClientState.Register(typeof(WalkEffect), Reset);
-
     const string Folder = "Effect/";
     const string Asset = "MoveTargetEffect";
 
     /// <summary>The distance answered before any tap.</summary>
     const float NoTapDistance = 0.7f;
 
-    static Vector3 _position;
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Vector3 Position;
+    }
 
-    public static Vector3 Position => _position;
+    static State S => ClientContext.Current.Get<State>();
+
+    public static Vector3 Position => S.Position;
 
     public static void CreateMoveTarget(Vector3 point)
     {
-        _position = point;
+        S.Position = point;
         RCManagerAsync.LoadObjectAsset(AssetBundleID.EFFECT, Folder, Asset, new AsyncData { Position = WorldManager.GetHeight(point) });
     }
 
     public static float GetDistance(Vector3 pos) =>
-        _position == Vector3.Zero ? NoTapDistance : WorldData.Distance2(pos, _position);
+        Position == Vector3.Zero ? NoTapDistance : WorldData.Distance2(pos, Position);
 
-    internal static void Reset() => _position = Vector3.Zero;
+    internal static void Reset() => S.Position = Vector3.Zero;
 }

@@ -1,15 +1,16 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Client.Core;
 
 namespace Client.World;
 
 /// <summary>
 /// Walking routes over the loaded map's attribute grid: an A* search with a binary-heap open list,
 /// integer costs (10 straight, 18 diagonal) and a Manhattan estimate. All working memory is
-/// allocated once and reused, so a search allocates only the route it returns. A target that no
-/// route can reach is answered from the grid's connected areas without searching. Main thread
-/// only: the arrays are shared.
+/// allocated once for a run and reused, so a search allocates only the route it returns. A
+/// target that no route can reach is answered from the grid's connected areas without
+/// searching. Main thread only: the arrays are shared by the searches of one run.
 /// </summary>
 internal static class PathFinder
 {
@@ -23,17 +24,27 @@ internal static class PathFinder
     const int GridSize = MapEditor.MAP_SIZE;
     const int W = PathGrid.Width;
 
-    static readonly PathGrid _grid = new();
-
     // A cell's state for the search: untouched, open, closed, or a wall (PathGrid.Wall) it never steps on.
     const byte Untouched = 0, Open = OPEN_PATH, Closed = CLOSED_PATH;
 
-    // Per cell, in the grid's bordered layout. The states start from the grid's walls before every
-    // search (one block copy); the costs, parents and heap positions are read only for cells the
-    // search has opened, so they need no clearing.
-    static readonly byte[] _state = new byte[W * W];
-    static readonly Step[] _route = new Step[W * W];
-    static readonly int[] _heapPosition = new int[W * W];
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public readonly PathGrid Grid = new();
+
+        // Per cell, in the grid's bordered layout. The states start from the grid's walls before every
+        // search (one block copy); the costs, parents and heap positions are read only for cells the
+        // search has opened, so they need no clearing.
+        public readonly byte[] Cells = new byte[W * W];
+        public readonly Step[] Route = new Step[W * W];
+        public readonly int[] HeapPosition = new int[W * W];
+
+        /// <summary>The open list: heap position -> F and cell (position 1 is the top, 0 unused). Every
+        /// cell is on it at most once, so a cell's position finds the same item a scan for it would.</summary>
+        public readonly HeapEntry[] OpenList = new HeapEntry[OPEN_LIST_SIZE];
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>The cost of the best known route to a cell and the cell it comes from.</summary>
     struct Step
@@ -42,10 +53,7 @@ internal static class PathFinder
         public int Parent;
     }
 
-    /// <summary>The open list: heap position -> F and cell (position 1 is the top, 0 unused). Every
-    /// cell is on it at most once, so a cell's position finds the same item a scan for it would.</summary>
-    static readonly HeapEntry[] _openList = new HeapEntry[OPEN_LIST_SIZE];
-
+    /// <summary>An item of the open list.</summary>
     struct HeapEntry
     {
         public int F;
@@ -71,11 +79,12 @@ internal static class PathFinder
         // search never steps off the grid.
         if ((uint)sx >= GridSize || (uint)sy >= GridSize || (uint)tx >= GridSize || (uint)ty >= GridSize)
             return null;
-        _grid.Refresh(grid);
+        var s = S;
+        s.Grid.Refresh(grid);
         int start = PathGrid.Index(sx, sy), target = PathGrid.Index(tx, ty);
-        if (!_grid.CanReach(start, target))
+        if (!s.Grid.CanReach(start, target))
             return null;
-        return Search(start, target, tx, ty);
+        return Search(s, start, target, tx, ty);
     }
 
     /// <summary>Whether the search may step on cell (x, y); with no map loaded none may.</summary>
@@ -85,73 +94,73 @@ internal static class PathFinder
         grid is not null && (uint)x < GridSize && (uint)y < GridSize && x < grid.Length && grid[x] is { } column
         && y < column.Length && (column[y] & TileType.Blocked) == 0;
 
-    static List<Vector2>? Search(int start, int target, int tx, int ty)
+    static List<Vector2>? Search(State s, int start, int target, int tx, int ty)
     {
-        var state = _state;
-        _grid.Walls.CopyTo(state);
+        var state = s.Cells;
+        s.Grid.Walls.CopyTo(state);
         // The target is opened even when it cannot be stepped on: the route ends next to it.
         state[target] = Untouched;
-        _route[start].G = 0;
-        Place(1, start, 0);
+        s.Route[start].G = 0;
+        Place(s, 1, start, 0);
         int n = 1;
         while (n != 0)
         {
-            int parent = _openList[1].Cell;
+            int parent = s.OpenList[1].Cell;
             state[parent] = Closed;
-            RemoveTop(ref n);
+            RemoveTop(s, ref n);
 
-            int g = _route[parent].G;
+            int g = s.Route[parent].G;
             int px = PathGrid.X(parent), pz = PathGrid.Z(parent);
             // Estimates of the three columns and rows around the parent.
             int hx0 = Math.Abs(px - 1 - tx), hx1 = Math.Abs(px - tx), hx2 = Math.Abs(px + 1 - tx);
             int hz0 = Math.Abs(pz - 1 - ty), hz1 = Math.Abs(pz - ty), hz2 = Math.Abs(pz + 1 - ty);
             // Neighbours row by row along x, as the search has always visited them.
-            Visit(state, parent - W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz0), ref n);
-            Visit(state, parent - W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz0), ref n);
-            Visit(state, parent - W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz0), ref n);
-            Visit(state, parent - 1, parent, g + GCOST_LOW, GCOST_LOW * (hx0 + hz1), ref n);
-            Visit(state, parent + 1, parent, g + GCOST_LOW, GCOST_LOW * (hx2 + hz1), ref n);
-            Visit(state, parent + W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz2), ref n);
-            Visit(state, parent + W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz2), ref n);
-            Visit(state, parent + W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz2), ref n);
+            Visit(s, state, parent - W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz0), ref n);
+            Visit(s, state, parent - W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz0), ref n);
+            Visit(s, state, parent - W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz0), ref n);
+            Visit(s, state, parent - 1, parent, g + GCOST_LOW, GCOST_LOW * (hx0 + hz1), ref n);
+            Visit(s, state, parent + 1, parent, g + GCOST_LOW, GCOST_LOW * (hx2 + hz1), ref n);
+            Visit(s, state, parent + W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz2), ref n);
+            Visit(s, state, parent + W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz2), ref n);
+            Visit(s, state, parent + W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz2), ref n);
             // The target counts as reached as soon as it is opened.
             if (state[target] == Open)
-                return BuildRoute(start, target, tx, ty);
+                return BuildRoute(s, start, target, tx, ty);
         }
         return null;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static void Visit(byte[] state, int cell, int parent, int g, int h, ref int n)
+    static void Visit(State s, byte[] state, int cell, int parent, int g, int h, ref int n)
     {
-        int s = state[cell];
-        if (s == Untouched)
+        int at = state[cell];
+        if (at == Untouched)
         {
             state[cell] = Open;
-            _route[cell] = new Step { G = g, Parent = parent };
+            s.Route[cell] = new Step { G = g, Parent = parent };
             n++;
-            Place(n, cell, g + h);
-            SiftUp(n, strict: false);
+            Place(s, n, cell, g + h);
+            SiftUp(s, n, strict: false);
         }
-        else if (s == Open && g < _route[cell].G)
+        else if (at == Open && g < s.Route[cell].G)
         {
-            _route[cell] = new Step { G = g, Parent = parent };
-            int position = _heapPosition[cell];
-            _openList[position].F = g + h;
-            SiftUp(position, strict: true);
+            s.Route[cell] = new Step { G = g, Parent = parent };
+            int position = s.HeapPosition[cell];
+            s.OpenList[position].F = g + h;
+            SiftUp(s, position, strict: true);
         }
     }
 
     // The last item fills the top and sinks; on equal F the child moves up. The heap is walked
     // without bounds checks, which cost a fifth of a full-grid search: positions never pass the
     // count of cells on the map plus one, and cells are indices of the bordered layout.
-    static void RemoveTop(ref int n)
+    static void RemoveTop(State s, ref int n)
     {
         n--;
         if (n == 0)
             return;
-        ref var heap = ref MemoryMarshal.GetArrayDataReference(_openList);
-        ref int positions = ref MemoryMarshal.GetArrayDataReference(_heapPosition);
+        ref var heap = ref MemoryMarshal.GetArrayDataReference(s.OpenList);
+        ref int positions = ref MemoryMarshal.GetArrayDataReference(s.HeapPosition);
         var item = Unsafe.Add(ref heap, n + 1);
         int f = item.F;
         int u = 1;
@@ -187,10 +196,10 @@ internal static class PathFinder
 
     // A new item moves above a parent of equal F; a re-costed one only above a greater F.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static void SiftUp(int v, bool strict)
+    static void SiftUp(State s, int v, bool strict)
     {
-        ref var heap = ref MemoryMarshal.GetArrayDataReference(_openList);
-        ref int positions = ref MemoryMarshal.GetArrayDataReference(_heapPosition);
+        ref var heap = ref MemoryMarshal.GetArrayDataReference(s.OpenList);
+        ref int positions = ref MemoryMarshal.GetArrayDataReference(s.HeapPosition);
         var item = Unsafe.Add(ref heap, v);
         int f = item.F;
         while (v != 1)
@@ -207,20 +216,20 @@ internal static class PathFinder
         Unsafe.Add(ref positions, item.Cell) = v;
     }
 
-    static void Place(int position, int cell, int f)
+    static void Place(State s, int position, int cell, int f)
     {
-        _openList[position] = new HeapEntry { F = f, Cell = cell };
-        _heapPosition[cell] = position;
+        s.OpenList[position] = new HeapEntry { F = f, Cell = cell };
+        s.HeapPosition[cell] = position;
     }
 
     // The start cell is never part of the route; an unwalkable target ends it at the cell before.
-    static List<Vector2> BuildRoute(int start, int target, int tx, int ty)
+    static List<Vector2> BuildRoute(State s, int start, int target, int tx, int ty)
     {
-        var steps = _route;
+        var steps = s.Route;
         int length = 0;
         for (int cell = steps[target].Parent; cell != start; cell = steps[cell].Parent)
             length++;
-        bool walkable = _grid.Walls[target] == 0;
+        bool walkable = s.Grid.Walls[target] == 0;
         var route = new List<Vector2>(length + 1);
         for (int i = 0; i < length; i++)
             route.Add(default);

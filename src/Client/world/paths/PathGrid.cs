@@ -30,6 +30,7 @@ internal sealed class PathGrid
     bool _built;
     bool _noGrid;
 
+    // The eight neighbours' offsets in the bordered layout; never written, so every run shares it.
     static readonly int[] Around = [-Width - 1, -Width, -Width + 1, -1, 1, Width - 1, Width, Width + 1];
 
     public static int Index(int x, int z) => (z + 1) * Width + x + 1;

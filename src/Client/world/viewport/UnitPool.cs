@@ -15,21 +15,25 @@ namespace Client.World;
 /// </summary>
 internal static class UnitPool
 {
-    static UnitPool() => ClientState.Register(typeof(UnitPool), Reset);
-
     /// <summary>Idle objects kept for each template; what leaves beyond this is destroyed.</summary>
     public const int MaxIdle = 256;
 
-    static readonly Dictionary<string, Queue<WorldUnit>> _idle = new(StringComparer.Ordinal);
-    static GameObject? _root;
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public readonly Dictionary<string, Queue<WorldUnit>> Idle = new(StringComparer.Ordinal);
+        public GameObject? Root;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>Idle objects of the template at <paramref name="path"/>.</summary>
-    public static int IdleCount(string path) => Current() && _idle.TryGetValue(path, out var queue) ? queue.Count : 0;
+    public static int IdleCount(string path) => Current() && S.Idle.TryGetValue(path, out var queue) ? queue.Count : 0;
 
     /// <summary>An idle unit of the template at <paramref name="path"/>, switched on under <paramref name="parent"/> at its origin; none when there is none.</summary>
     public static WorldUnit? Take(string path, Transform parent)
     {
-        if (!Current() || !_idle.TryGetValue(path, out var queue))
+        if (!Current() || !S.Idle.TryGetValue(path, out var queue))
             return null;
         while (queue.TryDequeue(out var unit))
         {
@@ -63,8 +67,9 @@ internal static class UnitPool
         unit.IsPooled = true;
         go.SetActive(false);
         go.Transform.SetParent(root.Transform, keepWorld: false);
-        if (!_idle.TryGetValue(path, out var queue))
-            _idle[path] = queue = new Queue<WorldUnit>();
+        var idle = S.Idle;
+        if (!idle.TryGetValue(path, out var queue))
+            idle[path] = queue = new Queue<WorldUnit>();
         queue.Enqueue(unit);
     }
 
@@ -86,10 +91,11 @@ internal static class UnitPool
     // The idle objects belong to the run that made them; a new run (tests start many) begins empty.
     static bool Current()
     {
-        if (_root is { IsAlive: true } root && root.Runtime == EngineRuntime.Current)
+        var s = S;
+        if (s.Root is { IsAlive: true } root && root.Runtime == EngineRuntime.Current)
             return true;
-        _idle.Clear();
-        _root = null;
+        s.Idle.Clear();
+        s.Root = null;
         return false;
     }
 
@@ -97,28 +103,24 @@ internal static class UnitPool
     {
         if (EngineRuntime.Current is null)
             return null;
+        var s = S;
         if (!Current())
         {
-            _root = new GameObject("Units (Pool)");
-            _root.KeepAcrossSceneLoads();
-            _root.SetActive(false);
+            s.Root = new GameObject("Units (Pool)");
+            s.Root.KeepAcrossSceneLoads();
+            s.Root.SetActive(false);
         }
-        return _root;
+        return s.Root;
     }
 
     /// <summary>Destroys the idle objects: the next entries build their units anew.</summary>
     public static void DestroyIdle()
     {
+        var idle = S.Idle;
         if (Current())
-            foreach (var queue in _idle.Values)
+            foreach (var queue in idle.Values)
                 foreach (var unit in queue)
                     EngineObject.Destroy(unit.GameObject);
-        _idle.Clear();
-    }
-
-    internal static void Reset()
-    {
-        _idle.Clear();
-        _root = null;
+        idle.Clear();
     }
 }
