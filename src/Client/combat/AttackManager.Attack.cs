@@ -18,6 +18,7 @@ internal static partial class AttackManager
     /// <summary>Aim at the target, or at the own position without one.</summary>
     public static readonly Vector3 NoPoint = new(-1f, -1f, -1f);
 
+    // The skill sets below are constants, only read: they stay with the process.
     static readonly HashSet<ushort> SupportSkills = [16, 26, 27, 28, 217, 234, 244, 425, 426, 430, 2007, 2008, 2009, 2010, 2011, 2026, 2027];
 
     static readonly HashSet<ushort> DashSkills = [19, 20, 21, 22, 23, 262, 265, 269, 275];

@@ -9,23 +9,23 @@ namespace Client.Combat;
 internal static partial class AttackManager
 {
     /// <summary>Automatic play's chosen attack range in cells.</summary>
-    internal static Func<int> AutoAttackRange { get; set; } = DefaultAutoAttackRange;
+    internal static Func<int> AutoAttackRange { get => S.AutoAttackRange; set => S.AutoAttackRange = value; }
 
     /// <summary>Automatic play's target choice: 0 the nearest, 1 the lowest life.</summary>
-    internal static Func<int> AutoTargetType { get; set; } = DefaultAutoTargetType;
+    internal static Func<int> AutoTargetType { get => S.AutoTargetType; set => S.AutoTargetType = value; }
 
     /// <summary>A player unit's own PvP mode, from its record.</summary>
-    internal static Func<WorldUnit, bool> IsPlayerPvP { get; set; } = DefaultIsPlayerPvP;
+    internal static Func<WorldUnit, bool> IsPlayerPvP { get => S.IsPlayerPvP; set => S.IsPlayerPvP = value; }
 
     /// <summary>The inventory slot holding the item, -1 when none.</summary>
-    internal static Func<ushort, int> FindInventoryItem { get; set; } = DefaultFindInventoryItem;
+    internal static Func<ushort, int> FindInventoryItem { get => S.FindInventoryItem; set => S.FindInventoryItem = value; }
 
     /// <summary>The nearest visible target a skill may go at, and the one with the lowest life.</summary>
     [OptionalHook("the world sets the registry's own target search at install; without the world, the nearest live monster")]
-    internal static Func<ushort, WorldUnit?> NearestTarget { get; set; } = DefaultNearestTarget;
+    internal static Func<ushort, WorldUnit?> NearestTarget { get => S.NearestTarget; set => S.NearestTarget = value; }
 
     [OptionalHook("the world sets the registry's own target search at install; without the world, the nearest live monster")]
-    internal static Func<ushort, WorldUnit?> LowestHPTarget { get; set; } = DefaultNearestTarget;
+    internal static Func<ushort, WorldUnit?> LowestHPTarget { get => S.LowestHPTarget; set => S.LowestHPTarget = value; }
 
     static int DefaultAutoAttackRange() => 8;
     static int DefaultAutoTargetType() => 0;
@@ -52,15 +52,5 @@ internal static partial class AttackManager
             }
         }
         return best;
-    }
-
-    static void ResetServices()
-    {
-        AutoAttackRange = DefaultAutoAttackRange;
-        AutoTargetType = DefaultAutoTargetType;
-        IsPlayerPvP = DefaultIsPlayerPvP;
-        FindInventoryItem = DefaultFindInventoryItem;
-        NearestTarget = DefaultNearestTarget;
-        LowestHPTarget = DefaultNearestTarget;
     }
 }

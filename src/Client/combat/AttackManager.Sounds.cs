@@ -11,11 +11,11 @@ internal static partial class AttackManager
 
     /// <summary>Plays a sound of the attack folder.</summary>
     [OptionalHook("the audio service is the real player; tests listen in")]
-    internal static Action<string> PlaySound { get; set; } = DefaultPlaySound;
+    internal static Action<string> PlaySound { get => S.PlaySound; set => S.PlaySound = value; }
 
     /// <summary>A uniform draw of 0 to n - 1 for the choices made by chance.</summary>
     [OptionalHook("a fresh random draw is the real one; tests fix the draws")]
-    internal static Func<int, int> Pick { get; set; } = DefaultPick;
+    internal static Func<int, int> Pick { get => S.Pick; set => S.Pick = value; }
 
     static void DefaultPlaySound(string name) => AudioManager.Instance?.Play(SoundFolder, name);
 

@@ -1,4 +1,5 @@
 using Client.Core;
+using Client.Units;
 
 namespace Client.Combat;
 
@@ -10,27 +11,46 @@ namespace Client.Combat;
 /// </summary>
 internal static partial class AttackManager
 {
-    static AttackManager() => ClientState.Register(typeof(AttackManager), Reset);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public bool DisplayDamageEnemies = true;
+        public bool IsPVP;
+        public float AttackDistance;
+        public bool IsAttackSkill;
+        public bool IsArrowBoltReload;
+        public Func<bool>? IsAttackButtonHeld;
+        public Func<int> AutoAttackRange = DefaultAutoAttackRange;
+        public Func<int> AutoTargetType = DefaultAutoTargetType;
+        public Func<WorldUnit, bool> IsPlayerPvP = DefaultIsPlayerPvP;
+        public Func<ushort, int> FindInventoryItem = DefaultFindInventoryItem;
+        public Func<ushort, WorldUnit?> NearestTarget = DefaultNearestTarget;
+        public Func<ushort, WorldUnit?> LowestHPTarget = DefaultNearestTarget;
+        public Action<string> PlaySound = DefaultPlaySound;
+        public Func<int, int> Pick = DefaultPick;
+    }
 
-    public static bool DisplayDamageEnemies { get; set; } = true;
+    static State S => ClientContext.Current.Get<State>();
+
+    public static bool DisplayDamageEnemies { get => S.DisplayDamageEnemies; set => S.DisplayDamageEnemies = value; }
 
     /// <summary>The player's PvP mode, switched by the HUD's PvP button; off again on scenes 1 to 3.</summary>
-    public static bool IsPVP { get; set; }
+    public static bool IsPVP { get => S.IsPVP; set => S.IsPVP = value; }
 
     /// <summary>The distance of the current follow, written when a follow starts and read when it arrives.</summary>
-    public static float AttackDistance { get; set; }
+    public static float AttackDistance { get => S.AttackDistance; set => S.AttackDistance = value; }
 
     /// <summary>The current follow ends in a skill.</summary>
-    public static bool IsAttackSkill { get; set; }
+    public static bool IsAttackSkill { get => S.IsAttackSkill; set => S.IsAttackSkill = value; }
 
     /// <summary>The ammunition is being reloaded; every storage move answer clears it.</summary>
-    public static bool IsArrowBoltReload { get; set; }
+    public static bool IsArrowBoltReload { get => S.IsArrowBoltReload; set => S.IsArrowBoltReload = value; }
 
     /// <summary>Whether a button of the skill-action bar is held; false without the bar.</summary>
     public static bool IsAttackButton => IsAttackButtonHeld?.Invoke() ?? false;
 
     /// <summary>The skill-action bar's answer to <see cref="IsAttackButton"/>, set while the bar exists.</summary>
-    internal static Func<bool>? IsAttackButtonHeld { get; set; }
+    internal static Func<bool>? IsAttackButtonHeld { get => S.IsAttackButtonHeld; set => S.IsAttackButtonHeld = value; }
 
     /// <summary>Forgets the attack under way; a character selection starts from here.</summary>
     public static void RestoreAttackSettings()
@@ -44,16 +64,5 @@ internal static partial class AttackManager
     {
         if (scene is >= 1 and <= 3)
             IsPVP = false;
-    }
-
-    internal static void Reset()
-    {
-        DisplayDamageEnemies = true;
-        IsPVP = false;
-        IsAttackButtonHeld = null;
-        PlaySound = DefaultPlaySound;
-        Pick = DefaultPick;
-        ResetServices();
-        RestoreAttackSettings();
     }
 }

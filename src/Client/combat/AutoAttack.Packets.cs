@@ -133,7 +133,7 @@ internal static partial class AutoAttack
             ItemPopUps.ShowError(TextFormat.Format(TextManager.GetText(StateErrorText), packet.GetInt32()));
         if (running != IsAutoAttack)
             StartStopAutoAttack(running);
-        OnSetEnabled?.Invoke(IsEnabled);
+        S.OnSetEnabled?.Invoke(IsEnabled);
     }
 
     /// <summary>AUTO_ATTACK_MANAGER: 0 hands the character to the server (the link closes), 1 to 4 are refusals.</summary>

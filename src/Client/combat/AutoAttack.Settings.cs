@@ -14,68 +14,44 @@ internal static partial class AutoAttack
     public const int MaxSkillData = 4;
 
     /// <summary>Index into <see cref="AutoAttackSettings.AttackRange"/>.</summary>
-    public static byte AttackRange;
-    public static byte ReturnToOriginalPositionTime;
-    public static byte TargetType;
+    public static byte AttackRange { get => S.AttackRange; set => S.AttackRange = value; }
+    public static byte ReturnToOriginalPositionTime { get => S.ReturnToOriginalPositionTime; set => S.ReturnToOriginalPositionTime = value; }
+    public static byte TargetType { get => S.TargetType; set => S.TargetType = value; }
     /// <summary>Attack with the normal attack when no skill is chosen.</summary>
-    public static bool RegularAttack;
+    public static bool RegularAttack { get => S.RegularAttack; set => S.RegularAttack = value; }
     /// <summary>Stored, sent and shown; nothing in the client acts on it.</summary>
-    public static bool ReturnToSpot;
-    public static bool UseEliteHP;
-    public static bool UseEliteMP;
-    public static bool AutoPetChange;
+    public static bool ReturnToSpot { get => S.ReturnToSpot; set => S.ReturnToSpot = value; }
+    public static bool UseEliteHP { get => S.UseEliteHP; set => S.UseEliteHP = value; }
+    public static bool UseEliteMP { get => S.UseEliteMP; set => S.UseEliteMP = value; }
+    public static bool AutoPetChange { get => S.AutoPetChange; set => S.AutoPetChange = value; }
     /// <summary>Own HP percent below which a potion is drunk; 0 = off.</summary>
-    public static byte UsePotionPercent;
-    public static byte LootRange;
-    public static uint LootFlag;
+    public static byte UsePotionPercent { get => S.UsePotionPercent; set => S.UsePotionPercent = value; }
+    public static byte LootRange { get => S.LootRange; set => S.LootRange = value; }
+    public static uint LootFlag { get => S.LootFlag; set => S.LootFlag = value; }
     /// <summary>Durability percent at or below which worn items are repaired; 0 = off.</summary>
-    public static byte AutoRepairPercent;
-    public static byte AutoRepairPetPercent;
-    public static byte AutoHealingPercent;
-    public static byte AutoPartyHealingPercent;
+    public static byte AutoRepairPercent { get => S.AutoRepairPercent; set => S.AutoRepairPercent = value; }
+    public static byte AutoRepairPetPercent { get => S.AutoRepairPetPercent; set => S.AutoRepairPetPercent = value; }
+    public static byte AutoHealingPercent { get => S.AutoHealingPercent; set => S.AutoHealingPercent = value; }
+    public static byte AutoPartyHealingPercent { get => S.AutoPartyHealingPercent; set => S.AutoPartyHealingPercent = value; }
     /// <summary>Attack skills: 0 the main skill, 1 to 4 the extra skills; 0 = empty.</summary>
-    public static ushort[] Skill = new ushort[MaxSkill];
-    public static ushort[] Buff = new ushort[MaxBuff];
+    public static ushort[] Skill { get => S.Skill; set => S.Skill = value; }
+    public static ushort[] Buff { get => S.Buff; set => S.Buff = value; }
     /// <summary>Buff items to keep active; 0xFFFF = empty.</summary>
-    public static ushort[] BuffItem = new ushort[MaxBuffItem];
+    public static ushort[] BuffItem { get => S.BuffItem; set => S.BuffItem = value; }
     /// <summary>Usage-time choice (0 to 3) of the automatic-play manager; only stored and exchanged.</summary>
-    public static byte ManagerUsageTime;
+    public static byte ManagerUsageTime { get => S.ManagerUsageTime; set => S.ManagerUsageTime = value; }
     /// <summary>Use rules of the extra skills: element k belongs to <see cref="Skill"/>[k + 1].</summary>
-    public static AutoAttackSkill[] SkillData = new AutoAttackSkill[MaxSkillData];
+    public static AutoAttackSkill[] SkillData { get => S.SkillData; set => S.SkillData = value; }
     /// <summary>Item ids the player may put on the pick-up list (from the server).</summary>
-    public static readonly List<int> AvailableItemList = [];
-    public static List<int> ItemList = [];
+    public static List<int> AvailableItemList => S.AvailableItemList;
+    public static List<int> ItemList { get => S.ItemList; set => S.ItemList = value; }
     /// <summary>The loot choices the server offers (<see cref="AutoAttackChainedId"/>).</summary>
-    public static readonly Core.ChainedFlags ChainedFlags = new();
-    public static readonly Core.ChainedFlags LootQualityFlags = new();
+    public static Core.ChainedFlags ChainedFlags => S.ChainedFlags;
+    public static Core.ChainedFlags LootQualityFlags => S.LootQualityFlags;
     /// <summary>When (engine seconds) the runner last used a skill.</summary>
-    public static SortedDictionary<ushort, double> LastSkillUse = new();
+    public static SortedDictionary<ushort, double> LastSkillUse { get => S.LastSkillUse; set => S.LastSkillUse = value; }
 
-    static void SetDefaults()
-    {
-        AttackRange = (byte)(AutoAttackSettings.AttackRange.Length - 1);
-        ReturnToOriginalPositionTime = 2;
-        TargetType = (byte)AutoTarget.Nearest;
-        RegularAttack = true;
-        ReturnToSpot = false;
-        UseEliteHP = false;
-        UseEliteMP = false;
-        AutoPetChange = false;
-        UsePotionPercent = 50;
-        LootRange = (byte)(AutoAttackSettings.LootRange.Length - 1);
-        LootFlag = F.AUTO_ATTACK_LOOT_FLAG_ALL;
-        AutoRepairPercent = 50;
-        AutoRepairPetPercent = 50;
-        AutoHealingPercent = 50;
-        AutoPartyHealingPercent = 50;
-        Skill = new ushort[MaxSkill];
-        Buff = new ushort[MaxBuff];
-        BuffItem = [Item.NONE, Item.NONE, Item.NONE, Item.NONE, Item.NONE];
-        ManagerUsageTime = 0;
-        SkillData = [new(), new(), new(), new()];
-        ItemList = [];
-        LastSkillUse = new();
-    }
+    static void SetDefaults() => S.SetDefaults();
 
     public static byte GetAttackRange() => AutoAttackSettings.At(AutoAttackSettings.AttackRange, AttackRange, (byte)1);
 

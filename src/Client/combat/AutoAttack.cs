@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Client.Core;
 using Client.Data;
 using Client.Net;
@@ -13,43 +14,109 @@ namespace Client.Combat;
 /// </summary>
 internal static partial class AutoAttack
 {
-    static AutoAttack() => ClientState.Register(typeof(AutoAttack), Reset);
-
     const int NotEnabledText = 1659;
 
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public bool IsAutoAttack;
+        public bool IsEnabled = true;
+        public Action<bool>? OnUpdateStatus;
+        public Action<bool>? OnSetEnabled;
+        public bool Subscribed;
+
+        public byte AttackRange;
+        public byte ReturnToOriginalPositionTime;
+        public byte TargetType;
+        public bool RegularAttack;
+        public bool ReturnToSpot;
+        public bool UseEliteHP;
+        public bool UseEliteMP;
+        public bool AutoPetChange;
+        public byte UsePotionPercent;
+        public byte LootRange;
+        public uint LootFlag;
+        public byte AutoRepairPercent;
+        public byte AutoRepairPetPercent;
+        public byte AutoHealingPercent;
+        public byte AutoPartyHealingPercent;
+        public ushort[] Skill;
+        public ushort[] Buff;
+        public ushort[] BuffItem;
+        public byte ManagerUsageTime;
+        public AutoAttackSkill[] SkillData;
+        public readonly List<int> AvailableItemList = [];
+        public List<int> ItemList;
+        public readonly Core.ChainedFlags ChainedFlags = new();
+        public readonly Core.ChainedFlags LootQualityFlags = new();
+        public SortedDictionary<ushort, double> LastSkillUse;
+
+        // A run starts from the default settings, before the server's record arrives.
+        public State() => SetDefaults();
+
+        [MemberNotNull(nameof(Skill), nameof(Buff), nameof(BuffItem), nameof(SkillData), nameof(ItemList), nameof(LastSkillUse))]
+        public void SetDefaults()
+        {
+            AttackRange = (byte)(AutoAttackSettings.AttackRange.Length - 1);
+            ReturnToOriginalPositionTime = 2;
+            TargetType = (byte)AutoTarget.Nearest;
+            RegularAttack = true;
+            ReturnToSpot = false;
+            UseEliteHP = false;
+            UseEliteMP = false;
+            AutoPetChange = false;
+            UsePotionPercent = 50;
+            LootRange = (byte)(AutoAttackSettings.LootRange.Length - 1);
+            LootFlag = AutoAttackFlag.AUTO_ATTACK_LOOT_FLAG_ALL;
+            AutoRepairPercent = 50;
+            AutoRepairPetPercent = 50;
+            AutoHealingPercent = 50;
+            AutoPartyHealingPercent = 50;
+            Skill = new ushort[MaxSkill];
+            Buff = new ushort[MaxBuff];
+            BuffItem = [Item.NONE, Item.NONE, Item.NONE, Item.NONE, Item.NONE];
+            ManagerUsageTime = 0;
+            SkillData = [new(), new(), new(), new()];
+            ItemList = [];
+            LastSkillUse = new();
+        }
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
     /// <summary>Automatic play is running.</summary>
-    public static bool IsAutoAttack { get; private set; }
+    public static bool IsAutoAttack { get => S.IsAutoAttack; private set => S.IsAutoAttack = value; }
 
     /// <summary>The server allows automatic play.</summary>
-    public static bool IsEnabled { get; set; } = true;
+    public static bool IsEnabled { get => S.IsEnabled; set => S.IsEnabled = value; }
 
     /// <summary>Automatic play started (true) or stopped.</summary>
-    public static event Action<bool>? OnUpdateStatus;
+    public static event Action<bool>? OnUpdateStatus { add => S.OnUpdateStatus += value; remove => S.OnUpdateStatus -= value; }
 
     /// <summary>The server's permission arrived (no listener in the client yet).</summary>
-    public static event Action<bool>? OnSetEnabled;
-
-    static bool _subscribed;
+    public static event Action<bool>? OnSetEnabled { add => S.OnSetEnabled += value; remove => S.OnSetEnabled -= value; }
 
     /// <summary>Puts the settings at their defaults and follows reconnects and scene loads; run once at start-up.</summary>
     public static void Init()
     {
         SetDefaults();
         IsEnabled = true;
-        if (_subscribed)
+        var s = S;
+        if (s.Subscribed)
             return;
         NetworkManager.OnConnect += HandleOnConnect;
         SceneLoader.OnLoadScene += HandleLoadScene;
-        _subscribed = true;
+        s.Subscribed = true;
     }
 
     public static void DestroySingleton()
     {
-        if (!_subscribed)
+        var s = S;
+        if (!s.Subscribed)
             return;
         NetworkManager.OnConnect -= HandleOnConnect;
         SceneLoader.OnLoadScene -= HandleLoadScene;
-        _subscribed = false;
+        s.Subscribed = false;
     }
 
     public static void StartStopAutoAttack() => StartStopAutoAttack(!IsAutoAttack);
@@ -64,24 +131,11 @@ internal static partial class AutoAttack
         IsAutoAttack = value;
         LastSkillUse.Clear();
         OutPacket.Create(PacketCode.AUTOATTACK_STATE).AddBool(IsAutoAttack).Send();
-        OnUpdateStatus?.Invoke(IsAutoAttack);
+        S.OnUpdateStatus?.Invoke(IsAutoAttack);
     }
 
     // A new game link hears the current state again.
     static void HandleOnConnect() => StartStopAutoAttack(IsAutoAttack);
 
     static void HandleLoadScene(int scene) => StartStopAutoAttack(false);
-
-    internal static void Reset()
-    {
-        DestroySingleton();
-        IsAutoAttack = false;
-        IsEnabled = true;
-        OnUpdateStatus = null;
-        OnSetEnabled = null;
-        SetDefaults();
-        AvailableItemList.Clear();
-        ChainedFlags.Clear();
-        LootQualityFlags.Clear();
-    }
 }

@@ -11,8 +11,9 @@ internal static partial class AutoAttackProc
 
     internal static void FollowStep()
     {
+        var s = S;
         if (ViewportManager.GetPlayerMine() is not { } me || FollowingTarget is not { } followed
-            || _followingRest is { GameObject.ActiveInHierarchy: false } || followed.GameObject is not { IsAlive: true })
+            || s.FollowingRest is { GameObject.ActiveInHierarchy: false } || followed.GameObject is not { IsAlive: true })
         {
             ResetData();
             return;
@@ -20,28 +21,28 @@ internal static partial class AutoAttackProc
         var own = me.Transform.Position;
         var p = followed.Position;
         float d = IsFollowingMiningArea ? WorldData.Distance2(own, p) - 1f
-            : _followingNPCIndex != None ? MathF.Floor(WorldData.Distance2(own, p))
-            : _followingRest is not null ? WorldData.Distance2(own, p)
+            : s.FollowingNPCIndex != None ? MathF.Floor(WorldData.Distance2(own, p))
+            : s.FollowingRest is not null ? WorldData.Distance2(own, p)
             : WorldData.DistanceFloor(own, p);
         if (d > AttackManager.AttackDistance)
         {
-            if (_followingRest is not null && d <= 0.5f && !me.IsMove)
+            if (s.FollowingRest is not null && d <= 0.5f && !me.IsMove)
                 AttackManager.AttackDistance = 0.5f;
-            if (p == _followingTargetPosition || !me.IsPathFindingEnabled())
+            if (p == s.FollowingTargetPosition || !me.IsPathFindingEnabled())
                 return;
-            _followingTargetPosition = p;
+            s.FollowingTargetPosition = p;
             var destination = IsFollowingMiningArea ? MiningApproach(own, p, d) : p;
             if (!me.FindPath(destination, AttackManager.NoPoint, -1))
-                _followingTargetPosition = NoPosition;
+                s.FollowingTargetPosition = NoPosition;
             return;
         }
-        if (_followingTargetId != None)
-            AttackManager.ProcessAttack(_followingTargetId, AttackManager.IsAttackSkill, p);
+        if (s.FollowingTargetId != None)
+            AttackManager.ProcessAttack(s.FollowingTargetId, AttackManager.IsAttackSkill, p);
         if (me.IsMove)
             return;
-        if (_followingNPCIndex != None)
-            NpcManager.NpcTalk(ViewportManager.FindUnit((uint)_followingNPCIndex));
-        else if (_followingRest is { } rest)
+        if (s.FollowingNPCIndex != None)
+            NpcManager.NpcTalk(ViewportManager.FindUnit((uint)s.FollowingNPCIndex));
+        else if (s.FollowingRest is { } rest)
             ViewportManager.OnClickRest(rest);
         else if (!ArriveAtMiningArea() && !ArriveAtItem())
             return;

@@ -6,24 +6,22 @@ namespace Client.Combat;
 // Walking to a ground item; on arrival it is asked for without a second distance check.
 internal static partial class AutoAttackProc
 {
-    static long _followingItemIndex = None;
-
     /// <summary>The ground item a follow walks to; -1 for none.</summary>
-    public static long FollowingItemIndex => _followingItemIndex;
+    public static long FollowingItemIndex => S.FollowingItemIndex;
 
     public static void BeingFollowItem(uint index, Transform? at)
     {
         if (!Begin(at))
             return;
-        _followingItemIndex = index;
+        S.FollowingItemIndex = index;
         SetDistance(LootManager.LootDistance, false);
     }
 
     static bool ArriveAtItem()
     {
-        if (_followingItemIndex == None)
+        if (S.FollowingItemIndex == None)
             return false;
-        LootManager.Instance?.Loot((uint)_followingItemIndex, false);
+        LootManager.Instance?.Loot((uint)S.FollowingItemIndex, false);
         return true;
     }
 }

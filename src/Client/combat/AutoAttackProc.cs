@@ -1,5 +1,6 @@
 using System.Numerics;
 using Client.Core;
+using Client.Data;
 using Client.Units;
 using Client.World;
 using Engine;
@@ -15,30 +16,45 @@ namespace Client.Combat;
 /// </summary>
 internal static partial class AutoAttackProc
 {
-    static AutoAttackProc() => ClientState.Register(typeof(AutoAttackProc), Reset);
-
     const int None = -1;
 
-    static Vector3 _followingTargetPosition;
-    static int _followingTargetId = None;
-    static int _followingNPCIndex = None;
-    static AI_Rest? _followingRest;
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Transform? FollowingTarget;
+        public Vector3 FollowingTargetPosition;
+        public int FollowingTargetId = None;
+        public int FollowingNPCIndex = None;
+        public AI_Rest? FollowingRest;
+        public long FollowingItemIndex = None;
+        public ushort FollowingMiningAreaIndex = NoMiningArea;
+
+        public double UpdateLocationTime;
+        public double InitialPositionTime;
+        public Vector3 InitialPosition;
+        public double UpdateBuffItemTime, UpdateAutoRepairTime, UpdateAutoPotionTime, UpdateAutoLootTime, UpdateMainTime;
+        public bool IsMovingToInitialPosition;
+        public ushort PetId = Item.NONE;
+        public double UpdatePetChangeTime;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>The followed object; none = no follow.</summary>
-    public static Transform? FollowingTarget { get; set; }
+    public static Transform? FollowingTarget { get => S.FollowingTarget; set => S.FollowingTarget = value; }
 
     /// <summary>The rest spot a follow walks to; the spot is taken on arrival.</summary>
-    public static AI_Rest? FollowingRest => _followingRest;
+    public static AI_Rest? FollowingRest => S.FollowingRest;
 
     /// <summary>The server index of a followed attack target; -1 for none.</summary>
-    public static int FollowingTargetId => _followingTargetId;
+    public static int FollowingTargetId => S.FollowingTargetId;
 
     /// <summary>Walks to an attack target out of range; on arrival the attack is tried again.</summary>
     public static void BeingFollowTarget(uint id, Transform? at, float distance, bool skill)
     {
         if (!Begin(at))
             return;
-        _followingTargetId = (int)id;
+        S.FollowingTargetId = (int)id;
         SetDistance(distance, skill);
     }
 
@@ -47,7 +63,7 @@ internal static partial class AutoAttackProc
     {
         if (!Begin(at))
             return;
-        _followingNPCIndex = (int)id;
+        S.FollowingNPCIndex = (int)id;
         SetDistance(distance, false);
     }
 
@@ -56,7 +72,7 @@ internal static partial class AutoAttackProc
     {
         if (!Begin(at))
             return;
-        _followingRest = rest;
+        S.FollowingRest = rest;
         SetDistance(distance, skill);
     }
 
@@ -78,11 +94,12 @@ internal static partial class AutoAttackProc
     /// <summary>Forgets what the follow was for; the followed transform stays until someone clears it.</summary>
     public static void ResetData()
     {
-        _followingRest = null;
-        _followingTargetId = _followingNPCIndex = None;
-        _followingItemIndex = None;
-        _followingMiningAreaIndex = NoMiningArea;
-        _followingTargetPosition = Vector3.Zero;
+        var s = S;
+        s.FollowingRest = null;
+        s.FollowingTargetId = s.FollowingNPCIndex = None;
+        s.FollowingItemIndex = None;
+        s.FollowingMiningAreaIndex = NoMiningArea;
+        s.FollowingTargetPosition = Vector3.Zero;
     }
 
     /// <summary>The registry calls it when units appear or vanish during automatic play; nothing to do here.</summary>
@@ -93,12 +110,5 @@ internal static partial class AutoAttackProc
     /// <summary>The own path start and the stick's end call it; the home position stays where automatic play started.</summary>
     public static void UpdateInitialPosition(Vector3 position)
     {
-    }
-
-    internal static void Reset()
-    {
-        FollowingTarget = null;
-        ResetData();
-        ResetPlay();
     }
 }

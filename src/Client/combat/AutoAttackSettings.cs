@@ -3,6 +3,8 @@ namespace Client.Combat;
 /// <summary>The choices behind the stored setting indexes; an index outside a table reads as the table's fallback.</summary>
 internal static class AutoAttackSettings
 {
+    // Tables of constants that no code writes: they stay with the process.
+
     /// <summary>Cells.</summary>
     public static readonly byte[] AttackRange = [1, 2, 3, 4, 5, 6, 7, 8];
 

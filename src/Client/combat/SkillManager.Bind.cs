@@ -7,31 +7,32 @@ namespace Client.Combat;
 // operations the bars call to show them.
 internal static partial class SkillManager
 {
-    public static ushort GetSkillBind(int slotId) => slotId is >= 0 and < MAX_SKILL_BIND ? _skillBind[slotId] : SKILL_NULL;
+    public static ushort GetSkillBind(int slotId) => slotId is >= 0 and < MAX_SKILL_BIND ? S.SkillBind[slotId] : SKILL_NULL;
 
-    public static int GetFreeSkillBindSlot() => Array.IndexOf(_skillBind, SKILL_NULL);
+    public static int GetFreeSkillBindSlot() => Array.IndexOf(S.SkillBind, SKILL_NULL);
 
     public static void BindSkill(ushort skillId) => BindSkill(GetFreeSkillBindSlot(), skillId);
 
     /// <summary>A skill is bound at most once: binding it moves it. <see cref="SKILL_NULL"/> unbinds the slot.</summary>
     public static void BindSkill(int slotId, ushort skillId)
     {
-        if (slotId is < 0 or >= MAX_SKILL_BIND || _skillBind[slotId] == skillId)
+        var binds = S.SkillBind;
+        if (slotId is < 0 or >= MAX_SKILL_BIND || binds[slotId] == skillId)
             return;
-        _skillBind[slotId] = skillId;
+        binds[slotId] = skillId;
         if (skillId != SKILL_NULL)
             for (int i = 0; i < MAX_SKILL_BIND; i++)
-                if (i != slotId && _skillBind[i] == skillId)
-                    _skillBind[i] = SKILL_NULL;
+                if (i != slotId && binds[i] == skillId)
+                    binds[i] = SKILL_NULL;
         SendSkillBind();
-        OnSkillBindInit?.Invoke();
+        S.OnSkillBindInit?.Invoke();
         SkillBindState();
     }
 
     public static void SendSkillBind()
     {
         var packet = OutPacket.Create(PacketCode.SKILL_BIND);
-        foreach (var id in _skillBind)
+        foreach (var id in S.SkillBind)
             packet.AddUInt16(id);
         packet.Send();
     }

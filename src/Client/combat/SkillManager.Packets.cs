@@ -9,10 +9,10 @@ internal static partial class SkillManager
     /// <summary>SKILLS (17): records to the end of the packet, each a u16 id and the skill record.</summary>
     public static void HandleSkillList(InPacket packet)
     {
-        _skills.Clear();
+        S.Skills.Clear();
         while (!packet.IsEmpty)
             AddSkill(new Skill(packet.GetUInt16(), packet));
-        OnSkillInit?.Invoke();
+        S.OnSkillInit?.Invoke();
     }
 
     /// <summary>SKILL_UPDATE (18): u16 id, bool removed, then the record unless removed.</summary>
@@ -21,13 +21,13 @@ internal static partial class SkillManager
         ushort id = packet.GetUInt16();
         if (packet.GetBool())
         {
-            _skills.Remove(id);
-            OnSkillRemove?.Invoke(id);
+            S.Skills.Remove(id);
+            S.OnSkillRemove?.Invoke(id);
         }
         else
         {
             AddSkill(new Skill(id, packet));
-            OnSkillAdd?.Invoke(id);
+            S.OnSkillAdd?.Invoke(id);
         }
         SkillBindState();
     }
@@ -35,9 +35,10 @@ internal static partial class SkillManager
     /// <summary>SKILL_BIND (19): the ten slots, slot 0 first.</summary>
     public static void HandleSkillBind(InPacket packet)
     {
+        var binds = S.SkillBind;
         for (int i = 0; i < MAX_SKILL_BIND; i++)
-            _skillBind[i] = packet.GetUInt16();
-        OnSkillBindInit?.Invoke();
+            binds[i] = packet.GetUInt16();
+        S.OnSkillBindInit?.Invoke();
         SkillBindState();
     }
 

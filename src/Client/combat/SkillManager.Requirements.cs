@@ -9,7 +9,7 @@ namespace Client.Combat;
 internal static partial class SkillManager
 {
     /// <summary>Asks the own character to drink a mana potion; the potion use of the inventory answers it.</summary>
-    public static Action? ManaPotionUse { get; set; }
+    public static Action? ManaPotionUse { get => S.ManaPotionUse; set => S.ManaPotionUse = value; }
 
     /// <summary>A buff on the own character: what the HUD's buff bar shows, which mirrors the own unit's buffs.</summary>
     internal static bool HasOwnBuff(ushort id) => ViewportManager.Me?.HasBuff(id) ?? false;
@@ -58,7 +58,7 @@ internal static partial class SkillManager
             case SkillRequirement.OK:
                 return true;
             case SkillRequirement.MANA:
-                ManaPotionUse?.Invoke();
+                S.ManaPotionUse?.Invoke();
                 return false;
             default:
                 return false;

@@ -11,65 +11,79 @@ namespace Client.Combat;
 /// </summary>
 internal static partial class SkillManager
 {
-    static SkillManager() => ClientState.Register(typeof(SkillManager), Reset);
-
     public const ushort SKILL_NULL = 0xFFFF;
     public const int MAX_SKILL_BIND = 10;
 
-    static readonly SortedDictionary<ushort, Skill> _skills = new();
-    static readonly SortedDictionary<ushort, CooldownData> _skillCooldown = new();
-    static readonly ushort[] _skillBind = NewBinds();
-    static ushort _selectedSkill = SKILL_NULL;
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public readonly SortedDictionary<ushort, Skill> Skills = new();
+        public readonly SortedDictionary<ushort, CooldownData> SkillCooldown = new();
+        public readonly ushort[] SkillBind = NewBinds();
+        public ushort SelectedSkill = SKILL_NULL;
+        public Action? OnSkillInit;
+        public Action<ushort>? OnSkillAdd;
+        public Action<ushort>? OnSkillRemove;
+        public Action? OnSkillBindInit;
+        public Action? OnSkillBindState;
+        public Action<ushort>? OnSkillCooldown;
+        public Action<ushort>? OnSkillSelect;
+        public Action? ManaPotionUse;
+    }
 
-    public static event Action? OnSkillInit;
-    public static event Action<ushort>? OnSkillAdd;
-    public static event Action<ushort>? OnSkillRemove;
-    public static event Action? OnSkillBindInit;
+    static State S => ClientContext.Current.Get<State>();
+
+    public static event Action? OnSkillInit { add => S.OnSkillInit += value; remove => S.OnSkillInit -= value; }
+    public static event Action<ushort>? OnSkillAdd { add => S.OnSkillAdd += value; remove => S.OnSkillAdd -= value; }
+    public static event Action<ushort>? OnSkillRemove { add => S.OnSkillRemove += value; remove => S.OnSkillRemove -= value; }
+    public static event Action? OnSkillBindInit { add => S.OnSkillBindInit += value; remove => S.OnSkillBindInit -= value; }
 
     /// <summary>Bound slots must re-check their skill's usability (power, stats, equipment or mount changed).</summary>
-    public static event Action? OnSkillBindState;
+    public static event Action? OnSkillBindState { add => S.OnSkillBindState += value; remove => S.OnSkillBindState -= value; }
 
-    public static event Action<ushort>? OnSkillCooldown;
-    public static event Action<ushort>? OnSkillSelect;
+    public static event Action<ushort>? OnSkillCooldown { add => S.OnSkillCooldown += value; remove => S.OnSkillCooldown -= value; }
+    public static event Action<ushort>? OnSkillSelect { add => S.OnSkillSelect += value; remove => S.OnSkillSelect -= value; }
 
     /// <summary>Seconds of the game clock, the clock cooldowns run on.</summary>
     internal static float Now => (float)(EngineRuntime.Current?.Time.Time ?? 0d);
 
-    public static ushort SelectedSkill => _selectedSkill;
+    public static ushort SelectedSkill => S.SelectedSkill;
 
-    public static Skill? GetSkill(int skillId) => skillId is >= 0 and <= ushort.MaxValue ? _skills.GetValueOrDefault((ushort)skillId) : null;
+    public static Skill? GetSkill(int skillId) => skillId is >= 0 and <= ushort.MaxValue ? S.Skills.GetValueOrDefault((ushort)skillId) : null;
 
-    public static IReadOnlyDictionary<ushort, Skill> GetSkills() => _skills;
+    public static IReadOnlyDictionary<ushort, Skill> GetSkills() => S.Skills;
 
-    public static int GetSkillCount() => _skills.Count;
+    public static int GetSkillCount() => S.Skills.Count;
 
     /// <summary>Learned skills first, each group in ascending id order.</summary>
     public static List<Skill> GetSortedList()
     {
-        var list = new List<Skill>(_skills.Count);
-        list.AddRange(_skills.Values.Where(s => s.IsLearned));
-        list.AddRange(_skills.Values.Where(s => !s.IsLearned));
+        var skills = S.Skills;
+        var list = new List<Skill>(skills.Count);
+        list.AddRange(skills.Values.Where(s => s.IsLearned));
+        list.AddRange(skills.Values.Where(s => !s.IsLearned));
         return list;
     }
 
     public static void AddSkill(Skill skill)
     {
-        _skills.Remove(skill.Id);
-        _skills[skill.Id] = skill;
+        var skills = S.Skills;
+        skills.Remove(skill.Id);
+        skills[skill.Id] = skill;
     }
 
     public static void SelectSkill(ushort skillId)
     {
-        _selectedSkill = skillId;
-        OnSkillSelect?.Invoke(skillId);
+        S.SelectedSkill = skillId;
+        S.OnSkillSelect?.Invoke(skillId);
     }
 
-    public static void SkillBindState() => OnSkillBindState?.Invoke();
+    public static void SkillBindState() => S.OnSkillBindState?.Invoke();
 
     // ---- cooldowns ----
 
     public static CooldownData? GetSkillCooldown(int skillId) =>
-        skillId is >= 0 and <= ushort.MaxValue ? _skillCooldown.GetValueOrDefault((ushort)skillId) : null;
+        skillId is >= 0 and <= ushort.MaxValue ? S.SkillCooldown.GetValueOrDefault((ushort)skillId) : null;
 
     public static bool IsSkillCooldown(int skillId) => GetSkillCooldown(skillId) is { RemainTime: > 0f };
 
@@ -86,11 +100,12 @@ internal static partial class SkillManager
     /// <summary>A running cooldown is restarted from now, never extended.</summary>
     public static void SetSkillCooldown(ushort skillId, float cooldown)
     {
-        if (!_skillCooldown.TryGetValue(skillId, out var data))
-            _skillCooldown[skillId] = data = new CooldownData { Id = skillId };
+        var cooldowns = S.SkillCooldown;
+        if (!cooldowns.TryGetValue(skillId, out var data))
+            cooldowns[skillId] = data = new CooldownData { Id = skillId };
         data.StartTime = Now;
         data.EndTime = data.StartTime + cooldown;
-        OnSkillCooldown?.Invoke(skillId);
+        S.OnSkillCooldown?.Invoke(skillId);
     }
 
     // ---- lifecycle ----
@@ -100,10 +115,11 @@ internal static partial class SkillManager
 
     static void ClearStore()
     {
-        _skills.Clear();
-        _skillCooldown.Clear();
-        Array.Fill(_skillBind, SKILL_NULL);
-        _selectedSkill = SKILL_NULL;
+        var s = S;
+        s.Skills.Clear();
+        s.SkillCooldown.Clear();
+        Array.Fill(s.SkillBind, SKILL_NULL);
+        s.SelectedSkill = SKILL_NULL;
     }
 
     static ushort[] NewBinds()
@@ -111,17 +127,5 @@ internal static partial class SkillManager
         var binds = new ushort[MAX_SKILL_BIND];
         Array.Fill(binds, SKILL_NULL);
         return binds;
-    }
-
-    internal static void Reset()
-    {
-        ClearStore();
-        OnSkillInit = null;
-        OnSkillAdd = null;
-        OnSkillRemove = null;
-        OnSkillBindInit = null;
-        OnSkillBindState = null;
-        OnSkillCooldown = null;
-        OnSkillSelect = null;
     }
 }

@@ -3,6 +3,7 @@ namespace Client.Combat;
 /// <summary>The skills whose action is one fixed pair: on foot and riding.</summary>
 internal static class AttackAnimationPairs
 {
+    // Filled once from constants and only read after: it stays with the process.
     static readonly Dictionary<ushort, (int Foot, int Mount)> Pairs = Build();
 
     public static bool TryGet(ushort skill, out (int Foot, int Mount) pair) => Pairs.TryGetValue(skill, out pair);

@@ -10,20 +10,18 @@ internal static partial class AutoAttackProc
 {
     public const ushort NoMiningArea = 0xFFFF;
 
-    static ushort _followingMiningAreaIndex = NoMiningArea;
-
     /// <summary>The mining area a follow walks to; 0xFFFF for none.</summary>
-    public static ushort FollowingMiningAreaIndex => _followingMiningAreaIndex;
+    public static ushort FollowingMiningAreaIndex => S.FollowingMiningAreaIndex;
 
     public static void BeingFollowMiningArea(ushort index, Transform? at, float distance, bool skill)
     {
         if (!Begin(at))
             return;
-        _followingMiningAreaIndex = index;
+        S.FollowingMiningAreaIndex = index;
         SetDistance(distance, skill);
     }
 
-    static bool IsFollowingMiningArea => _followingMiningAreaIndex != NoMiningArea;
+    static bool IsFollowingMiningArea => S.FollowingMiningAreaIndex != NoMiningArea;
 
     // The area's own cell is not walkable: the walk aims at the point on the way there, a unit short of it.
     static Vector3 MiningApproach(Vector3 own, Vector3 area, float distance)
@@ -39,7 +37,7 @@ internal static partial class AutoAttackProc
     {
         if (!IsFollowingMiningArea)
             return false;
-        GeodeManager.RequestData(_followingMiningAreaIndex);
+        GeodeManager.RequestData(S.FollowingMiningAreaIndex);
         return true;
     }
 }

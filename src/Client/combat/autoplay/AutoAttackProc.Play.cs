@@ -17,45 +17,39 @@ internal static partial class AutoAttackProc
     /// <summary>The wardrobe slot of the pet or guardian companion.</summary>
     const int PetSlot = 8;
 
-    static double _updateLocationTime;
-    static double _initialPositionTime;
-    static Vector3 _initialPosition;
-    static double _updateBuffItemTime, _updateAutoRepairTime, _updateAutoPotionTime, _updateAutoLootTime, _updateMainTime;
-    static bool _isMovingToInitialPosition;
-    static ushort _petId = Item.NONE;
-    static double _updatePetChangeTime;
-
     /// <summary>Where automatic play was started; the character walks back here after a while away.</summary>
-    public static Vector3 InitialPosition => _initialPosition;
+    public static Vector3 InitialPosition => S.InitialPosition;
 
     /// <summary>The character is on its way home; following and hunting wait meanwhile.</summary>
-    public static bool IsMovingToInitialPosition => _isMovingToInitialPosition;
+    public static bool IsMovingToInitialPosition => S.IsMovingToInitialPosition;
 
     /// <summary>The pet worn when automatic play started, put back on when its slot empties; 0xFFFF for none.</summary>
-    public static ushort PetId => _petId;
+    public static ushort PetId => S.PetId;
 
     static double Now => EngineRuntime.Current?.Time.Time ?? 0d;
 
     /// <summary>A start makes the current spot home and restarts the work timers; a stop changes nothing here.</summary>
     public static void UpdateStatus(bool running)
     {
+        var s = S;
         if (!running)
             return;
         double now = Now;
         if (ViewportManager.GetPlayerMine() is { } me)
         {
-            _initialPosition = me.Transform.Position;
-            _initialPositionTime = now;
+            s.InitialPosition = me.Transform.Position;
+            s.InitialPositionTime = now;
         }
-        _updateBuffItemTime = _updateAutoRepairTime = _updateAutoPotionTime = _updateAutoLootTime = _updatePetChangeTime = now;
-        _petId = WardrobeManager.Instance?.GetItem(PetSlot)?.Id ?? Item.NONE;
+        s.UpdateBuffItemTime = s.UpdateAutoRepairTime = s.UpdateAutoPotionTime = s.UpdateAutoLootTime = s.UpdatePetChangeTime = now;
+        s.PetId = WardrobeManager.Instance?.GetItem(PetSlot)?.Id ?? Item.NONE;
     }
 
     /// <param name="now">The engine's game time in seconds.</param>
     /// <param name="stick">The on-screen stick is moving the character: the player drives, nothing walks it.</param>
     internal static void Update(double now, bool stick)
     {
-        if (!stick && (!AutoAttack.IsAutoAttack || !_isMovingToInitialPosition))
+        var s = S;
+        if (!stick && (!AutoAttack.IsAutoAttack || !s.IsMovingToInitialPosition))
             FollowStep();
         if (!AutoAttack.IsAutoAttack)
             return;
@@ -63,56 +57,46 @@ internal static partial class AutoAttackProc
         // A dead character neither hunts nor drinks: every request would be refused, and its potions wasted.
         if (own is { IsLive: false })
             return;
-        if (!stick && own is not null && now - _updateLocationTime > LocationPeriod)
+        if (!stick && own is not null && now - s.UpdateLocationTime > LocationPeriod)
         {
-            _updateLocationTime = now;
+            s.UpdateLocationTime = now;
             ReturnHomeStep(own, now);
         }
-        if (now - _updateBuffItemTime > BuffItemPeriod)
+        if (now - s.UpdateBuffItemTime > BuffItemPeriod)
         {
-            _updateBuffItemTime = now;
+            s.UpdateBuffItemTime = now;
             BuffItemStep();
         }
-        if (now - _updateAutoRepairTime > RepairPeriod)
+        if (now - s.UpdateAutoRepairTime > RepairPeriod)
         {
-            _updateAutoRepairTime = now;
+            s.UpdateAutoRepairTime = now;
             RepairStep();
         }
-        if (now - _updateAutoPotionTime > PotionPeriod)
+        if (now - s.UpdateAutoPotionTime > PotionPeriod)
         {
-            _updateAutoPotionTime = now;
+            s.UpdateAutoPotionTime = now;
             PotionStep();
         }
-        if (AutoAttack.AutoPetChange && now - _updatePetChangeTime > PetPeriod)
+        if (AutoAttack.AutoPetChange && now - s.UpdatePetChangeTime > PetPeriod)
         {
-            _updatePetChangeTime = now;
+            s.UpdatePetChangeTime = now;
             PetStep();
         }
         if (own is not { } me)
             return;
-        if (now - _updateAutoLootTime > LootPeriod && CanLoot(me))
+        if (now - s.UpdateAutoLootTime > LootPeriod && CanLoot(me))
         {
             // Stamped on every try the loot manager answered, also a refused one: with the bag full
             // each try fails at once, and one a frame would flood the event strip with the no-room
             // notice. While an action runs nothing is tried, so the first free frame picks up.
-            _updateAutoLootTime = now;
+            s.UpdateAutoLootTime = now;
             if (LootManager.Instance?.AutoLoot() == true)
                 return;
         }
-        if (!stick && !me.IsMove && now - _updateMainTime > MainPeriod)
+        if (!stick && !me.IsMove && now - s.UpdateMainTime > MainPeriod)
         {
-            _updateMainTime = now;
+            s.UpdateMainTime = now;
             MainStep(me, now);
         }
-    }
-
-    static void ResetPlay()
-    {
-        _updateLocationTime = _initialPositionTime = 0;
-        _initialPosition = Vector3.Zero;
-        _updateBuffItemTime = _updateAutoRepairTime = _updateAutoPotionTime = _updateAutoLootTime = _updateMainTime = 0;
-        _isMovingToInitialPosition = false;
-        _petId = Item.NONE;
-        _updatePetChangeTime = 0;
     }
 }

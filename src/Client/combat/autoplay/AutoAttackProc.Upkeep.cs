@@ -12,22 +12,23 @@ internal static partial class AutoAttackProc
     /// <summary>After the chosen time away from home the character walks back; the off choice (0 s) never does.</summary>
     static void ReturnHomeStep(WorldPlayer me, double now)
     {
+        var s = S;
         if (!me.IsMove)
-            _isMovingToInitialPosition = false;
+            s.IsMovingToInitialPosition = false;
         // The seconds, not the stored index: an index the table does not know reads as 0 s, the off choice.
         byte seconds = AutoAttack.GetTimeToGoBack();
         if (seconds == 0)
             return;
         if (IsAtHome(me))
         {
-            _initialPositionTime = now;
+            s.InitialPositionTime = now;
             return;
         }
-        if (now - _initialPositionTime > seconds && me.IsPathFindingEnabled())
+        if (now - s.InitialPositionTime > seconds && me.IsPathFindingEnabled())
         {
-            me.FindPath(_initialPosition, AttackManager.NoPoint, -1);
-            _isMovingToInitialPosition = true;
-            _initialPositionTime = now;
+            me.FindPath(s.InitialPosition, AttackManager.NoPoint, -1);
+            s.IsMovingToInitialPosition = true;
+            s.InitialPositionTime = now;
         }
     }
 
@@ -35,7 +36,7 @@ internal static partial class AutoAttackProc
     static bool IsAtHome(WorldPlayer me)
     {
         var p = me.Transform.Position;
-        return MathF.Floor(p.X) == MathF.Floor(_initialPosition.X) && MathF.Floor(p.Z) == MathF.Floor(_initialPosition.Z);
+        return MathF.Floor(p.X) == MathF.Floor(S.InitialPosition.X) && MathF.Floor(p.Z) == MathF.Floor(S.InitialPosition.Z);
     }
 
     /// <summary>Every listed buff item whose buff the own character lacks is used from the bag.</summary>
@@ -68,9 +69,9 @@ internal static partial class AutoAttackProc
     /// <summary>The pet worn at the start goes back on once its slot is empty and the bag holds it.</summary>
     static void PetStep()
     {
-        if (_petId == Item.NONE || WardrobeManager.Instance is not { } wardrobe || wardrobe.GetItem(PetSlot) is not null)
+        if (S.PetId == Item.NONE || WardrobeManager.Instance is not { } wardrobe || wardrobe.GetItem(PetSlot) is not null)
             return;
-        if (InventoryManager.Instance?.SearchItem(_petId) is >= 0 and var slot)
+        if (InventoryManager.Instance?.SearchItem(S.PetId) is >= 0 and var slot)
             UserManager.StorageItemMove(StorageType.Inventory, slot, StorageType.Wardrobe, PetSlot);
     }
 

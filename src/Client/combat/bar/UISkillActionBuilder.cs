@@ -23,14 +23,20 @@ internal static class UISkillActionBuilder
 
     const float Gap = 10f;
 
+    // The sprite is made once per run; it lives in the run's context.
+    sealed class State
+    {
+        public Sprite? Sword;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
     /// <summary>Where skill slot <paramref name="i"/> sits from the attack button's centre: a row to its left, bottom edges aligned.</summary>
     static Vector2 SlotOffset(int i) =>
         new(-(AttackSize / 2 + Gap + SlotSize / 2 + i * (SlotSize + Gap)), (SlotSize - AttackSize) / 2);
 
-    static Sprite? _sword;
-
     /// <summary>A sword pointing up and to the right: the attack button's mark.</summary>
-    static Sprite Sword => _sword ??= WidgetSprites.Shape("ui-attack-sword", 64, p =>
+    static Sprite Sword => S.Sword ??= WidgetSprites.Shape("ui-attack-sword", 64, p =>
     {
         // Turned 45 degrees so the blade runs corner to corner.
         var q = new Vector2((p.X - p.Y) * 0.7071f, (p.X + p.Y) * 0.7071f - 45.25f);

@@ -7,22 +7,23 @@ namespace Client.Combat;
 /// random source of the numbers' placement.</summary>
 internal static class DamageState
 {
-    static DamageState() => ClientState.Register(typeof(DamageState), Reset);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public float LastMove;
+        public Action<int>? DamageReceived;
+        public Random Random = new();
+    }
 
-    public static float LastMove { get; set; }
+    static State S => ClientContext.Current.Get<State>();
 
-    public static Action<int>? DamageReceived { get; set; }
+    public static float LastMove { get => S.LastMove; set => S.LastMove = value; }
+
+    public static Action<int>? DamageReceived { get => S.DamageReceived; set => S.DamageReceived = value; }
 
     /// <summary>Placement only; tests may seed it.</summary>
-    public static Random Random { get; set; } = new();
+    public static Random Random { get => S.Random; set => S.Random = value; }
 
     /// <summary>Uniform in [min, max].</summary>
     public static float Range(float min, float max) => min + (float)Random.NextDouble() * (max - min);
-
-    internal static void Reset()
-    {
-        LastMove = 0f;
-        DamageReceived = null;
-        Random = new Random();
-    }
 }

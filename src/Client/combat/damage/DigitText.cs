@@ -10,22 +10,26 @@ namespace Client.Combat;
 internal static class DigitText
 {
     const int Capacity = 4096;
-    static readonly Dictionary<int, string> _cache = new();
 
-    static DigitText() => ClientState.Register(typeof(DigitText), Clear);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public readonly Dictionary<int, string> Cache = new();
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     public static string Of(int damage)
     {
         if (damage < 1)
             return string.Empty;
         int shown = damage % 100_000_000;
-        if (_cache.TryGetValue(shown, out var text))
+        var cache = S.Cache;
+        if (cache.TryGetValue(shown, out var text))
             return text;
         text = shown.ToString(CultureInfo.InvariantCulture);
-        if (_cache.Count < Capacity)
-            _cache[shown] = text;
+        if (cache.Count < Capacity)
+            cache[shown] = text;
         return text;
     }
-
-    internal static void Clear() => _cache.Clear();
 }

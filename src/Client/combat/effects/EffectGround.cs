@@ -7,15 +7,16 @@ namespace Client.Combat;
 /// <summary>The ground under an effect and whether its cell is a hole: the loaded map's, unless a test puts in its own.</summary>
 internal static class EffectGround
 {
-    static EffectGround() => ClientState.Register(typeof(EffectGround), Reset);
-
-    public static Func<Vector3, Vector3> Point { get; set; } = WorldManager.GetHeight;
-
-    public static Func<float, float, bool> IsHole { get; set; } = WorldManager.IsHoleZone;
-
-    internal static void Reset()
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
     {
-        Point = WorldManager.GetHeight;
-        IsHole = WorldManager.IsHoleZone;
+        public Func<Vector3, Vector3> Point = WorldManager.GetHeight;
+        public Func<float, float, bool> IsHole = WorldManager.IsHoleZone;
     }
+
+    static State S => ClientContext.Current.Get<State>();
+
+    public static Func<Vector3, Vector3> Point { get => S.Point; set => S.Point = value; }
+
+    public static Func<float, float, bool> IsHole { get => S.IsHole; set => S.IsHole = value; }
 }

@@ -5,11 +5,15 @@ namespace Client.Combat;
 /// <summary>Where the effects' sounds of folder "Attack/" go: the sound manager, unless a test listens instead.</summary>
 internal static class EffectSound
 {
-    static EffectSound() => ClientState.Register(typeof(EffectSound), Reset);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Action<string> Play = ToAudio;
+    }
 
-    public static Action<string> Play { get; set; } = ToAudio;
+    static State S => ClientContext.Current.Get<State>();
 
-    internal static void Reset() => Play = ToAudio;
+    public static Action<string> Play { get => S.Play; set => S.Play = value; }
 
     static void ToAudio(string file) => AudioManager.Instance?.Play(SkillTemplate.SoundFolder, file);
 }

@@ -13,11 +13,13 @@ internal sealed class SkillEffectManager : Component, ITemplateFields
 {
     public const string Folder = "Effect/Managers/";
 
-    static SkillEffectManager? _instance;
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public SkillEffectManager? Instance;
+    }
 
-    static SkillEffectManager() => ClientState.Register(typeof(SkillEffectManager), Reset);
-
-    internal static void Reset() => _instance = null;
+    static State S => ClientContext.Current.Get<State>();
 
     public List<SkillEffectData> Effects { get; } = [];
 
@@ -25,10 +27,11 @@ internal sealed class SkillEffectManager : Component, ITemplateFields
     {
         get
         {
-            if (_instance is { IsAlive: true } && _instance.GameObject.IsAlive)
-                return _instance;
-            _instance = AssetManager.LoadObjectAsset(AssetBundleID.EFFECT, Folder, nameof(SkillEffectManager), false)?.GetComponent<SkillEffectManager>();
-            return _instance;
+            var s = S;
+            if (s.Instance is { IsAlive: true } && s.Instance.GameObject.IsAlive)
+                return s.Instance;
+            s.Instance = AssetManager.LoadObjectAsset(AssetBundleID.EFFECT, Folder, nameof(SkillEffectManager), false)?.GetComponent<SkillEffectManager>();
+            return s.Instance;
         }
     }
 

@@ -26,6 +26,7 @@ internal static class SkillSpawnRules
         AtSourceAimSource,
     }
 
+    // Filled once from constants and only read after: it stays with the process.
     static readonly Dictionary<ushort, Rule> Rules = Build();
 
     public static Vector3 StartPosition(ushort id, WorldUnit? source, WorldUnit? target, ref Vector3 aim)

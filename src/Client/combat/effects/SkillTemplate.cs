@@ -17,6 +17,14 @@ internal partial class SkillTemplate : Component, ITemplateFields
     public const string SoundFolder = "Attack/";
     public const string SpawnFolder = "Skills/Skill FBX/";
 
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Func<int, int> RandomIndex = static count => Random.Shared.Next(count);
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
     public SKType type = SKType.Projectile;
     public bool CheckInitial;
     public bool fix_direction = true;
@@ -42,11 +50,7 @@ internal partial class SkillTemplate : Component, ITemplateFields
     public int _data;
 
     /// <summary>Draws the start sound when <see cref="RandomStartClip"/> is set; tests pin it.</summary>
-    internal static Func<int, int> RandomIndex { get; set; } = static count => Random.Shared.Next(count);
-
-    static SkillTemplate() => ClientState.Register(typeof(SkillTemplate), Reset);
-
-    internal static void Reset() => RandomIndex = static count => Random.Shared.Next(count);
+    internal static Func<int, int> RandomIndex { get => S.RandomIndex; set => S.RandomIndex = value; }
 
     public float Duration => duration;
 

@@ -18,7 +18,13 @@ internal static partial class SkillToolTipManager
     const int FirmZealText = 1573;
     const ushort FirmZealSkill = 1503;
 
-    static readonly SkillTreeToolTipLines _lines = new();
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public readonly SkillTreeToolTipLines Lines = new();
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     static Color Value => ItemColorType.GetColor(ItemColorType.OPTION);
     static Color Unmet => ItemColorType.GetColor(ItemColorType.LOW_LEVEL);
@@ -26,7 +32,8 @@ internal static partial class SkillToolTipManager
 
     public static string Build(SkillToolTipData data)
     {
-        _lines.Clear();
+        var lines = S.Lines;
+        lines.Clear();
         try
         {
             InternalBuild(data);
@@ -36,18 +43,18 @@ internal static partial class SkillToolTipManager
             // What was built so far is still worth showing.
             Logger.LogException(e, sendPacket: true, data: $"Skill tooltip {data.Skill?.Id}");
         }
-        return _lines.Join();
+        return lines.Join();
     }
 
-    public static void AddLine() => _lines.AddLine();
+    public static void AddLine() => S.Lines.AddLine();
 
-    public static void AddLine(string? text) => _lines.AddLine(text ?? string.Empty);
+    public static void AddLine(string? text) => S.Lines.AddLine(text ?? string.Empty);
 
-    public static void AddLine(string? text, Color color) => _lines.AddLine(text ?? string.Empty, color);
+    public static void AddLine(string? text, Color color) => S.Lines.AddLine(text ?? string.Empty, color);
 
-    public static void AddLine(int textId) => _lines.AddLine(textId);
+    public static void AddLine(int textId) => S.Lines.AddLine(textId);
 
-    public static void AddLine(int textId, Color color) => _lines.AddLine(textId, color);
+    public static void AddLine(int textId, Color color) => S.Lines.AddLine(textId, color);
 
     static void InternalBuild(SkillToolTipData data)
     {

@@ -14,7 +14,7 @@ internal static partial class SkillTreeExaltedManager
     static readonly Color SectionColour = Color.FromBytes(175, 152, 135);
 
     /// <summary>The tooltip's lines under construction.</summary>
-    public static SkillTreeToolTipLines Lines { get; } = new();
+    public static SkillTreeToolTipLines Lines => S.Lines;
 
     /// <summary>The tooltip of a tree slot (type 0) or a stat slot (any other type) of <paramref name="classId"/>'s tree.</summary>
     public static string BuildToolTip(byte classId, byte type, byte section, byte position, int level, int pointsToAdd, bool preview)

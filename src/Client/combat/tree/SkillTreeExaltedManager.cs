@@ -19,42 +19,43 @@ internal static partial class SkillTreeExaltedManager
     /// <summary>Points a linking slot needs before the slot it links to opens.</summary>
     const int LinkLevel = 10;
 
-    static int _points;
-    static readonly List<SkillTreeExaltedData> _data = [];
-    static readonly SceneLoadSubscription _sceneLoads = new(static _ => Clear());
-
-    static SkillTreeExaltedManager() => ClientState.Register(typeof(SkillTreeExaltedManager), Reset);
-
-    public static event Action<int>? OnUpdatePoints;
-    public static event Action? OnUpdateData;
-    public static event Action<byte, byte, byte, byte>? OnAddData;
-    public static event Action<InPacket>? OnQuestStatus;
-
-    internal static void Reset()
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
     {
-        _sceneLoads.Stop();
-        Clear();
-        OnUpdatePoints = null;
-        OnUpdateData = null;
-        OnAddData = null;
-        OnQuestStatus = null;
-        Lines.Clear();
+        public int Points;
+        public readonly List<SkillTreeExaltedData> Data = [];
+        public readonly SceneLoadSubscription SceneLoads;
+        public readonly SkillTreeToolTipLines Lines = new();
+        public Action<int>? OnUpdatePoints;
+        public Action? OnUpdateData;
+        public Action<byte, byte, byte, byte>? OnAddData;
+        public Action<InPacket>? OnQuestStatus;
+
+        // The subscription empties the holder it belongs to.
+        public State() => SceneLoads = new(_ => Clear());
+
+        public void Clear()
+        {
+            Points = 0;
+            Data.Clear();
+        }
     }
 
-    static void Clear()
-    {
-        _points = 0;
-        _data.Clear();
-    }
+    static State S => ClientContext.Current.Get<State>();
+
+    public static event Action<int>? OnUpdatePoints { add => S.OnUpdatePoints += value; remove => S.OnUpdatePoints -= value; }
+    public static event Action? OnUpdateData { add => S.OnUpdateData += value; remove => S.OnUpdateData -= value; }
+    public static event Action<byte, byte, byte, byte>? OnAddData { add => S.OnAddData += value; remove => S.OnAddData -= value; }
+    public static event Action<InPacket>? OnQuestStatus { add => S.OnQuestStatus += value; remove => S.OnQuestStatus -= value; }
 
     static byte OwnClass => CharacterManager.BaseClass;
 
-    public static int GetPoints() => _points;
+    public static int GetPoints() => S.Points;
 
     public static SkillTreeExaltedData? GetData(byte type, byte section, byte position) =>
-        _data.Find(d => d.Type == type && d.Section == section && d.Position == position);
+        S.Data.Find(d => d.Type == type && d.Section == section && d.Position == position);
 
-    public static int GetDataCount() => _data.Count;
+    public static int GetDataCount() => S.Data.Count;
 
     public static int GetLevel(byte type, byte section, byte position) => GetData(type, section, position)?.Level ?? 0;
 
@@ -63,15 +64,15 @@ internal static partial class SkillTreeExaltedManager
         if (GetData(type, section, position) is { } entry)
             entry.Level = level;
         else
-            _data.Add(new SkillTreeExaltedData { Type = type, Section = section, Position = position, Level = level });
+            S.Data.Add(new SkillTreeExaltedData { Type = type, Section = section, Position = position, Level = level });
         if (notify)
-            OnAddData?.Invoke(type, section, position, level);
+            S.OnAddData?.Invoke(type, section, position, level);
     }
 
     public static void ResetData()
     {
-        _data.Clear();
-        OnUpdateData?.Invoke();
+        S.Data.Clear();
+        S.OnUpdateData?.Invoke();
     }
 
     public static bool HasSkill(int section, int skillId, int level) =>
@@ -146,7 +147,7 @@ internal static partial class SkillTreeExaltedManager
         if (type is not (0 or 1))
             return 0;
         int sum = 0;
-        foreach (var entry in _data)
+        foreach (var entry in S.Data)
         {
             if (entry.Type != SkillTreeExaltedData.TreeSlot
                 || DatabaseManager.GetSkillTreeExaltedInfo(OwnClass, entry.Section, entry.Position) is not { UIGroup: 0 } row)
@@ -169,22 +170,24 @@ internal static partial class SkillTreeExaltedManager
     /// <summary>EXALTED_SKILL_TREE_DATA: the free points; the window reads the quest records behind them.</summary>
     public static void HandleData(InPacket packet)
     {
-        _sceneLoads.Start();
-        _points = packet.GetInt32();
-        OnQuestStatus?.Invoke(packet);
-        OnUpdatePoints?.Invoke(_points);
+        var s = S;
+        s.SceneLoads.Start();
+        s.Points = packet.GetInt32();
+        s.OnQuestStatus?.Invoke(packet);
+        s.OnUpdatePoints?.Invoke(s.Points);
     }
 
     /// <summary>EXALTED_SKILL_TREE_LIST: every entry, four bytes each, to the end of the body.</summary>
     public static void HandleList(InPacket packet)
     {
-        _sceneLoads.Start();
-        _data.Clear();
+        var s = S;
+        s.SceneLoads.Start();
+        s.Data.Clear();
         while (!packet.IsEmpty)
         {
             byte type = packet.GetUInt8(), section = packet.GetUInt8(), position = packet.GetUInt8(), level = packet.GetUInt8();
             AddData(type, section, position, level, notify: false);
         }
-        OnUpdateData?.Invoke();
+        s.OnUpdateData?.Invoke();
     }
 }

@@ -10,7 +10,7 @@ internal static partial class SkillTreeManager
     static readonly Color SectionColour = Color.FromBytes(175, 152, 135);
 
     /// <summary>The tooltip's lines under construction.</summary>
-    public static SkillTreeToolTipLines Lines { get; } = new();
+    public static SkillTreeToolTipLines Lines => S.Lines;
 
     /// <summary>The tooltip of a slot: title, value now and after the purchase, then (outside previews) cost and requirements.</summary>
     public static string BuildToolTip(SkillTreeData? entry, int pointsToAdd, bool preview)

@@ -14,47 +14,48 @@ internal static partial class SkillTreeManager
 {
     public const int FormulaKind = 3;
 
-    static int _points;
-    static readonly List<SkillTreeData> _data = [];
-    static readonly SceneLoadSubscription _sceneLoads = new(static _ => Clear());
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public int Points;
+        public readonly List<SkillTreeData> Data = [];
+        public readonly SceneLoadSubscription SceneLoads;
+        public readonly SkillTreeToolTipLines Lines = new();
+        public Action<int>? OnUpdatePoints;
+        public Action? OnUpdateData;
+        public Action<byte, byte, byte>? OnUpdateLevel;
+        public Action<InPacket>? OnQuestStatus;
+        public Func<ushort, bool> IsSkillLearned = static _ => false;
 
-    static SkillTreeManager() => ClientState.Register(typeof(SkillTreeManager), Reset);
+        // The subscription empties the holder it belongs to.
+        public State() => SceneLoads = new(_ => Clear());
 
-    public static event Action<int>? OnUpdatePoints;
-    public static event Action? OnUpdateData;
-    public static event Action<byte, byte, byte>? OnUpdateLevel;
-    public static event Action<InPacket>? OnQuestStatus;
+        public void Clear()
+        {
+            Points = 0;
+            Data.Clear();
+        }
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
+    public static event Action<int>? OnUpdatePoints { add => S.OnUpdatePoints += value; remove => S.OnUpdatePoints -= value; }
+    public static event Action? OnUpdateData { add => S.OnUpdateData += value; remove => S.OnUpdateData -= value; }
+    public static event Action<byte, byte, byte>? OnUpdateLevel { add => S.OnUpdateLevel += value; remove => S.OnUpdateLevel -= value; }
+    public static event Action<InPacket>? OnQuestStatus { add => S.OnQuestStatus += value; remove => S.OnQuestStatus -= value; }
 
     /// <summary>Whether the own skill store holds that skill learned; the store answers once it exists.</summary>
-    public static Func<ushort, bool> IsSkillLearned { get; set; } = static _ => false;
+    public static Func<ushort, bool> IsSkillLearned { get => S.IsSkillLearned; set => S.IsSkillLearned = value; }
 
-    internal static void Reset()
-    {
-        _sceneLoads.Stop();
-        Clear();
-        OnUpdatePoints = null;
-        OnUpdateData = null;
-        OnUpdateLevel = null;
-        OnQuestStatus = null;
-        IsSkillLearned = static _ => false;
-        Lines.Clear();
-    }
+    public static int GetPoints() => S.Points;
 
-    static void Clear()
-    {
-        _points = 0;
-        _data.Clear();
-    }
+    public static SkillTreeData? GetData(byte section, byte position) => S.Data.Find(d => d.Section == section && d.Position == position);
 
-    public static int GetPoints() => _points;
+    public static SkillTreeData? GetData(int skillId) => S.Data.Find(d => d.ID == skillId);
 
-    public static SkillTreeData? GetData(byte section, byte position) => _data.Find(d => d.Section == section && d.Position == position);
+    public static int GetDataCount() => S.Data.Count;
 
-    public static SkillTreeData? GetData(int skillId) => _data.Find(d => d.ID == skillId);
-
-    public static int GetDataCount() => _data.Count;
-
-    public static int AddedPoints() => _data.Sum(d => d.Level);
+    public static int AddedPoints() => S.Data.Sum(d => d.Level);
 
     public static bool HasSkill(int skillId) => GetData(skillId) is not null;
 
@@ -67,7 +68,7 @@ internal static partial class SkillTreeManager
     public static bool IsSkillComplete(int skillId) => GetData(skillId) is not { } data || data.IsComplete;
 
     public static bool IsRowComplete(int section, int row) =>
-        _data.Exists(d => d.Section == section && SkillTreeData.Row(d.Position) == row && d.IsComplete);
+        S.Data.Exists(d => d.Section == section && SkillTreeData.Row(d.Position) == row && d.IsComplete);
 
     public static bool IsSlotEnabled(byte section, byte position)
     {
@@ -94,26 +95,28 @@ internal static partial class SkillTreeManager
         if (GetData(section, position) is not { } data)
             return;
         data.Level = level;
-        OnUpdateLevel?.Invoke(section, position, level);
+        S.OnUpdateLevel?.Invoke(section, position, level);
     }
 
     /// <summary>SKILL_TREE_DATA: the free points; the window reads the quest records behind them.</summary>
     public static void HandleData(InPacket packet)
     {
-        _sceneLoads.Start();
-        _points = packet.GetInt32();
-        OnQuestStatus?.Invoke(packet);
-        OnUpdatePoints?.Invoke(_points);
+        var s = S;
+        s.SceneLoads.Start();
+        s.Points = packet.GetInt32();
+        s.OnQuestStatus?.Invoke(packet);
+        s.OnUpdatePoints?.Invoke(s.Points);
     }
 
     /// <summary>SKILL_TREE_LIST: the whole tree, 13 bytes a slot, to the end of the body.</summary>
     public static void HandleList(InPacket packet)
     {
-        _sceneLoads.Start();
-        _data.Clear();
+        var s = S;
+        s.SceneLoads.Start();
+        s.Data.Clear();
         while (!packet.IsEmpty)
         {
-            _data.Add(new SkillTreeData
+            s.Data.Add(new SkillTreeData
             {
                 Position = packet.GetUInt8(),
                 Section = packet.GetUInt8(),
@@ -127,6 +130,6 @@ internal static partial class SkillTreeManager
                 Level = packet.GetUInt8(),
             });
         }
-        OnUpdateData?.Invoke();
+        s.OnUpdateData?.Invoke();
     }
 }

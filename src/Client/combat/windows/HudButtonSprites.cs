@@ -1,4 +1,5 @@
 using System.Numerics;
+using Client.Core;
 using Client.UI;
 using Engine;
 
@@ -7,19 +8,25 @@ namespace Client.Combat;
 /// <summary>The marks of the HUD's automatic-play and automatic-potion buttons, off (grey) and on (lit).</summary>
 internal static class HudButtonSprites
 {
-    static Sprite[]? _potion, _play;
-
     static readonly Color Off = new(0.55f, 0.55f, 0.58f);
 
+    // The sprites are made once per run; they live in the run's context.
+    sealed class State
+    {
+        public Sprite[]? Potion, Play;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
     /// <summary>A round flask with a neck.</summary>
-    public static Sprite[] Potion => _potion ??=
+    public static Sprite[] Potion => S.Potion ??=
     [
         WidgetSprites.Shape("hud-potion-off", 64, Flask, Off),
         WidgetSprites.Shape("hud-potion-on", 64, Flask, new Color(0.92f, 0.22f, 0.2f)),
     ];
 
     /// <summary>Two arrows chasing each other round a circle: play that repeats by itself.</summary>
-    public static Sprite[] Play => _play ??=
+    public static Sprite[] Play => S.Play ??=
     [
         WidgetSprites.Shape("hud-play-off", 64, Cycle, Off),
         WidgetSprites.Shape("hud-play-on", 64, Cycle, new Color(0.98f, 0.78f, 0.3f)),

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Client.Core;
 using Client.UI;
 using Engine;
 
@@ -8,13 +9,20 @@ namespace Client.Combat;
 internal static class SkillTreeSprites
 {
     const int Size = 32;
-    static Sprite? _down, _right, _left;
 
-    public static Sprite Down => _down ??= WidgetSprites.Shape("tree-arrow-down", Size, p => ArrowDown(p), Color.White);
+    // The sprites are made once per run; they live in the run's context.
+    sealed class State
+    {
+        public Sprite? Down, Right, Left;
+    }
 
-    public static Sprite Right => _right ??= WidgetSprites.Shape("tree-arrow-right", Size, p => ArrowDown(new Vector2(p.Y, p.X)), Color.White);
+    static State S => ClientContext.Current.Get<State>();
 
-    public static Sprite Left => _left ??= WidgetSprites.Shape("tree-arrow-left", Size, p => ArrowDown(new Vector2(p.Y, Size - p.X)), Color.White);
+    public static Sprite Down => S.Down ??= WidgetSprites.Shape("tree-arrow-down", Size, p => ArrowDown(p), Color.White);
+
+    public static Sprite Right => S.Right ??= WidgetSprites.Shape("tree-arrow-right", Size, p => ArrowDown(new Vector2(p.Y, p.X)), Color.White);
+
+    public static Sprite Left => S.Left ??= WidgetSprites.Shape("tree-arrow-left", Size, p => ArrowDown(new Vector2(p.Y, Size - p.X)), Color.White);
 
     static float ArrowDown(Vector2 p)
     {
