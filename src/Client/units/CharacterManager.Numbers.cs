@@ -6,28 +6,28 @@ namespace Client.Units;
 public sealed partial class CharacterManager
 {
     /// <summary>The character level; -1 when unknown.</summary>
-    public static int GetLevel() => _level;
+    public static int GetLevel() => S.Level;
 
-    public static int GetPoints() => _points;
+    public static int GetPoints() => S.Points;
 
-    public static int GetTonicAdd() => _tonicAdd;
+    public static int GetTonicAdd() => S.TonicAdd;
 
-    public static int GetTonicAddMax() => _tonicAddMax;
+    public static int GetTonicAddMax() => S.TonicAddMax;
 
-    public static int GetTonicDec() => _tonicDec;
+    public static int GetTonicDec() => S.TonicDec;
 
-    public static int GetTonicDecMax() => _tonicDecMax;
+    public static int GetTonicDecMax() => S.TonicDecMax;
 
     /// <summary>The base value of a stat; 0 for an unknown id.</summary>
-    public static int GetStat(int id) => id is >= 0 and < CharacterStats.Max ? _stat[id] : 0;
+    public static int GetStat(int id) => id is >= 0 and < CharacterStats.Max ? S.Stats[id] : 0;
 
     /// <summary>The added value of a stat; 0 for an unknown id.</summary>
-    public static int GetAddStat(int id) => id is >= 0 and < CharacterStats.Max ? _addStat[id] : 0;
+    public static int GetAddStat(int id) => id is >= 0 and < CharacterStats.Max ? S.AddStats[id] : 0;
 
     public static int GetTotalStat(int id) => GetStat(id) + GetAddStat(id);
 
     // Charisma counts only for the class that uses it.
-    static int LastCountedStat => _baseClass == CharacterClass.Warlord ? CharacterStats.Charisma : CharacterStats.Energy;
+    static int LastCountedStat => S.BaseClass == CharacterClass.Warlord ? CharacterStats.Charisma : CharacterStats.Energy;
 
     /// <summary>
     /// The smallest total, where a running value of 0 is always replaced: the stats radar scales
@@ -55,17 +55,17 @@ public sealed partial class CharacterManager
     /// <summary>The own level changed; the skills re-check what they may use.</summary>
     public static void UpdateLevel(int level)
     {
-        _level = level;
-        OnUpdateLevel?.Invoke(level);
+        S.Level = level;
+        S.OnUpdateLevel?.Invoke(level);
         SkillManager.SkillBindState();
     }
 
     /// <summary>The first line of that section and id, or none.</summary>
     public static StatData? GetStatData(int section, int id) =>
-        _statData.Find(line => line.Section == section && line.Id == id);
+        S.StatData.Find(line => line.Section == section && line.Id == id);
 
     public static StatTransferData? GetStatTransferData(int section, int id) =>
-        _statTransferData.Find(record => record.Section == section && record.Id == id);
+        S.StatTransferData.Find(record => record.Section == section && record.Id == id);
 
     /// <summary>Stores a line's values; a line the last stats list did not announce is ignored.</summary>
     public static void UpdateStatData(int section, int id, float value1, float value2)
@@ -73,6 +73,6 @@ public sealed partial class CharacterManager
         if (GetStatData(section, id) is not { } line) return;
         line.Value1 = value1;
         line.Value2 = value2;
-        OnUpdateStatValue?.Invoke(section, id);
+        S.OnUpdateStatValue?.Invoke(section, id);
     }
 }

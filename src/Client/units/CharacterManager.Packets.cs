@@ -23,19 +23,19 @@ public sealed partial class CharacterManager
         if (!SceneLoader.IsGameplay) return;
         for (int slot = 0; slot < PotionSlots; slot++)
             PotionBind[slot] = packet.GetUInt16();
-        OnInitPotionBind?.Invoke();
+        S.OnInitPotionBind?.Invoke();
         IsPotionBindLoaded = true;
     }
 
     /// <summary>CHARACTER_POINTS: unspent points, base and added stats, whether the stats may be reset.</summary>
     public void HandlePoints(InPacket packet)
     {
-        _points = packet.GetInt32();
-        OnUpdatePoints?.Invoke(_points);
-        for (int id = 0; id < CharacterStats.Max; id++) _stat[id] = packet.GetInt32();
-        for (int id = 0; id < CharacterStats.Max; id++) _addStat[id] = packet.GetInt32();
-        for (int id = 0; id < CharacterStats.Max; id++) OnUpdateStat?.Invoke(id, _stat[id], _addStat[id]);
-        ResetButtonStateEvent?.Invoke(packet.GetBool());
+        S.Points = packet.GetInt32();
+        S.OnUpdatePoints?.Invoke(S.Points);
+        for (int id = 0; id < CharacterStats.Max; id++) S.Stats[id] = packet.GetInt32();
+        for (int id = 0; id < CharacterStats.Max; id++) S.AddStats[id] = packet.GetInt32();
+        for (int id = 0; id < CharacterStats.Max; id++) S.OnUpdateStat?.Invoke(id, S.Stats[id], S.AddStats[id]);
+        S.ResetButtonStateEvent?.Invoke(packet.GetBool());
         SkillManager.SkillBindState();
     }
 
@@ -70,11 +70,11 @@ public sealed partial class CharacterManager
     /// <summary>CHARACTER_STATS_LIST: replaces the stats pages' lines (values 0 until the value packets come).</summary>
     public void HandleStatsList(InPacket packet)
     {
-        _statData.Clear();
+        S.StatData.Clear();
         int count = packet.GetUInt8();
         for (int i = 0; i < count && !packet.IsEmpty; i++)
         {
-            _statData.Add(new StatData
+            S.StatData.Add(new StatData
             {
                 ToolTipId = packet.GetInt32(),
                 Section = packet.GetUInt8(),
@@ -85,35 +85,35 @@ public sealed partial class CharacterManager
                 Value = packet.GetString(),
             });
         }
-        OnUpdateStatList?.Invoke();
+        S.OnUpdateStatList?.Invoke();
     }
 
     /// <summary>STAT_TRANSFER_DATA: replaces the transfer records.</summary>
     public void HandleStatTransfer(InPacket packet)
     {
-        _statTransferData.Clear();
+        S.StatTransferData.Clear();
         while (packet.RemainSize(TransferRecordSize))
-            _statTransferData.Add(new StatTransferData(packet.GetUInt8(), packet.GetUInt8(), packet.GetUInt8(),
+            S.StatTransferData.Add(new StatTransferData(packet.GetUInt8(), packet.GetUInt8(), packet.GetUInt8(),
                 packet.GetFloat(), packet.GetFloat(), packet.GetFloat()));
-        OnUpdateStatTransferValue?.Invoke();
+        S.OnUpdateStatTransferValue?.Invoke();
     }
 
     /// <summary>CHARACTER_CREATE_LIST: the base classes the server allows.</summary>
     public void HandleCharacterCreateList(InPacket packet)
     {
-        _allowedClassId.Clear();
+        S.AllowedClassIds.Clear();
         int count = packet.GetUInt8();
         for (int i = 0; i < count && !packet.IsEmpty; i++)
-            _allowedClassId.Add(packet.GetUInt8());
+            S.AllowedClassIds.Add(packet.GetUInt8());
     }
 
     /// <summary>STAT_TONIC_DATA: tonic points added and removed, with their maximums.</summary>
     public void HandleTonicData(InPacket packet)
     {
-        _tonicAdd = packet.GetInt32();
-        _tonicAddMax = packet.GetInt32();
-        _tonicDec = packet.GetInt32();
-        _tonicDecMax = packet.GetInt32();
+        S.TonicAdd = packet.GetInt32();
+        S.TonicAddMax = packet.GetInt32();
+        S.TonicDec = packet.GetInt32();
+        S.TonicDecMax = packet.GetInt32();
         RaiseTonic();
     }
 
@@ -128,8 +128,8 @@ public sealed partial class CharacterManager
                 byte statId = packet.GetUInt8();
                 int total = packet.GetInt32();
                 int amount = packet.GetInt32();
-                if (kind == 0) _tonicAdd = total;
-                else _tonicDec = total;
+                if (kind == 0) S.TonicAdd = total;
+                else S.TonicDec = total;
                 RaiseTonic();
                 var content = TextFormat.Format(TextManager.GetText(TonicPopUpFirstText + kind), CharacterStats.GetStatName(statId), amount);
                 ShowTonicPopUp(new PopUpData(0, content));
@@ -147,7 +147,7 @@ public sealed partial class CharacterManager
 
     void ShowTonicPopUp(PopUpData data) => _popUpEvent?.RaiseEvent(data);
 
-    static void RaiseTonic() => OnUpdateTonic?.Invoke(_tonicAdd, _tonicAddMax, _tonicDec, _tonicDecMax);
+    static void RaiseTonic() => S.OnUpdateTonic?.Invoke(S.TonicAdd, S.TonicAddMax, S.TonicDec, S.TonicDecMax);
 
     /// <summary>MESSAGE_ID: a fixed server message by number, as an event line or a whisper-style chat line.</summary>
     public void HandleMessageID(InPacket packet)
@@ -173,7 +173,7 @@ public sealed partial class CharacterManager
         WorldSpot = packet.GetUInt16();
         while (packet.RemainSize(WorldSpotRecordSize))
             WorldSpotList.Add(new WorldSpot(packet.GetFloat(), packet.GetFloat(), packet.GetUInt8()));
-        UpdateWorldSpotEvent?.Invoke();
+        S.UpdateWorldSpotEvent?.Invoke();
     }
 
     /// <summary>ATTACK_SPEED: the own attack speed.</summary>
@@ -183,6 +183,6 @@ public sealed partial class CharacterManager
     public void HandleResetData(InPacket packet)
     {
         Resets = packet.GetInt32();
-        UpdateResetsEvent?.Invoke();
+        S.UpdateResetsEvent?.Invoke();
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class CharacterManager
         if (!IsPotionBindLoaded || slot is < 0 or >= PotionSlots || PotionBind[slot] == itemId) return;
         PotionBind[slot] = itemId;
         SendPotionBind();
-        OnInitPotionBind?.Invoke();
+        S.OnInitPotionBind?.Invoke();
     }
 
     public void SendPotionBind()
@@ -28,7 +28,7 @@ public sealed partial class CharacterManager
     }
 
     /// <summary>The inventory changed: bound slots re-count their potions.</summary>
-    public static void UpdatePotionBind() => UpdatePotionBindEvent?.Invoke();
+    public static void UpdatePotionBind() => S.UpdatePotionBindEvent?.Invoke();
 
     /// <summary>Shows the slot's bound item in a slot widget; an empty slot empties it.</summary>
     public void UpdatePotionBindSlot(int slot, UIItemSlot widget)

@@ -5,6 +5,7 @@ namespace Client.Units;
 // The item requirement check's view of the numbers.
 public sealed partial class CharacterManager
 {
+    // Holds nothing itself: each read goes to the current run's numbers.
     internal static readonly ICharacterRequirements Requirements = new RequirementsView();
 
     sealed class RequirementsView : ICharacterRequirements

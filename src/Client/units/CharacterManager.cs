@@ -14,37 +14,55 @@ public sealed partial class CharacterManager : SingletonScriptable<CharacterMana
 
     public const int PotionSlots = 4;
 
-    static byte _class;
-    static byte _baseClass;
-    static byte _rankUp;
-    static int _level;
-    static int _points;
-    static readonly int[] _stat = new int[CharacterStats.Max];
-    static readonly int[] _addStat = new int[CharacterStats.Max];
-    static int _tonicAdd;
-    static int _tonicAddMax;
-    static int _tonicDec;
-    static int _tonicDecMax;
-    static readonly List<StatData> _statData = [];
-    static readonly List<StatTransferData> _statTransferData = [];
-    static readonly List<int> _allowedClassId = [];
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Action<int>? OnUpdateLevel;
+        public Action<int, int, int>? OnUpdateStat;
+        public Action<int>? OnUpdatePoints;
+        public Action<int, int, int, int>? OnUpdateTonic;
+        public Action? OnUpdateStatList;
+        public Action<int, int>? OnUpdateStatValue;
+        public Action? OnUpdateStatTransferValue;
+        public Action<bool>? ResetButtonStateEvent;
+        public Action? OnInitPotionBind;
+        public DelegateSimpleUpdate? UpdatePotionBindEvent;
+        public DelegateSimpleUpdate? UpdateWorldSpotEvent;
+        public DelegateSimpleUpdate? UpdateResetsEvent;
+        public byte Class;
+        public byte BaseClass;
+        public byte RankUp;
+        public int Level;
+        public int Points;
+        public readonly int[] Stats = new int[CharacterStats.Max];
+        public readonly int[] AddStats = new int[CharacterStats.Max];
+        public int TonicAdd;
+        public int TonicAddMax;
+        public int TonicDec;
+        public int TonicDecMax;
+        public readonly List<StatData> StatData = [];
+        public readonly List<StatTransferData> StatTransferData = [];
+        public readonly List<int> AllowedClassIds = [];
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     SceneLoadSubscription? _sceneLoads;
     Client.UI.PopUpEventChannelSO? _popUpEvent;
 
-    public static byte Class => _class;
+    public static byte Class => S.Class;
 
     /// <summary>Bits 4 to 7 of the class id; 0 for a class the server does not allow.</summary>
-    public static byte BaseClass => _baseClass;
+    public static byte BaseClass => S.BaseClass;
 
-    public static byte RankUp => _rankUp;
+    public static byte RankUp => S.RankUp;
 
-    public static IReadOnlyList<StatData> StatDataList => _statData;
+    public static IReadOnlyList<StatData> StatDataList => S.StatData;
 
-    public static IReadOnlyList<StatTransferData> StatTransferDataList => _statTransferData;
+    public static IReadOnlyList<StatTransferData> StatTransferDataList => S.StatTransferData;
 
     /// <summary>The base classes the server allows.</summary>
-    public static IReadOnlyList<int> AllowedClasses => _allowedClassId;
+    public static IReadOnlyList<int> AllowedClasses => S.AllowedClassIds;
 
     /// <summary>The spot markers of <see cref="WorldSpot"/>'s world.</summary>
     public List<WorldSpot> WorldSpotList { get; } = [];
@@ -68,16 +86,10 @@ public sealed partial class CharacterManager : SingletonScriptable<CharacterMana
 
     public int Resets { get; private set; }
 
-    static CharacterManager()
-    {
-        ResetStatics();
-        ClientState.Register(typeof(CharacterManager), ResetStatics);
-    }
-
     public override void Init()
     {
         _popUpEvent = OwnPopUps.Load();
-        _level = -1;
+        S.Level = -1;
         ClearPotionBinds();
         WorldSpotList.Clear();
         MovementType = 0;
@@ -97,11 +109,10 @@ public sealed partial class CharacterManager : SingletonScriptable<CharacterMana
     public void HandleLoadScene(int scene)
     {
         ClearNumbers();
-        _level = -1;
+        S.Level = -1;
         if (scene is SceneIds.CharacterSelect or SceneIds.CharacterCreate)
         {
-            _class = 0;
-            _baseClass = 0;
+            S.Class = S.BaseClass = 0;
         }
         ClearPotionBinds();
         IsTeleporting = false;
@@ -113,16 +124,17 @@ public sealed partial class CharacterManager : SingletonScriptable<CharacterMana
     /// <summary>Stores the class id; a base class the server does not allow reads as 0.</summary>
     public static void SetClass(byte classId)
     {
-        _class = classId;
+        var s = S;
+        s.Class = classId;
         byte baseClass = CharacterClass.GetBaseClass(classId);
-        _baseClass = IsClassAllowed(baseClass) ? baseClass : (byte)0;
-        _rankUp = CharacterClass.RankUp.Convert(classId);
+        s.BaseClass = IsClassAllowed(baseClass) ? baseClass : (byte)0;
+        s.RankUp = CharacterClass.RankUp.Convert(classId);
     }
 
     /// <summary>The own rank-up level is at least <paramref name="level"/>.</summary>
-    public static bool IsRankUP(byte level) => _rankUp >= level;
+    public static bool IsRankUP(byte level) => S.RankUp >= level;
 
-    public static bool IsClassAllowed(int baseClass) => _allowedClassId.Contains(baseClass);
+    public static bool IsClassAllowed(int baseClass) => S.AllowedClassIds.Contains(baseClass);
 
     /// <summary>Stores the movement mode (0 on-screen joystick, 1 tap or click on the terrain).</summary>
     public void SetMovementType(int value)
@@ -133,38 +145,19 @@ public sealed partial class CharacterManager : SingletonScriptable<CharacterMana
 
     static void ClearNumbers()
     {
-        _level = 0;
-        _points = 0;
-        Array.Clear(_stat);
-        Array.Clear(_addStat);
-        _tonicAdd = _tonicAddMax = _tonicDec = _tonicDecMax = 0;
-        _statData.Clear();
-        _statTransferData.Clear();
+        var s = S;
+        s.Level = 0;
+        s.Points = 0;
+        Array.Clear(s.Stats);
+        Array.Clear(s.AddStats);
+        s.TonicAdd = s.TonicAddMax = s.TonicDec = s.TonicDecMax = 0;
+        s.StatData.Clear();
+        s.StatTransferData.Clear();
     }
 
     void ClearPotionBinds()
     {
         Array.Fill(PotionBind, None);
         IsPotionBindLoaded = false;
-    }
-
-    /// <summary>Forgets the class-wide numbers and every listener, as a fresh run starts.</summary>
-    internal static void ResetStatics()
-    {
-        _class = _baseClass = _rankUp = 0;
-        ClearNumbers();
-        _allowedClassId.Clear();
-        OnUpdateLevel = null;
-        OnUpdateStat = null;
-        OnUpdatePoints = null;
-        OnUpdateTonic = null;
-        OnUpdateStatList = null;
-        OnUpdateStatValue = null;
-        OnUpdateStatTransferValue = null;
-        ResetButtonStateEvent = null;
-        OnInitPotionBind = null;
-        UpdatePotionBindEvent = null;
-        UpdateWorldSpotEvent = null;
-        UpdateResetsEvent = null;
     }
 }

@@ -5,18 +5,22 @@ namespace Client.Units;
 
 /// <summary>
 /// The character world's shared art: the elemental-attribute marks. At creation the marks, which
-/// are sprites cut from an atlas, become a process-wide cache of one sprite and one texture of the
+/// are sprites cut from an atlas, become the run's cache of one sprite and one texture of the
 /// icon alone per element (name plates draw the icon on a material, which needs the icon by itself).
 /// </summary>
 internal sealed class GCX_CharacterWorld : SingletonSimple<GCX_CharacterWorld>
 {
-    static GCX_CharacterWorld() => ClientState.Register(typeof(GCX_CharacterWorld), Reset);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public SortedDictionary<int, Texture>? ElementalAttributeTexture;
+        public SortedDictionary<int, Sprite>? ElementalAttributeSpriteList;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>The marks in element order: index = element - 1.</summary>
     public Sprite?[] ElementalAttributeSprite = [];
-
-    static SortedDictionary<int, Texture>? ElementalAttributeTexture;
-    static SortedDictionary<int, Sprite>? ElementalAttributeSpriteList;
 
     protected override void InitInstance() => BuildElementalAttributeTexture();
 
@@ -24,8 +28,7 @@ internal sealed class GCX_CharacterWorld : SingletonSimple<GCX_CharacterWorld>
     public GCX_CharacterWorld SetElementalAttributeSprites(IReadOnlyList<Sprite?> sprites)
     {
         ElementalAttributeSprite = [.. sprites];
-        ElementalAttributeTexture = null;
-        ElementalAttributeSpriteList = null;
+        Reset();
         BuildElementalAttributeTexture();
         return this;
     }
@@ -33,19 +36,20 @@ internal sealed class GCX_CharacterWorld : SingletonSimple<GCX_CharacterWorld>
     /// <summary>Builds the cache once per run; a later world keeps the first cache.</summary>
     public void BuildElementalAttributeTexture()
     {
-        if (ElementalAttributeSpriteList is null)
+        var s = S;
+        if (s.ElementalAttributeSpriteList is null)
         {
-            ElementalAttributeSpriteList = [];
+            var sprites = s.ElementalAttributeSpriteList = [];
             for (int i = 0; i < ElementalAttributeSprite.Length; i++)
                 if (ElementalAttributeSprite[i] is { } sprite)
-                    ElementalAttributeSpriteList[i] = sprite;
+                    sprites[i] = sprite;
         }
-        if (ElementalAttributeTexture is not null)
+        if (s.ElementalAttributeTexture is not null)
             return;
-        ElementalAttributeTexture = [];
+        var textures = s.ElementalAttributeTexture = [];
         for (int i = 0; i < ElementalAttributeSprite.Length; i++)
             if (ElementalAttributeSprite[i] is { } sprite)
-                ElementalAttributeTexture[i] = CutOut(sprite);
+                textures[i] = CutOut(sprite);
     }
 
     static Texture CutOut(Sprite sprite)
@@ -70,13 +74,14 @@ internal sealed class GCX_CharacterWorld : SingletonSimple<GCX_CharacterWorld>
 
     internal static void Reset()
     {
-        ElementalAttributeTexture = null;
-        ElementalAttributeSpriteList = null;
+        var s = S;
+        s.ElementalAttributeTexture = null;
+        s.ElementalAttributeSpriteList = null;
     }
 
     /// <summary>The icon texture of element <paramref name="index"/> + 1, or none.</summary>
-    public static Texture? GetElementalAttributeTexture(int index) => ElementalAttributeTexture?.GetValueOrDefault(index);
+    public static Texture? GetElementalAttributeTexture(int index) => S.ElementalAttributeTexture?.GetValueOrDefault(index);
 
     /// <summary>The mark of element <paramref name="index"/> + 1 (0 to 4), or none when absent.</summary>
-    public static Sprite? GetElementalAttributeSprite(int index) => ElementalAttributeSpriteList?.GetValueOrDefault(index);
+    public static Sprite? GetElementalAttributeSprite(int index) => S.ElementalAttributeSpriteList?.GetValueOrDefault(index);
 }

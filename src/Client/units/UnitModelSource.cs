@@ -9,12 +9,16 @@ namespace Client.Units;
 /// </summary>
 internal static class UnitModelSource
 {
-    static UnitModelSource() => ClientState.Register(typeof(UnitModelSource), Reset);
-
     public delegate void Request(string bundle, string folder, string asset, Action<GameObject?, AsyncData?> callback, AsyncData data);
 
-    [OptionalHook("the asset loader is the real source; tests put in one that answers out of order")]
-    public static Request Load { get; set; } = RCManagerAsync.LoadObjectAsset;
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Request Load = RCManagerAsync.LoadObjectAsset;
+    }
 
-    internal static void Reset() => Load = RCManagerAsync.LoadObjectAsset;
+    static State S => ClientContext.Current.Get<State>();
+
+    [OptionalHook("the asset loader is the real source; tests put in one that answers out of order")]
+    public static Request Load { get => S.Load; set => S.Load = value; }
 }

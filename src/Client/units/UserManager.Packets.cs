@@ -26,7 +26,7 @@ public sealed partial class UserManager
         m_Power[bar] = value;
         m_PowerMax[bar] = max;
         SkillManager.SkillBindState();
-        OnUpdatePower?.Invoke(bar, GetPowerPercent(bar));
+        S.OnUpdatePower?.Invoke(bar, GetPowerPercent(bar));
     }
 
     /// <summary>RESPAWN: the own character comes back to life at a server-given spot.</summary>
@@ -45,7 +45,7 @@ public sealed partial class UserManager
             AutoAttack.StartStopAutoAttack(false);
         }
         ushort world = packet.GetUInt16();
-        if (world != World) OnChangeMap?.Invoke(world);
+        if (world != World) S.OnChangeMap?.Invoke(world);
         RaiseWorldTeleport();
         ClearAutomaticMove();
         World = world;
@@ -67,7 +67,7 @@ public sealed partial class UserManager
     {
         long experience = packet.GetInt64();
         long required = packet.GetInt64();
-        OnUpdateExperience?.Invoke(experience, required);
+        S.OnUpdateExperience?.Invoke(experience, required);
     }
 
     /// <summary>ADD_EXPERIENCE: a gain, then current and required experience.</summary>
@@ -76,8 +76,8 @@ public sealed partial class UserManager
         long gained = packet.GetInt64();
         long experience = packet.GetInt64();
         long required = packet.GetInt64();
-        OnAddExperience?.Invoke(gained);
-        OnUpdateExperience?.Invoke(experience, required);
+        S.OnAddExperience?.Invoke(gained);
+        S.OnUpdateExperience?.Invoke(experience, required);
     }
 
     /// <summary>VIEWPORT_LEVEL: a unit's level; the own one goes to the character's numbers.</summary>
@@ -110,7 +110,7 @@ public sealed partial class UserManager
     static void ChangeOwnClass(byte classId)
     {
         CharacterManager.SetClass(classId);
-        OnChangeClass?.Invoke(CharacterManager.Class, CharacterManager.BaseClass);
+        S.OnChangeClass?.Invoke(CharacterManager.Class, CharacterManager.BaseClass);
         SkillManager.SkillBindState();
     }
 
@@ -122,12 +122,12 @@ public sealed partial class UserManager
         {
             Name = packet.GetString();
             _popUpEvent?.RaiseEvent(new PopUpData(0, NameChangedText));
-            OnChangeName?.Invoke(true);
+            S.OnChangeName?.Invoke(true);
             return;
         }
         if (result <= NameChangeErrorTexts.Length)
             _popUpEvent?.RaiseEvent(new PopUpData(NameChangeErrorTitle, NameChangeErrorTexts[result - 1]));
-        OnChangeName?.Invoke(false);
+        S.OnChangeName?.Invoke(false);
     }
 
     /// <summary>UPDATE_NAME: a player's new name; the own <see cref="Name"/> changes only through CHANGE_NAME.</summary>
@@ -135,7 +135,7 @@ public sealed partial class UserManager
     {
         uint index = packet.GetUInt32();
         string name = packet.GetString();
-        OnUpdateName?.Invoke(index, name);
+        S.OnUpdateName?.Invoke(index, name);
     }
 
     /// <summary>AUTOMATIC_MOVE: mode 0 sets the target of a server-ordered walk, mode 1 clears it.</summary>

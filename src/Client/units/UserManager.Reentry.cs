@@ -10,7 +10,7 @@ public sealed partial class UserManager
     /// </summary>
     public void ReenterWorld(CharacterWorldEntry entry)
     {
-        if (entry.World != World) OnChangeMap?.Invoke(entry.World);
+        if (entry.World != World) S.OnChangeMap?.Invoke(entry.World);
         RaiseWorldTeleport();
         World = entry.World;
         X = entry.X;

@@ -9,20 +9,20 @@ namespace Client.Units;
 public sealed partial class UserManager
 {
     /// <summary>The game server respawned or moved the own character; raised before the new world loads.</summary>
-    public static event Action? OnWorldTeleportEvent;
+    public static event Action? OnWorldTeleportEvent { add => S.OnWorldTeleportEvent += value; remove => S.OnWorldTeleportEvent -= value; }
 
     /// <summary>
     /// The first free slot of a page of the storage behind an expansion group, -1 when the page is
     /// full or not owned. The storages answer it once installed.
     /// </summary>
-    public static Func<StorageType, int, int>? FindFreeExpansionSlot { get; set; }
+    public static Func<StorageType, int, int>? FindFreeExpansionSlot { get => S.FindFreeExpansionSlot; set => S.FindFreeExpansionSlot = value; }
 
     /// <summary>Both slots of a move request, for the storages to mark busy and redraw until the answer.</summary>
-    public static event Action<StorageType, int, StorageType, int>? OnStorageItemMoveRequested;
+    public static event Action<StorageType, int, StorageType, int>? OnStorageItemMoveRequested { add => S.OnStorageItemMoveRequested += value; remove => S.OnStorageItemMoveRequested -= value; }
 
     internal static void RaiseWorldTeleport()
     {
-        OnWorldTeleportEvent?.Invoke();
+        S.OnWorldTeleportEvent?.Invoke();
         UI.UIButtons.RaiseOwnWorldChange();
     }
 
@@ -31,7 +31,7 @@ public sealed partial class UserManager
     {
         if (sourceStorage == StorageType.None || targetStorage == StorageType.None || sourceSlot == -1 || targetSlot == -1)
             return;
-        OnStorageItemMoveRequested?.Invoke(sourceStorage, sourceSlot, targetStorage, targetSlot);
+        S.OnStorageItemMoveRequested?.Invoke(sourceStorage, sourceSlot, targetStorage, targetSlot);
         OutPacket.Create(PacketCode.STORAGE_ITEM_MOVE)
             .AddUInt8((byte)sourceStorage)
             .AddUInt8((byte)sourceSlot)

@@ -1,5 +1,6 @@
 using Client.Combat;
 using Client.Core;
+using Client.Data;
 using Client.World;
 
 namespace Client.Units;
@@ -17,6 +18,30 @@ public sealed partial class UserManager : SingletonScriptable<UserManager>
 
     /// <summary>No PK level known.</summary>
     public const byte NoPKLevel = 255;
+
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Action<ushort>? OnChangeMap;
+        public DelegateSimpleUpdate? OnChangeCoordinateEvent;
+        public Action<bool>? OnChangeName;
+        public Action<uint, string>? OnUpdateName;
+        public Action<long, long>? OnUpdateExperience;
+        public DelegateAddExperience? OnAddExperience;
+        public Action<byte, byte>? OnChangeClass;
+        public Action<uint, byte, byte>? OnChangeClassOther;
+        public Action<byte, float>? OnUpdatePower;
+        public Action? OnWorldTeleportEvent;
+        public Action<StorageType, int, StorageType, int>? OnStorageItemMoveRequested;
+        public Func<StorageType, int, int>? FindFreeExpansionSlot;
+        public Action? StartWorldLoading;
+        public long MapChangeTimestamp;
+        public int MovementSerial;
+        public float AutomaticMoveX;
+        public float AutomaticMoveY;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     int[]? m_Power;
     int[]? m_PowerMax;
@@ -55,21 +80,21 @@ public sealed partial class UserManager : SingletonScriptable<UserManager>
     public bool IsDisplayExperience { get; set; } = true;
 
     /// <summary>The server's value of the last map entry, sent at the head of every walk and attack request.</summary>
-    public static long MapChangeTimestamp { get; set; }
+    public static long MapChangeTimestamp { get => S.MapChangeTimestamp; set => S.MapChangeTimestamp = value; }
 
     /// <summary>Serial of the walk requests: 0 on selection and rejoin, incremented before each walk request.</summary>
-    public static int MovementSerial { get; set; }
+    public static int MovementSerial { get => S.MovementSerial; set => S.MovementSerial = value; }
 
     /// <summary>Target of a server-ordered automatic walk; (0, 0) is none.</summary>
-    public static float AutomaticMoveX { get; set; }
+    public static float AutomaticMoveX { get => S.AutomaticMoveX; set => S.AutomaticMoveX = value; }
 
-    public static float AutomaticMoveY { get; set; }
+    public static float AutomaticMoveY { get => S.AutomaticMoveY; set => S.AutomaticMoveY = value; }
 
     /// <summary>
     /// Starts the world load for <see cref="World"/> (respawn and warp). The composition root points
     /// it at the world loader; until then a respawn or warp only updates the state.
     /// </summary>
-    public static Action? StartWorldLoading { get; set; }
+    public static Action? StartWorldLoading { get => S.StartWorldLoading; set => S.StartWorldLoading = value; }
 
     /// <summary>At creation, once: index none, the character cleared, scene loads followed.</summary>
     public override void Init()
@@ -119,32 +144,31 @@ public sealed partial class UserManager : SingletonScriptable<UserManager>
     }
 
     /// <summary>The own unit entered another map cell.</summary>
-    public static void OnChangeCoordinate() => OnChangeCoordinateEvent?.Invoke();
+    public static void OnChangeCoordinate() => S.OnChangeCoordinateEvent?.Invoke();
 
     static void ClearAutomaticMove() => AutomaticMoveX = AutomaticMoveY = 0;
 
     static bool HasOwnUnit => ViewportManager.Player is { IsDestroyed: false };
 
     /// <summary>Forgets the class-wide state and every listener, as a fresh run starts.</summary>
-    static UserManager() => ClientState.Register(typeof(UserManager), ResetStatics);
-
     internal static void ResetStatics()
     {
-        MapChangeTimestamp = 0;
-        MovementSerial = 0;
-        ClearAutomaticMove();
-        StartWorldLoading = null;
-        OnChangeMap = null;
-        OnWorldTeleportEvent = null;
-        OnChangeCoordinateEvent = null;
-        OnChangeName = null;
-        OnUpdateName = null;
-        OnUpdateExperience = null;
-        OnAddExperience = null;
-        OnChangeClass = null;
-        OnChangeClassOther = null;
-        OnUpdatePower = null;
-        OnStorageItemMoveRequested = null;
-        FindFreeExpansionSlot = null;
+        var s = S;
+        s.MapChangeTimestamp = 0;
+        s.MovementSerial = 0;
+        s.AutomaticMoveX = s.AutomaticMoveY = 0;
+        s.StartWorldLoading = null;
+        s.OnChangeMap = null;
+        s.OnWorldTeleportEvent = null;
+        s.OnChangeCoordinateEvent = null;
+        s.OnChangeName = null;
+        s.OnUpdateName = null;
+        s.OnUpdateExperience = null;
+        s.OnAddExperience = null;
+        s.OnChangeClass = null;
+        s.OnChangeClassOther = null;
+        s.OnUpdatePower = null;
+        s.OnStorageItemMoveRequested = null;
+        s.FindFreeExpansionSlot = null;
     }
 }

@@ -5,10 +5,16 @@ namespace Client.Units;
 /// <summary>The players' cosmetic effects. The display level the gameplay settings choose decides whose effects are shown.</summary>
 internal static partial class VisualEffectManager
 {
-    static VisualEffectManager() => ClientState.Register(typeof(VisualEffectManager), Reset);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public int Status;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>0 none, 1 own character only, 2 all players; 0 until the setting applies.</summary>
-    public static int Status { get; private set; }
+    public static int Status { get => S.Status; private set => S.Status = value; }
 
     public static void UpdateVisualEffectStatus(int value)
     {
@@ -17,6 +23,4 @@ internal static partial class VisualEffectManager
         Status = value;
         ReconcileAll();
     }
-
-    internal static void Reset() => Status = 0;
 }

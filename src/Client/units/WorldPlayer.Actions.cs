@@ -12,11 +12,7 @@ internal sealed partial class WorldPlayer
     const int HitAction = 276, MountedHitAction = 277, OrbHitAction = 399, BookHitAction = 398;
 
     /// <summary>Rolls the player's random sounds; tests pin it.</summary>
-    internal static Func<int, int> RandomIndex = Random.Shared.Next;
-
-    static WorldPlayer() => ClientState.Register(typeof(WorldPlayer), ResetForTests);
-
-    internal static void ResetForTests() => RandomIndex = Random.Shared.Next;
+    internal static Func<int, int> RandomIndex { get => S.RandomIndex; set => S.RandomIndex = value; }
 
     public override int ApplyAnimation(int action) => action switch
     {

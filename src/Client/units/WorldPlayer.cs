@@ -16,6 +16,15 @@ internal sealed partial class WorldPlayer : WorldUnit
     /// <summary>Raised with the own character's PK level.</summary>
     public const string PKLevelChannel = "PKLevel";
 
+    // What one run of the client keeps; it lives in the run's context. Not named State: the
+    // player's posture byte already has that name.
+    sealed class RunState
+    {
+        public Func<int, int> RandomIndex = Random.Shared.Next;
+    }
+
+    static RunState S => ClientContext.Current.Get<RunState>();
+
     byte _pkLevel = UserManager.NoPKLevel;
     GameObject? _classBody;
     bool _isPvP;

@@ -12,11 +12,11 @@ public partial class WorldUnit
 
     /// <summary>The own unit stops while an attack button is held during a click or joystick move.</summary>
     [Client.Core.OptionalHook("no attack button exists until combat input is installed")]
-    public static Func<bool> IsAttackButton { get; set; } = static () => false;
+    public static Func<bool> IsAttackButton { get => S.IsAttackButton; set => S.IsAttackButton = value; }
 
     /// <summary>The own unit keeps walking past its last waypoint while the joystick is held.</summary>
     [Client.Core.OptionalHook("no joystick exists until movement input is installed")]
-    public static Func<bool> IsStickMoving { get; set; } = static () => false;
+    public static Func<bool> IsStickMoving { get => S.IsStickMoving; set => S.IsStickMoving = value; }
 
     public void ClearPath()
     {

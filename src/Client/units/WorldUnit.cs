@@ -20,6 +20,15 @@ public partial class WorldUnit : ObjectBase, IFootstepSource
     public const ushort NoItem = 0xFFFF;
     public const uint NoTarget = 0xFFFFFFFF;
 
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Func<bool> IsAttackButton = static () => false;
+        public Func<bool> IsStickMoving = static () => false;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
     internal BoolEventChannelSO? _vignetteBlindEvent;
     internal BoolEventChannelSO? _chromaticAberrationEvent;
 

@@ -64,8 +64,9 @@ public sealed class HookTests : IDisposable
         ClientStartup.Install();
         Assert.True(PacketReceiver.IsFixed(PacketCode.SUBSCRIPTION_DATA));
         // A second install must not answer twice.
-        var handlers = typeof(UserManager).GetField(nameof(UserManager.OnUpdatePower), BindingFlags.Static | BindingFlags.NonPublic)!
-            .GetValue(null) as Delegate;
+        // The handlers are kept in the run's holder of the manager's state.
+        var state = typeof(UserManager).GetProperty("S", BindingFlags.Static | BindingFlags.NonPublic)!.GetValue(null)!;
+        var handlers = state.GetType().GetField(nameof(UserManager.OnUpdatePower))!.GetValue(state) as Delegate;
         Assert.Single(handlers!.GetInvocationList(), d => d.Method.Name == nameof(PostProcessing.ReportPower));
     }
 }

@@ -7,22 +7,25 @@ namespace Client.Units;
 /// <summary>The idle variants of NPC models ("Idle00", "Idle01", ...), hashed once per number.</summary>
 internal static class NpcAnimation
 {
-    static readonly SortedDictionary<int, int> _stateHashes = new();
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public readonly SortedDictionary<int, int> StateHashes = new();
+    }
 
-    static NpcAnimation() => ClientState.Register(typeof(NpcAnimation), Clear);
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>How many idle numbers were hashed so far.</summary>
-    internal static int Count => _stateHashes.Count;
+    internal static int Count => S.StateHashes.Count;
 
     public static int GetIdle(int id)
     {
-        if (!_stateHashes.TryGetValue(id, out int hash))
+        var hashes = S.StateHashes;
+        if (!hashes.TryGetValue(id, out int hash))
         {
             hash = Animator.StringToHash("Idle0" + id.ToString(CultureInfo.InvariantCulture));
-            _stateHashes.Add(id, hash);
+            hashes.Add(id, hash);
         }
         return hash;
     }
-
-    internal static void Clear() => _stateHashes.Clear();
 }

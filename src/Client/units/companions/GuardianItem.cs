@@ -12,17 +12,19 @@ namespace Client.Units;
 /// </summary>
 internal sealed class GuardianItem : Component, ITemplateFields
 {
-    public static float MaxDistance = 1f;
-    public static float FlyDistance = 2f;
-    public static float SpawnDistance = 2f;
-
-    static GuardianItem() => ClientState.Register(typeof(GuardianItem), ResetForTests);
-
-    internal static void ResetForTests()
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
     {
-        MaxDistance = 1f;
-        FlyDistance = SpawnDistance = 2f;
+        public float MaxDistance = 1f;
+        public float FlyDistance = 2f;
+        public float SpawnDistance = 2f;
     }
+
+    static State S => ClientContext.Current.Get<State>();
+
+    public static float MaxDistance { get => S.MaxDistance; set => S.MaxDistance = value; }
+    public static float FlyDistance { get => S.FlyDistance; set => S.FlyDistance = value; }
+    public static float SpawnDistance { get => S.SpawnDistance; set => S.SpawnDistance = value; }
 
     GuardianType _type;
     Vector3 _movementRotation;

@@ -11,16 +11,19 @@ internal static class PetContainer
 {
     public const string Name = "Pets";
 
-    static GameObject? _root;
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public GameObject? Root;
+    }
 
-    static PetContainer() => ClientState.Register(typeof(PetContainer), Reset);
+    static State S => ClientContext.Current.Get<State>();
 
     public static Transform Get()
     {
-        if (_root is not { IsAlive: true } root || !ReferenceEquals(root.Runtime, EngineRuntime.Current))
-            _root = root = new GameObject(Name);
+        var s = S;
+        if (s.Root is not { IsAlive: true } root || !ReferenceEquals(root.Runtime, EngineRuntime.Current))
+            s.Root = root = new GameObject(Name);
         return root.Transform;
     }
-
-    internal static void Reset() => _root = null;
 }

@@ -16,8 +16,17 @@ internal sealed class ShadowHawk : Component, ITemplateFields
 {
     public const string AttackAsset = "ShadowHawk_Attack";
 
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Func<int, int, int> RandomRange = static (min, max) => Random.Shared.Next(min, max);
+        public Func<uint, WorldUnit?> FindVisibleUnit = DefaultFind;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
     /// <summary>Random whole numbers from the first up to (not including) the second; tests pin them.</summary>
-    internal static Func<int, int, int> RandomRange = static (min, max) => Random.Shared.Next(min, max);
+    internal static Func<int, int, int> RandomRange { get => S.RandomRange; set => S.RandomRange = value; }
 
     public float FlyDistance { get; set; } = 3f;
     public float MaxDistance { get; set; } = 1f;
@@ -137,7 +146,7 @@ internal sealed class ShadowHawk : Component, ITemplateFields
     }
 
     /// <summary>The visible unit of a server index; the registry of visible units answers once it exists.</summary>
-    internal static Func<uint, WorldUnit?> FindVisibleUnit { get; set; } = DefaultFind;
+    internal static Func<uint, WorldUnit?> FindVisibleUnit { get => S.FindVisibleUnit; set => S.FindVisibleUnit = value; }
 
     static WorldUnit? DefaultFind(uint index) => ViewportManager.Player is { } me && me.ID == index ? me : null;
 
@@ -160,13 +169,5 @@ internal sealed class ShadowHawk : Component, ITemplateFields
         Unit = null;
         Target = null;
         IsMoving = false;
-    }
-
-    static ShadowHawk() => ClientState.Register(typeof(ShadowHawk), ResetForTests);
-
-    internal static void ResetForTests()
-    {
-        FindVisibleUnit = DefaultFind;
-        RandomRange = static (min, max) => Random.Shared.Next(min, max);
     }
 }

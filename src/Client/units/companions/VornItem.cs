@@ -9,20 +9,21 @@ namespace Client.Units;
 /// </summary>
 internal sealed class VornItem : Component, ITemplateFields
 {
-    public static float MaxDistance = 2f;
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public float MaxDistance = 2f;
+        public Func<int, int> RandomIndex = Random.Shared.Next;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
+    public static float MaxDistance { get => S.MaxDistance; set => S.MaxDistance = value; }
 
     internal static readonly string[] Missiles = ["FireMissileMOB", "LifeMissileMOB", "LightMissileMOB"];
 
     /// <summary>Chooses the missile; tests pin it.</summary>
-    internal static Func<int, int> RandomIndex = Random.Shared.Next;
-
-    static VornItem() => ClientState.Register(typeof(VornItem), ResetForTests);
-
-    internal static void ResetForTests()
-    {
-        MaxDistance = 2f;
-        RandomIndex = Random.Shared.Next;
-    }
+    internal static Func<int, int> RandomIndex { get => S.RandomIndex; set => S.RandomIndex = value; }
 
     int _currentStateHash = VornAnimation.Idle01;
     bool _isPlayer;

@@ -7,31 +7,29 @@ namespace Client.Units;
 // view would copy the event's list of hundreds of subscribers on every entry and every leave.
 internal sealed partial class WorldCreature
 {
-    static WorldCreature() => ClientState.Register(typeof(WorldCreature), ResetListeners);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public readonly HashSet<WorldCreature> Listeners = [];
+    }
 
-    static readonly HashSet<WorldCreature> _listeners = [];
+    static State S => ClientContext.Current.Get<State>();
 
     // Taken again on each entry (still one subscription): a reset of the language's listeners
     // elsewhere must not leave the creatures deaf.
     void ListenToLanguage()
     {
-        _listeners.Add(this);
+        S.Listeners.Add(this);
         LanguageManager.OnChangeLanguage -= ChangeLanguage;
         LanguageManager.OnChangeLanguage += ChangeLanguage;
     }
 
-    void StopListeningToLanguage() => _listeners.Remove(this);
+    void StopListeningToLanguage() => S.Listeners.Remove(this);
 
     static void ChangeLanguage()
     {
-        foreach (var creature in _listeners.ToArray())
+        foreach (var creature in S.Listeners.ToArray())
             if (creature.IsAlive)
                 creature.HandleChangeLanguage();
-    }
-
-    static void ResetListeners()
-    {
-        _listeners.Clear();
-        LanguageManager.OnChangeLanguage -= ChangeLanguage;
     }
 }

@@ -24,6 +24,15 @@ public sealed partial class Equipment : Component, ITemplateFields
 
     public const string AdditiveShader = "Shader Graphs/ShaderLevel_Additive";
 
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        // Every enabled item model, so that switching item effects off reaches all of them.
+        public readonly HashSet<Equipment> Live = [];
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
     public byte Slot { get; set; }
     public ushort ID { get; set; }
     public byte Level { get; set; }
@@ -154,13 +163,13 @@ public sealed partial class Equipment : Component, ITemplateFields
 
     protected override void OnEnabled()
     {
-        _live.Add(this);
+        S.Live.Add(this);
         BeginFollow();
     }
 
     protected override void OnDisabled()
     {
-        _live.Remove(this);
+        S.Live.Remove(this);
         _isPhantasm = false;
         SetPhantasmEffect();
         RemoveVisualEffect();
@@ -172,7 +181,7 @@ public sealed partial class Equipment : Component, ITemplateFields
 
     protected override void OnDestroyed()
     {
-        _live.Remove(this);
+        S.Live.Remove(this);
         RemoveEffects();
         ReturnPhantasm();
         RemoveVisualEffect();
@@ -181,13 +190,7 @@ public sealed partial class Equipment : Component, ITemplateFields
         _shaderLevelMaterials.Clear();
     }
 
-    // Every enabled item model, so that switching item effects off reaches all of them.
-    static readonly HashSet<Equipment> _live = [];
-
-    internal static IReadOnlyCollection<Equipment> Live => _live;
-
-    /// <summary>Forgets the models of an ended run (their runtime shut down without disabling them).</summary>
-    internal static void ForgetAll() => _live.Clear();
+    internal static IReadOnlyCollection<Equipment> Live => S.Live;
 
     static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

@@ -5,21 +5,25 @@ namespace Client.Units;
 /// <summary>Whether item effects (the glow objects on item nodes) are shown, for every worn model at once.</summary>
 internal static class EquipmentManager
 {
-    static readonly SceneLoadSubscription _sceneLoad = new(static _ => IsVisualEffect = true);
-
-    static EquipmentManager()
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
     {
-        ClientState.Register(typeof(EquipmentManager), Reset);
-        _sceneLoad.Start();
+        public bool IsVisualEffect = true;
+        public Action<bool>? OnVisualEffectChanged;
+
+        // Every scene load of the run turns item effects back on.
+        public State() => new SceneLoadSubscription(static _ => EquipmentManager.IsVisualEffect = true).Start();
     }
 
-    public static bool IsVisualEffect { get; private set; } = true;
+    static State S => ClientContext.Current.Get<State>();
+
+    public static bool IsVisualEffect { get => S.IsVisualEffect; private set => S.IsVisualEffect = value; }
 
     /// <summary>
     /// Raised after the setting changed and every model was switched: the unit views refresh their
     /// level and set-level effects on it.
     /// </summary>
-    public static event Action<bool>? OnVisualEffectChanged;
+    public static event Action<bool>? OnVisualEffectChanged { add => S.OnVisualEffectChanged += value; remove => S.OnVisualEffectChanged -= value; }
 
     public static void UpdateVisualEffect(bool value)
     {
@@ -35,14 +39,6 @@ internal static class EquipmentManager
             else
                 equipment.RemoveEffects();
         }
-        OnVisualEffectChanged?.Invoke(value);
-    }
-
-    internal static void Reset()
-    {
-        IsVisualEffect = true;
-        OnVisualEffectChanged = null;
-        Equipment.ForgetAll();
-        _sceneLoad.Start();
+        S.OnVisualEffectChanged?.Invoke(value);
     }
 }

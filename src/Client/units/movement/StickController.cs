@@ -11,11 +11,16 @@ namespace Client.Units;
 /// </summary>
 internal sealed class StickController : Component
 {
-    static StickController() => ClientState.Register(typeof(StickController), Reset);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public GameObject? Registered;
+        public bool IsMoving;
+    }
 
-    static GameObject? _registered;
+    static State S => ClientContext.Current.Get<State>();
 
-    public static bool IsMoving { get; private set; }
+    public static bool IsMoving { get => S.IsMoving; private set => S.IsMoving = value; }
 
     VirtualJoystick? _joystick;
     StickEventChannelSO? _joystickStartEvent;
@@ -31,16 +36,17 @@ internal sealed class StickController : Component
     /// <summary>Shows or hides the movement stick; nothing while none exists.</summary>
     public static void SetState(bool visible)
     {
-        if (_registered is { IsAlive: true } stick)
+        if (S.Registered is { IsAlive: true } stick)
             stick.SetActive(visible);
     }
 
-    protected override void OnCreated() => _registered = GameObject;
+    protected override void OnCreated() => S.Registered = GameObject;
 
     protected override void OnDestroyed()
     {
-        if (_registered == GameObject)
-            _registered = null;
+        var s = S;
+        if (s.Registered == GameObject)
+            s.Registered = null;
     }
 
     protected override void OnUpdate()
@@ -72,11 +78,5 @@ internal sealed class StickController : Component
     {
         IsMoving = true;
         _joystickStartEvent?.RaiseEvent(new Vector2(horizontal, vertical), true);
-    }
-
-    internal static void Reset()
-    {
-        _registered = null;
-        IsMoving = false;
     }
 }

@@ -8,9 +8,13 @@ namespace Client.Units;
 /// </summary>
 internal sealed class VirtualJoystick
 {
-    static VirtualJoystick() => ClientState.Register(typeof(VirtualJoystick), Reset);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public readonly Dictionary<string, VirtualJoystick> Registered = [];
+    }
 
-    static readonly Dictionary<string, VirtualJoystick> Registered = [];
+    static State S => ClientContext.Current.Get<State>();
 
     public float Horizontal { get; set; }
     public float Vertical { get; set; }
@@ -19,12 +23,11 @@ internal sealed class VirtualJoystick
 
     public static VirtualJoystick Get(string name)
     {
-        if (!Registered.TryGetValue(name, out var stick))
-            Registered[name] = stick = new VirtualJoystick();
+        var registered = S.Registered;
+        if (!registered.TryGetValue(name, out var stick))
+            registered[name] = stick = new VirtualJoystick();
         return stick;
     }
 
-    public static VirtualJoystick? Find(string name) => Registered.GetValueOrDefault(name);
-
-    internal static void Reset() => Registered.Clear();
+    public static VirtualJoystick? Find(string name) => S.Registered.GetValueOrDefault(name);
 }

@@ -17,6 +17,7 @@ internal static class StatListPageBuilder
         return page.GameObject.AddComponent<T>(p => p.Wire(first, second, new UIPool { Template = RowTemplate }, new UIPool { Template = RowTemplate }));
     }
 
+    // Only a recipe: every pool builds its own rows from it, in its own run.
     static readonly UITemplate RowTemplate = UITemplate.Build("StatDetail", r =>
     {
         r.Size(270, RowHeight).Layout(preferredHeight: RowHeight).Panel("Back", UITheme.Row).Stretch().RaycastTarget(true);
