@@ -6,8 +6,8 @@ namespace Client.Net;
 /// <summary>
 /// The client's link to the game server of the chosen channel: three connect attempts of 10 s, a
 /// 10 s authorisation time-out, the game handshake, the 10 s ping, server moves and reconnects. The
-/// link's state is class-wide; this component, kept across scene loads, runs the timers and drains
-/// the packets once per frame into <see cref="PacketReceiver"/>.
+/// link's state belongs to the run; this component, kept across scene loads, runs the timers and
+/// drains the packets once per frame into <see cref="PacketReceiver"/>.
 /// </summary>
 internal sealed partial class NetworkManager : LinkComponent
 {

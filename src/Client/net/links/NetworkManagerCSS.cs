@@ -7,8 +7,8 @@ namespace Client.Net;
 /// The client's link to the connect server: the address pool of the account service's answer with
 /// a 10 s connect time-out that moves on to the next address without end, the handshake that fills
 /// <see cref="GameDefines"/>, the hello, the requests held back until the handshake, and the handler
-/// chains by opcode. The link's state is class-wide; this component, kept across scene loads, runs
-/// its timers and drains its packets once per frame.
+/// chains by opcode. The link's state belongs to the run; this component, kept across scene loads,
+/// runs its timers and drains its packets once per frame.
 /// </summary>
 internal sealed class NetworkManagerCSS : LinkComponent
 {
