@@ -7,7 +7,7 @@ namespace Client.Data;
 internal static partial class DatabaseManager
 {
     public static void LoadColorPallete() =>
-        ReadUnique("ColorPallete", _colorPallete, Int32Key, static (_, line) =>
+        ReadUnique("ColorPallete", S.ColorPallete, Int32Key, static (_, line) =>
         {
             byte r = line.GetUInt8();
             byte g = line.GetUInt8();
@@ -16,10 +16,10 @@ internal static partial class DatabaseManager
         });
 
     public static void LoadBuff() =>
-        ReadFirstKept("Buff", _buff, static line => line.GetUInt16(), static (id, line) => new Buff(id, line));
+        ReadFirstKept("Buff", S.Buff, static line => line.GetUInt16(), static (id, line) => new Buff(id, line));
 
     public static void LoadFormulaData() =>
-        ReadFirstKept("FormulaData", _formulaData, PairKey, static (_, line) => line.GetString());
+        ReadFirstKept("FormulaData", S.FormulaData, PairKey, static (_, line) => line.GetString());
 
     public static void LoadItemInfo() =>
         ReadTable("Item", static line =>
@@ -27,38 +27,39 @@ internal static partial class DatabaseManager
             byte group = line.GetUInt8();
             ushort index = line.GetUInt16();
             var info = new ItemInfo(group, index, line);
-            _itemInfo.Add(info.ID, info);
+            S.ItemInfo.Add(info.ID, info);
         });
 
     public static void LoadItemArrow() =>
-        ReadFirstKept("ItemArrow", _itemArrow, ItemKey, static (_, line) => line.GetString());
+        ReadFirstKept("ItemArrow", S.ItemArrow, ItemKey, static (_, line) => line.GetString());
 
     public static void LoadItemBind() =>
-        ReadTable("ItemBind", static line => _itemBind.Add(line.ReadItem()));
+        ReadTable("ItemBind", static line => S.ItemBind.Add(line.ReadItem()));
 
     public static void LoadItemClassEquipment() =>
-        ReadList("ItemClassEquipment", _itemClassEquipment, static line => new ItemClassEquipment(line));
+        ReadList("ItemClassEquipment", S.ItemClassEquipment, static line => new ItemClassEquipment(line));
 
     public static void LoadItemColor() =>
-        ReadUnique("ItemColor", _itemColor, ItemKey, static (_, line) => line.GetInt32());
+        ReadUnique("ItemColor", S.ItemColor, ItemKey, static (_, line) => line.GetInt32());
 
     public static void LoadItemEarring() =>
-        ReadFirstKept("ItemEarring", _itemEarring, ItemKey, static (id, line) => new ItemEarring(id, line));
+        ReadFirstKept("ItemEarring", S.ItemEarring, ItemKey, static (id, line) => new ItemEarring(id, line));
 
     public static void LoadItemEarringBonus() =>
-        ReadFirstKept("ItemEarringBonus", _itemEarringBonus, Int32Key, static (id, line) => new ItemEarringBonus(id, line));
+        ReadFirstKept("ItemEarringBonus", S.ItemEarringBonus, Int32Key, static (id, line) => new ItemEarringBonus(id, line));
 
     public static void LoadItemEarringOptionValue() =>
-        ReadFirstKept("ItemEarringOptionValue", _itemEarringOptionValue, PairKey, static (_, line) => line.GetInt32());
+        ReadFirstKept("ItemEarringOptionValue", S.ItemEarringOptionValue, PairKey, static (_, line) => line.GetInt32());
 
     public static void LoadItemEffect() =>
         ReadTable("ItemEffect", static line =>
         {
+            var s = S;
             ushort id = line.ReadItem();
-            if (!_itemEffect.TryGetValue(id, out var effect))
+            if (!s.ItemEffect.TryGetValue(id, out var effect))
             {
                 effect = new ItemEffect(id);
-                _itemEffect.Add(id, effect);
+                s.ItemEffect.Add(id, effect);
             }
             effect.Read(line);
         });
@@ -66,71 +67,74 @@ internal static partial class DatabaseManager
     public static void LoadItemEnchantEffect() =>
         ReadTable("ItemEnchantEffect", static line =>
         {
+            var s = S;
             ushort id = line.ReadItem();
-            if (!_itemEnchantEffect.TryGetValue(id, out var effect))
+            if (!s.ItemEnchantEffect.TryGetValue(id, out var effect))
             {
                 effect = new ItemEnchantEffect(id);
-                _itemEnchantEffect.Add(id, effect);
+                s.ItemEnchantEffect.Add(id, effect);
             }
             effect.Read(line);
         });
 
     public static void LoadItemEquipment() =>
-        ReadFirstKept("ItemEquipment", _itemEquipment, ItemKey, static (id, line) => new ItemEquipment(id, line));
+        ReadFirstKept("ItemEquipment", S.ItemEquipment, ItemKey, static (id, line) => new ItemEquipment(id, line));
 
     public static void LoadItemEquipmentPosition() =>
-        ReadFirstKept("ItemEquipmentPosition", _itemEquipmentPosition, ItemKey,
+        ReadFirstKept("ItemEquipmentPosition", S.ItemEquipmentPosition, ItemKey,
             static (id, line) => new ItemEquipmentPosition(id, line));
 
     public static void LoadItemVuduvi() =>
-        ReadFirstKept("ItemVuduvi", _itemVuduvi, Int32Key, static (id, line) => new ItemVuduvi(id, line));
+        ReadFirstKept("ItemVuduvi", S.ItemVuduvi, Int32Key, static (id, line) => new ItemVuduvi(id, line));
 
     public static void LoadItemExcellent() =>
         ReadTable("ItemExcellent", static line =>
         {
+            var s = S;
             int uniqueId = line.GetInt32();
             var key = PairKey(line);
-            if (!_itemExcellent.ContainsKey(key))
-                _itemExcellent.Add(key, new ItemExcellent(uniqueId, line));
+            if (!s.ItemExcellent.ContainsKey(key))
+                s.ItemExcellent.Add(key, new ItemExcellent(uniqueId, line));
         });
 
     public static void LoadItemGuardianEliteOptionValue() =>
-        ReadFirstKept("ItemGuardianEliteOptionValue", _itemGuardianEliteOptionValue, PairKey,
+        ReadFirstKept("ItemGuardianEliteOptionValue", S.ItemGuardianEliteOptionValue, PairKey,
             static (key, line) => new ItemGuardianEliteOptionValue(key.Item1, key.Item2, line));
 
     public static void LoadItemGuardianOptionValue() =>
-        ReadList("ItemGuardianOptionValue", _itemGuardianOptionValue, static line => new ItemGuardianOptionValue(line));
+        ReadList("ItemGuardianOptionValue", S.ItemGuardianOptionValue, static line => new ItemGuardianOptionValue(line));
 
     public static void LoadItemHarmony() =>
-        ReadList("ItemHarmony", _itemHarmony, static line => new ItemHarmony(line));
+        ReadList("ItemHarmony", S.ItemHarmony, static line => new ItemHarmony(line));
 
     public static void LoadItemHarmonyEnhanced() =>
-        ReadList("ItemHarmonyEnhanced", _itemHarmonyEnhanced, static line => new ItemHarmonyEnhanced(line));
+        ReadList("ItemHarmonyEnhanced", S.ItemHarmonyEnhanced, static line => new ItemHarmonyEnhanced(line));
 
     public static void LoadItemShowSkin() =>
-        ReadTable("ItemShowSkin", static line => _itemShowSkin.Add(line.ReadItem()));
+        ReadTable("ItemShowSkin", static line => S.ItemShowSkin.Add(line.ReadItem()));
 
     public static void LoadItemMasteryBonus() =>
-        ReadFirstKept("ItemMasteryBonus", _itemMasteryBonus, Int32Key, static (id, line) => new ItemMasteryBonus(id, line));
+        ReadFirstKept("ItemMasteryBonus", S.ItemMasteryBonus, Int32Key, static (id, line) => new ItemMasteryBonus(id, line));
 
     public static void LoadItemModel() =>
         ReadTable("ItemModel", static line =>
         {
+            var s = S;
             // The model column is read even for a repeated key, so a broken one still ends the table.
             ushort id = line.ReadItem();
             ushort model = line.ReadItem();
-            if (!_itemModel.ContainsKey(id))
-                _itemModel.Add(id, model);
+            if (!s.ItemModel.ContainsKey(id))
+                s.ItemModel.Add(id, model);
         });
 
     public static void LoadItemPentagram() =>
-        ReadFirstKept("ItemPentagram", _itemPentagram, ItemKey, static (_, line) => new ItemPentagram(line));
+        ReadFirstKept("ItemPentagram", S.ItemPentagram, ItemKey, static (_, line) => new ItemPentagram(line));
 
     public static void LoadItemPentagramOption() =>
-        ReadFirstKept("ItemPentagramOption", _itemPentagramOption, Int32Key, static (_, line) => new ItemPentagramOption(line));
+        ReadFirstKept("ItemPentagramOption", S.ItemPentagramOption, Int32Key, static (_, line) => new ItemPentagramOption(line));
 
     public static void LoadItemPVP() =>
-        ReadFirstKept("ItemPVP", _itemPVP, ItemKey, static (_, line) => new ItemPVP(line));
+        ReadFirstKept("ItemPVP", S.ItemPVP, ItemKey, static (_, line) => new ItemPVP(line));
 
     public static void LoadItemSharedModel() =>
         ReadTable("ItemSharedModel", static line =>
@@ -138,7 +142,7 @@ internal static partial class DatabaseManager
             ushort id = line.ReadItem();
             byte modelType = line.GetUInt8();
             ushort modelIndex = line.GetUInt16();
-            if (_itemInfo.TryGetValue(id, out var info))
+            if (S.ItemInfo.TryGetValue(id, out var info))
             {
                 info.ModelType = modelType;
                 info.ModelIndex = modelIndex;
@@ -146,54 +150,56 @@ internal static partial class DatabaseManager
         });
 
     public static void LoadItemSetOption() =>
-        ReadFirstKept("ItemSetOption", _itemSetOption, Int32Key, static (_, line) => new ItemSetOption(line));
+        ReadFirstKept("ItemSetOption", S.ItemSetOption, Int32Key, static (_, line) => new ItemSetOption(line));
 
     public static void LoadItemSetType() =>
         ReadTable("ItemSetType", static line =>
         {
+            var s = S;
             ushort id = line.ReadItem();
-            if (_itemSetType.ContainsKey(id))
+            if (s.ItemSetType.ContainsKey(id))
                 return;
             var row = new ItemSetType(id, line);
-            _itemSetType.Add(id, row);
+            s.ItemSetType.Add(id, row);
             foreach (ushort setId in row.AncientId)
             {
                 if (setId != 0)
-                    AddToGroup(_itemSetTypes, setId, row);
+                    AddToGroup(s.ItemSetTypes, setId, row);
             }
         });
 
     public static void LoadItemSocket() =>
         ReadTable("ItemSocket", static line =>
         {
+            var s = S;
             byte id = line.GetUInt8();
-            if (_itemSocket.ContainsKey(id))
+            if (s.ItemSocket.ContainsKey(id))
                 return;
             var row = new ItemSocket(id, line);
-            _itemSocket.Add(id, row);
-            AddToGroup(_itemSockets, row.Type, row);
+            s.ItemSocket.Add(id, row);
+            AddToGroup(s.ItemSockets, row.Type, row);
         });
 
     public static void LoadItemSocketBonus() =>
-        ReadFirstKept("ItemSocketBonus", _itemSocketBonus, Int32Key, static (_, line) => new ItemSocketBonus(line));
+        ReadFirstKept("ItemSocketBonus", S.ItemSocketBonus, Int32Key, static (_, line) => new ItemSocketBonus(line));
 
     public static void LoadItemSocketSeed() =>
-        ReadFirstKept("ItemSocketSeed", _itemSocketSeed, ItemKey, static (id, line) => new ItemSocketSeed(id, line));
+        ReadFirstKept("ItemSocketSeed", S.ItemSocketSeed, ItemKey, static (id, line) => new ItemSocketSeed(id, line));
 
     public static void LoadItemStack() =>
-        ReadTable("ItemStack", static line => _itemStack.AddDistinct(line.ReadItem()));
+        ReadTable("ItemStack", static line => S.ItemStack.AddDistinct(line.ReadItem()));
 
     public static void LoadItemToolTip() =>
-        ReadFirstKept("ItemToolTip", _itemToolTip, ItemKey, static (_, line) => new ItemToolTip(line));
+        ReadFirstKept("ItemToolTip", S.ItemToolTip, ItemKey, static (_, line) => new ItemToolTip(line));
 
     public static void LoadItemWingsElementalOptions() =>
-        ReadFirstKept("ItemWingsElementalOptions", _itemWingsElementalOptions, Int32Key,
+        ReadFirstKept("ItemWingsElementalOptions", S.ItemWingsElementalOptions, Int32Key,
             static (id, line) => new ItemWingsElementalOptions(id, line));
 
     public static void LoadItemWingsGradedOption() =>
-        ReadFirstKept("ItemWingsGradedOption", _itemWingsGradedOption, Int32Key,
+        ReadFirstKept("ItemWingsGradedOption", S.ItemWingsGradedOption, Int32Key,
             static (id, line) => new ItemWingsGradedOption(id, line));
 
     public static void LoadItemNewModel() =>
-        ReadList("ItemNewModel", _itemNewModel, static line => new ItemNewModel(line));
+        ReadList("ItemNewModel", S.ItemNewModel, static line => new ItemNewModel(line));
 }

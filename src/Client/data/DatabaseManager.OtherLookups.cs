@@ -14,39 +14,39 @@ internal static partial class DatabaseManager
     /// <summary>The buff with this id; with <paramref name="isItem"/>, the first buff (by id) granted by item <paramref name="id"/>.</summary>
     public static Buff? GetBuff(ushort id, bool isItem = false) =>
         isItem
-            ? FirstOf(_buff.OrderedValues, id, static (row, id) => row.Item == id)
-            : _buff.GetValueOrDefault(id);
+            ? FirstOf(S.Buff.OrderedValues, id, static (row, id) => row.Item == id)
+            : S.Buff.GetValueOrDefault(id);
 
     public static EventInfo? GetEventInfo(int type, int id) =>
-        FirstOf(Rows(_eventInfo), (type, id), static (row, k) => row.Type == k.type && row.Id == k.id);
+        FirstOf(Rows(S.EventInfo), (type, id), static (row, k) => row.Type == k.type && row.Id == k.id);
 
-    public static VornInfo? GetVornInfo(int id) => _vornInfo.GetValueOrDefault(id);
+    public static VornInfo? GetVornInfo(int id) => S.VornInfo.GetValueOrDefault(id);
 
-    public static VornOption? GetVornOption(int id) => _vornOption.GetValueOrDefault(id);
+    public static VornOption? GetVornOption(int id) => S.VornOption.GetValueOrDefault(id);
 
-    public static float GetVornScale(ushort id) => _vornScale.TryGetValue(id, out float scale) ? scale : -1;
+    public static float GetVornScale(ushort id) => S.VornScale.TryGetValue(id, out float scale) ? scale : -1;
 
-    public static JobQuest? GetJobQuest(int id) => _jobQuest.GetValueOrDefault(id);
+    public static JobQuest? GetJobQuest(int id) => S.JobQuest.GetValueOrDefault(id);
 
     /// <summary>The level the first job quest of this rank-up step open to the class requires; 0 when none is.</summary>
     public static int GetJobQuestLevel(int classId, int rankUp) =>
-        FirstOf(_jobQuest.OrderedValues, (classId, rankUp),
+        FirstOf(S.JobQuest.OrderedValues, (classId, rankUp),
             static (row, k) => row.RankUp == k.rankUp && row.IsClassAllowed(k.classId))?.RequiredLevel ?? 0;
 
-    public static int GetQuestIcon(int id) => _questIcon.TryGetValue(id, out int icon) ? icon : 0;
+    public static int GetQuestIcon(int id) => S.QuestIcon.TryGetValue(id, out int icon) ? icon : 0;
 
-    public static bool GetTutorialState(int id) => _tutorialState.TryGetValue(id, out bool state) && state;
+    public static bool GetTutorialState(int id) => S.TutorialState.TryGetValue(id, out bool state) && state;
 
-    public static SkillInfo? GetSkillInfo(ushort id) => _skillInfo.GetValueOrDefault(id);
+    public static SkillInfo? GetSkillInfo(ushort id) => S.SkillInfo.GetValueOrDefault(id);
 
     public static SkillFormula? GetSkillFormula(ushort skillId, byte classId) =>
-        FirstOf(Rows(_skillFormula), (skillId, classId), static (row, k) => row.Skill == k.skillId && row.Class == k.classId);
+        FirstOf(Rows(S.SkillFormula), (skillId, classId), static (row, k) => row.Skill == k.skillId && row.Class == k.classId);
 
     public static IReadOnlyList<SkillTreeExaltedInfo>? GetSkillTreeExaltedList(byte classId) =>
-        _skillTreeExaltedInfo.GetValueOrDefault(classId);
+        S.SkillTreeExaltedInfo.GetValueOrDefault(classId);
 
     public static IReadOnlyList<SkillTreeExaltedStatInfo>? GetSkillTreeExaltedStatList(byte classId) =>
-        _skillTreeExaltedStatInfo.GetValueOrDefault(classId);
+        S.SkillTreeExaltedStatInfo.GetValueOrDefault(classId);
 
     public static SkillTreeExaltedInfo? GetSkillTreeExaltedInfo(byte classId, int section, int id) =>
         FirstOf(ExaltedSlots(classId), (section, id), static (row, k) => row.Section == k.section && row.ID == k.id);
@@ -75,15 +75,15 @@ internal static partial class DatabaseManager
 
     public static SkillTreeExaltedStatInfo? GetSkillTreeExaltedStat(byte classId, int section, int position)
     {
-        var stats = _skillTreeExaltedStatInfo.GetValueOrDefault(classId);
+        var stats = S.SkillTreeExaltedStatInfo.GetValueOrDefault(classId);
         return stats is null
             ? null
             : FirstOf(Rows(stats), (section, position), static (row, k) => row.Section == k.section && row.ID == k.position);
     }
 
-    public static NPCDialogLink? GetNpcDialogLink(int id) => _npcDialogLink.GetValueOrDefault(id);
+    public static NPCDialogLink? GetNpcDialogLink(int id) => S.NpcDialogLink.GetValueOrDefault(id);
 
-    public static string GetNpcDialogAsset(int id) => _npcDialogLink.GetValueOrDefault(id)?.Asset ?? string.Empty;
+    public static string GetNpcDialogAsset(int id) => S.NpcDialogLink.GetValueOrDefault(id)?.Asset ?? string.Empty;
 
     public static string GetCharacterName(int classId) => LanguageManager.GetText(LanguageFile.CharacterName, classId, string.Empty);
 
@@ -95,7 +95,7 @@ internal static partial class DatabaseManager
     {
         if (zoneId == WorldZone)
             return WorldName(mapId) + TextManager.GetText(WorldSuffixTextId);
-        var zone = FirstOf(Rows(_mapZones), (mapId, zoneId), static (row, k) => row.MapId == k.mapId && row.ZoneId == k.zoneId);
+        var zone = FirstOf(Rows(S.MapZones), (mapId, zoneId), static (row, k) => row.MapId == k.mapId && row.ZoneId == k.zoneId);
         if (zone is not null)
             return TextManager.GetText(zone.TextId);
         string world = WorldName(mapId);
@@ -106,7 +106,7 @@ internal static partial class DatabaseManager
 
     static ReadOnlySpan<SkillTreeExaltedInfo> ExaltedSlots(byte classId)
     {
-        var slots = _skillTreeExaltedInfo.GetValueOrDefault(classId);
+        var slots = S.SkillTreeExaltedInfo.GetValueOrDefault(classId);
         return slots is null ? default : Rows(slots);
     }
 }

@@ -11,150 +11,157 @@ namespace Client.Data;
 /// </summary>
 internal static partial class DatabaseManager
 {
-    static DatabaseManager() => ClientState.Register(typeof(DatabaseManager), static () =>
+    // What one run of the client keeps; it lives in the run's context. Each run reads its own tables.
+    sealed class State
     {
-        Reset();
-        CorruptedFile = ReportOnly;
-    });
+        public readonly SortedTable<int, Color> ColorPallete = new();
+        public readonly SortedTable<ushort, Buff> Buff = new();
+        public readonly SortedTable<(int Type, int Id), string> FormulaData = new();
+        public readonly SortedTable<ushort, ItemInfo> ItemInfo = new();
+        public readonly SortedTable<ushort, string> ItemArrow = new();
+        public readonly ItemIdList ItemBind = new();
+        public readonly List<ItemClassEquipment> ItemClassEquipment = [];
+        public readonly SortedTable<ushort, int> ItemColor = new();
+        public readonly SortedTable<ushort, ItemEarring> ItemEarring = new();
+        public readonly SortedTable<int, ItemEarringBonus> ItemEarringBonus = new();
+        public readonly SortedTable<(int OptionId, int Group), int> ItemEarringOptionValue = new();
+        public readonly SortedTable<ushort, ItemEffect> ItemEffect = new();
+        public readonly SortedTable<ushort, ItemEnchantEffect> ItemEnchantEffect = new();
+        public readonly SortedTable<ushort, ItemEquipment> ItemEquipment = new();
+        public readonly SortedTable<ushort, ItemEquipmentPosition> ItemEquipmentPosition = new();
+        public readonly SortedTable<int, ItemVuduvi> ItemVuduvi = new();
+        public readonly SortedTable<(int Type, int Id), ItemExcellent> ItemExcellent = new();
+        public readonly SortedTable<(int Type, int Group), ItemGuardianEliteOptionValue> ItemGuardianEliteOptionValue = new();
+        public readonly List<ItemGuardianOptionValue> ItemGuardianOptionValue = [];
+        public readonly List<ItemHarmony> ItemHarmony = [];
+        public readonly List<ItemHarmonyEnhanced> ItemHarmonyEnhanced = [];
+        public readonly ItemIdList ItemShowSkin = new();
+        public readonly SortedTable<int, ItemMasteryBonus> ItemMasteryBonus = new();
+        public readonly SortedTable<ushort, ushort> ItemModel = new();
+        public readonly SortedTable<ushort, ItemPentagram> ItemPentagram = new();
+        public readonly SortedTable<int, ItemPentagramOption> ItemPentagramOption = new();
+        public readonly SortedTable<ushort, ItemPVP> ItemPVP = new();
+        public readonly SortedTable<int, ItemSetOption> ItemSetOption = new();
+        public readonly SortedTable<ushort, ItemSetType> ItemSetType = new();
+        public readonly SortedTable<ushort, List<ItemSetType>> ItemSetTypes = new();
+        public readonly SortedTable<byte, ItemSocket> ItemSocket = new();
+        public readonly SortedTable<byte, List<ItemSocket>> ItemSockets = new();
+        public readonly SortedTable<int, ItemSocketBonus> ItemSocketBonus = new();
+        public readonly SortedTable<ushort, ItemSocketSeed> ItemSocketSeed = new();
+        public readonly ItemIdList ItemStack = new();
+        public readonly SortedTable<ushort, ItemToolTip> ItemToolTip = new();
+        public readonly SortedTable<int, ItemWingsElementalOptions> ItemWingsElementalOptions = new();
+        public readonly SortedTable<int, ItemWingsGradedOption> ItemWingsGradedOption = new();
+        public readonly List<EventInfo> EventInfo = [];
+        public readonly List<MapZone> MapZones = [];
+        public readonly SortedTable<int, VornInfo> VornInfo = new();
+        public readonly SortedTable<int, VornOption> VornOption = new();
+        public readonly SortedTable<ushort, float> VornScale = new();
+        public readonly SortedTable<int, JobQuest> JobQuest = new();
+        public readonly SortedTable<int, int> QuestIcon = new();
+        public readonly SortedTable<int, bool> TutorialState = new();
+        public readonly SortedTable<ushort, SkillInfo> SkillInfo = new();
+        public readonly List<SkillFormula> SkillFormula = [];
+        public readonly SortedTable<byte, List<SkillTreeExaltedInfo>> SkillTreeExaltedInfo = new();
+        public readonly SortedTable<byte, List<SkillTreeExaltedStatInfo>> SkillTreeExaltedStatInfo = new();
+        public readonly SortedTable<int, NPCDialogLink> NpcDialogLink = new();
+        public readonly List<ItemNewModel> ItemNewModel = [];
+        public readonly List<string> FailedTables = [];
 
-    static readonly SortedTable<int, Color> _colorPallete = new();
-    static readonly SortedTable<ushort, Buff> _buff = new();
-    static readonly SortedTable<(int Type, int Id), string> _formulaData = new();
-    static readonly SortedTable<ushort, ItemInfo> _itemInfo = new();
-    static readonly SortedTable<ushort, string> _itemArrow = new();
-    static readonly ItemIdList _itemBind = new();
-    static readonly List<ItemClassEquipment> _itemClassEquipment = [];
-    static readonly SortedTable<ushort, int> _itemColor = new();
-    static readonly SortedTable<ushort, ItemEarring> _itemEarring = new();
-    static readonly SortedTable<int, ItemEarringBonus> _itemEarringBonus = new();
-    static readonly SortedTable<(int OptionId, int Group), int> _itemEarringOptionValue = new();
-    static readonly SortedTable<ushort, ItemEffect> _itemEffect = new();
-    static readonly SortedTable<ushort, ItemEnchantEffect> _itemEnchantEffect = new();
-    static readonly SortedTable<ushort, ItemEquipment> _itemEquipment = new();
-    static readonly SortedTable<ushort, ItemEquipmentPosition> _itemEquipmentPosition = new();
-    static readonly SortedTable<int, ItemVuduvi> _itemVuduvi = new();
-    static readonly SortedTable<(int Type, int Id), ItemExcellent> _itemExcellent = new();
-    static readonly SortedTable<(int Type, int Group), ItemGuardianEliteOptionValue> _itemGuardianEliteOptionValue = new();
-    static readonly List<ItemGuardianOptionValue> _itemGuardianOptionValue = [];
-    static readonly List<ItemHarmony> _itemHarmony = [];
-    static readonly List<ItemHarmonyEnhanced> _itemHarmonyEnhanced = [];
-    static readonly ItemIdList _itemShowSkin = new();
-    static readonly SortedTable<int, ItemMasteryBonus> _itemMasteryBonus = new();
-    static readonly SortedTable<ushort, ushort> _itemModel = new();
-    static readonly SortedTable<ushort, ItemPentagram> _itemPentagram = new();
-    static readonly SortedTable<int, ItemPentagramOption> _itemPentagramOption = new();
-    static readonly SortedTable<ushort, ItemPVP> _itemPVP = new();
-    static readonly SortedTable<int, ItemSetOption> _itemSetOption = new();
-    static readonly SortedTable<ushort, ItemSetType> _itemSetType = new();
-    static readonly SortedTable<ushort, List<ItemSetType>> _itemSetTypes = new();
-    static readonly SortedTable<byte, ItemSocket> _itemSocket = new();
-    static readonly SortedTable<byte, List<ItemSocket>> _itemSockets = new();
-    static readonly SortedTable<int, ItemSocketBonus> _itemSocketBonus = new();
-    static readonly SortedTable<ushort, ItemSocketSeed> _itemSocketSeed = new();
-    static readonly ItemIdList _itemStack = new();
-    static readonly SortedTable<ushort, ItemToolTip> _itemToolTip = new();
-    static readonly SortedTable<int, ItemWingsElementalOptions> _itemWingsElementalOptions = new();
-    static readonly SortedTable<int, ItemWingsGradedOption> _itemWingsGradedOption = new();
-    static readonly List<EventInfo> _eventInfo = [];
-    static readonly List<MapZone> _mapZones = [];
-    static readonly SortedTable<int, VornInfo> _vornInfo = new();
-    static readonly SortedTable<int, VornOption> _vornOption = new();
-    static readonly SortedTable<ushort, float> _vornScale = new();
-    static readonly SortedTable<int, JobQuest> _jobQuest = new();
-    static readonly SortedTable<int, int> _questIcon = new();
-    static readonly SortedTable<int, bool> _tutorialState = new();
-    static readonly SortedTable<ushort, SkillInfo> _skillInfo = new();
-    static readonly List<SkillFormula> _skillFormula = [];
-    static readonly SortedTable<byte, List<SkillTreeExaltedInfo>> _skillTreeExaltedInfo = new();
-    static readonly SortedTable<byte, List<SkillTreeExaltedStatInfo>> _skillTreeExaltedStatInfo = new();
-    static readonly SortedTable<int, NPCDialogLink> _npcDialogLink = new();
-    static readonly List<ItemNewModel> _itemNewModel = [];
+        // A failed table drops the data bundle, so every later table of the run finds no text.
+        public bool DatabaseDropped;
 
-    // The tables in load order with the stores each one fills: Load and Reset both walk this list.
-    static readonly DataTable[] _tables =
-    [
-        new(LoadColorPallete, _colorPallete.Clear),
-        new(LoadBuff, _buff.Clear),
-        new(LoadFormulaData, _formulaData.Clear),
-        new(LoadItemInfo, _itemInfo.Clear),
-        new(LoadItemArrow, _itemArrow.Clear),
-        new(LoadItemBind, _itemBind.Clear),
-        new(LoadItemClassEquipment, _itemClassEquipment.Clear),
-        new(LoadItemColor, _itemColor.Clear),
-        new(LoadItemEarring, _itemEarring.Clear),
-        new(LoadItemEarringBonus, _itemEarringBonus.Clear),
-        new(LoadItemEarringOptionValue, _itemEarringOptionValue.Clear),
-        new(LoadItemEffect, _itemEffect.Clear),
-        new(LoadItemEnchantEffect, _itemEnchantEffect.Clear),
-        new(LoadItemEquipment, _itemEquipment.Clear),
-        new(LoadItemEquipmentPosition, _itemEquipmentPosition.Clear),
-        new(LoadItemVuduvi, _itemVuduvi.Clear),
-        new(LoadItemExcellent, _itemExcellent.Clear),
-        new(LoadItemGuardianEliteOptionValue, _itemGuardianEliteOptionValue.Clear),
-        new(LoadItemGuardianOptionValue, _itemGuardianOptionValue.Clear),
-        new(LoadItemHarmony, _itemHarmony.Clear),
-        new(LoadItemHarmonyEnhanced, _itemHarmonyEnhanced.Clear),
-        new(LoadItemShowSkin, _itemShowSkin.Clear),
-        new(LoadItemMasteryBonus, _itemMasteryBonus.Clear),
-        new(LoadItemModel, _itemModel.Clear),
-        new(LoadItemPentagram, _itemPentagram.Clear),
-        new(LoadItemPentagramOption, _itemPentagramOption.Clear),
-        new(LoadItemPVP, _itemPVP.Clear),
-        new(LoadItemSharedModel), // fills rows of the item table
-        new(LoadItemSetOption, _itemSetOption.Clear),
-        new(LoadItemSetType, _itemSetType.Clear, _itemSetTypes.Clear),
-        new(LoadItemSocket, _itemSocket.Clear, _itemSockets.Clear),
-        new(LoadItemSocketBonus, _itemSocketBonus.Clear),
-        new(LoadItemSocketSeed, _itemSocketSeed.Clear),
-        new(LoadItemStack, _itemStack.Clear),
-        new(LoadItemToolTip, _itemToolTip.Clear),
-        new(LoadItemWingsElementalOptions, _itemWingsElementalOptions.Clear),
-        new(LoadItemWingsGradedOption, _itemWingsGradedOption.Clear),
-        new(LoadEventInfo, _eventInfo.Clear),
-        new(LoadMapZone, _mapZones.Clear),
-        new(LoadVornInfo, _vornInfo.Clear),
-        new(LoadVornOption, _vornOption.Clear),
-        new(LoadVornScale, _vornScale.Clear),
-        new(LoadJobQuest, _jobQuest.Clear),
-        new(LoadQuestIcon, _questIcon.Clear),
-        new(LoadTutorialState, _tutorialState.Clear),
-        new(LoadSkillInfo, _skillInfo.Clear),
-        new(LoadSkillFormula, _skillFormula.Clear),
-        new(LoadSkillTreeExaltedInfo, _skillTreeExaltedInfo.Clear),
-        new(LoadSkillTreeExaltedStatInfo, _skillTreeExaltedStatInfo.Clear),
-        new(LoadNpcDialogLink, _npcDialogLink.Clear),
-        new(LoadItemNewModel, _itemNewModel.Clear),
-    ];
+        public Action<Exception, string, string> CorruptedFile = ReportOnly;
 
-    static readonly List<string> _failedTables = [];
+        // The tables in load order with the stores each one fills: Load and Reset both walk this list.
+        public readonly DataTable[] Tables;
 
-    // A failed table drops the data bundle, so every later table of the run finds no text.
-    static bool _databaseDropped;
+        public State()
+        {
+            Tables =
+            [
+                new(LoadColorPallete, ColorPallete.Clear),
+                new(LoadBuff, Buff.Clear),
+                new(LoadFormulaData, FormulaData.Clear),
+                new(LoadItemInfo, ItemInfo.Clear),
+                new(LoadItemArrow, ItemArrow.Clear),
+                new(LoadItemBind, ItemBind.Clear),
+                new(LoadItemClassEquipment, ItemClassEquipment.Clear),
+                new(LoadItemColor, ItemColor.Clear),
+                new(LoadItemEarring, ItemEarring.Clear),
+                new(LoadItemEarringBonus, ItemEarringBonus.Clear),
+                new(LoadItemEarringOptionValue, ItemEarringOptionValue.Clear),
+                new(LoadItemEffect, ItemEffect.Clear),
+                new(LoadItemEnchantEffect, ItemEnchantEffect.Clear),
+                new(LoadItemEquipment, ItemEquipment.Clear),
+                new(LoadItemEquipmentPosition, ItemEquipmentPosition.Clear),
+                new(LoadItemVuduvi, ItemVuduvi.Clear),
+                new(LoadItemExcellent, ItemExcellent.Clear),
+                new(LoadItemGuardianEliteOptionValue, ItemGuardianEliteOptionValue.Clear),
+                new(LoadItemGuardianOptionValue, ItemGuardianOptionValue.Clear),
+                new(LoadItemHarmony, ItemHarmony.Clear),
+                new(LoadItemHarmonyEnhanced, ItemHarmonyEnhanced.Clear),
+                new(LoadItemShowSkin, ItemShowSkin.Clear),
+                new(LoadItemMasteryBonus, ItemMasteryBonus.Clear),
+                new(LoadItemModel, ItemModel.Clear),
+                new(LoadItemPentagram, ItemPentagram.Clear),
+                new(LoadItemPentagramOption, ItemPentagramOption.Clear),
+                new(LoadItemPVP, ItemPVP.Clear),
+                new(LoadItemSharedModel), // fills rows of the item table
+                new(LoadItemSetOption, ItemSetOption.Clear),
+                new(LoadItemSetType, ItemSetType.Clear, ItemSetTypes.Clear),
+                new(LoadItemSocket, ItemSocket.Clear, ItemSockets.Clear),
+                new(LoadItemSocketBonus, ItemSocketBonus.Clear),
+                new(LoadItemSocketSeed, ItemSocketSeed.Clear),
+                new(LoadItemStack, ItemStack.Clear),
+                new(LoadItemToolTip, ItemToolTip.Clear),
+                new(LoadItemWingsElementalOptions, ItemWingsElementalOptions.Clear),
+                new(LoadItemWingsGradedOption, ItemWingsGradedOption.Clear),
+                new(LoadEventInfo, EventInfo.Clear),
+                new(LoadMapZone, MapZones.Clear),
+                new(LoadVornInfo, VornInfo.Clear),
+                new(LoadVornOption, VornOption.Clear),
+                new(LoadVornScale, VornScale.Clear),
+                new(LoadJobQuest, JobQuest.Clear),
+                new(LoadQuestIcon, QuestIcon.Clear),
+                new(LoadTutorialState, TutorialState.Clear),
+                new(LoadSkillInfo, SkillInfo.Clear),
+                new(LoadSkillFormula, SkillFormula.Clear),
+                new(LoadSkillTreeExaltedInfo, SkillTreeExaltedInfo.Clear),
+                new(LoadSkillTreeExaltedStatInfo, SkillTreeExaltedStatInfo.Clear),
+                new(LoadNpcDialogLink, NpcDialogLink.Clear),
+                new(LoadItemNewModel, ItemNewModel.Clear),
+            ];
+        }
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>
     /// Reaction to a table that failed to read: (failure, file name, bundle name). It reports the
     /// failure; the bundle catalogue hooks it to also drop bundle "database", so that the next
     /// update check downloads the bundle again.
     /// </summary>
-    public static Action<Exception, string, string> CorruptedFile { get; set; } = ReportOnly;
+    public static Action<Exception, string, string> CorruptedFile { get => S.CorruptedFile; set => S.CorruptedFile = value; }
 
     /// <summary>The tables that failed to read, in load order.</summary>
-    public static IReadOnlyList<string> FailedTables => _failedTables;
+    public static IReadOnlyList<string> FailedTables => S.FailedTables;
 
     /// <summary>Reads all 51 tables in their fixed order. Never raises: a broken table is reported and start-up goes on.</summary>
     public static void Load()
     {
-        foreach (var table in _tables)
+        foreach (var table in S.Tables)
             table.Load();
     }
 
     /// <summary>Empties every table and forgets failures, for a fresh load in tests and benchmarks.</summary>
     internal static void Reset()
     {
-        foreach (var table in _tables)
+        var s = S;
+        foreach (var table in s.Tables)
             table.Clear();
-        _failedTables.Clear();
-        _databaseDropped = false;
+        s.FailedTables.Clear();
+        s.DatabaseDropped = false;
     }
 
     static readonly Func<LineReader, ushort> ItemKey = static line => line.ReadItem();
@@ -168,7 +175,7 @@ internal static partial class DatabaseManager
     /// <summary>Runs one table's rows through <paramref name="readRow"/>; the first error ends the table.</summary>
     static void ReadTable(string file, Action<LineReader> readRow)
     {
-        if (_databaseDropped)
+        if (S.DatabaseDropped)
             return;
         try
         {
@@ -217,11 +224,12 @@ internal static partial class DatabaseManager
 
     static void Fail(Exception error, string file)
     {
-        _failedTables.Add(file);
-        _databaseDropped = true;
+        var s = S;
+        s.FailedTables.Add(file);
+        s.DatabaseDropped = true;
         try
         {
-            CorruptedFile(error, file, FileReader.DatabaseBundle);
+            s.CorruptedFile(error, file, FileReader.DatabaseBundle);
         }
         catch (Exception e)
         {

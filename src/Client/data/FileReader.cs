@@ -12,14 +12,20 @@ internal sealed class FileReader
     public const string DatabaseBundle = "database";
     public const string DatabaseFolder = "Database/";
 
-    static FileReader() => ClientState.Register(typeof(FileReader), static () => TextSource = null);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Func<string, string, string, string?>? TextSource;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>
     /// Where table texts come from: (bundle, folder, file) to the whole text, or null when the
     /// bundle or the asset is not there. Start-up points it at the asset registry; while it is
     /// unset every table reads as missing.
     /// </summary>
-    public static Func<string, string, string, string?>? TextSource { get; set; }
+    public static Func<string, string, string, string?>? TextSource { get => S.TextSource; set => S.TextSource = value; }
 
     string? _text;
     List<string>? _split;
@@ -52,7 +58,7 @@ internal sealed class FileReader
 
     public void Load(string assetBundle, string path, string file)
     {
-        string? text = string.IsNullOrEmpty(file) ? null : TextSource?.Invoke(assetBundle, path, file);
+        string? text = string.IsNullOrEmpty(file) ? null : S.TextSource?.Invoke(assetBundle, path, file);
         ParseText(text);
     }
 

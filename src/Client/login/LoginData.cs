@@ -23,57 +23,77 @@ internal static class LoginData
     /// <summary>Secure-storage key of the remembered password.</summary>
     public const string PasswordKey = "HKQ";
 
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public string Account = "";
+        public string Password = "";
+        public string SocialID = "";
+        public uint AccountID;
+        public byte SocialProvider;
+        public string AccountData = "";
+        public string JWT = "";
+        public bool IsSocial;
+        public bool IsAuth;
+        public MetricsMKTResult? MetricResult;
+        public bool IsAppleTest;
+        public string SocialMetadata = "";
+        public bool UseReferrerId = true;
+        public bool UseAccountRegisterCaptcha;
+        public bool DisableSocialLogin;
+        public readonly SubscriptionLoginData Subscription = new();
+        public uint ChannelMirrorId;
+
+        public State() => Subscription.Init();
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
     /// <summary>The account name of the last account login (as the server returned it); empty after a social login.</summary>
-    public static string Account { get; set; } = "";
+    public static string Account { get => S.Account; set => S.Account = value; }
 
     /// <summary>The password of the last account login, kept to log in again after a drop.</summary>
-    public static string Password { get; set; } = "";
+    public static string Password { get => S.Password; set => S.Password = value; }
 
-    public static string SocialID { get; set; } = "";
+    public static string SocialID { get => S.SocialID; set => S.SocialID = value; }
 
     /// <summary>The logged-in account's id, from the connect server's login answer.</summary>
-    public static uint AccountID { get; set; }
+    public static uint AccountID { get => S.AccountID; set => S.AccountID = value; }
 
-    public static byte SocialProvider { get; set; }
+    public static byte SocialProvider { get => S.SocialProvider; set => S.SocialProvider = value; }
 
     /// <summary>The opaque account text of the login answer, sent back in the game login.</summary>
-    public static string AccountData { get; set; } = "";
+    public static string AccountData { get => S.AccountData; set => S.AccountData = value; }
 
     /// <summary>The login token of the login answer, sent in the game login.</summary>
-    public static string JWT { get; set; } = "";
+    public static string JWT { get => S.JWT; set => S.JWT = value; }
 
-    public static bool IsSocial { get; set; }
+    public static bool IsSocial { get => S.IsSocial; set => S.IsSocial = value; }
 
     /// <summary>The login answer's confirmation flag: when false the login scene asks before going on.</summary>
-    public static bool IsAuth { get; set; }
+    public static bool IsAuth { get => S.IsAuth; set => S.IsAuth = value; }
 
     /// <summary>The answer to the last deep-link or install-referrer report; none until one came.</summary>
-    public static MetricsMKTResult? MetricResult { get; set; }
+    public static MetricsMKTResult? MetricResult { get => S.MetricResult; set => S.MetricResult = value; }
 
     /// <summary>Store-review switch of the update answer.</summary>
-    public static bool IsAppleTest { get; set; }
+    public static bool IsAppleTest { get => S.IsAppleTest; set => S.IsAppleTest = value; }
 
-    public static string SocialMetadata { get; set; } = "";
+    public static string SocialMetadata { get => S.SocialMetadata; set => S.SocialMetadata = value; }
 
     /// <summary>Update-answer switch: the registration form shows its referrer field.</summary>
-    public static bool UseReferrerId { get; set; } = true;
+    public static bool UseReferrerId { get => S.UseReferrerId; set => S.UseReferrerId = value; }
 
     /// <summary>Update-answer switch: registration goes through the captcha first.</summary>
-    public static bool UseAccountRegisterCaptcha { get; set; }
+    public static bool UseAccountRegisterCaptcha { get => S.UseAccountRegisterCaptcha; set => S.UseAccountRegisterCaptcha = value; }
 
     /// <summary>Update-answer switch: the social login buttons are hidden.</summary>
-    public static bool DisableSocialLogin { get; set; }
+    public static bool DisableSocialLogin { get => S.DisableSocialLogin; set => S.DisableSocialLogin = value; }
 
-    public static SubscriptionLoginData Subscription { get; } = new();
+    public static SubscriptionLoginData Subscription => S.Subscription;
 
     /// <summary>The mirror id of the channel chosen in the channel window; sent in the game-server hello.</summary>
-    public static uint ChannelMirrorId { get; set; }
-
-    static LoginData()
-    {
-        ClearData();
-        ClientState.Register(typeof(LoginData), Reset);
-    }
+    public static uint ChannelMirrorId { get => S.ChannelMirrorId; set => S.ChannelMirrorId = value; }
 
     /// <summary>Forgets who is logged in; the update-answer switches, the confirmation flag, the
     /// deep-link result and the chosen mirror stay.</summary>

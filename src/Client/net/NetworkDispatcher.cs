@@ -10,7 +10,13 @@ namespace Client.Net;
 /// </summary>
 public sealed class NetworkDispatcher
 {
-    static NetworkDispatcher() => ClientState.Register(typeof(NetworkDispatcher), static () => Shared.Clear());
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public readonly NetworkDispatcher Shared = new();
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     readonly object _lock = new();
     List<Action> _executionQueue = [];
@@ -18,7 +24,7 @@ public sealed class NetworkDispatcher
     bool _draining;
 
     /// <summary>The dispatcher both client links use.</summary>
-    public static NetworkDispatcher Shared { get; } = new();
+    public static NetworkDispatcher Shared => S.Shared;
 
     /// <summary>Actions waiting for the next drain.</summary>
     public int Count

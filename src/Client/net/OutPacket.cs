@@ -11,15 +11,20 @@ namespace Client.Net;
 /// </summary>
 public sealed class OutPacket
 {
-    static OutPacket() => ClientState.Register(typeof(OutPacket), static () =>
-    {
-        GameServer = null;
-        ConnectServer = null;
-        ResetSeed();
-    });
-
     const int InitialCapacity = 32;
     static readonly long StartTimestamp = Stopwatch.GetTimestamp();
+
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public IPacketSink? GameServer;
+        public IPacketSink? ConnectServer;
+        public long Seed;
+        public long SeedTick;
+        public Func<long> Clock = () => (long)Stopwatch.GetElapsedTime(StartTimestamp).TotalMilliseconds;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     readonly ushort _code;
     byte[] _bufferList;
@@ -32,21 +37,21 @@ public sealed class OutPacket
     }
 
     /// <summary>The game-server link; null until that link is set up.</summary>
-    public static IPacketSink? GameServer { get; set; }
+    public static IPacketSink? GameServer { get => S.GameServer; set => S.GameServer = value; }
 
     /// <summary>The connect-server link; null until that link is set up.</summary>
-    public static IPacketSink? ConnectServer { get; set; }
+    public static IPacketSink? ConnectServer { get => S.ConnectServer; set => S.ConnectServer = value; }
 
     /// <summary>The tick seed of the game handshake.</summary>
-    public static long Seed { get; private set; }
+    public static long Seed { get => S.Seed; private set => S.Seed = value; }
 
     /// <summary>The clock reading at which <see cref="Seed"/> arrived.</summary>
-    public static long SeedTick { get; private set; }
+    public static long SeedTick { get => S.SeedTick; private set => S.SeedTick = value; }
 
     /// <summary>Monotonic real-time milliseconds since start-up, unaffected by pause or time scale. The
     /// engine may replace it with its own real-time clock so ticks and timers agree.</summary>
     [OptionalHook("the process clock is the real one; tests put in their own")]
-    public static Func<long> Clock { get; set; } = () => (long)Stopwatch.GetElapsedTime(StartTimestamp).TotalMilliseconds;
+    public static Func<long> Clock { get => S.Clock; set => S.Clock = value; }
 
     public static OutPacket Create(ushort code) => new(code, InitialCapacity);
 

@@ -25,6 +25,14 @@ public sealed class PacketEncode
 
     const int NoKey = 255;
 
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public readonly PacketEncode Shared = new();
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
     volatile ScramblerTables _tables;
     ulong _state;
 
@@ -37,7 +45,7 @@ public sealed class PacketEncode
     }
 
     /// <summary>The coder both client links use.</summary>
-    public static PacketEncode Shared { get; } = new();
+    public static PacketEncode Shared => S.Shared;
 
     /// <summary>The tables in force; the edition configuration may replace them before connecting.</summary>
     public ScramblerTables Tables

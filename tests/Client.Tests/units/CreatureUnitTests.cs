@@ -120,8 +120,9 @@ public sealed class CreatureUnitTests : IDisposable
         Assert.Equal("Dire Wolf", first.Name3D!.NameLine);
         first.OnDestroyObject();
         // What a test fixture's fresh start does to the language's listeners.
-        typeof(LanguageManager).GetField(nameof(LanguageManager.OnChangeLanguage),
-            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.SetValue(null, null);
+        var languageState = typeof(LanguageManager).GetProperty("S",
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.GetValue(null)!;
+        languageState.GetType().GetField(nameof(LanguageManager.OnChangeLanguage))!.SetValue(languageState, null);
         var creature = Load(UnitRecords.Creature(creatureId: 14), index: 51);
         Assert.Equal("Dire Wolf", creature.Name3D!.NameLine);
         _f.Tables.WithTexts(LanguageFile.Monster, (14, "Loup"));

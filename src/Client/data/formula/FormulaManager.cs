@@ -10,9 +10,13 @@ namespace Client.Data;
 /// </summary>
 internal static class FormulaManager
 {
-    static FormulaManager() => ClientState.Register(typeof(FormulaManager), ResetForTests);
+    // What one run of the client keeps; it lives in the run's context, with the table it was worked out from.
+    sealed class State
+    {
+        public readonly Dictionary<(int Type, int Id, int Level), StoredValues> Values = [];
+    }
 
-    static readonly Dictionary<(int Type, int Id, int Level), StoredValues> _values = [];
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>The formula's value at <paramref name="level"/>, rounded; 0 when the table has no formula
     /// or the formula fails (which is reported each time, since failures are not cached).</summary>
@@ -28,7 +32,7 @@ internal static class FormulaManager
 
             var expression = string.Format(CultureInfo.InvariantCulture, formula, level);
             float value = (float)FormulaExpression.Evaluate(expression);
-            _values.Add((type, id, level), new StoredValues(type, id, level, value));
+            S.Values.Add((type, id, level), new StoredValues(type, id, level, value));
             return GetRoundValue(value, roundType, roundDecimals);
         }
         catch (Exception e) when (e is FormatException or ArithmeticException or ArgumentException)
@@ -43,7 +47,7 @@ internal static class FormulaManager
         => (int)Math.Floor(GetValue(type, id, level, FormulaRoundType.None, 0));
 
     public static StoredValues? GetStoredValue(int type, int id, int level)
-        => _values.TryGetValue((type, id, level), out var stored) ? stored : null;
+        => S.Values.TryGetValue((type, id, level), out var stored) ? stored : null;
 
     /// <summary>Rounds as asked. <see cref="FormulaRoundType.Round"/> rounds to
     /// <paramref name="roundDecimals"/> places (0 to 15, otherwise <see cref="ArgumentOutOfRangeException"/>),
@@ -55,7 +59,4 @@ internal static class FormulaManager
         FormulaRoundType.Round => (float)Math.Round((double)value, roundDecimals, MidpointRounding.ToEven),
         _ => value,
     };
-
-    /// <summary>Only tests start a fresh run.</summary>
-    internal static void ResetForTests() => _values.Clear();
 }

@@ -1,3 +1,5 @@
+using Client.Core;
+
 namespace Client.Data;
 
 public sealed partial class Item
@@ -10,8 +12,16 @@ public sealed partial class Item
     const int PairedStatB = 3;
     const int PairedStatClass = 1;
 
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public ICharacterRequirements? Character;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
     /// <summary>The character the requirement check is made for.</summary>
-    public static ICharacterRequirements? Character { get; set; }
+    public static ICharacterRequirements? Character { get => S.Character; set => S.Character = value; }
 
     public Database.ItemInfo? GetItemInfo() => DatabaseManager.GetItemInfo(Id);
 

@@ -1,3 +1,5 @@
+using Client.Core;
+
 namespace Client.Data;
 
 /// <summary>Item limits. <see cref="MAX_LEVEL"/> and <see cref="MeldraHarmony"/> are overwritten by the game
@@ -19,8 +21,17 @@ internal static class ItemDefine
     public const int MAX_WINGS_ELEMENTAL_OPTION_LEVEL = 16;
     public const int MAX_GUARDIAN_ELITE_OPTIONS = 2;
 
-    /// <summary>The highest enhancement level.</summary>
-    public static int MAX_LEVEL = 15;
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public int MaxLevel = 15;
+        public bool MeldraHarmony;
+    }
 
-    public static bool MeldraHarmony;
+    static State S => ClientContext.Current.Get<State>();
+
+    /// <summary>The highest enhancement level.</summary>
+    public static int MAX_LEVEL { get => S.MaxLevel; set => S.MaxLevel = value; }
+
+    public static bool MeldraHarmony { get => S.MeldraHarmony; set => S.MeldraHarmony = value; }
 }

@@ -19,9 +19,17 @@ public sealed class ItemTimer
 
     static readonly long StartTimestamp = Stopwatch.GetTimestamp();
 
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Func<float> Clock = () => (float)Stopwatch.GetElapsedTime(StartTimestamp).TotalSeconds;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
     /// <summary>Seconds since start-up. The engine installs its own clock so timers follow game time.</summary>
     [OptionalHook("the process clock is the real one; tests put in their own")]
-    public static Func<float> Clock { get; set; } = () => (float)Stopwatch.GetElapsedTime(StartTimestamp).TotalSeconds;
+    public static Func<float> Clock { get => S.Clock; set => S.Clock = value; }
 
     /// <summary>Seconds left when the value arrived.</summary>
     public int CTime;

@@ -17,28 +17,40 @@ internal static class LanguageHost
     /// <summary>The edition under which only English and Chinese are offered.</summary>
     public const string RestrictedEdition = "Corvane Kora";
 
-    static LanguageHost() => ClientState.Register(typeof(LanguageHost), Reset);
+    // What one run of the client keeps; it lives in the run's context. Start-up points the hooks
+    // at their owners in each run.
+    sealed class State
+    {
+        public Func<LanguageRegistry?> LoadRegistry = NothingStored;
+        public Action<LanguageRegistry> SaveRegistry = StoreNothing;
+        public Func<string?> TenantName = NoTenant;
+        public Func<string> ProductName = NoProduct;
+        public Func<string> DeviceLanguage = EnvironmentLanguage;
+        public Action<string> SendLanguage = SendToServers;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>The stored choice, or null when none is stored.</summary>
-    public static Func<LanguageRegistry?> LoadRegistry { get; set; } = NothingStored;
+    public static Func<LanguageRegistry?> LoadRegistry { get => S.LoadRegistry; set => S.LoadRegistry = value; }
 
     /// <summary>Stores the choice and writes it to disk at once.</summary>
-    public static Action<LanguageRegistry> SaveRegistry { get; set; } = StoreNothing;
+    public static Action<LanguageRegistry> SaveRegistry { get => S.SaveRegistry; set => S.SaveRegistry = value; }
 
     /// <summary>Name of the tenant configuration in force; override files are named after it.</summary>
-    public static Func<string?> TenantName { get; set; } = NoTenant;
+    public static Func<string?> TenantName { get => S.TenantName; set => S.TenantName = value; }
 
     /// <summary>The application's product name.</summary>
-    public static Func<string> ProductName { get; set; } = NoProduct;
+    public static Func<string> ProductName { get => S.ProductName; set => S.ProductName = value; }
 
     /// <summary>The device's system language, as one of <see cref="LanguageManager.SystemLanguages"/>.</summary>
     [OptionalHook("the environment's language is the real answer; tests put in another device")]
-    public static Func<string> DeviceLanguage { get; set; } = EnvironmentLanguage;
+    public static Func<string> DeviceLanguage { get => S.DeviceLanguage; set => S.DeviceLanguage = value; }
 
     /// <summary>Tells both servers the chosen language: the game server at once (or not at all while its
     /// link is down), the connect server after its handshake.</summary>
     [OptionalHook("the packets are the real answer; a demo without servers silences them")]
-    public static Action<string> SendLanguage { get; set; } = SendToServers;
+    public static Action<string> SendLanguage { get => S.SendLanguage; set => S.SendLanguage = value; }
 
     static LanguageRegistry? NothingStored() => null;
     static void StoreNothing(LanguageRegistry registry) { }
@@ -52,16 +64,5 @@ internal static class LanguageHost
         OutPacket.Create(PacketCodeCSS.LANGUAGE).AddString(language).SendCSS();
     }
 
-    // Start-up points the hooks at their owners again after this.
-    static void Reset()
-    {
-        LoadRegistry = NothingStored;
-        SaveRegistry = StoreNothing;
-        TenantName = NoTenant;
-        ProductName = NoProduct;
-        DeviceLanguage = EnvironmentLanguage;
-        SendLanguage = SendToServers;
-    }
-
-    internal static bool IsRestrictedEdition => ProductName() == RestrictedEdition;
+    internal static bool IsRestrictedEdition => S.ProductName() == RestrictedEdition;
 }

@@ -27,28 +27,35 @@ internal static class LanguageManager
         "Ukrainian", "Vietnamese", "ChineseSimplified", "ChineseTraditional", "Unknown",
     ];
 
+    // Every value of the enum, in order; nothing writes to it.
     static readonly LanguageFile[] AllFiles = Enum.GetValues<LanguageFile>();
 
-    static readonly OrderedDictionary<string, string> _languages = [];
-    static readonly Dictionary<LanguageFile, Dictionary<int, LanguageText>> _languageFiles = [];
-
-    /// <summary>Raised after a language has been applied.</summary>
-    public static event Action? OnChangeLanguage;
-
-    /// <summary>The key of the chosen language.</summary>
-    public static string CurrentSystemLanguage { get; private set; } = string.Empty;
-
-    /// <summary>Position of the chosen language in the settings list.</summary>
-    public static int CurrentLanguageID { get; set; }
-
-    static LanguageManager()
+    // What one run of the client keeps; it lives in the run's context. A run starts with the stored
+    // or the device's language, read through the hooks that run installed.
+    sealed class State
     {
-        ApplyClassDefaults();
-        ClientState.Register(typeof(LanguageManager), ResetForTests);
+        public readonly OrderedDictionary<string, string> Languages = [];
+        public readonly Dictionary<LanguageFile, Dictionary<int, LanguageText>> LanguageFiles = [];
+        public Action? OnChangeLanguage;
+        public string CurrentSystemLanguage = string.Empty;
+        public int CurrentLanguageID;
+
+        public State() => ApplyClassDefaults(this);
     }
 
+    static State S => ClientContext.Current.Get<State>();
+
+    /// <summary>Raised after a language has been applied.</summary>
+    public static event Action? OnChangeLanguage { add => S.OnChangeLanguage += value; remove => S.OnChangeLanguage -= value; }
+
+    /// <summary>The key of the chosen language.</summary>
+    public static string CurrentSystemLanguage { get => S.CurrentSystemLanguage; private set => S.CurrentSystemLanguage = value; }
+
+    /// <summary>Position of the chosen language in the settings list.</summary>
+    public static int CurrentLanguageID { get => S.CurrentLanguageID; set => S.CurrentLanguageID = value; }
+
     /// <summary>Registered languages: key → display name, in registration order.</summary>
-    public static IReadOnlyDictionary<string, string> Languages => _languages;
+    public static IReadOnlyDictionary<string, string> Languages => S.Languages;
 
     // ---- texts ----
 
@@ -62,16 +69,16 @@ internal static class LanguageManager
         => GetLanguageText(file, id)?.TranslatedValue ?? defaultValue;
 
     public static LanguageText? GetLanguageText(LanguageFile file, int id)
-        => _languageFiles.TryGetValue(file, out var texts) && texts.TryGetValue(id, out var text) ? text : null;
+        => S.LanguageFiles.TryGetValue(file, out var texts) && texts.TryGetValue(id, out var text) ? text : null;
 
     /// <summary>The file's id-to-entry map (shared: not to be changed), or null when it is not loaded.</summary>
     public static IReadOnlyDictionary<int, LanguageText>? GetTexts(LanguageFile file)
-        => _languageFiles.TryGetValue(file, out var texts) ? texts : null;
+        => S.LanguageFiles.TryGetValue(file, out var texts) ? texts : null;
 
     /// <summary>The text of an id drawn uniformly from the file; null when the file is not loaded or empty.</summary>
     public static string? GetRandomText(LanguageFile file)
     {
-        if (!_languageFiles.TryGetValue(file, out var texts) || texts.Count == 0) return null;
+        if (!S.LanguageFiles.TryGetValue(file, out var texts) || texts.Count == 0) return null;
         int pick = texts.Count == 1 ? 0 : Random.Shared.Next(texts.Count);
         return texts.Values.ElementAt(pick).TranslatedValue;
     }
@@ -89,7 +96,7 @@ internal static class LanguageManager
             if (lower != English.ToLowerInvariant() && lower != Chinese.ToLowerInvariant()) return;
         }
         var key = char.ToUpperInvariant(language[0]) + language[1..];
-        _languages.TryAdd(key, key);
+        S.Languages.TryAdd(key, key);
     }
 
     /// <summary>Registers the language of a language data bundle ("database_french", "database_french_x").</summary>
@@ -107,13 +114,14 @@ internal static class LanguageManager
     {
         try
         {
+            var languages = S.Languages;
             var reader = new FileReader("Languages");
             foreach (var line in reader.Lines)
             {
                 var key = line.GetString();
                 var name = line.GetString();
                 if (LanguageHost.IsRestrictedEdition && key != English && key != Chinese) continue;
-                if (_languages.ContainsKey(key)) _languages[key] = name;
+                if (languages.ContainsKey(key)) languages[key] = name;
             }
         }
         catch (Exception e)
@@ -127,17 +135,18 @@ internal static class LanguageManager
     /// list holds the chosen key alone.</summary>
     public static void LoadLanguage(IList<string> entries)
     {
+        var s = S;
         entries.Clear();
-        CurrentLanguageID = 0;
-        if (_languages.Count == 0)
+        s.CurrentLanguageID = 0;
+        if (s.Languages.Count == 0)
         {
-            entries.Add(CurrentSystemLanguage);
+            entries.Add(s.CurrentSystemLanguage);
             return;
         }
         int index = 0;
-        foreach (var (key, name) in _languages)
+        foreach (var (key, name) in s.Languages)
         {
-            if (key == CurrentSystemLanguage) CurrentLanguageID = index;
+            if (key == s.CurrentSystemLanguage) s.CurrentLanguageID = index;
             entries.Add(name);
             index++;
         }
@@ -151,7 +160,7 @@ internal static class LanguageManager
         var key = language;
         if (setting)
         {
-            foreach (var (k, name) in _languages)
+            foreach (var (k, name) in S.Languages)
             {
                 if (name != language) continue;
                 key = k;
@@ -162,18 +171,20 @@ internal static class LanguageManager
         CurrentSystemLanguage = key;
         SaveRegistry();
         LoadDatabase(false);
-        OnChangeLanguage?.Invoke();
+        S.OnChangeLanguage?.Invoke();
     }
 
     /// <summary>Settles the choice: a language without a registered bundle becomes English.</summary>
     public static void FinishLoading()
     {
-        if (!_languages.ContainsKey(CurrentSystemLanguage)) CurrentSystemLanguage = English;
+        if (!S.Languages.ContainsKey(CurrentSystemLanguage)) CurrentSystemLanguage = English;
         SaveRegistry();
         ChangeLanguage(CurrentSystemLanguage, false);
     }
 
-    public static void SaveRegistry() => LanguageHost.SaveRegistry(new LanguageRegistry { Language = CurrentSystemLanguage });
+    public static void SaveRegistry() => SaveRegistry(S);
+
+    static void SaveRegistry(State s) => LanguageHost.SaveRegistry(new LanguageRegistry { Language = s.CurrentSystemLanguage });
 
     // ---- loading ----
 
@@ -186,11 +197,12 @@ internal static class LanguageManager
 
     static void LoadLanguageFile(LanguageFile file, bool init)
     {
-        if (!_languageFiles.TryGetValue(file, out var texts))
+        var files = S.LanguageFiles;
+        if (!files.TryGetValue(file, out var texts))
         {
             if (!init) return;
             texts = [];
-            _languageFiles[file] = texts;
+            files[file] = texts;
         }
         foreach (var text in texts.Values) text.SetDefaultValue();
 
@@ -234,31 +246,33 @@ internal static class LanguageManager
 
     // ---- class defaults ----
 
-    static void ApplyClassDefaults()
+    // Also runs from the holder's constructor, so it works on the holder it is given, never on S.
+    static void ApplyClassDefaults(State s)
     {
-        CurrentSystemLanguage = string.Empty;
-        CurrentLanguageID = 0;
-        _languages.Clear();
-        _languageFiles.Clear();
+        s.CurrentSystemLanguage = string.Empty;
+        s.CurrentLanguageID = 0;
+        s.Languages.Clear();
+        s.LanguageFiles.Clear();
 
         var key = LanguageHost.LoadRegistry()?.Language ?? string.Empty;
         if (key is "ChineseSimplified" or "ChineseTraditional") key = Chinese;
         if (key.Length > 0 && SystemLanguages.Contains(key))
         {
-            CurrentSystemLanguage = key;
-            SaveRegistry();
+            s.CurrentSystemLanguage = key;
+            SaveRegistry(s);
             return;
         }
 
         var device = LanguageHost.DeviceLanguage();
-        CurrentSystemLanguage = LanguageHost.IsRestrictedEdition || device is "ChineseSimplified" or "ChineseTraditional" ? Chinese : device;
-        SaveRegistry();
+        s.CurrentSystemLanguage = LanguageHost.IsRestrictedEdition || device is "ChineseSimplified" or "ChineseTraditional" ? Chinese : device;
+        SaveRegistry(s);
     }
 
     /// <summary>Tests start a fresh run with the host they installed.</summary>
     internal static void ResetForTests()
     {
-        OnChangeLanguage = null;
-        ApplyClassDefaults();
+        var s = S;
+        s.OnChangeLanguage = null;
+        ApplyClassDefaults(s);
     }
 }

@@ -15,7 +15,13 @@ internal sealed class UiAccountButtonSocialDelete : Component
 {
     const string DeleteNotice = "Your account will be deleted within 48 hours. if you think you made a mistake you can cancel your deletion within this time period by contacting support at ";
 
-    static UiAccountButtonSocialDelete() => ClientState.Register(typeof(UiAccountButtonSocialDelete), Reset);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Func<string, Task>? SendHook;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     [RequiredReference] CanvasGroup _nestedCanvas = null!;
     [RequiredReference] Button _button = null!;
@@ -28,9 +34,7 @@ internal sealed class UiAccountButtonSocialDelete : Component
 
     /// <summary>Sends the request (tests watch it); the account service's answer is not read.</summary>
     [OptionalHook("tests watch the request; without it the platform's HTTP service sends it")]
-    internal static Func<string, Task>? SendHook { get; set; }
-
-    internal static void Reset() => SendHook = null;
+    internal static Func<string, Task>? SendHook { get => S.SendHook; set => S.SendHook = value; }
 
     protected override void OnCreated() => _button.OnClick.AddListener(OnClick);
 
@@ -63,7 +67,7 @@ internal sealed class UiAccountButtonSocialDelete : Component
     static void SendDelete()
     {
         var address = DeleteAddress();
-        var send = SendHook ?? (url => PlatformServices.IsSet ? PlatformServices.Current.Http.GetStringAsync(url) : Task.CompletedTask);
+        var send = S.SendHook ?? (url => PlatformServices.IsSet ? PlatformServices.Current.Http.GetStringAsync(url) : Task.CompletedTask);
         _ = Observe(send(address));
     }
 

@@ -17,10 +17,16 @@ internal static class UIChannelBuilder
     const float RowHeight = UITheme.RowHeight;
     static readonly Color SubscriptionTint = new(0.96f, 0.84f, 0.56f);
 
-    static Sprite?[]? _populationSprites;
+    // What one run of the client keeps; it lives in the run's context, as the sprites belong to its engine.
+    sealed class State
+    {
+        public Sprite?[]? PopulationSprites;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>Low, middle and high load.</summary>
-    static Sprite?[] PopulationSprites => _populationSprites ??=
+    static Sprite?[] PopulationSprites => S.PopulationSprites ??=
     [
         Dot("population-low", UITheme.Positive),
         Dot("population-middle", UITheme.Accent),

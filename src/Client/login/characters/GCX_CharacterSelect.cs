@@ -19,10 +19,16 @@ public sealed partial class GCX_CharacterSelect : Component
     public static readonly Vector3 PlatformPosition = new(0.09f, -1.35f, 13f);
     public const float PlayWaitSeconds = 10f;
 
-    /// <summary>Whether the last list held a character; the create scene offers the way back only then.</summary>
-    public static bool HasCharacters { get; internal set; }
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public bool HasCharacters;
+    }
 
-    static GCX_CharacterSelect() => ClientState.Register(typeof(GCX_CharacterSelect), static () => HasCharacters = false);
+    static State S => ClientContext.Current.Get<State>();
+
+    /// <summary>Whether the last list held a character; the create scene offers the way back only then.</summary>
+    public static bool HasCharacters { get => S.HasCharacters; internal set => S.HasCharacters = value; }
 
     CharacterSelectParts _p = null!;
     readonly List<CharacterListData> _characters = [];

@@ -12,26 +12,31 @@ namespace Client.Login;
 /// </summary>
 internal sealed class Legal : Component
 {
-    static Legal() => ClientState.Register(typeof(Legal), Reset);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public string? PrivacyPolicyLink;
+        public string? TermsOfServiceLink;
+        public string? SocialLink;
+        public string? RankingLink;
+        public string? CreditsLink;
+        public string? SupportLink;
+        public string? GuideLink;
+        public bool Loaded;
+    }
 
-    static string? _privacyPolicyLink;
-    static string? _termsOfServiceLink;
-    static string? _socialLink;
-    static string? _rankingLink;
-    static string? _creditsLink;
-    static string? _supportLink;
-    static string? _guideLink;
-    static bool loaded;
+    static State S => ClientContext.Current.Get<State>();
 
-    public static bool Loaded => loaded;
+    public static bool Loaded => S.Loaded;
 
     /// <summary>The support page, once the connect server named it; empty before.</summary>
-    public static string SupportLink => _supportLink ?? "";
+    public static string SupportLink => S.SupportLink ?? "";
 
     internal static void Reset()
     {
-        _privacyPolicyLink = _termsOfServiceLink = _socialLink = _rankingLink = _creditsLink = _supportLink = _guideLink = null;
-        loaded = false;
+        var s = S;
+        s.PrivacyPolicyLink = s.TermsOfServiceLink = s.SocialLink = s.RankingLink = s.CreditsLink = s.SupportLink = s.GuideLink = null;
+        s.Loaded = false;
     }
 
     protected override void OnCreated()
@@ -44,24 +49,25 @@ internal sealed class Legal : Component
 
     public static void HandleLinks(InPacket packet)
     {
-        if (loaded) return;
-        _privacyPolicyLink = packet.GetString();
-        _termsOfServiceLink = packet.GetString();
-        _socialLink = packet.GetString();
-        _rankingLink = packet.GetString();
-        _creditsLink = packet.GetString();
-        _supportLink = packet.GetString();
-        _guideLink = packet.GetString();
-        loaded = true;
+        var s = S;
+        if (s.Loaded) return;
+        s.PrivacyPolicyLink = packet.GetString();
+        s.TermsOfServiceLink = packet.GetString();
+        s.SocialLink = packet.GetString();
+        s.RankingLink = packet.GetString();
+        s.CreditsLink = packet.GetString();
+        s.SupportLink = packet.GetString();
+        s.GuideLink = packet.GetString();
+        s.Loaded = true;
     }
 
-    public void onClickPrivacy() => OpenLink(_privacyPolicyLink);
-    public void onClickTerms() => OpenLink(_termsOfServiceLink);
-    public void onClickSocial() => OpenLink(_socialLink);
-    public void onClickRanking() => OpenLink(_rankingLink);
-    public void HandleClickCredits() => OpenLink(_creditsLink);
-    public void HandleClickSupport() => OpenLink(_supportLink);
-    public void HandleClickGuide() => OpenLink(_guideLink);
+    public void onClickPrivacy() => OpenLink(S.PrivacyPolicyLink);
+    public void onClickTerms() => OpenLink(S.TermsOfServiceLink);
+    public void onClickSocial() => OpenLink(S.SocialLink);
+    public void onClickRanking() => OpenLink(S.RankingLink);
+    public void HandleClickCredits() => OpenLink(S.CreditsLink);
+    public void HandleClickSupport() => OpenLink(S.SupportLink);
+    public void HandleClickGuide() => OpenLink(S.GuideLink);
 
     /// <summary>Asks first; the page opens on accept (and only an http or https page opens at all).</summary>
     public static void OpenLink(string? link)

@@ -9,16 +9,29 @@ namespace Client.Login;
 /// <summary>Builds the client record that identifies this installation to the web services.</summary>
 internal static class FakeBrowser
 {
-    static FakeBrowser() => ClientState.Register(typeof(FakeBrowser), Reset);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Action<LoginDataType, SocialLoginResult, bool>? OnCompleteLoginAction;
+        public string Metadata = "";
+        public bool InitializedMetadata;
+        public Func<string, bool>? OpenHook;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>A social-login page returned: (provider, the page's result, whether the account
     /// manager asked for it). Raised by the page's deep-link return.</summary>
-    public static event Action<LoginDataType, SocialLoginResult, bool>? OnCompleteLoginAction;
+    public static event Action<LoginDataType, SocialLoginResult, bool>? OnCompleteLoginAction
+    {
+        add => S.OnCompleteLoginAction += value;
+        remove => S.OnCompleteLoginAction -= value;
+    }
 
     /// <summary>The Base64 text of the record's UTF-8 JSON; empty until built.</summary>
-    public static string Metadata { get; private set; } = "";
+    public static string Metadata { get => S.Metadata; private set => S.Metadata = value; }
 
-    public static bool InitializedMetadata { get; private set; }
+    public static bool InitializedMetadata { get => S.InitializedMetadata; private set => S.InitializedMetadata = value; }
 
     /// <summary>The external social-login page, from the edition.</summary>
     public static string SocialEndpoint
@@ -60,7 +73,7 @@ internal static class FakeBrowser
             Logger.Write("Refused to open a page that is not an http or https address");
             return false;
         }
-        if (OpenHook is { } hook) return hook(address);
+        if (S.OpenHook is { } hook) return hook(address);
         if (!Engine.Platform.PlatformServices.IsSet)
         {
             Logger.Write("No system browser: the page was not opened");
@@ -71,7 +84,7 @@ internal static class FakeBrowser
 
     /// <summary>Takes the pages to open in place of the system browser (tests, and hosts without one).</summary>
     [OptionalHook("tests watch the pages the client opens; without it the system browser opens them")]
-    internal static Func<string, bool>? OpenHook { get; set; }
+    internal static Func<string, bool>? OpenHook { get => S.OpenHook; set => S.OpenHook = value; }
 
     /// <summary>Builds the record from the client's facts; on failure the previous text stays.</summary>
     public static void CreateUserMetadata()
@@ -125,13 +138,5 @@ internal static class FakeBrowser
     }
 
     internal static void CompleteLogin(LoginDataType type, SocialLoginResult data, bool accountManager) =>
-        OnCompleteLoginAction?.Invoke(type, data, accountManager);
-
-    internal static void Reset()
-    {
-        Metadata = "";
-        InitializedMetadata = false;
-        OnCompleteLoginAction = null;
-        OpenHook = null;
-    }
+        S.OnCompleteLoginAction?.Invoke(type, data, accountManager);
 }

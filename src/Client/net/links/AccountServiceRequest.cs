@@ -6,19 +6,26 @@ namespace Client.Net;
 /// <summary>The account service's address and the way it is fetched.</summary>
 internal static class AccountServiceRequest
 {
-    static AccountServiceRequest() => ClientState.Register(typeof(AccountServiceRequest), static () => Fetch = DefaultFetch);
-
     public const string Path = "/api/cs";
 
     /// <summary>The answer is a short record of addresses and flags; anything larger is not one.</summary>
     public const long MaxAnswerBytes = 64 * 1024;
 
+    // One HTTP client for the process, as HTTP clients are meant to be shared; it keeps no run's state.
     static readonly Lazy<HttpService> OwnHttp = new(() => new HttpService());
+
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Func<string, CancellationToken, Task<string>> Fetch = DefaultFetch;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>How the answer text is fetched: the platform's HTTP service (https with normal
     /// certificate checks; plain http only on loopback). Tests and other hosts may replace it.</summary>
     [OptionalHook("the HTTP fetch is the real one; tests put in scripted answers")]
-    public static Func<string, CancellationToken, Task<string>> Fetch { get; set; } = DefaultFetch;
+    public static Func<string, CancellationToken, Task<string>> Fetch { get => S.Fetch; set => S.Fetch = value; }
 
     /// <summary>
     /// The request address: the service's scheme and host, the fixed path, then the client record and
@@ -35,7 +42,7 @@ internal static class AccountServiceRequest
     {
         try
         {
-            return Fetch(url, cancellation);
+            return S.Fetch(url, cancellation);
         }
         catch (Exception e)
         {

@@ -12,7 +12,13 @@ namespace Client.Net;
 /// </summary>
 public sealed record ClientDescription
 {
-    static ClientDescription() => ClientState.Register(typeof(ClientDescription), static () => Provider = FromClient);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Func<ClientDescription> Provider = FromClient;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     public uint Version { get; init; }
 
@@ -45,7 +51,7 @@ public sealed record ClientDescription
     public string Scheme { get; init; } = "";
 
     [OptionalHook("the running client's own facts are the real answer; tests put in others")]
-    public static Func<ClientDescription> Provider { get; set; } = FromClient;
+    public static Func<ClientDescription> Provider { get => S.Provider; set => S.Provider = value; }
 
     public static ClientDescription Current => Provider();
 

@@ -11,17 +11,23 @@ namespace Client.Net;
 /// </summary>
 public sealed class ConnectServerService : Component
 {
-    /// <summary>The device record the account service is asked with, made afresh for each request.
-    /// Start-up points it at the login feature, which owns the record.</summary>
-    public static Func<string>? UserMetadata { get; set; }
-
-    static ConnectServerService() => ClientState.Register(typeof(ConnectServerService), static () => UserMetadata = null);
-
     /// <summary>Real seconds after which an unanswered request counts as failed.</summary>
     public const float REQUEST_TIMEOUT_SECONDS = 10f;
 
     const int ConnectingTextId = 22;
     const int ConnectedTextId = 24;
+
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Func<string>? UserMetadata;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
+    /// <summary>The device record the account service is asked with, made afresh for each request.
+    /// Start-up points it at the login feature, which owns the record.</summary>
+    public static Func<string>? UserMetadata { get => S.UserMetadata; set => S.UserMetadata = value; }
 
     [RequiredReference] VoidEventChannelSO? _updateInitEvent;
     Action<string>? _updateText;
@@ -88,7 +94,7 @@ public sealed class ConnectServerService : Component
 
     IEnumerator<Wait> Request()
     {
-        var metadata = UserMetadata?.Invoke() ?? "";
+        var metadata = S.UserMetadata?.Invoke() ?? "";
         var url = AccountServiceRequest.BuildAddress(SceneLoader.TenantDatabase?.AccountServiceHost ?? "", metadata, Runtime.App.ProductName);
         var cancel = new CancellationTokenSource();
         var fetch = AccountServiceRequest.Start(url, cancel.Token);

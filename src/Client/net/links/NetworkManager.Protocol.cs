@@ -8,11 +8,11 @@ internal sealed partial class NetworkManager
 {
     /// <summary>Who is connecting, for the handshake: the account and the channel mirror picked at
     /// login. Start-up points it at the login feature.</summary>
-    public static Func<(uint AccountId, uint ChannelMirrorId)>? Identity { get; set; }
+    public static Func<(uint AccountId, uint ChannelMirrorId)>? Identity { get => S.Identity; set => S.Identity = value; }
 
     /// <summary>The login request, sent once the server has accepted the connection. Start-up points
     /// it at the login feature.</summary>
-    public static Action? SendLogin { get; set; }
+    public static Action? SendLogin { get => S.SendLogin; set => S.SendLogin = value; }
 
     /// <summary>Game opcode 0. Result 0: the server asks who is connecting; 1: accepted, with the
     /// own index and the tick seed; 2 and 3: refused.</summary>
@@ -30,9 +30,9 @@ internal sealed partial class NetworkManager
                 long seed = packet.GetInt64();
                 OutPacket.UpdateSeed(seed);
                 PlayerIndex = index;
-                OnPlayerIndex?.Invoke(index);
-                SendLogin?.Invoke();
-                OnConnect?.Invoke();
+                S.OnPlayerIndex?.Invoke(index);
+                S.SendLogin?.Invoke();
+                S.OnConnect?.Invoke();
                 BeginPingThread();
                 break;
             case 2:
@@ -45,7 +45,7 @@ internal sealed partial class NetworkManager
     static void SendIdentification()
     {
         var client = ClientDescription.Current;
-        var (accountId, channelMirrorId) = Identity?.Invoke() ?? default;
+        var (accountId, channelMirrorId) = S.Identity?.Invoke() ?? default;
         OutPacket.Create(PacketCode.CONNECT_SUCCESS)
             .AddUInt32(accountId)
             .AddString(ChannelChangeToken)
@@ -63,7 +63,7 @@ internal sealed partial class NetworkManager
         var address = packet.GetString();
         var port = packet.GetUInt16();
         var token = packet.GetString();
-        OnServerMoveStart?.Invoke();
+        S.OnServerMoveStart?.Invoke();
         ChangeChannel(address, port, token);
     }
 
@@ -101,15 +101,16 @@ internal sealed partial class NetworkManager
         // This routine ends here; the close must not stop it before it has counted the attempt.
         _connectTimeout = null;
         CloseConnection();
-        _connectTimeoutAttempts++;
-        if (_connectTimeoutAttempts < CONNECT_ATTEMPTS)
+        var s = S;
+        s.ConnectTimeoutAttempts++;
+        if (s.ConnectTimeoutAttempts < CONNECT_ATTEMPTS)
         {
-            ConnectTimeOutRetryEvent?.Invoke();
-            StartConnection(_ipAddress, _port, false);
+            s.ConnectTimeOutRetryEvent?.Invoke();
+            StartConnection(s.IpAddress, s.Port, false);
         }
         else
         {
-            OnConnectTimeOut?.Invoke();
+            s.OnConnectTimeOut?.Invoke();
             if (SceneLoader.IsGameplay && CurrentConnectionType == ConnectionType.ChangeChannel)
                 SceneLoader.LoadScene(SceneIds.Login);
         }
@@ -130,7 +131,7 @@ internal sealed partial class NetworkManager
         }
         try
         {
-            AuthorizationTimeoutEvent?.Invoke();
+            S.AuthorizationTimeoutEvent?.Invoke();
         }
         catch (Exception e)
         {

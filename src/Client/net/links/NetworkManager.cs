@@ -6,13 +6,11 @@ namespace Client.Net;
 /// <summary>
 /// The client's link to the game server of the chosen channel: three connect attempts of 10 s, a
 /// 10 s authorisation time-out, the game handshake, the 10 s ping, server moves and reconnects. The
-/// link's state is class-wide; this component, kept across scene loads, runs the timers and drains
-/// the packets once per frame into <see cref="PacketReceiver"/>.
+/// link's state belongs to the run; this component, kept across scene loads, runs the timers and
+/// drains the packets once per frame into <see cref="PacketReceiver"/>.
 /// </summary>
 internal sealed partial class NetworkManager : LinkComponent
 {
-    static NetworkManager() => ClientState.Register(typeof(NetworkManager), Reset);
-
     public const float CONNECT_TIMEOUT_SECONDS = 10f;
     public const float AUTH_TIMEOUT_SECONDS = 10f;
     public const float PING_INTERVAL_SECONDS = 10f;
@@ -22,11 +20,34 @@ internal sealed partial class NetworkManager : LinkComponent
     /// server answers every ping, so silence over several ping intervals means a dead route.</summary>
     public const float RECEIVE_TIMEOUT_SECONDS = 45f;
 
-    static readonly GameServerLink Link = new();
-    static string _ipAddress = "";
-    static ushort _port = ushort.MaxValue;
-    static int _connectTimeoutAttempts;
-    static NetworkManager? _component;
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public readonly GameServerLink Link = new();
+        public string IpAddress = "";
+        public ushort Port = ushort.MaxValue;
+        public int ConnectTimeoutAttempts;
+        public NetworkManager? Component;
+        public ConnectionType CurrentConnectionType;
+        public string ChannelChangeToken = "";
+        public float Ping;
+        public uint PlayerIndex;
+        public Action? OnBeginConnect;
+        public Action? ConnectTimeOutRetryEvent;
+        public Action? OnConnectTimeOut;
+        public Action? AuthorizationTimeoutEvent;
+        public Action? OnConnect;
+        public Action? OnDisconnect;
+        public Action<uint>? OnPlayerIndex;
+        public Action? OnServerMoveStart;
+        public Action<bool>? OnConnectTimeoutThread;
+        public Action<bool>? OnAuthThread;
+        public Action<bool>? OnPingThread;
+        public Func<(uint AccountId, uint ChannelMirrorId)>? Identity;
+        public Action? SendLogin;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     ObjectEventChannelSO? _connectEvent;
     VoidEventChannelSO? _disconnectEvent;
@@ -35,43 +56,43 @@ internal sealed partial class NetworkManager : LinkComponent
     Routine? _ping;
     double? _lastReceived;
 
-    public static ConnectionType CurrentConnectionType { get; set; }
+    public static ConnectionType CurrentConnectionType { get => S.CurrentConnectionType; set => S.CurrentConnectionType = value; }
 
     /// <summary>The token the game server gave for a server move; empty otherwise.</summary>
-    public static string ChannelChangeToken { get; set; } = "";
+    public static string ChannelChangeToken { get => S.ChannelChangeToken; set => S.ChannelChangeToken = value; }
 
     /// <summary>The last measured round trip, in seconds of game time.</summary>
-    public static float Ping { get; private set; }
+    public static float Ping { get => S.Ping; private set => S.Ping = value; }
 
     /// <summary>The own character's index that the game server gave when it accepted the client.</summary>
-    public static uint PlayerIndex { get; private set; }
+    public static uint PlayerIndex { get => S.PlayerIndex; private set => S.PlayerIndex = value; }
 
-    public static bool IsConnected => Link.IsConnected;
+    public static bool IsConnected => S.Link.IsConnected;
 
     /// <summary>The address and port of the last connect.</summary>
-    public static string Address => _ipAddress;
+    public static string Address => S.IpAddress;
 
-    public static ushort Port => _port;
+    public static ushort Port => S.Port;
 
     /// <summary>The live link component, or null.</summary>
-    public static NetworkManager? Instance => _component;
+    public static NetworkManager? Instance => S.Component;
 
-    public static event Action? OnBeginConnect;
-    public static event Action? ConnectTimeOutRetryEvent;
-    public static event Action? OnConnectTimeOut;
-    public static event Action? AuthorizationTimeoutEvent;
-    public static event Action? OnConnect;
-    public static event Action? OnDisconnect;
+    public static event Action? OnBeginConnect { add => S.OnBeginConnect += value; remove => S.OnBeginConnect -= value; }
+    public static event Action? ConnectTimeOutRetryEvent { add => S.ConnectTimeOutRetryEvent += value; remove => S.ConnectTimeOutRetryEvent -= value; }
+    public static event Action? OnConnectTimeOut { add => S.OnConnectTimeOut += value; remove => S.OnConnectTimeOut -= value; }
+    public static event Action? AuthorizationTimeoutEvent { add => S.AuthorizationTimeoutEvent += value; remove => S.AuthorizationTimeoutEvent -= value; }
+    public static event Action? OnConnect { add => S.OnConnect += value; remove => S.OnConnect -= value; }
+    public static event Action? OnDisconnect { add => S.OnDisconnect += value; remove => S.OnDisconnect -= value; }
 
     /// <summary>The game server accepted the client and gave the own character's index.</summary>
-    public static event Action<uint>? OnPlayerIndex;
+    public static event Action<uint>? OnPlayerIndex { add => S.OnPlayerIndex += value; remove => S.OnPlayerIndex -= value; }
 
     /// <summary>A server move begins: the client is about to leave this game server for another.</summary>
-    public static event Action? OnServerMoveStart;
+    public static event Action? OnServerMoveStart { add => S.OnServerMoveStart += value; remove => S.OnServerMoveStart -= value; }
 
-    public static event Action<bool>? OnConnectTimeoutThread;
-    public static event Action<bool>? OnAuthThread;
-    public static event Action<bool>? OnPingThread;
+    public static event Action<bool>? OnConnectTimeoutThread { add => S.OnConnectTimeoutThread += value; remove => S.OnConnectTimeoutThread -= value; }
+    public static event Action<bool>? OnAuthThread { add => S.OnAuthThread += value; remove => S.OnAuthThread -= value; }
+    public static event Action<bool>? OnPingThread { add => S.OnPingThread += value; remove => S.OnPingThread -= value; }
 
     /// <summary>Connect-request channel (payload: (string address, ushort port)) and the channel
     /// raised on every disconnect; set by the scene builder.</summary>
@@ -85,12 +106,13 @@ internal sealed partial class NetworkManager : LinkComponent
     /// series of attempts.</summary>
     public static void StartConnection(string address, ushort port, bool init)
     {
-        if (Link.IsSocketConnected) return;
-        _ipAddress = address ?? "";
-        _port = port;
-        if (init) _connectTimeoutAttempts = 0;
-        OnBeginConnect?.Invoke();
-        Link.StartConnection(_ipAddress, port);
+        var s = S;
+        if (s.Link.IsSocketConnected) return;
+        s.IpAddress = address ?? "";
+        s.Port = port;
+        if (init) s.ConnectTimeoutAttempts = 0;
+        s.OnBeginConnect?.Invoke();
+        s.Link.StartConnection(s.IpAddress, port);
     }
 
     /// <summary>A connection to a chosen channel (an empty address means the last one).</summary>
@@ -98,7 +120,7 @@ internal sealed partial class NetworkManager : LinkComponent
     {
         CurrentConnectionType = ConnectionType.ConnectChannel;
         CloseConnection();
-        StartConnection(string.IsNullOrEmpty(address) ? _ipAddress : address, port, true);
+        StartConnection(string.IsNullOrEmpty(address) ? S.IpAddress : address, port, true);
     }
 
     public static void ChangeChannel(string? address, ushort port, string? token)
@@ -106,35 +128,35 @@ internal sealed partial class NetworkManager : LinkComponent
         CurrentConnectionType = ConnectionType.ChangeChannel;
         ChannelChangeToken = token ?? "";
         CloseConnection();
-        StartConnection(string.IsNullOrEmpty(address) ? _ipAddress : address, port, true);
+        StartConnection(string.IsNullOrEmpty(address) ? S.IpAddress : address, port, true);
     }
 
     /// <summary>Opens the link again to the last game server after it dropped.</summary>
     public static void Reconnect()
     {
         CurrentConnectionType = ConnectionType.ReconnectChannel;
-        StartConnection(_ipAddress, _port, true);
+        StartConnection(S.IpAddress, S.Port, true);
     }
 
-    public static void CloseConnection() => Link.CloseConnection();
+    public static void CloseConnection() => S.Link.CloseConnection();
 
     /// <summary>Without a connected socket the packet is dropped (false).</summary>
-    public static bool SendPacket(OutPacket packet) => Link.SendPacket(packet);
+    public static bool SendPacket(OutPacket packet) => S.Link.SendPacket(packet);
 
-    public static void BeginPingThread() => OnPingThread?.Invoke(true);
-    public static void AbortPingThread() => OnPingThread?.Invoke(false);
-    public static void BeginAuthThread() => OnAuthThread?.Invoke(true);
-    public static void AbortAuthThread() => OnAuthThread?.Invoke(false);
-    public static void BeginConnectTimeoutThread() => OnConnectTimeoutThread?.Invoke(true);
-    public static void AbortConnectTimeoutThread() => OnConnectTimeoutThread?.Invoke(false);
+    public static void BeginPingThread() => S.OnPingThread?.Invoke(true);
+    public static void AbortPingThread() => S.OnPingThread?.Invoke(false);
+    public static void BeginAuthThread() => S.OnAuthThread?.Invoke(true);
+    public static void AbortAuthThread() => S.OnAuthThread?.Invoke(false);
+    public static void BeginConnectTimeoutThread() => S.OnConnectTimeoutThread?.Invoke(true);
+    public static void AbortConnectTimeoutThread() => S.OnConnectTimeoutThread?.Invoke(false);
 
-    internal static void RaiseDisconnect() => OnDisconnect?.Invoke();
+    internal static void RaiseDisconnect() => S.OnDisconnect?.Invoke();
 
     protected override void OnCreated()
     {
-        _component = this;
+        S.Component = this;
         GameObject.KeepAcrossSceneLoads();
-        OutPacket.GameServer = Link;
+        OutPacket.GameServer = S.Link;
         OnConnectTimeoutThread += SetConnectTimeout;
         OnAuthThread += SetAuth;
         OnPingThread += SetPing;
@@ -144,11 +166,11 @@ internal sealed partial class NetworkManager : LinkComponent
         PacketReceiver.RegisterCallback(PacketCode.PING, HandlePing);
     }
 
-    private protected override SocketLink OwnLink => Link;
+    private protected override SocketLink OwnLink => S.Link;
 
     private protected override void AfterDrain(int handled)
     {
-        if (!Link.IsConnected)
+        if (!S.Link.IsConnected)
         {
             _lastReceived = null;
             return;
@@ -157,7 +179,7 @@ internal sealed partial class NetworkManager : LinkComponent
         else if (Time.Time - _lastReceived.Value >= RECEIVE_TIMEOUT_SECONDS)
         {
             _lastReceived = null;
-            Link.GiveUpSilent(RECEIVE_TIMEOUT_SECONDS);
+            S.Link.GiveUpSilent(RECEIVE_TIMEOUT_SECONDS);
         }
     }
 
@@ -170,9 +192,10 @@ internal sealed partial class NetworkManager : LinkComponent
         if (_connectEvent is not null) _connectEvent.OnEventRaised -= HandleConnectRequest;
         SceneLoader.OnLoadScene -= HandleSceneLoad;
         PacketReceiver.RemoveCallback(PacketCode.PING, HandlePing);
-        if (_component != this) return;
-        _component = null;
-        if (OutPacket.GameServer == Link) OutPacket.GameServer = null;
+        var s = S;
+        if (s.Component != this) return;
+        s.Component = null;
+        if (OutPacket.GameServer == s.Link) OutPacket.GameServer = null;
     }
 
     void HandleConnectRequest(object? request)
@@ -199,25 +222,5 @@ internal sealed partial class NetworkManager : LinkComponent
     {
         StopRoutine(running);
         running = body is null ? null : StartRoutine(body);
-    }
-
-    /// <summary>Back to the state of a fresh process (tests run many clients in one).</summary>
-    internal static void Reset()
-    {
-        Link.CloseConnection();
-        _ipAddress = "";
-        _port = ushort.MaxValue;
-        _connectTimeoutAttempts = 0;
-        CurrentConnectionType = ConnectionType.None;
-        ChannelChangeToken = "";
-        Ping = 0;
-        PlayerIndex = 0;
-        OnBeginConnect = ConnectTimeOutRetryEvent = OnConnectTimeOut = AuthorizationTimeoutEvent = null;
-        OnConnect = OnDisconnect = OnServerMoveStart = null;
-        OnPlayerIndex = null;
-        OnConnectTimeoutThread = OnAuthThread = OnPingThread = null;
-        Identity = null;
-        SendLogin = null;
-        _component = null;
     }
 }

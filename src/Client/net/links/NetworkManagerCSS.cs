@@ -7,58 +7,68 @@ namespace Client.Net;
 /// The client's link to the connect server: the address pool of the account service's answer with
 /// a 10 s connect time-out that moves on to the next address without end, the handshake that fills
 /// <see cref="GameDefines"/>, the hello, the requests held back until the handshake, and the handler
-/// chains by opcode. The link's state is class-wide; this component, kept across scene loads, runs
-/// its timers and drains its packets once per frame.
+/// chains by opcode. The link's state belongs to the run; this component, kept across scene loads,
+/// runs its timers and drains its packets once per frame.
 /// </summary>
 internal sealed class NetworkManagerCSS : LinkComponent
 {
-    static NetworkManagerCSS() => ClientState.Register(typeof(NetworkManagerCSS), Reset);
-
     public const float CONNECT_TIMEOUT_SECONDS = 10f;
     public const float HANDSHAKE_TIMEOUT_SECONDS = 10f;
     public const float HANDSHAKE_RETRY_DELAY_SECONDS = 0.5f;
 
-    static readonly ConnectServerLink Link = new();
-    static NetworkManagerCSS? _component;
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public readonly ConnectServerLink Link = new();
+        public NetworkManagerCSS? Component;
+        public Action? OnConnect;
+        public Action? OnConnectHandShake;
+        public Action? OnDisconnect;
+        public Action<bool>? OnConnectTimeoutThread;
+        public string LastAddress = "";
+        public ushort LastPort;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     Routine? _connectTimeout;
     Routine? _handShakeRoutine;
 
     /// <summary>The socket connected.</summary>
-    public static event Action? OnConnect;
+    public static event Action? OnConnect { add => S.OnConnect += value; remove => S.OnConnect -= value; }
 
     /// <summary>The handshake is done and the hello has gone out.</summary>
-    public static event Action? OnConnectHandShake;
+    public static event Action? OnConnectHandShake { add => S.OnConnectHandShake += value; remove => S.OnConnectHandShake -= value; }
 
     /// <summary>A socket error closed the link.</summary>
-    public static event Action? OnDisconnect;
+    public static event Action? OnDisconnect { add => S.OnDisconnect += value; remove => S.OnDisconnect -= value; }
 
     /// <summary>Starts (true) or stops (false) the connect time-out; the component listens.</summary>
-    public static event Action<bool>? OnConnectTimeoutThread;
+    public static event Action<bool>? OnConnectTimeoutThread { add => S.OnConnectTimeoutThread += value; remove => S.OnConnectTimeoutThread -= value; }
 
-    public static bool IsConnected => Link.IsConnected;
+    public static bool IsConnected => S.Link.IsConnected;
 
-    public static bool IsHandShake => Link.IsHandShake;
+    public static bool IsHandShake => S.Link.IsHandShake;
 
     /// <summary>Sent in the hello; the update check clears or sets it.</summary>
     public static bool IsUpdate
     {
-        get => Link.IsUpdate;
-        set => Link.IsUpdate = value;
+        get => S.Link.IsUpdate;
+        set => S.Link.IsUpdate = value;
     }
 
     /// <summary>The account service's answer, or null until one could be read.</summary>
-    public static UserDataConnect? UserData => Link.UserDataConnect;
+    public static UserDataConnect? UserData => S.Link.UserDataConnect;
 
     /// <summary>Requests waiting for the handshake.</summary>
-    public static int QueuedRequests => Link.SendQueue.Count;
+    public static int QueuedRequests => S.Link.SendQueue.Count;
 
     /// <summary>The live link component, or null.</summary>
-    public static NetworkManagerCSS? Instance => _component;
+    public static NetworkManagerCSS? Instance => S.Component;
 
-    public static void RegisterCallback(ushort code, Action<InPacket> handler) => Link.Callbacks.Register(code, handler);
+    public static void RegisterCallback(ushort code, Action<InPacket> handler) => S.Link.Callbacks.Register(code, handler);
 
-    public static void RemoveCallback(ushort code, Action<InPacket> handler) => Link.Callbacks.Remove(code, handler);
+    public static void RemoveCallback(ushort code, Action<InPacket> handler) => S.Link.Callbacks.Remove(code, handler);
 
     /// <summary>Keeps the account service's answer text and reads it; a text that is not an answer
     /// record counts as no answer, so the fixed endpoint is used.</summary>
@@ -71,16 +81,18 @@ internal sealed class NetworkManagerCSS : LinkComponent
             Logger.Write("The account service's answer is not a connection record; using the fixed endpoint.");
             return;
         }
-        Link.UserDataConnect = answer;
-        Link.UserDataConnectJson = json;
+        var link = S.Link;
+        link.UserDataConnect = answer;
+        link.UserDataConnectJson = json;
     }
 
     /// <summary>Connects to the next address of the pool, or to the fixed endpoint.</summary>
     public static void StartConnection()
     {
-        Link.IsHandShake = false;
+        var link = S.Link;
+        link.IsHandShake = false;
         bool forced = SceneLoader.TenantDatabase?.ConnectServerForced ?? false;
-        if (Link.Pool.TryNext(Link.UserDataConnect, forced, out var address, out var port))
+        if (link.Pool.TryNext(link.UserDataConnect, forced, out var address, out var port))
             StartConnection(address, port);
         else
             ForceConnection();
@@ -97,37 +109,38 @@ internal sealed class NetworkManagerCSS : LinkComponent
     {
         LastAddress = address;
         LastPort = port;
-        Link.StartConnection(address, port);
+        S.Link.StartConnection(address, port);
     }
 
     /// <summary>The address and port of the last connect (diagnostics).</summary>
-    public static string LastAddress { get; private set; } = "";
+    public static string LastAddress { get => S.LastAddress; private set => S.LastAddress = value; }
 
-    public static ushort LastPort { get; private set; }
+    public static ushort LastPort { get => S.LastPort; private set => S.LastPort = value; }
 
     /// <summary>After the handshake the request goes straight out; before it, it waits (one per
     /// opcode) and the link opens. False when it was dropped.</summary>
-    public static bool SendPacket(OutPacket packet) => Link.SendPacket(packet);
+    public static bool SendPacket(OutPacket packet) => S.Link.SendPacket(packet);
 
-    public static void SendPackets() => Link.SendPackets();
+    public static void SendPackets() => S.Link.SendPackets();
 
     /// <summary>Drops every request waiting for the handshake.</summary>
-    public static void CleanQueue() => Link.SendQueue.Clear();
+    public static void CleanQueue() => S.Link.SendQueue.Clear();
 
-    public static void CloseConnection() => Link.CloseConnection();
+    public static void CloseConnection() => S.Link.CloseConnection();
 
-    internal static void SwitchConnectTimeout(bool on) => OnConnectTimeoutThread?.Invoke(on);
+    internal static void SwitchConnectTimeout(bool on) => S.OnConnectTimeoutThread?.Invoke(on);
 
-    internal static void RaiseConnect() => OnConnect?.Invoke();
+    internal static void RaiseConnect() => S.OnConnect?.Invoke();
 
-    internal static void RaiseDisconnect() => OnDisconnect?.Invoke();
+    internal static void RaiseDisconnect() => S.OnDisconnect?.Invoke();
 
     /// <summary>Connect-server opcode 0: the limits and edition switches, then the hello and the
     /// requests held back.</summary>
     internal static void HandleHandShake(InPacket packet)
     {
-        _component?.StopHandShakeWait();
-        Link.IsHandShake = true;
+        S.Component?.StopHandShakeWait();
+        var link = S.Link;
+        link.IsHandShake = true;
         GameDefines.AccountLenghtMin = packet.GetInt32();
         GameDefines.AccountLenghtMax = packet.GetInt32();
         GameDefines.PasswordLenghtMin = packet.GetInt32();
@@ -138,32 +151,33 @@ internal sealed class NetworkManagerCSS : LinkComponent
         GameDefines.IsMeldraMaps = packet.GetBool();
         GameDefines.IsMeldraClass = packet.GetBool();
         GameDefines.IsChannelSdk = packet.GetBool();
-        Link.SendPacket(ConnectHello.Build(Link.IsUpdate, ClientDescription.Current, Link.UserDataConnectJson));
-        Link.SendPackets();
-        OnConnectHandShake?.Invoke();
+        link.SendPacket(ConnectHello.Build(link.IsUpdate, ClientDescription.Current, link.UserDataConnectJson));
+        link.SendPackets();
+        S.OnConnectHandShake?.Invoke();
     }
 
     protected override void OnCreated()
     {
-        _component = this;
+        S.Component = this;
         GameObject.KeepAcrossSceneLoads();
-        OutPacket.ConnectServer = Link;
+        OutPacket.ConnectServer = S.Link;
         ApplyEditionTables();
         RegisterCallback(PacketCodeCSS.CONNECT_SUCCESS, HandleHandShake);
         OnConnect += RestartHandShakeWait;
         OnConnectTimeoutThread += SetConnectTimeout;
     }
 
-    private protected override SocketLink OwnLink => Link;
+    private protected override SocketLink OwnLink => S.Link;
 
     protected override void OnDestroyed()
     {
         RemoveCallback(PacketCodeCSS.CONNECT_SUCCESS, HandleHandShake);
         OnConnect -= RestartHandShakeWait;
         OnConnectTimeoutThread -= SetConnectTimeout;
-        if (_component != this) return;
-        _component = null;
-        if (OutPacket.ConnectServer == Link) OutPacket.ConnectServer = null;
+        var s = S;
+        if (s.Component != this) return;
+        s.Component = null;
+        if (OutPacket.ConnectServer == s.Link) OutPacket.ConnectServer = null;
     }
 
     // Editions whose servers scramble with tables of their own name them in their configuration.
@@ -185,7 +199,8 @@ internal sealed class NetworkManagerCSS : LinkComponent
     private protected override void AfterDrain(int handled)
     {
         Logger.SendHeldReports();
-        if (Link.SendQueue.Count > 0 && !Link.HasSocket) StartConnection();
+        var link = S.Link;
+        if (link.SendQueue.Count > 0 && !link.HasSocket) StartConnection();
     }
 
     void SetConnectTimeout(bool on)
@@ -223,22 +238,5 @@ internal sealed class NetworkManagerCSS : LinkComponent
         yield return Wait.RealSeconds(HANDSHAKE_RETRY_DELAY_SECONDS);
         _handShakeRoutine = null;
         StartConnection();
-    }
-
-    /// <summary>Back to the state of a fresh process (tests run many clients in one).</summary>
-    internal static void Reset()
-    {
-        Link.CloseConnection();
-        Link.SendQueue.Clear();
-        Link.Callbacks.Clear();
-        Link.Pool.Reset();
-        Link.UserDataConnect = null;
-        Link.UserDataConnectJson = "";
-        Link.IsUpdate = true;
-        LastAddress = "";
-        LastPort = 0;
-        OnConnect = OnConnectHandShake = OnDisconnect = null;
-        OnConnectTimeoutThread = null;
-        _component = null;
     }
 }

@@ -9,7 +9,7 @@ namespace Client.Net;
 internal static partial class PacketReceiver
 {
     /// <summary>The publisher kit of this edition, or null (the desktop has none).</summary>
-    public static IChannelSdk? ChannelSdk { get; set; }
+    public static IChannelSdk? ChannelSdk { get => S.ChannelSdk; set => S.ChannelSdk = value; }
 
     /// <summary>Game opcode 0: the game server's handshake.</summary>
     public static void HandleConnectSuccess(InPacket packet) => NetworkManager.HandleConnectSuccess(packet);

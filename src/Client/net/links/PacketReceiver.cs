@@ -10,26 +10,40 @@ namespace Client.Net;
 /// </summary>
 internal static partial class PacketReceiver
 {
-    static PacketReceiver() => ClientState.Register(typeof(PacketReceiver), Reset);
+    // What one run of the client keeps; it lives in the run's context. Each run installs its
+    // features' rows and registers its handlers on its own router.
+    sealed class State
+    {
+        public Action<InPacket>?[] FixedTable = PacketReceiverTable.Build();
+        public readonly HandlerTable Callback = new();
+        public Action<byte>? OnConnectResult;
+        public long UnhandledPackets;
+        public int LastUnhandledCode = -1;
+        public long FailedPackets;
+        public IChannelSdk? ChannelSdk;
+    }
 
-    static Action<InPacket>?[] FixedTable = PacketReceiverTable.Build();
-    static readonly HandlerTable _callback = new();
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>The result byte of every game handshake; the login and account-wait windows follow it.</summary>
-    public static event Action<byte>? OnConnectResult;
+    public static event Action<byte>? OnConnectResult { add => S.OnConnectResult += value; remove => S.OnConnectResult -= value; }
 
     /// <summary>Packets dropped because nothing handles their opcode (diagnostics only).</summary>
-    public static long UnhandledPackets { get; private set; }
+    public static long UnhandledPackets { get => S.UnhandledPackets; private set => S.UnhandledPackets = value; }
 
     /// <summary>The opcode of the last dropped packet, or -1 (diagnostics only).</summary>
-    public static int LastUnhandledCode { get; private set; } = -1;
+    public static int LastUnhandledCode { get => S.LastUnhandledCode; private set => S.LastUnhandledCode = value; }
 
     /// <summary>Packets whose handler threw (diagnostics only).</summary>
-    public static long FailedPackets { get; private set; }
+    public static long FailedPackets { get => S.FailedPackets; private set => S.FailedPackets = value; }
 
     /// <summary>True when <paramref name="code"/> is routed by the fixed table, so registered handlers
     /// of that opcode are never called.</summary>
-    public static bool IsFixed(ushort code) => code < FixedTable.Length && FixedTable[code] is not null;
+    public static bool IsFixed(ushort code)
+    {
+        var table = S.FixedTable;
+        return code < table.Length && table[code] is not null;
+    }
 
     /// <summary>
     /// Routes <paramref name="code"/> to <paramref name="handler"/> for the whole run: how a feature
@@ -39,18 +53,19 @@ internal static partial class PacketReceiver
     public static void SetFixedHandler(ushort code, Action<InPacket> handler)
     {
         ArgumentNullException.ThrowIfNull(handler);
-        if (code >= FixedTable.Length)
-            Array.Resize(ref FixedTable, code + 1);
-        FixedTable[code] = handler;
+        var s = S;
+        if (code >= s.FixedTable.Length)
+            Array.Resize(ref s.FixedTable, code + 1);
+        s.FixedTable[code] = handler;
     }
 
     /// <summary>Appends <paramref name="handler"/> to the opcode's chain; handlers run in the order
     /// they were added, once per registration.</summary>
-    public static void RegisterCallback(ushort code, Action<InPacket> handler) => _callback.Register(code, handler);
+    public static void RegisterCallback(ushort code, Action<InPacket> handler) => S.Callback.Register(code, handler);
 
     /// <summary>Removes the last registration of <paramref name="handler"/>; the opcode keeps its
     /// (possibly empty) entry.</summary>
-    public static void RemoveCallback(ushort code, Action<InPacket> handler) => _callback.Remove(code, handler);
+    public static void RemoveCallback(ushort code, Action<InPacket> handler) => S.Callback.Remove(code, handler);
 
     /// <summary>Dispatches one packet. A handler's exception rises to the link's drain, which reports
     /// it with the packet's code: it costs only that packet, the rest of the chain is skipped for it,
@@ -58,36 +73,38 @@ internal static partial class PacketReceiver
     public static void ReceivePacket(InPacket packet)
     {
         if (packet is null || !packet.IsValid) return;
+        var s = S;
         var code = packet.Code;
         bool handled = false;
         try
         {
-            if (code < FixedTable.Length && FixedTable[code] is { } fixedHandler)
+            if (code < s.FixedTable.Length && s.FixedTable[code] is { } fixedHandler)
                 fixedHandler(packet);
-            else if (_callback.Get(code) is { } chain)
+            else if (s.Callback.Get(code) is { } chain)
                 chain(packet);
             else
             {
-                UnhandledPackets++;
-                LastUnhandledCode = code;
+                s.UnhandledPackets++;
+                s.LastUnhandledCode = code;
             }
             handled = true;
         }
         finally
         {
-            if (!handled) FailedPackets++;
+            if (!handled) s.FailedPackets++;
         }
     }
 
-    internal static void RaiseConnectResult(byte result) => OnConnectResult?.Invoke(result);
+    internal static void RaiseConnectResult(byte result) => S.OnConnectResult?.Invoke(result);
 
     /// <summary>Forgets every registered handler and counter; the fixed table stays.</summary>
     internal static void Reset()
     {
-        _callback.Clear();
-        OnConnectResult = null;
-        UnhandledPackets = 0;
-        FailedPackets = 0;
-        LastUnhandledCode = -1;
+        var s = S;
+        s.Callback.Clear();
+        s.OnConnectResult = null;
+        s.UnhandledPackets = 0;
+        s.FailedPackets = 0;
+        s.LastUnhandledCode = -1;
     }
 }
