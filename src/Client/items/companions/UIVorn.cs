@@ -19,8 +19,8 @@ internal sealed class UIVorn : Component
     public const int Pages = 6;
     const int EmptySlotText = 1860;
 
-    /// <summary>The materials shown at the bottom: the page currency, the upgrade and the evolution stones.</summary>
     // Never written: the panel and its builder only read it.
+    /// <summary>The materials shown at the bottom: the page currency, the upgrade and the evolution stones.</summary>
     public static readonly ushort[] CurrencyItems = [Item.Get(14, 16), Item.Get(13, 240), Item.Get(13, 211)];
 
     [RequiredReference] UIVornSlot[] _mainSlots = null!;

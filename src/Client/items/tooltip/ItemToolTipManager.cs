@@ -141,8 +141,9 @@ internal static partial class ItemToolTipManager
     /// <summary>A blank line; with <paramref name="check"/> only when the list already holds a line.</summary>
     static void AddLine(bool check)
     {
-        if (!check || S.Lines.Count > 0)
-            S.Lines.AddBlank();
+        var lines = S.Lines;
+        if (!check || lines.Count > 0)
+            lines.AddBlank();
     }
 
     static void AddLine(string text, Color color, bool addLine)
@@ -163,8 +164,9 @@ internal static partial class ItemToolTipManager
 
     static void BlankBefore(bool addLine)
     {
-        if (addLine && S.Lines.Count > 0)
-            S.Lines.AddBlank();
+        var lines = S.Lines;
+        if (addLine && lines.Count > 0)
+            lines.AddBlank();
     }
 
     /// <summary>The text as a line unless it is empty; tells whether it was added.</summary>

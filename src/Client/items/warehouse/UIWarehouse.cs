@@ -27,8 +27,8 @@ internal sealed class UIWarehouse : Component
     const int ShortfallText = 461;
     const float WaitingAlpha = 0.5f;
 
-    /// <summary>The server's refusals of a money transaction and the general text each shows; other results show nothing.</summary>
     // Only ever read.
+    /// <summary>The server's refusals of a money transaction and the general text each shows; other results show nothing.</summary>
     static readonly Dictionary<byte, int> ResultTexts = new()
     {
         [1] = 462, [2] = 463, [3] = 464, [4] = 465, [5] = 466, [10] = 467, [11] = 468, [12] = 469, [13] = 470,

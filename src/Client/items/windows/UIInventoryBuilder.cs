@@ -14,8 +14,8 @@ namespace Client.Items;
 /// </summary>
 internal static class UIInventoryBuilder
 {
-    /// <summary>The hot keys that open and close the bag.</summary>
     // Never written: each build makes one key object per entry.
+    /// <summary>The hot keys that open and close the bag.</summary>
     public static readonly KeyCode[] Keys = [KeyCode.B, KeyCode.I];
 
     public const string SlotPool = "InventorySlotPool";
