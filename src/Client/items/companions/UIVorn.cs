@@ -19,6 +19,7 @@ internal sealed class UIVorn : Component
     public const int Pages = 6;
     const int EmptySlotText = 1860;
 
+    // Never written: the panel and its builder only read it.
     /// <summary>The materials shown at the bottom: the page currency, the upgrade and the evolution stones.</summary>
     public static readonly ushort[] CurrencyItems = [Item.Get(14, 16), Item.Get(13, 240), Item.Get(13, 211)];
 

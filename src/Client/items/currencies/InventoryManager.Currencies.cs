@@ -12,7 +12,7 @@ internal sealed partial class InventoryManager
         int count = packet.GetUInt8();
         for (int i = 0; i < count; i++)
             _currenciesData.Add(new CurrencyData { ID = packet.GetUInt16(), amount = packet.GetInt64(), max_amount = packet.GetInt64() });
-        OnCurrencyList?.Invoke();
+        S.OnCurrencyList?.Invoke();
     }
 
     /// <summary>CURRENCY_UPDATE: a listed currency's new amount; an id the list did not carry is ignored.</summary>
@@ -25,6 +25,6 @@ internal sealed partial class InventoryManager
             return;
         currency.amount = amount;
         currency.max_amount = max;
-        OnUpdateCurrency?.Invoke(currency);
+        S.OnUpdateCurrency?.Invoke(currency);
     }
 }

@@ -8,14 +8,22 @@ namespace Client.Items;
 /// </summary>
 internal sealed partial class InventoryManager : NotifyingStorage<InventoryManager>
 {
-    static InventoryManager() => ClientState.Register(typeof(InventoryManager), ClearEvents);
-
     public const string ChannelFolder = "Inventory";
     public const string ExpansionChannel = "InventoryExpansionBagSelectEvent";
 
-    public static event Action? OnUpdateItems;
-    public static event Action? OnCurrencyList;
-    public static event Action<CurrencyData>? OnUpdateCurrency;
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Action? OnUpdateItems;
+        public Action? OnCurrencyList;
+        public Action<CurrencyData>? OnUpdateCurrency;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
+    public static event Action? OnUpdateItems { add => S.OnUpdateItems += value; remove => S.OnUpdateItems -= value; }
+    public static event Action? OnCurrencyList { add => S.OnCurrencyList += value; remove => S.OnCurrencyList -= value; }
+    public static event Action<CurrencyData>? OnUpdateCurrency { add => S.OnUpdateCurrency += value; remove => S.OnUpdateCurrency -= value; }
 
     // The bag's windows know its events by these names; they are the shared storage events.
     public static event DelegateItemModify? OnItemUpdate { add => OnItemUpdateEvent += value; remove => OnItemUpdateEvent -= value; }
@@ -42,7 +50,7 @@ internal sealed partial class InventoryManager : NotifyingStorage<InventoryManag
         _currenciesData.Clear();
     }
 
-    public override void UpdateItems() => OnUpdateItems?.Invoke();
+    public override void UpdateItems() => S.OnUpdateItems?.Invoke();
 
     public CurrencyData? GetCurrencyDataById(ushort id) => _currenciesData.Find(c => c.ID == id);
 
@@ -54,11 +62,4 @@ internal sealed partial class InventoryManager : NotifyingStorage<InventoryManag
     public long GetCurrencyAmount(ushort itemId) => GetCurrencyDataById(itemId) is { } currency ? currency.amount : GetItemAmount(itemId);
 
     public bool HasEnoughCurrency(ushort currencyId, long value) => GetCurrencyAmount(currencyId) >= value;
-
-    static void ClearEvents()
-    {
-        OnUpdateItems = null;
-        OnCurrencyList = null;
-        OnUpdateCurrency = null;
-    }
 }

@@ -9,7 +9,8 @@ namespace Client.Items;
 /// </summary>
 internal abstract class SingletonStorage<T> : StorageManager where T : SingletonStorage<T>, new()
 {
-    static readonly SingletonSlot<T> m_Slot = new();
+    // The slot belongs to the run's context.
+    static SingletonSlot<T> m_Slot => ClientContext.Current.Get<SingletonSlot<T>>();
 
     public static T? Instance => m_Slot.Get(Create, static destroyed => destroyed.DestroySingleton());
 

@@ -11,26 +11,31 @@ namespace Client.Items;
 /// </summary>
 internal sealed class StorageBusyWatch : Singleton<StorageBusyWatch>
 {
-    static StorageBusyWatch() => ClientState.Register(typeof(StorageBusyWatch), Reset);
-
     /// <summary>Seconds a slot stays busy without an answer.</summary>
     public const double Timeout = 10;
 
-    static readonly Dictionary<(StorageType Storage, int Slot), double> _deadlines = new();
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public readonly Dictionary<(StorageType Storage, int Slot), double> Deadlines = new();
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>Slots still marked by a request in flight.</summary>
-    public static int Pending => _deadlines.Count;
+    public static int Pending => S.Deadlines.Count;
 
     static double Now => EngineRuntime.Current?.Time.RealTime ?? 0;
 
     internal static void Track(StorageType storage, int slot, bool busy)
     {
+        var deadlines = S.Deadlines;
         if (!busy)
         {
-            _deadlines.Remove((storage, slot));
+            deadlines.Remove((storage, slot));
             return;
         }
-        _deadlines[(storage, slot)] = Now + Timeout;
+        deadlines[(storage, slot)] = Now + Timeout;
         // Made on the first mark: nothing to watch before.
         _ = Instance;
     }
@@ -39,15 +44,14 @@ internal sealed class StorageBusyWatch : Singleton<StorageBusyWatch>
 
     internal static void Sweep(double now)
     {
-        if (_deadlines.Count == 0)
+        var deadlines = S.Deadlines;
+        if (deadlines.Count == 0)
             return;
-        foreach (var (key, deadline) in _deadlines.ToArray())
+        foreach (var (key, deadline) in deadlines.ToArray())
             if (deadline <= now)
             {
-                _deadlines.Remove(key);
+                deadlines.Remove(key);
                 StorageManager.SetBusy(key.Storage, key.Slot, false);
             }
     }
-
-    internal static void Reset() => _deadlines.Clear();
 }

@@ -10,8 +10,6 @@ namespace Client.Items;
 /// </summary>
 internal sealed partial class WardrobeManager : NotifyingStorage<WardrobeManager>
 {
-    static WardrobeManager() => ClientState.Register(typeof(WardrobeManager), ClearWardrobeEvents);
-
     public const int RightHand = 0;
     public const int LeftHand = 1;
     public const int FirstRing = 10;
@@ -21,10 +19,19 @@ internal sealed partial class WardrobeManager : NotifyingStorage<WardrobeManager
     public const int FirstEarring = 14;
     public const int SecondEarring = 15;
 
-    /// <summary>Raised after every stored or removed worn item.</summary>
-    public static event Action? OnItemChangeEvent;
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Action? OnItemChangeEvent;
+        public Action? OnUpdateItems;
+    }
 
-    public static event Action? OnUpdateItems;
+    static State S => ClientContext.Current.Get<State>();
+
+    /// <summary>Raised after every stored or removed worn item.</summary>
+    public static event Action? OnItemChangeEvent { add => S.OnItemChangeEvent += value; remove => S.OnItemChangeEvent -= value; }
+
+    public static event Action? OnUpdateItems { add => S.OnUpdateItems += value; remove => S.OnUpdateItems -= value; }
 
     public override void Initialize()
     {
@@ -35,27 +42,21 @@ internal sealed partial class WardrobeManager : NotifyingStorage<WardrobeManager
     public override void OnUpdateItem(int slot, Item item)
     {
         base.OnUpdateItem(slot, item);
-        OnItemChangeEvent?.Invoke();
+        S.OnItemChangeEvent?.Invoke();
     }
 
     public override void OnRemoveItem(int slot)
     {
         base.OnRemoveItem(slot);
-        OnItemChangeEvent?.Invoke();
+        S.OnItemChangeEvent?.Invoke();
     }
 
-    public override void UpdateItems() => OnUpdateItems?.Invoke();
+    public override void UpdateItems() => S.OnUpdateItems?.Invoke();
 
     /// <summary>The element (1 to 5) of the worn pentagram; 0 without one.</summary>
     public static byte GetElementalAttribute()
     {
         var element = Instance?.GetItem(ElementSlot)?.ElementalAttribute ?? 0;
         return ElementAttributeType.Is(element) ? element : (byte)0;
-    }
-
-    static void ClearWardrobeEvents()
-    {
-        OnItemChangeEvent = null;
-        OnUpdateItems = null;
     }
 }

@@ -6,12 +6,18 @@ namespace Client.Items;
 /// <summary>The warehouse: bought pages of 30 slots and the dram stored beside the items.</summary>
 internal sealed class WarehouseManager : NotifyingStorage<WarehouseManager>
 {
-    static WarehouseManager() => ClientState.Register(typeof(WarehouseManager), ClearMoneyEvent);
-
     public const string ChannelFolder = "Warehouse";
     public const string ExpansionChannel = "WarehouseExpansionBagSelectEvent";
 
-    public static event Action? OnUpdateMoneyEvent;
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Action? OnUpdateMoneyEvent;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
+    public static event Action? OnUpdateMoneyEvent { add => S.OnUpdateMoneyEvent += value; remove => S.OnUpdateMoneyEvent -= value; }
 
     /// <summary>The dram stored in the warehouse; 0 until the server says and after every scene load.</summary>
     public long Money { get; private set; }
@@ -34,8 +40,6 @@ internal sealed class WarehouseManager : NotifyingStorage<WarehouseManager>
     public void HandleMoney(InPacket packet)
     {
         Money = packet.GetInt64();
-        OnUpdateMoneyEvent?.Invoke();
+        S.OnUpdateMoneyEvent?.Invoke();
     }
-
-    static void ClearMoneyEvent() => OnUpdateMoneyEvent = null;
 }

@@ -15,8 +15,6 @@ internal static partial class ItemToolTipManager
     const int UpgradeCountOneText = 2760;
     const int UpgradeCountText = 2761;
 
-    static readonly StringBuilder _attribute = new(64);
-
     /// <summary>
     /// The one-line text of a stat attribute: its name and value (or range) in the form of its type.
     /// Callers pass <paramref name="minus"/> exactly when the value is negative; the value is then written
@@ -24,8 +22,9 @@ internal static partial class ItemToolTipManager
     /// </summary>
     public static string BuildAttribute<T>(uint attributeId, T minValue, T maxValue, byte type, bool minus)
     {
-        _attribute.Clear();
-        return AppendAttribute(_attribute, attributeId, minValue, maxValue, type, minus) ? _attribute.ToString() : string.Empty;
+        var attribute = S.Attribute;
+        attribute.Clear();
+        return AppendAttribute(attribute, attributeId, minValue, maxValue, type, minus) ? attribute.ToString() : string.Empty;
     }
 
     static bool AppendAttribute<T>(StringBuilder text, uint attributeId, T minValue, T maxValue, byte type, bool minus)
@@ -89,10 +88,11 @@ internal static partial class ItemToolTipManager
     /// <summary>An attribute line in its own colour, or in the disabled colour when its owner is not available.</summary>
     static void BuildAttribute(uint attributeId, int minValue, int maxValue, byte type, int colorId, bool available)
     {
-        int start = _lines.Begin();
-        if (!AppendAttribute(_lines.Chars, attributeId, minValue, maxValue, type, minValue < 0))
+        var lines = S.Lines;
+        int start = lines.Begin();
+        if (!AppendAttribute(lines.Chars, attributeId, minValue, maxValue, type, minValue < 0))
             return;
-        _lines.End(start, Palette(available ? colorId : ItemColorType.DISABLED));
+        lines.End(start, Palette(available ? colorId : ItemColorType.DISABLED));
     }
 
     static void BuildStatList(List<ItemStatAttributeData>? list, bool available, bool blankBefore = true)

@@ -10,9 +10,6 @@ namespace Client.Items;
 
 internal static partial class ItemToolTipManager
 {
-    /// <summary>Table lines with their escape sequences resolved, by the language table's own string.</summary>
-    static readonly Dictionary<string, string> _unescaped = new(ReferenceEqualityComparer.Instance);
-
     static bool AddToolTip(int id, Database.ItemInfo itemInfo, Item item, bool addLine) => AddToolTip(id, itemInfo, item, 0, addLine);
 
     /// <summary>Adds the numbered tooltip line <paramref name="id"/> for the item; tells whether it counts as added.</summary>
@@ -189,8 +186,9 @@ internal static partial class ItemToolTipManager
     {
         if (format.IndexOf('\\') < 0)
             return format;
-        if (!_unescaped.TryGetValue(format, out var text))
-            _unescaped[format] = text = Regex.Unescape(format);
+        var unescaped = S.Unescaped;
+        if (!unescaped.TryGetValue(format, out var text))
+            unescaped[format] = text = Regex.Unescape(format);
         return text;
     }
 }

@@ -10,9 +10,6 @@ internal static partial class ItemToolTipManager
     const int MasteryAllPossibilities = 254;
     const int FullyUpgradedVuduvi = 7;
 
-    /// <summary>Two-level texts split around their inner item, by the language table's own string.</summary>
-    static readonly Dictionary<string, (string Before, string After)?> _nested = new(ReferenceEqualityComparer.Instance);
-
     static void BuildAncientSet(ItemToolTipData data, Item item, Database.ItemInfo info)
     {
         if (item.Ancient == 0 || DatabaseManager.GetItemSetOption(item.AncientOptionId) is not { } set)
@@ -35,9 +32,10 @@ internal static partial class ItemToolTipManager
                 bool worn = wardrobe?.IsAncientItem(member, item.AncientOptionId) ?? false;
                 BlankBefore(!listed);
                 listed = true;
-                int start = _lines.Begin();
-                _lines.Chars.Append(setName).Append(' ').Append(Lang(LanguageFile.ItemName, member));
-                _lines.End(start, Palette(worn ? ItemColorType.OPTION : ItemColorType.DISABLED));
+                var lines = S.Lines;
+                int start = lines.Begin();
+                lines.Chars.Append(setName).Append(' ').Append(Lang(LanguageFile.ItemName, member));
+                lines.End(start, Palette(worn ? ItemColorType.OPTION : ItemColorType.DISABLED));
             }
         }
 
@@ -122,9 +120,9 @@ internal static partial class ItemToolTipManager
                     continue;
                 BlankBefore(!g);
                 g = true;
-                int start = _lines.Begin();
+                int start = S.Lines.Begin();
                 WriteNested(format, item.WingsElementalLevel, text, row.GetValue(item.WingsElementalLevel));
-                _lines.End(start, option);
+                S.Lines.End(start, option);
             }
             return;
         }
@@ -147,20 +145,21 @@ internal static partial class ItemToolTipManager
     {
         // The outer texts are "{0} … {1}"-shaped: what stands before {1} is filled, then the inner
         // text in place of {1}, then the rest. Any other shape is filled whole with the inner text unfilled.
-        if (!_nested.TryGetValue(outer, out var split))
+        var s = S;
+        if (!s.Nested.TryGetValue(outer, out var split))
         {
             int marker = outer.IndexOf("{1}", StringComparison.Ordinal);
             split = marker < 0 ? null : (outer[..marker], outer[(marker + 3)..]);
-            _nested[outer] = split;
+            s.Nested[outer] = split;
         }
         if (split is not { } parts)
         {
-            _lines.AppendFormat(outer, first, inner);
+            s.Lines.AppendFormat(outer, first, inner);
             return;
         }
-        _lines.AppendFormat(parts.Before, first);
-        _lines.AppendFormat(inner, value);
-        _lines.AppendFormat(parts.After, first);
+        s.Lines.AppendFormat(parts.Before, first);
+        s.Lines.AppendFormat(inner, value);
+        s.Lines.AppendFormat(parts.After, first);
     }
 
     static void BuildPentagram(Item item)
@@ -209,9 +208,9 @@ internal static partial class ItemToolTipManager
                 var name = Lang(LanguageFile.ItemVuduviOptionName, row.Id);
                 if (name.Length == 0 || format.Length == 0)
                     continue;
-                int start = _lines.Begin();
+                int start = S.Lines.Begin();
                 WriteNested(format, entry.Level, name, row.GetValue(entry.Level));
-                _lines.End(start, Palette(blocked ? ItemColorType.DISABLED : ItemColorType.OPTION));
+                S.Lines.End(start, Palette(blocked ? ItemColorType.DISABLED : ItemColorType.OPTION));
             }
         }
     }

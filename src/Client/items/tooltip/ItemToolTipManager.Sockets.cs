@@ -162,11 +162,12 @@ internal static partial class ItemToolTipManager
             first = false;
             WriteBagEntry(text, entry);
             BlankBefore(true);
-            int start = _lines.Begin();
-            _lines.Chars.Append(text);
+            var lines = S.Lines;
+            int start = lines.Begin();
+            lines.Chars.Append(text);
             var color = Item.GetNameColor(entry.ItemId, entry.LevelMin, entry.IsFlag(ItemBagData.Flag.EXCELLENT), entry.Ancient != 0,
                 entry.Luck != 0 || entry.OptionMin != 0, 0);
-            _lines.End(start, color);
+            lines.End(start, color);
         }
         text.Clear();
     }

@@ -56,8 +56,9 @@ internal static partial class ItemToolTipManager
         if (!named)
             return;
         AddLine(2853, false);
-        int start = _lines.Begin();
-        var text = _lines.Chars;
+        var lines = S.Lines;
+        int start = lines.Begin();
+        var text = lines.Chars;
         text.Append("<i>");
         int names = text.Length;
         for (int i = 0; i < classIds.Count; i++)
@@ -68,7 +69,7 @@ internal static partial class ItemToolTipManager
             text.Append(name);
         }
         text.Append("</i>");
-        _lines.End(start, Palette(own ? ItemColorType.COMMON : ItemColorType.LOW_LEVEL));
+        lines.End(start, Palette(own ? ItemColorType.COMMON : ItemColorType.LOW_LEVEL));
         if (own && !item.IsClassAllowed(baseClass, CharacterManager.RankUp))
         {
             int questLevel = DatabaseManager.GetJobQuestLevel(baseClass, item.GetRequiredClass(baseClass));

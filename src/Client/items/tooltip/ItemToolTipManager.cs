@@ -17,20 +17,21 @@ internal static partial class ItemToolTipManager
     /// <summary>No palette entry has this id, so it reads as plain white (an untagged line).</summary>
     const int White = -1;
 
-    static readonly ToolTipLines _lines = new();
-
-    static ItemToolTipManager() => ClientState.Register(typeof(ItemToolTipManager), Reset);
-
-    static void Reset()
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
     {
-        _lines.Clear();
-        ToolTipLines.ClearFormats();
-        _unescaped.Clear();
-        _nested.Clear();
+        public readonly ToolTipLines Lines = new();
+        public readonly StringBuilder Attribute = new(64);
+        /// <summary>Table lines with their escape sequences resolved, by the language table's own string.</summary>
+        public readonly Dictionary<string, string> Unescaped = new(ReferenceEqualityComparer.Instance);
+        /// <summary>Two-level texts split around their inner item, by the language table's own string.</summary>
+        public readonly Dictionary<string, (string Before, string After)?> Nested = new(ReferenceEqualityComparer.Instance);
     }
 
+    static State S => ClientContext.Current.Get<State>();
+
     /// <summary>The lines of the last build, for windows and tests that look at one line.</summary>
-    public static ToolTipLines Lines => _lines;
+    public static ToolTipLines Lines => S.Lines;
 
     /// <summary>The text of a fresh item of that id, with its name, timers and trade lines.</summary>
     public static string Build(ushort itemId) => Build(ForId(itemId));
@@ -62,7 +63,8 @@ internal static partial class ItemToolTipManager
 
     static StringBuilder BuildLines(ItemToolTipData data)
     {
-        _lines.Clear();
+        var lines = S.Lines;
+        lines.Clear();
         try
         {
             InternalBuild(data);
@@ -73,7 +75,7 @@ internal static partial class ItemToolTipManager
             // what was built so far is still worth showing.
             Logger.LogException(e, true, "item tooltip " + data.Item?.Id);
         }
-        return _lines.Join();
+        return lines.Join();
     }
 
     static void InternalBuild(ItemToolTipData data)
@@ -139,14 +141,15 @@ internal static partial class ItemToolTipManager
     /// <summary>A blank line; with <paramref name="check"/> only when the list already holds a line.</summary>
     static void AddLine(bool check)
     {
-        if (!check || _lines.Count > 0)
-            _lines.AddBlank();
+        var lines = S.Lines;
+        if (!check || lines.Count > 0)
+            lines.AddBlank();
     }
 
     static void AddLine(string text, Color color, bool addLine)
     {
         BlankBefore(addLine);
-        _lines.Add(text, color);
+        S.Lines.Add(text, color);
     }
 
     static void AddLine(string text, bool addLine) => AddLine(text, Color.White, addLine);
@@ -161,8 +164,9 @@ internal static partial class ItemToolTipManager
 
     static void BlankBefore(bool addLine)
     {
-        if (addLine && _lines.Count > 0)
-            _lines.AddBlank();
+        var lines = S.Lines;
+        if (addLine && lines.Count > 0)
+            lines.AddBlank();
     }
 
     /// <summary>The text as a line unless it is empty; tells whether it was added.</summary>
@@ -181,7 +185,7 @@ internal static partial class ItemToolTipManager
         if (format.Length == 0)
             return false;
         BlankBefore(addLine);
-        _lines.AddFormat(format, color, a0);
+        S.Lines.AddFormat(format, color, a0);
         return true;
     }
 
@@ -190,7 +194,7 @@ internal static partial class ItemToolTipManager
         if (format.Length == 0)
             return false;
         BlankBefore(addLine);
-        _lines.AddFormat(format, color, a0, a1);
+        S.Lines.AddFormat(format, color, a0, a1);
         return true;
     }
 
@@ -199,7 +203,7 @@ internal static partial class ItemToolTipManager
         if (format.Length == 0)
             return false;
         BlankBefore(addLine);
-        _lines.AddFormat(format, color, a0, a1, a2);
+        S.Lines.AddFormat(format, color, a0, a1, a2);
         return true;
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Client.Core;
 using Engine;
 
 namespace Client.Items;
@@ -14,9 +15,16 @@ internal sealed class ToolTipLines
 {
     readonly record struct Line(int Start, int Length, Color Color);
 
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        /// <summary>Parsed formats by the very string instance the language tables hold.</summary>
+        public readonly Dictionary<string, CompositeFormat?> Formats = new(ReferenceEqualityComparer.Instance);
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
     static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
-    /// <summary>Parsed formats by the very string instance the language tables hold.</summary>
-    static readonly Dictionary<string, CompositeFormat?> Formats = new(ReferenceEqualityComparer.Instance);
 
     // Room for the richest tooltips: a builder that has to grow adds chunks, and clearing a chunked
     // builder makes a new buffer on every build.
@@ -41,8 +49,6 @@ internal sealed class ToolTipLines
         _chars.Clear();
         _lines.Clear();
     }
-
-    public static void ClearFormats() => Formats.Clear();
 
     public void AddBlank() => _lines.Add(new Line(_chars.Length, 0, Color.White));
 
@@ -130,7 +136,8 @@ internal sealed class ToolTipLines
     /// format item, does not parse, or asks for more arguments than given.</summary>
     internal static CompositeFormat? Parse(string format, int arguments)
     {
-        if (!Formats.TryGetValue(format, out var parsed))
+        var formats = S.Formats;
+        if (!formats.TryGetValue(format, out var parsed))
         {
             try
             {
@@ -140,7 +147,7 @@ internal sealed class ToolTipLines
             {
                 parsed = null;
             }
-            Formats[format] = parsed;
+            formats[format] = parsed;
         }
         return parsed is not null && parsed.MinimumArgumentCount <= arguments ? parsed : null;
     }

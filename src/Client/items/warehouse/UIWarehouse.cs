@@ -27,6 +27,7 @@ internal sealed class UIWarehouse : Component
     const int ShortfallText = 461;
     const float WaitingAlpha = 0.5f;
 
+    // Only ever read.
     /// <summary>The server's refusals of a money transaction and the general text each shows; other results show nothing.</summary>
     static readonly Dictionary<byte, int> ResultTexts = new()
     {

@@ -14,6 +14,7 @@ namespace Client.Items;
 /// </summary>
 internal static class UIInventoryBuilder
 {
+    // Never written: each build makes one key object per entry.
     /// <summary>The hot keys that open and close the bag.</summary>
     public static readonly KeyCode[] Keys = [KeyCode.B, KeyCode.I];
 
@@ -24,6 +25,15 @@ internal static class UIInventoryBuilder
     const float Gap = 6f;
     const int Columns = 6;
     const float PageSize = 54f;
+
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Sprite? Bag;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
     static readonly float GridWidth = Columns * SlotSize + (Columns - 1) * Gap;
     static readonly float GridHeight = UIInventory.GridSlots / Columns * (SlotSize + Gap) - Gap;
 
@@ -150,10 +160,8 @@ internal static class UIInventoryBuilder
         row.Add<UIInventoryCurrencyItem>(c => c.Wire(name.Get<Text>(), amount.Get<Text>(), icon.Get<Image>(), background.Get<Image>(), UITheme.RowAlternate));
     }
 
-    static Sprite? _bag;
-
     /// <summary>A pouch with a strap: the mark of an owned page and of the bag button.</summary>
-    public static Sprite BagSprite => _bag ??= WidgetSprites.Shape("ui-bag", 48, p =>
+    public static Sprite BagSprite => S.Bag ??= WidgetSprites.Shape("ui-bag", 48, p =>
     {
         var body = Vector2.Abs(p - new Vector2(24, 20)) - new Vector2(15, 13);
         float pouch = Vector2.Max(body, Vector2.Zero).Length() + MathF.Min(MathF.Max(body.X, body.Y), 0f) - 4f;

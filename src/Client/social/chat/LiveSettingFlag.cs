@@ -7,8 +7,6 @@ namespace Client.Social;
 /// <summary>One bit per chat kind, kept in the local store under "LiveSetting" and sent to the game server.</summary>
 internal static class LiveSettingFlag
 {
-    static LiveSettingFlag() => ClientState.Register(typeof(LiveSettingFlag), Reset);
-
     public const uint CHAT_NORMAL_FLAG = 1;
     public const uint CHAT_GLOBAL_FLAG = 2;
     public const uint CHAT_WHISPER_FLAG = 4;
@@ -16,13 +14,19 @@ internal static class LiveSettingFlag
     public const uint CHAT_GUILD_FLAG = 16;
     public const uint CHAT_SYSTEM_FLAG = 32;
 
-    static uint? _flag;
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public uint? Flag;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>The current bits; read from the store on first use (the default "0" is stored when absent).</summary>
     public static uint Flag
     {
-        get => _flag ??= Load();
-        private set => _flag = value;
+        get => S.Flag ??= Load();
+        private set => S.Flag = value;
     }
 
     static uint Load()
@@ -55,5 +59,5 @@ internal static class LiveSettingFlag
     /// <summary>Game opcode 98, sent each time the server confirms a character selection.</summary>
     public static void SendFlags() => OutPacket.Create(PacketCode.LIVE_GAME_SETTINGS).AddUInt32(Flag).Send();
 
-    internal static void Reset() => _flag = null;
+    internal static void Reset() => S.Flag = null;
 }

@@ -18,6 +18,7 @@ internal static class UIChatBuilder
     public static readonly Vector2 Size = new(640, 330);
     const float Margin = 20f, TabHeight = 32f, InputHeight = 38f, SmallButton = 34f, MinimizedHeight = 150f;
 
+    // Shared by every chat panel built, which only reads them.
     /// <summary>The heights F4 steps through, and the background alphas F5 steps through.</summary>
     static readonly float[] Heights = [330f, 450f, 220f];
     static readonly byte[] Alphas = [150, 210, 90, 0];

@@ -12,8 +12,19 @@ internal static class GuildEmblemColor
 {
     public const int Side = 8;
 
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        // Kept for the whole run on purpose: the same bytes must always give the same objects.
+        public readonly Dictionary<int, Texture> EmblemTextures = [];
+        public readonly Dictionary<int, Sprite> EmblemSprites = [];
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
     static readonly Color Transparent = Color.FromBytes(255, 255, 255, 0);
 
+    // Only ever read: the sixteen colours an emblem cell can name.
     static readonly Color[] Palette =
     [
         Transparent, Color.FromBytes(0, 0, 0), Color.FromBytes(129, 130, 129), Color.FromBytes(255, 255, 255),
@@ -21,10 +32,6 @@ internal static class GuildEmblemColor
         Color.FromBytes(0, 255, 0), Color.FromBytes(0, 255, 129), Color.FromBytes(0, 255, 255), Color.FromBytes(0, 130, 255),
         Color.FromBytes(0, 0, 255), Color.FromBytes(129, 0, 255), Color.FromBytes(255, 0, 255), Color.FromBytes(255, 0, 129),
     ];
-
-    // Kept for the whole run on purpose: the same bytes must always give the same objects.
-    static readonly Dictionary<int, Texture> _emblemTextures = [];
-    static readonly Dictionary<int, Sprite> _emblemSprites = [];
 
     public static int PaletteSize => Palette.Length;
 
@@ -56,7 +63,8 @@ internal static class GuildEmblemColor
     public static Texture CreateEmblemTexture(ReadOnlySpan<byte> emblem)
     {
         int key = GetHash(emblem);
-        if (_emblemTextures.TryGetValue(key, out var known))
+        var textures = S.EmblemTextures;
+        if (textures.TryGetValue(key, out var known))
             return known;
         var cells = Normalize(emblem);
         var texture = Texture.Solid("GuildEmblem_" + key.ToString("X8", System.Globalization.CultureInfo.InvariantCulture), Side, Side, Transparent);
@@ -64,7 +72,7 @@ internal static class GuildEmblemColor
         // The texture's pixel rows run from the top, the emblem's rows from the bottom.
         for (int i = 0; i < cells.Length; i++)
             texture.SetPixel(i % Side, Side - 1 - i / Side, GetColor(cells[i]));
-        _emblemTextures[key] = texture;
+        textures[key] = texture;
         return texture;
     }
 
@@ -72,11 +80,12 @@ internal static class GuildEmblemColor
     public static Sprite? CreateEmblemSprite(ReadOnlySpan<byte> emblem)
     {
         int key = GetHash(emblem);
-        if (_emblemSprites.TryGetValue(key, out var known))
+        var sprites = S.EmblemSprites;
+        if (sprites.TryGetValue(key, out var known))
             return known;
         if (CreateEmblemSprite(CreateEmblemTexture(emblem)) is not { } sprite)
             return null;
-        _emblemSprites[key] = sprite;
+        sprites[key] = sprite;
         return sprite;
     }
 

@@ -14,9 +14,8 @@ internal static partial class GuildManager
     const int AllianceJoinedText = 1587;
     const int AllianceLeftText = 1586;
 
-    // The event strip's own colour for a line posted without one.
     /// <summary>The war score line the upper timer shows; empty until a score can be shown.</summary>
-    public static string WarScoreText { get; private set; } = string.Empty;
+    public static string WarScoreText { get => S.WarScoreText; private set => S.WarScoreText = value; }
 
     static bool InGameplay => SceneLoader.CurrentScene == SceneIds.Gameplay;
 
@@ -37,8 +36,9 @@ internal static partial class GuildManager
                 member.SetGuildInfo(null);
             return;
         }
-        if (!_guilds.TryGetValue(id, out var info))
-            _guilds[id] = info = new GuildInfo { ID = id };
+        var guilds = S.Guilds;
+        if (!guilds.TryGetValue(id, out var info))
+            guilds[id] = info = new GuildInfo { ID = id };
         info.Read(packet);
         ViewportManager.SetGuildInfo(info);
     }
@@ -81,9 +81,10 @@ internal static partial class GuildManager
                     NotifyPlayerGuildIDChanged();
             }
             // One request per unknown guild: its answer reaches every visible member at once.
-            if (!_guilds.TryGetValue(reported, out var info))
+            var guilds = S.Guilds;
+            if (!guilds.TryGetValue(reported, out var info))
             {
-                _guilds[reported] = new GuildInfo { ID = reported };
+                guilds[reported] = new GuildInfo { ID = reported };
                 SendGuildInfo(reported);
             }
             else if (info.IsLoaded)

@@ -12,32 +12,45 @@ namespace Client.Social;
 /// </summary>
 internal static partial class GuildManager
 {
-    static GuildManager() => ClientState.Register(typeof(GuildManager), Reset);
-
     public const uint NoEnemy = 0xFFFFFFFF;
     public const string PvPChannelFolder = "PvP";
     public const string PvPChannelName = "PvPWindowDisplayEvent";
     public const string GuildChangeChannelFolder = "Chat";
     public const string GuildChangeChannelName = "PlayerGuildChangeEvent";
 
-    // Never emptied during the run: the records are asked for once and the emblems built once.
-    static readonly SortedDictionary<uint, GuildInfo> _guilds = new();
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        // Never emptied during the run: the records are asked for once and the emblems built once.
+        public readonly SortedDictionary<uint, GuildInfo> Guilds = new();
+        public uint GuildId;
+        public uint EnemyID;
+        public string EnemyName = string.Empty;
+        public int Score;
+        public int EnemyScore;
+        public int NameLenghtMin;
+        public int NameLenghtMax;
+        public string WarScoreText = string.Empty;
+        public Action? OnGuildEnterExit;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>The own character's guild id as the last viewport record for the own index gave it; 0 after every scene load.</summary>
-    public static uint GuildId { get; private set; }
+    public static uint GuildId { get => S.GuildId; private set => S.GuildId = value; }
 
     /// <summary>The war enemy's guild id; <see cref="NoEnemy"/> once a war state or map change cleared it (0 before any).</summary>
-    public static uint EnemyID { get; private set; }
-    public static string EnemyName { get; private set; } = string.Empty;
-    public static int Score { get; private set; }
-    public static int EnemyScore { get; private set; }
+    public static uint EnemyID { get => S.EnemyID; private set => S.EnemyID = value; }
+    public static string EnemyName { get => S.EnemyName; private set => S.EnemyName = value; }
+    public static int Score { get => S.Score; private set => S.Score = value; }
+    public static int EnemyScore { get => S.EnemyScore; private set => S.EnemyScore = value; }
 
     /// <summary>The shortest and longest guild name, given when the creation window opens; 0 until then.</summary>
-    public static int NameLenghtMin { get; set; }
-    public static int NameLenghtMax { get; set; }
+    public static int NameLenghtMin { get => S.NameLenghtMin; set => S.NameLenghtMin = value; }
+    public static int NameLenghtMax { get => S.NameLenghtMax; set => S.NameLenghtMax = value; }
 
     /// <summary>The own character entered or left a guild (the same moment as the guild-change channel).</summary>
-    public static event Action? OnGuildEnterExit;
+    public static event Action? OnGuildEnterExit { add => S.OnGuildEnterExit += value; remove => S.OnGuildEnterExit -= value; }
 
     static WorldPlayer? Own => ViewportManager.GetPlayerMine();
 
@@ -63,22 +76,22 @@ internal static partial class GuildManager
 
     // ---- the cache ----
 
-    public static bool IsGuild(uint guildId) => _guilds.ContainsKey(guildId);
+    public static bool IsGuild(uint guildId) => S.Guilds.ContainsKey(guildId);
 
     /// <summary>The held record of a guild; none for 0 or an unknown id.</summary>
-    public static GuildInfo? GetGuildInfo(uint guildId) => guildId == 0 ? null : _guilds.GetValueOrDefault(guildId);
+    public static GuildInfo? GetGuildInfo(uint guildId) => guildId == 0 ? null : S.Guilds.GetValueOrDefault(guildId);
 
     /// <summary>The record of the own guild; none without an own unit.</summary>
     public static GuildInfo? GetGuildInfo() => Own is { } me ? GetGuildInfo(me.GuildID) : null;
 
     /// <summary>Keeps a guild's record, replacing the one held under its id.</summary>
-    public static void AddGuildInfo(GuildInfo info) => _guilds[info.ID] = info;
+    public static void AddGuildInfo(GuildInfo info) => S.Guilds[info.ID] = info;
 
-    public static void RemoveInfo(uint guildId) => _guilds.Remove(guildId);
+    public static void RemoveInfo(uint guildId) => S.Guilds.Remove(guildId);
 
     public static void NotifyPlayerGuildIDChanged()
     {
-        OnGuildEnterExit?.Invoke();
+        S.OnGuildEnterExit?.Invoke();
         AssetManager.LoadChannelSO<VoidEventChannelSO>(GuildChangeChannelFolder, GuildChangeChannelName)?.RaiseEvent();
     }
 
@@ -105,16 +118,5 @@ internal static partial class GuildManager
     {
         EnemyID = NoEnemy;
         EnemyName = string.Empty;
-    }
-
-    internal static void Reset()
-    {
-        OnGuildEnterExit = null;
-        WarScoreText = string.Empty;
-        _guilds.Clear();
-        GuildId = EnemyID = 0;
-        EnemyName = string.Empty;
-        Score = EnemyScore = 0;
-        NameLenghtMin = NameLenghtMax = 0;
     }
 }

@@ -25,7 +25,7 @@ internal static partial class PartyManager
             };
             AddMember(member);
         }
-        OnUpdateMembers?.Invoke();
+        S.OnUpdateMembers?.Invoke();
     }
 
     /// <summary>PARTY_UPDATE: tagged values per member; values of an unknown member are read and dropped.</summary>
@@ -36,14 +36,11 @@ internal static partial class PartyManager
             var member = GetMember(packet.GetUInt8());
             int count = packet.GetUInt8();
             for (int i = 0; i < count; i++)
-                ReadValue(packet, member ?? Discard);
+                ReadValue(packet, member ?? S.Discard);
             if (member is not null && count > 0)
                 RaiseUpdateMember(member);
         }
     }
-
-    // Absorbs the values of a member the list does not hold.
-    static readonly PartyMember Discard = new();
 
     static void ReadValue(InPacket packet, PartyMember member)
     {

@@ -16,6 +16,7 @@ internal static partial class PartyManager
     const int InviteText = 819, AcceptText = 820, RefuseText = 821;
     const int WaitText = 1950, CooldownText = 2450;
 
+    // The result tables are only ever read.
     static readonly Dictionary<byte, int> RequestResults = new()
     {
         [1] = 806, [2] = 807, [3] = 485, [4] = 809, [5] = 810, [7] = 811, [8] = 812, [9] = 320,

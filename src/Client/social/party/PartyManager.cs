@@ -13,24 +13,38 @@ namespace Client.Social;
 /// </summary>
 internal static partial class PartyManager
 {
-    static PartyManager() => ClientState.Register(typeof(PartyManager), Reset);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Action? OnJoinEvent;
+        public Action? OnLeaveEvent;
+        public Action? OnUpdateMembers;
+        public Action<PartyMember>? OnUpdateMember;
+        public Action<byte>? OnRemoveMember;
+        public bool IsParty;
+        public readonly SortedDictionary<byte, PartyMember> Members = new();
+        // Absorbs the values of a member the list does not hold.
+        public readonly PartyMember Discard = new();
+    }
 
-    public static event Action? OnJoinEvent;
-    public static event Action? OnLeaveEvent;
+    static State S => ClientContext.Current.Get<State>();
+
+    public static event Action? OnJoinEvent { add => S.OnJoinEvent += value; remove => S.OnJoinEvent -= value; }
+    public static event Action? OnLeaveEvent { add => S.OnLeaveEvent += value; remove => S.OnLeaveEvent -= value; }
 
     /// <summary>The member list was replaced.</summary>
-    public static event Action? OnUpdateMembers;
+    public static event Action? OnUpdateMembers { add => S.OnUpdateMembers += value; remove => S.OnUpdateMembers -= value; }
 
     /// <summary>One member's values changed.</summary>
-    public static event Action<PartyMember>? OnUpdateMember;
+    public static event Action<PartyMember>? OnUpdateMember { add => S.OnUpdateMember += value; remove => S.OnUpdateMember -= value; }
 
     /// <summary>A member id was removed (also raised for an id the list did not hold).</summary>
-    public static event Action<byte>? OnRemoveMember;
+    public static event Action<byte>? OnRemoveMember { add => S.OnRemoveMember += value; remove => S.OnRemoveMember -= value; }
 
-    public static bool IsParty { get; private set; }
+    public static bool IsParty { get => S.IsParty; private set => S.IsParty = value; }
 
     /// <summary>The members by member id, in ascending id order.</summary>
-    public static SortedDictionary<byte, PartyMember> Members { get; } = new();
+    public static SortedDictionary<byte, PartyMember> Members => S.Members;
 
     public static void SendRequest(uint index) => OutPacket.Create(PacketCode.PARTY_REQUEST).AddUInt32(index).Send();
 
@@ -83,7 +97,7 @@ internal static partial class PartyManager
         if (IsParty)
             return;
         IsParty = true;
-        OnJoinEvent?.Invoke();
+        S.OnJoinEvent?.Invoke();
     }
 
     public static void Leave()
@@ -94,7 +108,7 @@ internal static partial class PartyManager
         foreach (var member in Members.Values)
             ViewportManager.FindUnit(member.Index)?.SetDisplayHP(false);
         Members.Clear();
-        OnLeaveEvent?.Invoke();
+        S.OnLeaveEvent?.Invoke();
     }
 
     public static void AddMember(PartyMember member)
@@ -108,7 +122,7 @@ internal static partial class PartyManager
     {
         if (Members.Remove(id, out var member))
             ViewportManager.FindUnit(member.Index)?.SetDisplayHP(false);
-        OnRemoveMember?.Invoke(id);
+        S.OnRemoveMember?.Invoke(id);
     }
 
     public static void HandleUpdateName(uint index, string name)
@@ -116,7 +130,7 @@ internal static partial class PartyManager
         foreach (var member in Members.Values.Where(m => m.Index == index).ToList())
         {
             member.Name = name;
-            OnUpdateMember?.Invoke(member);
+            S.OnUpdateMember?.Invoke(member);
         }
     }
 
@@ -124,14 +138,5 @@ internal static partial class PartyManager
 
     public static void HandleLoadScene(int scene) => Leave();
 
-    static void RaiseUpdateMember(PartyMember member) => OnUpdateMember?.Invoke(member);
-
-    internal static void Reset()
-    {
-        IsParty = false;
-        Members.Clear();
-        OnJoinEvent = OnLeaveEvent = OnUpdateMembers = null;
-        OnUpdateMember = null;
-        OnRemoveMember = null;
-    }
+    static void RaiseUpdateMember(PartyMember member) => S.OnUpdateMember?.Invoke(member);
 }
