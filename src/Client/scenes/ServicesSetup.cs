@@ -12,15 +12,22 @@ namespace Client.Scenes;
 /// </summary>
 internal static class ServicesSetup
 {
-    static EngineRuntime? _run;
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public EngineRuntime? Run;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     public static void Add(Scene scene, SceneContext context, int sceneId)
     {
         if (sceneId == SceneIds.Gameplay)
             scene.CreateObject("GameplaySettings").AddComponent<GameplaySettings>(g => g.UseChannels(context.Runtime.Assets));
-        if (ReferenceEquals(_run, context.Runtime))
+        var s = S;
+        if (ReferenceEquals(s.Run, context.Runtime))
             return;
-        _run = context.Runtime;
+        s.Run = context.Runtime;
         AddPersistent(context);
         GameplayLoginWindows.BuildPersistent(scene);
     }

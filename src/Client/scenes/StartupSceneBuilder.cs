@@ -15,7 +15,13 @@ internal sealed class StartupSceneBuilder(TenantMasterDatabase master) : ISceneB
     static readonly Color LogoBackdrop = new(0f, 0f, 0f, 1f);
     static readonly Color LogoMark = new(0.85f, 0.62f, 0.22f, 1f);
 
-    static EngineRuntime? _linksRun;
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public EngineRuntime? LinksRun;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>With the edition built into the client.</summary>
     public StartupSceneBuilder() : this(TenantMasterDatabase.LoadBuiltin()) { }
@@ -35,9 +41,9 @@ internal sealed class StartupSceneBuilder(TenantMasterDatabase master) : ISceneB
         SceneLoaderSetup.Add(scene, context, SceneId, master);
         UICheckUpdateBuilder.Build(scene, context, master);
         // One listener for the whole run, however often the start-up scene comes back.
-        if (!ReferenceEquals(_linksRun, context.Runtime))
+        if (!ReferenceEquals(S.LinksRun, context.Runtime))
         {
-            _linksRun = context.Runtime;
+            S.LinksRun = context.Runtime;
             Login.DeepLinks.Add(PlatformServices.IsSet ? PlatformServices.Current : null);
         }
 

@@ -8,7 +8,13 @@ namespace Client.Shop;
 /// </summary>
 internal static class VendorShop
 {
-    static VendorShop() => ClientState.Register(typeof(VendorShop), () => ShopKind = 0);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public byte ShopKind;
+    }
 
-    public static byte ShopKind { get; set; }
+    static State S => ClientContext.Current.Get<State>();
+
+    public static byte ShopKind { get => S.ShopKind; set => S.ShopKind = value; }
 }

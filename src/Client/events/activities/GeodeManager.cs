@@ -10,29 +10,35 @@ namespace Client.Events.Activities;
 /// </summary>
 internal static class GeodeManager
 {
-    static GeodeManager() => ClientState.Register(typeof(GeodeManager), Reset);
-
     public const ushort MiningAction = 1;
 
-    static readonly SortedDictionary<ushort, GeodeData> _areas = [];
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public readonly SortedDictionary<ushort, GeodeData> Areas = [];
+        public GeodeData? Current;
+    }
 
-    public static IReadOnlyDictionary<ushort, GeodeData> Areas => _areas;
+    static State S => ClientContext.Current.Get<State>();
+
+    public static IReadOnlyDictionary<ushort, GeodeData> Areas => S.Areas;
 
     /// <summary>The area the own character mines at; none when it does not.</summary>
-    public static GeodeData? Current { get; private set; }
+    public static GeodeData? Current { get => S.Current; private set => S.Current = value; }
 
     /// <summary>Adds or replaces an area and shows it on the minimap.</summary>
     public static void AddArea(GeodeData area)
     {
-        if (_areas.ContainsKey(area.Index))
+        var areas = S.Areas;
+        if (areas.ContainsKey(area.Index))
             MiniMapManager.RemoveMiningArea(area.Index);
-        _areas[area.Index] = area;
+        areas[area.Index] = area;
         MiniMapManager.AddMiningArea(area);
     }
 
     public static void RemoveArea(ushort index)
     {
-        _areas.Remove(index);
+        S.Areas.Remove(index);
         if (Current?.Index == index)
             Current = null;
         MiniMapManager.RemoveMiningArea(index);
@@ -41,7 +47,7 @@ internal static class GeodeManager
     /// <summary>A new list replaces every area.</summary>
     public static void ClearAreas()
     {
-        foreach (var index in _areas.Keys.ToList())
+        foreach (var index in S.Areas.Keys.ToList())
             RemoveArea(index);
     }
 
@@ -60,7 +66,7 @@ internal static class GeodeManager
     /// </summary>
     public static void RequestData(ushort index)
     {
-        if (ViewportManager.Me is not { } me || !_areas.TryGetValue(index, out var area))
+        if (ViewportManager.Me is not { } me || !S.Areas.TryGetValue(index, out var area))
             return;
         me.SetMoving(false);
         me.SetDirection(area.Position, false);
@@ -70,10 +76,4 @@ internal static class GeodeManager
 
     /// <summary>Ends mining at the current area, if any (the own character left its cell).</summary>
     public static void EndMining() => Current = null;
-
-    internal static void Reset()
-    {
-        _areas.Clear();
-        Current = null;
-    }
 }

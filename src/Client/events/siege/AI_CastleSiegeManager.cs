@@ -9,22 +9,28 @@ namespace Client.Events.Siege;
 /// </summary>
 internal static class AI_CastleSiegeManager
 {
-    static AI_CastleSiegeManager() => ClientState.Register(typeof(AI_CastleSiegeManager), Reset);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public readonly List<GameObject> Flags = [];
+        public GameObject? CrownShield;
+    }
 
-    static readonly List<GameObject> _flags = [];
+    static State S => ClientContext.Current.Get<State>();
 
-    public static IReadOnlyList<GameObject> Flags => _flags;
+    public static IReadOnlyList<GameObject> Flags => S.Flags;
 
-    public static GameObject? CrownShield { get; private set; }
+    public static GameObject? CrownShield { get => S.CrownShield; private set => S.CrownShield = value; }
 
-    public static void RegisterFlag(GameObject flag) => _flags.Add(flag);
+    public static void RegisterFlag(GameObject flag) => S.Flags.Add(flag);
 
     public static void SetCrownShield(GameObject? shield) => CrownShield = shield;
 
     /// <summary>Forgets the map's siege objects (the map is going away).</summary>
     public static void Reset()
     {
-        _flags.Clear();
-        CrownShield = null;
+        var s = S;
+        s.Flags.Clear();
+        s.CrownShield = null;
     }
 }

@@ -8,10 +8,14 @@ namespace Client.Events.Siege;
 /// </summary>
 internal static class CastleSiege
 {
-    static CastleSiege() => ClientState.Register(typeof(CastleSiege), Reset);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public bool IsStarted;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>Whether castle siege is running.</summary>
-    public static bool IsStarted { get; set; }
-
-    internal static void Reset() => IsStarted = false;
+    public static bool IsStarted { get => S.IsStarted; set => S.IsStarted = value; }
 }

@@ -9,19 +9,27 @@ namespace Client.Events.Siege;
 /// </summary>
 internal static class RezivAdodor
 {
-    static RezivAdodor() => ClientState.Register(typeof(RezivAdodor), Reset);
-
     public const ushort World = 18;
-
-    /// <summary>The index of the active trap zone.</summary>
-    public static int ActiveZone { get; private set; }
-
-    public static bool IsLightningOn { get; private set; }
-
     public const byte PLAYING = 3;
 
+    // What one run of the client keeps; it lives in the run's context. Not named State: the event's
+    // state as the server reports it already is.
+    sealed class RunState
+    {
+        public int ActiveZone;
+        public bool IsLightningOn;
+        public byte State;
+    }
+
+    static RunState S => ClientContext.Current.Get<RunState>();
+
+    /// <summary>The index of the active trap zone.</summary>
+    public static int ActiveZone { get => S.ActiveZone; private set => S.ActiveZone = value; }
+
+    public static bool IsLightningOn { get => S.IsLightningOn; private set => S.IsLightningOn = value; }
+
     /// <summary>The event's state as the server reports it; 3 while it is played.</summary>
-    public static byte State { get; set; }
+    public static byte State { get => S.State; set => S.State = value; }
 
     public static bool IsPlaying => State == PLAYING;
 

@@ -23,6 +23,14 @@ internal static class UIActionBarBuilder
     const float BottomMargin = 8f;
     const float CentreOffset = -100f;
 
+    // The empty look is an engine object drawn on first use: each run draws its own.
+    sealed class State
+    {
+        public Sprite? EmptyLook;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
     static float RowWidth => UIActionBar.SkillSlots * SlotSize + (UIActionBar.SkillSlots - 1) * Gap;
 
     public static UIActionBar Build(Scene scene, SceneContext context)
@@ -74,10 +82,8 @@ internal static class UIActionBarBuilder
             icon.Get<Image>(), amount.Get<Text>()));
     }
 
-    static Sprite? _emptyLook;
-
     // A dimmer, hollow slot: nothing is bound there.
-    static Sprite EmptyLook => _emptyLook ??= UIThemeSprites.Box("ui-potion-empty", 32, 6,
+    static Sprite EmptyLook => S.EmptyLook ??= UIThemeSprites.Box("ui-potion-empty", 32, 6,
         new Color(0.05f, 0.06f, 0.08f, 0.55f), new Color(0.05f, 0.06f, 0.08f, 0.55f), new Color(0.6f, 0.62f, 0.7f, 0.5f), 1.5f);
 
     static UITemplate ListEntry() => UITemplate.Build("PotionListEntry", e =>

@@ -1,3 +1,4 @@
+using Client.Core;
 using Client.UI;
 using Engine;
 using Engine.UI;
@@ -14,10 +15,16 @@ internal static class HudFrameLook
     public static readonly Color Stamina = new(0.35f, 0.78f, 0.32f);
     public static readonly Color Gold = new(1f, 0.82f, 0.3f);
 
-    static Sprite? _crown;
+    // The crown is an engine object drawn on first use: each run draws its own.
+    sealed class State
+    {
+        public Sprite? Crown;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>The party leader's mark: a three-pointed crown.</summary>
-    public static Sprite Crown => _crown ??= WidgetSprites.Shape("hud-crown", 32, p =>
+    public static Sprite Crown => S.Crown ??= WidgetSprites.Shape("hud-crown", 32, p =>
     {
         float band = MathF.Max(MathF.Abs(p.X - 16f) - 11f, MathF.Abs(p.Y - 23f) - 3f);
         float spikes = MathF.Max(MathF.Abs(p.Y - 14f) - 7f, MathF.Min(MathF.Min(MathF.Abs(p.X - 6f), MathF.Abs(p.X - 16f)), MathF.Abs(p.X - 26f)) - (p.Y - 7f) * 0.35f);

@@ -25,7 +25,14 @@ internal sealed partial class UITargetFrame : SingletonWindow<UITargetFrame>
 
     static readonly Vector2 CloseLeft = new(-30, 17), CloseRight = new(30, 17);
 
-    static UITargetFrame() => ClientState.Register(typeof(UITargetFrame), ResetStatic);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public uint Index = NoTarget;
+        public Action<uint>? OnSetTarget;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     [RequiredReference] StringEventChannelSO _whisperRequestEvent = null!;
     [RequiredReference] UintEventChannelSO _guildWarSelectorDisplayEvent = null!;
@@ -51,10 +58,10 @@ internal sealed partial class UITargetFrame : SingletonWindow<UITargetFrame>
     internal SortedDictionary<int, GameObject> MenuButtons { get; } = new();
 
     /// <summary>The target the world last told the frame; <see cref="NoTarget"/> for none.</summary>
-    public static uint Index { get; private set; } = NoTarget;
+    public static uint Index { get => S.Index; private set => S.Index = value; }
 
     /// <summary>The world told the frame its target (also when it is the same one again).</summary>
-    public static event Action<uint>? OnSetTarget;
+    public static event Action<uint>? OnSetTarget { add => S.OnSetTarget += value; remove => S.OnSetTarget -= value; }
 
     public uint Target => _target;
 
@@ -80,7 +87,7 @@ internal sealed partial class UITargetFrame : SingletonWindow<UITargetFrame>
     public static void SetTarget(uint index)
     {
         Index = index;
-        OnSetTarget?.Invoke(index);
+        S.OnSetTarget?.Invoke(index);
         Instance?.UpdateTarget(index);
     }
 
@@ -262,10 +269,4 @@ internal sealed partial class UITargetFrame : SingletonWindow<UITargetFrame>
     }
 
     public WorldPlayer? GetPlayer() => ViewportManager.FindPlayer(_target);
-
-    static void ResetStatic()
-    {
-        Index = NoTarget;
-        OnSetTarget = null;
-    }
 }

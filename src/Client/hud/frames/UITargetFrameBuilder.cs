@@ -22,6 +22,7 @@ internal static class UITargetFrameBuilder
     const float Width = 440f, Height = 104f;
     const float Left = AvatarSize + 20f;
 
+    // Only read while building: every run shares it.
     /// <summary>The menu's entries, in the order of <see cref="TargetOptions"/>.</summary>
     static readonly string[] MenuCaptions =
     [

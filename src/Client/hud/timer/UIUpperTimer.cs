@@ -20,9 +20,19 @@ internal sealed class UIUpperTimer : SingletonWindow<UIUpperTimer>
     public const int TeamAText = 1933, TeamBText = 1934, PlayersLeftText = 2414;
     const float TimeInterval = 0.5f, DescriptionInterval = 0.2f;
 
-    public static event Action? OnStopTimer;
-    public static event Action<string>? OnUpdateText;
-    public static event Action<byte, uint>? OnStartTime;
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Action? OnStopTimer;
+        public Action<string>? OnUpdateText;
+        public Action<byte, uint>? OnStartTime;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
+    public static event Action? OnStopTimer { add => S.OnStopTimer += value; remove => S.OnStopTimer -= value; }
+    public static event Action<string>? OnUpdateText { add => S.OnUpdateText += value; remove => S.OnUpdateText -= value; }
+    public static event Action<byte, uint>? OnStartTime { add => S.OnStartTime += value; remove => S.OnStartTime -= value; }
 
     [RequiredReference] internal StringEventChannelSO? _updateTextEvent;
     [RequiredReference] internal Text? TimeText;
@@ -52,11 +62,11 @@ internal sealed class UIUpperTimer : SingletonWindow<UIUpperTimer>
     /// <summary>0 counts down, any other kind counts up.</summary>
     public byte Type => _type;
 
-    public static void StartTimer(byte type, uint seconds) => OnStartTime?.Invoke(type, seconds);
+    public static void StartTimer(byte type, uint seconds) => S.OnStartTime?.Invoke(type, seconds);
 
-    public static void StopTimer() => OnStopTimer?.Invoke();
+    public static void StopTimer() => S.OnStopTimer?.Invoke();
 
-    public static void UpdateText(string text) => OnUpdateText?.Invoke(text);
+    public static void UpdateText(string text) => S.OnUpdateText?.Invoke(text);
 
     public static void UpdateText(int textId, params object?[] args) => UpdateText(TextFormat.Format(TextManager.GetText(textId), args));
 

@@ -17,6 +17,7 @@ public sealed class RadarStats : UIBehaviour
     /// <summary>How far inside the rectangle's half width the pentagon's points stop.</summary>
     public const float EdgeMargin = 30f;
     // The points go clockwise on screen from the top; the stats sit on them in this order.
+    // Both tables are only read (the mesh takes them as read-only spans), so every run shares them.
     static readonly int[] StatOfPoint = [0, 2, 3, 4, 1];
     static readonly int[] Triangles = [0, 1, 2, 0, 2, 3, 0, 3, 4, 0, 4, 5, 0, 5, 1];
 

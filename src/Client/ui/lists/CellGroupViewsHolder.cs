@@ -5,6 +5,7 @@ namespace Client.UI;
 /// <summary>One row of a recycling grid: a fixed number of cell holders side by side.</summary>
 internal sealed class CellGroupViewsHolder<TCell> : ItemViewsHolder where TCell : CellViewsHolder
 {
+    // A recipe, not an object: the rows it makes belong to the run that instantiates them.
     static readonly UITemplate GroupTemplate = UITemplate.Build("CellGroup", _ => { });
 
     public TCell[] Cells { get; private set; } = [];

@@ -12,34 +12,35 @@ namespace Client.UI;
 /// </summary>
 internal sealed class UIManager : SingletonSimple<UIManager>
 {
-    static readonly Dictionary<KeyCode, Dictionary<KeyCode, UIWindow>> _keyBindings = new();
-
-    static UIManager() => ClientState.Register(typeof(UIManager), static () =>
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
     {
-        ChatUpdate = null;
-        IsDraggingSlot = null;
-        EffectCreator = null;
-    });
+        public readonly Dictionary<KeyCode, Dictionary<KeyCode, UIWindow>> KeyBindings = new();
+        public Action? OnPressEnter;
+        public Action? ChatUpdate;
+        public Func<bool>? IsDraggingSlot;
+        public Action<int, RectTransform>? EffectCreator;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>The chat window listens here for the press of Enter; the manager itself never raises it.</summary>
     public static event Action? OnPressEnter
     {
-        add => _onPressEnter += value;
-        remove => _onPressEnter -= value;
+        add => S.OnPressEnter += value;
+        remove => S.OnPressEnter -= value;
     }
-
-    static Action? _onPressEnter;
 
     // The neighbours the manager drives or asks: set by the subsystems that own them.
 
     /// <summary>The chat store's expiry of old lines, run once per frame.</summary>
-    public static Action? ChatUpdate { get; set; }
+    public static Action? ChatUpdate { get => S.ChatUpdate; set => S.ChatUpdate = value; }
 
     /// <summary>Whether an item or skill slot is being dragged.</summary>
-    public static Func<bool>? IsDraggingSlot { get; set; }
+    public static Func<bool>? IsDraggingSlot { get => S.IsDraggingSlot; set => S.IsDraggingSlot = value; }
 
     /// <summary>Plays an interface effect on a rectangle.</summary>
-    public static Action<int, RectTransform>? EffectCreator { get; set; }
+    public static Action<int, RectTransform>? EffectCreator { get => S.EffectCreator; set => S.EffectCreator = value; }
 
     // Required in a scene; a second manager, which destroys itself at once, is built bare.
     [RequiredReference] internal BoolEventChannelSO? _cinematicStateEvent;
@@ -55,7 +56,7 @@ internal sealed class UIManager : SingletonSimple<UIManager>
     public bool IsCinematic => _isCinematic;
 
     /// <summary>The key bindings: key, then modifier, to window.</summary>
-    public static IReadOnlyDictionary<KeyCode, Dictionary<KeyCode, UIWindow>> KeyBindings => _keyBindings;
+    public static IReadOnlyDictionary<KeyCode, Dictionary<KeyCode, UIWindow>> KeyBindings => S.KeyBindings;
 
     /// <summary>True when the pointer is over no interface element: world objects may take the click.</summary>
     public static bool IsAllowedToClickObject => !MyUtil.IsPointerOverElement();
@@ -97,18 +98,20 @@ internal sealed class UIManager : SingletonSimple<UIManager>
     {
         if (key == KeyCode.None || window is null)
             return;
-        if (!_keyBindings.TryGetValue(key, out var byModifier))
-            _keyBindings[key] = byModifier = new Dictionary<KeyCode, UIWindow>();
+        var bindings = S.KeyBindings;
+        if (!bindings.TryGetValue(key, out var byModifier))
+            bindings[key] = byModifier = new Dictionary<KeyCode, UIWindow>();
         byModifier.TryAdd(keyMod, window);
     }
 
     public static void UnregisterKeyBind(KeyCode key, KeyCode keyMod)
     {
-        if (!_keyBindings.TryGetValue(key, out var byModifier))
+        var bindings = S.KeyBindings;
+        if (!bindings.TryGetValue(key, out var byModifier))
             return;
         byModifier.Remove(keyMod);
         if (byModifier.Count == 0)
-            _keyBindings.Remove(key);
+            bindings.Remove(key);
     }
 
     protected override void InitInstance()

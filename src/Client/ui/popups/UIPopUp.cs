@@ -12,7 +12,13 @@ namespace Client.UI;
 /// </summary>
 public sealed class UIPopUp : Component
 {
-    static int _nextKey;
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public int NextKey;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     [RequiredReference] internal UIWindow _window = null!;
     [RequiredReference] internal UIPool _popupPool = null!;
@@ -57,7 +63,7 @@ public sealed class UIPopUp : Component
     bool _windowHiding;
 
     /// <summary>Tells the pop-ups apart in the manager's list of open ones.</summary>
-    public int Key { get; } = Interlocked.Increment(ref _nextKey);
+    public int Key { get; } = Interlocked.Increment(ref S.NextKey);
 
     public int InstanceId => _instanceId;
 

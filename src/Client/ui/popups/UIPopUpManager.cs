@@ -11,8 +11,14 @@ namespace Client.UI;
 /// </summary>
 internal sealed class UIPopUpManager : Component
 {
-    static PopUpEventChannelSO? _staticPopUpEvent;
-    static readonly List<int> _popUpInstances = new();
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public PopUpEventChannelSO? PopUpEvent;
+        public readonly List<int> PopUpInstances = new();
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     [RequiredReference] internal PopUpEventChannelSO _popupEvent = null!;
     [RequiredReference] internal UIPool _popupPool = null!;
@@ -35,11 +41,11 @@ internal sealed class UIPopUpManager : Component
     List<int>? _eventList = new();
 
     /// <summary>True while some pop-up is open.</summary>
-    public static bool IsActiveInstance => _popUpInstances.Count > 0;
+    public static bool IsActiveInstance => S.PopUpInstances.Count > 0;
 
     protected override void OnCreated()
     {
-        _staticPopUpEvent = _popupEvent;
+        S.PopUpEvent = _popupEvent;
         _popupEvent.OnEventRaised += HandlePopUp;
         _onDisableEvent.OnEventRaised += HandlePopUpDisable;
         PacketReceiver.RegisterCallback(PacketCode.SHOW_GENERIC_POPUP, HandleGenericPopUp);
@@ -47,8 +53,9 @@ internal sealed class UIPopUpManager : Component
 
     protected override void OnDestroyed()
     {
-        if (_staticPopUpEvent == _popupEvent)
-            _staticPopUpEvent = null;
+        var s = S;
+        if (s.PopUpEvent == _popupEvent)
+            s.PopUpEvent = null;
         _popupEvent.OnEventRaised -= HandlePopUp;
         _onDisableEvent.OnEventRaised -= HandlePopUpDisable;
         PacketReceiver.RemoveCallback(PacketCode.SHOW_GENERIC_POPUP, HandleGenericPopUp);
@@ -57,7 +64,7 @@ internal sealed class UIPopUpManager : Component
     // ---- requests from anywhere ----
 
     /// <summary>Shows a pop-up through the live manager; nothing when no manager lives.</summary>
-    public static void Show(PopUpData data) => _staticPopUpEvent?.RaiseEvent(data);
+    public static void Show(PopUpData data) => S.PopUpEvent?.RaiseEvent(data);
 
     public static void Show(int titleId, int contentId) => Show(new PopUpData(titleId, contentId));
 
@@ -74,11 +81,12 @@ internal sealed class UIPopUpManager : Component
 
     public static void RegisterInstance(int id)
     {
-        _popUpInstances.Remove(id);
-        _popUpInstances.Add(id);
+        var instances = S.PopUpInstances;
+        instances.Remove(id);
+        instances.Add(id);
     }
 
-    public static void RemoveInstance(int id) => _popUpInstances.Remove(id);
+    public static void RemoveInstance(int id) => S.PopUpInstances.Remove(id);
 
     // ---- the manager of the scene ----
 

@@ -14,19 +14,23 @@ namespace Client.UI;
 /// </summary>
 public class UIItemSlot : UISlotBase
 {
-    static UIItemSlot() => ClientState.Register(typeof(UIItemSlot), ResetHooks);
-
-    /// <summary>The tooltip text of an item in a slot of the given group; the items feature builds it.</summary>
-    internal static Func<StorageType, Item?, string> ToolTipText { get; set; } = static (_, _) => string.Empty;
-
-    static void ResetHooks() => ToolTipText = static (_, _) => string.Empty;
-
     const float HoldSeconds = 1.5f;
     const int CompanionFrameTwo = 12;
     const int CompanionFrameOne = 4;
     const byte PentagramKind = 43;
     const byte VuduviKind = 44;
     static readonly Color BrokenFrame = Color.FromBytes(204, 0, 0, 255);
+
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Func<StorageType, Item?, string> ToolTipText = static (_, _) => string.Empty;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
+    /// <summary>The tooltip text of an item in a slot of the given group; the items feature builds it.</summary>
+    internal static Func<StorageType, Item?, string> ToolTipText { get => S.ToolTipText; set => S.ToolTipText = value; }
 
     internal StorageType m_SlotGroup = StorageType.None;
     internal bool m_IsClickCheck = true;

@@ -10,9 +10,9 @@ namespace Client.UI;
 public abstract partial class UISlotBase : IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IDropHandler
 {
     /// <summary>The slot whose drag is under way, or none.</summary>
-    public static UISlotBase? DraggingSlot { get; private set; }
+    public static UISlotBase? DraggingSlot { get => S.DraggingSlot; private set => S.DraggingSlot = value; }
 
-    public static bool IsDraggingSlot { get; private set; }
+    public static bool IsDraggingSlot { get => S.IsDraggingSlot; private set => S.IsDraggingSlot = value; }
 
     GameObject? m_CurrentDraggedObject;
     RectTransform? m_CurrentDraggingPlane;

@@ -1,4 +1,5 @@
 using Client.Core;
+using Client.Data;
 using Engine;
 using Engine.UI;
 
@@ -19,6 +20,19 @@ public abstract partial class UISlotBase : UIBehaviour, IPointerEnterHandler, IP
     const float BusySeconds = 1f;
     static readonly Color BusyColor = new(0.5f, 0.5f, 0.5f, 1f);
     static readonly Color DimElementColor = new(0.5f, 0.5f, 0.5f, 1f);
+
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Func<byte> OwnBaseClassSource = static () => 0;
+        public Func<int, Sprite?> ElementSprite = static _ => null;
+        public Action<StorageType, int, StorageType, int> MoveItem = static (_, _, _, _) => { };
+        public Action<UIItemSlot, int, StorageType> MoveItemToExpansion = static (_, _, _) => { };
+        public UISlotBase? DraggingSlot;
+        public bool IsDraggingSlot;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     internal Graphic? iconGraphic;
     internal Text? m_textID;

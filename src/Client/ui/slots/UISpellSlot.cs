@@ -7,20 +7,22 @@ namespace Client.UI;
 /// <summary>A slot that holds a learned skill: icon, rank frame, elemental mark and a cooldown overlay.</summary>
 internal class UISpellSlot : UISlotBase
 {
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Func<int> EquippedElement = static () => 0;
+        public Func<Skill?, byte, string> ToolTipText = static (_, _) => string.Empty;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
     internal UISpellSlot_Group m_SlotGroup;
-    static UISpellSlot() => ClientState.Register(typeof(UISpellSlot), ResetHooks);
 
     /// <summary>The element the own character wears (0 for none); the items feature answers from the wardrobe.</summary>
-    internal static Func<int> EquippedElement { get; set; } = static () => 0;
+    internal static Func<int> EquippedElement { get => S.EquippedElement; set => S.EquippedElement = value; }
 
     /// <summary>The tip of a skill for the own base class; the combat feature builds it.</summary>
-    internal static Func<Skill?, byte, string> ToolTipText { get; set; } = static (_, _) => string.Empty;
-
-    static void ResetHooks()
-    {
-        EquippedElement = static () => 0;
-        ToolTipText = static (_, _) => string.Empty;
-    }
+    internal static Func<Skill?, byte, string> ToolTipText { get => S.ToolTipText; set => S.ToolTipText = value; }
 
     Skill? _skill;
     UISlotCooldown? m_Cooldown;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Client.Core;
 using Engine;
 using Engine.UI;
 
@@ -50,42 +51,49 @@ internal static class UITheme
     public const float ShadowOffset = 8f;
     public const float ShadowSpread = 18f;
 
+    // The sprites and the skin are engine objects made on first use: each run draws its own.
+    sealed class State
+    {
+        public Sprite? PanelSprite, TitleBarSprite, ButtonSprite, ButtonPrimarySprite, CloseButtonSprite, CloseMarkSprite, ShadowSprite, InsetSprite, CheckSprite, ToggleBoxSprite, HandleSprite, TrackSprite;
+        public UISkin? Skin;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
     // ---- sprites ----
 
-    static Sprite? _panel, _titleBar, _button, _buttonPrimary, _closeButton, _closeMark, _shadow, _inset, _check, _toggleBox, _handle, _track;
-
     /// <summary>A window's body: soft gold border over a dark translucent fill.</summary>
-    public static Sprite PanelSprite => _panel ??= UIThemeSprites.Box("ui-panel", 64, 12, PanelTop, PanelBottom, PanelBorder, 2f, new Color(1, 1, 1, 0.08f));
+    public static Sprite PanelSprite => S.PanelSprite ??= UIThemeSprites.Box("ui-panel", 64, 12, PanelTop, PanelBottom, PanelBorder, 2f, new Color(1, 1, 1, 0.08f));
 
     /// <summary>The band behind a window's title, inside the panel's border.</summary>
-    public static Sprite TitleBarSprite => _titleBar ??= UIThemeSprites.Box("ui-titlebar", 48, 9,
+    public static Sprite TitleBarSprite => S.TitleBarSprite ??= UIThemeSprites.Box("ui-titlebar", 48, 9,
         new Color(0.2f, 0.17f, 0.12f, 0.95f), new Color(0.11f, 0.1f, 0.085f, 0.95f), new Color(0, 0, 0, 0), 0f);
 
-    public static Sprite ButtonSprite => _button ??= UIThemeSprites.Box("ui-button", 40, 7,
+    public static Sprite ButtonSprite => S.ButtonSprite ??= UIThemeSprites.Box("ui-button", 40, 7,
         new Color(0.3f, 0.31f, 0.36f), new Color(0.17f, 0.18f, 0.22f), new Color(0.55f, 0.52f, 0.48f, 0.9f), 1.5f, new Color(1, 1, 1, 0.18f));
 
     /// <summary>The button that confirms: warmer and brighter than the others.</summary>
-    public static Sprite ButtonPrimarySprite => _buttonPrimary ??= UIThemeSprites.Box("ui-button-primary", 40, 7,
+    public static Sprite ButtonPrimarySprite => S.ButtonPrimarySprite ??= UIThemeSprites.Box("ui-button-primary", 40, 7,
         new Color(0.62f, 0.45f, 0.2f), new Color(0.38f, 0.25f, 0.1f), new Color(0.93f, 0.77f, 0.45f, 0.95f), 1.5f, new Color(1, 1, 1, 0.25f));
 
-    public static Sprite CloseButtonSprite => _closeButton ??= UIThemeSprites.Box("ui-close", 32, 8,
+    public static Sprite CloseButtonSprite => S.CloseButtonSprite ??= UIThemeSprites.Box("ui-close", 32, 8,
         new Color(0.42f, 0.16f, 0.13f), new Color(0.27f, 0.09f, 0.08f), new Color(0.8f, 0.5f, 0.4f, 0.9f), 1.5f);
 
-    public static Sprite CloseMarkSprite => _closeMark ??= UIThemeSprites.Cross("ui-close-mark", 32, 3f, new Color(1f, 0.92f, 0.85f));
+    public static Sprite CloseMarkSprite => S.CloseMarkSprite ??= UIThemeSprites.Cross("ui-close-mark", 32, 3f, new Color(1f, 0.92f, 0.85f));
 
-    public static Sprite ShadowSprite => _shadow ??= UIThemeSprites.Shadow("ui-shadow", 96, 14, 22, 0.6f);
+    public static Sprite ShadowSprite => S.ShadowSprite ??= UIThemeSprites.Shadow("ui-shadow", 96, 14, 22, 0.6f);
 
     /// <summary>Sunken areas: lists, text fields, slot grids.</summary>
-    public static Sprite InsetSprite => _inset ??= UIThemeSprites.Box("ui-inset", 32, 6, Inset, Inset with { A = 0.65f }, new Color(0, 0, 0, 0.6f), 1f);
+    public static Sprite InsetSprite => S.InsetSprite ??= UIThemeSprites.Box("ui-inset", 32, 6, Inset, Inset with { A = 0.65f }, new Color(0, 0, 0, 0.6f), 1f);
 
-    public static Sprite CheckSprite => _check ??= UIThemeSprites.Check("ui-check", 32, 4f, TextTitle);
+    public static Sprite CheckSprite => S.CheckSprite ??= UIThemeSprites.Check("ui-check", 32, 4f, TextTitle);
 
-    public static Sprite ToggleBoxSprite => _toggleBox ??= UIThemeSprites.Box("ui-togglebox", 24, 5,
+    public static Sprite ToggleBoxSprite => S.ToggleBoxSprite ??= UIThemeSprites.Box("ui-togglebox", 24, 5,
         new Color(0.08f, 0.08f, 0.1f), new Color(0.13f, 0.13f, 0.16f), PanelBorder, 1.5f);
 
-    public static Sprite HandleSprite => _handle ??= UIThemeSprites.Box("ui-handle", 16, 5, Accent, Accent * new Color(0.7f, 0.7f, 0.7f), new Color(0, 0, 0, 0), 0f);
+    public static Sprite HandleSprite => S.HandleSprite ??= UIThemeSprites.Box("ui-handle", 16, 5, Accent, Accent * new Color(0.7f, 0.7f, 0.7f), new Color(0, 0, 0, 0), 0f);
 
-    public static Sprite TrackSprite => _track ??= UIThemeSprites.Box("ui-track", 16, 5, new Color(0, 0, 0, 0.45f), new Color(0, 0, 0, 0.55f), new Color(0, 0, 0, 0), 0f);
+    public static Sprite TrackSprite => S.TrackSprite ??= UIThemeSprites.Box("ui-track", 16, 5, new Color(0, 0, 0, 0.45f), new Color(0, 0, 0, 0.55f), new Color(0, 0, 0, 0), 0f);
 
     /// <summary>The button tints: sprites carry the colour, the tint only darkens and dims it.</summary>
     public static readonly ColorBlock ButtonColors = new(
@@ -97,10 +105,8 @@ internal static class UITheme
         1f,
         0.08f);
 
-    static UISkin? _skin;
-
     /// <summary>The toolkit builder's skin in this look, for the controls inside windows.</summary>
-    public static UISkin Skin => _skin ??= new UISkin
+    public static UISkin Skin => S.Skin ??= new UISkin
     {
         FontId = FontId,
         FontSize = FontSize,

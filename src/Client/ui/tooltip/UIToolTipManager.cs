@@ -13,7 +13,13 @@ namespace Client.UI;
 /// </summary>
 internal sealed class UIToolTipManager : UIBehaviour
 {
-    static ToolTipEvent? _staticDisplayEvent;
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public ToolTipEvent? DisplayEvent;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     [RequiredReference] internal ToolTipEvent _displayEvent = null!;
     [RequiredReference] internal Text _text = null!;
@@ -43,26 +49,27 @@ internal sealed class UIToolTipManager : UIBehaviour
 
     /// <summary>Shows <paramref name="text"/> next to <paramref name="anchor"/>; dropped when no manager is live.</summary>
     public static void Display(RectTransform? anchor, string? text, bool isMiniMap) =>
-        _staticDisplayEvent?.RaiseEvent(new ToolTipEventData(anchor, text, isMiniMap));
+        S.DisplayEvent?.RaiseEvent(new ToolTipEventData(anchor, text, isMiniMap));
 
     /// <summary>Shows the general text <paramref name="textId"/>.</summary>
     public static void Display(RectTransform? anchor, int textId) => Display(anchor, TextManager.GetText(textId), false);
 
     /// <summary>Closes the tip when it belongs to <paramref name="anchor"/>.</summary>
-    public static void Hide(RectTransform? anchor) => _staticDisplayEvent?.RaiseEvent(new ToolTipEventData(anchor, null, false));
+    public static void Hide(RectTransform? anchor) => S.DisplayEvent?.RaiseEvent(new ToolTipEventData(anchor, null, false));
 
     protected override void OnCreated()
     {
         base.OnCreated();
-        _staticDisplayEvent = _displayEvent;
+        S.DisplayEvent = _displayEvent;
         _displayEvent.OnEventRaised += HandleDisplay;
         DestroyToolTip();
     }
 
     protected override void OnDestroyed()
     {
-        if (_staticDisplayEvent == _displayEvent)
-            _staticDisplayEvent = null;
+        var s = S;
+        if (s.DisplayEvent == _displayEvent)
+            s.DisplayEvent = null;
         _displayEvent.OnEventRaised -= HandleDisplay;
         base.OnDestroyed();
     }

@@ -1,11 +1,18 @@
 using System.Runtime.CompilerServices;
+using Client.Core;
 using Engine.UI;
 
 namespace Client.UI;
 
 internal static class Extensions
 {
-    static readonly ConditionalWeakTable<GraphicRaycaster, StrongBox<int>> BlockingMasks = new();
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public readonly ConditionalWeakTable<GraphicRaycaster, StrongBox<int>> BlockingMasks = new();
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     public static bool CaseInsensitiveContains(this string text, string value, StringComparison stringComparison = StringComparison.CurrentCultureIgnoreCase) =>
         text.IndexOf(value, stringComparison) >= 0;
@@ -18,9 +25,9 @@ internal static class Extensions
     {
         if (gRaycaster is null)
             return;
-        BlockingMasks.AddOrUpdate(gRaycaster, new StrongBox<int>(maskLayer));
+        S.BlockingMasks.AddOrUpdate(gRaycaster, new StrongBox<int>(maskLayer));
     }
 
     public static int GetBlockingMask(this GraphicRaycaster gRaycaster) =>
-        BlockingMasks.TryGetValue(gRaycaster, out var box) ? box.Value : -1;
+        S.BlockingMasks.TryGetValue(gRaycaster, out var box) ? box.Value : -1;
 }

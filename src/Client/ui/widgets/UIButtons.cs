@@ -1,3 +1,4 @@
+using Client.Core;
 using Engine;
 using Engine.UI;
 
@@ -9,24 +10,30 @@ namespace Client.UI;
 /// </summary>
 internal sealed class UIButtons : UIBehaviour
 {
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Action? OwnWorldChanged;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
     internal UIWindow? _window;
     internal UITab? _switchTab;
 
-    static event Action? OwnWorldChanged;
-
     /// <summary>The own character changed world: every window with a button row hides. The units raise it.</summary>
-    internal static void RaiseOwnWorldChange() => OwnWorldChanged?.Invoke();
+    internal static void RaiseOwnWorldChange() => S.OwnWorldChanged?.Invoke();
 
     protected override void OnCreated()
     {
         base.OnCreated();
-        OwnWorldChanged += OnWorldTeleport;
+        S.OwnWorldChanged += OnWorldTeleport;
         _window?.OnStateChangeEvent.AddListener(OnWindowStateChange);
     }
 
     protected override void OnDestroyed()
     {
-        OwnWorldChanged -= OnWorldTeleport;
+        S.OwnWorldChanged -= OnWorldTeleport;
         // Only its own listener: the window's other listeners (its own filling) stay.
         _window?.OnStateChangeEvent.RemoveListener(OnWindowStateChange);
         base.OnDestroyed();

@@ -13,9 +13,16 @@ namespace Client.UI;
 /// </summary>
 internal sealed class UISelectFieldScroll : UIBehaviour
 {
-    static UISelectFieldScroll? _currentScroll;
+    // What one run of the client keeps; it lives in the run's context. A window coming to the front
+    // closes the open drop-down of its own run.
+    sealed class State
+    {
+        public UISelectFieldScroll? CurrentScroll;
 
-    static UISelectFieldScroll() => UIWindow.OnBringToFront += Close;
+        public State() => UIWindow.OnBringToFront += Close;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     internal Button? _button;
     internal GameObject? _placeHolderText;
@@ -49,7 +56,7 @@ internal sealed class UISelectFieldScroll : UIBehaviour
     public bool IsOpen => _content?.ActiveSelf ?? false;
 
     /// <summary>The drop-down that is open, if any.</summary>
-    public static UISelectFieldScroll? Current => _currentScroll is { IsAlive: true } s ? s : null;
+    public static UISelectFieldScroll? Current => S.CurrentScroll is { IsAlive: true } s ? s : null;
 
     /// <summary>Closes the drop-down that is open, if any (a window coming to the front does this).</summary>
     public static void Close() => Current?.SetState(false);
@@ -80,8 +87,8 @@ internal sealed class UISelectFieldScroll : UIBehaviour
     protected override void OnDestroyed()
     {
         DestroyBlocker();
-        if (_currentScroll == this)
-            _currentScroll = null;
+        if (S.CurrentScroll == this)
+            S.CurrentScroll = null;
         base.OnDestroyed();
     }
 
@@ -165,8 +172,8 @@ internal sealed class UISelectFieldScroll : UIBehaviour
         if (!state)
         {
             DestroyBlocker();
-            if (_currentScroll == this)
-                _currentScroll = null;
+            if (S.CurrentScroll == this)
+                S.CurrentScroll = null;
             return;
         }
         CreateBlocker();
@@ -210,9 +217,10 @@ internal sealed class UISelectFieldScroll : UIBehaviour
 
     void CreateBlocker()
     {
-        if (_currentScroll is { } other && other != this && other.IsAlive)
+        var s = S;
+        if (s.CurrentScroll is { } other && other != this && other.IsAlive)
             other.SetState(false);
-        _currentScroll = this;
+        s.CurrentScroll = this;
         DestroyBlocker();
         var canvas = Transform.Parent?.GameObject.GetComponentInParent<UICanvas>();
         if (canvas is null || _blockerTemplate is null)

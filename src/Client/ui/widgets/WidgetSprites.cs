@@ -1,4 +1,5 @@
 using System.Numerics;
+using Client.Core;
 using Engine;
 
 namespace Client.UI;
@@ -10,40 +11,46 @@ namespace Client.UI;
 /// </summary>
 internal static class WidgetSprites
 {
-    static Sprite? _arrow, _arrowUp, _dot, _diamond, _frame, _slot, _padlock, _clock, _sweep, _glow, _ring;
+    // The sprites are engine objects drawn on first use: each run draws its own.
+    sealed class State
+    {
+        public Sprite? Arrow, ArrowUp, Dot, Diamond, SlotFrame, SlotBackground, Padlock, Clock, Sweep, Glow, Ring;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>A triangle pointing right; mirror it for left, turn it for up and down.</summary>
-    public static Sprite Arrow => _arrow ??= Shape("ui-arrow", 32, p => Triangle(p, new(9, 6), new(25, 16), new(9, 26)), Color.White);
+    public static Sprite Arrow => S.Arrow ??= Shape("ui-arrow", 32, p => Triangle(p, new(9, 6), new(25, 16), new(9, 26)), Color.White);
 
     /// <summary>A triangle pointing up; mirrored vertically it points down (drop-down arrows).</summary>
-    public static Sprite ArrowUp => _arrowUp ??= Shape("ui-arrow-up", 32, p => Triangle(p, new(6, 23), new(16, 9), new(26, 23)), Color.White);
+    public static Sprite ArrowUp => S.ArrowUp ??= Shape("ui-arrow-up", 32, p => Triangle(p, new(6, 23), new(16, 9), new(26, 23)), Color.White);
 
-    public static Sprite Dot => _dot ??= Shape("ui-dot", 32, p => Vector2.Distance(p, new(16, 16)) - 12f, Color.White);
+    public static Sprite Dot => S.Dot ??= Shape("ui-dot", 32, p => Vector2.Distance(p, new(16, 16)) - 12f, Color.White);
 
-    public static Sprite Ring => _ring ??= Shape("ui-ring", 48, p => MathF.Abs(Vector2.Distance(p, new(24, 24)) - 20f) - 2.5f, Color.White);
+    public static Sprite Ring => S.Ring ??= Shape("ui-ring", 48, p => MathF.Abs(Vector2.Distance(p, new(24, 24)) - 20f) - 2.5f, Color.White);
 
-    public static Sprite Diamond => _diamond ??= Shape("ui-diamond", 32, p => (MathF.Abs(p.X - 16f) + MathF.Abs(p.Y - 16f)) / 1.4142f - 9f, Color.White);
+    public static Sprite Diamond => S.Diamond ??= Shape("ui-diamond", 32, p => (MathF.Abs(p.X - 16f) + MathF.Abs(p.Y - 16f)) / 1.4142f - 9f, Color.White);
 
     /// <summary>The coloured frame of a slot: a border line only, nine-sliced.</summary>
-    public static Sprite SlotFrame => _frame ??= UIThemeSprites.Box("ui-slot-frame", 32, 6, Color.Clear, Color.Clear, Color.White, 2.5f);
+    public static Sprite SlotFrame => S.SlotFrame ??= UIThemeSprites.Box("ui-slot-frame", 32, 6, Color.Clear, Color.Clear, Color.White, 2.5f);
 
     /// <summary>The sunken square behind a slot's icon.</summary>
-    public static Sprite SlotBackground => _slot ??= UIThemeSprites.Box("ui-slot", 32, 6,
+    public static Sprite SlotBackground => S.SlotBackground ??= UIThemeSprites.Box("ui-slot", 32, 6,
         new Color(0.04f, 0.045f, 0.06f, 0.9f), new Color(0.09f, 0.095f, 0.12f, 0.9f), new Color(0.42f, 0.36f, 0.26f, 0.9f), 1.5f);
 
-    public static Sprite Padlock => _padlock ??= Shape("ui-padlock", 32, p => MathF.Min(
+    public static Sprite Padlock => S.Padlock ??= Shape("ui-padlock", 32, p => MathF.Min(
         Box(p, new(16, 20), new(9, 7), 2f),
         MathF.Max(MathF.Abs(Vector2.Distance(p, new(16, 12)) - 5.5f) - 2f, p.Y - 13f)), Color.White);
 
-    public static Sprite Clock => _clock ??= Shape("ui-clock", 32, p => MathF.Min(
+    public static Sprite Clock => S.Clock ??= Shape("ui-clock", 32, p => MathF.Min(
         MathF.Abs(Vector2.Distance(p, new(16, 16)) - 11f) - 2f,
         MathF.Min(Segment(p, new(16, 16), new(16, 9)) - 1.6f, Segment(p, new(16, 16), new(21, 17)) - 1.6f)), Color.White);
 
     /// <summary>A soft horizontal line: the sweep that rides a cooldown's edge.</summary>
-    public static Sprite Sweep => _sweep ??= Shape("ui-sweep", 32, p => MathF.Abs(p.Y - 16f) - 2f + MathF.Max(0f, MathF.Abs(p.X - 16f) - 12f), Color.White);
+    public static Sprite Sweep => S.Sweep ??= Shape("ui-sweep", 32, p => MathF.Abs(p.Y - 16f) - 2f + MathF.Max(0f, MathF.Abs(p.X - 16f) - 12f), Color.White);
 
     /// <summary>A round glow fading to nothing at its edge (flashes and effects).</summary>
-    public static Sprite Glow => _glow ??= Shape("ui-glow", 64, p => Vector2.Distance(p, new(32, 32)) - 31f, Color.White, soft: 28f);
+    public static Sprite Glow => S.Glow ??= Shape("ui-glow", 64, p => Vector2.Distance(p, new(32, 32)) - 31f, Color.White, soft: 28f);
 
     /// <summary>Draws a shape from its signed distance (negative inside, in pixels); <paramref name="soft"/> widens the edge into a fade.</summary>
     public static Sprite Shape(string name, int size, Func<Vector2, float> distance, Color color, float soft = 1f, Vector4 border = default)

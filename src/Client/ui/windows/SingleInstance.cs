@@ -1,3 +1,4 @@
+using Client.Core;
 using Engine;
 
 namespace Client.UI;
@@ -8,24 +9,30 @@ namespace Client.UI;
 /// </summary>
 internal static class SingleInstance<T> where T : Component
 {
-    static T? _instance;
+    // One per closed type and run; it lives in the run's context.
+    sealed class State
+    {
+        public T? Instance;
+    }
 
-    public static T? Instance => _instance is { IsDestroyed: false } instance ? instance : null;
+    static State S => ClientContext.Current.Get<State>();
+
+    public static T? Instance => S.Instance is { IsDestroyed: false } instance ? instance : null;
 
     /// <summary>True when <paramref name="self"/> takes the place; false when another holds it.</summary>
     public static bool Claim(T self)
     {
         if (Instance is not null)
             return false;
-        _instance = self;
+        S.Instance = self;
         return true;
     }
 
-    public static bool Holds(T self) => ReferenceEquals(_instance, self);
+    public static bool Holds(T self) => ReferenceEquals(S.Instance, self);
 
     public static void Release(T self)
     {
         if (Holds(self))
-            _instance = null;
+            S.Instance = null;
     }
 }

@@ -1,3 +1,4 @@
+using Client.Core;
 using Engine.UI;
 
 namespace Client.UI;
@@ -6,50 +7,49 @@ namespace Client.UI;
 // window of the running scene; windows leave them when they are destroyed.
 public partial class UIWindow
 {
-    static readonly List<UIWindow> _activeWindows = new();
-    static readonly Dictionary<WindowId, UIWindow> _windows = new();
-
-    // A run that ends without destroying its scene (a test host) must not hand its windows to the next.
-    static UIWindow() => Client.Core.ClientState.Register(typeof(UIWindow), ResetRegistry);
-
-    internal static void ResetRegistry()
+    // What one run of the client keeps; it lives in the run's context, so a run that ends without
+    // destroying its scene (a test host) cannot hand its windows to the next.
+    sealed class State
     {
-        _activeWindows.Clear();
-        _windows.Clear();
+        public readonly List<UIWindow> ActiveWindows = new();
+        public readonly Dictionary<WindowId, UIWindow> Windows = new();
+        public Action? OnBringToFront;
     }
 
+    static State S => ClientContext.Current.Get<State>();
+
     /// <summary>Raised when a window comes to the front; open drop-down lists close on it.</summary>
-    public static event Action? OnBringToFront;
+    public static event Action? OnBringToFront { add => S.OnBringToFront += value; remove => S.OnBringToFront -= value; }
 
     /// <summary>The top of the focus stack, or null.</summary>
-    public static UIWindow? FocusedWindow => _activeWindows.Count > 0 ? _activeWindows[^1] : null;
+    public static UIWindow? FocusedWindow => S.ActiveWindows is { Count: > 0 } active ? active[^1] : null;
 
     /// <summary>The focus stack, bottom first.</summary>
-    public static IReadOnlyList<UIWindow> ActiveWindows => _activeWindows;
+    public static IReadOnlyList<UIWindow> ActiveWindows => S.ActiveWindows;
 
     /// <summary>True when any registered window is shown; unregistered windows do not count.</summary>
     public static bool IsWindowOpen()
     {
-        foreach (var window in _windows.Values)
+        foreach (var window in S.Windows.Values)
             if (window.IsOpen)
                 return true;
         return false;
     }
 
-    public static bool IsWindowOpen(WindowId id) => _windows.TryGetValue(id, out var window) && window.IsOpen;
+    public static bool IsWindowOpen(WindowId id) => S.Windows.TryGetValue(id, out var window) && window.IsOpen;
 
-    public static UIWindow? GetWindow(WindowId id) => _windows.GetValueOrDefault(id);
+    public static UIWindow? GetWindow(WindowId id) => S.Windows.GetValueOrDefault(id);
 
     /// <summary>Shows the registered window unless it is already shown.</summary>
     public static void Open(WindowId id)
     {
-        if (_windows.TryGetValue(id, out var window) && !window.IsOpen)
+        if (S.Windows.TryGetValue(id, out var window) && !window.IsOpen)
             window.Show();
     }
 
     void RegisterWindow()
     {
-        if (_windows.TryAdd(_windowId, this))
+        if (S.Windows.TryAdd(_windowId, this))
             return;
         // The first window keeps the id; this one stays out of the registry.
         Runtime.ReportException(new ArgumentException($"A window is already registered under {_windowId}."), $"UIWindow on '{GameObject.Name}'");
@@ -58,8 +58,9 @@ public partial class UIWindow
     void UnregisterWindow()
     {
         // A window that was refused registration must not take the first window's entry with it.
-        if (_windows.TryGetValue(_windowId, out var registered) && registered == this)
-            _windows.Remove(_windowId);
+        var windows = S.Windows;
+        if (windows.TryGetValue(_windowId, out var registered) && registered == this)
+            windows.Remove(_windowId);
     }
 
     /// <summary>Makes this the focused window and draws it above its siblings.</summary>
@@ -74,10 +75,11 @@ public partial class UIWindow
 
     void OnBeforeFocusWindow()
     {
-        _activeWindows.Remove(this);
-        if (_activeWindows.Count > 0)
-            _activeWindows[^1].m_IsFocused = false;
-        _activeWindows.Add(this);
+        var active = S.ActiveWindows;
+        active.Remove(this);
+        if (active.Count > 0)
+            active[^1].m_IsFocused = false;
+        active.Add(this);
     }
 
     void BringToFront()
@@ -85,7 +87,7 @@ public partial class UIWindow
         if (m_FocusAllowReparent && NearestCanvas() is { } canvas && canvas.GameObject != GameObject)
             Transform.SetParent(canvas.Transform, true);
         Transform.SetAsLastSibling();
-        OnBringToFront?.Invoke();
+        S.OnBringToFront?.Invoke();
     }
 
     UICanvas? NearestCanvas()
@@ -99,12 +101,13 @@ public partial class UIWindow
     /// <summary>Leaves the focus stack; a focused window hands the focus to the one below it.</summary>
     void OnCloseWindow()
     {
-        if (!_activeWindows.Remove(this))
+        var active = S.ActiveWindows;
+        if (!active.Remove(this))
             return;
         if (!m_IsFocused)
             return;
         m_IsFocused = false;
-        if (_activeWindows.Count > 0)
-            _activeWindows[^1].Focus();
+        if (active.Count > 0)
+            active[^1].Focus();
     }
 }

@@ -79,7 +79,7 @@ public partial class UIWindow : UIBehaviour, IPointerDownHandler, ISelectHandler
 
     protected override void OnDestroyed()
     {
-        _activeWindows.Remove(this);
+        S.ActiveWindows.Remove(this);
         if (m_ToggleEvent is not null)
             m_ToggleEvent.OnEventRaised -= HandleToggle;
         if (m_DisplayEvent is not null)
