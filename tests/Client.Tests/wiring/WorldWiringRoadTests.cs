@@ -81,4 +81,37 @@ public sealed class WorldWiringRoadTests
         var missing = Client.Core.Wiring.Missing(components);
         Assert.True(missing.Count == 0, "required references left unset:\n" + string.Join("\n", missing.Distinct()));
     }
+
+    [Fact]
+    public async Task Leaving_the_world_leaves_no_event_of_the_run_calling_an_object_that_is_gone()
+    {
+        await using var road = await WorldRoad.EnterAsync();
+        road.CloseNotices();
+        foreach (var key in new[] { KeyCode.B, KeyCode.K, KeyCode.C, KeyCode.V, KeyCode.U, KeyCode.X })
+        {
+            road.Key(key);
+            road.Host.Advance(0.5);
+            road.Key(key);
+        }
+        Client.Core.SceneLoader.LoadScene(Client.Core.SceneIds.CharacterSelect);
+        road.RunUntil(() => Client.Core.SceneLoader.IsCharacterSelect, what: "the client did not go back to the character list");
+        road.Host.Advance(1);
+
+        var stale = ListenersOfDestroyedObjects(Client.Core.ClientContext.Current);
+        Assert.True(stale.Count == 0, "events still calling destroyed objects:\n" + string.Join("\n", stale));
+    }
+
+    // Every delegate a holder of the run keeps whose target is an engine object that was destroyed.
+    static List<string> ListenersOfDestroyedObjects(Client.Core.ClientContext context)
+    {
+        var stale = new List<string>();
+        foreach (var holder in context.Holders)
+            foreach (var field in holder.GetType().GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public
+                         | System.Reflection.BindingFlags.NonPublic))
+                if (typeof(Delegate).IsAssignableFrom(field.FieldType) && field.GetValue(holder) is Delegate handlers)
+                    foreach (var handler in handlers.GetInvocationList())
+                        if (handler.Target is EngineObject { IsDestroyed: true } gone)
+                            stale.Add($"{holder.GetType().DeclaringType?.Name}.{field.Name} -> {gone.GetType().Name}.{handler.Method.Name}");
+        return stale.Distinct().Order(StringComparer.Ordinal).ToList();
+    }
 }

@@ -63,6 +63,17 @@ internal sealed class ClientContext
         return Create<T>(index);
     }
 
+    /// <summary>The holders made in this context so far (diagnostics and tests).</summary>
+    public IEnumerable<object> Holders
+    {
+        get
+        {
+            foreach (var holder in Volatile.Read(ref _slots))
+                if (holder is not null)
+                    yield return holder;
+        }
+    }
+
     /// <summary>Whether a holder of this type was made in this context.</summary>
     public bool Holds<T>() where T : class, new()
     {
