@@ -10,6 +10,7 @@ namespace Client.Core;
 /// </summary>
 internal static class Wiring
 {
+    // Keyed to the runtime's types: the same answer in every run.
     static readonly ConcurrentDictionary<Type, MemberInfo[]> _required = new();
 
     /// <summary>"Object/Component.member" of every required reference left null on the components.</summary>
