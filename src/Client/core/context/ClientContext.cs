@@ -20,11 +20,14 @@ internal sealed class ClientContext
 {
     static readonly AsyncLocal<ClientContext?> s_current = new();
     static int s_slotCount;
+    // The run the old class-wide reset started, for the flows that have none (see ShareForReset).
+    static ClientContext? s_shared;
 
     object?[] _slots = new object?[256];
     readonly Lock _grow = new();
 
-    /// <summary>The context of the calling flow; a new one when the flow has none yet.</summary>
+    /// <summary>The context of the calling flow; when it has none yet, the one the old reset shares
+    /// (<see cref="ShareForReset"/>) or else a new one.</summary>
     public static ClientContext Current
     {
         get
@@ -32,11 +35,29 @@ internal sealed class ClientContext
             var current = s_current.Value;
             if (current is null)
             {
-                current = new ClientContext();
+                current = Volatile.Read(ref s_shared) ?? new ClientContext();
                 s_current.Value = current;
             }
             return current;
         }
+    }
+
+    /// <summary>
+    /// For the old class-wide reset, which tests still call (often inside an awaited set-up, whose
+    /// caller never sees the context the set-up's own flow was given): a flow that has no context
+    /// starts a new one and shares it with every flow that has none yet, as class-wide state was
+    /// shared. A flow that has one keeps it and ends the sharing, so that the next test starts fresh.
+    /// </summary>
+    internal static void ShareForReset()
+    {
+        if (s_current.Value is not null)
+        {
+            Volatile.Write(ref s_shared, null);
+            return;
+        }
+        var context = new ClientContext();
+        s_current.Value = context;
+        Volatile.Write(ref s_shared, context);
     }
 
     /// <summary>

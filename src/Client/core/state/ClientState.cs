@@ -37,6 +37,7 @@ internal static class ClientState
     /// </summary>
     public static void ResetAll()
     {
+        ClientContext.ShareForReset();
         (Type Owner, Action Reset)[] resets;
         lock (_gate) resets = [.. _resets];
         foreach (var (_, reset) in resets)
