@@ -13,7 +13,8 @@ namespace Client.Core;
 /// <para>
 /// <see cref="Current"/> follows the logical flow of work (an <see cref="AsyncLocal{T}"/>), so socket
 /// completions, tasks and timers started from a run see that run's context. A flow that has none
-/// yet gets a new one on first use: every test, started on a flow of its own, begins fresh.
+/// yet gets a new one on first use (or the one the old reset shares, <see cref="ShareForReset"/>):
+/// every test, started on a flow of its own, begins fresh.
 /// </para>
 /// </summary>
 internal sealed class ClientContext
