@@ -8,15 +8,18 @@ namespace Client.Core;
 /// </summary>
 internal static class Logger
 {
-    static Logger() => ClientState.Register(typeof(Logger), static () =>
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
     {
-        Listener = null;
-        Report = null;
-    });
+        public Action<string, string>? Report;
+        public Action<string>? Listener;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>Sends one error report (the failure's text, then its context) to the connect server.
     /// Start-up points it at the network; until then reports only reach <see cref="Listener"/>.</summary>
-    public static Action<string, string>? Report { get; set; }
+    public static Action<string, string>? Report { get => S.Report; set => S.Report = value; }
 
     // Both texts share one packet, which must stay well below the largest frame a peer accepts.
     internal const int MaxReportChars = 16000;
@@ -24,7 +27,7 @@ internal static class Logger
     /// <summary>Optional diagnostics hook (a developer console, a test). It receives every log line and
     /// exception text after secrets have been masked. Called on whichever thread logged.</summary>
     [OptionalHook("the run's log file and diagnostics; a run without a log file has none")]
-    public static Action<string>? Listener { get; set; }
+    public static Action<string>? Listener { get => S.Listener; set => S.Listener = value; }
 
     /// <summary>
     /// Logs a caught failure. With <paramref name="sendPacket"/> true (main thread only) it also sends
@@ -39,7 +42,7 @@ internal static class Logger
         ArgumentNullException.ThrowIfNull(e);
         var text = SecretScrubber.Scrub(e.ToString());
         var context = SecretScrubber.Scrub(data);
-        Listener?.Invoke(context.Length == 0 ? text : text + Environment.NewLine + context);
+        S.Listener?.Invoke(context.Length == 0 ? text : text + Environment.NewLine + context);
         if (!sendPacket || !ReportThrottle.ShouldSend(text, context, out int held)) return;
         SendReport(text, context, held);
     }
@@ -55,14 +58,14 @@ internal static class Logger
     static void SendReport(string text, string context, int held)
     {
         if (held > 0) context = $"{context}{(context.Length == 0 ? "" : " ")}(and {held} identical reports held back)";
-        Report?.Invoke(Cut(text), Cut(context));
+        S.Report?.Invoke(Cut(text), Cut(context));
     }
 
-    public static void Write(string text) => Listener?.Invoke(SecretScrubber.Scrub(text));
+    public static void Write(string text) => S.Listener?.Invoke(SecretScrubber.Scrub(text));
 
     public static void WriteFormat(string format, params object?[] args)
     {
-        if (Listener is null) return;
+        if (S.Listener is null) return;
         Write(string.Format(System.Globalization.CultureInfo.InvariantCulture, format, args));
     }
 

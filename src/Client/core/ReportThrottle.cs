@@ -9,37 +9,43 @@ namespace Client.Core;
 /// </summary>
 internal static class ReportThrottle
 {
-    static ReportThrottle() => ClientState.Register(typeof(ReportThrottle), Reset);
-
     public static readonly TimeSpan Interval = TimeSpan.FromSeconds(60);
 
     // Distinct texts remembered at once; past it the oldest memory is dropped whole, which at worst
     // lets one more report of each through.
     const int MaxKeys = 512;
 
-    static readonly Dictionary<string, Entry> _seen = new(StringComparer.Ordinal);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public readonly Dictionary<string, Entry> Seen = new(StringComparer.Ordinal);
+        public Func<long> Clock = () => Environment.TickCount64;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     record struct Entry(long SentAt, int Held, string Text, string Context);
 
     /// <summary>Milliseconds of a monotonic clock; tests replace it.</summary>
     [OptionalHook("tests move the clock; the tick count serves a run")]
-    internal static Func<long> Clock { get; set; } = () => Environment.TickCount64;
+    internal static Func<long> Clock { get => S.Clock; set => S.Clock = value; }
 
     /// <summary>True when this report goes out; <paramref name="held"/> is how many identical ones
     /// were held back since the last that went out.</summary>
     public static bool ShouldSend(string text, string context, out int held)
     {
+        var seen = S.Seen;
         var key = context.Length == 0 ? text : text + "\n" + context;
         long now = Clock();
-        if (_seen.TryGetValue(key, out var entry) && now - entry.SentAt < (long)Interval.TotalMilliseconds)
+        if (seen.TryGetValue(key, out var entry) && now - entry.SentAt < (long)Interval.TotalMilliseconds)
         {
-            _seen[key] = entry with { Held = entry.Held + 1 };
+            seen[key] = entry with { Held = entry.Held + 1 };
             held = 0;
             return false;
         }
         held = entry.Held;
-        if (_seen.Count >= MaxKeys && !_seen.ContainsKey(key)) _seen.Clear();
-        _seen[key] = new Entry(now, 0, text, context);
+        if (seen.Count >= MaxKeys && !seen.ContainsKey(key)) seen.Clear();
+        seen[key] = new Entry(now, 0, text, context);
         return true;
     }
 
@@ -47,10 +53,11 @@ internal static class ReportThrottle
     /// taken as sent. Cheap when nothing is held.</summary>
     public static List<(string Text, string Context, int Held)>? TakeDue()
     {
-        if (_seen.Count == 0) return null;
+        var seen = S.Seen;
+        if (seen.Count == 0) return null;
         long now = Clock();
         List<(string, string, int)>? due = null;
-        foreach (var (key, entry) in _seen)
+        foreach (var (key, entry) in seen)
         {
             if (entry.Held == 0 || now - entry.SentAt < (long)Interval.TotalMilliseconds) continue;
             (due ??= []).Add((entry.Text, entry.Context, entry.Held));
@@ -59,15 +66,8 @@ internal static class ReportThrottle
         foreach (var (text, context, _) in due)
         {
             var key = context.Length == 0 ? text : text + "\n" + context;
-            _seen[key] = new Entry(now, 0, text, context);
+            seen[key] = new Entry(now, 0, text, context);
         }
         return due;
-    }
-
-    /// <summary>Forgets every report (a fresh process: tests).</summary>
-    internal static void Reset()
-    {
-        _seen.Clear();
-        Clock = () => Environment.TickCount64;
     }
 }

@@ -14,6 +14,8 @@ internal static class RunLogging
     /// <summary>The exit code of a run that ended in an unhandled exception.</summary>
     public const int ExitCrashed = 70;
 
+    // The process's one log file: the executable starts it once and closes it at exit. The hook that
+    // feeds it the client's lines (Logger.Listener) belongs to the run.
     static RunLog? _log;
 
     /// <summary>Starts this run's file in the product's data folder; null when it cannot be written

@@ -5,14 +5,10 @@ namespace Client.Core;
 // The own character's footsteps while it moves: the step sound follows the ground, water or mount.
 internal sealed partial class AudioManager
 {
-    static AudioManager() => ClientState.Register(typeof(AudioManager), ResetFootsteps);
-
     Routine? _movementSoundRoutine;
 
     /// <summary>The unit whose footsteps play: the own character's, which the world holds.</summary>
-    public static Func<IFootstepSource?> FootstepSource { get; set; } = static () => null;
-
-    static void ResetFootsteps() => FootstepSource = static () => null;
+    public static Func<IFootstepSource?> FootstepSource { get => S.FootstepSource; set => S.FootstepSource = value; }
 
     public bool IsMovementSoundPlaying => _movementSoundRoutine is { IsDone: false };
 

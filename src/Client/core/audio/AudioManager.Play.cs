@@ -9,7 +9,7 @@ internal sealed partial class AudioManager
     const string NpcDialogBundle = AssetBundleID.NPC_DIALOG;
 
     /// <summary>Plays through the live instance's channel; nothing before there is one or after it is gone.</summary>
-    public static void PlayClip(AudioEventData data) => _staticPlayClipEvent?.RaiseEvent(data);
+    public static void PlayClip(AudioEventData data) => S.PlayClipEvent?.RaiseEvent(data);
 
     public static void PlayClip(string audioClipName) => PlayClip(new AudioEventData("", "", audioClipName, false, false, false));
 

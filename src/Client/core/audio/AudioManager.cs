@@ -30,7 +30,14 @@ internal sealed partial class AudioManager : SingletonSimple<AudioManager>
     public const float VOLUME_MUTE = -40f;
     public const float VOLUME_ABSOLUTE_MUTE = -80f;
 
-    static PlayClipEventChannelSO? _staticPlayClipEvent;
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public PlayClipEventChannelSO? PlayClipEvent;
+        public Func<IFootstepSource?> FootstepSource = static () => null;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     // Required in a scene; tests build the manager with only the channels they drive.
     [RequiredReference] internal PlayClipEventChannelSO? _playClipEvent;
@@ -90,7 +97,7 @@ internal sealed partial class AudioManager : SingletonSimple<AudioManager>
         if (_playClipCommonEvent is not null) _playClipCommonEvent.OnEventRaised += HandlePlayClipCommon;
         if (_playClipEvent is not null) _playClipEvent.OnEventRaised += HandlePlayClip;
         if (_cinematicStateEvent is not null) _cinematicStateEvent.OnEventRaised += HandleCinematicState;
-        _staticPlayClipEvent = _playClipEvent;
+        S.PlayClipEvent = _playClipEvent;
         PacketReceiver.RegisterCallback(PacketCode.SOUND, HandleSound);
     }
 
@@ -106,8 +113,8 @@ internal sealed partial class AudioManager : SingletonSimple<AudioManager>
         if (_playClipCommonEvent is not null) _playClipCommonEvent.OnEventRaised -= HandlePlayClipCommon;
         if (_playClipEvent is not null) _playClipEvent.OnEventRaised -= HandlePlayClip;
         if (_cinematicStateEvent is not null) _cinematicStateEvent.OnEventRaised -= HandleCinematicState;
-        if (_staticPlayClipEvent == _playClipEvent)
-            _staticPlayClipEvent = null;
+        if (S.PlayClipEvent == _playClipEvent)
+            S.PlayClipEvent = null;
         PacketReceiver.RemoveCallback(PacketCode.SOUND, HandleSound);
     }
 

@@ -11,9 +11,15 @@ internal static class LogoChime
     const int Rate = 22050;
     const float Seconds = 1.6f;
 
-    static AudioClip? _clip;
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public AudioClip? Clip;
+    }
 
-    public static AudioClip Clip => _clip ??= AudioClip.Load("LogoMaker", Wav());
+    static State S => ClientContext.Current.Get<State>();
+
+    public static AudioClip Clip => S.Clip ??= AudioClip.Load("LogoMaker", Wav());
 
     static byte[] Wav()
     {

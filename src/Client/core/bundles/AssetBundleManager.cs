@@ -9,13 +9,17 @@ namespace Client.Core;
 /// </summary>
 internal static class AssetBundleManager
 {
-    static AssetBundleManager() => ClientState.Register(typeof(AssetBundleManager), Clear);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public readonly SortedDictionary<string, AssetBundleData> CurrentBundles = new(StringComparer.Ordinal);
+    }
 
-    static readonly SortedDictionary<string, AssetBundleData> _currentBundles = new(StringComparer.Ordinal);
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>The bundles the client cannot start without: a list that lacks one is not the whole
     /// catalogue, whatever it says.</summary>
-    public static readonly IReadOnlyList<string> RequiredBundles = [AssetBundleID.DB];
+    public static IReadOnlyList<string> RequiredBundles => [AssetBundleID.DB];
 
     /// <summary>Rebuilds the catalogue from the update answer's base address and its bundles (those
     /// that passed <see cref="AssetBundleID.IsValidBundle"/>). Bundles no longer listed leave the
@@ -28,6 +32,7 @@ internal static class AssetBundleManager
         if (!cleanUp)
             Logger.Write($"The update answer is {(answerComplete ? "missing a required bundle" : "cut short")} ({list.Count} bundles): the bundle cache is kept as it is");
         var cache = BundleServices.Cache;
+        var current = S.CurrentBundles;
         var listed = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (name, data) in list.OrderBy(p => p.Key, StringComparer.Ordinal))
         {
@@ -38,10 +43,10 @@ internal static class AssetBundleManager
                 continue;
             }
             listed.Add(name);
-            if (!_currentBundles.TryGetValue(name, out var entry))
+            if (!current.TryGetValue(name, out var entry))
             {
                 entry = new AssetBundleData { Name = name, Size = data.Size, URL = baseUrl + name };
-                _currentBundles[name] = entry;
+                current[name] = entry;
             }
             else if (entry.HashText != data.Hash)
             {
@@ -53,12 +58,12 @@ internal static class AssetBundleManager
             entry.Hash = Hash128.Compute(entry.HashText);
             entry.IsUpdateRequired = !cache.IsCached(name, entry.Hash);
         }
-        foreach (var name in _currentBundles.Keys.Where(n => !listed.Contains(n)).ToArray())
+        foreach (var name in current.Keys.Where(n => !listed.Contains(n)).ToArray())
         {
             if (cleanUp) RemoveAssetBundleData(name);
             else
             {
-                _currentBundles.Remove(name);
+                current.Remove(name);
                 AssetManager.UnloadAssetBundle(name, true);
             }
         }
@@ -67,14 +72,14 @@ internal static class AssetBundleManager
     }
 
     public static AssetBundleData? GetAssetBundleData(string name) =>
-        string.IsNullOrEmpty(name) ? null : _currentBundles.GetValueOrDefault(name);
+        string.IsNullOrEmpty(name) ? null : S.CurrentBundles.GetValueOrDefault(name);
 
-    public static SortedDictionary<string, AssetBundleData> GetAssetBundleList() => _currentBundles;
+    public static SortedDictionary<string, AssetBundleData> GetAssetBundleList() => S.CurrentBundles;
 
     /// <summary>Forgets a bundle everywhere: catalogue, registry (with its objects) and cache.</summary>
     public static void RemoveAssetBundleData(string name)
     {
-        _currentBundles.Remove(name);
+        S.CurrentBundles.Remove(name);
         AssetManager.UnloadAssetBundle(name, true);
         if (BundleNames.IsValid(name)) BundleServices.Cache.ClearCache(name);
     }
@@ -88,5 +93,5 @@ internal static class AssetBundleManager
     }
 
     /// <summary>Forgets the catalogue (a new run in the same process: tests).</summary>
-    internal static void Clear() => _currentBundles.Clear();
+    internal static void Clear() => S.CurrentBundles.Clear();
 }

@@ -12,47 +12,54 @@ namespace Client.Core;
 /// </summary>
 internal static class AssetManager
 {
-    static AssetManager() => ClientState.Register(typeof(AssetManager), Clear);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        // A name registered with no bundle is one the downloader could not get content for: it counts
+        // as registered, and loads from it find nothing.
+        public readonly SortedDictionary<string, ContentBundle?> AssetBundles = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, SpriteAtlasData> SpriteAtlas = new(StringComparer.Ordinal);
+        public ContentBundle? BuiltInResources;
+    }
 
-    // A name registered with no bundle is one the downloader could not get content for: it counts as
-    // registered, and loads from it find nothing.
-    static readonly SortedDictionary<string, ContentBundle?> _assetBundles = new(StringComparer.Ordinal);
-    static readonly Dictionary<string, SpriteAtlasData> _spriteAtlas = new(StringComparer.Ordinal);
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>The resources shipped with the application, addressed by Folder/Name; none when the
     /// build ships none.</summary>
-    public static ContentBundle? BuiltInResources { get; set; }
+    public static ContentBundle? BuiltInResources { get => S.BuiltInResources; set => S.BuiltInResources = value; }
 
     public static ContentBundle? GetAssetBundle(string name) =>
-        string.IsNullOrEmpty(name) ? null : _assetBundles.GetValueOrDefault(name);
+        string.IsNullOrEmpty(name) ? null : S.AssetBundles.GetValueOrDefault(name);
 
-    public static bool HasAssetBundle(string name) => !string.IsNullOrEmpty(name) && _assetBundles.ContainsKey(name);
+    public static bool HasAssetBundle(string name) => !string.IsNullOrEmpty(name) && S.AssetBundles.ContainsKey(name);
 
     /// <summary>The names registered now, in name order.</summary>
-    public static IReadOnlyCollection<string> RegisteredBundles => _assetBundles.Keys;
+    public static IReadOnlyCollection<string> RegisteredBundles => S.AssetBundles.Keys;
 
     /// <summary>Registers a bundle (or none, as missing); one registered before under the name is
     /// unloaded with its objects.</summary>
     public static void AddAssetBundle(string name, ContentBundle? bundle)
     {
-        if (_assetBundles.TryGetValue(name, out var old) && old is not null && !ReferenceEquals(old, bundle))
+        var bundles = S.AssetBundles;
+        if (bundles.TryGetValue(name, out var old) && old is not null && !ReferenceEquals(old, bundle))
             old.Unload(true);
-        _assetBundles[name] = bundle;
+        bundles[name] = bundle;
     }
 
     public static void UnloadAssetBundle(string name, bool unloadAllObjects)
     {
         if (string.IsNullOrEmpty(name)) return;
-        _spriteAtlas.Remove(name);
-        if (!_assetBundles.Remove(name, out var bundle)) return;
+        var s = S;
+        s.SpriteAtlas.Remove(name);
+        if (!s.AssetBundles.Remove(name, out var bundle)) return;
         bundle?.Unload(unloadAllObjects);
     }
 
     /// <summary>Keeps the first atlas stored under a bundle name.</summary>
-    public static void AddStoredSprite(string name, SpriteAtlasData atlas) => _spriteAtlas.TryAdd(name, atlas);
+    public static void AddStoredSprite(string name, SpriteAtlasData atlas) => S.SpriteAtlas.TryAdd(name, atlas);
 
     public static (bool Found, Sprite? Sprite) LoadStoredSprite(string name, string spriteName) =>
-        _spriteAtlas.TryGetValue(name, out var atlas) ? (true, atlas.GetSprite(spriteName)) : (false, null);
+        S.SpriteAtlas.TryGetValue(name, out var atlas) ? (true, atlas.GetSprite(spriteName)) : (false, null);
 
     public static IReadOnlyList<string>? GetAllAssetBundleScenes(string name) => GetAssetBundle(name)?.GetAllScenePaths();
 
@@ -107,7 +114,7 @@ internal static class AssetManager
     {
         if (string.IsNullOrEmpty(asset)) return null;
         if (typeof(T) == typeof(ObjectTemplateAsset)) return LoadTemplateAsync(bundle, folder, asset);
-        if (_assetBundles.TryGetValue(bundle ?? "", out var registered))
+        if (S.AssetBundles.TryGetValue(bundle ?? "", out var registered))
             return registered is null ? AssetLoadOperation.FromResult(null, bundle + "/" + asset) : registered.LoadAssetAsync<T>(asset);
         return BuiltInResources is { } resources
             ? resources.LoadAssetAtPathAsync(folder + asset, typeof(T))
@@ -116,7 +123,7 @@ internal static class AssetManager
 
     static AssetLoadOperation LoadTemplateAsync(string bundle, string folder, string asset)
     {
-        if (_assetBundles.TryGetValue(bundle ?? "", out var registered))
+        if (S.AssetBundles.TryGetValue(bundle ?? "", out var registered))
             return registered is null
                 ? AssetLoadOperation.FromResult(null, bundle + "/" + asset)
                 : AssetLoadOperation.Run(() => ObjectTemplateAsset.Load(registered, asset), bundle + "/" + asset);
@@ -141,7 +148,7 @@ internal static class AssetManager
     public static ObjectTemplateAsset? LoadObjectTemplate(string bundle, string folder, string asset, bool resources)
     {
         if (string.IsNullOrEmpty(asset)) return null;
-        if (_assetBundles.TryGetValue(bundle ?? "", out var registered))
+        if (S.AssetBundles.TryGetValue(bundle ?? "", out var registered))
             return ObjectTemplateAsset.Load(registered, asset);
         return resources ? ObjectTemplateAsset.LoadAtPath(BuiltInResources, folder + asset) : null;
     }
@@ -189,8 +196,9 @@ internal static class AssetManager
     /// <summary>Forgets everything (a new run in the same process: tests).</summary>
     internal static void Clear()
     {
-        foreach (var bundle in _assetBundles.Values) bundle?.Unload(true);
-        _assetBundles.Clear();
-        _spriteAtlas.Clear();
+        var s = S;
+        foreach (var bundle in s.AssetBundles.Values) bundle?.Unload(true);
+        s.AssetBundles.Clear();
+        s.SpriteAtlas.Clear();
     }
 }

@@ -11,18 +11,24 @@ namespace Client.Core;
 /// </summary>
 internal static class BundleServices
 {
-    static BundleCache? _cache;
-    static HttpService? _http;
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public BundleCache? Cache;
+        public HttpService? Http;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     public static BundleCache Cache
     {
-        get => _cache ??= new BundleCache(BundleCache.DefaultRoot(EngineRuntime.Current?.App.ProductName ?? "Client"));
-        set => _cache = value;
+        get => S.Cache ??= new BundleCache(BundleCache.DefaultRoot(EngineRuntime.Current?.App.ProductName ?? "Client"));
+        set => S.Cache = value;
     }
 
     public static HttpService Http
     {
-        get => _http ??= PlatformServices.IsSet ? PlatformServices.Current.Http : new HttpService();
-        set => _http = value;
+        get => S.Http ??= PlatformServices.IsSet ? PlatformServices.Current.Http : new HttpService();
+        set => S.Http = value;
     }
 }

@@ -7,26 +7,37 @@ namespace Client.Core;
 /// </summary>
 internal static class BundleSwitches
 {
-    static BundleSwitches() => ClientState.Register(typeof(BundleSwitches), Reset);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Func<bool> IsMeldraClass = () => false;
+        public Func<bool> IsMeldraMaps = () => false;
+        public Func<string> CurrentSystemLanguage = ReadLanguage;
+        public Func<int> DisplayWorld = () => 1;
+    }
 
-    public static Func<bool> IsMeldraClass { get; set; } = () => false;
+    static State S => ClientContext.Current.Get<State>();
 
-    public static Func<bool> IsMeldraMaps { get; set; } = () => false;
+    public static Func<bool> IsMeldraClass { get => S.IsMeldraClass; set => S.IsMeldraClass = value; }
+
+    public static Func<bool> IsMeldraMaps { get => S.IsMeldraMaps; set => S.IsMeldraMaps = value; }
 
     [OptionalHook("the language texts are foundation too and answer directly")]
-    public static Func<string> CurrentSystemLanguage { get; set; } = ReadLanguage;
+    public static Func<string> CurrentSystemLanguage { get => S.CurrentSystemLanguage; set => S.CurrentSystemLanguage = value; }
 
     /// <summary>The world number players see: the current world plus one.</summary>
     [OptionalHook("the world sets it at install; without the world, the first world shows")]
-    public static Func<int> DisplayWorld { get; set; } = () => 1;
+    public static Func<int> DisplayWorld { get => S.DisplayWorld; set => S.DisplayWorld = value; }
 
     static string ReadLanguage() => Client.Data.LanguageManager.CurrentSystemLanguage;
 
+    /// <summary>Back to the start-of-run values.</summary>
     internal static void Reset()
     {
-        IsMeldraClass = () => false;
-        IsMeldraMaps = () => false;
-        CurrentSystemLanguage = ReadLanguage;
-        DisplayWorld = () => 1;
+        var s = S;
+        s.IsMeldraClass = () => false;
+        s.IsMeldraMaps = () => false;
+        s.CurrentSystemLanguage = ReadLanguage;
+        s.DisplayWorld = () => 1;
     }
 }

@@ -6,13 +6,20 @@ namespace Client.Core;
 
 /// <summary>
 /// An object template read from a bundle's JSON entry. The bundle keeps the entry's text; the
-/// parsed template is kept beside that text, so each template is read once however often it is
-/// loaded. Loading runs on any thread; instantiating on the main thread.
+/// parsed template is kept beside that text for the run, so each template is read once however
+/// often it is loaded. Loading runs on any thread; instantiating on the main thread.
 /// </summary>
 internal sealed class ObjectTemplateAsset : Asset
 {
-    static readonly ConditionalWeakTable<TextAsset, ObjectTemplateAsset> Parsed = new();
-    static readonly ConditionalWeakTable<TextAsset, object> Broken = new();
+    // What one run of the client keeps; it lives in the run's context. Loads on other threads reach
+    // it too, so both tables are the thread-safe weak kind.
+    sealed class State
+    {
+        public readonly ConditionalWeakTable<TextAsset, ObjectTemplateAsset> Parsed = new();
+        public readonly ConditionalWeakTable<TextAsset, object> Broken = new();
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     readonly TextAsset _source;
 
@@ -60,16 +67,17 @@ internal sealed class ObjectTemplateAsset : Asset
         // A text table of the same name is not a template.
         if (text is null || AssetKinds.Classify(System.IO.Path.GetFileName(text.Path)).Kind != AssetKind.Template)
             return null;
-        if (Parsed.TryGetValue(text, out var known))
+        var s = S;
+        if (s.Parsed.TryGetValue(text, out var known))
             return known;
-        if (Broken.TryGetValue(text, out _))
+        if (s.Broken.TryGetValue(text, out _))
             return null;
         if (!ObjectTemplate.TryParse(text.Text, out var template, out var error) || template is null)
         {
             Log.Warning($"Bundle {bundle.Name}: template {text.Path} does not read ({error})");
-            Broken.AddOrUpdate(text, error ?? "");
+            s.Broken.AddOrUpdate(text, error ?? "");
             return null;
         }
-        return Parsed.GetValue(text, t => new ObjectTemplateAsset(t, template, new BundleAssetResolver(bundle)));
+        return s.Parsed.GetValue(text, t => new ObjectTemplateAsset(t, template, new BundleAssetResolver(bundle)));
     }
 }

@@ -6,24 +6,6 @@ namespace Client.Core;
 /// </summary>
 internal static class GameDefines
 {
-    static GameDefines() => ClientState.Register(typeof(GameDefines), Reset);
-
-    // From the game server's character list.
-    public static int NameLenghtMin;
-    public static int NameLenghtMax;
-
-    // From the connect-server handshake, in its field order.
-    public static int AccountLenghtMin;
-    public static int AccountLenghtMax;
-    public static int PasswordLenghtMin;
-    public static int PasswordLenghtMax;
-    public static int EmailLenghtMin;
-    public static int EmailLenghtMax;
-    public static bool IsMeldraItems;
-    public static bool IsMeldraMaps;
-    public static bool IsMeldraClass;
-    public static bool IsChannelSdk;
-
     public const float UNIT_SKILL_MOVE_TIME = 5f;
     public const int MINIMUM_PK_LEVEL_TO_TARGET = 5;
     public const float COMMON_ANIMATION_SPEED = 0.25f;
@@ -32,13 +14,49 @@ internal static class GameDefines
     public const float CAMERA_FOV = 25f;
     public const int QUEST_MAX_REWARDS = 3;
 
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public int NameLenghtMin;
+        public int NameLenghtMax;
+        public int AccountLenghtMin;
+        public int AccountLenghtMax;
+        public int PasswordLenghtMin;
+        public int PasswordLenghtMax;
+        public int EmailLenghtMin;
+        public int EmailLenghtMax;
+        public bool IsMeldraItems;
+        public bool IsMeldraMaps;
+        public bool IsMeldraClass;
+        public bool IsChannelSdk;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
+    // From the game server's character list.
+    public static int NameLenghtMin { get => S.NameLenghtMin; set => S.NameLenghtMin = value; }
+    public static int NameLenghtMax { get => S.NameLenghtMax; set => S.NameLenghtMax = value; }
+
+    // From the connect-server handshake, in its field order.
+    public static int AccountLenghtMin { get => S.AccountLenghtMin; set => S.AccountLenghtMin = value; }
+    public static int AccountLenghtMax { get => S.AccountLenghtMax; set => S.AccountLenghtMax = value; }
+    public static int PasswordLenghtMin { get => S.PasswordLenghtMin; set => S.PasswordLenghtMin = value; }
+    public static int PasswordLenghtMax { get => S.PasswordLenghtMax; set => S.PasswordLenghtMax = value; }
+    public static int EmailLenghtMin { get => S.EmailLenghtMin; set => S.EmailLenghtMin = value; }
+    public static int EmailLenghtMax { get => S.EmailLenghtMax; set => S.EmailLenghtMax = value; }
+    public static bool IsMeldraItems { get => S.IsMeldraItems; set => S.IsMeldraItems = value; }
+    public static bool IsMeldraMaps { get => S.IsMeldraMaps; set => S.IsMeldraMaps = value; }
+    public static bool IsMeldraClass { get => S.IsMeldraClass; set => S.IsMeldraClass = value; }
+    public static bool IsChannelSdk { get => S.IsChannelSdk; set => S.IsChannelSdk = value; }
+
     /// <summary>Back to the values of a run that has heard no server yet.</summary>
     internal static void Reset()
     {
-        NameLenghtMin = NameLenghtMax = 0;
-        AccountLenghtMin = AccountLenghtMax = 0;
-        PasswordLenghtMin = PasswordLenghtMax = 0;
-        EmailLenghtMin = EmailLenghtMax = 0;
-        IsMeldraItems = IsMeldraMaps = IsMeldraClass = IsChannelSdk = false;
+        var s = S;
+        s.NameLenghtMin = s.NameLenghtMax = 0;
+        s.AccountLenghtMin = s.AccountLenghtMax = 0;
+        s.PasswordLenghtMin = s.PasswordLenghtMax = 0;
+        s.EmailLenghtMin = s.EmailLenghtMax = 0;
+        s.IsMeldraItems = s.IsMeldraMaps = s.IsMeldraClass = s.IsChannelSdk = false;
     }
 }

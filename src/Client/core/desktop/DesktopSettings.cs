@@ -10,21 +10,29 @@ namespace Client.Core;
 /// </summary>
 internal static class DesktopSettings
 {
-    static DesktopSettings() => ClientState.Register(typeof(DesktopSettings), Reset);
-
     public const int MinWidth = 320;
     public const int MinHeight = 240;
     public const int MaxSide = 16384;
     public const int MaxFps = 1000;
 
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public bool IsWindowed = true;
+        public (int Width, int Height)? Resolution;
+        public int? Fps;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
     /// <summary>Window mode in force: true for a window, false for full screen.</summary>
-    public static bool IsWindowed { get; private set; } = true;
+    public static bool IsWindowed { get => S.IsWindowed; private set => S.IsWindowed = value; }
 
     /// <summary>The resolution the file asks for, or none.</summary>
-    public static (int Width, int Height)? Resolution { get; private set; }
+    public static (int Width, int Height)? Resolution { get => S.Resolution; private set => S.Resolution = value; }
 
     /// <summary>The frame rate the file asks for (-1 without a limit), or none.</summary>
-    public static int? Fps { get; private set; }
+    public static int? Fps { get => S.Fps; private set => S.Fps = value; }
 
     /// <summary>Reads and checks the file, applies window mode and frame rate to the engine, and mends the file when needed.</summary>
     public static void Apply(EngineRuntime runtime)
@@ -63,8 +71,9 @@ internal static class DesktopSettings
 
     internal static void Reset()
     {
-        IsWindowed = true;
-        Resolution = null;
-        Fps = null;
+        var s = S;
+        s.IsWindowed = true;
+        s.Resolution = null;
+        s.Fps = null;
     }
 }

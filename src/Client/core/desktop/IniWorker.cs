@@ -12,8 +12,6 @@ namespace Client.Core;
 /// </summary>
 internal static class IniWorker
 {
-    static IniWorker() => ClientState.Register(typeof(IniWorker), Reset);
-
     public enum Sections
     {
         Game = 0,
@@ -29,22 +27,29 @@ internal static class IniWorker
 
     public const string FileName = "Settings.ini";
 
-    static string? _path;
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public string? Path;
+        public readonly OrderedDictionary<string, OrderedDictionary<string, string>> IniDictionary = new(StringComparer.Ordinal);
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>Sections by name, each with its keys and values, in the order they were first added.</summary>
-    public static OrderedDictionary<string, OrderedDictionary<string, string>> IniDictionary { get; } = new(StringComparer.Ordinal);
+    public static OrderedDictionary<string, OrderedDictionary<string, string>> IniDictionary => S.IniDictionary;
 
     /// <summary>The file's full path: in the persistent data folder unless placed elsewhere.</summary>
     public static string path
     {
-        get => _path ?? System.IO.Path.Combine(EngineRuntime.Current?.App.PersistentDataPath ?? ".", FileName);
-        internal set => _path = value;
+        get => S.Path ?? System.IO.Path.Combine(EngineRuntime.Current?.App.PersistentDataPath ?? ".", FileName);
+        internal set => S.Path = value;
     }
 
     /// <summary>Places the file next to the data folder and reads it.</summary>
     public static void Init()
     {
-        _path = GetDataPath() + "/" + FileName;
+        S.Path = GetDataPath() + "/" + FileName;
         FirstRead();
     }
 
@@ -155,7 +160,8 @@ internal static class IniWorker
 
     internal static void Reset()
     {
-        _path = null;
-        IniDictionary.Clear();
+        var s = S;
+        s.Path = null;
+        s.IniDictionary.Clear();
     }
 }

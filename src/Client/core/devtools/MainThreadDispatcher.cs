@@ -10,14 +10,22 @@ internal sealed class MainThreadDispatcher : Component
 {
     public const int valueForLoopForQueue = 4;
 
-    static readonly Queue<Action> executionQueue = new();
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public readonly Queue<Action> ExecutionQueue = new();
+        public MainThreadDispatcher? Instance;
+    }
 
-    public static MainThreadDispatcher? Instance { get; private set; }
+    static State S => ClientContext.Current.Get<State>();
+
+    public static MainThreadDispatcher? Instance { get => S.Instance; private set => S.Instance = value; }
 
     public static void Enqueue(IEnumerator<Wait> routine)
     {
-        lock (executionQueue)
-            executionQueue.Enqueue(() => Instance?.StartRoutine(routine));
+        var queue = S.ExecutionQueue;
+        lock (queue)
+            queue.Enqueue(() => Instance?.StartRoutine(routine));
     }
 
     public static void Enqueue(Action action) => Enqueue(Once(action));
@@ -42,13 +50,14 @@ internal sealed class MainThreadDispatcher : Component
 
     IEnumerator<Wait> Drain()
     {
+        var queue = S.ExecutionQueue;
         while (true)
         {
             yield return Wait.FixedStep;
-            lock (executionQueue)
+            lock (queue)
             {
-                for (int i = 0; i < valueForLoopForQueue && executionQueue.Count > 0; i++)
-                    executionQueue.Dequeue()();
+                for (int i = 0; i < valueForLoopForQueue && queue.Count > 0; i++)
+                    queue.Dequeue()();
             }
         }
     }

@@ -5,6 +5,7 @@ namespace Client.Core;
 /// <summary>Random passwords of letters, digits and punctuation. Nothing in the client calls it.</summary>
 internal static class PasswordGenerator
 {
+    // A fixed table: nothing writes to it.
     public static readonly char[] Punctuations = "!@#$%^&*()_-+=[{]};:>|./?".ToCharArray();
 
     public static string Generate(int length, int numberOfNonAlphanumericCharacters)

@@ -14,6 +14,14 @@ internal sealed class PostProcessing : Component
     const byte VignetteBlind = 1;
     const float LowLifePercent = 20f;
 
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public readonly List<PostProcessing> Live = [];
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
     [RequiredReference] internal BoolEventChannelSO? _gammaStateEvent;
     [RequiredReference] internal IntEventChannelSO? _gammaValueEvent;
     [RequiredReference] internal PostProcessSettings? _profile;
@@ -34,13 +42,11 @@ internal sealed class PostProcessing : Component
     byte _vignetteType;
     Routine? _pulse;
 
-    static readonly List<PostProcessing> _live = [];
-
     /// <summary>A power bar of the own character changed (bar id, percent). Start-up sends the units'
     /// announcements here; every live profile's low-life vignette follows them.</summary>
     public static void ReportPower(byte id, float percent)
     {
-        foreach (var effects in _live.ToArray())
+        foreach (var effects in S.Live.ToArray())
             effects.HandleUpdatePowers(id, percent);
     }
 
@@ -83,7 +89,7 @@ internal sealed class PostProcessing : Component
         Listen(_vignetteHPEvent, HandleHPVignette, true);
         Listen(_vignetteBlindEvent, HandleBlindVignette, true);
         Listen(_chromaticAberrationEvent, HandleChromaticAberration, true);
-        _live.Add(this);
+        S.Live.Add(this);
         Listen(_gammaStateEvent, HandleGammaState, true);
         if (_gammaValueEvent is not null) _gammaValueEvent.OnEventRaised += HandleGammaValue;
 
@@ -98,7 +104,7 @@ internal sealed class PostProcessing : Component
         Listen(_vignetteHPEvent, HandleHPVignette, false);
         Listen(_vignetteBlindEvent, HandleBlindVignette, false);
         Listen(_chromaticAberrationEvent, HandleChromaticAberration, false);
-        _live.Remove(this);
+        S.Live.Remove(this);
         Listen(_gammaStateEvent, HandleGammaState, false);
         if (_gammaValueEvent is not null) _gammaValueEvent.OnEventRaised -= HandleGammaValue;
     }

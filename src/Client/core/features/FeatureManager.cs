@@ -10,26 +10,31 @@ namespace Client.Core;
 /// </summary>
 internal static class FeatureManager
 {
-    static FeatureManager() => ClientState.Register(typeof(FeatureManager), Reset);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public readonly List<int> FeatureIds = new();
+        public readonly List<FeatureElement> FeatureElements = new();
+    }
 
-    static readonly List<int> _featureIds = new();
-    static readonly List<FeatureElement> _featureElements = new();
+    static State S => ClientContext.Current.Get<State>();
 
-    public static IReadOnlyList<int> DisabledFeatures => _featureIds;
+    public static IReadOnlyList<int> DisabledFeatures => S.FeatureIds;
 
     public static bool IsFeatureDisabled(FeatureId feature) => IsFeatureDisabled((int)feature);
 
-    public static bool IsFeatureDisabled(int feature) => _featureIds.Contains(feature);
+    public static bool IsFeatureDisabled(int feature) => S.FeatureIds.Contains(feature);
 
     /// <summary>Game opcode 598: the disabled feature ids, 32 bits each, to the end of the packet.</summary>
     public static void HandleFeature(InPacket packet)
     {
-        _featureIds.Clear();
+        var ids = S.FeatureIds;
+        ids.Clear();
         // A trailing fragment shorter than an id is no id (it would read as 0 and switch off a feature).
         while (packet.RemainSize(4))
         {
             int id = packet.GetInt32();
-            _featureIds.Add(id);
+            ids.Add(id);
             RemoveElements(id);
         }
     }
@@ -38,24 +43,18 @@ internal static class FeatureManager
     public static void HandleFeatureElement(FeatureElement element, bool add)
     {
         if (add)
-            _featureElements.Add(element);
+            S.FeatureElements.Add(element);
         else
-            _featureElements.Remove(element);
+            S.FeatureElements.Remove(element);
     }
 
     static void RemoveElements(int id)
     {
-        var matching = _featureElements.FindAll(e => (int)e.FeatureId == id);
+        var matching = S.FeatureElements.FindAll(e => (int)e.FeatureId == id);
         foreach (var element in matching)
         {
             HandleFeatureElement(element, false);
             element.RemoveTaggedObjects();
         }
-    }
-
-    internal static void Reset()
-    {
-        _featureIds.Clear();
-        _featureElements.Clear();
     }
 }

@@ -12,7 +12,13 @@ public sealed partial class AssetLoader : Component
 {
     public const int DefaultLoadCount = 32;
 
-    static AssetLoaderEventChannelSO? _staticAssetLoaderEvent;
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public AssetLoaderEventChannelSO? AssetLoaderEvent;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     [RequiredReference] internal AssetLoaderEventChannelSO? _assetLoaderEvent;
     internal int _assetLoadCount = DefaultLoadCount;
@@ -47,12 +53,12 @@ public sealed partial class AssetLoader : Component
         LoadAsset(new AssetLoaderParam { Type = AssetLoaderType.Sprite, Data = data });
 
     /// <summary>Hands a request to the loader created last; dropped when there is none.</summary>
-    public static void LoadAsset(AssetLoaderParam param) => _staticAssetLoaderEvent?.RaiseEvent(param);
+    public static void LoadAsset(AssetLoaderParam param) => S.AssetLoaderEvent?.RaiseEvent(param);
 
     protected override void OnCreated()
     {
         _assetLoaderEvent ??= EngineRuntime.Current?.Assets.Get<AssetLoaderEventChannelSO>(ServiceChannels.AssetLoader);
-        _staticAssetLoaderEvent = _assetLoaderEvent;
+        S.AssetLoaderEvent = _assetLoaderEvent;
         if (_assetLoaderEvent is not null)
             _assetLoaderEvent.OnEventRaised += HandleRequest;
     }
@@ -62,8 +68,8 @@ public sealed partial class AssetLoader : Component
         if (_assetLoaderEvent is not null)
             _assetLoaderEvent.OnEventRaised -= HandleRequest;
         // Requests made after the loader is gone (its run ended) are dropped, not sent to its old channel.
-        if (_staticAssetLoaderEvent == _assetLoaderEvent)
-            _staticAssetLoaderEvent = null;
+        if (S.AssetLoaderEvent == _assetLoaderEvent)
+            S.AssetLoaderEvent = null;
     }
 
     protected override void OnEnabled() => StartRoutine(RunQueue());

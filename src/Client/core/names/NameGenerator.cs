@@ -12,25 +12,30 @@ namespace Client.Core;
 /// </summary>
 internal static class NameGenerator
 {
-    static NameGenerator() => ClientState.Register(typeof(NameGenerator), Reset);
-
     // The server's pattern runs against one character at a time; a bound keeps a hostile one cheap.
-    static readonly TimeSpan MatchTimeout = TimeSpan.FromMilliseconds(50);
+    const int MatchTimeoutMilliseconds = 50;
 
-    static string _validPattern = "";
-    static string _invalidPattern = "";
-    static bool _verifyTextLength;
-    static string _validSingleCharacter = "";
-    static Regex? _valid;
+    // What one run of the client keeps (the rules the server sent); it lives in the run's context.
+    sealed class State
+    {
+        public string ValidPattern = "";
+        public string InvalidPattern = "";
+        public bool VerifyTextLength;
+        public string ValidSingleCharacter = "";
+        public Regex? Valid;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>Game opcode 602: allowed-character pattern, removed characters, width check flag, single-width characters.</summary>
     public static void HandleCharacterFilter(InPacket packet)
     {
-        _validPattern = packet.GetString();
-        _invalidPattern = packet.GetString();
-        _verifyTextLength = packet.GetBool();
-        _validSingleCharacter = packet.GetString();
-        _valid = Compile(_validPattern);
+        var s = S;
+        s.ValidPattern = packet.GetString();
+        s.InvalidPattern = packet.GetString();
+        s.VerifyTextLength = packet.GetBool();
+        s.ValidSingleCharacter = packet.GetString();
+        s.Valid = Compile(s.ValidPattern);
     }
 
     /// <summary>The full name filter: allowed characters, removed characters, then the width limit.</summary>
@@ -39,7 +44,7 @@ internal static class NameGenerator
 
     public static string CheckValid(string input)
     {
-        if (string.IsNullOrEmpty(input) || _valid is not { } valid)
+        if (string.IsNullOrEmpty(input) || S.Valid is not { } valid)
             return input ?? "";
         var kept = new StringBuilder(input.Length);
         foreach (char c in input)
@@ -50,11 +55,12 @@ internal static class NameGenerator
 
     public static string CheckInvalid(string input)
     {
-        if (string.IsNullOrEmpty(input) || _invalidPattern.Length == 0)
+        var invalid = S.InvalidPattern;
+        if (string.IsNullOrEmpty(input) || invalid.Length == 0)
             return input ?? "";
         var kept = new StringBuilder(input.Length);
         foreach (char c in input)
-            if (!Match(c, _invalidPattern))
+            if (!Match(c, invalid))
                 kept.Append(c);
         return kept.ToString();
     }
@@ -62,7 +68,8 @@ internal static class NameGenerator
     /// <summary>The text cut to <paramref name="maxLength"/> units of width; unchanged while the server asks for no width check.</summary>
     public static string ValidateTextLength(string text, int maxLength)
     {
-        if (!_verifyTextLength)
+        var s = S;
+        if (!s.VerifyTextLength)
             return text;
         if (string.IsNullOrEmpty(text))
             return "";
@@ -70,7 +77,7 @@ internal static class NameGenerator
         var kept = new StringBuilder(text.Length);
         foreach (char c in text)
         {
-            if (c < 128 || Match(c, _validSingleCharacter))
+            if (c < 128 || Match(c, s.ValidSingleCharacter))
             {
                 width += 1;
             }
@@ -111,7 +118,7 @@ internal static class NameGenerator
             return null;
         try
         {
-            return new Regex(pattern, RegexOptions.CultureInvariant, MatchTimeout);
+            return new Regex(pattern, RegexOptions.CultureInvariant, TimeSpan.FromMilliseconds(MatchTimeoutMilliseconds));
         }
         catch (ArgumentException e)
         {
@@ -122,8 +129,9 @@ internal static class NameGenerator
 
     internal static void Reset()
     {
-        _validPattern = _invalidPattern = _validSingleCharacter = "";
-        _verifyTextLength = false;
-        _valid = null;
+        var s = S;
+        s.ValidPattern = s.InvalidPattern = s.ValidSingleCharacter = "";
+        s.VerifyTextLength = false;
+        s.Valid = null;
     }
 }

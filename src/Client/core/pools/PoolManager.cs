@@ -10,29 +10,31 @@ namespace Client.Core;
 /// </summary>
 internal static class PoolManager
 {
-    static readonly Dictionary<string, PoolObject> _pool = new(StringComparer.Ordinal);
-    static readonly List<string> _emptied = new();
-    static float _unusedCheckTime;
-    static EngineRuntime? _run;
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public readonly Dictionary<string, PoolObject> Pool = new(StringComparer.Ordinal);
+        public readonly List<string> Emptied = new();
+        public float UnusedCheckTime;
+        public EngineRuntime? Run;
+        public bool IsCleanPoolOnTime = true;
+        public float CleanPoolCheckTime = 30f;
+        public float CleanPoolInactiveTime = 60f;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>The periodic clean-up is on.</summary>
-    public static bool IsCleanPoolOnTime { get; set; } = true;
+    public static bool IsCleanPoolOnTime { get => S.IsCleanPoolOnTime; set => S.IsCleanPoolOnTime = value; }
 
     /// <summary>Seconds of game time between clean-up checks.</summary>
-    public static float CleanPoolCheckTime { get; set; } = 30f;
+    public static float CleanPoolCheckTime { get => S.CleanPoolCheckTime; set => S.CleanPoolCheckTime = value; }
 
     /// <summary>Seconds an instance must have been idle before the clean-up destroys it.</summary>
-    public static float CleanPoolInactiveTime { get; set; } = 60f;
+    public static float CleanPoolInactiveTime { get => S.CleanPoolInactiveTime; set => S.CleanPoolInactiveTime = value; }
 
     /// <summary>The number of pools.</summary>
-    public static int Count
-    {
-        get
-        {
-            EnsureRun();
-            return _pool.Count;
-        }
-    }
+    public static int Count => EnsureRun().Pool.Count;
 
     /// <summary>Game time in seconds, the clock of pool membership.</summary>
     internal static float Now => (float)(EngineRuntime.Current?.Time.Time ?? 0);
@@ -40,16 +42,16 @@ internal static class PoolManager
     /// <summary>Creates a pool under <paramref name="key"/> unless the template is missing or the key has one.</summary>
     public static void CreatePool(string type, string key, ObjectTemplate? template, int amount, int maxCount)
     {
-        EnsureRun();
-        if (template is null || key is null || _pool.ContainsKey(key))
+        var pools = EnsureRun().Pool;
+        if (template is null || key is null || pools.ContainsKey(key))
             return;
-        _pool[key] = new PoolObject(type, template, amount, maxCount);
+        pools[key] = new PoolObject(type, template, amount, maxCount);
     }
 
     public static PoolObject? Exist(string key)
     {
-        EnsureRun();
-        return key is not null && _pool.TryGetValue(key, out var pool) ? pool : null;
+        var pools = EnsureRun().Pool;
+        return key is not null && pools.TryGetValue(key, out var pool) ? pool : null;
     }
 
     /// <summary>An instance from the pool, or none (no pool, or the pool has to grow).</summary>
@@ -94,43 +96,45 @@ internal static class PoolManager
     /// <summary>The periodic clean-up, called every frame; it looks at most once per <see cref="CleanPoolCheckTime"/>.</summary>
     public static void CleanUnusedPool()
     {
-        EnsureRun();
-        if (!IsCleanPoolOnTime)
+        var s = EnsureRun();
+        if (!s.IsCleanPoolOnTime)
             return;
         float now = Now;
-        if (now - _unusedCheckTime < CleanPoolCheckTime)
+        if (now - s.UnusedCheckTime < s.CleanPoolCheckTime)
             return;
-        _unusedCheckTime = now;
-        foreach (var (key, pool) in _pool)
-            if (pool.CleanUnusedPool(now, CleanPoolInactiveTime))
-                _emptied.Add(key);
-        RemoveEmptied();
+        s.UnusedCheckTime = now;
+        foreach (var (key, pool) in s.Pool)
+            if (pool.CleanUnusedPool(now, s.CleanPoolInactiveTime))
+                s.Emptied.Add(key);
+        RemoveEmptied(s);
     }
 
     static void RemoveWhere(Func<PoolObject, bool> match)
     {
-        EnsureRun();
-        foreach (var (key, pool) in _pool)
+        var s = EnsureRun();
+        foreach (var (key, pool) in s.Pool)
             if (match(pool) && pool.RemoveAll())
-                _emptied.Add(key);
-        RemoveEmptied();
+                s.Emptied.Add(key);
+        RemoveEmptied(s);
     }
 
-    static void RemoveEmptied()
+    static void RemoveEmptied(State s)
     {
-        foreach (var key in _emptied)
-            _pool.Remove(key);
-        _emptied.Clear();
+        foreach (var key in s.Emptied)
+            s.Pool.Remove(key);
+        s.Emptied.Clear();
     }
 
-    // Pools hold objects of one runtime; tests and tools start many runtimes in one process.
-    static void EnsureRun()
+    // Pools hold objects of one runtime; a run may start more than one (tests and tools do).
+    static State EnsureRun()
     {
+        var s = S;
         var runtime = EngineRuntime.Current;
-        if (runtime is null || ReferenceEquals(runtime, _run))
-            return;
-        _run = runtime;
-        _pool.Clear();
-        _unusedCheckTime = Now;
+        if (runtime is null || ReferenceEquals(runtime, s.Run))
+            return s;
+        s.Run = runtime;
+        s.Pool.Clear();
+        s.UnusedCheckTime = Now;
+        return s;
     }
 }

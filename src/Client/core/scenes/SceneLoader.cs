@@ -7,37 +7,43 @@ namespace Client.Core;
 /// One per scene: knows which scene is current, carries the edition configuration for everyone,
 /// loads the next scene on request with a progress bar and, for the start-up and gameplay scenes,
 /// the loading overlay with tips, and raises <see cref="OnLoadScene"/> when its scene is created.
-/// Its static state lasts for the run (one engine runtime).
+/// Its class-wide state belongs to the run and starts over with each engine runtime.
 /// </summary>
 internal sealed partial class SceneLoader : Component
 {
     const float TipSeconds = 5f;
 
-    static EngineRuntime? _run;
-
-    // Which scene is current is class-wide: without a reset a test would inherit the scene of the one before.
-    static SceneLoader() => ClientState.Register(typeof(SceneLoader), ResetCurrentScene);
-
-    internal static void ResetCurrentScene()
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
     {
-        _run = null;
-        CurrentScene = SceneIds.None;
+        public EngineRuntime? Run;
+        public int CurrentScene = SceneIds.None;
+        public TenantDatabase? TenantDatabase;
+        public TenantDatabase.PlatformConfig? TenantDatabaseConfig;
+        public Action<int>? OnLoadScene;
+        public Action<int>? OnLoadSceneRequest;
     }
 
+    static State S => ClientContext.Current.Get<State>();
+
     /// <summary>Number of the scene whose loader was created last; -1 before the first.</summary>
-    public static int CurrentScene { get; private set; } = SceneIds.None;
+    public static int CurrentScene { get => S.CurrentScene; private set => S.CurrentScene = value; }
 
     /// <summary>The edition configuration in force, set by the first loader of the run.</summary>
-    public static TenantDatabase? TenantDatabase { get; private set; }
+    public static TenantDatabase? TenantDatabase { get => S.TenantDatabase; private set => S.TenantDatabase = value; }
 
     /// <summary>The platform entry in force, set once like <see cref="TenantDatabase"/>.</summary>
-    public static TenantDatabase.PlatformConfig? TenantDatabaseConfig { get; private set; }
+    public static TenantDatabase.PlatformConfig? TenantDatabaseConfig
+    {
+        get => S.TenantDatabaseConfig;
+        private set => S.TenantDatabaseConfig = value;
+    }
 
     /// <summary>Raised with the scene number when a scene's loader is created (scene 0 included).</summary>
-    public static event Action<int>? OnLoadScene;
+    public static event Action<int>? OnLoadScene { add => S.OnLoadScene += value; remove => S.OnLoadScene -= value; }
 
     /// <summary>How <see cref="LoadScene"/> reaches the loader of the current scene.</summary>
-    public static event Action<int>? OnLoadSceneRequest;
+    public static event Action<int>? OnLoadSceneRequest { add => S.OnLoadSceneRequest += value; remove => S.OnLoadSceneRequest -= value; }
 
     public static bool IsUpdate => CurrentScene == SceneIds.Update;
     public static bool IsLogin => CurrentScene == SceneIds.Login;
@@ -50,7 +56,7 @@ internal sealed partial class SceneLoader : Component
     public static string Scheme => TenantDatabase?.Scheme ?? string.Empty;
 
     /// <summary>Asks the current scene's loader for a scene; nothing happens when no loader listens.</summary>
-    public static void LoadScene(int sceneId) => OnLoadSceneRequest?.Invoke(sceneId);
+    public static void LoadScene(int sceneId) => S.OnLoadSceneRequest?.Invoke(sceneId);
 
     // Set by the scene builder.
     internal int _sceneId;
@@ -85,7 +91,7 @@ internal sealed partial class SceneLoader : Component
 
     protected override void OnCreated()
     {
-        if (_run != Runtime)
+        if (S.Run != Runtime)
             StartRun(Runtime);
         if (TenantDatabase is null && _tenantMasterDatabase is not null)
             TenantDatabase = _tenantMasterDatabase.CurrentDatabase;
@@ -99,7 +105,7 @@ internal sealed partial class SceneLoader : Component
         if (_loadSceneEvent is not null)
             _loadSceneEvent.OnEventRaised += HandleLoadRequest;
         OnLoadSceneRequest += HandleLoadRequest;
-        OnLoadScene?.Invoke(_sceneId);
+        S.OnLoadScene?.Invoke(_sceneId);
     }
 
     protected override void OnDestroyed()
@@ -109,14 +115,15 @@ internal sealed partial class SceneLoader : Component
         OnLoadSceneRequest -= HandleLoadRequest;
     }
 
-    // A new engine runtime is a new run: what the previous one set up does not carry over. The
-    // events stay: static managers subscribe once per process.
+    // A new engine runtime starts over: what the previous one set up does not carry over. The
+    // events stay: the managers subscribe to them once per run.
     static void StartRun(EngineRuntime runtime)
     {
-        _run = runtime;
-        CurrentScene = SceneIds.None;
-        TenantDatabase = null;
-        TenantDatabaseConfig = null;
+        var s = S;
+        s.Run = runtime;
+        s.CurrentScene = SceneIds.None;
+        s.TenantDatabase = null;
+        s.TenantDatabaseConfig = null;
     }
 
     void HandleLoadRequest(int sceneId)

@@ -5,7 +5,14 @@ namespace Client.Core;
 /// <summary>Applies the frame rate, the render scale and the item effects from the settings.</summary>
 internal sealed class GlobalSettings : Component
 {
-    static GlobalSettings() => ClientState.Register(typeof(GlobalSettings), Reset);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public float RenderScaleFactor = 1f;
+        public Action<bool>? ApplyItemVisualEffect;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     [RequiredReference] internal BoolEventChannelSO? _vsyncStateEvent, _itemVisualEffectStateEvent;
     [RequiredReference] internal IntEventChannelSO? _fpsEvent, _dpiEvent;
@@ -16,10 +23,10 @@ internal sealed class GlobalSettings : Component
     /// The fixed-DPI render scale chosen by the player. The engine has no such factor yet; it is kept
     /// here for the renderer to follow.
     /// </summary>
-    public static float RenderScaleFactor { get; private set; } = 1f;
+    public static float RenderScaleFactor { get => S.RenderScaleFactor; private set => S.RenderScaleFactor = value; }
 
     /// <summary>Whether items show their visual effects: start-up points it at the units that wear them.</summary>
-    public static Action<bool>? ApplyItemVisualEffect { get; set; }
+    public static Action<bool>? ApplyItemVisualEffect { get => S.ApplyItemVisualEffect; set => S.ApplyItemVisualEffect = value; }
 
     internal void UseChannels(SharedAssets a)
     {
@@ -63,16 +70,10 @@ internal sealed class GlobalSettings : Component
     {
     }
 
-    public void HandleItemVisualEffectState(bool value) => ApplyItemVisualEffect?.Invoke(value);
+    public void HandleItemVisualEffectState(bool value) => S.ApplyItemVisualEffect?.Invoke(value);
 
     /// <summary>A frame-rate choice (an index); the choices beyond the table run without a limit.</summary>
     public void HandleFPS(int value) => Runtime.App.TargetFrameRate = AppHelper.ConvertToFPS(value);
 
     public void HandleDPI(int value) => RenderScaleFactor = SettingsManager.GetDPI(value);
-
-    internal static void Reset()
-    {
-        RenderScaleFactor = 1f;
-        ApplyItemVisualEffect = null;
-    }
 }

@@ -10,12 +10,16 @@ namespace Client.Core;
 /// </summary>
 internal static class SettingsManager
 {
-    static SettingsManager() => ClientState.Register(typeof(SettingsManager), ResetCache);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        // Entries in the order their keys were first added: stored ones first, new ones appended.
+        public readonly List<SettingsData> Order = new();
+        public readonly Dictionary<string, SettingsData> Settings = new(StringComparer.Ordinal);
+        public bool Loaded;
+    }
 
-    // Entries in the order their keys were first added: stored ones first, new ones appended.
-    static readonly List<SettingsData> _order = new();
-    static readonly Dictionary<string, SettingsData> _settings = new(StringComparer.Ordinal);
-    static bool _loaded;
+    static State S => ClientContext.Current.Get<State>();
 
     public static string GetString(SettingId key, string defaultValue) =>
         Entry(key)?.value ?? defaultValue;
@@ -46,12 +50,12 @@ internal static class SettingsManager
             null => string.Empty,
             _ => value.ToString() ?? string.Empty,
         };
-        EnsureLoaded();
+        var s = EnsureLoaded();
         var name = key.ToString();
-        if (_settings.TryGetValue(name, out var entry))
+        if (s.Settings.TryGetValue(name, out var entry))
             entry.value = text;
         else
-            Add(new SettingsData { key = name, value = text });
+            Add(s, new SettingsData { key = name, value = text });
         if (save)
             Save();
     }
@@ -59,8 +63,8 @@ internal static class SettingsManager
     /// <summary>Writes every setting, in order, to local storage at once.</summary>
     public static void Save()
     {
-        EnsureLoaded();
-        var root = new SettingsRoot { data = new List<SettingsData>(_order) };
+        var s = EnsureLoaded();
+        var root = new SettingsRoot { data = new List<SettingsData>(s.Order) };
         DataStorage.Save(DataStorageKey.Settings, root, StorageJson.Default.SettingsRoot, flush: true);
     }
 
@@ -75,42 +79,41 @@ internal static class SettingsManager
         _ => 1f,
     };
 
-    static SettingsData? Entry(SettingId key)
-    {
-        EnsureLoaded();
-        return _settings.GetValueOrDefault(key.ToString());
-    }
+    static SettingsData? Entry(SettingId key) => EnsureLoaded().Settings.GetValueOrDefault(key.ToString());
 
-    static void EnsureLoaded()
+    static State EnsureLoaded()
     {
-        if (_loaded)
-            return;
-        _loaded = true;
+        var s = S;
+        if (s.Loaded)
+            return s;
+        s.Loaded = true;
         var root = DataStorage.Read(DataStorageKey.Settings, StorageJson.Default.SettingsRoot);
         if (root is null)
-            return;
+            return s;
         if (root.Skipped > 0)
             Log.Error($"Settings: {root.Skipped} stored entries could not be read; their defaults apply");
         foreach (var entry in root.data)
         {
             // A record written by hand may name a key twice: the later value wins, the first place stays.
-            if (_settings.TryGetValue(entry.key, out var existing))
+            if (s.Settings.TryGetValue(entry.key, out var existing))
                 existing.value = entry.value;
             else
-                Add(entry);
+                Add(s, entry);
         }
+        return s;
     }
 
-    static void Add(SettingsData entry)
+    static void Add(State s, SettingsData entry)
     {
-        _order.Add(entry);
-        _settings[entry.key] = entry;
+        s.Order.Add(entry);
+        s.Settings[entry.key] = entry;
     }
 
     internal static void ResetCache()
     {
-        _order.Clear();
-        _settings.Clear();
-        _loaded = false;
+        var s = S;
+        s.Order.Clear();
+        s.Settings.Clear();
+        s.Loaded = false;
     }
 }

@@ -12,16 +12,20 @@ namespace Client.Core;
 /// </summary>
 internal static class AppHelper
 {
-    static AppHelper() => ClientState.Register(typeof(AppHelper), ResetCache);
-
-    static readonly Dictionary<string, object> hashtable = new(StringComparer.Ordinal);
-    static readonly List<string> _args = new();
-    static readonly List<string> _argsm = new();
-
     const string HashAlphabet = "ABCD.EFGHIJK-LMNOPQRSTU+VWXYZabcdefghijklmnopqrstuvwxyz0123456789";
 
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public readonly Dictionary<string, object> Hashtable = new(StringComparer.Ordinal);
+        public readonly List<string> Args = new();
+        public readonly List<string> ArgsM = new();
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
     // Frames per second by the stored FPS choice; any other choice runs without a limit.
-    static readonly int[] FrameRates = [25, 30, 45, 60, 144];
+    static ReadOnlySpan<int> FrameRates => [25, 30, 45, 60, 144];
 
     public static string GetStringKey(string key, string def, bool create) =>
         Get(key, def, create, static (store, k, d) => store.GetString(k, d), UpdateStringKey);
@@ -47,13 +51,14 @@ internal static class AppHelper
     static T Get<T>(string key, T def, bool create, Func<Preferences, string, T, T> read, Action<string, T, bool> update)
         where T : notnull
     {
-        if (hashtable.TryGetValue(key, out var cached) && cached is T value)
+        var cache = S.Hashtable;
+        if (cache.TryGetValue(key, out var cached) && cached is T value)
             return value;
         var store = LocalStore.Preferences;
         if (store.HasKey(key))
         {
             value = read(store, key, def);
-            hashtable[key] = value;
+            cache[key] = value;
             return value;
         }
         if (create)
@@ -63,9 +68,10 @@ internal static class AppHelper
 
     static void Update<T>(string key, T value, bool save, Action<Preferences, string, T> write) where T : notnull
     {
-        if (hashtable.TryGetValue(key, out var cached) && cached is T same && EqualityComparer<T>.Default.Equals(same, value))
+        var cache = S.Hashtable;
+        if (cache.TryGetValue(key, out var cached) && cached is T same && EqualityComparer<T>.Default.Equals(same, value))
             return;
-        hashtable[key] = value;
+        cache[key] = value;
         var store = LocalStore.Preferences;
         write(store, key, value);
         if (save)
@@ -102,22 +108,23 @@ internal static class AppHelper
 
     public static bool IsArg(string name)
     {
-        if (_args.Count == 0)
+        var s = S;
+        if (s.Args.Count == 0)
         {
             foreach (var arg in Environment.GetCommandLineArgs())
             {
-                _args.Add(arg);
-                _argsm.Add(CreateMD5(arg));
+                s.Args.Add(arg);
+                s.ArgsM.Add(CreateMD5(arg));
             }
         }
-        return _args.Contains(name);
+        return s.Args.Contains(name);
     }
 
-    public static int GetArgCount() => _args.Count;
+    public static int GetArgCount() => S.Args.Count;
 
-    public static IReadOnlyList<string> GetArgs() => _args;
+    public static IReadOnlyList<string> GetArgs() => S.Args;
 
-    public static IReadOnlyList<string> GetArgsM() => _argsm;
+    public static IReadOnlyList<string> GetArgsM() => S.ArgsM;
 
     /// <summary>Upper-case hexadecimal MD5 of the text's ASCII bytes (other characters count as "?").</summary>
     public static string CreateMD5(string input) => Convert.ToHexString(MD5.HashData(Encoding.ASCII.GetBytes(input)));
@@ -155,5 +162,5 @@ internal static class AppHelper
 
     static string Platform => EngineRuntime.Current?.App.Platform ?? "Desktop";
 
-    internal static void ResetCache() => hashtable.Clear();
+    internal static void ResetCache() => S.Hashtable.Clear();
 }

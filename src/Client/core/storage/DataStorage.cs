@@ -12,8 +12,6 @@ namespace Client.Core;
 /// </summary>
 internal static class DataStorage
 {
-    static DataStorage() => ClientState.Register(typeof(DataStorage), ResetCache);
-
     public sealed class StoredData
     {
         /// <summary>The record's text; empty means no record.</summary>
@@ -23,9 +21,15 @@ internal static class DataStorage
         public bool Modified;
     }
 
-    static readonly Dictionary<string, StoredData> _data = new(StringComparer.Ordinal);
-    // The platform store is asked at most once per key and run.
-    static readonly HashSet<string> _readData = new(StringComparer.Ordinal);
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public readonly Dictionary<string, StoredData> Data = new(StringComparer.Ordinal);
+        // The platform store is asked at most once per key and run.
+        public readonly HashSet<string> ReadData = new(StringComparer.Ordinal);
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     public static T? Read<T>(DataStorageKey key, JsonTypeInfo<T> typeInfo) where T : class => Read(key.ToString(), typeInfo);
 
@@ -56,7 +60,7 @@ internal static class DataStorage
             var json = data is null ? string.Empty : JsonSerializer.Serialize(data, typeInfo);
             var entry = Find(key);
             if (entry is null)
-                _data[key] = new StoredData { Json = json, Modified = true };
+                S.Data[key] = new StoredData { Json = json, Modified = true };
             else
             {
                 entry.Modified |= entry.Json != json;
@@ -78,7 +82,7 @@ internal static class DataStorage
         try
         {
             var store = LocalStore.Preferences;
-            foreach (var (key, entry) in _data)
+            foreach (var (key, entry) in S.Data)
             {
                 if (!entry.Modified)
                     continue;
@@ -105,25 +109,27 @@ internal static class DataStorage
     }
 
     /// <summary>The cached entry of a key, for checks; null when there is none.</summary>
-    internal static StoredData? Peek(string key) => _data.GetValueOrDefault(key);
+    internal static StoredData? Peek(string key) => S.Data.GetValueOrDefault(key);
 
     internal static void ResetCache()
     {
-        _data.Clear();
-        _readData.Clear();
+        var s = S;
+        s.Data.Clear();
+        s.ReadData.Clear();
     }
 
     static StoredData? Find(string key)
     {
-        if (_data.TryGetValue(key, out var entry))
+        var s = S;
+        if (s.Data.TryGetValue(key, out var entry))
             return entry;
-        if (!_readData.Add(key))
+        if (!s.ReadData.Add(key))
             return null;
         var text = LocalStore.Preferences.GetString(key, string.Empty);
         if (text.Length == 0)
             return null;
         entry = new StoredData { Json = text };
-        _data[key] = entry;
+        s.Data[key] = entry;
         return entry;
     }
 }

@@ -11,15 +11,21 @@ namespace Client.Core;
 /// </summary>
 internal static class LocalStore
 {
-    static Preferences? _preferences;
-    static SecureStore? _secureStore;
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Preferences? Preferences;
+        public SecureStore? SecureStore;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     // The front ends decide when to write (their save flags, Flush); a change alone only updates memory.
-    public static Preferences Preferences => _preferences ??= WithoutAutoSave(PlatformServices.IsSet
+    public static Preferences Preferences => S.Preferences ??= WithoutAutoSave(PlatformServices.IsSet
         ? PlatformServices.Current.Preferences
         : Preferences.ForProduct(FallbackFolders()));
 
-    public static SecureStore SecureStore => _secureStore ??= PlatformServices.IsSet
+    public static SecureStore SecureStore => S.SecureStore ??= PlatformServices.IsSet
         ? PlatformServices.Current.SecureStore
         : SecureStore.ForProduct(FallbackFolders());
 
@@ -29,8 +35,9 @@ internal static class LocalStore
     /// </summary>
     public static void Use(Preferences preferences, SecureStore? secureStore = null)
     {
-        _preferences = WithoutAutoSave(preferences);
-        _secureStore = secureStore;
+        var s = S;
+        s.Preferences = WithoutAutoSave(preferences);
+        s.SecureStore = secureStore;
         DataStorage.ResetCache();
         AppHelper.ResetCache();
         SettingsManager.ResetCache();
@@ -39,7 +46,7 @@ internal static class LocalStore
     /// <summary>Writes what the front ends hold and waits until it is on disk: at quit.</summary>
     public static void Flush()
     {
-        if (_preferences is not { } preferences) return;
+        if (S.Preferences is not { } preferences) return;
         DataStorage.Flush();
         preferences.Flush();
     }

@@ -10,33 +10,38 @@ namespace Client.Core;
 /// </summary>
 internal static class StringBuilderManager
 {
-    static readonly StringBuilder _stringBuilder = new();
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public readonly StringBuilder Builder = new();
+    }
 
-    static StringBuilderManager() => ClientState.Register(typeof(StringBuilderManager), Clear);
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>The shared builder itself, for helpers that write to a builder.</summary>
-    public static StringBuilder Builder => _stringBuilder;
+    public static StringBuilder Builder => S.Builder;
 
-    public static bool IsEmpty => _stringBuilder.Length == 0;
+    public static bool IsEmpty => S.Builder.Length == 0;
 
-    public static void Clear() => _stringBuilder.Clear();
+    public static void Clear() => S.Builder.Clear();
 
     /// <summary>The text built so far; with <paramref name="autoClean"/> the builder is emptied.</summary>
     public static string ToString(bool autoClean = true)
     {
-        var text = _stringBuilder.ToString();
+        var builder = S.Builder;
+        var text = builder.ToString();
         if (autoClean)
-            _stringBuilder.Clear();
+            builder.Clear();
         return text;
     }
 
-    public static void Append(string? text) => _stringBuilder.Append(text);
+    public static void Append(string? text) => S.Builder.Append(text);
 
-    public static void Append(int textID) => _stringBuilder.Append(TextManager.GetText(textID));
+    public static void Append(int textID) => S.Builder.Append(TextManager.GetText(textID));
 
-    public static void AppendLine() => _stringBuilder.AppendLine();
+    public static void AppendLine() => S.Builder.AppendLine();
 
-    public static void AppendFormat(string formatText, params object?[] args) => _stringBuilder.Append(TextFormat.Format(formatText, args));
+    public static void AppendFormat(string formatText, params object?[] args) => S.Builder.Append(TextFormat.Format(formatText, args));
 
     public static void AppendFormat(int textID, params object?[] args) => AppendFormat(TextManager.GetText(textID), args);
 
@@ -46,7 +51,7 @@ internal static class StringBuilderManager
 
     public static void AppendColor(string text, int colorId) => AppendColor(text, DatabaseManager.GetColor(colorId));
 
-    public static void AppendColor(string text, Color color) => _stringBuilder.AppendColor(text, color);
+    public static void AppendColor(string text, Color color) => S.Builder.AppendColor(text, color);
 
     public static void AppendFormatColor(int textID, int colorId, params object?[] args) =>
         AppendFormatColor(TextManager.GetText(textID), DatabaseManager.GetColor(colorId), args);

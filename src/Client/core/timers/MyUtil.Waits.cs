@@ -4,13 +4,20 @@ namespace Client.Core;
 
 internal static partial class MyUtil
 {
-    static readonly Dictionary<float, Wait> WaitDictionary = new();
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public readonly Dictionary<float, Wait> WaitDictionary = new();
+    }
+
+    static State S => ClientContext.Current.Get<State>();
 
     /// <summary>The shared wait of that many seconds of game time, made on the first request.</summary>
     public static Wait WaitForSeconds(float time)
     {
-        if (!WaitDictionary.TryGetValue(time, out var wait))
-            WaitDictionary[time] = wait = Wait.Seconds(time);
+        var waits = S.WaitDictionary;
+        if (!waits.TryGetValue(time, out var wait))
+            waits[time] = wait = Wait.Seconds(time);
         return wait;
     }
 
