@@ -27,7 +27,7 @@ public class CombatBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        ClientState.ResetAll();
+        ClientContext.StartNew();
         Client.ClientStartup.Install();
         _host = HeadlessHost.Create();
         UnitModelSource.Load = static (_, _, _, callback, data) => callback(null, data);
@@ -53,7 +53,7 @@ public class CombatBenchmarks
     public void Cleanup()
     {
         _host.Dispose();
-        ClientState.ResetAll();
+        ClientContext.StartNew();
     }
 
     [Benchmark]

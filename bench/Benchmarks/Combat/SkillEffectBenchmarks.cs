@@ -24,7 +24,7 @@ public class SkillEffectBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        ClientState.ResetAll();
+        ClientContext.StartNew();
         Client.ClientStartup.Install();
         _host = HeadlessHost.Create();
         UnitModelSource.Load = static (_, _, asset, callback, data) => callback(Piece(asset, data), data);
@@ -87,7 +87,7 @@ public class SkillEffectBenchmarks
     public void Cleanup()
     {
         _host.Dispose();
-        ClientState.ResetAll();
+        ClientContext.StartNew();
     }
 
     [Benchmark]

@@ -23,7 +23,7 @@ public class ItemToolTipBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        ClientState.ResetAll();
+        ClientContext.StartNew();
         var files = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var (table, text) in SampleTables.Build())
             files[table] = text + ToolTipSamples.ExtraRows(table);

@@ -27,7 +27,7 @@ public class WorldUnitsBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        ClientState.ResetAll();
+        ClientContext.StartNew();
         // The sample templates name the units' components, registered when the client is put together.
         Client.ClientStartup.Install();
         _host = HeadlessHost.Create();
@@ -77,7 +77,7 @@ public class WorldUnitsBenchmarks
     public void Cleanup()
     {
         _host.Dispose();
-        ClientState.ResetAll();
+        ClientContext.StartNew();
     }
 
     [Benchmark]

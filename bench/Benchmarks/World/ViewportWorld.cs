@@ -20,7 +20,7 @@ internal sealed class ViewportWorld : IDisposable
 {
     public ViewportWorld()
     {
-        ClientState.ResetAll();
+        ClientContext.StartNew();
         Client.ClientStartup.Install();
         Host = HeadlessHost.Create();
         Host.Scenes.Register(new PlaceholderSceneBuilder(SceneIds.Gameplay, "Gameplay", new TenantMasterDatabase()));
@@ -96,6 +96,6 @@ internal sealed class ViewportWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ClientState.ResetAll();
+        ClientContext.StartNew();
     }
 }

@@ -4,17 +4,14 @@ using static Client.Data.ItemKind2;
 
 namespace Client.Tests.Combat;
 
-public sealed class AttackSoundTests : IDisposable
+public sealed class AttackSoundTests
 {
     readonly List<string> _played = [];
 
     public AttackSoundTests()
     {
-        ClientState.ResetAll();
         AttackManager.PlaySound = _played.Add;
     }
-
-    public void Dispose() => ClientState.ResetAll();
 
     [Theory]
     [InlineData(SWORD, false, 0, "Skill_Weapon01")]

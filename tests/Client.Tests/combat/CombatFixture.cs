@@ -98,6 +98,5 @@ internal sealed class CombatFixture : IDisposable
     public void Dispose()
     {
         _own.Dispose();
-        _tables.Dispose();
     }
 }

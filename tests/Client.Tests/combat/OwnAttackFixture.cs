@@ -95,6 +95,5 @@ public sealed class OwnAttackFixture : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        _tables.Dispose();
     }
 }

@@ -94,7 +94,6 @@ public sealed class SkillFixture : IDisposable
 
     public void Dispose()
     {
-        _tables.Dispose();
         _own.Dispose();
     }
 }

@@ -8,11 +8,9 @@ namespace Client.Tests.Core;
 public sealed class ClientStartupTests : IDisposable
 {
     readonly StorageFixture _storage = new();
-    readonly StartupHooksGuard _hooks = new();
 
     public void Dispose()
     {
-        _hooks.Dispose();
         _storage.Dispose();
     }
 

@@ -10,7 +10,7 @@ namespace Client.Tests.Core;
 /// Every class-wide delegate of the foundation that a setter outside its type may fill is a hook, and
 /// start-up fills them all but those marked optional; a new hook is covered as soon as it exists.
 /// </summary>
-public sealed class HookTests : IDisposable
+public sealed class HookTests
 {
     static readonly PropertyInfo[] Hooks = typeof(ClientStartup).Assembly.GetTypes()
         .Where(t => t.FullName is { } name && ArchitectureTests.LayerOf(name) == ArchitectureTests.Layer.Foundation)
@@ -18,10 +18,6 @@ public sealed class HookTests : IDisposable
         .Where(p => typeof(Delegate).IsAssignableFrom(p.PropertyType))
         .Where(p => p.SetMethod is { IsPublic: true } or { IsAssembly: true })
         .ToArray();
-
-    public HookTests() => ClientState.ResetAll();
-
-    public void Dispose() => ClientState.ResetAll();
 
     static string Name(PropertyInfo p) => p.DeclaringType!.Name + "." + p.Name;
 

@@ -5,19 +5,16 @@ using Client.Tests.Net;
 namespace Client.Tests.Core;
 
 [Collection(NetworkStaticsCollection.Name)]
-public class LoggerTests : IDisposable
+public class LoggerTests
 {
     readonly PacketSinkRecorder _connect = new();
 
     // Start-up sends the reports to the connect server.
     public LoggerTests()
     {
-        ClientState.ResetAll();
         ClientStartup.Install();
         OutPacket.ConnectServer = _connect;
     }
-
-    public void Dispose() => ClientState.ResetAll();
 
     static Exception Thrown(string message)
     {

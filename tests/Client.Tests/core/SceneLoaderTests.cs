@@ -9,7 +9,6 @@ namespace Client.Tests.Core;
 public sealed class SceneLoaderTests : IDisposable
 {
     readonly StorageFixture _storage = new();
-    readonly StartupHooksGuard _hooks = new();
     readonly HeadlessHost _host;
     readonly List<int> _loaded = new();
 
@@ -25,7 +24,6 @@ public sealed class SceneLoaderTests : IDisposable
     {
         SceneLoader.OnLoadScene -= _loaded.Add;
         _host.Dispose();
-        _hooks.Dispose();
         _storage.Dispose();
     }
 
@@ -76,7 +74,7 @@ public sealed class SceneLoaderTests : IDisposable
     [InlineData(SceneIds.Login, SceneIds.Gameplay, true)]
     public void Only_loads_of_scenes_0_and_4_show_the_loading_overlay_and_tips(int from, int to, bool shown)
     {
-        using var texts = new TableSet().WithTexts(LanguageFile.Tips, (1, "Potions stack up to 255."));
+        var texts = new TableSet().WithTexts(LanguageFile.Tips, (1, "Potions stack up to 255."));
         LanguageManager.LoadDatabase(true);
         _host.LoadScene(from);
         var loader = Loader;
@@ -104,13 +102,13 @@ public sealed class SceneLoaderTests : IDisposable
         host.LoadScene(SceneIds.Login);
         var loader = host.Runtime.Objects.FindObjectOfType<SceneLoader>()!;
         host.Time.Scale = 0f;
-        using (new TableSet().WithTexts(LanguageFile.Tips, (1, "First tip")))
+        _ = new TableSet().WithTexts(LanguageFile.Tips, (1, "First tip"));
         {
             LanguageManager.LoadDatabase(true);
             SceneLoader.LoadScene(SceneIds.Gameplay);
             Assert.Equal("First tip", loader._tipText!.Value);
         }
-        using (new TableSet().WithTexts(LanguageFile.Tips, (1, "Second tip")))
+        _ = new TableSet().WithTexts(LanguageFile.Tips, (1, "Second tip"));
         {
             LanguageManager.LoadDatabase(true);
             host.Advance(4.9);

@@ -13,7 +13,6 @@ namespace Client.Tests.Core;
 public sealed class ServicesSceneTests : IDisposable
 {
     readonly StorageFixture _storage = new();
-    readonly StartupHooksGuard _hooks = new();
     readonly HeadlessHost _host = HeadlessHost.Create();
 
     public ServicesSceneTests()
@@ -30,7 +29,6 @@ public sealed class ServicesSceneTests : IDisposable
         AssetManager.Clear();
         PacketReceiver.Reset();
         SettingsManager.ResetCache();
-        _hooks.Dispose();
         _storage.Dispose();
     }
 

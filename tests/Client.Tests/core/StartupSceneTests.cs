@@ -7,11 +7,9 @@ namespace Client.Tests.Core;
 public sealed class StartupSceneTests : IDisposable
 {
     readonly StorageFixture _storage = new();
-    readonly StartupHooksGuard _hooks = new();
 
     public void Dispose()
     {
-        _hooks.Dispose();
         _storage.Dispose();
     }
 

@@ -16,7 +16,6 @@ public sealed class WiringTests : IDisposable
 
     public void Dispose()
     {
-        ClientState.ResetAll();
         _storage.Dispose();
     }
 

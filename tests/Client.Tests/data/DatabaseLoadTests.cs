@@ -8,7 +8,7 @@ public class DatabaseLoadTests
     [Fact]
     public void Missing_or_empty_tables_stay_empty_without_a_report()
     {
-        using var set = new TableSet()
+        var set = new TableSet()
             .With("Buff", "")
             .With("ItemColor", "1\t2\t7")
             .Load();
@@ -23,7 +23,7 @@ public class DatabaseLoadTests
     [Fact]
     public void First_kept_tables_skip_a_repeated_key_without_reading_the_rest()
     {
-        using var set = new TableSet()
+        var set = new TableSet()
             .With("Buff", "10\t1\t2", "10\tnot\ta number", "11\t0\t3")
             .Load();
         Assert.Equal((ushort)(512 + 2), DatabaseManager.GetBuff(10)!.Item);
@@ -34,7 +34,7 @@ public class DatabaseLoadTests
     [Fact]
     public void A_repeated_item_ends_the_item_table_reports_it_and_empties_every_later_table()
     {
-        using var set = new TableSet()
+        var set = new TableSet()
             .With("ColorPallete", "1\t10\t20\t30")
             .With("Buff", "10\t1\t2")
             .With("FormulaData", "1\t2\tx*2")
@@ -66,7 +66,7 @@ public class DatabaseLoadTests
     [Fact]
     public void Without_the_bundle_catalogue_a_broken_table_is_still_reported_and_ends_the_load()
     {
-        using var set = new TableSet()
+        var set = new TableSet()
             .With("QuestIcon", "5\t1", "5\t2")
             .With("NpcDialogLink", "4\tDialogA");
         DatabaseManager.CorruptedFile = TableSet.DefaultCorruptedFile;
@@ -78,7 +78,7 @@ public class DatabaseLoadTests
     [Fact]
     public void A_failing_failure_hook_does_not_escape_the_load()
     {
-        using var set = new TableSet().With("QuestIcon", "5\t1", "5\t2");
+        var set = new TableSet().With("QuestIcon", "5\t1", "5\t2");
         DatabaseManager.CorruptedFile = (_, _, _) => throw new InvalidOperationException("catalogue down");
         Assert.Null(Record.Exception(() => set.Load()));
         Assert.Equal(["QuestIcon"], DatabaseManager.FailedTables);
@@ -104,7 +104,7 @@ public class DatabaseLoadTests
     [MemberData(nameof(BrokenTables))]
     public void A_broken_row_ends_only_its_table_with_a_log_line_and_a_report(string file, string[] lines)
     {
-        using var set = new TableSet().With(file, lines);
+        var set = new TableSet().With(file, lines);
         var exception = Record.Exception(() => set.Load());
         Assert.Null(exception);
         Assert.Equal([file], DatabaseManager.FailedTables);
@@ -115,7 +115,7 @@ public class DatabaseLoadTests
     [Fact]
     public void The_rows_before_a_broken_row_stay()
     {
-        using var set = new TableSet()
+        var set = new TableSet()
             .With("QuestIcon", "5\t1", "6\t2", "5\t3", "7\t4")
             .Load();
         Assert.Equal(1, DatabaseManager.GetQuestIcon(5));
@@ -126,7 +126,7 @@ public class DatabaseLoadTests
     [Fact]
     public void A_merged_record_created_for_a_failing_row_stays_without_its_node()
     {
-        using var set = new TableSet().With("ItemEffect", "0\t1\tGlow\ta\t0", "0\t2\tTrail\tb\tx").Load();
+        var set = new TableSet().With("ItemEffect", "0\t1\tGlow\ta\t0", "0\t2\tTrail\tb\tx").Load();
         Assert.Single(DatabaseManager.GetItemEffect(1)!);
         Assert.Empty(DatabaseManager.GetItemEffect(2)!);
         Assert.Equal(["ItemEffect"], DatabaseManager.FailedTables);
@@ -135,7 +135,7 @@ public class DatabaseLoadTests
     [Fact]
     public void A_row_that_ends_after_its_key_is_stored_with_sentinels()
     {
-        using var set = new TableSet()
+        var set = new TableSet()
             .With("ItemEquipment", "0\t4")
             .With("JobQuest", "7")
             .With("ItemPVP", "0\t4\t2")
@@ -151,7 +151,7 @@ public class DatabaseLoadTests
     [Fact]
     public void Merged_tables_keep_every_node_of_an_item_in_file_order()
     {
-        using var set = new TableSet()
+        var set = new TableSet()
             .With("ItemEffect", "0\t1\tA\ta\t0", "0\t2\tX\tx\t0", "0\t1\tB\tb\t1", "0\t1\tC\tc\t0")
             .With("ItemEnchantEffect", "0\t1\t1\t2\t3\t0", "0\t1\t4\t5\t6\t1")
             .Load();
@@ -162,7 +162,7 @@ public class DatabaseLoadTests
     [Fact]
     public void Set_types_index_an_item_under_every_named_set()
     {
-        using var set = new TableSet()
+        var set = new TableSet()
             .With("ItemSetType", "0\t1\t5\t0\t5", "0\t2\t0\t5\t6", "0\t1\t7\t7\t7")
             .Load();
         Assert.Equal([1, 1, 2], DatabaseManager.GetItemSetTypes(5)!.Select(row => row.Id));
@@ -175,7 +175,7 @@ public class DatabaseLoadTests
     [Fact]
     public void Sockets_are_grouped_by_type_in_file_order()
     {
-        using var set = new TableSet()
+        var set = new TableSet()
             .With("ItemSocket", "9\t2\t0\t0\t1", "3\t2\t1\t0\t1", "4\t1\t0\t0\t1", "9\t1\t0\t0\t1")
             .Load();
         Assert.Equal([(byte)9, (byte)3], DatabaseManager.GetItemSockets(2)!.Select(row => row.Id));
@@ -187,7 +187,7 @@ public class DatabaseLoadTests
     [Fact]
     public void Shared_models_patch_known_items_and_the_later_row_wins()
     {
-        using var set = new TableSet()
+        var set = new TableSet()
             .With("Item", "1\t5\tA\t1\t1\t1\t0\t0")
             .With("ItemSharedModel", "1\t5\t2\t3", "3\t3\t4\t4", "1\t5\t6\t7")
             .Load();
@@ -201,7 +201,7 @@ public class DatabaseLoadTests
     [Fact]
     public void Exalted_slots_are_grouped_by_class_in_file_order()
     {
-        using var set = new TableSet()
+        var set = new TableSet()
             .With("SkillTreeExalted", "3\t1\t0", "5\t1\t0", "3\t2\t0")
             .With("SkillTreeExaltedStat", "5\t0\t1", "5\t0\t2")
             .Load();
@@ -214,7 +214,7 @@ public class DatabaseLoadTests
     [Fact]
     public void Stack_list_is_distinct_while_bind_and_show_skin_keep_repeats()
     {
-        using var set = new TableSet()
+        var set = new TableSet()
             .With("ItemStack", "0\t1", "0\t2", "0\t1")
             .With("ItemBind", "0\t1", "0\t1")
             .With("ItemShowSkin", "0\t3", "0\t3")
@@ -228,7 +228,7 @@ public class DatabaseLoadTests
     [Fact]
     public void Excellent_options_are_keyed_by_type_and_option_and_keep_their_unique_id()
     {
-        using var set = new TableSet()
+        var set = new TableSet()
             .With("ItemExcellent", "100\t1\t2\t9\t5\t6", "101\t1\t2\t8\t7\t7", "102\t2\t2\t1\t1\t1")
             .Load();
         var row = DatabaseManager.GetItemExcellent(1, 2)!;
@@ -240,7 +240,7 @@ public class DatabaseLoadTests
     [Fact]
     public void Inline_tables_store_their_single_value()
     {
-        using var set = new TableSet()
+        var set = new TableSet()
             .With("ItemArrow", "4\t2\tArrowIce")
             .With("ItemEarringOptionValue", "3\t1\t250")
             .With("VornScale", "12\t1\t1.25")

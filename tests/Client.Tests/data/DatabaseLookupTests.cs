@@ -9,7 +9,7 @@ public class DatabaseLookupTests
     [Fact]
     public void Every_lookup_answers_its_fixed_value_before_load()
     {
-        using var set = new TableSet();
+        var set = new TableSet();
         Assert.Equal(Color.White, DatabaseManager.GetColor(1));
         Assert.Equal(-1, DatabaseManager.GetItemColor(1));
         Assert.Equal(-1, DatabaseManager.GetVornScale(1));
@@ -60,7 +60,7 @@ public class DatabaseLookupTests
     [Fact]
     public void Item_model_maps_listed_items_and_keeps_others()
     {
-        using var set = new TableSet().With("ItemModel", "0\t5\t1\t9").Load();
+        var set = new TableSet().With("ItemModel", "0\t5\t1\t9").Load();
         Assert.Equal((ushort)(512 + 9), DatabaseManager.GetItemModel(5));
         Assert.Equal((ushort)6, DatabaseManager.GetItemModel(6));
     }
@@ -68,7 +68,7 @@ public class DatabaseLookupTests
     [Fact]
     public void Searches_in_key_order_find_the_lowest_key_whatever_the_file_order()
     {
-        using var set = new TableSet()
+        var set = new TableSet()
             .With("Buff", "30\t0\t40", "12\t0\t40", "20\t0\t41")
             .With("ItemEarringBonus", "9\t7\t1", "3\t2\t7", "1\t2\t3")
             .With("JobQuest", "50\t1\t2\t220\t2\t1", "20\t1\t2\t150\t2\t1", "10\t1\t2\t100\t1\t1")
@@ -85,7 +85,7 @@ public class DatabaseLookupTests
     [Fact]
     public void Socket_seed_next_is_the_same_type_one_level_up()
     {
-        using var set = new TableSet().With("ItemSocketSeed", "12\t1\t1\t0", "12\t2\t1\t1", "12\t3\t2\t1").Load();
+        var set = new TableSet().With("ItemSocketSeed", "12\t1\t1\t0", "12\t2\t1\t1", "12\t3\t2\t1").Load();
         Assert.Equal((ushort)(12 * 512 + 2), DatabaseManager.GetItemSocketSeedNext(12 * 512 + 1)!.Id);
         Assert.Null(DatabaseManager.GetItemSocketSeedNext(12 * 512 + 2));
         Assert.Null(DatabaseManager.GetItemSocketSeedNext(12 * 512 + 9));
@@ -97,7 +97,7 @@ public class DatabaseLookupTests
     [InlineData(2, true, true, true)]
     public void New_models_fit_the_gender_of_their_row(int gender, bool male, bool female, bool any)
     {
-        using var set = new TableSet().With("ItemNewModel", $"0\t1\t{gender}\t0").Load();
+        var set = new TableSet().With("ItemNewModel", $"0\t1\t{gender}\t0").Load();
         Assert.Equal(male, DatabaseManager.IsNewModel(1, true));
         Assert.Equal(female, DatabaseManager.IsNewModel(1, false));
         Assert.Equal(any, DatabaseManager.IsNewModel(1));
@@ -106,7 +106,7 @@ public class DatabaseLookupTests
     [Fact]
     public void A_gender_walk_goes_on_past_rows_of_the_other_gender()
     {
-        using var set = new TableSet()
+        var set = new TableSet()
             .With("ItemNewModel", "0\t1\t0\t0", "0\t1\t1\t0")
             .With("ItemShowSkin", "0\t1", "0\t2")
             .Load();
@@ -118,7 +118,7 @@ public class DatabaseLookupTests
     [Fact]
     public void Under_the_meldra_item_set_dev_only_new_models_are_passed_over()
     {
-        using var set = new TableSet()
+        var set = new TableSet()
             .With("ItemNewModel", "0\t1\t2\t1", "0\t2\t0\t1", "0\t2\t1\t0")
             .With("ItemShowSkin", "0\t1")
             .Load();
@@ -142,7 +142,7 @@ public class DatabaseLookupTests
     [Fact]
     public void Harmony_options_leave_out_rows_above_the_level_and_stat_options_the_item_lacks()
     {
-        using var set = new TableSet()
+        var set = new TableSet()
             .With("ItemHarmony", "1\t1\t1\t0", "2\t1\t2\t3", "3\t1\t3\t0", "4\t1\t4\t0", "5\t1\t5\t6",
                 "6\t2\t2\t0", "7\t2\t3\t0", "8\t2\t4\t0", "9\t3\t3\t0")
             .Load();
@@ -158,7 +158,7 @@ public class DatabaseLookupTests
     [Fact]
     public void Equipment_files_are_given_for_the_right_and_left_hand_only()
     {
-        using var set = new TableSet().With("ItemEquipment", "0\t4\tRightHand\tLeftHand").Load();
+        var set = new TableSet().With("ItemEquipment", "0\t4\tRightHand\tLeftHand").Load();
         Assert.Equal("RightHand", DatabaseManager.GetEquipmentFile(4, 0));
         Assert.Equal("LeftHand", DatabaseManager.GetEquipmentFile(4, 1));
         Assert.Equal("", DatabaseManager.GetEquipmentFile(4, 2));
@@ -168,7 +168,7 @@ public class DatabaseLookupTests
     [Fact]
     public void Exalted_tree_lookups_search_the_class_slots()
     {
-        using var set = new TableSet()
+        var set = new TableSet()
             .With("Skill", "600\t1\t0\t0\t0\t0\t0\t0\t0\t0\t0\t0\t0\t0\tx\t0\t500")
             .With("SkillTreeExalted", "3\t1\t0\t0\t0\t999", "3\t4\t0\t0\t0\t66136", "3\t2\t1\t0\t0\t600", "3\t3\t2\t0\t0\t601", "4\t1\t7")
             .With("SkillTreeExaltedStat", "3\t1\t4\t0", "3\t1\t5\t0")
@@ -187,7 +187,7 @@ public class DatabaseLookupTests
     [Fact]
     public void List_searches_match_every_argument()
     {
-        using var set = new TableSet()
+        var set = new TableSet()
             .With("ItemClassEquipment", "0\t1\t2\tA", "0\t1\t3\tB")
             .With("ItemGuardianOptionValue", "1\t1\t0\t0\t5", "1\t2\t0\t0\t6", "2\t1\t0\t0\t7")
             .With("ItemHarmonyEnhanced", "1\t4\t1\t0\t10", "2\t4\t2\t0\t20", "3\t5\t1\t0\t30")
@@ -217,7 +217,7 @@ public class DatabaseLookupTests
     [Fact]
     public void The_whole_graded_wing_map_walks_in_key_order()
     {
-        using var set = new TableSet().With("ItemWingsGradedOption", "9\t1", "2\t1\t2", "5\t3").Load();
+        var set = new TableSet().With("ItemWingsGradedOption", "9\t1", "2\t1\t2", "5\t3").Load();
         Assert.Equal([2, 5, 9], DatabaseManager.GetItemWingsGradedOptions().Keys);
         Assert.Equal(2, DatabaseManager.GetItemWingsGradedOption(2)!.GetMaxValue());
     }
@@ -225,7 +225,7 @@ public class DatabaseLookupTests
     [Fact]
     public void Map_names_come_from_the_zone_text_or_the_world_name()
     {
-        using var set = new TableSet()
+        var set = new TableSet()
             .WithTexts(LanguageFile.WorldName, (3, "Lorwen"))
             .WithTexts(LanguageFile.Text, (2435, " (all)"), (900, "Lorwen Gate"))
             .With("MapZone", "3\t1\t900", "4\t1\t901")
@@ -241,7 +241,7 @@ public class DatabaseLookupTests
     [Fact]
     public void Row_texts_come_from_their_language_files()
     {
-        using var set = new TableSet()
+        var set = new TableSet()
             .WithTexts(LanguageFile.CharacterName, (2, "Warden"))
             .WithTexts(LanguageFile.Text, (10, "Siege"), (11, "Hold the gate"))
             .WithTexts(LanguageFile.JobQuestText, (20, "Trial"))
@@ -259,7 +259,7 @@ public class DatabaseLookupTests
     [Fact]
     public void Item_info_of_an_item_model_uses_its_id()
     {
-        using var set = new TableSet().With("Item", "1\t5\tA\t1\t1\t1\t0\t0").Load();
+        var set = new TableSet().With("Item", "1\t5\tA\t1\t1\t1\t0\t0").Load();
         Assert.Equal("A", DatabaseManager.GetItemInfo(new Item { Id = 512 + 5 })!.Filename);
         Assert.Null(DatabaseManager.GetItemInfo(new Item()));
         Assert.Null(DatabaseManager.GetItemInfo((Item?)null));

@@ -14,7 +14,7 @@ public class SampleTablesTests
         Assert.Equal(51, tables.Count);
         Assert.Equal(51, SampleTables.FileNames.Distinct().Count());
 
-        using var set = new TableSet().WithAll(tables).Load();
+        var set = new TableSet().WithAll(tables).Load();
         Assert.Empty(DatabaseManager.FailedTables);
         Assert.Empty(set.Reports.Packets);
         foreach (string file in SampleTables.FileNames)
@@ -25,7 +25,7 @@ public class SampleTablesTests
     public void Sample_rows_point_at_rows_that_exist()
     {
         var tables = SampleTables.Build(6);
-        using var set = new TableSet().WithAll(tables).Load();
+        var set = new TableSet().WithAll(tables).Load();
 
         foreach (string line in Lines(tables["ItemEquipment"]))
         {

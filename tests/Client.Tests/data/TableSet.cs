@@ -10,7 +10,7 @@ namespace Client.Tests.Data;
 /// An in-memory bundle "database" for the table registry. A failed table drops the bundle as
 /// the bundle registry does; log lines and error reports are kept for the test to read.
 /// </summary>
-public sealed class TableSet : IDisposable
+public sealed class TableSet
 {
     readonly Dictionary<string, string> _files = new(StringComparer.Ordinal);
 
@@ -85,5 +85,4 @@ public sealed class TableSet : IDisposable
     string? Source(string bundle, string path, string file) =>
         BundleLoaded && bundle == FileReader.DatabaseBundle && _files.TryGetValue(file, out var text) ? text : null;
 
-    public void Dispose() => ClientState.ResetAll();
 }

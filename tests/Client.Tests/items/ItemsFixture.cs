@@ -123,7 +123,6 @@ public sealed class ItemsFixture : IDisposable
 
     public void Dispose()
     {
-        Tables.Dispose();
         Own.Dispose();
     }
 }

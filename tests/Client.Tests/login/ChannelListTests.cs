@@ -54,7 +54,6 @@ public sealed class ChannelListTests
             foreach (var name in names) p.AddString(name).AddUInt32(10).AddString("h");
             return p.AddString("").AddUInt32(1).AddString("h");
         });
-        using var hooks = new Client.Tests.Core.StartupHooksGuard();
         ClientStartup.Install();
         try
         {

@@ -79,12 +79,14 @@ public sealed class LoginRoad : IAsyncDisposable
     public void RestartClient()
     {
         StopClient();
+        // A second start is a new run of the client, on a context of its own.
+        ClientContext.StartNew();
         Host = StartClient();
     }
 
     HeadlessHost StartClient()
     {
-        ResetStatics();
+        ClientStartup.Install();
         if (AsExecutable) return StartAsExecutable();
         LocalStore.Use(new Preferences(Path.Combine(Folder, Preferences.FileName)), new SecureStore(Path.Combine(Folder, "secure")));
         BundleServices.Cache = new BundleCache(Path.Combine(Folder, "cache"));
@@ -150,16 +152,6 @@ public sealed class LoginRoad : IAsyncDisposable
         "XDG_STATE_HOME" => Path.Combine(Folder, "state-home"),
         _ => Environment.GetEnvironmentVariable(name),
     };
-
-    static void ResetStatics()
-    {
-        ClientState.ResetAll();
-        ClientStartup.Install();
-        // The languages start again from the hooks start-up has just put in.
-        LanguageManager.ResetForTests();
-        IniWorker.Reset();
-        DesktopSettings.Reset();
-    }
 
     // ---- driving ----
 
@@ -334,7 +326,6 @@ public sealed class LoginRoad : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         StopClient();
-        ClientState.ResetAll();
         await Sandbox.DisposeAsync();
         try
         {

@@ -4,7 +4,7 @@ using Client.Tests.Data;
 
 namespace Client.Tests.Login;
 
-public sealed class LoginTextTests : IDisposable
+public sealed class LoginTextTests
 {
     const int Broken = 9100;
     const int Missing = 9101;
@@ -12,8 +12,6 @@ public sealed class LoginTextTests : IDisposable
     readonly TableSet _tables = new TableSet()
         .WithTexts(LanguageFile.Text, (LoginTextId.ChannelMoveContent, "Move to {0}?<br>Really?"), (Broken, "Wait {0 seconds"))
         .Load();
-
-    public void Dispose() => _tables.Dispose();
 
     [Fact]
     public void A_single_text_argument_fills_the_text_and_is_never_taken_for_the_fallback()

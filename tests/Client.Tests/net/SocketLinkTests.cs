@@ -280,18 +280,15 @@ public class SocketLinkDrainTests
 }
 
 [Collection(NetworkStaticsCollection.Name)]
-public class SocketLinkHandlerFailureTests : IDisposable
+public class SocketLinkHandlerFailureTests
 {
     readonly PacketSinkRecorder _connect = new();
 
     public SocketLinkHandlerFailureTests()
     {
-        ClientState.ResetAll();
         ClientStartup.Install();
         OutPacket.ConnectServer = _connect;
     }
-
-    public void Dispose() => ClientState.ResetAll();
 
     [Fact]
     public void A_throwing_handler_is_reported_and_the_next_packet_is_still_handled()

@@ -117,6 +117,5 @@ sealed class KitFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ClientState.ResetAll();
     }
 }

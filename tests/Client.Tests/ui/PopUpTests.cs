@@ -20,7 +20,6 @@ public sealed class PopUpTests : IDisposable
     public void Dispose()
     {
         _kit.Dispose();
-        _tables.Dispose();
     }
 
     List<UIPopUp> Open() => _kit.Host.Runtime.Objects.FindObjectsOfType<UIPopUp>().Where(p => p.IsActiveAndEnabled).ToList();

@@ -135,7 +135,7 @@ public sealed class UIManagerTests : IDisposable
     [Fact]
     public void Server_message_boxes_show_simple_pop_ups_with_literal_or_language_texts()
     {
-        using var tables = new TableSet().WithTexts(LanguageFile.Text, (20, "Notice"), (21, "Server restarts soon")).Load();
+        var tables = new TableSet().WithTexts(LanguageFile.Text, (20, "Notice"), (21, "Server restarts soon")).Load();
         var body = OutPacket.Create(0).AddString("Hello").AddString("World");
         PacketReceiver.ReceivePacket(new InPacket(PacketCode.MESSAGE_BOX, body.Body.ToArray()));
         PacketReceiver.ReceivePacket(new InPacket(PacketCode.MESSAGE_BOX_ID, OutPacket.Create(0).AddInt32(20).AddInt32(21).Body.ToArray()));
@@ -162,7 +162,7 @@ public sealed class UIManagerTests : IDisposable
         // Help 12 has no tutorial row: the button hides and nothing is sent.
         Assert.False(button.GameObject.ActiveSelf);
 
-        using var tables = new TableSet().With("TutorialState", "12\t1").Load();
+        var tables = new TableSet().With("TutorialState", "12\t1").Load();
         var enabled = Help();
         Assert.True(button.GameObject.ActiveSelf);
         enabled.SetPartID(-3);

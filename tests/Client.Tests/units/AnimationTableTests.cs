@@ -40,7 +40,6 @@ public sealed class AnimationTableTests
     [Fact]
     public void An_npc_idle_is_hashed_once_per_number()
     {
-        ClientState.ResetAll();
         Assert.Equal(Animator.StringToHash("Idle03"), NpcAnimation.GetIdle(3));
         Assert.Equal(Animator.StringToHash("Idle03"), NpcAnimation.GetIdle(3));
         Assert.Equal(Animator.StringToHash("Idle00"), NpcAnimation.GetIdle(0));

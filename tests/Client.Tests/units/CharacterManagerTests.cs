@@ -214,7 +214,7 @@ public sealed class CharacterManagerTests : IDisposable
         OwnStateFixture.Feed(OutPacket.Create(PacketCode.STAT_TONIC_DATA).AddInt32(-1).AddInt32(400).AddInt32(-1).AddInt32(400));
         var popUps = new List<PopUpData>();
         _f.Host.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += popUps.Add;
-        using var texts = new TableSet().WithTexts(Client.Data.LanguageFile.Text,
+        var texts = new TableSet().WithTexts(Client.Data.LanguageFile.Text,
             (1230, "Added {1} to {0}"), (1232, "Removed {1} from {0}"), (102, "Vitality"));
         Client.Data.LanguageManager.LoadDatabase(true);
 
@@ -245,7 +245,7 @@ public sealed class CharacterManagerTests : IDisposable
         var chat = new List<(ChatType, string, string)>();
         ChatManager.OnAddEventMessage += (text, _) => events.Add(text);
         ChatManager.AddMessageEvent += id => chat.Add(ChatManager.FindMessage(id) is { } line ? ((ChatType)line.Type, line.Name, line.Message) : default);
-        using var texts = new TableSet().WithTexts(Client.Data.LanguageFile.Text, (879, "t879"), (930, "t930"), (931, "t931"), (1358, "t1358"));
+        var texts = new TableSet().WithTexts(Client.Data.LanguageFile.Text, (879, "t879"), (930, "t930"), (931, "t931"), (1358, "t1358"));
         Client.Data.LanguageManager.LoadDatabase(true);
 
         OwnStateFixture.Feed(OutPacket.Create(PacketCode.MESSAGE_ID).AddUInt8(0).AddUInt32(messageId).AddUInt32(0));

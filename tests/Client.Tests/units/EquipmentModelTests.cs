@@ -27,8 +27,6 @@ public sealed class EquipmentModelTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        _tables.Dispose();
-        ClientState.ResetAll();
     }
 
     // A model with a level material (index 0), a PK material (index 1) and a second level material (index 2).

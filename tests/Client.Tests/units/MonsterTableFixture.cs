@@ -16,7 +16,6 @@ internal sealed class MonsterTableFixture : IDisposable
 
     public MonsterTableFixture(IReadOnlyDictionary<string, string> tables)
     {
-        ClientState.ResetAll();
         var writer = new BundleWriter();
         foreach (var (name, text) in tables)
             writer.Add(FileReader.DatabaseFolder + name + ".txt", text);
@@ -33,6 +32,5 @@ internal sealed class MonsterTableFixture : IDisposable
     public void Dispose()
     {
         AssetManager.UnloadAssetBundle(FileReader.DatabaseBundle, true);
-        ClientState.ResetAll();
     }
 }

@@ -10,14 +10,12 @@ public sealed class NpcIdleTests : IDisposable
 
     public NpcIdleTests()
     {
-        ClientState.ResetAll();
         _host = HeadlessHost.Create();
     }
 
     public void Dispose()
     {
         _host.Dispose();
-        ClientState.ResetAll();
     }
 
     (NpcIdle Idle, Animator Animator) Npc(Func<int, int> random)

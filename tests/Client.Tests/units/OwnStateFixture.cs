@@ -18,7 +18,6 @@ public sealed class OwnStateFixture : IDisposable
 {
     public OwnStateFixture(int scene = SceneIds.Gameplay)
     {
-        ClientState.ResetAll();
         ViewportManager.Reset();
         Host = HeadlessHost.Create();
         var master = new TenantMasterDatabase();
@@ -68,6 +67,5 @@ public sealed class OwnStateFixture : IDisposable
     {
         Host.Dispose();
         ViewportManager.Reset();
-        ClientState.ResetAll();
     }
 }

@@ -16,7 +16,6 @@ public sealed class SampleEquipmentBundleTests : IDisposable
 
     public SampleEquipmentBundleTests()
     {
-        ClientState.ResetAll();
         ClientStartup.Install();
         _host = HeadlessHost.Create();
     }
@@ -24,7 +23,6 @@ public sealed class SampleEquipmentBundleTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        ClientState.ResetAll();
     }
 
     static ContentBundle Open(string name) =>

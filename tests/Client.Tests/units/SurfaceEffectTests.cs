@@ -13,14 +13,12 @@ public sealed class SurfaceEffectTests : IDisposable
 
     public SurfaceEffectTests()
     {
-        ClientState.ResetAll();
         _host = HeadlessHost.Create();
     }
 
     public void Dispose()
     {
         _host.Dispose();
-        ClientState.ResetAll();
     }
 
     GameObject Node(string name, Transform? parent = null)

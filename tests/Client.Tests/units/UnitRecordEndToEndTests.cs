@@ -18,7 +18,6 @@ public sealed class UnitRecordEndToEndTests : IDisposable
 
     public UnitRecordEndToEndTests()
     {
-        ClientState.ResetAll();
         _tables = new TableSet().With("Item", EquipmentSample.ExtraRows("Item")).With("ItemEquipment", EquipmentSample.ExtraRows("ItemEquipment"));
         DatabaseManager.LoadItemInfo();
         DatabaseManager.LoadItemEquipment();
@@ -33,8 +32,6 @@ public sealed class UnitRecordEndToEndTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        _tables.Dispose();
-        ClientState.ResetAll();
     }
 
     [Fact]

@@ -23,7 +23,6 @@ public sealed class UnitViewFixture : IDisposable
 
     public UnitViewFixture()
     {
-        ClientState.ResetAll();
         _tables = new TableSet();
         Host = HeadlessHost.Create();
         UnitModelSource.Load = (bundle, folder, asset, callback, data) =>
@@ -239,7 +238,5 @@ public sealed class UnitViewFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        _tables.Dispose();
-        ClientState.ResetAll();
     }
 }

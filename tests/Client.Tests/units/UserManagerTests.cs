@@ -262,20 +262,16 @@ public sealed class UnitsFeatureInstallTests : IDisposable
 {
     // The composition root also points the language and storage hooks somewhere: both are put back.
     readonly Client.Tests.Core.StorageFixture _storage = new();
-    readonly Client.Tests.Core.StartupHooksGuard _hooks = new();
 
     public void Dispose()
     {
-        _hooks.Dispose();
         _storage.Dispose();
-        ClientState.ResetAll();
         Client.Data.Item.Character = null;
     }
 
     [Fact]
     public void The_composition_root_routes_the_own_characters_opcodes_and_hands_over_the_server_index()
     {
-        ClientState.ResetAll();
         Client.Data.Item.Character = null;
         ClientStartup.Install();
         ClientStartup.Install();

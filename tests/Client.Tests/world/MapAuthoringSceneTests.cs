@@ -24,13 +24,11 @@ public sealed class MapAuthoringSceneTests : IDisposable
 
     public MapAuthoringSceneTests()
     {
-        ClientState.ResetAll();
         ClientStartup.Install();
     }
 
     public void Dispose()
     {
-        ClientState.ResetAll();
         _storage.Dispose();
     }
 

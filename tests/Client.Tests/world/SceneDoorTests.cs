@@ -134,6 +134,5 @@ public sealed class SceneDoorTests : IDisposable
         me.Transform.Position = spot.Transform.Position;
         rest.OnClick();
         Assert.Equal(3, me.State);
-        ClientState.ResetAll();
     }
 }

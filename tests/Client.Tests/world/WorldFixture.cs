@@ -21,11 +21,9 @@ public sealed class WorldFixture : IDisposable
     static readonly Dictionary<ushort, byte[]> MapBundles = SampleMaps.All.ToDictionary(m => m.World, m => m.BuildBundle());
 
     readonly StorageFixture _storage = new();
-    readonly StartupHooksGuard _hooks = new();
 
     public WorldFixture()
     {
-        ResetStatics();
         BundleServices.Cache = new BundleCache(Path.Combine(_storage.Folder, "cache"));
         Host = HeadlessHost.Create();
         Host.SleepPerStepMs = 1;
@@ -101,31 +99,11 @@ public sealed class WorldFixture : IDisposable
 
     public IEnumerable<ushort> SentCodes => Sent.Packets.Select(p => p.Code);
 
-    static void ResetStatics()
-    {
-        PacketReceiver.Reset();
-        AssetManager.Clear();
-        AssetBundleManager.Clear();
-        BundleSwitches.Reset();
-        WorldManager.Reset();
-        MapEditor.Reset();
-        ViewportManager.Reset();
-        NpcManager.Reset();
-        GateManager.Reset();
-        WalkEffect.Reset();
-        RezivAdodor.Reset();
-        AI_CastleSiegeManager.Reset();
-        UserManager.ResetStatics();
-        UserManager.Instance?.InitCharacter();
-    }
-
     public void Dispose()
     {
         Host.Dispose();
         Logger.Listener = null;
         OutPacket.GameServer = null;
-        ResetStatics();
-        _hooks.Dispose();
         _storage.Dispose();
     }
 }

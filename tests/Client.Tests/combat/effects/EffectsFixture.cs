@@ -103,7 +103,6 @@ public sealed class EffectsFixture : IDisposable
 
     public void Dispose()
     {
-        _tables.Dispose();
         _units.Dispose();
     }
 }

@@ -34,7 +34,6 @@ public sealed class SampleSkillLibraryTests : IDisposable
 
     public void Dispose()
     {
-        _tables.Dispose();
         _f.Dispose();
     }
 

@@ -37,7 +37,6 @@ public sealed class SkillToolTipTests : IDisposable
 
     public void Dispose()
     {
-        _tables.Dispose();
         _own.Dispose();
     }
 

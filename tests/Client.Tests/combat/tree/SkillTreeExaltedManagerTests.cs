@@ -7,7 +7,7 @@ using Client.Units;
 
 namespace Client.Tests.Combat.Tree;
 
-public sealed class SkillTreeExaltedManagerTests : IDisposable
+public sealed class SkillTreeExaltedManagerTests
 {
     const byte Class = 0, Tree = SkillTreeExaltedData.TreeSlot, Stat = SkillTreeExaltedData.StatSlot;
 
@@ -45,8 +45,6 @@ public sealed class SkillTreeExaltedManagerTests : IDisposable
         CharacterManager.SetClass(Class << 4 | 7);
         SkillTreeManager.IsSkillLearned = _ => false;
     }
-
-    public void Dispose() => _tables.Dispose();
 
     static string TreeRow(int id, int rank, int skill, int link = -1, (int Skill, int Points)? parent1 = null, (int Skill, int Points)? master = null,
         int group = 0)

@@ -8,7 +8,7 @@ using Client.Units;
 
 namespace Client.Tests.Combat.Tree;
 
-public sealed class SkillTreeManagerTests : IDisposable
+public sealed class SkillTreeManagerTests
 {
     // Skills 500 to 506 are tree skills; 506 upgrades class skill 50.
     readonly TableSet _tables = new TableSet()
@@ -20,8 +20,6 @@ public sealed class SkillTreeManagerTests : IDisposable
         .Load();
 
     public SkillTreeManagerTests() => CharacterManager.SetClass(0x12);
-
-    public void Dispose() => _tables.Dispose();
 
     static byte[] Entry(byte position, byte section, byte points, byte max, ushort id, byte level, ushort required1 = 0, ushort required2 = 0,
         ushort formula = 7) => MasterTreeRows.Entry(position, section, points, max, id, level, required1, required2, formula);

@@ -36,7 +36,6 @@ public sealed class SkillUpgradeWindowTests : IDisposable
     public void Dispose()
     {
         _kit.Dispose();
-        _tables.Dispose();
     }
 
     void Choose(ushort skill) => _kit.Channel<UshortEventChannelSO>(UISkillUpgradeBuilder.SkillSelectChannel).RaiseEvent(skill);

@@ -48,7 +48,6 @@ public sealed class AutoAttackWindowTests : IDisposable
     public void Dispose()
     {
         _world.Dispose();
-        _tables.Dispose();
     }
 
     UIAutoAttack Window => _world.Host.Runtime.Objects.FindObjectOfType<UIAutoAttack>(includeInactive: true)!;

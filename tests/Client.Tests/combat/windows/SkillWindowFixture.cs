@@ -75,6 +75,5 @@ sealed class SkillWindowFixture : IDisposable
     public void Dispose()
     {
         Kit.Dispose();
-        _tables.Dispose();
     }
 }

@@ -18,7 +18,6 @@ public sealed class AudioManagerTests : IDisposable
 
     public AudioManagerTests()
     {
-        ClientState.ResetAll();
         _host.SleepPerStepMs = 1;
         _mixer = GameAudioMixer.Shared(_host.Runtime);
         _mixer.FindGroup("Music")!.VolumeDb = -10f;
@@ -38,7 +37,6 @@ public sealed class AudioManagerTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        ClientState.ResetAll();
         _storage.Dispose();
     }
 

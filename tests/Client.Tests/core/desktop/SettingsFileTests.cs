@@ -12,7 +12,6 @@ public sealed class SettingsFileTests : IDisposable
 
     public SettingsFileTests()
     {
-        ClientState.ResetAll();
         Directory.CreateDirectory(_host.App.PersistentDataPath);
         _file = Path.Combine(_host.App.PersistentDataPath, "Settings.ini");
         // Other tests' pool threads may still log; only this file's reports count.
@@ -25,7 +24,6 @@ public sealed class SettingsFileTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        ClientState.ResetAll();
         try { Directory.Delete(_host.App.PersistentDataPath, true); } catch (IOException) { }
     }
 

@@ -13,14 +13,12 @@ public sealed class PostProcessingTests : IDisposable
 
     public PostProcessingTests()
     {
-        ClientState.ResetAll();
         _host.FrameSeconds = 0.25;
     }
 
     public void Dispose()
     {
         _host.Dispose();
-        ClientState.ResetAll();
         _storage.Dispose();
     }
 

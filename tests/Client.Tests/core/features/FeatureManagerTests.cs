@@ -9,12 +9,9 @@ public sealed class FeatureManagerTests : IDisposable
 {
     readonly HeadlessHost _host = HeadlessHost.Create();
 
-    public FeatureManagerTests() => ClientState.ResetAll();
-
     public void Dispose()
     {
         _host.Dispose();
-        ClientState.ResetAll();
     }
 
     static void Switches(params int[] ids)

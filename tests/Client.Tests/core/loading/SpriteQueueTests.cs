@@ -129,7 +129,7 @@ public sealed class SpriteQueueTests : IDisposable
     [Fact]
     public void Item_icons_follow_the_model_and_new_model_rules()
     {
-        using var set = new TableSet()
+        var set = new TableSet()
             .With("Item", "1\t5\tA\t1\t1\t1\t0\t0")
             .With("ItemSharedModel", "1\t5\t3\t7")
             .With("ItemModel", "0\t5\t1\t9")

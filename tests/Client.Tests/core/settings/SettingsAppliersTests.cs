@@ -12,12 +12,9 @@ public sealed class SettingsAppliersTests : IDisposable
     readonly StorageFixture _storage = new();
     readonly HeadlessHost _host = HeadlessHost.Create();
 
-    public SettingsAppliersTests() => ClientState.ResetAll();
-
     public void Dispose()
     {
         _host.Dispose();
-        ClientState.ResetAll();
         _storage.Dispose();
     }
 

@@ -34,7 +34,6 @@ public sealed class IconRequestTests : IDisposable
     {
         _channel.OnEventRaised -= Heard;
         _host.Dispose();
-        _tables.Dispose();
     }
 
     public static TheoryData<string, Action<Image>, string, string, string, string> Icons => new()

@@ -48,7 +48,7 @@ public sealed class SceneGraphExtensionsTests : IDisposable
         label.SetTextAndClear((string?)null);
         Assert.True(label.IsEmpty());
 
-        using var tables = new TableSet().WithTexts(LanguageFile.Text, (7, "Seven")).Load();
+        var tables = new TableSet().WithTexts(LanguageFile.Text, (7, "Seven")).Load();
         label.SetTextIDAndClear(7);
         Assert.Equal("Seven", label.Value);
         label.Reset();

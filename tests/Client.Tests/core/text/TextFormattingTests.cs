@@ -21,7 +21,6 @@ public sealed class TextFormattingTests : IDisposable
     public void Dispose()
     {
         StringBuilderManager.Clear();
-        _tables.Dispose();
     }
 
     [Fact]

@@ -27,7 +27,6 @@ public class FormulaManagerTests : IDisposable
     public void Dispose()
     {
         Logger.Listener = null;
-        _assets.Dispose();
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public class ItemColorTableTests
     [Fact]
     public void Elements_have_names_colours_and_damage_colours_for_one_to_five_only()
     {
-        using var assets = new TextAssets().SampleLanguages();
+        var assets = new TextAssets().SampleLanguages();
         assets.LoadAll();
         Assert.Equal("Water", ElementAttributeType.GetName(2));
         Assert.Equal(string.Empty, ElementAttributeType.GetName(6));

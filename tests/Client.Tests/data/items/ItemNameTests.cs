@@ -6,13 +6,11 @@ using F = Client.Data.ItemChainedFlag;
 
 namespace Client.Tests.Data.Items;
 
-public class ItemNameTests : IDisposable
+public class ItemNameTests
 {
     readonly TextAssets _assets = new();
 
     public ItemNameTests() => Install(_assets).LoadAll();
-
-    public void Dispose() => _assets.Dispose();
 
     public static TheoryData<string, Func<Item>, bool, bool, string> Names => new()
     {

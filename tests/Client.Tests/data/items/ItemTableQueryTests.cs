@@ -18,7 +18,6 @@ public class ItemTableQueryTests : IDisposable
     public void Dispose()
     {
         Item.Character = null;
-        _assets.Dispose();
     }
 
     sealed class Character : ICharacterRequirements

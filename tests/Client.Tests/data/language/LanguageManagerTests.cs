@@ -2,7 +2,7 @@ using Client.Data;
 
 namespace Client.Tests.Data.Language;
 
-public class LanguageManagerTests : IDisposable
+public class LanguageManagerTests
 {
     readonly TextAssets _assets = new();
     readonly List<string> _sent = [];
@@ -15,8 +15,6 @@ public class LanguageManagerTests : IDisposable
         LanguageHost.SaveRegistry = r => _stored.Add(r.Language);
         DatabaseManager.CorruptedFile = (_, file, bundle) => _corrupted.Add((file, bundle));
     }
-
-    public void Dispose() => _assets.Dispose();
 
     static string Xml(params (string Id, string Text)[] entries)
         => "<Root>" + string.Concat(entries.Select(e => $"<T id=\"{e.Id}\">{e.Text}</T>")) + "</Root>";

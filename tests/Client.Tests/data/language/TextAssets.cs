@@ -8,7 +8,7 @@ namespace Client.Tests.Data.Language;
 /// Stands in for the asset registry: text assets by (bundle, file), installed as the tables' and the
 /// language files' text source. Disposing it puts back a fresh, empty data layer.
 /// </summary>
-internal sealed class TextAssets : IDisposable
+internal sealed class TextAssets
 {
     readonly Dictionary<(string Bundle, string File), string> _texts = [];
 
@@ -16,7 +16,6 @@ internal sealed class TextAssets : IDisposable
 
     public TextAssets()
     {
-        ClientState.ResetAll();
         FileReader.TextSource = (bundle, folder, file) =>
         {
             Requests.Add((bundle, folder, file));
@@ -61,5 +60,4 @@ internal sealed class TextAssets : IDisposable
         LanguageManager.ChangeLanguage(language, false);
     }
 
-    public void Dispose() => ClientState.ResetAll();
 }

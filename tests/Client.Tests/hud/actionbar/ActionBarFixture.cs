@@ -127,7 +127,6 @@ internal sealed class ActionBarFixture : IDisposable
 
     public void Dispose()
     {
-        _tables.Dispose();
         _own.Dispose();
     }
 }

@@ -11,7 +11,7 @@ public sealed class SamplePotionTests
     public void The_sample_data_makes_the_potion_a_bindable_stack_once_even_where_another_row_describes_it()
     {
         var tables = SampleTables.Build().ToDictionary(t => t.Key, t => PotionTables.Complete(t.Key, t.Value));
-        using var set = new TableSet().WithAll(tables).Load();
+        var set = new TableSet().WithAll(tables).Load();
         Assert.Contains(CharacterItems.Potion, DatabaseManager.GetItemBind());
         Assert.True(DatabaseManager.GetItemStack(CharacterItems.Potion));
         Assert.NotNull(DatabaseManager.GetItemInfo(CharacterItems.Potion));

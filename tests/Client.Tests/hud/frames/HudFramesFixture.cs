@@ -81,6 +81,5 @@ sealed class HudFramesFixture : IDisposable
     {
         Kit.Dispose();
         ViewportManager.Reset();
-        _tables.Dispose();
     }
 }

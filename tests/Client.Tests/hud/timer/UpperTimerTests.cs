@@ -77,7 +77,7 @@ public sealed class UpperTimerTests : IDisposable
     [Fact]
     public void A_timer_clears_a_score_and_a_score_keeps_the_running_clock()
     {
-        using var texts = new TableSet().WithTexts(LanguageFile.Text, (1933, "Red"), (1934, "Blue"), (2414, "{0} left")).Load();
+        var texts = new TableSet().WithTexts(LanguageFile.Text, (1933, "Red"), (1934, "Blue"), (2414, "{0} left")).Load();
         Feed(OutPacket.Create(PacketCode.LAST_MAN_STANDING_REMAINING_PLAYERS).AddInt32(7));
         Assert.Equal(("7 left", true), (Description, DescriptionShown));
         Feed(Timer(1, 60));

@@ -34,7 +34,6 @@ public sealed class VisualEffectWindowTests : IDisposable
     public void Dispose()
     {
         _kit.Dispose();
-        _tables.Dispose();
     }
 
     static void Feed(OutPacket packet) => PacketReceiver.ReceivePacket(PacketSinkRecorder.Read(packet));

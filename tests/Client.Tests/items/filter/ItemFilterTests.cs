@@ -30,7 +30,6 @@ public sealed class ItemFilterTests : IDisposable
     public void Dispose()
     {
         _kit.Dispose();
-        _tables.Dispose();
     }
 
     void Open(int count, params int[] chosen)

@@ -72,7 +72,6 @@ internal sealed class ToolTipFixture : IDisposable
     public void Dispose()
     {
         ItemTimer.Clock = _clock;
-        _assets.Dispose();
         _host.Dispose();
     }
 }

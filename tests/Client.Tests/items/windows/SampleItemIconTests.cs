@@ -16,7 +16,6 @@ public sealed class SampleItemIconTests : IDisposable
 
     public SampleItemIconTests()
     {
-        ClientState.ResetAll();
         ClientStartup.Install();
         _host = HeadlessHost.Create();
     }
@@ -26,7 +25,6 @@ public sealed class SampleItemIconTests : IDisposable
         AssetManager.UnloadAssetBundle(FileReader.DatabaseBundle, true);
         DatabaseManager.Reset();
         _host.Dispose();
-        ClientState.ResetAll();
         Directory.Delete(_folder, recursive: true);
     }
 

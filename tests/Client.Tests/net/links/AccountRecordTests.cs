@@ -5,12 +5,8 @@ using Client.Net;
 
 namespace Client.Tests.Net.Links;
 
-public sealed class AccountRecordTests : IDisposable
+public sealed class AccountRecordTests
 {
-    public AccountRecordTests() => ClientState.ResetAll();
-
-    public void Dispose() => ClientState.ResetAll();
-
     [Fact]
     public void The_client_record_is_compact_json_in_member_order_with_device_texts_filtered()
     {

@@ -8,20 +8,17 @@ namespace Client.Tests.Net.Links;
 /// reported with the packet's code; no inner layer catches it first and loses that context.
 /// </summary>
 [Collection(NetworkStaticsCollection.Name)]
-public sealed class PacketBoundaryTests : IDisposable
+public sealed class PacketBoundaryTests
 {
     readonly PacketSinkRecorder _connectServer = new();
     readonly List<string> _lines = [];
 
     public PacketBoundaryTests()
     {
-        ClientState.ResetAll();
         ClientStartup.Install();
         OutPacket.ConnectServer = _connectServer;
         Logger.Listener = _lines.Add;
     }
-
-    public void Dispose() => ClientState.ResetAll();
 
     public static TheoryData<string> Roads => ["game link, registered handler", "game link, fixed handler", "connect-server link, registered handler"];
 

@@ -3,7 +3,7 @@ using Client.Net;
 
 namespace Client.Tests.Net.Links;
 
-public sealed class PacketReceiverTests : IDisposable
+public sealed class PacketReceiverTests
 {
     const ushort Code = 500;
     readonly PacketSinkRecorder _connectServer = new();
@@ -11,12 +11,9 @@ public sealed class PacketReceiverTests : IDisposable
 
     public PacketReceiverTests()
     {
-        ClientState.ResetAll();
         ClientStartup.Install();
         OutPacket.ConnectServer = _connectServer;
     }
-
-    public void Dispose() => ClientState.ResetAll();
 
     static InPacket Packet(ushort code, params byte[] body) => new(code, body);
 

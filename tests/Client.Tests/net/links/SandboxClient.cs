@@ -52,7 +52,6 @@ public sealed class SandboxClient : IAsyncDisposable
     /// builds the client, whose account-service request starts at once.</summary>
     public static async Task<SandboxClient> StartAsync(Action<SandboxHost, Edition>? script = null)
     {
-        ClientState.ResetAll();
         ClientStartup.Install();
         var sandbox = await SandboxHost.StartAsync();
         var edition = new Edition(sandbox.HttpUrl, "127.0.0.1", sandbox.ConnectPort);
@@ -128,7 +127,6 @@ public sealed class SandboxClient : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         Host.Dispose();
-        ClientState.ResetAll();
         await Sandbox.DisposeAsync();
         Assert.Empty(_engineExceptions);
     }

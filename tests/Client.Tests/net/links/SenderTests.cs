@@ -5,19 +5,16 @@ using Client.Net;
 
 namespace Client.Tests.Net.Links;
 
-public sealed class SenderTests : IDisposable
+public sealed class SenderTests
 {
     readonly PacketSinkRecorder _game = new();
     readonly PacketSinkRecorder _connect = new();
 
     public SenderTests()
     {
-        ClientState.ResetAll();
         OutPacket.GameServer = _game;
         OutPacket.ConnectServer = _connect;
     }
-
-    public void Dispose() => ClientState.ResetAll();
 
     public static TheoryData<string, Action, ushort, byte[]> Requests => new()
     {

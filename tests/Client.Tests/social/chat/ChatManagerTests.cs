@@ -149,7 +149,7 @@ public sealed class ChatManagerTests : IDisposable
     [Fact]
     public void A_kill_notice_and_gained_experience_are_filed_as_system_lines_the_experience_only_when_shown()
     {
-        using var tables = new TableSet().WithTexts(LanguageFile.Text, (2515, "{0} slew {1} in {2}"), (1631, "+{0} exp"))
+        var tables = new TableSet().WithTexts(LanguageFile.Text, (2515, "{0} slew {1} in {2}"), (1631, "+{0} exp"))
             .WithTexts(LanguageFile.Monster, (3, "Frost Wolf")).WithTexts(LanguageFile.WorldName, (0, "Lorencia")).Load();
         ChatManager.Init();
         Feed(OutPacket.Create(PacketCode.MONSTER_KILL_NOTIFICATION).AddString("Dagna").AddUInt16(3).AddUInt16(0));

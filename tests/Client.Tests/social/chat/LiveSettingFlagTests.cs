@@ -13,7 +13,6 @@ public sealed class LiveSettingFlagTests : IDisposable
 
     public LiveSettingFlagTests()
     {
-        ClientState.ResetAll();
         OutPacket.GameServer = _sent;
     }
 
@@ -21,7 +20,6 @@ public sealed class LiveSettingFlagTests : IDisposable
     {
         OutPacket.GameServer = null;
         _storage.Dispose();
-        ClientState.ResetAll();
     }
 
     uint[] SentFlags() => [.. _sent.Packets.Where(p => p.Code == PacketCode.LIVE_GAME_SETTINGS).Select(p => PacketSinkRecorder.Read(p).GetUInt32())];
@@ -55,7 +53,6 @@ public sealed class LiveSettingFlagTests : IDisposable
         Assert.Equal([18u, 16u], SentFlags());
 
         _storage.Restart();
-        ClientState.ResetAll();
         OutPacket.GameServer = _sent;
         LiveSettingFlag.SendFlags();
         Assert.Equal([18u, 16u, 16u], SentFlags());

@@ -94,7 +94,6 @@ internal sealed class GuildFixture : IDisposable
 
     public void Dispose()
     {
-        _texts.Dispose();
         _state.Dispose();
     }
 }

@@ -63,6 +63,5 @@ sealed class PartyFixture : IDisposable
     public void Dispose()
     {
         Kit.Dispose();
-        _tables.Dispose();
     }
 }

@@ -22,7 +22,6 @@ public sealed class ItemSlotTests : IDisposable
     {
         UserManager.FindFreeExpansionSlot = null;
         _ui.Dispose();
-        ClientState.ResetAll();
     }
 
     UIItemSlot Slot(StorageType group = StorageType.Inventory, int id = 0, float x = 100, float y = 100, bool throwAway = false, bool hold = false)

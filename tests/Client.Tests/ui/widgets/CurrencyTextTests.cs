@@ -96,7 +96,6 @@ public sealed class LanguageTextTests : IDisposable
     public void Dispose()
     {
         _kit.Dispose();
-        _texts.Dispose();
     }
 
     UIText Label(int id, string design = "design")

@@ -158,7 +158,6 @@ public sealed class OptionPickerTests : IDisposable
     public void Dispose()
     {
         _kit.Dispose();
-        _texts.Dispose();
     }
 
     UIOptionSelect Picker(bool carousel, params OptionSelectItem[] items)

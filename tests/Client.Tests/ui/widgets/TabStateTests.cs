@@ -86,7 +86,7 @@ public sealed class TabStateTests : IDisposable
     [Fact]
     public void The_language_list_shows_the_languages_selects_the_current_one_and_applies_a_choice()
     {
-        using var assets = new TextAssets();
+        var assets = new TextAssets();
         var sent = new List<string>();
         Client.Data.LanguageHost.SendLanguage = sent.Add;
         Client.Data.LanguageManager.AddLanguage("english");

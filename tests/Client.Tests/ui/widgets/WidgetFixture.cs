@@ -113,6 +113,5 @@ sealed class WidgetFixture : IDisposable
     public void Dispose()
     {
         Kit.Dispose();
-        _tables.Dispose();
     }
 }

@@ -20,7 +20,6 @@ public sealed class UnitEffectsFixture : IDisposable
 
     public UnitEffectsFixture()
     {
-        ClientState.ResetAll();
         ClientStartup.Install();
         Host = HeadlessHost.Create();
         UnitModelSource.Load = (bundle, folder, asset, callback, data) => Requests.Add(new Request(bundle, folder, asset, callback, data));
@@ -94,6 +93,5 @@ public sealed class UnitEffectsFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ClientState.ResetAll();
     }
 }

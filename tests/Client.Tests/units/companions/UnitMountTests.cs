@@ -22,7 +22,6 @@ public sealed class UnitMountTests : IDisposable
 
     public void Dispose()
     {
-        _tables.Dispose();
         _f.Dispose();
     }
 

@@ -18,7 +18,6 @@ internal sealed class RegistryFixture : IDisposable
 {
     public RegistryFixture()
     {
-        ClientState.ResetAll();
         Host = HeadlessHost.Create();
         var master = new TenantMasterDatabase();
         foreach (var (id, name) in new[] { (SceneIds.Login, "Login"), (SceneIds.CharacterSelect, "Select"), (SceneIds.Gameplay, "Gameplay") })
@@ -97,6 +96,5 @@ internal sealed class RegistryFixture : IDisposable
     {
         OutPacket.GameServer = null;
         Host.Dispose();
-        ClientState.ResetAll();
     }
 }

@@ -43,7 +43,6 @@ public sealed class SkillTreeAddPointsDialogTests : IDisposable
     public void Dispose()
     {
         _kit.Dispose();
-        _tables.Dispose();
     }
 
     void Open(byte position, bool preview = false)

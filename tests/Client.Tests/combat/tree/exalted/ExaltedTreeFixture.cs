@@ -81,7 +81,6 @@ internal sealed class ExaltedTreeFixture : IDisposable
     public void Dispose()
     {
         Kit.Dispose();
-        _tables.Dispose();
     }
 
     /// <summary>Opens the skill window on its exalted tab, as the player does.</summary>

@@ -53,7 +53,6 @@ public sealed class MasterTreeWindowTests : IDisposable
     public void Dispose()
     {
         _kit.Dispose();
-        _tables.Dispose();
     }
 
     void OpenTab()
