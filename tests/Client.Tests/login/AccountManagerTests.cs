@@ -63,8 +63,11 @@ public sealed class AccountManagerTests
 
         LoginRoad.Type(manager.InputPassword, "newpass1");
         LoginRoad.Type(manager.InputRePassword, "newpass1");
-        road.Key(Engine.KeyCode.Return);
+        // Busy from the frame that sends the request until the frame that reads the answer.
+        road.Host.Input.SetKey(Engine.KeyCode.Return, true);
+        road.Host.Step();
         Assert.False(manager.PasswordButton.Interactable);
+        road.Host.Input.SetKey(Engine.KeyCode.Return, false);
         Assert.StartsWith("The password has been changed", Answer(road, manager));
         Assert.False(manager.IsOpen);
         Assert.True(manager.PasswordButton.Interactable);

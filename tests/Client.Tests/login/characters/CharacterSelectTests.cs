@@ -152,7 +152,7 @@ public sealed class CharacterSelectTests
     {
         await using var road = await StartAsync(roster =>
         [
-            Character(roster, "Blocked", 1, StateBlocked, 2),
+            Character(roster, "Blocked", 1, StateBlocked, 60),
             Character(roster, "Listed", 2, StateListed, 500),
             Character(roster, "Gone", 3, StateEmpty),
         ]);
@@ -170,7 +170,13 @@ public sealed class CharacterSelectTests
         Assert.Equal("", rows[2].View.StateLabel.Value);
         Assert.True(rows[0].View.AvatarGroup.Alpha < 1f);
 
-        road.Road.Advance(2.2);
+        // The block runs down from the world's start, the road to the list included; the server counts
+        // whole seconds of its own, the list its own, so the two may be up to a second apart.
+        int left = select.Characters[0].StateTime;
+        Assert.InRange(left, 2, 59);
+        road.Road.Advance(left - 1.2);
+        Assert.Equal(StateBlocked, select.Characters[0].State);
+        road.Road.Advance(2.4);
         Assert.Equal(StatePlayable, select.Characters[0].State);
         Assert.True(select.View.PlayButton.Interactable);
         Assert.False(select.View.InfoPanel.ActiveSelf);

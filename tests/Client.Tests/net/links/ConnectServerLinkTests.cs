@@ -46,9 +46,12 @@ public sealed class ConnectServerLinkTests
     {
         await using var client = await SandboxClient.StartAsync((sandbox, _) => sandbox.Account.Script.DelayMs = 300);
         client.RaiseUpdateInit();
-        client.Host.Step(5);
+        // The delay counts the host's clock: short of it nothing has come, however slow the machine.
+        client.Host.Advance(0.25);
         Assert.False(client.Service.DataReceived);
         Assert.Empty(client.Sandbox.Connect.Sessions);
+        client.RunUntil(() => client.Service.DataReceived);
+        Assert.InRange(client.Host.Time.RealTime, 0.3, 0.4);
 
         client.RunUntil(() => NetworkManagerCSS.IsHandShake);
         Assert.True(client.Service.Connected);
@@ -137,8 +140,8 @@ public sealed class ConnectServerLinkTests
         var session = client.Sandbox.Connect.Latest!;
         session.Send(OutPacket.Create(code).AddUInt8(1));
         session.Send(OutPacket.Create(code).AddUInt8(2));
-        // The second packet can arrive in a later frame than the report of the first one's failure.
-        client.RunUntil(() => client.Sandbox.Connect.ReceivedOf(PacketCodeCSS.EXCEPTION).Any() && seen.Count > 0);
+        // Both are in before the next frame, which handles them in turn; its report reaches the server with it.
+        client.Host.Step();
 
         Assert.Equal([2], seen);
         Assert.Contains("bad announcement", client.Sandbox.Connect.ReceivedOf(PacketCodeCSS.EXCEPTION).Single().Reader().GetString());

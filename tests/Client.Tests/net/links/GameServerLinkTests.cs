@@ -246,12 +246,8 @@ public sealed class GameServerLinkTests
         client.LogInToGameServer();
         int echoes = 0;
         PacketReceiver.RegisterCallback(PacketCode.PING, _ => echoes++);
-        // The echoes travel in real time: each ping interval waits for its echo.
-        for (int k = 1; k * NetworkManager.PING_INTERVAL_SECONDS < 3 * NetworkManager.RECEIVE_TIMEOUT_SECONDS; k++)
-        {
-            client.Host.Advance(NetworkManager.PING_INTERVAL_SECONDS);
-            client.RunUntil(() => echoes >= k, 5);
-        }
+        client.Host.Advance(3 * NetworkManager.RECEIVE_TIMEOUT_SECONDS);
+        Assert.True(echoes >= 3 * NetworkManager.RECEIVE_TIMEOUT_SECONDS / NetworkManager.PING_INTERVAL_SECONDS - 1, $"{echoes} echoes");
         Assert.True(NetworkManager.IsConnected);
         Assert.Equal(0, events.Disconnects);
     }

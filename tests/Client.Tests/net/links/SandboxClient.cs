@@ -12,7 +12,7 @@ namespace Client.Tests.Net.Links;
 
 /// <summary>
 /// A headless client with its network object, started against an in-process Sandbox on free ports.
-/// Frames run on the manual clock and sleep a millisecond each, so the sockets make progress.
+/// The Sandbox's clock follows the client's frames, and each frame waits for the traffic between them.
 /// </summary>
 public sealed class SandboxClient : IAsyncDisposable
 {
@@ -54,21 +54,23 @@ public sealed class SandboxClient : IAsyncDisposable
     {
         ClientState.ResetAll();
         ClientStartup.Install();
-        var sandbox = await SandboxHost.StartAsync();
+        var sandbox = await SandboxHost.StartAsync(new SandboxOptions { SteppedClock = true });
+        var traffic = new SandboxTraffic(sandbox, SandboxTraffic.ClientLinks());
+        traffic.WatchAccountFetches();
         var edition = new Edition(sandbox.HttpUrl, "127.0.0.1", sandbox.ConnectPort);
         ClientDescription.Provider = () => Facts;
         script?.Invoke(sandbox, edition);
         var master = new TenantMasterDatabase(edition.Build());
         var host = HeadlessHost.Create();
         host.App.ProductName = "Test Product";
-        host.SleepPerStepMs = 1;
+        traffic.Drive(host);
         host.Scenes.Register(new NetworkScene(master));
         host.Scenes.Register(new PlaceholderSceneBuilder(SceneIds.Login, "Login", master));
         host.LoadScene(SceneIds.Update);
         return new SandboxClient(sandbox, host);
     }
 
-    /// <summary>Runs frames until the condition holds, failing the test after the manual-time limit.</summary>
+    /// <summary>Runs frames until the condition holds, failing the test after the time limit.</summary>
     public void RunUntil(Func<bool> condition, double seconds = 20, string? what = null) =>
         Assert.True(Host.RunUntil(condition, seconds), what ?? "the expected state was not reached");
 
