@@ -113,15 +113,15 @@ public sealed class WorldEntryRoadTests(ITestOutputHelper output)
         var timing = Stopwatch.StartNew();
         double longest = 0;
         int frames = 0;
+        double end = road.Host.Time.RealTime + 60;
         road.Sandbox.World.Travel.Warp(session, world, x, y, direction);
         while (WorldManager.IsLoading || WorldManager.World != world || ViewportManager.Me?.Transform.Position.X != x)
         {
+            Assert.True(road.Host.Time.RealTime < end, $"the warp's load did not finish\n{road.Situation()}");
             var frame = Stopwatch.StartNew();
             road.Host.Step();
             frames++;
             longest = Math.Max(longest, frame.Elapsed.TotalMilliseconds);
-            Thread.Sleep(1);
-            Assert.True(timing.Elapsed.TotalSeconds < 60, "the warp's load did not finish");
         }
         output.WriteLine($"World change {what}: {timing.Elapsed.TotalMilliseconds:F0} ms over {frames} frames, longest frame {longest:F1} ms");
     }

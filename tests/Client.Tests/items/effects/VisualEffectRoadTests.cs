@@ -18,7 +18,6 @@ namespace Client.Tests.Items.Effects;
 /// </summary>
 public sealed class VisualEffectRoadTests
 {
-    // The Sandbox's world answers on its own clock, in real time: the road's wait is bounded by the wall clock too.
     static void WaitFor(LoginRoad road, Func<bool> condition, string what) => road.RunUntil(condition, 30, what);
 
     static void Pick(UIVisualEffect window, ushort id) => window.Rows.Single(r => r.Id == id).Toggle.IsOn = true;
