@@ -26,7 +26,7 @@ public sealed class AutoPlayRoadTests
     [Fact]
     public async Task The_hud_button_starts_automatic_play_which_kills_wolves_and_loots_by_itself_until_stopped()
     {
-        var road = await FieldRoad.PlayAsync();
+        var road = FieldRoad.Play();
         await using var _ = road;
         var world = road.Sandbox.World;
         var session = road.Session();

@@ -27,7 +27,7 @@ public sealed class FightRoadTests
     [Fact]
     public async Task A_wolf_outside_the_town_is_clicked_struck_with_attacks_and_a_skill_killed_and_comes_back()
     {
-        var road = await FieldRoad.PlayAsync();
+        var road = FieldRoad.Play();
         await using var _ = road;
         var world = road.Sandbox.World;
         road.RunUntil(() => PoolManager.Exist(DamageMeldra.Key) is not null, 30, "the server's damage setting did not arrive");

@@ -21,7 +21,7 @@ public sealed class MainRoadTests
     [Fact]
     public async Task Log_in_chat_in_town_walk_out_fight_a_wolf_with_a_skill_and_drink_a_potion_from_the_bar()
     {
-        await using var road = await FieldRoad.PlayAsync();
+        await using var road = FieldRoad.Play();
         var world = road.Sandbox.World;
         var session = road.Session();
         var character = session.Character!;

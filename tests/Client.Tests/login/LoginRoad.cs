@@ -71,10 +71,15 @@ public sealed class LoginRoad : IAsyncDisposable
         }
     }
 
-    public static async Task<LoginRoad> StartAsync(Action<LoginSandbox>? script = null, bool asExecutable = false,
+    /// <summary>
+    /// Starts the Sandbox and the client. Synchronous on purpose: the client's context follows the
+    /// calling flow, and one made inside an async method would stay behind in it when it returns, so
+    /// the test would go on with a fresh context of its own. The roads built on this one start the same way.
+    /// </summary>
+    public static LoginRoad Start(Action<LoginSandbox>? script = null, bool asExecutable = false,
         Action<LoginRoad>? beforeStart = null)
     {
-        var sandbox = await LoginSandbox.StartAsync(new SandboxOptions { SteppedClock = true }, TestIterations);
+        var sandbox = LoginSandbox.StartAsync(new SandboxOptions { SteppedClock = true }, TestIterations).GetAwaiter().GetResult();
         script?.Invoke(sandbox);
         var folder = Path.Combine(Path.GetTempPath(), "client-login-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);

@@ -23,7 +23,7 @@ public sealed class WorldWiringRoadTests
     [Fact]
     public async Task A_lost_game_link_closes_the_open_windows_and_only_the_reconnect_window_comes_up()
     {
-        await using var road = await WorldRoad.EnterAsync();
+        await using var road = WorldRoad.Enter();
         road.CloseNotices();
         var bag = Window(road, "Inventory");
         var skills = Window(road, "Skill");
@@ -41,7 +41,7 @@ public sealed class WorldWiringRoadTests
     [Fact]
     public async Task The_item_panels_sell_button_sells_to_the_open_merchant()
     {
-        await using var road = await WorldRoad.EnterAsync();
+        await using var road = WorldRoad.Enter();
         road.CloseNotices();
         var bag = InventoryManager.Instance!;
         road.RunUntil(() => bag.GetItems().ContainsKey(5) && bag.GetCurrencyValueById(CharacterItems.Dram) > 0, what: "the bag's contents did not arrive");
@@ -66,7 +66,7 @@ public sealed class WorldWiringRoadTests
     [Fact]
     public async Task The_objects_made_while_playing_have_their_required_references()
     {
-        await using var road = await WorldRoad.EnterAsync();
+        await using var road = WorldRoad.Enter();
         road.CloseNotices();
         var bag = InventoryManager.Instance!;
         road.RunUntil(() => bag.GetItems().Count > 0 && ViewportManager.m_UnitList.Count > 1, what: "neither the bag nor the people around arrived");

@@ -22,7 +22,7 @@ public sealed class WorldEntryRoadTests(ITestOutputHelper output)
     [Fact]
     public async Task A_selected_character_enters_its_map_and_a_warp_takes_it_to_the_other_map()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         var character = EnterWorld(road);
 
         // The map of world 0 from its bundle: grid, ground height, the 3 x 3 chunks around the character.
@@ -66,7 +66,7 @@ public sealed class WorldEntryRoadTests(ITestOutputHelper output)
     [Fact]
     public async Task The_town_is_dressed_and_its_roofs_music_and_ambience_follow_the_own_character()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         EnterWorld(road);
 
         // The shown chunks around the start carry the houses, the well, trees and grass from the bundle.

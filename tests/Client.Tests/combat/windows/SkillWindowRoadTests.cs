@@ -27,7 +27,7 @@ public sealed class SkillWindowRoadTests
     [Fact]
     public async Task A_skill_is_bound_from_the_window_and_cast_potions_drink_when_life_falls_and_automatic_play_is_edited()
     {
-        var characters = await CharacterRoad.StartAsync();
+        var characters = CharacterRoad.Start();
         var road = characters.Road;
         await using var _ = road;
         road.Sandbox.World.Combat.Log = _ => { };

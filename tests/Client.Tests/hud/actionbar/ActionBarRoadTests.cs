@@ -26,7 +26,7 @@ public sealed class ActionBarRoadTests
     [Fact]
     public async Task The_bar_shows_the_servers_binds_and_a_potion_picked_from_the_list_is_kept_and_drunk()
     {
-        await using var road = await WorldRoadSteps.PlayAsync();
+        await using var road = WorldRoadSteps.Play();
         var session = road.Session();
         var character = session.Character!;
         var book = road.Sandbox.World.Skills.BookOf(character);
@@ -62,7 +62,7 @@ public sealed class ActionBarRoadTests
     [Fact]
     public async Task A_skill_picked_on_the_bar_is_cast_at_a_wolf_with_the_right_button()
     {
-        await using var road = await WorldRoadSteps.PlayAsync();
+        await using var road = WorldRoadSteps.Play();
         var world = road.Sandbox.World;
         world.Combat.Log = _ => { };
         var session = road.Session();

@@ -49,7 +49,7 @@ public sealed class CompanionRoadTests
     [Fact]
     public async Task A_player_equips_a_companion_sees_it_follow_and_repairs_and_upgrades_it_in_its_panel()
     {
-        var characters = await CharacterRoad.StartAsync();
+        var characters = CharacterRoad.Start();
         var road = characters.Road;
         await using var _ = road;
         var owned = road.Sandbox.World.Items.Of(characters.Owned[0]);

@@ -33,7 +33,7 @@ public sealed class VisualEffectRoadTests
     [Fact]
     public async Task A_player_opens_the_window_buys_wears_and_takes_off_an_effect_and_sees_it_on_the_character()
     {
-        var characters = await CharacterRoad.StartAsync();
+        var characters = CharacterRoad.Start();
         var road = characters.Road;
         await using var _ = road;
         var shop = road.Sandbox.World.VisualEffects;

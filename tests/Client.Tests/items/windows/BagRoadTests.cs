@@ -31,7 +31,7 @@ public sealed class BagRoadTests
     [Fact]
     public async Task A_player_opens_the_bag_puts_on_a_sword_and_sells_to_the_merchant()
     {
-        var characters = await CharacterRoad.StartAsync();
+        var characters = CharacterRoad.Start();
         var road = characters.Road;
         await using var _ = road;
         var owned = road.Sandbox.World.Items.Of(characters.Owned[0]);

@@ -8,9 +8,9 @@ namespace Client.Tests.Login.Reconnect;
 internal static class WorldRoadSteps
 {
     /// <summary>Logs in through the road, plays the first sample character and closes the news: the world as a player first sees it.</summary>
-    public static async Task<LoginRoad> PlayAsync()
+    public static LoginRoad Play()
     {
-        var characters = await Characters.CharacterRoad.StartAsync();
+        var characters = Characters.CharacterRoad.Start();
         var road = characters.Road;
         characters.Select!.View.PlayButton.Press();
         road.WaitInWorld("the world did not load");

@@ -49,12 +49,13 @@ public sealed class SandboxClient : IAsyncDisposable
     public ConnectServerService Service => NetworkManagerCSS.Instance!.GameObject.GetComponent<ConnectServerService>()!;
 
     /// <summary>Starts the Sandbox, lets <paramref name="script"/> set it up (and the edition), then
-    /// builds the client, whose account-service request starts at once.</summary>
-    public static async Task<SandboxClient> StartAsync(Action<SandboxHost, Edition>? script = null)
+    /// builds the client, whose account-service request starts at once. Synchronous, so that the client's
+    /// context is the calling flow's (one made in an async method stays behind in it).</summary>
+    public static SandboxClient Start(Action<SandboxHost, Edition>? script = null)
     {
         ClientState.ResetAll();
         ClientStartup.Install();
-        var sandbox = await SandboxHost.StartAsync(new SandboxOptions { SteppedClock = true });
+        var sandbox = SandboxHost.StartAsync(new SandboxOptions { SteppedClock = true }).GetAwaiter().GetResult();
         var traffic = new SandboxTraffic(sandbox, SandboxTraffic.ClientLinks());
         traffic.WatchAccountFetches();
         var edition = new Edition(sandbox.HttpUrl, "127.0.0.1", sandbox.ConnectPort);

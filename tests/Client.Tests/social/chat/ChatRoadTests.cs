@@ -22,7 +22,7 @@ public sealed class ChatRoadTests
     [Fact]
     public async Task The_player_talks_and_whispers_with_the_stand_ins_through_the_chat_panel()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         var character = WorldEntryRoadTests.EnterWorld(road);
         road.CloseNotices();
         var world = road.Sandbox.World;

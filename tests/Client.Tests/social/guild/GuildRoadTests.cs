@@ -19,7 +19,7 @@ public sealed class GuildRoadTests
     [Fact]
     public async Task Guild_members_show_their_guild_and_the_guild_master_founds_a_guild_with_a_painted_emblem()
     {
-        await using var road = await WorldRoadSteps.PlayAsync();
+        await using var road = WorldRoadSteps.Play();
         var world = road.Sandbox.World;
         var session = road.Session();
 
