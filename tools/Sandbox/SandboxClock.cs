@@ -115,6 +115,9 @@ public sealed class SandboxClock
     /// <summary>Timers that threw so far (each is reported on the error stream, as a tick of the real-time world is).</summary>
     public int Failures => Volatile.Read(ref _failures);
 
+    /// <summary>What the last timer that threw threw, or null.</summary>
+    public Exception? LastFailure { get; private set; }
+
     // One timer is one boundary: its failure is reported and the clock goes on with the next.
     void Run(Action action)
     {
@@ -124,6 +127,7 @@ public sealed class SandboxClock
         }
         catch (Exception e)
         {
+            LastFailure = e;
             Interlocked.Increment(ref _failures);
             Console.Error.WriteLine($"Sandbox timer at {Now.TotalSeconds:0.000} s: {e}");
         }
@@ -151,6 +155,7 @@ public sealed class SandboxClock
         }
         catch (Exception e)
         {
+            LastFailure = e;
             Interlocked.Increment(ref _failures);
             Console.Error.WriteLine($"Sandbox timer: {e}");
         }

@@ -338,5 +338,7 @@ public sealed class LoginRoad : IAsyncDisposable
         {
         }
         Assert.True(_engineExceptions.Count == 0, string.Join("\n", _engineExceptions));
+        var clock = Sandbox.Host.Clock;
+        Assert.True(clock.Failures == 0, $"{clock.Failures} of the Sandbox's ticks or timers failed, the last with {clock.LastFailure}");
     }
 }

@@ -82,6 +82,7 @@ public sealed class SimWorldFixture : IAsyncDisposable
         foreach (var client in _clients) client.Dispose();
         await World.DisposeAsync();
         await Host.DisposeAsync();
+        Assert.True(Host.Clock.Failures == 0, $"{Host.Clock.Failures} of the world's ticks or timers failed, the last with {Host.Clock.LastFailure}");
     }
 
     /// <summary>One logged-in connection and what the world sent it.</summary>

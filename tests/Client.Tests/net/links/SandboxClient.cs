@@ -134,6 +134,7 @@ public sealed class SandboxClient : IAsyncDisposable
         ClientState.ResetAll();
         await Sandbox.DisposeAsync();
         Assert.Empty(_engineExceptions);
+        Assert.True(Sandbox.Clock.Failures == 0, $"{Sandbox.Clock.Failures} of the Sandbox's timers failed, the last with {Sandbox.Clock.LastFailure}");
     }
 
     /// <summary>The edition the client runs as; a test's script may change it before the client starts.</summary>
