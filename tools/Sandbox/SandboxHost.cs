@@ -22,15 +22,20 @@ public sealed class SandboxHost : IAsyncDisposable
     readonly WebApplication _web;
     readonly CancellationTokenSource _stopping;
 
-    SandboxHost(WebApplication web, CancellationTokenSource stopping, AccountService account, ConnectServer connect,
+    SandboxHost(WebApplication web, CancellationTokenSource stopping, SandboxClock clock, AccountService account, ConnectServer connect,
         GameServer game)
     {
         _web = web;
         _stopping = stopping;
+        Clock = clock;
         Account = account;
         Connect = connect;
         Game = game;
     }
+
+    /// <summary>The time of every timer of the servers (and of the world behind the game server):
+    /// the wall clock, or a clock the caller steps (<see cref="SandboxOptions.SteppedClock"/>).</summary>
+    public SandboxClock Clock { get; }
 
     public AccountService Account { get; }
 
@@ -54,9 +59,10 @@ public sealed class SandboxHost : IAsyncDisposable
     {
         options ??= new SandboxOptions();
         var stopping = new CancellationTokenSource();
-        var connect = new ConnectServer(options.ConnectPort);
-        var game = new GameServer(options.GamePort);
-        var account = new AccountService(() => connect.Port, stopping.Token);
+        var clock = options.SteppedClock ? SandboxClock.Stepped() : SandboxClock.RealTime();
+        var connect = new ConnectServer(options.ConnectPort, clock);
+        var game = new GameServer(options.GamePort, clock);
+        var account = new AccountService(() => connect.Port, stopping.Token, clock);
 
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.Logging.ClearProviders();
@@ -67,7 +73,7 @@ public sealed class SandboxHost : IAsyncDisposable
         account.Map(web);
         foreach (var map in options.MapRoutes) map(web);
 
-        var host = new SandboxHost(web, stopping, account, connect, game);
+        var host = new SandboxHost(web, stopping, clock, account, connect, game);
         try
         {
             Bind(connect.Start, "connect server", options.ConnectPort, "--connect-port");

@@ -14,8 +14,12 @@ public sealed class SandboxOptions
     /// <summary>The world's seed: the same seed gives the same characters and the same world.</summary>
     public int WorldSeed { get; set; } = 1;
 
-    /// <summary>The world does not tick by itself: a test calls its step.</summary>
-    public bool ManualWorldTicks { get; set; }
+    /// <summary>
+    /// The Sandbox's clock stands still until its caller steps it (<see cref="SandboxHost.Clock"/>): the
+    /// world's ticks and every timer of the servers count that stepped time. Tests step it from the
+    /// client's frames; otherwise everything runs on the wall clock.
+    /// </summary>
+    public bool SteppedClock { get; set; }
 
     /// <summary>Runs on the web application's builder before it is built (services, Kestrel options).</summary>
     public List<Action<WebApplicationBuilder>> ConfigureBuilder { get; } = [];

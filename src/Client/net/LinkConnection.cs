@@ -18,6 +18,11 @@ internal sealed class LinkConnection
     long _pendingBytes;
     bool _sending;
     bool _sendFailed;
+    long _bytesQueued;
+    long _bytesRead;
+    volatile bool _connecting;
+    volatile bool _readEnded;
+    volatile bool _closed;
 
     public LinkConnection(Socket socket, int generation, long maxPendingBytes)
     {
@@ -37,6 +42,57 @@ internal sealed class LinkConnection
     /// <summary>Every read of this socket asks for up to this buffer's length.</summary>
     public byte[] ReceiveBuffer { get; } = new byte[SocketLink.BUFFER_SIZE];
 
+    // What a host that keeps its frames in step with the network reads: the bytes each way, and
+    // whether the connect, the reading and the socket are still under way.
+
+    /// <summary>Bytes of the frames queued for writing so far.</summary>
+    public long BytesQueued => Interlocked.Read(ref _bytesQueued);
+
+    /// <summary>Bytes read and handed to the reassembler so far (their packets are queued for the main thread).</summary>
+    public long BytesRead => Interlocked.Read(ref _bytesRead);
+
+    /// <summary>The connect (with its address lookup) has started and its result is not yet handed over.</summary>
+    public bool IsConnecting
+    {
+        get => _connecting;
+        set => _connecting = value;
+    }
+
+    /// <summary>The reading has stopped (the peer closed, a failure, or the link's own close) and its end is handed over.</summary>
+    public bool ReadEnded
+    {
+        get => _readEnded;
+        set => _readEnded = value;
+    }
+
+    /// <summary>The link closed this socket.</summary>
+    public bool IsClosed
+    {
+        get => _closed;
+        set => _closed = value;
+    }
+
+    /// <summary>This end's port once connected; 0 before.</summary>
+    public int LocalPort { get; set; }
+
+    /// <summary>The peer's port once connected; 0 before.</summary>
+    public int RemotePort { get; set; }
+
+    public void CountRead(int bytes) => Interlocked.Add(ref _bytesRead, bytes);
+
+    /// <summary>Notes the ends of the connected socket.</summary>
+    public void NoteEnds()
+    {
+        try
+        {
+            LocalPort = (Socket.LocalEndPoint as System.Net.IPEndPoint)?.Port ?? 0;
+            RemotePort = (Socket.RemoteEndPoint as System.Net.IPEndPoint)?.Port ?? 0;
+        }
+        catch (Exception e) when (e is System.Net.Sockets.SocketException or ObjectDisposedException)
+        {
+        }
+    }
+
     /// <summary>Queues a frame; false when this socket's writes have failed, or when the frame would pass
     /// <see cref="MaxPendingBytes"/> (<paramref name="overflow"/>: nothing more is written on this socket).
     /// <paramref name="startWriting"/> tells the caller to start the write loop because none is running.</summary>
@@ -54,6 +110,7 @@ internal sealed class LinkConnection
             }
             _pending.Enqueue(frame);
             _pendingBytes += frame.Length;
+            _bytesQueued += frame.Length;
             if (_sending) return true;
             _sending = startWriting = true;
             return true;

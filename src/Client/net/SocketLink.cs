@@ -45,6 +45,7 @@ public abstract class SocketLink : IPacketSink
     volatile LinkConnection? _latest;
     bool _isConnected;
     int _staleEvents;
+    readonly Queue<LinkConnection> _recent = new();
 
     protected SocketLink(NetworkDispatcher dispatcher, PacketEncode encode)
     {
@@ -72,6 +73,13 @@ public abstract class SocketLink : IPacketSink
     /// <summary>True while the reassembler holds part of a frame (tests wait on it).</summary>
     internal bool IsMidFrame => _tcpReceive.IsMidFrame;
 
+    /// <summary>The last sockets started, newest last, closed ones included (a host that keeps its frames
+    /// in step with the network reads their counters).</summary>
+    internal IReadOnlyList<LinkConnection> RecentConnections
+    {
+        get { lock (_recent) return _recent.ToArray(); }
+    }
+
     /// <summary>Packets waiting for the next <see cref="Drain"/>.</summary>
     public int QueuedPackets
     {
@@ -98,6 +106,7 @@ public abstract class SocketLink : IPacketSink
         ArgumentNullException.ThrowIfNull(socket);
         var connection = Replace(socket);
         ConfigureSocket(socket);
+        connection.NoteEnds();
         StartReading(connection);
     }
 
@@ -235,6 +244,7 @@ public abstract class SocketLink : IPacketSink
                 : new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
             ConfigureSocket(socket);
             var connection = Replace(socket);
+            connection.IsConnecting = true;
             _ = ConnectAsync(connection, resolve, port);
         }
         catch (Exception e)
@@ -254,6 +264,11 @@ public abstract class SocketLink : IPacketSink
         var connection = new LinkConnection(socket, _tcpReceive.Generation, MaxPendingSendBytes);
         _current = connection;
         _latest = connection;
+        lock (_recent)
+        {
+            _recent.Enqueue(connection);
+            if (_recent.Count > 8) _recent.Dequeue();
+        }
         return connection;
     }
 
@@ -264,6 +279,18 @@ public abstract class SocketLink : IPacketSink
     }
 
     async Task ConnectAsync(LinkConnection connection, Func<Task<IPAddress[]>> resolve, int port)
+    {
+        try
+        {
+            await ConnectAndReadAsync(connection, resolve, port).ConfigureAwait(false);
+        }
+        finally
+        {
+            connection.IsConnecting = false;
+        }
+    }
+
+    async Task ConnectAndReadAsync(LinkConnection connection, Func<Task<IPAddress[]>> resolve, int port)
     {
         try
         {
@@ -280,6 +307,7 @@ public abstract class SocketLink : IPacketSink
             return;
         }
         if (_current != connection) return;
+        connection.NoteEnds();
         StartReading(connection);
     }
 
@@ -330,7 +358,9 @@ public abstract class SocketLink : IPacketSink
                     error = (int)SocketError.Success; // the peer closed the stream
                     break;
                 }
-                if (!_tcpReceive.WriteData(connection.Generation, connection.ReceiveBuffer.AsSpan(0, count))) break;
+                bool whole = _tcpReceive.WriteData(connection.Generation, connection.ReceiveBuffer.AsSpan(0, count));
+                connection.CountRead(count);
+                if (!whole) break;
                 if (IsReceiveQueueFull())
                 {
                     overflow = true;
@@ -347,6 +377,7 @@ public abstract class SocketLink : IPacketSink
             _dispatcher.Enqueue(() => Lost(connection, $"over {MaxQueuedPackets} packets or {MaxQueuedBytes} bytes wait for the main thread", OnRecvError));
         else
             _dispatcher.Enqueue(() => { if (IsOwn(connection)) OnRecvError(error); });
+        connection.ReadEnded = true;
     }
 
     async Task WriteLoopAsync(LinkConnection connection)
@@ -382,6 +413,7 @@ public abstract class SocketLink : IPacketSink
         var connection = _current;
         _current = null;
         if (connection is null) return;
+        connection.IsClosed = true;
         try
         {
             // What was sent before the close goes out first; a stalled peer costs at most the limit.

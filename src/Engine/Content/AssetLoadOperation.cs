@@ -31,8 +31,12 @@ public sealed class AssetLoadOperation : IAsyncOperation
     /// <summary>Lets non-frame code (tests, tools) await the load.</summary>
     public Task<Asset?> AsTask() => _task ?? Task.FromResult(_immediate);
 
-    public static AssetLoadOperation Run(Func<Asset?> load, string source) =>
-        new(Task.Run(load), null, source);
+    public static AssetLoadOperation Run(Func<Asset?> load, string source)
+    {
+        var task = Task.Run(load);
+        EngineRuntime.Current?.Background?.Track(task, source);
+        return new(task, null, source);
+    }
 
     public static AssetLoadOperation FromResult(Asset? asset, string source) => new(null, asset, source);
 }

@@ -53,6 +53,7 @@ public sealed class BundleRequest : IAsyncOperation, IDisposable
     {
         Source = source;
         _work = Task.Run(() => RunAsync(cache, http, _cancel.Token));
+        EngineRuntime.Current?.Background?.Track(_work, source.Name);
     }
 
     public static BundleRequest Start(BundleSource source, BundleCache cache, HttpService http) => new(source, cache, http);

@@ -8,6 +8,9 @@ public sealed class HeadlessHost : IDisposable
 {
     public const double DefaultFrameSeconds = 1.0 / 60.0;
 
+    readonly List<Func<string?>> _pending = [];
+    bool _waitsForBackground;
+
     HeadlessHost()
     {
         Runtime = new EngineRuntime();
@@ -24,10 +27,17 @@ public sealed class HeadlessHost : IDisposable
     public double FrameSeconds { get; set; } = DefaultFrameSeconds;
 
     /// <summary>
-    /// Milliseconds of wall-clock sleep per step inside <see cref="RunUntil"/>, so that work on
-    /// other threads (sockets, downloads) can make progress while the manual clock runs.
+    /// The most wall-clock time one wait for <see cref="WaitBeforeFrames"/> work may take before the
+    /// frame gives up with a <see cref="TimeoutException"/> naming what was still pending. Generous: it
+    /// only bounds a wait that would otherwise never end.
     /// </summary>
-    public int SleepPerStepMs { get; set; }
+    public TimeSpan SettleLimit { get; set; } = TimeSpan.FromSeconds(60);
+
+    /// <summary>
+    /// Raised after each frame (and after the wait that follows it) with the frame's real seconds:
+    /// whatever runs beside the game on the host's clock, a local server's world say, steps here.
+    /// </summary>
+    public event Action<double>? FrameDone;
 
     /// <summary>A host with nothing loaded.</summary>
     public static HeadlessHost Create() => new();
@@ -62,7 +72,7 @@ public sealed class HeadlessHost : IDisposable
         return new GameObject(name);
     }
 
-    public void Step() => Runtime.RunFrame(FrameSeconds);
+    public void Step() => Frame(FrameSeconds);
 
     public void Step(int frames)
     {
@@ -77,29 +87,73 @@ public sealed class HeadlessHost : IDisposable
         while (Time.RealTime < target)
         {
             var left = target - Time.RealTime + 1e-9;
-            Runtime.RunFrame(Math.Min(FrameSeconds, left));
+            Frame(Math.Min(FrameSeconds, left));
         }
     }
 
-    /// <summary>
-    /// Runs frames until the condition holds; false when <paramref name="timeoutSeconds"/> ran out
-    /// both on the manual clock and on the wall clock. The manual clock runs far faster than the
-    /// wall clock, while loads, sockets and other threads take wall-clock time: on a slow machine a
-    /// wait on the manual clock alone would give up before they are done.
-    /// </summary>
+    /// <summary>Runs frames until the condition holds; false when <paramref name="timeoutSeconds"/> of the manual clock ran out first.</summary>
     public bool RunUntil(Func<bool> condition, double timeoutSeconds = 10)
     {
         var end = Time.RealTime + timeoutSeconds;
-        var wall = System.Diagnostics.Stopwatch.StartNew();
         while (!condition())
         {
-            if (Time.RealTime >= end && wall.Elapsed.TotalSeconds >= timeoutSeconds)
+            if (Time.RealTime >= end)
                 return false;
             Step();
-            if (SleepPerStepMs > 0)
-                Thread.Sleep(SleepPerStepMs);
         }
         return true;
+    }
+
+    /// <summary>
+    /// Adds work that the frames keep in step with: before each frame starts and after it ends, the
+    /// host waits until <paramref name="pending"/> answers null (it names what is still under way
+    /// otherwise), at most <see cref="SettleLimit"/> of wall-clock time. The manual clock then never
+    /// runs ahead of work on other threads, so a frame is a frame however slow the machine is.
+    /// </summary>
+    public void WaitBeforeFrames(Func<string?> pending) => _pending.Add(pending ?? throw new ArgumentNullException(nameof(pending)));
+
+    /// <summary>Keeps the frames in step with the engine's own loads off the main thread (assets, bundles).</summary>
+    public void WaitForBackgroundWork()
+    {
+        var work = Runtime.TrackBackgroundWork();
+        if (!_waitsForBackground)
+            WaitBeforeFrames(work.Describe);
+        _waitsForBackground = true;
+    }
+
+    /// <summary>What the frames are waiting for now, or null when nothing is pending.</summary>
+    public string? Pending()
+    {
+        List<string>? what = null;
+        foreach (var pending in _pending)
+            if (pending() is { } text)
+                (what ??= []).Add(text);
+        return what is null ? null : string.Join("; ", what);
+    }
+
+    /// <summary>Waits, without running a frame, until nothing the frames keep in step with is pending.</summary>
+    public void Settle()
+    {
+        if (_pending.Count == 0 || Pending() is null)
+            return;
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        var spin = new SpinWait();
+        while (Pending() is { } what)
+        {
+            if (wall.Elapsed >= SettleLimit)
+                throw new TimeoutException($"The frame waited {SettleLimit.TotalSeconds:0} s of wall-clock time, still pending: {what}");
+            // Loopback traffic settles within microseconds; a longer wait (a load, a loaded machine) sleeps.
+            if (wall.ElapsedMilliseconds < 2) spin.SpinOnce(sleep1Threshold: -1);
+            else Thread.Sleep(1);
+        }
+    }
+
+    void Frame(double seconds)
+    {
+        Settle();
+        Runtime.RunFrame(seconds);
+        Settle();
+        FrameDone?.Invoke(seconds);
     }
 
     public void Dispose() => Runtime.Shutdown();

@@ -70,6 +70,12 @@ public sealed class EngineRuntime
     /// <summary>Work that other threads hand to the main thread; run at the start of the next frame.</summary>
     public MainThreadQueue MainThread { get; } = new();
 
+    /// <summary>The loads running off the main thread, once a host asked for them to be tracked; null otherwise.</summary>
+    public BackgroundWork? Background { get; private set; }
+
+    /// <summary>From now on, the loads started off the main thread are counted in <see cref="Background"/>.</summary>
+    public BackgroundWork TrackBackgroundWork() => Background ??= new BackgroundWork();
+
     public void MakeCurrent()
     {
         _current = this;

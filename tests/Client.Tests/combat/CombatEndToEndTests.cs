@@ -14,9 +14,9 @@ namespace Client.Tests.Combat;
 /// <summary>The real client fighting in the Sandbox's world: numbers over the units, life bars and the own character's damage.</summary>
 public sealed class CombatEndToEndTests
 {
-    static async Task<(LoginRoad Road, WorldSession Session, WorldPlayer Me)> InTheWorld()
+    static (LoginRoad Road, WorldSession Session, WorldPlayer Me) InTheWorld()
     {
-        var characters = await CharacterRoad.StartAsync();
+        var characters = CharacterRoad.Start();
         var road = characters.Road;
         road.Sandbox.World.Combat.Log = _ => { };
         characters.Select!.View.PlayButton.Press();
@@ -37,7 +37,7 @@ public sealed class CombatEndToEndTests
     [Fact]
     public async Task A_wolf_brought_beside_the_character_is_struck_shows_its_numbers_and_life_and_bites_back()
     {
-        var (road, session, _) = await InTheWorld();
+        var (road, session, _) = InTheWorld();
         await using var _r = road;
         var world = road.Sandbox.World;
         // Out to the western pack, far from the hunters' posts.
@@ -73,7 +73,7 @@ public sealed class CombatEndToEndTests
     [Fact]
     public async Task Odd_packets_from_the_server_leave_the_client_running()
     {
-        var (road, session, me) = await InTheWorld();
+        var (road, session, me) = InTheWorld();
         await using var _ = road;
         var viewport = road.Sandbox.World.Viewport;
 

@@ -43,13 +43,12 @@ public sealed class SandboxCombatTests : IAsyncLifetime
         OutPacket.Create(PacketCode.ATTACK).AddUInt32(player.Index).AddUInt32(target).AddBool(skill != 0).AddUInt16(skill)
             .AddFloat(0f).AddFloat(0f).AddFloat(90f).AddFloat(1f).AddFloat(1f).AddInt32(100).AddFloat(0.5f).AddInt64(0);
 
-    /// <summary>Sends the requests and lets them all arrive before the world's next tick judges them together.</summary>
+    /// <summary>Sends the requests; the world's next tick judges them together.</summary>
     List<AttackReport> Attack(SimWorldFixture.Player player, uint target, ushort skill = 0, int times = 1)
     {
-        int before = World.Combat.Attacks.Count, received = player.Connection.Received.Count;
+        int before = World.Combat.Attacks.Count;
         for (int i = 0; i < times; i++)
             player.Client.Send(Request(player, target, skill));
-        SimWorldFixture.Wait(() => player.Connection.Received.Count >= received + times, "the attacks did not arrive");
         _fixture.RunUntil(() => World.Combat.Attacks.Count >= before + times, "the attack was not judged");
         return [.. World.Combat.Attacks.Skip(before)];
     }

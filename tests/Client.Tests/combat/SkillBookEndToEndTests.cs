@@ -13,7 +13,7 @@ public sealed class SkillBookEndToEndTests
     [Fact]
     public async Task Entering_the_world_fills_the_book_and_the_bar_and_the_server_keeps_a_new_bind()
     {
-        await using var characters = await CharacterRoad.StartAsync();
+        await using var characters = CharacterRoad.Start();
         var road = characters.Road;
         var character = characters.Owned[0];
         characters.Select!.View.PlayButton.Press();

@@ -60,7 +60,7 @@ public sealed class ServicesSceneTests : IDisposable
             .Add("Sound/Login.wav", Wav.Silence(30f))
             .Add("Sound/CharacterSelect.wav", Wav.Silence(30f));
         AssetManager.AddAssetBundle(AssetBundleID.SOUND, LoaderFixture.Bundle(AssetBundleID.SOUND, writer.Build()));
-        _host.SleepPerStepMs = 1;
+        _host.WaitForBackgroundWork();
         _host.LoadScene(SceneIds.Update);
         var music = _host.Runtime.Objects.FindObjectOfType<GameMusic>()!.GetComponent<AudioSource>()!;
         Assert.False(music.IsPlaying);

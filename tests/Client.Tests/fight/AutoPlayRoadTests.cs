@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Client.Combat;
 using Client.Core;
@@ -27,7 +26,7 @@ public sealed class AutoPlayRoadTests
     [Fact]
     public async Task The_hud_button_starts_automatic_play_which_kills_wolves_and_loots_by_itself_until_stopped()
     {
-        var road = await FieldRoad.PlayAsync();
+        var road = FieldRoad.Play();
         await using var _ = road;
         var world = road.Sandbox.World;
         var session = road.Session();
@@ -44,8 +43,7 @@ public sealed class AutoPlayRoadTests
         var home = AutoAttackProc.InitialPosition;
 
         // Two wolves killed by the character's own blows and something picked up, with no hand on the controls.
-        // The wolves live on the server's clock (its ticks run in real time): the wait is on the wall clock.
-        RunFor(road, TimeSpan.FromSeconds(120), () => Kills(world, session).Count >= 2 && Dram(world, session) > dram);
+        RunFor(road, 120, () => Kills(world, session).Count >= 2 && Dram(world, session) > dram);
         int kills = road.Read(() => Kills(world, session).Count);
         Assert.True(kills >= 2, $"automatic play killed {kills} wolves in two minutes");
         Assert.True(road.Read(() => Dram(world, session)) > dram, "automatic play picked up no drop");
@@ -59,23 +57,16 @@ public sealed class AutoPlayRoadTests
         Assert.False(toggle.State);
         road.RunUntil(() => !me.IsMove, 20, "the character kept walking after the stop");
         // What was sent before the stop reaches the server on its next ticks; after that nothing more comes.
-        RunFor(road, TimeSpan.FromSeconds(0.5));
+        RunFor(road, 0.5);
         int attacks = world.Combat.Attacks.Count(a => a.Attacker == session.Index);
-        RunFor(road, TimeSpan.FromSeconds(1.5));
+        RunFor(road, 1.5);
         Assert.Equal(attacks, world.Combat.Attacks.Count(a => a.Attacker == session.Index));
         Assert.Equal(0, PacketReceiver.FailedPackets);
     }
 
-    // The client's frames run while the server's world ticks on the wall clock.
-    static void RunFor(LoginRoad road, TimeSpan time, Func<bool>? until = null)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < time && (until is null || !road.Read(until)))
-        {
-            road.Host.Step();
-            Thread.Sleep(5);
-        }
-    }
+    // Frames for that many seconds, or until the condition holds.
+    static void RunFor(LoginRoad road, double seconds, Func<bool>? until = null) =>
+        road.Host.RunUntil(() => until is not null && road.Read(until), seconds);
 
     // The monsters the character struck that are dead or already replaced by their spot.
     static List<uint> Kills(SandboxWorld world, WorldSession session) =>

@@ -14,9 +14,9 @@ internal static class FieldRoad
     public const float WestGate = SampleMaps.WallMin - 4.5f;
 
     /// <summary>In the world with the sample character, the announcements closed and the server's fight log quiet.</summary>
-    public static async Task<LoginRoad> PlayAsync()
+    public static LoginRoad Play()
     {
-        var characters = await CharacterRoad.StartAsync();
+        var characters = CharacterRoad.Start();
         var road = characters.Road;
         try
         {
@@ -28,7 +28,7 @@ internal static class FieldRoad
         }
         catch
         {
-            await road.DisposeAsync();
+            road.DisposeAsync().AsTask().GetAwaiter().GetResult();
             throw;
         }
     }

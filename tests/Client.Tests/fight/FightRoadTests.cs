@@ -27,7 +27,7 @@ public sealed class FightRoadTests
     [Fact]
     public async Task A_wolf_outside_the_town_is_clicked_struck_with_attacks_and_a_skill_killed_and_comes_back()
     {
-        var road = await FieldRoad.PlayAsync();
+        var road = FieldRoad.Play();
         await using var _ = road;
         var world = road.Sandbox.World;
         road.RunUntil(() => PoolManager.Exist(DamageMeldra.Key) is not null, 30, "the server's damage setting did not arrive");
@@ -68,8 +68,7 @@ public sealed class FightRoadTests
         Assert.All(Accepted(world, session), a => Assert.Equal(0, a.Skill));
 
         // It fights back: the own character's numbers, the potions' signal and the own life bar.
-        // The wolf bites on the server's clock (its ticks run in real time), so this wait is on the wall clock.
-        road.WaitOnServer(() => bites.Count > 0, "the wolf's bite never reached the character");
+        road.RunUntil(() => bites.Count > 0, what: "the wolf's bite never reached the character");
         var user = UserManager.Instance!;
         road.RunUntil(() => user.GetPower(UnitPower.Life) < user.GetPowerMax(UnitPower.Life), 10, "the own life never fell");
         var ownFrame = road.Find<UIPlayerFrame>()!;

@@ -21,21 +21,21 @@ public sealed class MainRoadTests
     [Fact]
     public async Task Log_in_chat_in_town_walk_out_fight_a_wolf_with_a_skill_and_drink_a_potion_from_the_bar()
     {
-        await using var road = await FieldRoad.PlayAsync();
+        await using var road = FieldRoad.Play();
         var world = road.Sandbox.World;
         var session = road.Session();
         var character = session.Character!;
         var me = (WorldPlayer)ViewportManager.Me!;
 
         // A hello in the square: typed into the chat panel, answered by a stand-in (once the server's world holds the character).
-        road.WaitOnServer(() => world.Population.UnitOf(session) is not null, "the server's world never took the character in");
+        road.RunUntil(() => world.Population.UnitOf(session) is not null, what: "the server's world never took the character in");
         road.Key(KeyCode.Return);
         road.Host.Input.AddTypedText("Hello Aldric");
         road.Host.Step();
         road.Key(KeyCode.Return);
-        road.WaitOnServer(() => world.Chat.Said.Any(s => s.Name == character.Name), "the hello never reached the server");
-        road.WaitOnServer(() => ChatManager.MessageDataList.Values.Any(l => l.RealType == ChatType.Normal && l.Name.Length > 0 && l.Name != character.Name),
-            "nobody in the square answered");
+        road.RunUntil(() => world.Chat.Said.Any(s => s.Name == character.Name), what: "the hello never reached the server");
+        road.RunUntil(() => ChatManager.MessageDataList.Values.Any(l => l.RealType == ChatType.Normal && l.Name.Length > 0 && l.Name != character.Name),
+            what: "nobody in the square answered");
 
         // Out through the west gate.
         FieldRoad.WalkOutWest(road, me);
@@ -57,11 +57,11 @@ public sealed class MainRoadTests
         Assert.Equal(skill, SkillManager.SelectedSkill);
         var buttons = UISkillAction.Instance!;
         FightRoadTests.Hold(road, FightRoadTests.Button(buttons, 0));
-        road.WaitOnServer(() => FightRoadTests.Accepted(world, session).Any(a => a.Skill == skill && a.Target == wolf.Index),
-            "the skill never reached the wolf");
+        road.RunUntil(() => FightRoadTests.Accepted(world, session).Any(a => a.Skill == skill && a.Target == wolf.Index),
+            what: "the skill never reached the wolf");
         FightRoadTests.Release(road);
         FightRoadTests.Hold(road, FightRoadTests.Button(buttons, UISkillActionBuilder.AttackButtonId));
-        road.WaitOnServer(() => unit.HP < 100 && frame.Power.Text!.Value == unit.HP + "%", "the target frame's life did not fall");
+        road.RunUntil(() => unit.HP < 100 && frame.Power.Text!.Value == unit.HP + "%", what: "the target frame's life did not fall");
         FightRoadTests.Release(road);
 
         // A potion from the action bar: the server's stack goes down by one.
@@ -71,7 +71,7 @@ public sealed class MainRoadTests
         var bag = world.Items.Of(character)[CharacterItems.Inventory];
         int held = road.Read(() => bag.Values.Where(i => i.Id == CharacterItems.Potion).Sum(i => i.Durability));
         road.ClickOn(bar._potionBind![index]);
-        road.WaitOnServer(() => bag.Values.Where(i => i.Id == CharacterItems.Potion).Sum(i => i.Durability) == held - 1, "the potion was not drunk");
+        road.RunUntil(() => bag.Values.Where(i => i.Id == CharacterItems.Potion).Sum(i => i.Durability) == held - 1, what: "the potion was not drunk");
         Assert.Equal(0, PacketReceiver.FailedPackets);
     }
 }

@@ -14,9 +14,9 @@ namespace Client.Tests.Items;
 /// <summary>The real client against the Sandbox: what a character owns arrives on world entry and changes only as the server answers.</summary>
 public sealed class StorageEndToEndTests
 {
-    static async Task<(LoginRoad Road, CharacterItems Owned)> InTheWorld()
+    static (LoginRoad Road, CharacterItems Owned) InTheWorld()
     {
-        var characters = await CharacterRoad.StartAsync();
+        var characters = CharacterRoad.Start();
         var road = characters.Road;
         var owned = road.Sandbox.World.Items.Of(characters.Owned[0]);
         characters.Select!.View.PlayButton.Press();
@@ -36,7 +36,7 @@ public sealed class StorageEndToEndTests
     [Fact]
     public async Task The_client_mirrors_what_the_character_owns_and_moves_only_as_the_server_answers()
     {
-        var (road, owned) = await InTheWorld();
+        var (road, owned) = InTheWorld();
         await using var _ = road;
         var bag = InventoryManager.Instance!;
         var warehouse = WarehouseManager.Instance!;
@@ -98,7 +98,7 @@ public sealed class StorageEndToEndTests
     [Fact]
     public async Task Automatic_play_settings_arrive_on_entry_and_are_kept_by_the_server()
     {
-        var (road, owned) = await InTheWorld();
+        var (road, owned) = InTheWorld();
         await using var _ = road;
         Assert.Equal(AutoPlayRecord.Available.Select(id => (int)id), AutoAttack.AvailableItemList);
         AutoAttack.AttackRange = 2;

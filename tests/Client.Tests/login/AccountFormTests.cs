@@ -32,7 +32,7 @@ public sealed class AccountFormTests
     public async Task A_refused_registration_shows_its_text_and_keeps_the_form(string account, string email, string password,
         string repeat, int textId)
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         road.ReachLoginForm();
         int accounts = road.Sandbox.Accounts.Count;
 
@@ -47,7 +47,7 @@ public sealed class AccountFormTests
     [Fact]
     public async Task A_registration_that_succeeds_logs_the_new_account_in()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         road.ReachLoginForm();
 
         FillRegistration(road, "newplayer", "new@example.com", "secret99", "secret99");
@@ -60,7 +60,7 @@ public sealed class AccountFormTests
     [Fact]
     public async Task Password_recovery_refuses_an_unknown_account_and_then_changes_the_password()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         road.ReachLoginForm();
         var login = road.Login;
         login._passwordRecoveryButton!.Press();
@@ -85,7 +85,7 @@ public sealed class AccountFormTests
     [Fact]
     public async Task The_login_form_checks_its_fields_and_ignores_Enter_under_a_pop_up_and_late_answers()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         road.ReachLoginForm();
         var login = road.Login;
 
@@ -130,7 +130,7 @@ public sealed class AccountFormTests
     [Fact]
     public async Task Return_after_ticking_remember_me_submits_the_form_and_the_account_is_remembered()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         road.ReachLoginForm();
         var login = road.Login;
         LoginRoad.Type(login._usernameInput, AccountStore.SampleAccount);

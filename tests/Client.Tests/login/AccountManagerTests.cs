@@ -33,7 +33,7 @@ public sealed class AccountManagerTests
     [Fact]
     public async Task The_password_is_checked_changed_on_the_server_and_logs_in_afterwards()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         road.ReachLoginForm();
         Assert.False(Button(road).GameObject.ActiveSelf);
         // Before a login the window does not stay open and sends nothing.
@@ -63,8 +63,11 @@ public sealed class AccountManagerTests
 
         LoginRoad.Type(manager.InputPassword, "newpass1");
         LoginRoad.Type(manager.InputRePassword, "newpass1");
-        road.Key(Engine.KeyCode.Return);
+        // Busy from the frame that sends the request until the frame that reads the answer.
+        road.Host.Input.SetKey(Engine.KeyCode.Return, true);
+        road.Host.Step();
         Assert.False(manager.PasswordButton.Interactable);
+        road.Host.Input.SetKey(Engine.KeyCode.Return, false);
         Assert.StartsWith("The password has been changed", Answer(road, manager));
         Assert.False(manager.IsOpen);
         Assert.True(manager.PasswordButton.Interactable);
@@ -74,7 +77,7 @@ public sealed class AccountManagerTests
     [Fact]
     public async Task The_e_mail_is_checked_with_the_address_parser_and_changed()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         road.ReachLoginForm();
         var manager = Open(road);
         manager.EmailTab.IsOn = true;
@@ -105,7 +108,7 @@ public sealed class AccountManagerTests
     [Fact]
     public async Task A_social_account_is_linked_through_the_page_and_marked_and_the_server_state_hides_the_tabs()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         var opened = LoginRoad.WatchPages();
         road.ReachLoginForm();
         var manager = Open(road);
@@ -147,7 +150,7 @@ public sealed class AccountManagerTests
     public async Task The_deletion_button_shows_only_in_store_review_with_an_account_and_asks_the_account_service()
     {
         var requests = new List<string>();
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         UiAccountButtonSocialDelete.SendHook = url =>
         {
             requests.Add(url);

@@ -32,7 +32,7 @@ public sealed class CaptchaTests
     [Fact]
     public async Task The_code_typed_on_the_keyboard_passes_and_the_registration_goes_on()
     {
-        await using var road = await LoginRoad.StartAsync(s => s.Script.UseAccountRegisterCaptcha = true);
+        await using var road = LoginRoad.Start(s => s.Script.UseAccountRegisterCaptcha = true);
         road.ReachLoginForm();
         var captcha = Register(road, "newplayer");
         Assert.Empty(road.Sandbox.Host.Connect.ReceivedOf(PacketCodeCSS.NORMAL_REGISTER));
@@ -60,7 +60,7 @@ public sealed class CaptchaTests
     [Fact]
     public async Task Three_wrong_codes_refuse_the_check_and_give_the_form_back_and_cancel_does_too()
     {
-        await using var road = await LoginRoad.StartAsync(s => s.Script.UseAccountRegisterCaptcha = true);
+        await using var road = LoginRoad.Start(s => s.Script.UseAccountRegisterCaptcha = true);
         road.ReachLoginForm();
         var captcha = Register(road, "unlucky");
         var firstOrder = captcha.KeypadOrder.ToArray();

@@ -12,7 +12,7 @@ public sealed class ChannelWindowTests
     [Fact]
     public async Task Subscription_required_names_the_channel_from_the_channel_window_and_from_play_now()
     {
-        await using var road = await LoginRoad.StartAsync(s => s.Accounts.Find(AccountStore.SampleAccount)!.SubscriptionSeconds = 3600);
+        await using var road = LoginRoad.Start(s => s.Accounts.Find(AccountStore.SampleAccount)!.SubscriptionSeconds = 3600);
         road.ReachLoginForm();
         road.LogIn();
         road.ChooseChannel(2, 3);
@@ -42,7 +42,7 @@ public sealed class ChannelWindowTests
     [Fact]
     public async Task Changing_the_last_channel_opens_its_group_with_its_channels_listed_and_select_ready()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         road.ReachLoginForm();
         road.LogIn(remember: true);
         road.ChooseChannel(1, 2, mirrorId: 2);

@@ -12,7 +12,7 @@ public sealed class ExecutableStartTests
     [Fact]
     public async Task The_device_is_described_with_a_kept_identifier_and_its_model_in_the_record_and_the_hello()
     {
-        await using var road = await LoginRoad.StartAsync(asExecutable: true);
+        await using var road = LoginRoad.Start(asExecutable: true);
         road.ReachLoginForm();
 
         var hello = road.Sandbox.Host.Connect.Hellos[^1];
@@ -33,7 +33,7 @@ public sealed class ExecutableStartTests
     [Fact]
     public async Task The_frame_rate_of_the_settings_file_is_what_the_game_runs_at_after_start_up()
     {
-        await using var road = await LoginRoad.StartAsync(asExecutable: true, beforeStart: r =>
+        await using var road = LoginRoad.Start(asExecutable: true, beforeStart: r =>
         {
             Directory.CreateDirectory(r.DataFolder);
             File.WriteAllText(Path.Combine(r.DataFolder, IniWorker.FileName), "[Game]\nWindowMode = 1\nFps = 60\n");
@@ -47,7 +47,7 @@ public sealed class ExecutableStartTests
     public async Task A_link_on_the_command_line_is_reported_to_the_connect_server_and_its_answer_kept()
     {
         var link = TenantMasterDatabase.LoadBuiltin().CurrentDatabase!.Scheme + "://promo?coupon=SPRING";
-        await using var road = await LoginRoad.StartAsync(asExecutable: true, beforeStart: r => r.CommandLine = ["--silent", link]);
+        await using var road = LoginRoad.Start(asExecutable: true, beforeStart: r => r.CommandLine = ["--silent", link]);
         road.RunUntil(() => LoginData.MetricResult is not null, 60, "the link's answer did not come");
 
         var sent = Assert.Single(road.Sandbox.Host.Connect.ReceivedOf(PacketCodeCSS.DEEPLINK_METRICS_LOGIN));

@@ -23,7 +23,7 @@ public sealed class InstallReferrerTests
     [Fact]
     public async Task The_stores_record_is_reported_once_and_an_error_is_not_and_a_second_answer_replaces_the_first()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         road.ReachLoginForm();
         var failed = new InstallReferrerInfo("service unavailable", Install, 1, Click, 2, "x", false);
         road.Host.CreateObject("Failed").AddComponent<DeepLinks>(d => d.Wire(null, new StandInReferrer(failed)));

@@ -17,7 +17,7 @@ public sealed class LegalAndLabelTests
     [Fact]
     public async Task The_links_open_after_a_confirmation_the_first_answer_wins_and_the_version_shows()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         var opened = LoginRoad.WatchPages();
         road.ReachLoginForm();
         var legal = road.Find<Legal>()!;

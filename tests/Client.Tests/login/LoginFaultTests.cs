@@ -18,7 +18,7 @@ public sealed class LoginFaultTests
     [InlineData(AccountStore.SampleAccount, AccountStore.SamplePassword, SandboxTextId.AlreadyConnected, "in-game")]
     public async Task A_refused_account_login_shows_the_servers_text_and_the_form_again(string account, string password, int textId, string? flag)
     {
-        await using var road = await LoginRoad.StartAsync(s =>
+        await using var road = LoginRoad.Start(s =>
         {
             var sample = s.Accounts.Find(AccountStore.SampleAccount)!;
             sample.Banned = flag == "banned";
@@ -42,7 +42,7 @@ public sealed class LoginFaultTests
     [Fact]
     public async Task A_login_answer_with_an_unknown_result_returns_to_the_login_form()
     {
-        await using var road = await LoginRoad.StartAsync(s => s.Script.AnswerLogins = false);
+        await using var road = LoginRoad.Start(s => s.Script.AnswerLogins = false);
         road.ReachLoginForm();
         road.LogIn();
         road.RunUntil(() => road.Sandbox.ConnectLogin.LoginNames.Count == 1, what: "the login did not reach the server");
@@ -66,7 +66,7 @@ public sealed class LoginFaultTests
     [InlineData(7, null)]
     public async Task A_refused_game_login_closes_the_link_and_goes_back_to_the_channels(byte result, int? textId)
     {
-        await using var road = await LoginRoad.StartAsync(s => s.Accounts.Find(AccountStore.SampleAccount)!.GameLoginResult = result);
+        await using var road = LoginRoad.Start(s => s.Accounts.Find(AccountStore.SampleAccount)!.GameLoginResult = result);
         int disconnects = 0;
         NetworkManager.OnDisconnect += () => disconnects++;
         road.ReachLoginForm();
@@ -95,7 +95,7 @@ public sealed class LoginFaultTests
     public async Task A_channel_whose_every_mirror_refuses_times_out_and_another_channel_can_be_chosen()
     {
         ushort closed = Net.Links.SandboxClient.ClosedPort();
-        await using var road = await LoginRoad.StartAsync(s => s.Script.Channels =
+        await using var road = LoginRoad.Start(s => s.Script.Channels =
         [
             new(1, "Sarvia", false,
             [
@@ -121,7 +121,7 @@ public sealed class LoginFaultTests
     [Fact]
     public async Task A_game_server_that_drops_during_login_is_reported_and_the_channel_can_be_chosen_again()
     {
-        await using var road = await LoginRoad.StartAsync(s => s.GameLogin.DropOnLogin = true);
+        await using var road = LoginRoad.Start(s => s.GameLogin.DropOnLogin = true);
         road.ReachLoginForm();
         road.LogIn();
         road.ChooseChannel(1, 1);
@@ -139,7 +139,7 @@ public sealed class LoginFaultTests
     [Fact]
     public async Task A_download_cut_in_the_middle_is_fetched_again_and_the_road_goes_on()
     {
-        await using var road = await LoginRoad.StartAsync(s => s.Content.AddFaults(AssetBundleID.DB, ContentFault.CutConnection));
+        await using var road = LoginRoad.Start(s => s.Content.AddFaults(AssetBundleID.DB, ContentFault.CutConnection));
         road.ReachLoginForm();
         Assert.Equal(2, road.Sandbox.Content.RequestCount(AssetBundleID.DB));
         Assert.NotEqual("Error Text: " + LoginTextId.LabelAccount, Text(LoginTextId.LabelAccount));

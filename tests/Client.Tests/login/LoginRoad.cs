@@ -18,15 +18,16 @@ namespace Client.Tests.Login;
 /// <summary>
 /// The real client, scenes 0 to 2 as the executable registers them, headless against an in-process
 /// Sandbox with the whole login road. The client's files (preferences, secure store, bundle cache)
-/// live in a folder of the test's; <see cref="RestartClientAsync"/> starts the client again on the
-/// same files and the same Sandbox, as a second start would.
+/// live in a folder of the test's; <see cref="RestartClient"/> starts the client again on the
+/// same files and the same Sandbox, as a second start would. The Sandbox's clock follows the
+/// client's frames and each frame waits for the traffic between them (<see cref="SandboxTraffic"/>),
+/// so the client's time-outs and the servers' timers count one time, however slow the machine.
 /// </summary>
 public sealed class LoginRoad : IAsyncDisposable
 {
     const int TestIterations = 1000;
 
-    static readonly HttpService Http = new();
-
+    readonly HttpService _http;
     readonly List<string> _engineExceptions = [];
     readonly List<string> _log = [];
     bool _stopping;
@@ -36,6 +37,8 @@ public sealed class LoginRoad : IAsyncDisposable
         Sandbox = sandbox;
         Folder = folder;
         AsExecutable = asExecutable;
+        Traffic = new SandboxTraffic(sandbox.Host, SandboxTraffic.ClientLinks());
+        _http = new HttpService(Traffic.CountingHandler());
         beforeStart?.Invoke(this);
         Host = StartClient();
     }
@@ -56,6 +59,9 @@ public sealed class LoginRoad : IAsyncDisposable
 
     public HeadlessHost Host { get; private set; }
 
+    /// <summary>The traffic each frame waits for.</summary>
+    public SandboxTraffic Traffic { get; }
+
     /// <summary>Every line the client logged, secrets masked.</summary>
     public IReadOnlyList<string> Log
     {
@@ -65,10 +71,15 @@ public sealed class LoginRoad : IAsyncDisposable
         }
     }
 
-    public static async Task<LoginRoad> StartAsync(Action<LoginSandbox>? script = null, bool asExecutable = false,
+    /// <summary>
+    /// Starts the Sandbox and the client. Synchronous on purpose: the client's context follows the
+    /// calling flow, and one made inside an async method would stay behind in it when it returns, so
+    /// the test would go on with a fresh context of its own. The roads built on this one start the same way.
+    /// </summary>
+    public static LoginRoad Start(Action<LoginSandbox>? script = null, bool asExecutable = false,
         Action<LoginRoad>? beforeStart = null)
     {
-        var sandbox = await LoginSandbox.StartAsync(new SandboxOptions(), TestIterations);
+        var sandbox = LoginSandbox.StartAsync(new SandboxOptions { SteppedClock = true }, TestIterations).GetAwaiter().GetResult();
         script?.Invoke(sandbox);
         var folder = Path.Combine(Path.GetTempPath(), "client-login-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -90,7 +101,7 @@ public sealed class LoginRoad : IAsyncDisposable
         if (AsExecutable) return StartAsExecutable();
         LocalStore.Use(new Preferences(Path.Combine(Folder, Preferences.FileName)), new SecureStore(Path.Combine(Folder, "secure")));
         BundleServices.Cache = new BundleCache(Path.Combine(Folder, "cache"));
-        BundleServices.Http = Http;
+        BundleServices.Http = _http;
         ClientDescription.Provider = () => SandboxClient.Facts;
         Logger.Listener = line =>
         {
@@ -108,7 +119,8 @@ public sealed class LoginRoad : IAsyncDisposable
             """);
         var host = HeadlessHost.Create();
         host.App.ProductName = "Test Product";
-        host.SleepPerStepMs = 1;
+        Traffic.WatchAccountFetches();
+        Traffic.Drive(host);
         // The toolkit's shutdown order (children destroyed before their parents' last callbacks) is
         // the toolkit's concern; only what goes wrong while the client runs counts here.
         host.Runtime.ExceptionReported += (e, where) =>
@@ -122,7 +134,7 @@ public sealed class LoginRoad : IAsyncDisposable
 
     HeadlessHost StartAsExecutable()
     {
-        BundleServices.Http = Http;
+        BundleServices.Http = _http;
         ClientDescription.Provider = ClientDescription.FromClient;
         Logger.Listener = line =>
         {
@@ -131,12 +143,13 @@ public sealed class LoginRoad : IAsyncDisposable
         var host = HeadlessHost.Create();
         host.App.ProductName = "Test Product";
         host.App.PersistentDataPath = DataFolder;
-        host.SleepPerStepMs = 1;
+        Traffic.Drive(host);
         host.Runtime.ExceptionReported += (e, where) =>
         {
             if (!_stopping) _engineExceptions.Add($"{where}: {e}");
         };
         ClientStart.Install(host.Runtime, Sandbox.AccountServiceUrl, CommandLine, UserFolders);
+        Traffic.WatchAccountFetches();
         BundleServices.Cache = new BundleCache(Path.Combine(Folder, "cache"));
         host.LoadScene(SceneIds.Update);
         return host;
@@ -167,18 +180,12 @@ public sealed class LoginRoad : IAsyncDisposable
         return opened;
     }
 
-    /// <summary>
-    /// Steps until <paramref name="condition"/> holds. The Sandbox's servers run on the wall clock while
-    /// the headless clock runs faster, so the wait lasts <paramref name="seconds"/> of both: a loaded
-    /// machine slows the servers, never the verdict. The condition is read between two of the world's
-    /// ticks, so it may walk the Sandbox's lists while the world runs on its own thread.
-    /// </summary>
+    /// <summary>Steps until <paramref name="condition"/> holds, failing with the situation after
+    /// <paramref name="seconds"/> of the one clock. The condition is read between two of the world's ticks.</summary>
     public void RunUntil(Func<bool> condition, double seconds = 30, string? what = null)
     {
-        var wall = System.Diagnostics.Stopwatch.StartNew();
-        while (!Host.RunUntil(() => Read(condition), seconds))
-            if (wall.Elapsed.TotalSeconds >= seconds)
-                Assert.Fail($"{what ?? "the expected state was not reached"}\n{Situation()}");
+        if (!Host.RunUntil(() => Read(condition), seconds))
+            Assert.Fail($"{what ?? "the expected state was not reached"} (after {seconds} s)\n{Situation()}");
     }
 
     /// <summary>What a failed wait leaves to read: the scene, the pop-ups on show and the client's last log lines.</summary>
@@ -186,7 +193,8 @@ public sealed class LoginRoad : IAsyncDisposable
     {
         var popUps = Host.Runtime.Objects.FindObjectsOfType<UIPopUp>().Where(p => p.Window?.IsOpen == true).Select(PopUpText);
         var windows = Client.UI.UIWindow.ActiveWindows.Select(w => w.GameObject.Name);
-        return $"scene {SceneLoader.CurrentScene}, windows [{string.Join(", ", windows)}], pop-ups [{string.Join(" | ", popUps)}]\n"
+        return $"scene {SceneLoader.CurrentScene}, windows [{string.Join(", ", windows)}], pop-ups [{string.Join(" | ", popUps)}], "
+            + $"world tick {Sandbox.World.Tick}, pending [{Host.Pending()}]\n"
             + "last log lines:\n  " + string.Join("\n  ", Log.TakeLast(20));
     }
 
@@ -219,29 +227,14 @@ public sealed class LoginRoad : IAsyncDisposable
         return text;
     }
 
-    /// <summary>
-    /// From the start to the login form, accepting the download question when it comes. The test
-    /// clock runs far faster than the wall clock, so on a slow machine the start-up's wait for the
-    /// connect server can run out first: its retry question is accepted as well, and the download
-    /// question follows it.
-    /// </summary>
+    /// <summary>From the start to the login form, accepting the download question when it comes.</summary>
     public void ReachLoginForm()
     {
         bool FormShown() => Find<LoginHandler>()?.CurrentState == LoginHandler.State.LOGIN && Login._loginWindow!.IsOpen;
-        RunUntil(() => CurrentScene == SceneIds.Login || PopUps.Count > 0, 60, "neither the login scene nor a pop-up came");
-        var answered = new List<string>();
-        while (!FormShown())
-        {
-            RunUntil(() => FormShown() || PopUps.Count > 0, 60, $"the login form did not show (answered: {string.Join(" | ", answered)})");
-            if (FormShown())
-                break;
-            if (answered.Count == 5)
-                Assert.Fail($"the start-up kept asking: {string.Join(" | ", answered)}\n{Situation()}");
-            var popUp = PopUps[^1];
-            answered.Add(PopUpText(popUp));
-            popUp.AcceptButton!.Press();
-            Host.Step();
-        }
+        RunUntil(() => FormShown() || PopUps.Count > 0, 60, "neither the login form nor a question came");
+        if (FormShown()) return;
+        var question = AnswerPopUp();
+        RunUntil(FormShown, 60, $"the login form did not show after the question \"{question}\"");
     }
 
     public static void Type(InputField? field, string text) => field!.Text = text;
@@ -327,6 +320,7 @@ public sealed class LoginRoad : IAsyncDisposable
     {
         StopClient();
         await Sandbox.DisposeAsync();
+        _http.Dispose();
         try
         {
             Directory.Delete(Folder, recursive: true);
@@ -335,5 +329,7 @@ public sealed class LoginRoad : IAsyncDisposable
         {
         }
         Assert.True(_engineExceptions.Count == 0, string.Join("\n", _engineExceptions));
+        var clock = Sandbox.Host.Clock;
+        Assert.True(clock.Failures == 0, $"{clock.Failures} of the Sandbox's ticks or timers failed, the last with {clock.LastFailure}");
     }
 }

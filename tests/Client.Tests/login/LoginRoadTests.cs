@@ -11,7 +11,7 @@ public sealed class LoginRoadTests
     [Fact]
     public async Task The_sample_account_logs_in_picks_a_channel_and_reaches_scene_two_and_a_second_start_reuses_cache_and_channel()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
 
         road.ReachLoginForm();
         Assert.Equal(road.Sandbox.Script.Bundles.Count, road.Sandbox.Content.TotalRequests);

@@ -10,7 +10,7 @@ public sealed class NoAnswerTests
     [Fact]
     public async Task A_connect_server_that_never_greets_is_explained_after_the_time_out_and_retry_gets_through()
     {
-        await using var road = await LoginRoad.StartAsync(s => s.Host.Connect.Script.DelayMs = 600_000);
+        await using var road = LoginRoad.Start(s => s.Host.Connect.Script.DelayMs = 600_000);
         road.RunUntil(() => road.Sandbox.Host.Connect.Sessions.Count == 1, 60, "the client did not connect");
         road.Advance(UICheckUpdate.UnreachableSeconds - 1);
         Assert.Empty(road.PopUps);
@@ -28,7 +28,7 @@ public sealed class NoAnswerTests
     [Fact]
     public async Task A_login_left_unanswered_ends_with_a_message_and_the_form_and_can_be_tried_again()
     {
-        await using var road = await LoginRoad.StartAsync(s => s.Script.AnswerLogins = false);
+        await using var road = LoginRoad.Start(s => s.Script.AnswerLogins = false);
         road.ReachLoginForm();
         road.LogIn();
         road.RunUntil(() => road.Wait.IsOpen);

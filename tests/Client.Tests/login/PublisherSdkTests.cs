@@ -27,7 +27,7 @@ public sealed class PublisherSdkTests
     [Fact]
     public async Task The_kits_reports_drive_its_steps_and_its_login_reaches_the_login_scene()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         road.ReachLoginForm();
         var kit = new StandInKit();
         var events = road.Find<ChannelSdkEvents>()!;

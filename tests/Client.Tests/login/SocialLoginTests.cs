@@ -14,9 +14,9 @@ public sealed class SocialLoginTests
 {
     static readonly HttpClient Web = new();
 
-    static async Task<(LoginRoad Road, List<string> Opened)> StartAsync()
+    static (LoginRoad Road, List<string> Opened) Start()
     {
-        var road = await LoginRoad.StartAsync(asExecutable: true);
+        var road = LoginRoad.Start(asExecutable: true);
         var opened = LoginRoad.WatchPages();
         road.ReachLoginForm();
         return (road, opened);
@@ -37,7 +37,7 @@ public sealed class SocialLoginTests
     [Fact]
     public async Task The_social_page_opens_with_its_query_and_its_link_handed_to_the_running_client_logs_in()
     {
-        var (road, opened) = await StartAsync();
+        var (road, opened) = Start();
         await using var _ = road;
 
         road.Login._loginGoogleButton!.Press();
@@ -62,7 +62,7 @@ public sealed class SocialLoginTests
     [Fact]
     public async Task A_cancelled_sign_in_and_broken_links_leave_the_form_as_it_was_and_send_nothing()
     {
-        var (road, opened) = await StartAsync();
+        var (road, opened) = Start();
         await using var _ = road;
         road.Login._loginFacebookPHButton!.Press();
         var page = Assert.Single(opened);
@@ -87,7 +87,7 @@ public sealed class SocialLoginTests
     [Fact]
     public async Task In_store_review_the_page_offers_the_providers_itself_and_only_web_pages_ever_open()
     {
-        var (road, opened) = await StartAsync();
+        var (road, opened) = Start();
         await using var _ = road;
         LoginData.IsAppleTest = true;
 

@@ -10,7 +10,7 @@ public sealed class UpdateCheckTests
     [Fact]
     public async Task A_new_app_version_is_announced_and_the_app_quits_without_touching_the_catalogue()
     {
-        await using var road = await LoginRoad.StartAsync(s => s.Script.UpdateAnswer = UpdateAnswer.NewVersion);
+        await using var road = LoginRoad.Start(s => s.Script.UpdateAnswer = UpdateAnswer.NewVersion);
 
         var text = road.AnswerPopUp();
 
@@ -24,7 +24,7 @@ public sealed class UpdateCheckTests
     [Fact]
     public async Task A_wait_answer_keeps_the_update_phase_and_refusing_the_download_quits()
     {
-        await using var road = await LoginRoad.StartAsync(s => s.Script.UpdateAnswer = UpdateAnswer.Wait);
+        await using var road = LoginRoad.Start(s => s.Script.UpdateAnswer = UpdateAnswer.Wait);
         // Both handlers run in the same drain: once this one has seen the answer, the update check has too.
         int answers = 0;
         void Count(InPacket _) => answers++;
@@ -48,7 +48,7 @@ public sealed class UpdateCheckTests
     [Fact]
     public async Task The_update_answers_switches_reach_the_login_data_and_an_unchanged_catalogue_asks_nothing()
     {
-        await using var road = await LoginRoad.StartAsync(s =>
+        await using var road = LoginRoad.Start(s =>
         {
             s.Script.UseReferrerId = false;
             s.Script.DisableSocialLogin = true;
@@ -70,7 +70,7 @@ public sealed class UpdateCheckTests
     [InlineData(UpdateAnswer.EmptyList)]
     public async Task A_short_or_empty_update_answer_keeps_the_bundle_cache(UpdateAnswer answer)
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         road.ReachLoginForm();
         var cached = Directory.GetDirectories(Path.Combine(road.Folder, "cache")).Select(Path.GetFileName).Order().ToArray();
         Assert.Contains("database", cached);

@@ -12,7 +12,7 @@ public sealed class ClientRegistryTests
     [Fact]
     public async Task The_client_registers_exactly_the_units_the_server_shows_it_and_follows_a_stand_in_s_stroll()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         var character = WorldEntryRoadTests.EnterWorld(road);
         var world = road.Sandbox.World;
         var session = world.SessionPlaying(character.Name)!;

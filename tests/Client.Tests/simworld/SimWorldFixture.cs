@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using Client.Net;
+using Client.Tests.Net.Links;
 using Sandbox;
 using Sandbox.Tcp;
 using Sandbox.World;
@@ -10,16 +10,23 @@ namespace Client.Tests.SimWorld;
 /// <summary>
 /// An in-process game server with a world the test steps itself, and bare connections logged in
 /// to it: a character is selected and its world scene reported ready with the client's own
-/// requests, and its walks are real walk requests.
+/// requests, and its walks are real walk requests. Before each tick the traffic settles (what
+/// the connections sent, the server has queued for the tick; what it sent, they have read), so
+/// the ticks between two requests never depend on the network.
 /// </summary>
 public sealed class SimWorldFixture : IAsyncDisposable
 {
+    /// <summary>The wall-clock bound of one wait for the traffic, which loopback meets in microseconds.</summary>
+    static readonly TimeSpan SettleLimit = TimeSpan.FromSeconds(60);
+
     readonly List<RawGameClient> _clients = [];
+    readonly SandboxTraffic _traffic;
 
     SimWorldFixture(SandboxHost host, SandboxWorld world)
     {
         Host = host;
         World = world;
+        _traffic = new SandboxTraffic(host, () => _clients.Select(c => c.End).ToList());
     }
 
     public SandboxHost Host { get; }
@@ -27,7 +34,7 @@ public sealed class SimWorldFixture : IAsyncDisposable
 
     public static async Task<SimWorldFixture> StartAsync(int seed = 5, IReadOnlyList<SpawnSpot>? spawns = null)
     {
-        var host = await SandboxHost.StartAsync();
+        var host = await SandboxHost.StartAsync(new SandboxOptions { SteppedClock = true });
         var world = new SandboxWorld(host.Game, seed, spawns);
         world.Movement.Log = _ => { };
         world.Population.Log = _ => { };
@@ -40,41 +47,42 @@ public sealed class SimWorldFixture : IAsyncDisposable
         int before = Host.Game.Sessions.Count;
         var client = await RawGameClient.ConnectAsync(Host.GamePort);
         _clients.Add(client);
-        Wait(() => Host.Game.Sessions.Count > before, "the server never saw the connection");
+        Settle();
         var connection = Host.Game.Sessions[before];
         World.Join(connection, account);
         RunUntil(() => World.SessionOf(connection) is not null, "the login was not applied");
         return new Player(this, client, connection, World.SessionOf(connection)!);
     }
 
-    /// <summary>Steps the world until <paramref name="condition"/> holds (requests arrive over the loopback meanwhile).</summary>
-    public void RunUntil(Func<bool> condition, string what, double seconds = 30)
+    /// <summary>Steps the world until <paramref name="condition"/> holds, failing after <paramref name="seconds"/> of the world's time.</summary>
+    public void RunUntil(Func<bool> condition, string what, double seconds = 60)
     {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
+        long end = World.Tick + (long)Math.Ceiling(seconds * SandboxWorld.TicksPerSecond);
+        while (true)
         {
-            if (clock.Elapsed.TotalSeconds > seconds) throw new TimeoutException(what);
-            Thread.Sleep(1);
+            Settle();
+            if (condition()) return;
+            if (World.Tick >= end) throw new TimeoutException($"{what} (after {seconds} s of the world's time)");
             World.Step();
         }
     }
 
-    /// <summary>Waits without stepping the world.</summary>
-    public static void Wait(Func<bool> condition, string what, double seconds = 30)
+    /// <summary>One tick, once the traffic has settled.</summary>
+    public void Step()
     {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed.TotalSeconds > seconds) throw new TimeoutException(what);
-            Thread.Sleep(1);
-        }
+        Settle();
+        World.Step();
     }
+
+    /// <summary>Waits, without stepping the world, until the traffic has settled.</summary>
+    public void Settle() => _traffic.Settle(SettleLimit);
 
     public async ValueTask DisposeAsync()
     {
         foreach (var client in _clients) client.Dispose();
         await World.DisposeAsync();
         await Host.DisposeAsync();
+        Assert.True(Host.Clock.Failures == 0, $"{Host.Clock.Failures} of the world's ticks or timers failed, the last with {Host.Clock.LastFailure}");
     }
 
     /// <summary>One logged-in connection and what the world sent it.</summary>
@@ -136,18 +144,8 @@ public sealed class SimWorldFixture : IAsyncDisposable
             return Session.SentOf(answer).Last().Reader();
         }
 
-        /// <summary>
-        /// Sends a request and waits, without stepping the world, until the server has it. The world
-        /// steps far faster than real time while a test waits, so stepping while a request is on its
-        /// way would let the world's deadlines (an invitation's, a cooldown's) pass before it arrives,
-        /// and the ticks between two requests would depend on the network.
-        /// </summary>
-        public void Send(OutPacket packet)
-        {
-            int before = Connection.Received.Count;
-            Client.Send(packet);
-            Wait(() => Connection.Received.Count > before, $"opcode {packet.Code} did not arrive");
-        }
+        /// <summary>Sends a request; the world's next tick has it.</summary>
+        public void Send(OutPacket packet) => Client.Send(packet);
 
         /// <summary>The logged packets of one opcode about the unit of <paramref name="index"/>, as readers past the index
         /// (a leave names the kind before the index).</summary>

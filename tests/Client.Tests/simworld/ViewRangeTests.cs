@@ -109,7 +109,7 @@ public sealed class ViewRangeTests : IAsyncLifetime
         World.Viewport.Say(npc, TownPeople.GreetingDialog, 4);
 
         var die = near.Session.SentOf(PacketCode.DIE).Last();
-        SimWorldFixture.Wait(() => near.Client.Received.Any(p => p.Code == PacketCode.DIE), "the scripted packet never arrived");
+        _fixture.Settle();
         Assert.Equal(die.Body, near.Client.Received.Last(p => p.Code == PacketCode.DIE).Body);
         var speech = near.About(PacketCode.NPC_DIALOG, npc.Index).Last();
         Assert.Equal((TownPeople.GreetingDialog, 4), (speech.GetInt32(), speech.GetInt32()));

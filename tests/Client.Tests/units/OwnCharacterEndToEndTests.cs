@@ -18,7 +18,7 @@ public sealed class OwnCharacterEndToEndTests
     [Fact]
     public async Task A_selected_character_enters_the_world_with_the_state_the_sandbox_holds()
     {
-        await using var characters = await CharacterRoad.StartAsync();
+        await using var characters = CharacterRoad.Start();
         var road = characters.Road;
         var owned = characters.Owned;
         var expected = owned[0];
@@ -59,7 +59,7 @@ public sealed class OwnCharacterEndToEndTests
     [Fact]
     public async Task A_select_the_server_refuses_leaves_the_client_on_the_character_list()
     {
-        await using var characters = await CharacterRoad.StartAsync();
+        await using var characters = CharacterRoad.Start();
         var road = characters.Road;
         var select = characters.Select!;
         var second = characters.Owned[1];

@@ -15,7 +15,7 @@ public sealed class PointerWalkTests
     [Fact]
     public async Task A_click_on_open_ground_walks_the_own_character()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         WorldEntryRoadTests.EnterWorld(road);
         road.CloseNotices();
         var me = (WorldPlayer)ViewportManager.Me!;

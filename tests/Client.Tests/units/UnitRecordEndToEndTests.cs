@@ -22,8 +22,8 @@ public sealed class UnitRecordEndToEndTests : IDisposable
         DatabaseManager.LoadItemInfo();
         DatabaseManager.LoadItemEquipment();
         _host = HeadlessHost.Create();
-        // Bundle assets are read off the main thread: the frames wait for them as a player's would.
-        _host.SleepPerStepMs = 1;
+        // Bundle assets are read off the main thread: each frame waits for them.
+        _host.WaitForBackgroundWork();
         _host.CreateObject("AssetLoader").AddComponent<AssetLoader>();
         foreach (var (name, bytes) in UnitContent.Bundles())
             AssetManager.AddAssetBundle(name, new ContentBundle(name, BundleArchive.Open(new MemoryStream(bytes), name)));

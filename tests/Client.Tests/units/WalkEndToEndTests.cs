@@ -15,9 +15,9 @@ namespace Client.Tests.Units;
 public sealed class WalkEndToEndTests
 {
 
-    static async Task<(LoginRoad Road, SandboxCharacter Character, List<string> ServerLog)> InTheWorld()
+    static (LoginRoad Road, SandboxCharacter Character, List<string> ServerLog) InTheWorld()
     {
-        var characters = await CharacterRoad.StartAsync();
+        var characters = CharacterRoad.Start();
         var road = characters.Road;
         var log = new List<string>();
         road.Sandbox.World.Movement.Log = line => { lock (log) log.Add(line); };
@@ -31,7 +31,7 @@ public sealed class WalkEndToEndTests
     [Fact]
     public async Task A_tapped_route_is_walked_and_every_step_is_accepted_by_the_server()
     {
-        var (road, character, log) = await InTheWorld();
+        var (road, character, log) = InTheWorld();
         await using var _ = road;
         var me = (WorldPlayer)ViewportManager.Me!;
         var start = me.Transform.Position;
@@ -56,7 +56,7 @@ public sealed class WalkEndToEndTests
     [Fact]
     public async Task A_step_the_server_refuses_is_corrected_in_the_middle_of_the_walk()
     {
-        var (road, character, _) = await InTheWorld();
+        var (road, character, _) = InTheWorld();
         await using var _r = road;
         var me = (WorldPlayer)ViewportManager.Me!;
         var start = me.Transform.Position;
@@ -81,7 +81,7 @@ public sealed class WalkEndToEndTests
     [Fact]
     public async Task Walk_requests_the_server_must_refuse_are_refused_with_a_reason_and_corrected()
     {
-        var (road, character, _) = await InTheWorld();
+        var (road, character, _) = InTheWorld();
         await using var _r = road;
         var walks = road.Sandbox.World.Movement;
         float x = character.X, z = character.Y;

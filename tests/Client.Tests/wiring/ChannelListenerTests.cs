@@ -57,7 +57,7 @@ public sealed class ChannelListenerTests
     [Fact]
     public async Task Every_channel_raised_on_the_road_into_the_world_has_a_listener_somewhere_on_it()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         road.ReachLoginForm();
         var hearing = new Hearing();
         hearing.Look(road);

@@ -23,7 +23,7 @@ public sealed class WorldWiringRoadTests
     [Fact]
     public async Task A_lost_game_link_closes_the_open_windows_and_only_the_reconnect_window_comes_up()
     {
-        await using var road = await WorldRoad.EnterAsync();
+        await using var road = WorldRoad.Enter();
         road.CloseNotices();
         var bag = Window(road, "Inventory");
         var skills = Window(road, "Skill");
@@ -41,15 +41,15 @@ public sealed class WorldWiringRoadTests
     [Fact]
     public async Task The_item_panels_sell_button_sells_to_the_open_merchant()
     {
-        await using var road = await WorldRoad.EnterAsync();
+        await using var road = WorldRoad.Enter();
         road.CloseNotices();
         var bag = InventoryManager.Instance!;
-        road.WaitOnServer(() => bag.GetItems().ContainsKey(5) && bag.GetCurrencyValueById(CharacterItems.Dram) > 0, "the bag's contents did not arrive");
+        road.RunUntil(() => bag.GetItems().ContainsKey(5) && bag.GetCurrencyValueById(CharacterItems.Dram) > 0, what: "the bag's contents did not arrive");
         uint merchant = road.Sandbox.World.Population.Npcs.Single(n => n.CreatureId == TownPeople.Merchant).Index;
-        road.WaitOnServer(() => ViewportManager.FindCreature(merchant) is not null, "the merchant was not in view");
+        road.RunUntil(() => ViewportManager.FindCreature(merchant) is not null, what: "the merchant was not in view");
         NpcManager.NpcTalk(ViewportManager.FindCreature(merchant));
         var vendor = UIWindow.GetWindow(WindowId.Vendor)!;
-        road.WaitOnServer(() => vendor.IsOpen, "the merchant's window did not open");
+        road.RunUntil(() => vendor.IsOpen, what: "the merchant's window did not open");
 
         // A click on the armour in the merchant's bag opens its panel, whose Sell button sells it.
         var selling = vendor.GameObject.GetComponentsInChildren<UIInventory>(includeInactive: true).Single();
@@ -59,17 +59,17 @@ public sealed class WorldWiringRoadTests
         long dram = bag.GetCurrencyValueById(CharacterItems.Dram);
         long price = ItemSales.PriceOf(road.Sandbox.World.Items.Of(road.SampleCharacter())[CharacterItems.Inventory][5]);
         road.Click(info.GameObject.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.GameObject.Name == "Sell").RectTransform);
-        road.WaitOnServer(() => !bag.GetItems().ContainsKey(5) && !bag.IsBusy(5) && bag.GetCurrencyValueById(CharacterItems.Dram) == dram + price,
-            "the Sell button did not sell the armour");
+        road.RunUntil(() => !bag.GetItems().ContainsKey(5) && !bag.IsBusy(5) && bag.GetCurrencyValueById(CharacterItems.Dram) == dram + price,
+            what: "the Sell button did not sell the armour");
     }
 
     [Fact]
     public async Task The_objects_made_while_playing_have_their_required_references()
     {
-        await using var road = await WorldRoad.EnterAsync();
+        await using var road = WorldRoad.Enter();
         road.CloseNotices();
         var bag = InventoryManager.Instance!;
-        road.WaitOnServer(() => bag.GetItems().Count > 0 && ViewportManager.m_UnitList.Count > 1, "neither the bag nor the people around arrived");
+        road.RunUntil(() => bag.GetItems().Count > 0 && ViewportManager.m_UnitList.Count > 1, what: "neither the bag nor the people around arrived");
         // Every window a key opens builds its rows, slots and figures on the way.
         foreach (var key in new[] { KeyCode.B, KeyCode.K, KeyCode.C, KeyCode.V, KeyCode.U, KeyCode.X })
         {
@@ -85,7 +85,7 @@ public sealed class WorldWiringRoadTests
     [Fact]
     public async Task Leaving_the_world_leaves_no_event_of_the_run_calling_an_object_that_is_gone()
     {
-        await using var road = await WorldRoad.EnterAsync();
+        await using var road = WorldRoad.Enter();
         road.CloseNotices();
         foreach (var key in new[] { KeyCode.B, KeyCode.K, KeyCode.C, KeyCode.V, KeyCode.U, KeyCode.X })
         {

@@ -22,7 +22,7 @@ public sealed class WorldEntryRoadTests(ITestOutputHelper output)
     [Fact]
     public async Task A_selected_character_enters_its_map_and_a_warp_takes_it_to_the_other_map()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         var character = EnterWorld(road);
 
         // The map of world 0 from its bundle: grid, ground height, the 3 x 3 chunks around the character.
@@ -66,7 +66,7 @@ public sealed class WorldEntryRoadTests(ITestOutputHelper output)
     [Fact]
     public async Task The_town_is_dressed_and_its_roofs_music_and_ambience_follow_the_own_character()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         EnterWorld(road);
 
         // The shown chunks around the start carry the houses, the well, trees and grass from the bundle.
@@ -113,15 +113,15 @@ public sealed class WorldEntryRoadTests(ITestOutputHelper output)
         var timing = Stopwatch.StartNew();
         double longest = 0;
         int frames = 0;
+        double end = road.Host.Time.RealTime + 60;
         road.Sandbox.World.Travel.Warp(session, world, x, y, direction);
         while (WorldManager.IsLoading || WorldManager.World != world || ViewportManager.Me?.Transform.Position.X != x)
         {
+            Assert.True(road.Host.Time.RealTime < end, $"the warp's load did not finish\n{road.Situation()}");
             var frame = Stopwatch.StartNew();
             road.Host.Step();
             frames++;
             longest = Math.Max(longest, frame.Elapsed.TotalMilliseconds);
-            Thread.Sleep(1);
-            Assert.True(timing.Elapsed.TotalSeconds < 60, "the warp's load did not finish");
         }
         output.WriteLine($"World change {what}: {timing.Elapsed.TotalMilliseconds:F0} ms over {frames} frames, longest frame {longest:F1} ms");
     }

@@ -26,7 +26,7 @@ public sealed class WorldFixture : IDisposable
     {
         BundleServices.Cache = new BundleCache(Path.Combine(_storage.Folder, "cache"));
         Host = HeadlessHost.Create();
-        Host.SleepPerStepMs = 1;
+        Host.WaitForBackgroundWork();
         Logger.Listener = line => { lock (_log) _log.Add(line); };
         OutPacket.GameServer = Sent;
         ClientStartup.Install();

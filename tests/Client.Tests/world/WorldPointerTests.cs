@@ -14,7 +14,7 @@ public sealed class WorldPointerTests
     [Fact]
     public async Task Pressing_on_an_npc_in_town_makes_it_the_manual_target()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         WorldEntryRoadTests.EnterWorld(road);
         road.CloseNotices();
         var screen = road.Host.Runtime.Screen;
@@ -52,7 +52,7 @@ public sealed class WorldPointerTests
     [Fact]
     public async Task Pressing_on_a_drop_in_town_walks_to_it_and_picks_it_up()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         WorldEntryRoadTests.EnterWorld(road);
         road.CloseNotices();
         var loot = LootManager.Instance!;

@@ -5,7 +5,7 @@ public sealed class AccountScript
 {
     public AccountAnswer Answer { get; set; } = AccountAnswer.Normal;
 
-    /// <summary>Wall-clock milliseconds to wait before answering.</summary>
+    /// <summary>Milliseconds of the Sandbox's clock to wait before answering.</summary>
     public int DelayMs { get; set; }
 
     /// <summary>The connect addresses to hand out; null means the Sandbox's own connect server.</summary>

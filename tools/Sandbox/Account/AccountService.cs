@@ -11,14 +11,27 @@ public sealed class AccountService
     readonly Func<ushort> _connectPort;
     readonly CancellationToken _stopping;
     readonly ConcurrentQueue<AccountRequest> _requests = new();
+    int _held;
+    int _answering;
 
-    public AccountService(Func<ushort> connectPort, CancellationToken stopping)
+    /// <param name="clock">The time the scripted delays count; a clock of its own that only moves when stepped unless given.</param>
+    public AccountService(Func<ushort> connectPort, CancellationToken stopping, SandboxClock? clock = null)
     {
         _connectPort = connectPort;
         _stopping = stopping;
+        Clock = clock ?? SandboxClock.Stepped();
     }
 
     public AccountScript Script { get; } = new();
+
+    public SandboxClock Clock { get; }
+
+    /// <summary>Requests the service holds on purpose, for the script's delay or for ever: their answers
+    /// wait for the clock (or never come), not for the network.</summary>
+    public int HeldRequests => Volatile.Read(ref _held);
+
+    /// <summary>Requests received and not yet answered, held ones included.</summary>
+    public int OpenRequests => Volatile.Read(ref _answering);
 
     /// <summary>Every request received so far, in arrival order.</summary>
     public IReadOnlyCollection<AccountRequest> Requests => _requests.ToArray();
@@ -27,16 +40,29 @@ public sealed class AccountService
 
     async Task Answer(HttpContext context)
     {
+        Interlocked.Increment(ref _answering);
+        try
+        {
+            await AnswerOne(context);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _answering);
+        }
+    }
+
+    async Task AnswerOne(HttpContext context)
+    {
         var request = AccountRequest.FromRawQuery(context.Request.Path, context.Request.QueryString.Value ?? "");
         _requests.Enqueue(request);
         using var cancel = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, _stopping);
         try
         {
-            if (Script.DelayMs > 0) await Task.Delay(Script.DelayMs, cancel.Token);
+            if (Script.DelayMs > 0) await Hold(TimeSpan.FromMilliseconds(Script.DelayMs), cancel.Token);
             switch (Script.Answer)
             {
                 case AccountAnswer.Hang:
-                    await Task.Delay(Timeout.Infinite, cancel.Token);
+                    await Hold(Timeout.InfiniteTimeSpan, cancel.Token);
                     return;
                 case AccountAnswer.ServerError:
                     context.Response.StatusCode = StatusCodes.Status500InternalServerError;
@@ -52,6 +78,27 @@ public sealed class AccountService
         {
             context.Abort();
         }
+    }
+
+    // Counted as held from the start of the wait until the clock (or the cancel) lets it go, both on the
+    // thread that lets it go: whoever waits for the network never waits for a held answer, and never
+    // misses one that was just let go.
+    Task Hold(TimeSpan delay, CancellationToken cancel)
+    {
+        var released = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        int done = 0;
+        void Release(bool cancelled)
+        {
+            if (Interlocked.Exchange(ref done, 1) != 0) return;
+            Interlocked.Decrement(ref _held);
+            if (cancelled) released.TrySetCanceled(cancel);
+            else released.TrySetResult();
+        }
+        Interlocked.Increment(ref _held);
+        var registration = cancel.Register(() => Release(true));
+        released.Task.ContinueWith(_ => registration.Dispose(), TaskScheduler.Default);
+        Clock.Later(delay, () => Release(false), cancel);
+        return released.Task;
     }
 
     string Record() => JsonSerializer.Serialize(new AccountAnswerRecord(

@@ -13,7 +13,7 @@ public sealed class ConnectServer : SandboxTcpServer
 {
     readonly ConcurrentQueue<ConnectHello> _hellos = new();
 
-    public ConnectServer(ushort port = 0) : base(port)
+    public ConnectServer(ushort port = 0, SandboxClock? clock = null) : base(port, clock)
     {
     }
 

@@ -15,7 +15,7 @@ public sealed class GameServer : SandboxTcpServer
     readonly ConcurrentDictionary<SandboxSession, uint> _indices = new();
     int _pings;
 
-    public GameServer(ushort port = 0) : base(port)
+    public GameServer(ushort port = 0, SandboxClock? clock = null) : base(port, clock)
     {
     }
 

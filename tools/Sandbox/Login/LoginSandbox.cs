@@ -32,7 +32,7 @@ public sealed class LoginSandbox : IAsyncDisposable
         GameLogin.Accepted += World.Join;
         World.Services.AccountExists = id => accounts.FindById(id) is not null;
         CharacterListHandlers.ServeRandomNames(host.Connect);
-        if (!options.ManualWorldTicks) World.Start();
+        if (!host.Clock.IsStepped) World.Start();
     }
 
     public SandboxHost Host { get; }

@@ -20,11 +20,17 @@ public sealed class SandboxSession
     readonly ConcurrentQueue<ReceivedPacket> _received = new();
     readonly List<ReceivedPacket> _batch = [];
     volatile bool _open = true;
+    volatile bool _greeted;
+    volatile bool _readEnded;
+    long _bytesRead;
+    long _bytesWritten;
 
     internal SandboxSession(Socket socket, int id)
     {
         _socket = socket;
         Id = id;
+        ClientPort = (socket.RemoteEndPoint as System.Net.IPEndPoint)?.Port ?? 0;
+        ServerPort = (socket.LocalEndPoint as System.Net.IPEndPoint)?.Port ?? 0;
         _receive = new TcpReceive(_encode);
         _receive.recivedPacket += (code, body) => _batch.Add(new ReceivedPacket(code, body));
     }
@@ -33,6 +39,28 @@ public sealed class SandboxSession
     public int Id { get; }
 
     public bool IsOpen => _open;
+
+    /// <summary>The client's end of the connection (its local port), which tells a client's socket and this session apart from the others.</summary>
+    public int ClientPort { get; }
+
+    /// <summary>The server's port.</summary>
+    public int ServerPort { get; }
+
+    /// <summary>The server has done what it does for a new connection (greeted it, or scripted its fault).</summary>
+    public bool Greeted
+    {
+        get => _greeted;
+        internal set => _greeted = value;
+    }
+
+    /// <summary>Bytes read from the client whose packets have been handled (answered, or queued for the world's tick).</summary>
+    public long BytesRead => Interlocked.Read(ref _bytesRead);
+
+    /// <summary>Bytes written to the client so far.</summary>
+    public long BytesWritten => Interlocked.Read(ref _bytesWritten);
+
+    /// <summary>The server reads nothing more from this connection: the client closed it, it failed, or the server closed it.</summary>
+    public bool ReadEnded => _readEnded;
 
     /// <summary>The connection stays open but the server sends nothing more: a route that died without a close.</summary>
     public bool Muted { get; set; }
@@ -106,6 +134,8 @@ public sealed class SandboxSession
                     _received.Enqueue(packet);
                     dispatch(this, packet);
                 }
+                // Counted once handled: whoever waits for the traffic to settle then finds the answers already written.
+                Interlocked.Add(ref _bytesRead, n);
                 if (!good)
                 {
                     SawBadFrame = true;
@@ -119,6 +149,7 @@ public sealed class SandboxSession
         finally
         {
             Close();
+            _readEnded = true;
         }
     }
 
@@ -128,7 +159,8 @@ public sealed class SandboxSession
         if (Muted) return true;
         try
         {
-            _socket.Send(bytes);
+            int sent = _socket.Send(bytes);
+            Interlocked.Add(ref _bytesWritten, sent);
             return true;
         }
         catch (Exception e) when (e is SocketException or ObjectDisposedException)

@@ -20,12 +20,17 @@ public abstract class SandboxTcpServer : IAsyncDisposable
     int _sessionCount;
     Task? _acceptLoop;
 
-    protected SandboxTcpServer(ushort port)
+    /// <param name="clock">The time of the server's delayed answers; a clock of its own that only moves when stepped unless given.</param>
+    protected SandboxTcpServer(ushort port, SandboxClock? clock)
     {
         _listener = new TcpListener(IPAddress.Loopback, port);
+        Clock = clock ?? SandboxClock.Stepped();
     }
 
     public ushort Port { get; private set; }
+
+    /// <summary>The time <see cref="Later"/> counts.</summary>
+    public SandboxClock Clock { get; }
 
     /// <summary>Every connection so far, oldest first.</summary>
     public IReadOnlyList<SandboxSession> Sessions => _sessions.ToArray();
@@ -52,8 +57,8 @@ public abstract class SandboxTcpServer : IAsyncDisposable
                 session.Send(packet());
     }
 
-    /// <summary>Runs <paramref name="action"/> after a wall-clock delay unless the server stops first.</summary>
-    public void Later(int delayMs, Action action) => Track(LaterAsync(delayMs, action));
+    /// <summary>Runs <paramref name="action"/> after a delay on the server's <see cref="Clock"/> unless the server stops first.</summary>
+    public void Later(int delayMs, Action action) => Clock.Later(TimeSpan.FromMilliseconds(delayMs), action, _stop.Token);
 
     internal void Start()
     {
@@ -79,6 +84,7 @@ public abstract class SandboxTcpServer : IAsyncDisposable
                 var session = new SandboxSession(socket, Interlocked.Increment(ref _sessionCount));
                 _sessions.Enqueue(session);
                 OnAccepted(session);
+                session.Greeted = true;
                 Track(session.RunAsync(Dispatch, _stop.Token));
             }
         }
@@ -92,18 +98,6 @@ public abstract class SandboxTcpServer : IAsyncDisposable
         var reader = packet.Reader();
         if (_handlers.TryGetValue(packet.Code, out var handler)) handler(session, reader);
         else OnPacket(session, reader);
-    }
-
-    async Task LaterAsync(int delayMs, Action action)
-    {
-        try
-        {
-            await Task.Delay(delayMs, _stop.Token);
-            action();
-        }
-        catch (OperationCanceledException)
-        {
-        }
     }
 
     void Track(Task task)

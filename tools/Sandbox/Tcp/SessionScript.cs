@@ -6,6 +6,6 @@ public abstract class SessionScript
     /// <summary>What a new connection gets instead of the greeting.</summary>
     public SessionFault Fault { get; set; }
 
-    /// <summary>Wall-clock milliseconds before the server's answers (see each server).</summary>
+    /// <summary>Milliseconds of the server's clock before its answers (see each server).</summary>
     public int DelayMs { get; set; }
 }

@@ -8,18 +8,23 @@ namespace Sandbox.World;
 
 /// <summary>
 /// The small authoritative world behind the game-server protocol. Requests that arrive on the
-/// connections' threads wait in one queue; each tick (10 a second, or one <see cref="Step"/> of a
-/// test) applies them in arrival order and then advances the world, so a run is deterministic from
-/// its seed and the order of requests. The client never shares this state: everything goes
-/// through packets (<see cref="WorldSession.Send"/>).
+/// connections' threads wait in one queue; each tick (10 a second of the game server's clock)
+/// applies them in arrival order and then advances the world, so a run is deterministic from its
+/// seed and the order of requests. On a stepped clock the ticks run as the clock is stepped (a
+/// test's frames, or <see cref="Step"/>); in real time <see cref="Start"/> runs them. The client
+/// never shares this state: everything goes through packets (<see cref="WorldSession.Send"/>).
 /// </summary>
 public sealed class SandboxWorld : IAsyncDisposable
 {
     public const int TicksPerSecond = 10;
 
+    /// <summary>The time between two ticks.</summary>
+    public static readonly TimeSpan TickLength = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / TicksPerSecond);
+
     readonly ConcurrentQueue<Action> _requests = new();
     readonly ConcurrentDictionary<SandboxSession, WorldSession> _sessions = new();
     readonly object _stepLock = new();
+    readonly CancellationTokenSource _stepping = new();
     CancellationTokenSource? _running;
     Task? _loop;
 
@@ -27,6 +32,7 @@ public sealed class SandboxWorld : IAsyncDisposable
     public SandboxWorld(GameServer server, int seed = 1, IReadOnlyList<SpawnSpot>? spawns = null)
     {
         Server = server;
+        Clock = server.Clock;
         Seed = seed;
         Characters = new CharacterRoster(seed);
         Random = new Random(seed);
@@ -62,7 +68,11 @@ public sealed class SandboxWorld : IAsyncDisposable
         Guilds = new Guild.SandboxGuilds(this);
         Warehouse = new Warehouse.WarehouseKeeper(this);
         VisualEffects = new Effects.VisualEffectShop(this);
+        if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
+
+    /// <summary>The game server's clock, which the ticks and the world's timers count.</summary>
+    public SandboxClock Clock { get; }
 
     public GameServer Server { get; }
 
@@ -192,8 +202,15 @@ public sealed class SandboxWorld : IAsyncDisposable
             if (SessionOf(connection) is { IsOpen: true } session) handler(session, packet);
         }));
 
-    /// <summary>One tick: the waiting requests in order, then the world's own movement.</summary>
+    /// <summary>One tick: the waiting requests in order, then the world's own movement. On a stepped
+    /// clock this moves the clock on by one tick, so the timers that fall due meanwhile run too.</summary>
     public void Step()
+    {
+        if (Clock.IsStepped) Clock.Advance(TickLength);
+        else RunTick();
+    }
+
+    void RunTick()
     {
         lock (_stepLock)
         {
@@ -217,9 +234,10 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     internal void RaiseWorldSceneLoaded(WorldSession session) => WorldSceneLoaded?.Invoke(session);
 
-    /// <summary>Starts ticking in real time; tests that step the world themselves never call it.</summary>
+    /// <summary>Starts ticking in real time; on a stepped clock the clock's steps tick the world instead.</summary>
     public void Start()
     {
+        if (Clock.IsStepped) throw new InvalidOperationException("The world's clock is stepped: its steps tick the world.");
         if (_loop is not null) return;
         Console.WriteLine($"[world] {Population.Describe()}");
         _running = new CancellationTokenSource();
@@ -235,7 +253,7 @@ public sealed class SandboxWorld : IAsyncDisposable
             {
                 try
                 {
-                    Step();
+                    RunTick();
                 }
                 catch (Exception e)
                 {
@@ -250,6 +268,7 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        _stepping.Cancel();
         if (_running is null) return;
         _running.Cancel();
         if (_loop is not null) await _loop.ConfigureAwait(false);

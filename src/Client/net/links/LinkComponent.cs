@@ -13,6 +13,9 @@ internal abstract class LinkComponent : Component
 
     private protected abstract SocketLink OwnLink { get; }
 
+    /// <summary>The socket link this component drains.</summary>
+    internal SocketLink DrainedLink => OwnLink;
+
     /// <summary>Runs after each frame's drain with the count of packets it handled.</summary>
     private protected virtual void AfterDrain(int handled)
     {

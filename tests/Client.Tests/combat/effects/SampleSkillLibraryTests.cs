@@ -82,13 +82,7 @@ public sealed class SampleSkillLibraryTests : IDisposable
             }
 
         bool AllBack() => _f.Host.Runtime.Objects.FindObjectsOfType<PoolReference>().All(r => !r.GameObject.ActiveSelf);
-        // The pieces load on other threads in wall-clock time while the test clock runs far faster:
-        // the wait is measured on the wall clock.
-        var wall = System.Diagnostics.Stopwatch.StartNew();
-        bool back;
-        while (!(back = _f.Host.RunUntil(() => _f.Host.Time.Time > 1 && AllBack(), 1)) && wall.Elapsed.TotalSeconds < 60)
-            Thread.Sleep(1);
-        Assert.True(back, "still out: " + string.Join(", ",
+        Assert.True(_f.Host.RunUntil(() => _f.Host.Time.Time > 1 && AllBack(), 30), "still out: " + string.Join(", ",
             _f.Host.Runtime.Objects.FindObjectsOfType<PoolReference>().Where(r => r.GameObject.ActiveSelf).Select(r => r.GameObject.Name).Distinct()));
         Assert.Empty(_missing.Distinct());
         Assert.True(_f.Host.Runtime.Objects.FindObjectsOfType<SkillTemplate>(true).Count() >= skills.Length);

@@ -14,7 +14,7 @@ public sealed class SkillUpgradeRoadTests
     [Fact]
     public async Task The_next_rank_is_bought_and_the_window_shows_it_owned()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         WorldEntryRoadTests.EnterWorld(road);
         road.CloseNotices();
         var window = road.Find<UISkillUpgrade>()!;

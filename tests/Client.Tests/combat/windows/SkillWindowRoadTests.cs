@@ -27,7 +27,7 @@ public sealed class SkillWindowRoadTests
     [Fact]
     public async Task A_skill_is_bound_from_the_window_and_cast_potions_drink_when_life_falls_and_automatic_play_is_edited()
     {
-        var characters = await CharacterRoad.StartAsync();
+        var characters = CharacterRoad.Start();
         var road = characters.Road;
         await using var _ = road;
         road.Sandbox.World.Combat.Log = _ => { };
@@ -49,13 +49,13 @@ public sealed class SkillWindowRoadTests
         Assert.Equal(((short)Bolt, false), (window.SelectedSkill, window.SelectedFromList));
         road.Click(window.UnbindButton.RectTransform);
         Assert.Equal(SkillManager.SKILL_NULL, SkillManager.GetSkillBind(2));
-        road.WaitOnServer(() => world.Skills.BookOf(character).Binds[2] == SandboxSkillBookEmpty, "the unbind never reached the server");
+        road.RunUntil(() => world.Skills.BookOf(character).Binds[2] == SandboxSkillBookEmpty, what: "the unbind never reached the server");
         Assert.False(UISkillAction.Instance!.Slot![2].IsAssigned());
 
         road.Click(window.GetSkillSlot(Bolt)!.RectTransform);
         Assert.True(window.BindButton.GameObject.ActiveSelf);
         road.Click(window.BindButton.RectTransform);
-        road.WaitOnServer(() => world.Skills.BookOf(character).Binds[2] == Bolt, "the bind never reached the server");
+        road.RunUntil(() => world.Skills.BookOf(character).Binds[2] == Bolt, what: "the bind never reached the server");
         Assert.Equal(Bolt, UISkillAction.Instance!.Slot![2].GetSkill()!.Id);
         road.Key(UISkillBuilder.SkillKey);
         Assert.False(window.Window.IsOpen);
@@ -71,14 +71,14 @@ public sealed class SkillWindowRoadTests
         potions.Window.Hide();
         Assert.True(potionButton.State);
         Assert.Equal(Client.Data.TextManager.GetText(2885), potionButton.Text.Value);
-        road.WaitOnServer(() => world.Potions.SettingsOf(character, 0) is [1, 0, 0, 60], "the potion settings never reached the server");
+        road.RunUntil(() => world.Potions.SettingsOf(character, 0) is [1, 0, 0, 60], what: "the potion settings never reached the server");
 
         // Out through the west gate: the bar shows, the bolt is cast from it.
         var me = (WorldPlayer)ViewportManager.Me!;
         FieldRoad.WalkOutWest(road, me);
         Assert.True(UISkillAction.Instance!.IsOpen);
         FightRoadTests.Hold(road, FightRoadTests.Button(UISkillAction.Instance!, 2));
-        road.WaitOnServer(() => world.Combat.Attacks.Any(a => a.Attacker == session.Index && a.Skill == Bolt), "the bolt never reached the server");
+        road.RunUntil(() => world.Combat.Attacks.Any(a => a.Attacker == session.Index && a.Skill == Bolt), what: "the bolt never reached the server");
         FightRoadTests.Release(road);
 
         // The server takes life away; the client drinks, and the server gives it back.
@@ -88,7 +88,7 @@ public sealed class SkillWindowRoadTests
             character.Power[0] = character.PowerMax[0] / 4;
             session.Send(OwnStatePackets.Power(character, 0));
         });
-        road.WaitOnServer(() => PotionCount(world, character) < stack, "no potion was drunk when life fell");
+        road.RunUntil(() => PotionCount(world, character) < stack, what: "no potion was drunk when life fell");
         road.RunUntil(() => UserManager.Instance!.GetPowerPercent(Client.Units.UnitPower.Life) > 25f, 10, "the potion's life never came back");
 
         // Automatic play: the settings button opens the window; the main skill and the attack range are changed.
@@ -108,7 +108,7 @@ public sealed class SkillWindowRoadTests
         int saves = world.Items.Of(character).AutoPlay.Saves;
         settings.Parts.Window.Hide();
         var record = world.Items.Of(character).AutoPlay;
-        road.WaitOnServer(() => record.Saves > saves, "the automatic-play settings never reached the server");
+        road.RunUntil(() => record.Saves > saves, what: "the automatic-play settings never reached the server");
         Assert.Equal((Bolt, (byte)4), (record.Skills[0], record.Bytes[0]));
         Assert.Equal(0, PacketReceiver.FailedPackets);
     }

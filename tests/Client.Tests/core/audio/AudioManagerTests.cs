@@ -18,7 +18,7 @@ public sealed class AudioManagerTests : IDisposable
 
     public AudioManagerTests()
     {
-        _host.SleepPerStepMs = 1;
+        _host.WaitForBackgroundWork();
         _mixer = GameAudioMixer.Shared(_host.Runtime);
         _mixer.FindGroup("Music")!.VolumeDb = -10f;
         _mixer.Master.VolumeDb = -6f;

@@ -71,11 +71,11 @@ public sealed class BundleTestEnvironment : IDisposable
         BundleServices.Http = _http;
     }
 
-    /// <summary>A host whose steps leave the download threads time to work.</summary>
+    /// <summary>A host whose frames wait for the download threads.</summary>
     public static HeadlessHost NewHost()
     {
         var host = HeadlessHost.Create();
-        host.SleepPerStepMs = 1;
+        host.WaitForBackgroundWork();
         return host;
     }
 

@@ -13,8 +13,8 @@ public sealed class LoaderFixture : IDisposable
         AssetManager.Clear();
         ServiceComponents.Register();
         Host = HeadlessHost.Create();
-        // Template reads run on pool threads; each step leaves them a moment.
-        Host.SleepPerStepMs = 1;
+        // Template reads run on pool threads; each frame waits for them.
+        Host.WaitForBackgroundWork();
         ErrorSprite = Sprite.FromTexture(new Texture("error", 1, 1), "error");
         Loader = Host.CreateObject("AssetLoader").AddComponent<AssetLoader>(l =>
         {

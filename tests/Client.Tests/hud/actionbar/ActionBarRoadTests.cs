@@ -26,7 +26,7 @@ public sealed class ActionBarRoadTests
     [Fact]
     public async Task The_bar_shows_the_servers_binds_and_a_potion_picked_from_the_list_is_kept_and_drunk()
     {
-        await using var road = await WorldRoadSteps.PlayAsync();
+        await using var road = WorldRoadSteps.Play();
         var session = road.Session();
         var character = session.Character!;
         var book = road.Sandbox.World.Skills.BookOf(character);
@@ -48,21 +48,21 @@ public sealed class ActionBarRoadTests
         int held = road.Read(() => bag.Values.Where(i => i.Id == CharacterItems.Potion).Sum(i => i.Durability));
         Assert.Equal(held.ToString(System.Globalization.CultureInfo.InvariantCulture), entry.AmountText);
         road.ClickOn(entry);
-        road.WaitOnServer(() => character.PotionBind[index] == CharacterItems.Potion, "the server did not keep the potion's bind");
+        road.RunUntil(() => character.PotionBind[index] == CharacterItems.Potion, what: "the server did not keep the potion's bind");
         Assert.False(bar.IsListShown);
 
         // A click on the filled slot drinks one: the server's stack and the slot's count go down together.
         road.ClickOn(slot);
         string after = (held - 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        road.WaitOnServer(() => bag.Values.Where(i => i.Id == CharacterItems.Potion).Sum(i => i.Durability) == held - 1 && slot.AmountText == after,
-            "the potion was not drunk");
+        road.RunUntil(() => bag.Values.Where(i => i.Id == CharacterItems.Potion).Sum(i => i.Durability) == held - 1 && slot.AmountText == after,
+            what: "the potion was not drunk");
         Assert.Equal(0, PacketReceiver.FailedPackets);
     }
 
     [Fact]
     public async Task A_skill_picked_on_the_bar_is_cast_at_a_wolf_with_the_right_button()
     {
-        await using var road = await WorldRoadSteps.PlayAsync();
+        await using var road = WorldRoadSteps.Play();
         var world = road.Sandbox.World;
         world.Combat.Log = _ => { };
         var session = road.Session();
@@ -85,13 +85,13 @@ public sealed class ActionBarRoadTests
         // The nearest wolf on the screen, and the right button on it; a wolf behind the interface is
         // not pressed, and the player presses again until the skill goes out (a wolf wanders).
         bool Cast() => world.Combat.Attacks.Any(a => a.Attacker == session.Index && a.Skill == skill && a.Refusal is null);
-        var pressed = System.Diagnostics.Stopwatch.StartNew();
+        double pressed = road.Host.Time.RealTime;
         bool first = true;
         road.RunUntil(() =>
         {
             if (Cast())
                 return true;
-            if (!first && pressed.Elapsed < TimeSpan.FromSeconds(1))
+            if (!first && road.Host.Time.RealTime - pressed < 1)
                 return false;
             var c = session.Character!;
             var wolf = world.Population.Monsters.Where(m => m.IsAlive && m.World == 0 && ViewportManager.FindCreature(m.Index) is { IsLive: true })
@@ -106,7 +106,7 @@ public sealed class ActionBarRoadTests
             if (Engine.UI.UISystem.For(road.Host.Runtime).IsPointerOverUI)
                 return false;
             road.ClickAt(new Vector2(at.X, at.Y), MouseButton.Right);
-            (first, pressed) = (false, System.Diagnostics.Stopwatch.StartNew());
+            (first, pressed) = (false, road.Host.Time.RealTime);
             return Cast();
         }, 30, "the bar's skill never reached the server");
         Assert.Equal(0, PacketReceiver.FailedPackets);

@@ -24,7 +24,7 @@ public sealed class CompanionRoadTests
     // The panel's confirmation, pressed on its own accept button.
     static void Accept(LoginRoad road, UIVornInfo info, int title)
     {
-        road.WaitOnServer(() => info.OpenPopUp is { IsActiveAndEnabled: true }, "no confirmation " + title);
+        road.RunUntil(() => info.OpenPopUp is { IsActiveAndEnabled: true }, what: "no confirmation " + title);
         road.Click(info.OpenPopUp!.AcceptButton!.RectTransform);
         Assert.Null(info.OpenPopUp);
     }
@@ -49,7 +49,7 @@ public sealed class CompanionRoadTests
     [Fact]
     public async Task A_player_equips_a_companion_sees_it_follow_and_repairs_and_upgrades_it_in_its_panel()
     {
-        var characters = await CharacterRoad.StartAsync();
+        var characters = CharacterRoad.Start();
         var road = characters.Road;
         await using var _ = road;
         var owned = road.Sandbox.World.Items.Of(characters.Owned[0]);
@@ -57,8 +57,8 @@ public sealed class CompanionRoadTests
         road.WaitInWorld("the world did not load");
         road.CloseNotices();
         var storage = VornManager.Instance!;
-        road.WaitOnServer(() => storage.GetItemID(4) == CompanionSamples.Frostfox && storage.GetItemID(3) == CompanionSamples.Amberkit,
-            "the companions did not arrive");
+        road.RunUntil(() => storage.GetItemID(4) == CompanionSamples.Frostfox && storage.GetItemID(3) == CompanionSamples.Amberkit,
+            what: "the companions did not arrive");
 
         // The companion key opens the character window on its companion tab.
         road.Key(UICharacterBuilder.VornKey);
@@ -72,11 +72,11 @@ public sealed class CompanionRoadTests
 
         // The fox (type 1) goes to equipped slot 1 on a right click and follows the character.
         road.Click(panel.Slots[4].RectTransform, MouseButton.Right);
-        road.WaitOnServer(() => panel.Slots[1].GetItem()?.Id == CompanionSamples.Frostfox && !panel.Slots[1].IsBusy, "the fox was not equipped");
+        road.RunUntil(() => panel.Slots[1].GetItem()?.Id == CompanionSamples.Frostfox && !panel.Slots[1].IsBusy, what: "the fox was not equipped");
         Assert.Equal(CompanionSamples.Frostfox, owned[Sandbox.Items.CharacterItems.Vorn][1].Id);
         var me = ViewportManager.Me!.ToPlayer!;
-        road.WaitOnServer(() => me.Vorn is { ID: var id } && id == CompanionSamples.Frostfox, "the fox does not follow the character");
-        road.WaitOnServer(() => CompanionMath.Horizontal(me.Vorn!.Transform.Position, me.Transform.Position) < 3f, "the fox is not beside the character");
+        road.RunUntil(() => me.Vorn is { ID: var id } && id == CompanionSamples.Frostfox, what: "the fox does not follow the character");
+        road.RunUntil(() => CompanionMath.Horizontal(me.Vorn!.Transform.Position, me.Transform.Position) < 3f, what: "the fox is not beside the character");
 
         // The models face where their objects do: the fox's head is ahead of its hips, the weapons
         // the character carries in town rest on its back.
@@ -89,7 +89,7 @@ public sealed class CompanionRoadTests
         road.Click(panel.Slots[3].RectTransform);
         var info = UIWindow.GetWindow(WindowId.VornInfo)!.GameObject.GetComponent<UIVornInfo>()!;
         Assert.True(info.Window.IsOpen);
-        road.WaitOnServer(() => info.Model is not null, "the companion's model did not show");
+        road.RunUntil(() => info.Model is not null, what: "the companion's model did not show");
         Assert.False(info.ShowsFallback);
         Assert.True(info.IsShown(VornInfoButton.EQUIP) && info.IsShown(VornInfoButton.UPGRADE));
 
@@ -97,15 +97,15 @@ public sealed class CompanionRoadTests
         Assert.True(info.Button(VornInfoButton.REPAIR).Interactable);
         road.Click(info.Button(VornInfoButton.REPAIR).RectTransform);
         Accept(road, info, 372);
-        road.WaitOnServer(() => storage.GetItem(3) is { } kit && kit.Durability == kit.MaxDurability && !kit.IsBusy, "the companion was not repaired");
+        road.RunUntil(() => storage.GetItem(3) is { } kit && kit.Durability == kit.MaxDurability && !kit.IsBusy, what: "the companion was not repaired");
         Assert.False(info.Button(VornInfoButton.REPAIR).Interactable);
 
         // Upgraded with a stone from the bag: one level up, one stone fewer.
         int stones = InventoryManager.Instance!.GetItemAmount(CompanionSamples.UpgradeStone);
         road.Click(info.Button(VornInfoButton.UPGRADE).RectTransform);
         Accept(road, info, 373);
-        road.WaitOnServer(() => storage.GetItem(3) is { Level: 2, IsBusy: false }, "the companion was not upgraded");
-        road.WaitOnServer(() => InventoryManager.Instance!.GetItemAmount(CompanionSamples.UpgradeStone) == stones - 1, "no stone was spent");
+        road.RunUntil(() => storage.GetItem(3) is { Level: 2, IsBusy: false }, what: "the companion was not upgraded");
+        road.RunUntil(() => InventoryManager.Instance!.GetItemAmount(CompanionSamples.UpgradeStone) == stones - 1, what: "no stone was spent");
         Assert.Equal(stones - 1, panel.Currencies[1].Value);
     }
 }

@@ -23,7 +23,7 @@ public sealed class ItemInfoRoadTests
     [Fact]
     public async Task The_panel_splits_a_stack_and_disassembles_an_item_through_the_server()
     {
-        await using var road = await WorldRoad.EnterAsync();
+        await using var road = WorldRoad.Enter();
         road.CloseNotices();
         var owned = road.Sandbox.World.Items.Of(road.SampleCharacter())[CharacterItems.Inventory];
         var bag = InventoryManager.Instance!;

@@ -18,7 +18,6 @@ namespace Client.Tests.Items.Effects;
 /// </summary>
 public sealed class VisualEffectRoadTests
 {
-    // The Sandbox's world answers on its own clock, in real time: the road's wait is bounded by the wall clock too.
     static void WaitFor(LoginRoad road, Func<bool> condition, string what) => road.RunUntil(condition, 30, what);
 
     static void Pick(UIVisualEffect window, ushort id) => window.Rows.Single(r => r.Id == id).Toggle.IsOn = true;
@@ -34,7 +33,7 @@ public sealed class VisualEffectRoadTests
     [Fact]
     public async Task A_player_opens_the_window_buys_wears_and_takes_off_an_effect_and_sees_it_on_the_character()
     {
-        var characters = await CharacterRoad.StartAsync();
+        var characters = CharacterRoad.Start();
         var road = characters.Road;
         await using var _ = road;
         var shop = road.Sandbox.World.VisualEffects;

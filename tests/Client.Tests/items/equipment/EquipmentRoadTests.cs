@@ -21,7 +21,7 @@ public sealed class EquipmentRoadTests
     [Fact]
     public async Task A_player_opens_the_equipment_tab_turns_the_dressed_figure_and_takes_the_sword_off_into_the_bag()
     {
-        await using var road = await WorldRoad.EnterAsync();
+        await using var road = WorldRoad.Enter();
         road.CloseNotices();
         var owned = road.Sandbox.World.Items.Of(road.SampleCharacter());
         var worn = WardrobeManager.Instance!;

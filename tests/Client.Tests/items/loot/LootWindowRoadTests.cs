@@ -23,7 +23,7 @@ public sealed class LootWindowRoadTests
     [Fact]
     public async Task The_loot_button_opens_the_ground_list_and_a_tapped_row_is_picked_up_and_announced()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         WorldEntryRoadTests.EnterWorld(road);
         road.CloseNotices();
         var lines = new List<(ChatType Type, string Text, Color Colour)>();
@@ -68,7 +68,7 @@ public sealed class LootWindowRoadTests
     public async Task Dram_notices_need_the_flag_or_the_dram_display_and_other_items_always_show(bool dram, bool always, bool displayDram, bool shown)
     {
         ushort id = dram ? UILootNotification.DramId : CharacterItems.Potion;
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         WorldEntryRoadTests.EnterWorld(road);
         var lines = new List<string>();
         ChatManager.AddMessageEvent += id =>

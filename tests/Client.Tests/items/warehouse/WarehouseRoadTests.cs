@@ -25,7 +25,7 @@ public sealed class WarehouseRoadTests
     [Fact]
     public async Task A_player_clicks_the_keeper_and_stores_and_takes_back_an_item_and_dram()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         var owned = EnterTown(road);
         var bag = InventoryManager.Instance!;
         var storage = WarehouseManager.Instance!;
@@ -80,7 +80,7 @@ public sealed class WarehouseRoadTests
     [Fact]
     public async Task A_player_puts_on_a_stored_weapon_on_the_equipment_tab_and_stores_it_again()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         var owned = EnterTown(road);
         var worn = WardrobeManager.Instance!;
         var storage = WarehouseManager.Instance!;

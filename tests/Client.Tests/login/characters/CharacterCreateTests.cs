@@ -22,7 +22,7 @@ public sealed class CharacterCreateTests
     [Fact]
     public async Task A_new_character_of_the_chosen_class_stands_on_the_platform_and_plays_into_the_world()
     {
-        await using var road = await StartAsync();
+        await using var road = Start();
         var create = road.OpenCreate();
 
         // Every class of the server has its selector and its figure; the first class is shown at once.
@@ -72,7 +72,7 @@ public sealed class CharacterCreateTests
     [Fact]
     public async Task Every_refusal_of_the_create_shows_its_text_and_keeps_the_typed_name()
     {
-        await using var road = await StartAsync();
+        await using var road = Start();
         var create = road.OpenCreate();
         var taken = road.Owned[0].Name;
 
@@ -108,7 +108,7 @@ public sealed class CharacterCreateTests
     [Fact]
     public async Task A_full_account_and_a_name_out_of_the_limits_are_refused()
     {
-        await using var road = await StartAsync(roster =>
+        await using var road = Start(roster =>
             Enumerable.Range(0, CharacterListHandlers.MaxCharacters).Select(i => Character(roster, "Filled" + (char)('a' + i), (byte)i)));
         var create = road.OpenCreate();
 
@@ -131,7 +131,7 @@ public sealed class CharacterCreateTests
     [Fact]
     public async Task Pages_wrap_round_and_leave_the_shown_class_in_place()
     {
-        await using var road = await StartAsync();
+        await using var road = Start();
         var create = road.OpenCreate();
         int pages = (CharacterListHandlers.ClassCount + CharacterListHandlers.ClassesPerPage - 1) / CharacterListHandlers.ClassesPerPage;
 
@@ -160,7 +160,7 @@ public sealed class CharacterCreateTests
     [Fact]
     public async Task A_locked_class_shows_the_level_it_needs_and_cannot_be_made()
     {
-        await using var road = await StartAsync(script: s =>
+        await using var road = Start(script: s =>
         {
             s.World.CharacterList.LockedClasses[3] = 150;
             s.World.CharacterList.LockedClasses[4] = 0;
@@ -188,7 +188,7 @@ public sealed class CharacterCreateTests
     [Fact]
     public async Task A_random_name_comes_from_the_connect_server()
     {
-        await using var road = await StartAsync();
+        await using var road = Start();
         var create = road.OpenCreate();
 
         create.View.RandomNameButton.Press();

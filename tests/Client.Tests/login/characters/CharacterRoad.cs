@@ -29,10 +29,10 @@ public sealed class CharacterRoad : IAsyncDisposable
 
     /// <summary>Logs in and waits for the list (or, for an empty account, the create scene).
     /// <paramref name="characters"/> replaces what the account owns before the list is asked for.</summary>
-    public static async Task<CharacterRoad> StartAsync(Func<CharacterRoster, IEnumerable<SandboxCharacter>>? characters = null,
+    public static CharacterRoad Start(Func<CharacterRoster, IEnumerable<SandboxCharacter>>? characters = null,
         Action<LoginSandbox>? script = null)
     {
-        var road = new CharacterRoad(await LoginRoad.StartAsync(script));
+        var road = new CharacterRoad(LoginRoad.Start(script));
         try
         {
             if (characters is not null) road.World.Characters.Set(road.AccountId, characters(road.World.Characters).ToList());
@@ -45,7 +45,7 @@ public sealed class CharacterRoad : IAsyncDisposable
         }
         catch
         {
-            await road.DisposeAsync();
+            road.DisposeAsync().AsTask().GetAwaiter().GetResult();
             throw;
         }
     }

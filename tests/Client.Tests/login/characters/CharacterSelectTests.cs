@@ -15,7 +15,7 @@ public sealed class CharacterSelectTests
     [Fact]
     public async Task The_list_shows_every_character_with_its_figure_and_play_enters_the_world()
     {
-        await using var road = await StartAsync();
+        await using var road = Start();
         var select = road.Select!;
         var owned = road.Owned;
 
@@ -60,7 +60,7 @@ public sealed class CharacterSelectTests
     [Fact]
     public async Task An_empty_account_opens_the_create_scene_at_once_and_offers_only_the_account_change()
     {
-        await using var road = await StartAsync(_ => []);
+        await using var road = Start(_ => []);
 
         road.RunUntil(() => road.Create is { Classes.Count: > 0 } c && c.View.DataCanvas.ActiveSelf, what: "the create scene did not come");
         Assert.False(GCX_CharacterSelect.HasCharacters);
@@ -76,7 +76,7 @@ public sealed class CharacterSelectTests
     public async Task More_characters_than_the_list_shows_scroll_and_each_keeps_its_figure()
     {
         string[] names = ["Alder", "Bryony", "Cedric", "Dorian", "Elspeth", "Fenwick", "Gideon", "Hollis", "Isolde"];
-        await using var road = await StartAsync(roster => names.Select((n, i) => Character(roster, n, (byte)(i % 14))));
+        await using var road = Start(roster => names.Select((n, i) => Character(roster, n, (byte)(i % 14))));
         var select = road.Select!;
 
         Assert.Equal(names, select.Characters.Select(c => c.Name));
@@ -91,7 +91,7 @@ public sealed class CharacterSelectTests
     [Fact]
     public async Task Delete_waits_in_the_recover_state_and_recover_brings_the_character_back()
     {
-        await using var road = await StartAsync();
+        await using var road = Start();
         var select = road.Select!;
         var first = road.Owned[0];
         var row = select.Rows[first.Id];
@@ -122,7 +122,7 @@ public sealed class CharacterSelectTests
     [Fact]
     public async Task A_deleted_character_whose_time_runs_out_is_removed_and_the_first_remaining_one_selected()
     {
-        await using var road = await StartAsync(script: s => s.World.CharacterList.DeleteRecoverSeconds = 1);
+        await using var road = Start(script: s => s.World.CharacterList.DeleteRecoverSeconds = 1);
         var select = road.Select!;
         var (first, second) = (road.Owned[0], road.Owned[1]);
 
@@ -150,9 +150,9 @@ public sealed class CharacterSelectTests
     [Fact]
     public async Task Listing_states_show_their_own_row_and_a_blocked_character_becomes_playable_when_its_time_is_up()
     {
-        await using var road = await StartAsync(roster =>
+        await using var road = Start(roster =>
         [
-            Character(roster, "Blocked", 1, StateBlocked, 2),
+            Character(roster, "Blocked", 1, StateBlocked, 60),
             Character(roster, "Listed", 2, StateListed, 500),
             Character(roster, "Gone", 3, StateEmpty),
         ]);
@@ -170,7 +170,13 @@ public sealed class CharacterSelectTests
         Assert.Equal("", rows[2].View.StateLabel.Value);
         Assert.True(rows[0].View.AvatarGroup.Alpha < 1f);
 
-        road.Road.Advance(2.2);
+        // The block runs down from the world's start, the road to the list included; the server counts
+        // whole seconds of its own, the list its own, so the two may be up to a second apart.
+        int left = select.Characters[0].StateTime;
+        Assert.InRange(left, 2, 59);
+        road.Road.Advance(left - 1.2);
+        Assert.Equal(StateBlocked, select.Characters[0].State);
+        road.Road.Advance(2.4);
         Assert.Equal(StatePlayable, select.Characters[0].State);
         Assert.True(select.View.PlayButton.Interactable);
         Assert.False(select.View.InfoPanel.ActiveSelf);
@@ -188,7 +194,7 @@ public sealed class CharacterSelectTests
     [Fact]
     public async Task Refusals_of_the_server_show_their_text_and_leave_the_list_as_it_is()
     {
-        await using var road = await StartAsync();
+        await using var road = Start();
         var select = road.Select!;
         var first = road.Owned[0];
 
@@ -219,7 +225,7 @@ public sealed class CharacterSelectTests
     [Fact]
     public async Task The_subscription_notice_shows_only_near_its_end_and_counts_down()
     {
-        await using var road = await StartAsync();
+        await using var road = Start();
         var select = road.Select!;
         Assert.False(select.View.SubscriptionNotice.ActiveSelf);
 
@@ -237,7 +243,7 @@ public sealed class CharacterSelectTests
     [Fact]
     public async Task Change_account_asks_then_goes_back_to_the_login_and_tells_the_server()
     {
-        await using var road = await StartAsync();
+        await using var road = Start();
 
         road.Select!.View.ChangeAccountButton.Press();
         Assert.Equal(Text(CharacterTextId.ChangeAccountContent), road.AnswerPopUp());
@@ -250,7 +256,7 @@ public sealed class CharacterSelectTests
     [InlineData(SceneIds.CharacterCreate)]
     public async Task A_dropped_game_link_leads_back_to_the_login(int scene)
     {
-        await using var road = await StartAsync();
+        await using var road = Start();
         if (scene == SceneIds.CharacterCreate) road.OpenCreate();
 
         foreach (var session in road.World.Sessions) session.Connection.Close();

@@ -29,7 +29,7 @@ public sealed class NoticeTests
     [Fact]
     public async Task The_login_scenes_announcements_show_page_by_page_with_their_pictures()
     {
-        await using var road = await LoginRoad.StartAsync(s => s.Notices.Scenes[SceneIds.Login] = [(1, s.Notices.PictureUrl(1)), (2, s.Notices.PictureUrl(2))]);
+        await using var road = LoginRoad.Start(s => s.Notices.Scenes[SceneIds.Login] = [(1, s.Notices.PictureUrl(1)), (2, s.Notices.PictureUrl(2))]);
         road.ReachLoginForm();
         var notice = Notice(road);
         var board = road.Sandbox.Notices;
@@ -68,7 +68,7 @@ public sealed class NoticeTests
     [Fact]
     public async Task One_announcement_hides_the_pager_and_a_picture_that_fails_keeps_the_spinner_and_is_tried_again()
     {
-        await using var road = await LoginRoad.StartAsync(s => s.Notices.Scenes.Clear());
+        await using var road = LoginRoad.Start(s => s.Notices.Scenes.Clear());
         road.ReachLoginForm();
         var notice = Notice(road);
         var board = Listening(road);
@@ -101,7 +101,7 @@ public sealed class NoticeTests
     [Fact]
     public async Task An_empty_announcement_message_opens_nothing()
     {
-        await using var road = await LoginRoad.StartAsync(s => s.Notices.Scenes.Clear());
+        await using var road = LoginRoad.Start(s => s.Notices.Scenes.Clear());
         road.ReachLoginForm();
         var notice = Notice(road);
         var board = Listening(road);

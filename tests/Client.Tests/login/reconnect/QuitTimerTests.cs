@@ -19,7 +19,7 @@ public sealed class QuitTimerTests
     [InlineData(LogoutType.Login)]
     public async Task The_countdown_runs_and_the_server_ends_it_with_the_types_final_step(byte type)
     {
-        await using var road = await WorldRoad.EnterAsync(s => s.World.Logout.Seconds = 2);
+        await using var road = WorldRoad.Enter(s => s.World.Logout.Seconds = 2);
         var timer = road.QuitTimer();
         var reconnect = road.Reconnect();
         RequestLogout(road, type);
@@ -51,7 +51,7 @@ public sealed class QuitTimerTests
     [Fact]
     public async Task Closing_an_abortable_countdown_sends_one_abort_and_the_server_does_not_finish_it()
     {
-        await using var road = await WorldRoad.EnterAsync(s => s.World.Logout.Seconds = 3);
+        await using var road = WorldRoad.Enter(s => s.World.Logout.Seconds = 3);
         var timer = road.QuitTimer();
         RequestLogout(road, LogoutType.Login);
         road.RunUntil(() => timer.IsOpen, what: "the countdown did not open");
@@ -68,7 +68,7 @@ public sealed class QuitTimerTests
     [Fact]
     public async Task A_countdown_the_server_does_not_let_go_hides_its_button_and_ignores_escape()
     {
-        await using var road = await WorldRoad.EnterAsync(s =>
+        await using var road = WorldRoad.Enter(s =>
         {
             s.World.Logout.Seconds = 0;
             s.World.Logout.Closable = false;
@@ -87,7 +87,7 @@ public sealed class QuitTimerTests
     [Fact]
     public async Task A_drop_during_the_countdown_opens_no_reconnect_and_leaves_for_login()
     {
-        await using var road = await WorldRoad.EnterAsync(s => s.World.Logout.Seconds = 30);
+        await using var road = WorldRoad.Enter(s => s.World.Logout.Seconds = 30);
         var timer = road.QuitTimer();
         var reconnect = road.Reconnect();
         RequestLogout(road, LogoutType.CharacterSelect);

@@ -21,7 +21,7 @@ public sealed class ReconnectTests
     [InlineData(Drop.Silent)]
     public async Task A_lost_game_link_is_reopened_and_the_player_arrives_back_in_the_world(Drop drop)
     {
-        await using var road = await WorldRoad.EnterAsync();
+        await using var road = WorldRoad.Enter();
         var reconnect = road.Reconnect();
         var old = road.Session();
         int logins = road.Sandbox.ConnectLogin.LoginNames.Count;
@@ -52,7 +52,7 @@ public sealed class ReconnectTests
     [Fact]
     public async Task A_reconnect_to_the_same_world_announces_a_teleport_but_no_map_change()
     {
-        await using var road = await WorldRoad.EnterAsync();
+        await using var road = WorldRoad.Enter();
         int teleports = 0, mapChanges = 0;
         UserManager.OnWorldTeleportEvent += () => teleports++;
         UserManager.OnChangeMap += _ => mapChanges++;
@@ -71,7 +71,7 @@ public sealed class ReconnectTests
     [InlineData(Refusal.Select)]
     public async Task A_refusal_on_the_way_back_ends_in_the_login_scene(Refusal refusal)
     {
-        await using var road = await WorldRoad.EnterAsync();
+        await using var road = WorldRoad.Enter();
         var account = road.Sandbox.Accounts.Find(AccountStore.SampleAccount)!;
         switch (refusal)
         {
@@ -96,7 +96,7 @@ public sealed class ReconnectTests
     [Fact]
     public async Task Cancelling_during_the_wait_goes_to_login_and_sends_no_login_afterwards()
     {
-        await using var road = await WorldRoad.EnterAsync();
+        await using var road = WorldRoad.Enter();
         var reconnect = road.Reconnect();
         int logins = road.Sandbox.ConnectLogin.LoginNames.Count;
         road.Session().Connection.Close();
@@ -110,7 +110,7 @@ public sealed class ReconnectTests
     [Fact]
     public async Task A_drop_during_the_reconnect_starts_it_again_and_it_still_arrives()
     {
-        await using var road = await WorldRoad.EnterAsync();
+        await using var road = WorldRoad.Enter();
         var reconnect = road.Reconnect();
         // The first game login of the reconnect is answered by closing the link.
         road.Sandbox.GameLogin.DropOnLogin = true;
@@ -129,7 +129,7 @@ public sealed class ReconnectTests
     [Fact]
     public async Task A_drop_while_the_world_loads_is_reconnected_and_the_load_completes()
     {
-        await using var road = await WorldRoad.ReachCharacterSelectAsync();
+        await using var road = WorldRoad.ReachCharacterSelect();
         WorldRoad.SelectOnce(road, road.SampleCharacter());
         road.RunUntil(() => road.CurrentScene == SceneIds.Gameplay && road.Find<UIReconnect>() is not null, 60, "the gameplay scene did not come");
         var session = road.Session();
@@ -143,7 +143,7 @@ public sealed class ReconnectTests
     [Fact]
     public async Task A_game_server_that_refuses_every_identification_leaves_the_window_open_with_its_way_back()
     {
-        await using var road = await WorldRoad.EnterAsync();
+        await using var road = WorldRoad.Enter();
         var reconnect = road.Reconnect();
         road.Sandbox.Host.Game.Script.IdentificationResult = 2;
         int identifications = road.Sandbox.Host.Game.Identifications.Count;

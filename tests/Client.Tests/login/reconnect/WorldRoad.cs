@@ -14,18 +14,18 @@ namespace Client.Tests.Login.Reconnect;
 /// </summary>
 internal static class WorldRoad
 {
-    public static async Task<LoginRoad> EnterAsync(Action<Sandbox.Login.LoginSandbox>? script = null)
+    public static LoginRoad Enter(Action<Sandbox.Login.LoginSandbox>? script = null)
     {
-        var road = await ReachCharacterSelectAsync(script);
+        var road = ReachCharacterSelect(script);
         SelectOnce(road, road.SampleCharacter());
         road.WaitInWorld("the world did not load");
         return road;
     }
 
     /// <summary>Logged in with the sample account on the first channel, in scene 2.</summary>
-    public static async Task<LoginRoad> ReachCharacterSelectAsync(Action<Sandbox.Login.LoginSandbox>? script = null)
+    public static LoginRoad ReachCharacterSelect(Action<Sandbox.Login.LoginSandbox>? script = null)
     {
-        var road = await LoginRoad.StartAsync(script);
+        var road = LoginRoad.Start(script);
         road.ReachLoginForm();
         road.LogIn();
         road.ChooseChannel(1, 1);

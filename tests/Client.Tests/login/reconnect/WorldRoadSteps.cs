@@ -4,13 +4,13 @@ using Engine.UI;
 
 namespace Client.Tests.Login.Reconnect;
 
-/// <summary>Steps of a road test in the world: a click on an interface element, and a wait for the Sandbox's world.</summary>
+/// <summary>Steps of a road test in the world: the way in, and clicks on interface elements and on the screen.</summary>
 internal static class WorldRoadSteps
 {
     /// <summary>Logs in through the road, plays the first sample character and closes the news: the world as a player first sees it.</summary>
-    public static async Task<LoginRoad> PlayAsync()
+    public static LoginRoad Play()
     {
-        var characters = await Characters.CharacterRoad.StartAsync();
+        var characters = Characters.CharacterRoad.Start();
         var road = characters.Road;
         characters.Select!.View.PlayButton.Press();
         road.WaitInWorld("the world did not load");
@@ -38,20 +38,4 @@ internal static class WorldRoadSteps
 
     public static void ClickOn(this LoginRoad road, Component element, MouseButton button = MouseButton.Left) =>
         road.ClickAt(road.CentreOf(element), button);
-
-    /// <summary>
-    /// Steps the client until <paramref name="condition"/> holds, on the wall clock: the Sandbox's world
-    /// ticks in real time while the headless client's clock runs faster. The condition is read between
-    /// two of the world's ticks.
-    /// </summary>
-    public static void WaitOnServer(this LoginRoad road, Func<bool> condition, string what, double seconds = 30)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!road.Read(condition) && clock.Elapsed < TimeSpan.FromSeconds(seconds))
-        {
-            road.Host.Step();
-            Thread.Sleep(5);
-        }
-        Assert.True(road.Read(condition), what);
-    }
 }

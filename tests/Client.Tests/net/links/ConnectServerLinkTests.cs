@@ -15,7 +15,7 @@ public sealed class ConnectServerLinkTests
     [InlineData(AccountAnswer.Normal, """{"user_ip":"1.2.3.4"}""")]
     public async Task Without_a_usable_answer_the_client_connects_to_the_fixed_endpoint(AccountAnswer answer, string? raw)
     {
-        await using var client = await SandboxClient.StartAsync((sandbox, _) =>
+        await using var client = SandboxClient.Start((sandbox, _) =>
         {
             sandbox.Account.Script.Answer = answer;
             sandbox.Account.Script.RawAnswer = raw;
@@ -32,7 +32,7 @@ public sealed class ConnectServerLinkTests
     [Fact]
     public async Task An_edition_that_forces_its_endpoint_ignores_the_answer()
     {
-        await using var client = await SandboxClient.StartAsync((sandbox, edition) =>
+        await using var client = SandboxClient.Start((sandbox, edition) =>
         {
             sandbox.Account.Script.ConnectPort = SandboxClient.ClosedPort();
             edition.ConnectServerForced = true;
@@ -44,11 +44,14 @@ public sealed class ConnectServerLinkTests
     [Fact]
     public async Task The_link_opens_at_whichever_comes_second_of_the_answer_and_the_update_signal()
     {
-        await using var client = await SandboxClient.StartAsync((sandbox, _) => sandbox.Account.Script.DelayMs = 300);
+        await using var client = SandboxClient.Start((sandbox, _) => sandbox.Account.Script.DelayMs = 300);
         client.RaiseUpdateInit();
-        client.Host.Step(5);
+        // The delay counts the host's clock: short of it nothing has come, however slow the machine.
+        client.Host.Advance(0.25);
         Assert.False(client.Service.DataReceived);
         Assert.Empty(client.Sandbox.Connect.Sessions);
+        client.RunUntil(() => client.Service.DataReceived);
+        Assert.InRange(client.Host.Time.RealTime, 0.3, 0.4);
 
         client.RunUntil(() => NetworkManagerCSS.IsHandShake);
         Assert.True(client.Service.Connected);
@@ -59,7 +62,7 @@ public sealed class ConnectServerLinkTests
     public async Task When_every_address_refuses_the_pool_is_tried_in_turn_without_end()
     {
         var closed = SandboxClient.ClosedPort();
-        await using var client = await SandboxClient.StartAsync((sandbox, _) =>
+        await using var client = SandboxClient.Start((sandbox, _) =>
         {
             sandbox.Account.Script.Servers = ["localhost"];
             sandbox.Account.Script.ConnectPort = closed;
@@ -86,7 +89,7 @@ public sealed class ConnectServerLinkTests
     [Fact]
     public async Task A_server_that_never_greets_is_left_after_ten_seconds_for_the_next_address()
     {
-        await using var client = await SandboxClient.StartAsync((sandbox, _) => sandbox.Connect.Script.Fault = SessionFault.Silent);
+        await using var client = SandboxClient.Start((sandbox, _) => sandbox.Connect.Script.Fault = SessionFault.Silent);
         int connects = 0;
         double connectedAt = 0;
         // Timed from the client's own connect result: the Sandbox may see the session frames later.
@@ -107,7 +110,7 @@ public sealed class ConnectServerLinkTests
     [MemberData(nameof(SandboxClient.BrokenStreams), MemberType = typeof(SandboxClient))]
     public async Task A_broken_stream_closes_the_link_and_a_later_request_opens_it_again(SessionFault fault)
     {
-        await using var client = await SandboxClient.StartAsync((sandbox, _) => sandbox.Connect.Script.Fault = fault);
+        await using var client = SandboxClient.Start((sandbox, _) => sandbox.Connect.Script.Fault = fault);
         int disconnects = 0;
         NetworkManagerCSS.OnDisconnect += () => disconnects++;
         client.RunUntil(() => client.Service.DataReceived);
@@ -127,7 +130,7 @@ public sealed class ConnectServerLinkTests
     [Fact]
     public async Task A_throwing_handler_costs_one_packet_and_is_reported_to_the_connect_server()
     {
-        await using var client = await SandboxClient.StartAsync();
+        await using var client = SandboxClient.Start();
         client.ConnectToConnectServer();
         var seen = new List<byte>();
         // An opcode no window of the client answers, so the test's handler is the whole chain.
@@ -137,8 +140,8 @@ public sealed class ConnectServerLinkTests
         var session = client.Sandbox.Connect.Latest!;
         session.Send(OutPacket.Create(code).AddUInt8(1));
         session.Send(OutPacket.Create(code).AddUInt8(2));
-        // The second packet can arrive in a later frame than the report of the first one's failure.
-        client.RunUntil(() => client.Sandbox.Connect.ReceivedOf(PacketCodeCSS.EXCEPTION).Any() && seen.Count > 0);
+        // Both are in before the next frame, which handles them in turn; its report reaches the server with it.
+        client.Host.Step();
 
         Assert.Equal([2], seen);
         Assert.Contains("bad announcement", client.Sandbox.Connect.ReceivedOf(PacketCodeCSS.EXCEPTION).Single().Reader().GetString());
@@ -148,7 +151,7 @@ public sealed class ConnectServerLinkTests
     [Fact]
     public async Task Requests_after_the_handshake_go_straight_out_and_cleaned_ones_never_do()
     {
-        await using var client = await SandboxClient.StartAsync();
+        await using var client = SandboxClient.Start();
         client.RunUntil(() => client.Service.DataReceived);
         client.RaiseUpdateInit();
         OutPacket.Create(PacketCodeCSS.CAPTCHA).SendCSS();

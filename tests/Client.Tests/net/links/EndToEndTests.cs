@@ -11,7 +11,7 @@ public sealed class EndToEndTests
     [Fact]
     public async Task A_client_reaches_the_game_server_identifies_logs_in_and_pings()
     {
-        await using var client = await SandboxClient.StartAsync();
+        await using var client = SandboxClient.Start();
         var sandbox = client.Sandbox;
         int handshakes = 0;
         NetworkManagerCSS.OnConnectHandShake += () => handshakes++;

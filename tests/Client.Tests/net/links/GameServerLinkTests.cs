@@ -29,7 +29,7 @@ public sealed class GameServerLinkTests
     [Fact]
     public async Task An_unreachable_server_gets_three_attempts_and_a_new_request_starts_a_new_series()
     {
-        await using var client = await SandboxClient.StartAsync();
+        await using var client = SandboxClient.Start();
         var events = new Events(client);
         var closed = SandboxClient.ClosedPort();
 
@@ -51,7 +51,7 @@ public sealed class GameServerLinkTests
     [Fact]
     public async Task A_connected_but_silent_server_is_given_up_after_the_authorisation_time_out()
     {
-        await using var client = await SandboxClient.StartAsync((sandbox, _) => sandbox.Game.Script.Fault = SessionFault.Silent);
+        await using var client = SandboxClient.Start((sandbox, _) => sandbox.Game.Script.Fault = SessionFault.Silent);
         var events = new Events(client);
         client.ConnectGameServer("127.0.0.1", client.Sandbox.GamePort);
         client.RunUntil(() => NetworkManager.IsConnected);
@@ -69,7 +69,7 @@ public sealed class GameServerLinkTests
     [InlineData(3)]
     public async Task A_refused_identification_closes_the_link_without_logging_in(byte result)
     {
-        await using var client = await SandboxClient.StartAsync((sandbox, _) => sandbox.Game.Script.IdentificationResult = result);
+        await using var client = SandboxClient.Start((sandbox, _) => sandbox.Game.Script.IdentificationResult = result);
         var events = new Events(client);
         client.ConnectGameServer("127.0.0.1", client.Sandbox.GamePort);
         client.RunUntil(() => events.Results.Count == 2);
@@ -83,7 +83,7 @@ public sealed class GameServerLinkTests
     [Fact]
     public async Task The_game_server_refuses_a_wrong_token_and_a_wrong_account()
     {
-        await using var client = await SandboxClient.StartAsync((sandbox, _) =>
+        await using var client = SandboxClient.Start((sandbox, _) =>
         {
             sandbox.Game.Script.ExpectedToken = "the-right-one";
             sandbox.Game.Script.ExpectedAccountId = 42;
@@ -107,7 +107,7 @@ public sealed class GameServerLinkTests
     [Fact]
     public async Task Picking_the_channel_again_after_a_refused_login_keeps_the_new_connection()
     {
-        await using var client = await SandboxClient.StartAsync((sandbox, _) => sandbox.Game.Script.ExpectedToken = "the-right-one");
+        await using var client = SandboxClient.Start((sandbox, _) => sandbox.Game.Script.ExpectedToken = "the-right-one");
         var events = new Events(client);
         Assert.Equal(1, client.LogInToGameServer(token: "a-wrong-one"));
 
@@ -127,7 +127,7 @@ public sealed class GameServerLinkTests
     [MemberData(nameof(SandboxClient.BrokenStreams), MemberType = typeof(SandboxClient))]
     public async Task A_broken_stream_closes_the_link_and_reports_the_disconnect(SessionFault fault)
     {
-        await using var client = await SandboxClient.StartAsync((sandbox, _) => sandbox.Game.Script.Fault = fault);
+        await using var client = SandboxClient.Start((sandbox, _) => sandbox.Game.Script.Fault = fault);
         var events = new Events(client);
         client.ConnectGameServer("127.0.0.1", client.Sandbox.GamePort);
         client.RunUntil(() => events.Disconnects == 1);
@@ -142,7 +142,7 @@ public sealed class GameServerLinkTests
     [Fact]
     public async Task A_throwing_handler_costs_its_packet_while_the_link_stays_up()
     {
-        await using var client = await SandboxClient.StartAsync();
+        await using var client = SandboxClient.Start();
         client.ConnectToConnectServer();
         client.LogInToGameServer();
         var seen = new List<byte>();
@@ -167,7 +167,7 @@ public sealed class GameServerLinkTests
     [Fact]
     public async Task A_reconnect_after_a_drop_identifies_as_a_reconnection()
     {
-        await using var client = await SandboxClient.StartAsync();
+        await using var client = SandboxClient.Start();
         var events = new Events(client);
         client.LogInToGameServer();
         client.Sandbox.Game.Latest!.Close();
@@ -189,7 +189,7 @@ public sealed class GameServerLinkTests
     [Fact]
     public async Task A_server_move_logs_in_on_the_new_server_with_its_token_and_asks_for_the_characters()
     {
-        await using var client = await SandboxClient.StartAsync();
+        await using var client = SandboxClient.Start();
         var events = new Events(client);
         int moves = 0;
         NetworkManager.OnServerMoveStart += () => moves++;
@@ -220,7 +220,7 @@ public sealed class GameServerLinkTests
     [Fact]
     public async Task A_link_that_stops_delivering_without_closing_is_given_up_as_a_disconnect()
     {
-        await using var client = await SandboxClient.StartAsync();
+        await using var client = SandboxClient.Start();
         var events = new Events(client);
         var lines = new List<string>();
         Logger.Listener = lines.Add;
@@ -241,17 +241,13 @@ public sealed class GameServerLinkTests
     [Fact]
     public async Task A_link_whose_pings_are_answered_stays_up_past_the_receive_time_out()
     {
-        await using var client = await SandboxClient.StartAsync();
+        await using var client = SandboxClient.Start();
         var events = new Events(client);
         client.LogInToGameServer();
         int echoes = 0;
         PacketReceiver.RegisterCallback(PacketCode.PING, _ => echoes++);
-        // The echoes travel in real time: each ping interval waits for its echo.
-        for (int k = 1; k * NetworkManager.PING_INTERVAL_SECONDS < 3 * NetworkManager.RECEIVE_TIMEOUT_SECONDS; k++)
-        {
-            client.Host.Advance(NetworkManager.PING_INTERVAL_SECONDS);
-            client.RunUntil(() => echoes >= k, 5);
-        }
+        client.Host.Advance(3 * NetworkManager.RECEIVE_TIMEOUT_SECONDS);
+        Assert.True(echoes >= 3 * NetworkManager.RECEIVE_TIMEOUT_SECONDS / NetworkManager.PING_INTERVAL_SECONDS - 1, $"{echoes} echoes");
         Assert.True(NetworkManager.IsConnected);
         Assert.Equal(0, events.Disconnects);
     }
@@ -259,7 +255,7 @@ public sealed class GameServerLinkTests
     [Fact]
     public async Task Loading_the_login_scene_closes_the_link_and_stops_the_ping()
     {
-        await using var client = await SandboxClient.StartAsync();
+        await using var client = SandboxClient.Start();
         client.LogInToGameServer();
         Assert.True(NetworkManager.IsConnected);
 

@@ -12,7 +12,7 @@ namespace Client.Tests.Net.Links;
 
 /// <summary>
 /// A headless client with its network object, started against an in-process Sandbox on free ports.
-/// Frames run on the manual clock and sleep a millisecond each, so the sockets make progress.
+/// The Sandbox's clock follows the client's frames, and each frame waits for the traffic between them.
 /// </summary>
 public sealed class SandboxClient : IAsyncDisposable
 {
@@ -49,25 +49,28 @@ public sealed class SandboxClient : IAsyncDisposable
     public ConnectServerService Service => NetworkManagerCSS.Instance!.GameObject.GetComponent<ConnectServerService>()!;
 
     /// <summary>Starts the Sandbox, lets <paramref name="script"/> set it up (and the edition), then
-    /// builds the client, whose account-service request starts at once.</summary>
-    public static async Task<SandboxClient> StartAsync(Action<SandboxHost, Edition>? script = null)
+    /// builds the client, whose account-service request starts at once. Synchronous, so that the client's
+    /// context is the calling flow's (one made in an async method stays behind in it).</summary>
+    public static SandboxClient Start(Action<SandboxHost, Edition>? script = null)
     {
         ClientStartup.Install();
-        var sandbox = await SandboxHost.StartAsync();
+        var sandbox = SandboxHost.StartAsync(new SandboxOptions { SteppedClock = true }).GetAwaiter().GetResult();
+        var traffic = new SandboxTraffic(sandbox, SandboxTraffic.ClientLinks());
+        traffic.WatchAccountFetches();
         var edition = new Edition(sandbox.HttpUrl, "127.0.0.1", sandbox.ConnectPort);
         ClientDescription.Provider = () => Facts;
         script?.Invoke(sandbox, edition);
         var master = new TenantMasterDatabase(edition.Build());
         var host = HeadlessHost.Create();
         host.App.ProductName = "Test Product";
-        host.SleepPerStepMs = 1;
+        traffic.Drive(host);
         host.Scenes.Register(new NetworkScene(master));
         host.Scenes.Register(new PlaceholderSceneBuilder(SceneIds.Login, "Login", master));
         host.LoadScene(SceneIds.Update);
         return new SandboxClient(sandbox, host);
     }
 
-    /// <summary>Runs frames until the condition holds, failing the test after the manual-time limit.</summary>
+    /// <summary>Runs frames until the condition holds, failing the test after the time limit.</summary>
     public void RunUntil(Func<bool> condition, double seconds = 20, string? what = null) =>
         Assert.True(Host.RunUntil(condition, seconds), what ?? "the expected state was not reached");
 
@@ -129,6 +132,7 @@ public sealed class SandboxClient : IAsyncDisposable
         Host.Dispose();
         await Sandbox.DisposeAsync();
         Assert.Empty(_engineExceptions);
+        Assert.True(Sandbox.Clock.Failures == 0, $"{Sandbox.Clock.Failures} of the Sandbox's timers failed, the last with {Sandbox.Clock.LastFailure}");
     }
 
     /// <summary>The edition the client runs as; a test's script may change it before the client starts.</summary>

@@ -22,7 +22,7 @@ public sealed class ChatRoadTests
     [Fact]
     public async Task The_player_talks_and_whispers_with_the_stand_ins_through_the_chat_panel()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         var character = WorldEntryRoadTests.EnterWorld(road);
         road.CloseNotices();
         var world = road.Sandbox.World;
@@ -31,8 +31,8 @@ public sealed class ChatRoadTests
         Assert.Equal(UIChat.ChatState.Maximized, chat.State);
 
         // The selection sent the stored bits; the world scene's arrival brought the welcome and the lifetime.
-        road.WaitOnServer(() => world.Chat.FlagsOf(session) == 0u, "the chat filter bits never reached the server");
-        road.WaitOnServer(() => Lines(ChatType.System).Any(l => l.Message.StartsWith("Welcome")), "no welcome line");
+        road.RunUntil(() => world.Chat.FlagsOf(session) == 0u, what: "the chat filter bits never reached the server");
+        road.RunUntil(() => Lines(ChatType.System).Any(l => l.Message.StartsWith("Welcome")), what: "no welcome line");
         Assert.Equal(WorldChat.LineLifetimeSeconds, ChatManager.MessageDuration);
         Assert.True(chat._tabEffects![(int)ChatType.System].IsGlowing);
 
@@ -42,7 +42,7 @@ public sealed class ChatRoadTests
         input.AddTypedText("Hello Aldric, <b>how</b> are you?");
         road.Host.Step();
         Key(road, KeyCode.Return);
-        road.WaitOnServer(() => Lines(ChatType.Normal).Any(l => l.Name != character.Name), "nobody answered in the square");
+        road.RunUntil(() => Lines(ChatType.Normal).Any(l => l.Name != character.Name), what: "nobody answered in the square");
         var mine = Lines(ChatType.Normal).First();
         Assert.Equal((character.Name, "Hello Aldric, <b>how</b> are you?"), (mine.Name, mine.Message));
         Assert.Contains(road.Read(() => world.Chat.Said.ToList()), s => s.Name == character.Name && s.Type == ChatType.Normal);
@@ -67,7 +67,7 @@ public sealed class ChatRoadTests
         input.AddTypedText("meet me by the gate");
         road.Host.Step();
         Key(road, KeyCode.Return);
-        road.WaitOnServer(() => Lines(ChatType.Whisper).Any(l => l.Name == "Brenna"), "Brenna never whispered back");
+        road.RunUntil(() => Lines(ChatType.Whisper).Any(l => l.Name == "Brenna"), what: "Brenna never whispered back");
         Assert.Equal(character.Name, Lines(ChatType.Whisper)[0].Name);
 
         // A name nobody plays: the server's "not online" line.
@@ -76,11 +76,11 @@ public sealed class ChatRoadTests
         input.AddTypedText("are you there?");
         road.Host.Step();
         Key(road, KeyCode.Return);
-        road.WaitOnServer(() => Lines(ChatType.Whisper).Any(l => l.Message == "That character is not online."), "no answer for a name not online");
+        road.RunUntil(() => Lines(ChatType.Whisper).Any(l => l.Message == "That character is not online."), what: "no answer for a name not online");
 
         // A kill notice, with the monster's and the map's names from the language texts.
         world.Viewport.SendTo(session, ChatPackets.KillNotice("Dagna", Sandbox.Content.SampleMonsters.SpiderQueen, 0));
-        road.WaitOnServer(() => Lines(ChatType.System).Any(l => l.Message == "Dagna has slain the Spider Queen in Ashvale Plains!"), "the kill notice was not filed");
+        road.RunUntil(() => Lines(ChatType.System).Any(l => l.Message == "Dagna has slain the Spider Queen in Ashvale Plains!"), what: "the kill notice was not filed");
     }
 
     static List<ChatManager.MessageData> Lines(ChatType type) => [.. ChatManager.MessageDataList.Values.Where(l => l.RealType == type)];

@@ -19,7 +19,7 @@ public sealed class GuildRoadTests
     [Fact]
     public async Task Guild_members_show_their_guild_and_the_guild_master_founds_a_guild_with_a_painted_emblem()
     {
-        await using var road = await WorldRoadSteps.PlayAsync();
+        await using var road = WorldRoadSteps.Play();
         var world = road.Sandbox.World;
         var session = road.Session();
 
@@ -36,7 +36,7 @@ public sealed class GuildRoadTests
         road.RunUntil(() => ViewportManager.FindUnit(master.Index) is { IsLive: true }, 30, "the guild master is not in view");
         ViewportManager.ClickOnTarget(ViewportManager.FindUnit(master.Index)!);
         var create = road.Find<UIGuildCreate>()!;
-        road.WaitOnServer(() => create.Window.IsOpen, "the creation window did not open");
+        road.RunUntil(() => create.Window.IsOpen, what: "the creation window did not open");
 
         create.NameInput.Text = "Owls";
         road.ClickOn(create.Swatches[6]);
@@ -49,12 +49,12 @@ public sealed class GuildRoadTests
         var confirm = road.Host.Runtime.Objects.FindObjectsOfType<UIPopUp>().Single(p => p.IsActiveAndEnabled);
         road.ClickOn(confirm.AcceptButton);
 
-        road.WaitOnServer(() => world.Guilds.MembershipOf(session.Character!) is not null, "the server did not found the guild");
+        road.RunUntil(() => world.Guilds.MembershipOf(session.Character!) is not null, what: "the server did not found the guild");
         var founded = world.Guilds.MembershipOf(session.Character!)!.Value.Guild;
         Assert.Equal("Owls", founded.Name);
         Assert.Equal(create.GetEmblem(), founded.Emblem);
         var me = ViewportManager.GetPlayerMine()!;
-        road.WaitOnServer(() => me.Name3D?.GuildLine == "<Owls>" && !create.Window.IsOpen, "the own guild line did not show");
+        road.RunUntil(() => me.Name3D?.GuildLine == "<Owls>" && !create.Window.IsOpen, what: "the own guild line did not show");
         Assert.True(GuildManager.IsGuildMaster());
         Assert.Same(GuildEmblemColor.CreateEmblemTexture(founded.Emblem), me.Name3D!.GuildEmblem!.Material.MainTexture);
         Assert.Equal(0, PacketReceiver.FailedPackets);

@@ -22,7 +22,7 @@ public sealed class PartyRoadTests
     [Fact]
     public async Task A_stand_ins_invitation_is_accepted_its_party_kept_current_and_left_from_the_player_frame()
     {
-        await using var characters = await EnterAsync(inviteDelay: 1);
+        await using var characters = Enter(inviteDelay: 1);
         var road = characters.Road;
         var session = road.Session();
 
@@ -52,7 +52,7 @@ public sealed class PartyRoadTests
     [Fact]
     public async Task A_stand_in_clicked_in_town_is_invited_asked_to_trade_and_befriended_from_the_target_frame()
     {
-        await using var characters = await EnterAsync(inviteDelay: null);
+        await using var characters = Enter(inviteDelay: null);
         var road = characters.Road;
         var session = road.Session();
         var world = road.Sandbox.World;
@@ -90,9 +90,9 @@ public sealed class PartyRoadTests
     }
 
     /// <summary>Plays the sample character from the select scene, with the stand-in's invitation that many seconds after arrival.</summary>
-    static async Task<CharacterRoad> EnterAsync(int? inviteDelay)
+    static CharacterRoad Enter(int? inviteDelay)
     {
-        var characters = await CharacterRoad.StartAsync(script: s => s.World.Party.StandInInviteDelaySeconds = inviteDelay);
+        var characters = CharacterRoad.Start(script: s => s.World.Party.StandInInviteDelaySeconds = inviteDelay);
         characters.Select!.View.PlayButton.Press();
         characters.Road.WaitInWorld("the world did not load");
         characters.Road.CloseNotices();

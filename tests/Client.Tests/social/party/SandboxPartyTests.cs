@@ -41,9 +41,8 @@ public sealed class SandboxPartyTests : IAsyncLifetime
         _fixture.RunUntil(() => Count(ben, PacketCode.PARTY_UPDATE) > 1 && Count(ben, PacketCode.PARTY_POSITION) > 1, "no bars or places");
 
         // Ben may not remove Anna; Anna may remove Ben, which leaves a party of one.
-        Send(ben, OutPacket.Create(PacketCode.PARTY_MEMBER_REMOVE).AddUInt8(party.Find(anna.Index)!.Id),
-            () => ben.Connection.Received.Any(p => p.Code == PacketCode.PARTY_MEMBER_REMOVE), "the request did not arrive");
-        _fixture.World.Step();
+        ben.Send(OutPacket.Create(PacketCode.PARTY_MEMBER_REMOVE).AddUInt8(party.Find(anna.Index)!.Id));
+        _fixture.Step();
         Assert.Equal(2, party.Members.Count);
         Send(anna, OutPacket.Create(PacketCode.PARTY_MEMBER_REMOVE).AddUInt8(party.Find(ben.Index)!.Id),
             () => Count(ben, PacketCode.PARTY_LEAVE) == 1 && Count(anna, PacketCode.PARTY_LEAVE) == 1, "the kick did not end the party");

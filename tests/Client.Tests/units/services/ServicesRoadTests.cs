@@ -14,7 +14,7 @@ public sealed class ServicesRoadTests
     [Fact]
     public async Task A_new_name_and_a_new_class_are_taken_by_the_server_and_every_refusal_of_a_name_is_shown()
     {
-        await using var road = await WorldRoad.EnterAsync();
+        await using var road = WorldRoad.Enter();
         var character = road.SampleCharacter();
         var channels = road.Host;
 

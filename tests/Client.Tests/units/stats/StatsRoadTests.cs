@@ -26,7 +26,7 @@ public sealed class StatsRoadTests
     [Fact]
     public async Task A_point_spent_in_the_window_raises_the_stat_and_the_reset_gives_it_back()
     {
-        await using var road = await WorldRoad.EnterAsync();
+        await using var road = WorldRoad.Enter();
         var character = road.SampleCharacter();
         var session = road.Session();
         // The sample character may already hold points: the wait is for the level-up's own ones.

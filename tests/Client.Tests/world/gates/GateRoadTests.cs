@@ -17,7 +17,7 @@ public sealed class GateRoadTests
     [Fact]
     public async Task A_gate_leads_into_the_second_map_and_another_back_and_one_to_nowhere_is_refused()
     {
-        await using var road = await WorldRoad.EnterAsync();
+        await using var road = WorldRoad.Enter();
         var messages = new List<string>();
         ChatManager.OnAddEventMessage += (text, _) => messages.Add(text);
 

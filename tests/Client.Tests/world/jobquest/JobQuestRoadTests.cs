@@ -16,7 +16,7 @@ public sealed class JobQuestRoadTests
     [Fact]
     public async Task The_trainer_offers_the_quest_the_window_takes_it_and_the_button_hands_it_in()
     {
-        await using var road = await WorldRoad.EnterAsync();
+        await using var road = WorldRoad.Enter();
         var buttons = road.Find<ButtonQuest>()!;
         var window = road.Find<QuestWindow>()!;
         Assert.False(buttons.AvailableButton!.GameObject.ActiveSelf);

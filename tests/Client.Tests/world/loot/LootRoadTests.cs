@@ -14,7 +14,7 @@ public sealed class LootRoadTests
     [Fact]
     public async Task A_drop_picked_up_beside_it_joins_its_stack_in_the_bag_and_leaves_the_ground()
     {
-        await using var road = await WorldRoad.EnterAsync();
+        await using var road = WorldRoad.Enter();
         var loot = LootManager.Instance!;
         road.RunUntil(() => loot.ItemList.Values.Count(d => d.LootObject is not null) >= WorldLoot.TownDrops.Length, what: "the town's drops were not shown");
         var potion = loot.ItemList.Values.Single(d => d.Item!.Id == CharacterItems.Potion);

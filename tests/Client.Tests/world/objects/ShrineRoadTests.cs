@@ -12,7 +12,7 @@ public sealed class ShrineRoadTests
     [Fact]
     public async Task A_tap_on_the_shrine_asks_and_the_yes_uses_it()
     {
-        await using var road = await WorldRoad.EnterAsync();
+        await using var road = WorldRoad.Enter();
         var shrine = WorldObjects.Shrine;
         road.RunUntil(() => ObjectInteractable.GetObjectData(shrine.Index)?.Object is { IsInteractable: true }, what: "the shrine was not shown");
         var shown = ObjectInteractable.GetObjectData(shrine.Index)!.Object!;

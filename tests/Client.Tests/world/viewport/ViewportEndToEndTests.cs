@@ -11,9 +11,9 @@ namespace Client.Tests.World.Viewport;
 /// <summary>The real client in the Sandbox's world: its registry holds what the server showed it, and nothing else.</summary>
 public sealed class ViewportEndToEndTests
 {
-    static async Task<(LoginRoad Road, WorldSession Session)> InTheWorld()
+    static (LoginRoad Road, WorldSession Session) InTheWorld()
     {
-        var characters = await CharacterRoad.StartAsync();
+        var characters = CharacterRoad.Start();
         var road = characters.Road;
         characters.Select!.View.PlayButton.Press();
         road.RunUntil(() => ViewportManager.Me is WorldPlayer && !WorldManager.IsLoading && road.Sandbox.World.Sessions.Any(s => s.WorldLoaded),
@@ -46,7 +46,7 @@ public sealed class ViewportEndToEndTests
     [Fact]
     public async Task The_registry_follows_the_units_the_server_shows_and_the_own_body_is_assembled()
     {
-        var (road, session) = await InTheWorld();
+        var (road, session) = InTheWorld();
         await using var _ = road;
         road.RunUntil(() => ShownBy(session).Count > 1, 30, "the server showed no unit around the character");
         Assert.True(road.Host.RunUntil(() => ShownBy(session).SetEquals(ViewportManager.m_UnitList.Keys), 30),

@@ -30,6 +30,7 @@ public sealed class SandboxCompanions
     internal SandboxCompanions(SandboxWorld world, SandboxItems items)
     {
         _items = items;
+        Now = () => DateTime.UnixEpoch + world.Clock.Now;
         world.WorldSceneLoaded += ShowFollower;
         items.Moved += (session, owned, source, sourceSlot, target, targetSlot) =>
         {
@@ -42,8 +43,8 @@ public sealed class SandboxCompanions
         world.Handle(PacketCode.PET_DESTROY, Destroy);
     }
 
-    /// <summary>Tests and the clock of a destroy wait read the time through this.</summary>
-    public Func<DateTime> Now { get; set; } = () => DateTime.UtcNow;
+    /// <summary>The time a destroy wait counts: the world's clock, unless a test puts in its own.</summary>
+    public Func<DateTime> Now { get; set; }
 
     void ShowFollower(WorldSession session)
     {

@@ -14,7 +14,7 @@ public sealed class ExaltedTreeRoadTests
     [Fact]
     public async Task Points_go_in_through_the_dialog_and_the_reset_gives_them_back()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         WorldEntryRoadTests.EnterWorld(road);
         road.CloseNotices();
         var tab = road.Find<UISkillTree4th>()!;

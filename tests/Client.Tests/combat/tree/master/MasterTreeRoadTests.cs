@@ -16,7 +16,7 @@ public sealed class MasterTreeRoadTests
     [Fact]
     public async Task Points_are_added_to_a_slot_through_the_dialog_and_the_reset_gives_them_back()
     {
-        await using var road = await LoginRoad.StartAsync();
+        await using var road = LoginRoad.Start();
         var character = WorldEntryRoadTests.EnterWorld(road);
         road.CloseNotices();
         var server = road.Sandbox.World.MasterTree;
