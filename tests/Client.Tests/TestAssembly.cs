@@ -1,4 +1,3 @@
-// The client keeps its state in static managers, as the game does; test classes that touch them
-// must not run side by side.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Every test runs in a flow of its own (RunPerTestFramework): its client context, runtime and
+// listeners are its own, so test classes run side by side.
 [assembly: TestFramework("Client.Tests.RunPerTestFramework", "Client.Tests")]

@@ -4,7 +4,6 @@ using Client.Tests.Net;
 
 namespace Client.Tests.Core;
 
-[Collection(NetworkStaticsCollection.Name)]
 public class LoggerTests
 {
     readonly PacketSinkRecorder _connect = new();

@@ -51,7 +51,6 @@ public class OutPacketTests
     }
 }
 
-[Collection(NetworkStaticsCollection.Name)]
 public class OutPacketSendTests : IDisposable
 {
     readonly Func<long> _clock = OutPacket.Clock;

@@ -279,7 +279,6 @@ public class SocketLinkDrainTests
     }
 }
 
-[Collection(NetworkStaticsCollection.Name)]
 public class SocketLinkHandlerFailureTests
 {
     readonly PacketSinkRecorder _connect = new();

@@ -4,6 +4,7 @@ using static Client.Tests.Units.UnitViewFixture;
 
 namespace Client.Tests.Units;
 
+[Collection(ProcessWideCollection.Name)]
 public sealed class UnitPoolingTests(ITestOutputHelper output) : IDisposable
 {
     readonly UnitViewFixture _f = new() { AnswerAtOnce = true };

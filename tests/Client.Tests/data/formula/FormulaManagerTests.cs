@@ -4,7 +4,6 @@ using Client.Tests.Data.Language;
 
 namespace Client.Tests.Data.Formula;
 
-[Collection(Client.Tests.Net.NetworkStaticsCollection.Name)]
 public class FormulaManagerTests : IDisposable
 {
     readonly TextAssets _assets = new();

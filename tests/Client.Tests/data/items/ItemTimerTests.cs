@@ -2,7 +2,6 @@ using Client.Data;
 
 namespace Client.Tests.Data.Items;
 
-[Collection(ItemTimerCollection.Name)]
 public class ItemTimerTests : IDisposable
 {
     readonly Func<float> _clock = ItemTimer.Clock;
@@ -51,10 +50,4 @@ public class ItemTimerTests : IDisposable
         Assert.Equal(0, item.GetTimer(ItemTimer.ID.EXPIRE));
         Assert.Equal(50, copy.GetRemainTimer(ItemTimer.ID.EXPIRE));
     }
-}
-
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class ItemTimerCollection
-{
-    public const string Name = "Item timer clock";
 }

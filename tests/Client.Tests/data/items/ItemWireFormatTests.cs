@@ -7,7 +7,6 @@ using F = Client.Data.ItemChainedFlag;
 
 namespace Client.Tests.Data.Items;
 
-[Collection(Client.Tests.Net.NetworkStaticsCollection.Name)]
 public class ItemWireFormatTests : IDisposable
 {
     public void Dispose() => Logger.Listener = null;

@@ -3,7 +3,6 @@ using Client.Data;
 
 namespace Client.Tests.Data.Items;
 
-[Collection(Client.Tests.Net.NetworkStaticsCollection.Name)]
 public class StoredItemTests : IDisposable
 {
     public void Dispose() => Logger.Listener = null;

@@ -7,7 +7,6 @@ namespace Client.Tests.Net.Links;
 /// A failure while one packet is handled is caught once, by the drain of the link it came in on, and
 /// reported with the packet's code; no inner layer catches it first and loses that context.
 /// </summary>
-[Collection(NetworkStaticsCollection.Name)]
 public sealed class PacketBoundaryTests
 {
     readonly PacketSinkRecorder _connectServer = new();
