@@ -35,6 +35,7 @@ sealed class KitFixture : IDisposable
         PacketReceiver.Reset();
         OutPacket.GameServer = Sent;
         Host = HeadlessHost.Create();
+        Host.WaitForBackgroundWork();
         Host.Runtime.Screen.SetSize(1920, 1080);
         Host.Scenes.Register(new KitScene(SceneId, this));
         Host.Scenes.Register(new KitScene(OtherSceneId, this));

@@ -20,6 +20,7 @@ public sealed class OwnStateFixture : IDisposable
     {
         ViewportManager.Reset();
         Host = HeadlessHost.Create();
+        Host.WaitForBackgroundWork();
         var master = new TenantMasterDatabase();
         foreach (var (id, name) in new[] { (SceneIds.Login, "Login"), (SceneIds.CharacterSelect, "Select"), (SceneIds.CharacterCreate, "Create"), (SceneIds.Gameplay, "Gameplay") })
             Host.Scenes.Register(new PlaceholderSceneBuilder(id, name, master));

@@ -25,6 +25,7 @@ public sealed class UnitViewFixture : IDisposable
     {
         _tables = new TableSet();
         Host = HeadlessHost.Create();
+        Host.WaitForBackgroundWork();
         UnitModelSource.Load = (bundle, folder, asset, callback, data) =>
         {
             var request = new Request(bundle, folder, asset, callback, data);

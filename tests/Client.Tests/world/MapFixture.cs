@@ -15,6 +15,7 @@ public sealed class MapFixture : IDisposable
         WorldManager.Reset();
         MapEditor.Reset();
         Host = HeadlessHost.Create();
+        Host.WaitForBackgroundWork();
     }
 
     public HeadlessHost Host { get; }

@@ -22,6 +22,7 @@ public sealed class UnitEffectsFixture : IDisposable
     {
         ClientStartup.Install();
         Host = HeadlessHost.Create();
+        Host.WaitForBackgroundWork();
         UnitModelSource.Load = (bundle, folder, asset, callback, data) => Requests.Add(new Request(bundle, folder, asset, callback, data));
         Blind = Host.Channel<BoolEventChannelSO>("VignetteBlind");
         Aberration = Host.Channel<BoolEventChannelSO>("ChromaticAberration");

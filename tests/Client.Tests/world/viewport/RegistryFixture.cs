@@ -19,6 +19,7 @@ internal sealed class RegistryFixture : IDisposable
     public RegistryFixture()
     {
         Host = HeadlessHost.Create();
+        Host.WaitForBackgroundWork();
         var master = new TenantMasterDatabase();
         foreach (var (id, name) in new[] { (SceneIds.Login, "Login"), (SceneIds.CharacterSelect, "Select"), (SceneIds.Gameplay, "Gameplay") })
             Host.Scenes.Register(new PlaceholderSceneBuilder(id, name, master));
