@@ -25,7 +25,7 @@ public sealed class UnitRecordEndToEndTests : IDisposable
         _host = HeadlessHost.Create();
         // Bundle assets are read off the main thread: the frames wait for them as a player's would.
         _host.SleepPerStepMs = 1;
-        _host.CreateObject("AssetLoader").AddComponent<AssetLoader>();
+        _host.CreateObject("AssetLoader").AddComponent<AssetLoader>(l => l.Wire(_host.Channel<AssetLoaderEventChannelSO>(ServiceChannels.AssetLoader)));
         foreach (var (name, bytes) in UnitContent.Bundles())
             AssetManager.AddAssetBundle(name, new ContentBundle(name, BundleArchive.Open(new MemoryStream(bytes), name)));
     }

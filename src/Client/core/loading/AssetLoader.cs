@@ -14,7 +14,7 @@ public sealed partial class AssetLoader : Component
 
     static AssetLoaderEventChannelSO? _staticAssetLoaderEvent;
 
-    [RequiredReference] internal AssetLoaderEventChannelSO? _assetLoaderEvent;
+    [RequiredReference] internal AssetLoaderEventChannelSO _assetLoaderEvent = null!;
     internal int _assetLoadCount = DefaultLoadCount;
     // Optional: without it a missing icon shows no sprite.
     internal Sprite? _errorSprite;
@@ -51,16 +51,13 @@ public sealed partial class AssetLoader : Component
 
     protected override void OnCreated()
     {
-        _assetLoaderEvent ??= EngineRuntime.Current?.Assets.Get<AssetLoaderEventChannelSO>(ServiceChannels.AssetLoader);
         _staticAssetLoaderEvent = _assetLoaderEvent;
-        if (_assetLoaderEvent is not null)
-            _assetLoaderEvent.OnEventRaised += HandleRequest;
+        _assetLoaderEvent.OnEventRaised += HandleRequest;
     }
 
     protected override void OnDestroyed()
     {
-        if (_assetLoaderEvent is not null)
-            _assetLoaderEvent.OnEventRaised -= HandleRequest;
+        _assetLoaderEvent.OnEventRaised -= HandleRequest;
         // Requests made after the loader is gone (its run ended) are dropped, not sent to its old channel.
         if (_staticAssetLoaderEvent == _assetLoaderEvent)
             _staticAssetLoaderEvent = null;

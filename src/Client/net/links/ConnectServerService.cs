@@ -23,7 +23,8 @@ public sealed class ConnectServerService : Component
     const int ConnectingTextId = 22;
     const int ConnectedTextId = 24;
 
-    [RequiredReference] VoidEventChannelSO? _updateInitEvent;
+    [RequiredReference] VoidEventChannelSO _updateInitEvent = null!;
+    // Absent where no update label shows the progress (the demo world and the test hosts).
     Action<string>? _updateText;
     bool _readyToConnect;
     bool _dataReceived;
@@ -35,8 +36,8 @@ public sealed class ConnectServerService : Component
     /// <summary>The connect-server handshake is done and no disconnect followed.</summary>
     public bool Connected => _connected;
 
-    /// <summary>The update-init channel and the update label (either may be absent); set by the scene builder.</summary>
-    public void Wire(VoidEventChannelSO? updateInitEvent, Action<string>? updateText)
+    /// <summary>The update-init channel and the update label (which may be absent); set by the scene builder.</summary>
+    public void Wire(VoidEventChannelSO updateInitEvent, Action<string>? updateText)
     {
         _updateInitEvent = updateInitEvent;
         _updateText = updateText;
@@ -53,7 +54,7 @@ public sealed class ConnectServerService : Component
 
     protected override void OnCreated()
     {
-        if (_updateInitEvent is not null) _updateInitEvent.OnEventRaised += SendConnect;
+        _updateInitEvent.OnEventRaised += SendConnect;
         SceneLoader.OnLoadScene += HandleSceneLoad;
         NetworkManagerCSS.OnConnectHandShake += OnConnected;
         NetworkManagerCSS.OnDisconnect += OnDisconnect;
@@ -63,7 +64,7 @@ public sealed class ConnectServerService : Component
 
     protected override void OnDestroyed()
     {
-        if (_updateInitEvent is not null) _updateInitEvent.OnEventRaised -= SendConnect;
+        _updateInitEvent.OnEventRaised -= SendConnect;
         SceneLoader.OnLoadScene -= HandleSceneLoad;
         NetworkManagerCSS.OnConnectHandShake -= OnConnected;
         NetworkManagerCSS.OnDisconnect -= OnDisconnect;
