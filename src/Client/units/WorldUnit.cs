@@ -29,6 +29,7 @@ public partial class WorldUnit : ObjectBase, IFootstepSource
 
     static State S => ClientContext.Current.Get<State>();
 
+    // Absent on units built outside the unit templates (the demo scenes, bare units): their buffs leave the screen effects alone.
     internal BoolEventChannelSO? _vignetteBlindEvent;
     internal BoolEventChannelSO? _chromaticAberrationEvent;
 
@@ -36,9 +37,11 @@ public partial class WorldUnit : ObjectBase, IFootstepSource
     /// registry lends such an object out again once its unit has left.</summary>
     internal string? Template { get; set; }
 
-    /// <summary>Shown while no model is loaded; its transform is the root bone until a model supplies one.</summary>
+    /// <summary>Shown while no model is loaded; its transform is the root bone until a model supplies one. A unit
+    /// built bare has none and shows nothing until its model loads.</summary>
     public GameObject? InitialSoul { get; set; }
 
+    // Absent on units built outside the unit templates: the own body model then reaches no window.
     internal UshortEventChannelSO? _skinIdEvent;
 
     public bool IsMove { get; set; }

@@ -35,12 +35,13 @@ internal sealed class GameplaySettings : Component
     public static event Action<int>? OnTerrainQuality { add => S.OnTerrainQuality += value; remove => S.OnTerrainQuality -= value; }
 
     // Filled from the shared channels by UseChannels, which every builder calls.
-    [RequiredReference] internal BoolEventChannelSO? _dialogStateEvent, _itemNameStateEvent, _terrainStateEvent, _mapEnvironmentStateEvent,
-        _mapObjectsStateEvent, _mapGrassStateEvent, _experienceGainDisplayEvent, _dramLootDisplayEvent, _enemyDamageDisplayEvent;
+    [RequiredReference] internal BoolEventChannelSO _dialogStateEvent = null!, _itemNameStateEvent = null!, _terrainStateEvent = null!,
+        _mapEnvironmentStateEvent = null!, _mapObjectsStateEvent = null!, _mapGrassStateEvent = null!, _experienceGainDisplayEvent = null!,
+        _dramLootDisplayEvent = null!, _enemyDamageDisplayEvent = null!;
 
-    [RequiredReference] internal IntEventChannelSO? _mapObjectViewDistanceEvent, _terrainQualityEvent, _vornDisplayEvent, _equipmentDisplayEvent,
-        _shadowDisplayEvent, _playerSoulDisplayEvent, _monsterSoulDisplayEvent, _playerVisualEffectDisplayEvent,
-        _nameDisplayEvent, _hpDisplayEvent, _movementTypeEvent, _mountDisplayEvent;
+    [RequiredReference] internal IntEventChannelSO _mapObjectViewDistanceEvent = null!, _terrainQualityEvent = null!, _vornDisplayEvent = null!,
+        _equipmentDisplayEvent = null!, _shadowDisplayEvent = null!, _playerSoulDisplayEvent = null!, _monsterSoulDisplayEvent = null!,
+        _playerVisualEffectDisplayEvent = null!, _nameDisplayEvent = null!, _hpDisplayEvent = null!, _movementTypeEvent = null!, _mountDisplayEvent = null!;
 
     SettingBinding[] _bindings = [];
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Client.Core;
 using Client.Net;
+using Client.Tests.Core;
 using Client.Tests.Net;
 using Client.UI;
 using Engine;
@@ -74,7 +75,7 @@ sealed class KitFixture : IDisposable
     }
 
     /// <summary>Raises the scene-load event as a new scene's loader does when it is created.</summary>
-    public void RaiseSceneLoad(int scene) => Host.CreateObject("SceneLoader").AddComponent<SceneLoader>(l => l._sceneId = scene);
+    public void RaiseSceneLoad(int scene) => SceneLoads.Announce(Host, scene);
 
     public void Click(float x, float y)
     {

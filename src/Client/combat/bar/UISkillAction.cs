@@ -17,12 +17,12 @@ internal sealed class UISkillAction : SingletonWindow<UISkillAction>
     const ushort WorldRezivIzazer = 11;
     const ushort WorldRezivAdodor = 18;
 
-    [RequiredReference] internal UISpellSlot[]? Slot;
-    [RequiredReference] internal Image? _flippableBindButton;
-    [RequiredReference] internal Button? BindButton;
-    [RequiredReference] internal Text? BindText;
-    [RequiredReference] internal IntEventChannelSO? _enableButtonEvent;
-    [RequiredReference] internal IntEventChannelSO? _disableButtonEvent;
+    [RequiredReference] internal UISpellSlot[] Slot = null!;
+    [RequiredReference] internal Image _flippableBindButton = null!;
+    [RequiredReference] internal Button BindButton = null!;
+    [RequiredReference] internal Text BindText = null!;
+    [RequiredReference] internal IntEventChannelSO _enableButtonEvent = null!;
+    [RequiredReference] internal IntEventChannelSO _disableButtonEvent = null!;
 
     /// <summary>Held state by button id.</summary>
     public SortedDictionary<int, bool> ActionButtonState { get; } = new();
@@ -49,11 +49,9 @@ internal sealed class UISkillAction : SingletonWindow<UISkillAction>
         SkillManager.OnSkillBindState += HandleSkillBindState;
         SkillManager.OnSkillCooldown += HandleSkillCooldown;
         WorldManager.OnUpdateSafeZone += HandleUpdateSafeZone;
-        if (_enableButtonEvent is not null)
-            _enableButtonEvent.OnEventRaised += HandleEnableButton;
-        if (_disableButtonEvent is not null)
-            _disableButtonEvent.OnEventRaised += HandleDisableButton;
-        BindButton?.OnClick.AddListener(OnClickBindSelect);
+        _enableButtonEvent.OnEventRaised += HandleEnableButton;
+        _disableButtonEvent.OnEventRaised += HandleDisableButton;
+        BindButton.OnClick.AddListener(OnClickBindSelect);
         AttackManager.IsAttackButtonHeld = IsButtonActive;
         ShowPage();
     }
@@ -66,21 +64,17 @@ internal sealed class UISkillAction : SingletonWindow<UISkillAction>
         SkillManager.OnSkillBindState -= HandleSkillBindState;
         SkillManager.OnSkillCooldown -= HandleSkillCooldown;
         WorldManager.OnUpdateSafeZone -= HandleUpdateSafeZone;
-        if (_enableButtonEvent is not null)
-            _enableButtonEvent.OnEventRaised -= HandleEnableButton;
-        if (_disableButtonEvent is not null)
-            _disableButtonEvent.OnEventRaised -= HandleDisableButton;
+        _enableButtonEvent.OnEventRaised -= HandleEnableButton;
+        _disableButtonEvent.OnEventRaised -= HandleDisableButton;
         if (AttackManager.IsAttackButtonHeld == IsButtonActive)
             AttackManager.IsAttackButtonHeld = null;
     }
 
-    IEnumerable<UISpellSlot> Slots => Slot ?? [];
+    IEnumerable<UISpellSlot> Slots => Slot;
 
     /// <summary>One attack attempt of a held button: a skill slot casts its skill, an empty one attacks normally.</summary>
-    public void OnClick(UISpellSlot? slot, int id)
+    public void OnClick(UISpellSlot slot, int id)
     {
-        if (slot is null)
-            return;
         var skill = slot.GetSkill();
         if (skill?.Id != SkillDef.TELEPORT)
         {
@@ -99,7 +93,7 @@ internal sealed class UISkillAction : SingletonWindow<UISkillAction>
 
     public void SelectBindedSkill(int id)
     {
-        if (id is >= 0 and < SlotCount && Slot?[id].GetSkill() is { } skill)
+        if (id is >= 0 and < SlotCount && Slot[id].GetSkill() is { } skill)
             SkillManager.SelectSkill(skill.Id);
     }
 
@@ -113,12 +107,9 @@ internal sealed class UISkillAction : SingletonWindow<UISkillAction>
 
     void ShowPage()
     {
-        if (_flippableBindButton is { } flip)
-        {
-            var scale = flip.Transform.LocalScale;
-            flip.Transform.LocalScale = scale with { Y = CurrentBind == 1 ? -MathF.Abs(scale.Y) : MathF.Abs(scale.Y) };
-        }
-        BindText?.SetTextAndClear((CurrentBind + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var scale = _flippableBindButton.Transform.LocalScale;
+        _flippableBindButton.Transform.LocalScale = scale with { Y = CurrentBind == 1 ? -MathF.Abs(scale.Y) : MathF.Abs(scale.Y) };
+        BindText.SetTextAndClear((CurrentBind + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     public bool IsButtonActive() => ActionButtonState.ContainsValue(true);
@@ -139,8 +130,6 @@ internal sealed class UISkillAction : SingletonWindow<UISkillAction>
 
     public void HandleSkillBindInit()
     {
-        if (Slot is null)
-            return;
         for (int i = 0; i < Slot.Length; i++)
             SkillManager.UpdateSkillBindSlot(CurrentBind * SlotCount + i, Slot[i]);
     }

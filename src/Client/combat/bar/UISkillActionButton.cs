@@ -8,10 +8,10 @@ namespace Client.Combat;
 /// <summary>One attack or skill button of the bar: while held it attacks every frame; a plain click does nothing by itself.</summary>
 internal sealed class UISkillActionButton : Component, IPointerDownHandler, IPointerUpHandler
 {
-    [RequiredReference] internal UISpellSlot? Slot;
+    [RequiredReference] internal UISpellSlot Slot = null!;
     internal int ID;
-    [RequiredReference] internal IntEventChannelSO? _enableButtonEvent;
-    [RequiredReference] internal IntEventChannelSO? _disableButtonEvent;
+    [RequiredReference] internal IntEventChannelSO _enableButtonEvent = null!;
+    [RequiredReference] internal IntEventChannelSO _disableButtonEvent = null!;
     bool _isPressed;
 
     public bool IsPressed => _isPressed;
@@ -27,7 +27,7 @@ internal sealed class UISkillActionButton : Component, IPointerDownHandler, IPoi
     public void OnPointerDown(PointerEventData eventData)
     {
         _isPressed = true;
-        _enableButtonEvent?.RaiseEvent(ID);
+        _enableButtonEvent.RaiseEvent(ID);
     }
 
     public void OnPointerUp(PointerEventData eventData) => Release();
@@ -38,7 +38,7 @@ internal sealed class UISkillActionButton : Component, IPointerDownHandler, IPoi
     void Release()
     {
         _isPressed = false;
-        _disableButtonEvent?.RaiseEvent(ID);
+        _disableButtonEvent.RaiseEvent(ID);
     }
 
     protected override void OnUpdate()

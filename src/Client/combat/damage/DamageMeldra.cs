@@ -20,7 +20,7 @@ internal sealed partial class DamageMeldra : SingletonSimple<DamageMeldra>
     string[] _labelKeys = [];
 
     /// <summary>The object template of a digit number (carries a <see cref="DamageComponent"/>).</summary>
-    public ObjectTemplate? DigitTemplate { get; private set; }
+    [RequiredReference] public ObjectTemplate DigitTemplate { get; private set; } = null!;
 
     /// <summary>The word labels by type number (1 miss, 2 resist, 3 block, 4 parry, 5 absorb, 6 elemental avoid).</summary>
     public IReadOnlyList<ObjectTemplate?> LabelTemplates { get; private set; } = [];

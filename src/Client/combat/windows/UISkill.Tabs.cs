@@ -17,20 +17,19 @@ internal sealed partial class UISkill
         var input = Input;
         bool modifier = _skillTreeExaltedModKeyCode == KeyCode.None
             || input.GetKey(_skillTreeExaltedModKeyCode) || input.GetKeyDown(_skillTreeExaltedModKeyCode);
-        if (_skillTreeExaltedToggle is { } exalted && modifier && KeyDown(_skillTreeExaltedKeyCode))
+        if (modifier && KeyDown(_skillTreeExaltedKeyCode))
         {
-            exalted.IsOn = true;
+            _skillTreeExaltedToggle.IsOn = true;
             _helpPartId = 3;
         }
-        else if (_skillTreeToggle is { } tree && KeyDown(_skillTreeKeyCode))
+        else if (KeyDown(_skillTreeKeyCode))
         {
-            tree.IsOn = true;
+            _skillTreeToggle.IsOn = true;
             _helpPartId = 2;
         }
         else
         {
-            if (_skillToggle is { } skills)
-                skills.IsOn = true;
+            _skillToggle.IsOn = true;
             _helpPartId = 1;
             if (_selectedSkill >= 0)
             {
@@ -46,13 +45,12 @@ internal sealed partial class UISkill
 
     void HandleExaltedWindowState(bool open) => ShowTab(open, _skillTreeExaltedToggle);
 
-    void ShowTab(bool open, Engine.UI.Toggle? tab)
+    void ShowTab(bool open, Engine.UI.Toggle tab)
     {
         if (!open)
             return;
         _window.Show();
-        if (tab is not null)
-            tab.IsOn = true;
+        tab.IsOn = true;
     }
 
     void HandleTreeTab(bool on, int helpPart)

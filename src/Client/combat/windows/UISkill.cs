@@ -19,7 +19,7 @@ internal sealed partial class UISkill : Component
     const int NameColour = 3;
 
     [RequiredReference] UIWindow _window = null!;
-    Toggle? _skillToggle;
+    [RequiredReference] Toggle _skillToggle = null!;
     [RequiredReference] RectTransform _bindSlotContent = null!;
     [RequiredReference] UITemplate _bindTemplate = null!;
     [RequiredReference] RectTransform _skillContent = null!;
@@ -34,18 +34,18 @@ internal sealed partial class UISkill : Component
     [RequiredReference] UIPage _page = null!;
     [RequiredReference] Button _bindButton = null!;
     [RequiredReference] Button _unbindButton = null!;
-    Button? _upgradeButton;
+    [RequiredReference] Button _upgradeButton = null!;
     [RequiredReference] BoolEventChannelSO _skillUpgradeWindowEvent = null!;
     [RequiredReference] UshortEventChannelSO _skillSelectEvent = null!;
     [RequiredReference] BoolEventChannelSO _skillTreeAddPointsWindowState = null!;
-    Toggle? _skillTreeToggle;
+    [RequiredReference] Toggle _skillTreeToggle = null!;
     KeyCode _skillTreeKeyCode;
     [RequiredReference] BoolEventChannelSO _skillTreeWindowStateEvent = null!;
-    Toggle? _skillTreeExaltedToggle;
+    [RequiredReference] Toggle _skillTreeExaltedToggle = null!;
     KeyCode _skillTreeExaltedKeyCode;
     KeyCode _skillTreeExaltedModKeyCode;
     [RequiredReference] BoolEventChannelSO _skillTreeExaltedWindowStateEvent = null!;
-    GameObject? _exaltedPage;
+    [RequiredReference] GameObject _exaltedPage = null!;
 
     readonly SortedDictionary<int, UISpellSlot> _bindSlots = new();
     readonly SortedDictionary<int, UISkillSlot> _skills = new();
@@ -91,11 +91,11 @@ internal sealed partial class UISkill : Component
     public UIWindow Window => _window;
 
     /// <summary>The exalted tab's page; the exalted tree builds its content into it.</summary>
-    public GameObject? ExaltedPage => _exaltedPage;
+    public GameObject ExaltedPage => _exaltedPage;
 
-    public Toggle? SkillTab => _skillToggle;
-    public Toggle? TreeTab => _skillTreeToggle;
-    public Toggle? ExaltedTab => _skillTreeExaltedToggle;
+    public Toggle SkillTab => _skillToggle;
+    public Toggle TreeTab => _skillTreeToggle;
+    public Toggle ExaltedTab => _skillTreeExaltedToggle;
 
     public short SelectedSkill => _selectedSkill;
 
@@ -107,7 +107,7 @@ internal sealed partial class UISkill : Component
 
     public Button UnbindButton => _unbindButton;
 
-    public Button? UpgradeButton => _upgradeButton;
+    public Button UpgradeButton => _upgradeButton;
 
     public Text NameText => _nameText;
 
@@ -159,10 +159,10 @@ internal sealed partial class UISkill : Component
         _page.onPageChanged.AddListener(ShowPage);
         _bindButton.OnClick.AddListener(HandleClickBind);
         _unbindButton.OnClick.AddListener(HandleClickUnbind);
-        _upgradeButton?.OnClick.AddListener(HandleClickUpgrade);
-        _skillToggle?.OnValueChanged.AddListener(on => { if (on) _helpPartId = 1; });
-        _skillTreeToggle?.OnValueChanged.AddListener(on => HandleTreeTab(on, 2));
-        _skillTreeExaltedToggle?.OnValueChanged.AddListener(HandleExaltedTab);
+        _upgradeButton.OnClick.AddListener(HandleClickUpgrade);
+        _skillToggle.OnValueChanged.AddListener(on => { if (on) _helpPartId = 1; });
+        _skillTreeToggle.OnValueChanged.AddListener(on => HandleTreeTab(on, 2));
+        _skillTreeExaltedToggle.OnValueChanged.AddListener(HandleExaltedTab);
     }
 
     protected override void OnEnabled() => UpdateRunes();
@@ -170,7 +170,7 @@ internal sealed partial class UISkill : Component
     protected override void OnDisabled()
     {
         _skillTreeAddPointsWindowState.RaiseEvent(false);
-        if (_skillTreeExaltedToggle is { IsOn: true })
+        if (_skillTreeExaltedToggle.IsOn)
             _skillTreeExaltedWindowStateEvent.RaiseEvent(false);
     }
 
@@ -307,7 +307,7 @@ internal sealed partial class UISkill : Component
         bool learned = skill.IsLearned;
         _bindButton.GameObject.SetActive(learned && fromList);
         _unbindButton.GameObject.SetActive(learned && !fromList);
-        _upgradeButton?.GameObject.SetActive(learned && skill.HasChainedId(SkillChainedId.UPGRADE_AVAILABLE));
+        _upgradeButton.GameObject.SetActive(learned && skill.HasChainedId(SkillChainedId.UPGRADE_AVAILABLE));
         _informationPanel.SetActive(true);
         _selectedSkill = (short)skillId;
         _selectedFromList = fromList;

@@ -8,7 +8,7 @@ namespace Client.Combat;
 /// <summary>What the skill window's builder hands it: its controls, templates and channels.</summary>
 internal sealed record UISkillParts(
     UIWindow Window,
-    Toggle? SkillToggle,
+    Toggle SkillToggle,
     RectTransform BindSlotContent,
     UITemplate BindTemplate,
     RectTransform SkillContent,
@@ -23,18 +23,18 @@ internal sealed record UISkillParts(
     UIPage Page,
     Button BindButton,
     Button UnbindButton,
-    Button? UpgradeButton,
+    Button UpgradeButton,
     BoolEventChannelSO UpgradeWindowEvent,
     UshortEventChannelSO SkillSelectEvent,
     BoolEventChannelSO TreeAddPointsWindowState,
-    Toggle? TreeToggle,
+    Toggle TreeToggle,
     KeyCode TreeKey,
     BoolEventChannelSO TreeWindowStateEvent,
-    Toggle? ExaltedToggle,
+    Toggle ExaltedToggle,
     KeyCode ExaltedKey,
     KeyCode ExaltedModKey,
     BoolEventChannelSO ExaltedWindowStateEvent)
 {
     /// <summary>The exalted tab's page, for the exalted tree to build into.</summary>
-    public GameObject? ExaltedPage { get; init; }
+    public required GameObject ExaltedPage { get; init; }
 }

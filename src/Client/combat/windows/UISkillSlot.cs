@@ -21,6 +21,7 @@ internal class UISkillSlot : UIBehaviour, IPointerClickHandler
     [RequiredReference] Image _icon = null!;
     [RequiredReference] Text _nameText = null!;
     [RequiredReference] Text _levelText = null!;
+    // Absent until the skill window takes the row from its pool and hands in the list's channels.
     SkillEventChannelSO? _skillListClickEvent;
     SkillEventChannelSO? _skillListRightClickEvent;
 

@@ -49,7 +49,7 @@ internal sealed partial class AudioManager
             known.Play();
             return;
         }
-        var group = AudioMixer?.FindGroup(bundleId == NpcDialogBundle ? nameof(Type.NPCDialog) : nameof(Type.Sound));
+        var group = AudioMixer.FindGroup(bundleId == NpcDialogBundle ? nameof(Type.NPCDialog) : nameof(Type.Sound));
         var source = GameObject.AddComponent<AudioSource>(s =>
         {
             s.PlayOnAwake = false;

@@ -39,15 +39,14 @@ internal sealed partial class AudioManager : SingletonSimple<AudioManager>
 
     static State S => ClientContext.Current.Get<State>();
 
-    // Required in a scene; tests build the manager with only the channels they drive.
-    [RequiredReference] internal PlayClipEventChannelSO? _playClipEvent;
-    [RequiredReference] internal StringEventChannelSO? _playClipCommonEvent;
-    [RequiredReference] internal IntEventChannelSO? _masterVolumeEvent;
-    [RequiredReference] internal IntEventChannelSO? _musicVolumeEvent;
-    [RequiredReference] internal IntEventChannelSO? _soundVolumeEvent;
-    [RequiredReference] internal IntEventChannelSO? _ambientVolumeEvent;
-    [RequiredReference] internal IntEventChannelSO? _npcDialogVolumeEvent;
-    [RequiredReference] internal BoolEventChannelSO? _cinematicStateEvent;
+    [RequiredReference] internal PlayClipEventChannelSO _playClipEvent = null!;
+    [RequiredReference] internal StringEventChannelSO _playClipCommonEvent = null!;
+    [RequiredReference] internal IntEventChannelSO _masterVolumeEvent = null!;
+    [RequiredReference] internal IntEventChannelSO _musicVolumeEvent = null!;
+    [RequiredReference] internal IntEventChannelSO _soundVolumeEvent = null!;
+    [RequiredReference] internal IntEventChannelSO _ambientVolumeEvent = null!;
+    [RequiredReference] internal IntEventChannelSO _npcDialogVolumeEvent = null!;
+    [RequiredReference] internal BoolEventChannelSO _cinematicStateEvent = null!;
 
     /// <summary>The references the services' builder hands in: the mixer, the play requests, the five
     /// volume settings and the cinematic state.</summary>
@@ -72,7 +71,7 @@ internal sealed partial class AudioManager : SingletonSimple<AudioManager>
     int _masterSettingVolume = 100;
     bool _isCinematic;
 
-    [RequiredReference] public AudioMixer? AudioMixer { get; internal set; }
+    [RequiredReference] public AudioMixer AudioMixer { get; internal set; } = null!;
 
     /// <summary>The loaded sounds by name (path followed by file).</summary>
     public SortedDictionary<string, AudioData> AudioDataList { get; } = new(StringComparer.Ordinal);
@@ -83,7 +82,6 @@ internal sealed partial class AudioManager : SingletonSimple<AudioManager>
 
     protected override void InitInstance()
     {
-        AudioMixer ??= GameAudioMixer.Shared(Runtime);
         foreach (var type in Enum.GetValues<Type>())
             _mixerData[type] = new Data { Id = type, MaxVolume = ReadLevel(GameAudioMixer.VolumeOf(type)) };
         _masterVolume = ReadLevel(GameAudioMixer.MasterVolume);
@@ -94,9 +92,9 @@ internal sealed partial class AudioManager : SingletonSimple<AudioManager>
         Subscribe(_ambientVolumeEvent, HandleAmbientVolume);
         Subscribe(_npcDialogVolumeEvent, HandleNpcDialogVolume);
         ApplyStoredVolumes();
-        if (_playClipCommonEvent is not null) _playClipCommonEvent.OnEventRaised += HandlePlayClipCommon;
-        if (_playClipEvent is not null) _playClipEvent.OnEventRaised += HandlePlayClip;
-        if (_cinematicStateEvent is not null) _cinematicStateEvent.OnEventRaised += HandleCinematicState;
+        _playClipCommonEvent.OnEventRaised += HandlePlayClipCommon;
+        _playClipEvent.OnEventRaised += HandlePlayClip;
+        _cinematicStateEvent.OnEventRaised += HandleCinematicState;
         S.PlayClipEvent = _playClipEvent;
         PacketReceiver.RegisterCallback(PacketCode.SOUND, HandleSound);
     }
@@ -110,9 +108,9 @@ internal sealed partial class AudioManager : SingletonSimple<AudioManager>
         Unsubscribe(_soundVolumeEvent, HandleSoundVolume);
         Unsubscribe(_ambientVolumeEvent, HandleAmbientVolume);
         Unsubscribe(_npcDialogVolumeEvent, HandleNpcDialogVolume);
-        if (_playClipCommonEvent is not null) _playClipCommonEvent.OnEventRaised -= HandlePlayClipCommon;
-        if (_playClipEvent is not null) _playClipEvent.OnEventRaised -= HandlePlayClip;
-        if (_cinematicStateEvent is not null) _cinematicStateEvent.OnEventRaised -= HandleCinematicState;
+        _playClipCommonEvent.OnEventRaised -= HandlePlayClipCommon;
+        _playClipEvent.OnEventRaised -= HandlePlayClip;
+        _cinematicStateEvent.OnEventRaised -= HandleCinematicState;
         if (S.PlayClipEvent == _playClipEvent)
             S.PlayClipEvent = null;
         PacketReceiver.RemoveCallback(PacketCode.SOUND, HandleSound);
@@ -138,13 +136,13 @@ internal sealed partial class AudioManager : SingletonSimple<AudioManager>
             return;
         if (value != 0)
             data.PreviousValue = value;
-        AudioMixer?.SetFloat(GameAudioMixer.VolumeOf(type), Level(value, data.MaxVolume));
+        AudioMixer.SetFloat(GameAudioMixer.VolumeOf(type), Level(value, data.MaxVolume));
     }
 
     public void HandleMasterVolume(int value)
     {
         _masterSettingVolume = value;
-        AudioMixer?.SetFloat(GameAudioMixer.MasterVolume, _fullMute ? VOLUME_ABSOLUTE_MUTE : Level(value, _masterVolume));
+        AudioMixer.SetFloat(GameAudioMixer.MasterVolume, _fullMute ? VOLUME_ABSOLUTE_MUTE : Level(value, _masterVolume));
     }
 
     /// <summary>Silences everything (focus lost, battery saver); unmuting restores the master setting.</summary>
@@ -152,14 +150,13 @@ internal sealed partial class AudioManager : SingletonSimple<AudioManager>
     {
         _fullMute = mute;
         if (mute)
-            AudioMixer?.SetFloat(GameAudioMixer.MasterVolume, VOLUME_ABSOLUTE_MUTE);
+            AudioMixer.SetFloat(GameAudioMixer.MasterVolume, VOLUME_ABSOLUTE_MUTE);
         else
             HandleMasterVolume(_masterSettingVolume);
     }
 
     public bool IsMixerMuted(Type type) =>
-        !_mixerData.ContainsKey(type) || AudioMixer is null
-        || !AudioMixer.GetFloat(GameAudioMixer.VolumeOf(type), out var level) || level <= VOLUME_MUTE;
+        !_mixerData.ContainsKey(type) || !AudioMixer.GetFloat(GameAudioMixer.VolumeOf(type), out var level) || level <= VOLUME_MUTE;
 
     public void HandleMusicVolume(int value) => SetMixerVolume(Type.Music, value);
     public void HandleSoundVolume(int value) => SetMixerVolume(Type.Sound, value);
@@ -180,15 +177,9 @@ internal sealed partial class AudioManager : SingletonSimple<AudioManager>
         return level <= VOLUME_MUTE ? VOLUME_ABSOLUTE_MUTE : level;
     }
 
-    float ReadLevel(string parameter) => AudioMixer is not null && AudioMixer.GetFloat(parameter, out var level) ? level : 0f;
+    float ReadLevel(string parameter) => AudioMixer.GetFloat(parameter, out var level) ? level : 0f;
 
-    static void Subscribe(IntEventChannelSO? channel, Action<int> handler)
-    {
-        if (channel is not null) channel.OnEventRaised += handler;
-    }
+    static void Subscribe(IntEventChannelSO channel, Action<int> handler) => channel.OnEventRaised += handler;
 
-    static void Unsubscribe(IntEventChannelSO? channel, Action<int> handler)
-    {
-        if (channel is not null) channel.OnEventRaised -= handler;
-    }
+    static void Unsubscribe(IntEventChannelSO channel, Action<int> handler) => channel.OnEventRaised -= handler;
 }

@@ -22,10 +22,10 @@ internal sealed class PostProcessing : Component
 
     static State S => ClientContext.Current.Get<State>();
 
-    [RequiredReference] internal BoolEventChannelSO? _gammaStateEvent;
-    [RequiredReference] internal IntEventChannelSO? _gammaValueEvent;
-    [RequiredReference] internal PostProcessSettings? _profile;
-    [RequiredReference] internal BoolEventChannelSO? _bloomEvent, _vignetteHPEvent, _vignetteBlindEvent, _chromaticAberrationEvent;
+    [RequiredReference] internal BoolEventChannelSO _gammaStateEvent = null!;
+    [RequiredReference] internal IntEventChannelSO _gammaValueEvent = null!;
+    [RequiredReference] internal PostProcessSettings _profile = null!;
+    [RequiredReference] internal BoolEventChannelSO _bloomEvent = null!, _vignetteHPEvent = null!, _vignetteBlindEvent = null!, _chromaticAberrationEvent = null!;
 
     internal Color _vignetteHPColor = new(1f, 0f, 0f, 0.113f);
     internal float _vignetteHPSmoothnessLow = 0.2f;
@@ -79,10 +79,10 @@ internal sealed class PostProcessing : Component
 
     protected override void OnCreated()
     {
-        _bloom = _profile?.Bloom;
-        _vignette = _profile?.Vignette;
-        _chromaticAberration = _profile?.ChromaticAberration;
-        _liftGammaGain = _profile?.LiftGammaGain;
+        _bloom = _profile.Bloom;
+        _vignette = _profile.Vignette;
+        _chromaticAberration = _profile.ChromaticAberration;
+        _liftGammaGain = _profile.LiftGammaGain;
 
         SceneLoader.OnLoadScene += HandleLoadScene;
         Listen(_bloomEvent, HandleBloom, true);
@@ -91,7 +91,7 @@ internal sealed class PostProcessing : Component
         Listen(_chromaticAberrationEvent, HandleChromaticAberration, true);
         S.Live.Add(this);
         Listen(_gammaStateEvent, HandleGammaState, true);
-        if (_gammaValueEvent is not null) _gammaValueEvent.OnEventRaised += HandleGammaValue;
+        _gammaValueEvent.OnEventRaised += HandleGammaValue;
 
         HandleBloom(SettingsManager.GetBool(SettingId.Bloom, SettingDefaults.Bloom));
         ApplyGammaSettings();
@@ -106,7 +106,7 @@ internal sealed class PostProcessing : Component
         Listen(_chromaticAberrationEvent, HandleChromaticAberration, false);
         S.Live.Remove(this);
         Listen(_gammaStateEvent, HandleGammaState, false);
-        if (_gammaValueEvent is not null) _gammaValueEvent.OnEventRaised -= HandleGammaValue;
+        _gammaValueEvent.OnEventRaised -= HandleGammaValue;
     }
 
     public void HandleBloom(bool value)
@@ -140,7 +140,7 @@ internal sealed class PostProcessing : Component
     public void HandleUpdatePowers(byte id, float percent)
     {
         if (id == 0)
-            _vignetteHPEvent?.RaiseEvent(percent <= LowLifePercent);
+            _vignetteHPEvent.RaiseEvent(percent <= LowLifePercent);
     }
 
     public void HandleHPVignette(bool on)
@@ -229,10 +229,8 @@ internal sealed class PostProcessing : Component
         }
     }
 
-    static void Listen(BoolEventChannelSO? channel, Action<bool> handler, bool subscribe)
+    static void Listen(BoolEventChannelSO channel, Action<bool> handler, bool subscribe)
     {
-        if (channel is null)
-            return;
         if (subscribe)
             channel.OnEventRaised += handler;
         else

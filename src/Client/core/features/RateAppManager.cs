@@ -11,7 +11,7 @@ namespace Client.Core;
 /// </summary>
 internal sealed class RateAppManager : Component
 {
-    [RequiredReference] internal VoidEventChannelSO? _rateAppEventChannelSo;
+    [RequiredReference] internal VoidEventChannelSO _rateAppEventChannelSo = null!;
     // Optional: a review service of its own (tests); the platform's is used otherwise.
     internal IReviewService? _reviewManager;
 
@@ -21,15 +21,13 @@ internal sealed class RateAppManager : Component
     protected override void OnCreated()
     {
         PacketReceiver.RegisterCallback(PacketCode.APP_RATE, HandleAppRate);
-        if (_rateAppEventChannelSo is not null)
-            _rateAppEventChannelSo.OnEventRaised += RequestReview;
+        _rateAppEventChannelSo.OnEventRaised += RequestReview;
     }
 
     protected override void OnDestroyed()
     {
         PacketReceiver.RemoveCallback(PacketCode.APP_RATE, HandleAppRate);
-        if (_rateAppEventChannelSo is not null)
-            _rateAppEventChannelSo.OnEventRaised -= RequestReview;
+        _rateAppEventChannelSo.OnEventRaised -= RequestReview;
     }
 
     void HandleAppRate(InPacket packet) => RequestReview();

@@ -20,7 +20,7 @@ public sealed partial class AssetLoader : Component
 
     static State S => ClientContext.Current.Get<State>();
 
-    [RequiredReference] internal AssetLoaderEventChannelSO? _assetLoaderEvent;
+    [RequiredReference] internal AssetLoaderEventChannelSO _assetLoaderEvent = null!;
     internal int _assetLoadCount = DefaultLoadCount;
     // Optional: without it a missing icon shows no sprite.
     internal Sprite? _errorSprite;
@@ -57,16 +57,13 @@ public sealed partial class AssetLoader : Component
 
     protected override void OnCreated()
     {
-        _assetLoaderEvent ??= EngineRuntime.Current?.Assets.Get<AssetLoaderEventChannelSO>(ServiceChannels.AssetLoader);
         S.AssetLoaderEvent = _assetLoaderEvent;
-        if (_assetLoaderEvent is not null)
-            _assetLoaderEvent.OnEventRaised += HandleRequest;
+        _assetLoaderEvent.OnEventRaised += HandleRequest;
     }
 
     protected override void OnDestroyed()
     {
-        if (_assetLoaderEvent is not null)
-            _assetLoaderEvent.OnEventRaised -= HandleRequest;
+        _assetLoaderEvent.OnEventRaised -= HandleRequest;
         // Requests made after the loader is gone (its run ended) are dropped, not sent to its old channel.
         if (S.AssetLoaderEvent == _assetLoaderEvent)
             S.AssetLoaderEvent = null;

@@ -3,13 +3,13 @@ using Engine.UI;
 
 namespace Client.Core;
 
-// What the loader shows; each part may be absent and is then skipped.
+// What the loader shows.
 internal sealed partial class SceneLoader
 {
     // The overlay's own canvas: switching it off hides the overlay and its input as a whole.
-    [RequiredReference] internal NestedCanvas? _loadingOverlay;
-    [RequiredReference] internal Image? _progressFill;
-    [RequiredReference] internal Text? _tipText;
+    [RequiredReference] internal NestedCanvas _loadingOverlay = null!;
+    [RequiredReference] internal Image _progressFill = null!;
+    [RequiredReference] internal Text _tipText = null!;
 
     /// <summary>The loading overlay: its canvas, the progress bar's fill and the tip line.</summary>
     public void WireOverlay(NestedCanvas overlay, Image progressFill, Text tip)
@@ -19,23 +19,9 @@ internal sealed partial class SceneLoader
         _tipText = tip;
     }
 
-    bool HasTipLabel => _tipText is not null;
+    void ShowOverlay(bool on) => _loadingOverlay.Enabled = on;
 
-    void ShowOverlay(bool on)
-    {
-        if (_loadingOverlay is not null)
-            _loadingOverlay.Enabled = on;
-    }
+    void ShowProgress(float fill) => _progressFill.FillAmount = fill;
 
-    void ShowProgress(float fill)
-    {
-        if (_progressFill is not null)
-            _progressFill.FillAmount = fill;
-    }
-
-    void ShowTip(string tip)
-    {
-        if (_tipText is not null)
-            _tipText.Value = tip;
-    }
+    void ShowTip(string tip) => _tipText.Value = tip;
 }

@@ -60,9 +60,8 @@ internal sealed partial class SceneLoader : Component
 
     // Set by the scene builder.
     internal int _sceneId;
-    // Required in a scene; tests that only announce a scene load build the loader bare.
-    [RequiredReference] internal IntEventChannelSO? _loadSceneEvent;
-    [RequiredReference] internal TenantMasterDatabase? _tenantMasterDatabase;
+    [RequiredReference] internal IntEventChannelSO _loadSceneEvent = null!;
+    [RequiredReference] internal TenantMasterDatabase _tenantMasterDatabase = null!;
 
     /// <summary>The references the scene builder hands in: the scene's number, the load requests and the editions.</summary>
     public void Wire(int sceneId, IntEventChannelSO loadScene, TenantMasterDatabase master)
@@ -93,25 +92,22 @@ internal sealed partial class SceneLoader : Component
     {
         if (S.Run != Runtime)
             StartRun(Runtime);
-        if (TenantDatabase is null && _tenantMasterDatabase is not null)
-            TenantDatabase = _tenantMasterDatabase.CurrentDatabase;
+        TenantDatabase ??= _tenantMasterDatabase.CurrentDatabase;
         if (TenantDatabaseConfig is null && TenantDatabase is not null)
         {
-            var platform = TenantDatabase.PlatformOfBuild(Runtime.App.Platform, _tenantMasterDatabase?.ForcedHuawei ?? false);
+            var platform = TenantDatabase.PlatformOfBuild(Runtime.App.Platform, _tenantMasterDatabase.ForcedHuawei);
             TenantDatabaseConfig = TenantDatabase.GetPlatformConfig(platform);
         }
         CurrentScene = _sceneId;
         Runtime.App.QualityLevel = _sceneId is SceneIds.CharacterSelect or SceneIds.CharacterCreate ? 1 : 0;
-        if (_loadSceneEvent is not null)
-            _loadSceneEvent.OnEventRaised += HandleLoadRequest;
+        _loadSceneEvent.OnEventRaised += HandleLoadRequest;
         OnLoadSceneRequest += HandleLoadRequest;
         S.OnLoadScene?.Invoke(_sceneId);
     }
 
     protected override void OnDestroyed()
     {
-        if (_loadSceneEvent is not null)
-            _loadSceneEvent.OnEventRaised -= HandleLoadRequest;
+        _loadSceneEvent.OnEventRaised -= HandleLoadRequest;
         OnLoadSceneRequest -= HandleLoadRequest;
     }
 
@@ -151,7 +147,7 @@ internal sealed partial class SceneLoader : Component
     {
         OverlayShown = on;
         ShowOverlay(on);
-        if (on && HasTipLabel)
+        if (on)
         {
             _tipsRoutine ??= StartRoutine(ShowTips());
         }

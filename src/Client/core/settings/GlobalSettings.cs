@@ -14,8 +14,8 @@ internal sealed class GlobalSettings : Component
 
     static State S => ClientContext.Current.Get<State>();
 
-    [RequiredReference] internal BoolEventChannelSO? _vsyncStateEvent, _itemVisualEffectStateEvent;
-    [RequiredReference] internal IntEventChannelSO? _fpsEvent, _dpiEvent;
+    [RequiredReference] internal BoolEventChannelSO _vsyncStateEvent = null!, _itemVisualEffectStateEvent = null!;
+    [RequiredReference] internal IntEventChannelSO _fpsEvent = null!, _dpiEvent = null!;
 
     SettingBinding[] _bindings = [];
 

@@ -12,9 +12,9 @@ namespace Client.Hud;
 /// </summary>
 internal sealed class ActionBarSkillSlot : Component
 {
-    [RequiredReference] internal IntEventChannelSO? _selectEvent;
-    [RequiredReference] internal UISpellSlot? _slot;
-    [RequiredReference] internal Text? _keyText;
+    [RequiredReference] internal IntEventChannelSO _selectEvent = null!;
+    [RequiredReference] internal UISpellSlot _slot = null!;
+    [RequiredReference] internal Text _keyText = null!;
 
     public void Wire(IntEventChannelSO selectEvent, UISpellSlot slot, Text keyText)
     {
@@ -25,8 +25,6 @@ internal sealed class ActionBarSkillSlot : Component
 
     protected override void OnCreated()
     {
-        if (_slot is null)
-            return;
         _slot.onClick.AddListener(Select);
         _slot.onRightClick.AddListener(Select);
         _slot.onUnassign.AddListener(Unbind);
@@ -35,13 +33,13 @@ internal sealed class ActionBarSkillSlot : Component
     // After the bar has numbered its slots.
     protected override void OnStart()
     {
-        if (_slot is { Id: not -1 } slot && _keyText is not null)
-            _keyText.SetTextAndClear(KeyLabel(slot.Id));
+        if (_slot.Id != -1)
+            _keyText.SetTextAndClear(KeyLabel(_slot.Id));
     }
 
     public static string KeyLabel(int slotId) => (slotId == 9 ? 0 : slotId + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    void Select(UISpellSlot slot) => _selectEvent?.RaiseEvent(slot.Id);
+    void Select(UISpellSlot slot) => _selectEvent.RaiseEvent(slot.Id);
 
     // Clears a bind the store still holds for a skill it no longer knows; an empty bind changes nothing.
     void Unbind(UISpellSlot slot) => SkillManager.BindSkill(slot.Id, SkillManager.SKILL_NULL);

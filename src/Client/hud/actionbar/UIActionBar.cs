@@ -22,25 +22,25 @@ internal sealed class UIActionBar : Component
     public const int NoPotionsText = 1145;
     const int MaxListColumns = 4;
 
-    [RequiredReference] internal IntEventChannelSO? _actionBarSelectSkillEvent;
-    [RequiredReference] internal UIActionBarItem[]? _potionBind;
-    [RequiredReference] internal UISpellSlot[]? _skillBind;
-    [RequiredReference] internal UISpellSlot? _selectedSkillSlot;
-    [RequiredReference] internal GameObject? _potionListWindow;
-    [RequiredReference] internal RectTransform? _potionListContent;
-    [RequiredReference] internal GridLayoutGroup? _potionListGrid;
-    [RequiredReference] internal UITemplate? _potionListItem;
+    [RequiredReference] internal IntEventChannelSO _actionBarSelectSkillEvent = null!;
+    [RequiredReference] internal UIActionBarItem[] _potionBind = null!;
+    [RequiredReference] internal UISpellSlot[] _skillBind = null!;
+    [RequiredReference] internal UISpellSlot _selectedSkillSlot = null!;
+    [RequiredReference] internal GameObject _potionListWindow = null!;
+    [RequiredReference] internal RectTransform _potionListContent = null!;
+    [RequiredReference] internal GridLayoutGroup _potionListGrid = null!;
+    [RequiredReference] internal UITemplate _potionListItem = null!;
 
     /// <summary>The potion slot the list was opened for; -1 before any.</summary>
     public int CurrentPotionSlot { get; private set; } = -1;
 
-    public bool IsListShown => _potionListWindow is { ActiveSelf: true };
+    public bool IsListShown => _potionListWindow.ActiveSelf;
 
     public IReadOnlyList<UIActionBarItemList> ListEntries =>
-        _potionListContent is null ? [] : [.. _potionListContent.Transform.Children.Select(c => c.GameObject.GetComponent<UIActionBarItemList>())
+        [.. _potionListContent.Transform.Children.Select(c => c.GameObject.GetComponent<UIActionBarItemList>())
             .OfType<UIActionBarItemList>().Where(e => !e.GameObject.IsDestroyRequested)];
 
-    public int ListColumns => _potionListGrid?.ConstraintCount ?? 0;
+    public int ListColumns => _potionListGrid.ConstraintCount;
 
     public void Wire(IntEventChannelSO selectSkillEvent, UIActionBarItem[] potionBind, UISpellSlot[] skillBind, UISpellSlot selectedSkillSlot,
         GameObject potionListWindow, RectTransform potionListContent, GridLayoutGroup potionListGrid, UITemplate potionListItem)
@@ -55,11 +55,11 @@ internal sealed class UIActionBar : Component
         _potionListItem = potionListItem;
     }
 
-    UISpellSlot[] Skills => _skillBind ?? [];
+    UISpellSlot[] Skills => _skillBind;
 
-    UIActionBarItem[] Potions => _potionBind ?? [];
+    UIActionBarItem[] Potions => _potionBind;
 
-    IEnumerable<UISpellSlot> AllSkillSlots => _selectedSkillSlot is null ? Skills : Skills.Append(_selectedSkillSlot);
+    IEnumerable<UISpellSlot> AllSkillSlots => Skills.Append(_selectedSkillSlot);
 
     protected override void OnCreated()
     {
@@ -73,8 +73,7 @@ internal sealed class UIActionBar : Component
         SkillManager.OnSkillSelect += HandleSkillSelect;
         WardrobeManager.OnItemUpdateEvent += HandleEquipmentItemUpdate;
         WardrobeManager.OnItemRemoveEvent += HandleEquipmentItemRemove;
-        if (_actionBarSelectSkillEvent is not null)
-            _actionBarSelectSkillEvent.OnEventRaised += HandleSelectSkill;
+        _actionBarSelectSkillEvent.OnEventRaised += HandleSelectSkill;
         for (int i = 0; i < Skills.Length; i++)
             Skills[i].m_ID = i;
         for (int i = 0; i < Potions.Length; i++)
@@ -98,8 +97,7 @@ internal sealed class UIActionBar : Component
         SkillManager.OnSkillSelect -= HandleSkillSelect;
         WardrobeManager.OnItemUpdateEvent -= HandleEquipmentItemUpdate;
         WardrobeManager.OnItemRemoveEvent -= HandleEquipmentItemRemove;
-        if (_actionBarSelectSkillEvent is not null)
-            _actionBarSelectSkillEvent.OnEventRaised -= HandleSelectSkill;
+        _actionBarSelectSkillEvent.OnEventRaised -= HandleSelectSkill;
     }
 
     static long InventoryAmount(ushort itemId) => itemId == UIActionBarItem.Empty ? 0 : InventoryManager.Instance?.GetItemAmount(itemId) ?? 0;
@@ -157,7 +155,7 @@ internal sealed class UIActionBar : Component
 
     public void HandleSkillSelect(ushort skillId)
     {
-        if (_selectedSkillSlot is not null && SkillManager.GetSkill(skillId) is { } skill && skill.HasChainedId(SkillChainedId.LEARNED))
+        if (SkillManager.GetSkill(skillId) is { } skill && skill.HasChainedId(SkillChainedId.LEARNED))
             _selectedSkillSlot.Assign(skill.GetCopy());
     }
 
@@ -220,8 +218,6 @@ internal sealed class UIActionBar : Component
     public void GeneratePotionList()
     {
         CleanPotionList();
-        if (_potionListContent is null || _potionListItem is null)
-            return;
         int entries = 0;
         foreach (ushort id in DatabaseManager.GetItemBind())
         {
@@ -241,17 +237,14 @@ internal sealed class UIActionBar : Component
             UIPopUpManager.ShowNotification(NoPotionsText);
             return;
         }
-        if (_potionListGrid is not null)
+        int columns = Math.Min(entries, MaxListColumns);
+        _potionListGrid.Constraint = GridConstraint.FixedColumnCount;
+        _potionListGrid.ConstraintCount = columns;
+        FitList(columns, (entries + columns - 1) / columns);
+        if (CurrentPotionSlot >= 0 && CurrentPotionSlot < Potions.Length)
         {
-            int columns = Math.Min(entries, MaxListColumns);
-            _potionListGrid.Constraint = GridConstraint.FixedColumnCount;
-            _potionListGrid.ConstraintCount = columns;
-            FitList(columns, (entries + columns - 1) / columns);
-        }
-        if (_potionListWindow is { } window && CurrentPotionSlot >= 0 && CurrentPotionSlot < Potions.Length)
-        {
-            var position = window.Transform.Position;
-            window.Transform.Position = position with { X = Potions[CurrentPotionSlot].Transform.Position.X };
+            var position = _potionListWindow.Transform.Position;
+            _potionListWindow.Transform.Position = position with { X = Potions[CurrentPotionSlot].Transform.Position.X };
         }
         DisplayList();
     }
@@ -259,7 +252,7 @@ internal sealed class UIActionBar : Component
     // The list's panel wraps its grid: its margins stay, the cells decide the rest.
     void FitList(int columns, int rows)
     {
-        if (_potionListWindow?.GetComponent<RectTransform>() is not { } panel || _potionListContent is null || _potionListGrid is null)
+        if (_potionListWindow.GetComponent<RectTransform>() is not { } panel)
             return;
         var margins = panel.SizeDelta - _potionListContent.Rect.Size;
         var cells = _potionListGrid.CellSize;
@@ -270,10 +263,10 @@ internal sealed class UIActionBar : Component
     public void ClosePotionList()
     {
         CleanPotionList();
-        _potionListWindow?.SetActive(false);
+        _potionListWindow.SetActive(false);
     }
 
-    public void CleanPotionList() => _potionListContent?.Transform.DestroyChilds();
+    public void CleanPotionList() => _potionListContent.Transform.DestroyChilds();
 
-    public void DisplayList() => _potionListWindow?.SetActive(true);
+    public void DisplayList() => _potionListWindow.SetActive(true);
 }

@@ -12,11 +12,11 @@ internal sealed class UIActionBarItem : Component, IPointerClickHandler, IPointe
 {
     public const ushort Empty = 0xFFFF;
 
-    [RequiredReference] internal RectTransform? _rectTransform;
-    [RequiredReference] internal Image? _background;
-    [RequiredReference] internal Sprite[]? _backgroundSprites;
-    [RequiredReference] internal Image? _icon;
-    [RequiredReference] internal Text? _text;
+    [RequiredReference] internal RectTransform _rectTransform = null!;
+    [RequiredReference] internal Image _background = null!;
+    [RequiredReference] internal Sprite[] _backgroundSprites = null!;
+    [RequiredReference] internal Image _icon = null!;
+    [RequiredReference] internal Text _text = null!;
     ushort _itemId = Empty;
 
     public readonly UIEvent onLeftClick = new();
@@ -26,7 +26,7 @@ internal sealed class UIActionBarItem : Component, IPointerClickHandler, IPointe
 
     public bool IsValid => _itemId != Empty;
 
-    public string AmountText => _text?.Value ?? string.Empty;
+    public string AmountText => _text.Value;
 
     public void Wire(RectTransform rectTransform, Image background, Sprite emptyLook, Sprite filledLook, Image icon, Text text)
     {
@@ -44,21 +44,16 @@ internal sealed class UIActionBarItem : Component, IPointerClickHandler, IPointe
         _itemId = itemId;
         if (itemId == Empty)
         {
-            if (_background is not null && _backgroundSprites is { Length: > 0 } looks)
-                _background.Sprite = looks[0];
-            _text?.SetTextAndClear(string.Empty);
-            _icon?.GameObject.SetActive(false);
+            _background.Sprite = _backgroundSprites[0];
+            _text.SetTextAndClear(string.Empty);
+            _icon.GameObject.SetActive(false);
             UIToolTipManager.Hide(_rectTransform);
             return;
         }
-        if (_background is not null && _backgroundSprites is { Length: > 1 } filled)
-            _background.Sprite = filled[1];
-        _text?.SetTextAndClear(amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (_icon is not null)
-        {
-            _icon.GameObject.SetActive(true);
-            _icon.SetItemIcon(itemId);
-        }
+        _background.Sprite = _backgroundSprites[1];
+        _text.SetTextAndClear(amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _icon.GameObject.SetActive(true);
+        _icon.SetItemIcon(itemId);
     }
 
     public void OnPointerClick(PointerEventData eventData)

@@ -9,16 +9,16 @@ namespace Client.Hud;
 /// <summary>One entry of the pop-out potion list: a potion the bag holds, offered for an empty potion slot.</summary>
 internal sealed class UIActionBarItemList : Component, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
 {
-    [RequiredReference] internal RectTransform? _rectTransform;
-    [RequiredReference] internal Image? _icon;
-    [RequiredReference] internal Text? _text;
+    [RequiredReference] internal RectTransform _rectTransform = null!;
+    [RequiredReference] internal Image _icon = null!;
+    [RequiredReference] internal Text _text = null!;
     ushort _itemId = UIActionBarItem.Empty;
 
     public readonly UIEvent onLeftClick = new();
 
     public ushort ItemId => _itemId;
 
-    public string AmountText => _text?.Value ?? string.Empty;
+    public string AmountText => _text.Value;
 
     public void Wire(RectTransform rectTransform, Image icon, Text text)
     {
@@ -30,12 +30,9 @@ internal sealed class UIActionBarItemList : Component, IPointerClickHandler, IPo
     public void SetItem(ushort itemId, long amount)
     {
         _itemId = itemId;
-        _text?.SetTextAndClear(amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (_icon is not null)
-        {
-            _icon.GameObject.SetActive(true);
-            _icon.SetItemIcon(itemId);
-        }
+        _text.SetTextAndClear(amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _icon.GameObject.SetActive(true);
+        _icon.SetItemIcon(itemId);
     }
 
     // Any button picks the entry.

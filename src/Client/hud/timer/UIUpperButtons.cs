@@ -7,8 +7,8 @@ namespace Client.Hud;
 /// <summary>The strip of HUD buttons at the top: expanded in safe zones, collapsed to one button outside them.</summary>
 internal sealed class UIUpperButtons : SingletonSimple<UIUpperButtons>
 {
-    [RequiredReference] internal GameObject? Buttons;
-    [RequiredReference] internal GameObject? ShowButton;
+    [RequiredReference] internal GameObject Buttons = null!;
+    [RequiredReference] internal GameObject ShowButton = null!;
 
     public void Wire(GameObject buttons, GameObject showButton)
     {
@@ -16,7 +16,7 @@ internal sealed class UIUpperButtons : SingletonSimple<UIUpperButtons>
         ShowButton = showButton;
     }
 
-    public bool IsExpanded => Buttons is { ActiveSelf: true };
+    public bool IsExpanded => Buttons.ActiveSelf;
 
     protected override void InitInstance() => WorldManager.OnUpdateSafeZone += HandleUpdateSafeZone;
 
@@ -26,14 +26,14 @@ internal sealed class UIUpperButtons : SingletonSimple<UIUpperButtons>
 
     public void OnClickShow()
     {
-        ShowButton?.SetActive(false);
-        Buttons?.SetActive(true);
+        ShowButton.SetActive(false);
+        Buttons.SetActive(true);
     }
 
     public void OnClickHide()
     {
-        Buttons?.SetActive(false);
-        ShowButton?.SetActive(true);
+        Buttons.SetActive(false);
+        ShowButton.SetActive(true);
     }
 
     void HandleUpdateSafeZone(bool safe, ushort map)

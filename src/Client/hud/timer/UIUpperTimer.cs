@@ -34,12 +34,12 @@ internal sealed class UIUpperTimer : SingletonWindow<UIUpperTimer>
     public static event Action<string>? OnUpdateText { add => S.OnUpdateText += value; remove => S.OnUpdateText -= value; }
     public static event Action<byte, uint>? OnStartTime { add => S.OnStartTime += value; remove => S.OnStartTime -= value; }
 
-    [RequiredReference] internal StringEventChannelSO? _updateTextEvent;
-    [RequiredReference] internal Text? TimeText;
-    [RequiredReference] internal GameObject? _descriptionContent;
-    [RequiredReference] internal RectTransform? _descriptionRectTransform;
-    [RequiredReference] internal RectTransform? _descriptionTextRectTransform;
-    [RequiredReference] internal Text? DescriptionText;
+    [RequiredReference] internal StringEventChannelSO _updateTextEvent = null!;
+    [RequiredReference] internal Text TimeText = null!;
+    [RequiredReference] internal GameObject _descriptionContent = null!;
+    [RequiredReference] internal RectTransform _descriptionRectTransform = null!;
+    [RequiredReference] internal RectTransform _descriptionTextRectTransform = null!;
+    [RequiredReference] internal Text DescriptionText = null!;
 
     readonly Timer _timer = new();
     byte _type;
@@ -80,7 +80,7 @@ internal sealed class UIUpperTimer : SingletonWindow<UIUpperTimer>
         PacketReceiver.RegisterCallback(PacketCode.BATTLE_POLO_SCORE, HandleBattlePoloScore);
         PacketReceiver.RegisterCallback(PacketCode.LAST_MAN_STANDING_REMAINING_PLAYERS, HandleRemainingPlayers);
         PacketReceiver.RegisterCallback(PacketCode.PVP_SCORE, HandlePvPScore);
-        if (_updateTextEvent is not null) _updateTextEvent.OnEventRaised += HandleUpdateText;
+        _updateTextEvent.OnEventRaised += HandleUpdateText;
     }
 
     protected override void DestroyInstance()
@@ -93,7 +93,7 @@ internal sealed class UIUpperTimer : SingletonWindow<UIUpperTimer>
         PacketReceiver.RemoveCallback(PacketCode.BATTLE_POLO_SCORE, HandleBattlePoloScore);
         PacketReceiver.RemoveCallback(PacketCode.LAST_MAN_STANDING_REMAINING_PLAYERS, HandleRemainingPlayers);
         PacketReceiver.RemoveCallback(PacketCode.PVP_SCORE, HandlePvPScore);
-        if (_updateTextEvent is not null) _updateTextEvent.OnEventRaised -= HandleUpdateText;
+        _updateTextEvent.OnEventRaised -= HandleUpdateText;
     }
 
     /// <summary>Starts or restarts the clock; 0 seconds hides the panel. A running clock keeps its routines.</summary>
@@ -124,14 +124,14 @@ internal sealed class UIUpperTimer : SingletonWindow<UIUpperTimer>
             Show();
             SetDescription(string.Empty);
         }
-        TimeText?.SetTextAndClear(time);
+        TimeText.SetTextAndClear(time);
     }
 
     public void SetDescription(string value)
     {
         value ??= string.Empty;
-        DescriptionText?.SetTextAndClear(value);
-        _descriptionContent?.SetActive(value.Length > 0);
+        DescriptionText.SetTextAndClear(value);
+        _descriptionContent.SetActive(value.Length > 0);
     }
 
     void HandleUpdateText(string text) => SetDescription(text);
@@ -150,7 +150,7 @@ internal sealed class UIUpperTimer : SingletonWindow<UIUpperTimer>
     }
 
     /// <summary>The clock text: what is left of a count-down, or the time since the start of a count-up.</summary>
-    public void UpdateText() => TimeText?.SetTextAndClear(_timer.GetConverted(_type != 0));
+    public void UpdateText() => TimeText.SetTextAndClear(_timer.GetConverted(_type != 0));
 
     IEnumerator<Wait> TimeLoop()
     {
@@ -171,8 +171,7 @@ internal sealed class UIUpperTimer : SingletonWindow<UIUpperTimer>
     {
         while (_isStarted)
         {
-            if (_descriptionRectTransform is { } box && _descriptionTextRectTransform is { } label)
-                box.SizeDelta = label.Rect.Size + new System.Numerics.Vector2(20, 10);
+            _descriptionRectTransform.SizeDelta = _descriptionTextRectTransform.Rect.Size + new System.Numerics.Vector2(20, 10);
             yield return MyUtil.WaitForSeconds(DescriptionInterval);
         }
     }

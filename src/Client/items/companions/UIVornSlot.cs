@@ -14,13 +14,12 @@ namespace Client.Items;
 internal sealed class UIVornSlot : Component
 {
     [RequiredReference] UIItemSlot _slot = null!;
-    // Optional parts: a row without them simply skips what they show.
-    CanvasGroup? _canvasGroup;
-    GameObject? _locked;
-    GameObject? _readyToEvolveImage;
-    GameObject? _bonusImage;
+    [RequiredReference] CanvasGroup _canvasGroup = null!;
+    [RequiredReference] GameObject _locked = null!;
+    [RequiredReference] GameObject _readyToEvolveImage = null!;
+    [RequiredReference] GameObject _bonusImage = null!;
 
-    public void Wire(UIItemSlot slot, CanvasGroup? group, GameObject? locked, GameObject? readyToEvolve, GameObject? bonus)
+    public void Wire(UIItemSlot slot, CanvasGroup group, GameObject locked, GameObject readyToEvolve, GameObject bonus)
     {
         _slot = slot;
         _canvasGroup = group;
@@ -31,10 +30,10 @@ internal sealed class UIVornSlot : Component
 
     public UIItemSlot Slot => _slot;
 
-    public bool IsLocked => _locked is { ActiveSelf: true };
-    public bool IsReadyToEvolveShown => _readyToEvolveImage is { ActiveSelf: true };
-    public bool IsBonusShown => _bonusImage is { ActiveSelf: true };
-    public CanvasGroup? Group => _canvasGroup;
+    public bool IsLocked => _locked.ActiveSelf;
+    public bool IsReadyToEvolveShown => _readyToEvolveImage.ActiveSelf;
+    public bool IsBonusShown => _bonusImage.ActiveSelf;
+    public CanvasGroup Group => _canvasGroup;
 
     protected override void OnCreated()
     {
@@ -52,13 +51,13 @@ internal sealed class UIVornSlot : Component
 
     public void SetLocked(bool value)
     {
-        _canvasGroup?.SetState(!value, alpha: true);
-        _locked?.SetActive(value);
+        _canvasGroup.SetState(!value, alpha: true);
+        _locked.SetActive(value);
     }
 
-    public void SetReadyToEvolve(bool value) => _readyToEvolveImage?.SetActive(value);
+    public void SetReadyToEvolve(bool value) => _readyToEvolveImage.SetActive(value);
 
-    public void SetBonus(bool value) => _bonusImage?.SetActive(value);
+    public void SetBonus(bool value) => _bonusImage.SetActive(value);
 
     /// <summary>
     /// A companion that can still evolve is ready once its level reaches its rank; the bonus mark

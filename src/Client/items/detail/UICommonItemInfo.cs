@@ -20,13 +20,14 @@ internal abstract class UICommonItemInfo : Component
     [RequiredReference] protected Text _nameText = null!;
     [RequiredReference] protected Text _informationToolTip = null!;
     [RequiredReference] protected GameObject _buttonsParent = null!;
+    // Absent on panels without a left row of buttons (the warehouse's).
     protected GameObject? _buttonsParentLeft;
     protected GameObject[] _buttons = [];
     protected GameObject[] _buttonsLeft = [];
-    protected Image? _frame;
+    [RequiredReference] protected Image _frame = null!;
 
     public void WireBase(UIWindow window, ItemEventChannelSO itemInfoEvent, UIItemSlot slot, Text nameText, Text informationToolTip,
-        GameObject buttonsParent, GameObject[] buttons, GameObject? buttonsParentLeft = null, GameObject[]? buttonsLeft = null, Image? frame = null)
+        GameObject buttonsParent, GameObject[] buttons, Image frame, GameObject? buttonsParentLeft = null, GameObject[]? buttonsLeft = null)
     {
         _window = window;
         _itemInfoEvent = itemInfoEvent;
@@ -73,8 +74,7 @@ internal abstract class UICommonItemInfo : Component
         _slot.m_ID = slot.Id;
         _slot.RealSlot = slot.RealSlot;
         _slot.Assign(slot.GetItemCopy());
-        if (_frame is not null)
-            _frame.Color = Item.GetNameColor(_slot.GetItem());
+        _frame.Color = Item.GetNameColor(_slot.GetItem());
         Display(slot);
         BuildTooltip();
         _window.Show();

@@ -66,7 +66,7 @@ internal static class UIItemInfoBuilder
         var itemInfo = context.Channel<ItemEventChannelSO>(ItemInfoChannel);
         info = window.GameObject.AddComponent<UIItemInfo>(p =>
         {
-            p.WireBase(window, itemInfo, slot, name, tooltip, buttonsParent.GameObject, buttons, leftParent.GameObject, [destroy], frame);
+            p.WireBase(window, itemInfo, slot, name, tooltip, buttonsParent.GameObject, buttons, frame, leftParent.GameObject, [destroy]);
             p.Wire(sub);
         });
         return info;

@@ -9,8 +9,11 @@ internal sealed class UIItemFilterComponent : ItemFilterRow
 {
     [RequiredReference] Button _button = null!;
     [RequiredReference] Text _nameText = null!;
+    // Absent on the available list's rows: only a chosen item carries the mark that takes it off.
     Button? _removeButton;
+    // Absent on the chosen list's rows, which choose nothing.
     IntEventChannelSO? _selectItemFilterEvent;
+    // Absent on the available list's rows, like the mark.
     IntEventChannelSO? _removeItemEvent;
 
     public void Wire(Button button, Text name, Button? remove, IntEventChannelSO? select, IntEventChannelSO? removeEvent)

@@ -9,9 +9,9 @@ internal sealed class UIItemFilterV2Component : ItemFilterRow
 {
     [RequiredReference] Toggle _toggle = null!;
     [RequiredReference] Text _nameText = null!;
-    IntEventChannelSO? _selectItemFilterEvent;
+    [RequiredReference] IntEventChannelSO _selectItemFilterEvent = null!;
 
-    public void Wire(Toggle toggle, Text name, IntEventChannelSO? select)
+    public void Wire(Toggle toggle, Text name, IntEventChannelSO select)
     {
         _toggle = toggle;
         _nameText = name;
@@ -38,6 +38,6 @@ internal sealed class UIItemFilterV2Component : ItemFilterRow
         if (_data is not null)
             _data.IsOn = on;
         if (on)
-            _selectItemFilterEvent?.RaiseEvent(_id);
+            _selectItemFilterEvent.RaiseEvent(_id);
     }
 }

@@ -11,6 +11,7 @@ internal class UIItemSlotSimple : Component
 {
     [RequiredReference] protected UIItemSlot _itemSlot = null!;
     [RequiredReference] Button _button = null!;
+    // Absent where a reward row is shown for its marks alone: its button then opens nothing.
     ItemEventChannelSO? _itemInfoEvent;
 
     public void Wire(UIItemSlot slot, Button button, ItemEventChannelSO? itemInfoEvent)

@@ -9,9 +9,9 @@ namespace Client.Items;
 /// <summary>One row of the loot window: the ground item's slot and full name; a tap asks for it.</summary>
 internal sealed class UILootItem : UIScrollComponent
 {
-    UintEventChannelSO? _lootClickEvent;
-    public UIItemSlot? Slot;
-    public Text? NameText;
+    [RequiredReference] UintEventChannelSO _lootClickEvent = null!;
+    [RequiredReference] public UIItemSlot Slot = null!;
+    [RequiredReference] public Text NameText = null!;
     uint _id;
     SV_LootItem_Model? _shown;
 
@@ -30,12 +30,11 @@ internal sealed class UILootItem : UIScrollComponent
             return;
         _shown = row;
         _id = row.Index;
-        Slot?.Assign(row.Item);
-        if (NameText is not null)
-            NameText.Value = Item.GetNameFull(row.Item, true);
+        Slot.Assign(row.Item);
+        NameText.Value = Item.GetNameFull(row.Item, true);
     }
 
     public override bool IsView(UIScrollViewItem model) => ReferenceEquals(_shown, model);
 
-    public void OnClick() => _lootClickEvent?.RaiseEvent(_id);
+    public void OnClick() => _lootClickEvent.RaiseEvent(_id);
 }

@@ -1,3 +1,4 @@
+using Client.Core;
 using Client.Data;
 using Client.UI;
 using Engine.UI;
@@ -7,8 +8,8 @@ namespace Client.Items;
 /// <summary>One row of the obtained-items feed: the item's slot and full name.</summary>
 internal sealed class UILootNotificationSlot : UIFixedContentItem
 {
-    public UIItemSlot? Slot;
-    public new Text? Name;
+    [RequiredReference] public UIItemSlot Slot = null!;
+    [RequiredReference] public new Text Name = null!;
 
     public override void UpdateItem(UIFixedContentModel model)
     {
@@ -16,8 +17,7 @@ internal sealed class UILootNotificationSlot : UIFixedContentItem
             return;
         // The feed keeps its own copy: the bag may change or drop the item it came from.
         var copy = entry.item.CreateCopy();
-        Slot?.Assign(copy);
-        if (Name is not null)
-            Name.Value = Item.GetNameFull(copy, true);
+        Slot.Assign(copy);
+        Name.Value = Item.GetNameFull(copy, true);
     }
 }

@@ -23,6 +23,6 @@ internal static class UIWarehouseItemInfoBuilder
         // The panel offers no action; the base still hides an empty row of buttons.
         var buttons = body.Empty("Buttons").Band(UIAnchor.StretchBottom, 0).Active(false);
         var channel = context.Channel<ItemEventChannelSO>(Channel);
-        return window.GameObject.AddComponent<UIWarehouseItemInfo>(p => p.WireBase(window, channel, slot, name, text, buttons.GameObject, [], frame: frame));
+        return window.GameObject.AddComponent<UIWarehouseItemInfo>(p => p.WireBase(window, channel, slot, name, text, buttons.GameObject, [], frame));
     }
 }

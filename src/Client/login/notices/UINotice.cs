@@ -20,11 +20,11 @@ internal sealed class UINotice : Component
 
     static readonly Color Transparent = new(1f, 1f, 1f, 0f);
 
-    [RequiredReference] UIWindow? _window;
-    [RequiredReference] CanvasGroup? _pageCanvasGroup;
-    [RequiredReference] Image? _image;
-    [RequiredReference] UIPage? _page;
-    [RequiredReference] GameObject? _spinner;
+    [RequiredReference] UIWindow _window = null!;
+    [RequiredReference] CanvasGroup _pageCanvasGroup = null!;
+    [RequiredReference] Image _image = null!;
+    [RequiredReference] UIPage _page = null!;
+    [RequiredReference] GameObject _spinner = null!;
 
     readonly List<NoticeData> _notices = [];
     readonly List<Routine> _downloads = [];
@@ -37,16 +37,16 @@ internal sealed class UINotice : Component
 
     public bool IsOpen => Window.IsOpen;
 
-    public bool IsSpinnerShown => _spinner!.ActiveSelf;
+    public bool IsSpinnerShown => _spinner.ActiveSelf;
 
-    public bool IsPagerShown => _pageCanvasGroup!.Alpha > 0f;
+    public bool IsPagerShown => _pageCanvasGroup.Alpha > 0f;
 
     /// <summary>The picture on show, or none while it loads.</summary>
-    public Sprite? ShownPicture => _image!.Color.A > 0f ? _image.Sprite : null;
+    public Sprite? ShownPicture => _image.Color.A > 0f ? _image.Sprite : null;
 
-    internal UIPage Page => _page!;
+    internal UIPage Page => _page;
 
-    UIWindow Window => _window!;
+    UIWindow Window => _window;
 
     public void Wire(UIWindow window, CanvasGroup pageCanvasGroup, Image image, UIPage page, GameObject spinner) =>
         (_window, _pageCanvasGroup, _image, _page, _spinner) = (window, pageCanvasGroup, image, page, spinner);
@@ -89,7 +89,7 @@ internal sealed class UINotice : Component
         for (int i = 0; i < count; i++)
             _notices.Add(new NoticeData { Id = packet.GetUInt32(), ImageFile = packet.GetString() });
         bool paged = count > 1;
-        _pageCanvasGroup!.Interactable = paged;
+        _pageCanvasGroup.Interactable = paged;
         _pageCanvasGroup.BlocksRaycasts = paged;
         _pageCanvasGroup.Alpha = paged ? 1f : 0f;
         Page.SetPages(_currentNotice + 1, _notices.Count);
@@ -109,7 +109,7 @@ internal sealed class UINotice : Component
     /// <summary>Shows the current notice: its picture when it has one, otherwise the spinner while it downloads.</summary>
     public void AddToList()
     {
-        _image!.Color = Transparent;
+        _image.Color = Transparent;
         if (_currentNotice < 0 || _currentNotice >= _notices.Count) return;
         var notice = _notices[_currentNotice];
         DisplaySpinner(notice.LoadingState != NoticeData.Loaded);
@@ -125,7 +125,7 @@ internal sealed class UINotice : Component
         }
     }
 
-    public void DisplaySpinner(bool show) => _spinner!.SetActive(show);
+    public void DisplaySpinner(bool show) => _spinner.SetActive(show);
 
     IEnumerator<Wait> _DownloadImage(int index)
     {
@@ -142,7 +142,7 @@ internal sealed class UINotice : Component
         notice.LoadingState = NoticeData.Loaded;
         notice.Texture = Sprite.FromTexture(fetch.Result, $"Notice{notice.Id}");
         if (index != _currentNotice || !ReferenceEquals(_notices.ElementAtOrDefault(index), notice)) yield break;
-        _image!.Sprite = notice.Texture;
+        _image.Sprite = notice.Texture;
         _image.Color = Color.White;
         DisplaySpinner(false);
     }

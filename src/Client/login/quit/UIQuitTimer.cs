@@ -17,13 +17,13 @@ internal sealed class UIQuitTimer : Component
 {
     const float TickSeconds = 1f;
 
-    [RequiredReference] UIWindow? _window;
-    [RequiredReference] IntEventChannelSO? _displayEvent;
-    [RequiredReference] IntEventChannelSO? _loadSceneEvent;
-    [RequiredReference] BoolEventChannelSO? _logoutStateEvent;
-    [RequiredReference] Text? _titleText;
-    [RequiredReference] Text? _timeText;
-    [RequiredReference] GameObject? _closeButton;
+    [RequiredReference] UIWindow _window = null!;
+    [RequiredReference] IntEventChannelSO _displayEvent = null!;
+    [RequiredReference] IntEventChannelSO _loadSceneEvent = null!;
+    [RequiredReference] BoolEventChannelSO _logoutStateEvent = null!;
+    [RequiredReference] Text _titleText = null!;
+    [RequiredReference] Text _timeText = null!;
+    [RequiredReference] GameObject _closeButton = null!;
 
     bool _closedEnabled;
     byte _type;
@@ -33,13 +33,13 @@ internal sealed class UIQuitTimer : Component
 
     public bool IsClosable => _closedEnabled;
 
-    public string Title => _titleText!.Value;
+    public string Title => _titleText.Value;
 
-    public string TimeText => _timeText!.Value;
+    public string TimeText => _timeText.Value;
 
-    internal GameObject CloseButton => _closeButton!;
+    internal GameObject CloseButton => _closeButton;
 
-    UIWindow Window => _window!;
+    UIWindow Window => _window;
 
     public void Wire(UIWindow window, IntEventChannelSO displayEvent, IntEventChannelSO loadSceneEvent, BoolEventChannelSO logoutStateEvent,
         Text titleText, Text timeText, GameObject closeButton)
@@ -51,7 +51,7 @@ internal sealed class UIQuitTimer : Component
     protected override void OnCreated()
     {
         PacketReceiver.RegisterCallback(PacketCode.LOGOUT, HandleLogout);
-        _displayEvent!.OnEventRaised += HandleDisplay;
+        _displayEvent.OnEventRaised += HandleDisplay;
         Window.OnStateChangeEvent.AddListener(HandleWindowChangeState);
         NetworkManager.OnDisconnect += HandleDisconnect;
         CloseButton.SetActive(false);
@@ -60,7 +60,7 @@ internal sealed class UIQuitTimer : Component
     protected override void OnDestroyed()
     {
         PacketReceiver.RemoveCallback(PacketCode.LOGOUT, HandleLogout);
-        _displayEvent!.OnEventRaised -= HandleDisplay;
+        _displayEvent.OnEventRaised -= HandleDisplay;
         NetworkManager.OnDisconnect -= HandleDisconnect;
         if (Window.IsOpen) UIManager.Instance?.EnableInput();
     }
@@ -85,7 +85,7 @@ internal sealed class UIQuitTimer : Component
         CloseButton.SetActive(closable);
         Window.SetCloseOnEscape(closable);
         Window.Show();
-        if (TitleOf(type) is { } title) _titleText!.Value = TextManager.GetText(title);
+        if (TitleOf(type) is { } title) _titleText.Value = TextManager.GetText(title);
         UpdateTimeText(seconds);
         StopRoutine(_countdown);
         _countdown = StartRoutine(UpdateTime(seconds, Time.RealTime));
@@ -108,10 +108,10 @@ internal sealed class UIQuitTimer : Component
                 AppHelper.Quit();
                 break;
             case LogoutType.CharacterSelect:
-                _loadSceneEvent!.RaiseEvent(SceneIds.CharacterSelect);
+                _loadSceneEvent.RaiseEvent(SceneIds.CharacterSelect);
                 break;
             case LogoutType.Login:
-                _loadSceneEvent!.RaiseEvent(SceneIds.Login);
+                _loadSceneEvent.RaiseEvent(SceneIds.Login);
                 NetworkManager.CloseConnection();
                 break;
         }
@@ -127,7 +127,7 @@ internal sealed class UIQuitTimer : Component
     }
 
     public void UpdateTimeText(int seconds) =>
-        _timeText!.Value = seconds > 0 ? string.Format(TextManager.GetText(QuitTimerTexts.SecondsLeft), seconds) : TextManager.GetText(QuitTimerTexts.Now);
+        _timeText.Value = seconds > 0 ? string.Format(TextManager.GetText(QuitTimerTexts.SecondsLeft), seconds) : TextManager.GetText(QuitTimerTexts.Now);
 
     // The final step comes from the server; this only keeps the shown time honest until then.
     IEnumerator<Wait> UpdateTime(int seconds, double startTime)
@@ -144,14 +144,14 @@ internal sealed class UIQuitTimer : Component
         if (open)
         {
             UIManager.Instance?.DisableInput();
-            _logoutStateEvent!.RaiseEvent(true);
+            _logoutStateEvent.RaiseEvent(true);
             return;
         }
         StopRoutine(_countdown);
         _countdown = null;
         OutPacket.Create(PacketCode.LOGOUT).AddUInt8(LogoutType.Abort).Send();
         UIManager.Instance?.EnableInput();
-        _logoutStateEvent!.RaiseEvent(false);
+        _logoutStateEvent.RaiseEvent(false);
     }
 
     public void HandleClickClose()

@@ -20,11 +20,11 @@ internal sealed class UIReconnect : Component
     /// <summary>Seconds between the drop and the first reconnect step: a link that flaps gets a moment.</summary>
     public const float WAIT_SECONDS = 5f;
 
-    [RequiredReference] UIWindow? _window;
-    [RequiredReference] Button? _cancelButton;
-    [RequiredReference] Text? _statusText;
-    [RequiredReference] IntEventChannelSO? _loadSceneEvent;
-    [RequiredReference] BoolEventChannelSO? _logoutStateEvent;
+    [RequiredReference] UIWindow _window = null!;
+    [RequiredReference] Button _cancelButton = null!;
+    [RequiredReference] Text _statusText = null!;
+    [RequiredReference] IntEventChannelSO _loadSceneEvent = null!;
+    [RequiredReference] BoolEventChannelSO _logoutStateEvent = null!;
 
     ReconnectState _state = ReconnectState.None;
     bool _logoutState;
@@ -37,9 +37,9 @@ internal sealed class UIReconnect : Component
     /// <summary>A logout countdown is on show, so a drop is expected.</summary>
     public bool LogoutInProgress => _logoutState;
 
-    internal Button CancelButton => _cancelButton!;
+    internal Button CancelButton => _cancelButton;
 
-    UIWindow Window => _window!;
+    UIWindow Window => _window;
 
     public void Wire(UIWindow window, Button cancelButton, Text statusText, IntEventChannelSO loadSceneEvent, BoolEventChannelSO logoutStateEvent)
     {
@@ -54,7 +54,7 @@ internal sealed class UIReconnect : Component
         NetworkManager.OnConnectTimeOut += HandleConnectTimeOut;
         NetworkManagerCSS.OnConnectHandShake += HandleConnectHandShake;
         NetworkManagerCSS.OnDisconnect += HandleConnectDisconnect;
-        _logoutStateEvent!.OnEventRaised += HandleLogoutState;
+        _logoutStateEvent.OnEventRaised += HandleLogoutState;
         NetworkManagerCSS.RegisterCallback(PacketCodeCSS.NORMAL_LOGIN, HandleConnectLogin);
         NetworkManagerCSS.RegisterCallback(PacketCodeCSS.SOCIAL_LOGIN, HandleConnectLogin);
         PacketReceiver.RegisterCallback(PacketCode.LOGIN, HandleLogin);
@@ -68,7 +68,7 @@ internal sealed class UIReconnect : Component
         NetworkManager.OnConnectTimeOut -= HandleConnectTimeOut;
         NetworkManagerCSS.OnConnectHandShake -= HandleConnectHandShake;
         NetworkManagerCSS.OnDisconnect -= HandleConnectDisconnect;
-        _logoutStateEvent!.OnEventRaised -= HandleLogoutState;
+        _logoutStateEvent.OnEventRaised -= HandleLogoutState;
         NetworkManagerCSS.RemoveCallback(PacketCodeCSS.NORMAL_LOGIN, HandleConnectLogin);
         NetworkManagerCSS.RemoveCallback(PacketCodeCSS.SOCIAL_LOGIN, HandleConnectLogin);
         PacketReceiver.RemoveCallback(PacketCode.LOGIN, HandleLogin);
@@ -112,7 +112,7 @@ internal sealed class UIReconnect : Component
             case ReconnectState.Cancel:
                 Window.Hide();
                 NetworkManager.CloseConnection();
-                _loadSceneEvent!.RaiseEvent(SceneIds.Login);
+                _loadSceneEvent.RaiseEvent(SceneIds.Login);
                 break;
         }
     }
@@ -237,5 +237,5 @@ internal sealed class UIReconnect : Component
         SetState(ReconnectState.None);
     }
 
-    void ShowStatus(int textId, string fallback) => _statusText!.Value = TextManager.GetText(textId, fallback);
+    void ShowStatus(int textId, string fallback) => _statusText.Value = TextManager.GetText(textId, fallback);
 }

@@ -38,7 +38,7 @@ public sealed partial class LoginHandler
             _legacyUpdateUsernameInput, _legacyUpdateEmailInput, _legacyUpdatePasswordInput, _legacyUpdateRepasswordInput);
     }
 
-    static void BindSocial(Button? button, Action click) => button?.OnClick.AddListener(click);
+    static void BindSocial(Button button, Action click) => button.OnClick.AddListener(click);
 
     static void Follow(Action recompute, params InputField[] inputs)
     {

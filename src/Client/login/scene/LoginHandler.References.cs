@@ -5,7 +5,7 @@ using Engine.UI;
 
 namespace Client.Login;
 
-// What the scene builder hands the controller (Wire); the social-login parts stay absent until social login is built.
+// What the scene builder hands the controller (Wire); the Facebook window stays absent until that login is built.
 public sealed partial class LoginHandler
 {
     internal UIWindow _loginWindow = null!;
@@ -21,11 +21,11 @@ public sealed partial class LoginHandler
     internal Button _loginButton = null!;
     internal Button _registerButton = null!;
     internal Button _passwordRecoveryButton = null!;
-    internal GameObject? _socialButtons;
-    internal Button? _loginGoogleButton;
-    internal Button? _loginFacebookButton;
-    internal Button? _loginFacebookPHButton;
-    internal Button? _loginAppleButton;
+    internal GameObject _socialButtons = null!;
+    internal Button _loginGoogleButton = null!;
+    internal Button _loginFacebookButton = null!;
+    internal Button _loginFacebookPHButton = null!;
+    internal Button _loginAppleButton = null!;
     internal Button _exitGameButton = null!;
     internal GameObject _buttons = null!;
     internal InputField _registerUsernameInput = null!;

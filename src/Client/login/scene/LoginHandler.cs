@@ -67,7 +67,7 @@ public sealed partial class LoginHandler : Component
         if (GameDefines.IsChannelSdk) HideAccountInputs();
         Bind(_exitGameButton, HandleClickExit);
         RegisterHandlers(true);
-        _socialButtons?.SetActive(!LoginData.DisableSocialLogin);
+        _socialButtons.SetActive(!LoginData.DisableSocialLogin);
         SetLimits();
         BindForms();
         _usernameInput.SetTextWithoutNotify("");

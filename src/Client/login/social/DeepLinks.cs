@@ -20,8 +20,10 @@ internal sealed class DeepLinks : Component
 {
     static readonly string[] LoginValues = ["callback", "error", "status", "provider", "accMgr"];
 
+    // Absent where the platform has no links.
     Engine.Platform.DeepLinks? _links;
     IInstallReferrerService _referrer = UnavailableServices.Instance;
+    // Absent without the platform's folders: later starts of the program then hand nothing over.
     string? _handOverPath;
     LinkHandOver? _handOver;
 

@@ -29,7 +29,8 @@ public sealed class ConnectServerService : Component
     /// Start-up points it at the login feature, which owns the record.</summary>
     public static Func<string>? UserMetadata { get => S.UserMetadata; set => S.UserMetadata = value; }
 
-    [RequiredReference] VoidEventChannelSO? _updateInitEvent;
+    [RequiredReference] VoidEventChannelSO _updateInitEvent = null!;
+    // Absent where no update label shows the progress (the demo world and the test hosts).
     Action<string>? _updateText;
     bool _readyToConnect;
     bool _dataReceived;
@@ -41,8 +42,8 @@ public sealed class ConnectServerService : Component
     /// <summary>The connect-server handshake is done and no disconnect followed.</summary>
     public bool Connected => _connected;
 
-    /// <summary>The update-init channel and the update label (either may be absent); set by the scene builder.</summary>
-    public void Wire(VoidEventChannelSO? updateInitEvent, Action<string>? updateText)
+    /// <summary>The update-init channel and the update label (which may be absent); set by the scene builder.</summary>
+    public void Wire(VoidEventChannelSO updateInitEvent, Action<string>? updateText)
     {
         _updateInitEvent = updateInitEvent;
         _updateText = updateText;
@@ -59,7 +60,7 @@ public sealed class ConnectServerService : Component
 
     protected override void OnCreated()
     {
-        if (_updateInitEvent is not null) _updateInitEvent.OnEventRaised += SendConnect;
+        _updateInitEvent.OnEventRaised += SendConnect;
         SceneLoader.OnLoadScene += HandleSceneLoad;
         NetworkManagerCSS.OnConnectHandShake += OnConnected;
         NetworkManagerCSS.OnDisconnect += OnDisconnect;
@@ -69,7 +70,7 @@ public sealed class ConnectServerService : Component
 
     protected override void OnDestroyed()
     {
-        if (_updateInitEvent is not null) _updateInitEvent.OnEventRaised -= SendConnect;
+        _updateInitEvent.OnEventRaised -= SendConnect;
         SceneLoader.OnLoadScene -= HandleSceneLoad;
         NetworkManagerCSS.OnConnectHandShake -= OnConnected;
         NetworkManagerCSS.OnDisconnect -= OnDisconnect;

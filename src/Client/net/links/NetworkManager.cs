@@ -49,8 +49,8 @@ internal sealed partial class NetworkManager : LinkComponent
 
     static State S => ClientContext.Current.Get<State>();
 
-    ObjectEventChannelSO? _connectEvent;
-    VoidEventChannelSO? _disconnectEvent;
+    [RequiredReference] ObjectEventChannelSO _connectEvent = null!;
+    [RequiredReference] VoidEventChannelSO _disconnectEvent = null!;
     Routine? _connectTimeout;
     Routine? _auth;
     Routine? _ping;
@@ -96,7 +96,7 @@ internal sealed partial class NetworkManager : LinkComponent
 
     /// <summary>Connect-request channel (payload: (string address, ushort port)) and the channel
     /// raised on every disconnect; set by the scene builder.</summary>
-    public void Wire(ObjectEventChannelSO? connectEvent, VoidEventChannelSO? disconnectEvent)
+    public void Wire(ObjectEventChannelSO connectEvent, VoidEventChannelSO disconnectEvent)
     {
         _connectEvent = connectEvent;
         _disconnectEvent = disconnectEvent;
@@ -161,7 +161,7 @@ internal sealed partial class NetworkManager : LinkComponent
         OnAuthThread += SetAuth;
         OnPingThread += SetPing;
         OnDisconnect += ForwardDisconnect;
-        if (_connectEvent is not null) _connectEvent.OnEventRaised += HandleConnectRequest;
+        _connectEvent.OnEventRaised += HandleConnectRequest;
         SceneLoader.OnLoadScene += HandleSceneLoad;
         PacketReceiver.RegisterCallback(PacketCode.PING, HandlePing);
     }
@@ -189,7 +189,7 @@ internal sealed partial class NetworkManager : LinkComponent
         OnAuthThread -= SetAuth;
         OnPingThread -= SetPing;
         OnDisconnect -= ForwardDisconnect;
-        if (_connectEvent is not null) _connectEvent.OnEventRaised -= HandleConnectRequest;
+        _connectEvent.OnEventRaised -= HandleConnectRequest;
         SceneLoader.OnLoadScene -= HandleSceneLoad;
         PacketReceiver.RemoveCallback(PacketCode.PING, HandlePing);
         var s = S;
@@ -204,7 +204,7 @@ internal sealed partial class NetworkManager : LinkComponent
         else Logger.Write("Ignored a game-server connect request without (address, port).");
     }
 
-    void ForwardDisconnect() => _disconnectEvent?.RaiseEvent();
+    void ForwardDisconnect() => _disconnectEvent.RaiseEvent();
 
     // The login scene has no game server.
     static void HandleSceneLoad(int sceneId)

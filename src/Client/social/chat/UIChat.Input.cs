@@ -14,23 +14,21 @@ internal sealed partial class UIChat
 
     public void OnClickSend()
     {
-        if (Input is null || Input.IsEmpty())
+        if (Input.IsEmpty())
             return;
         var type = _currentType == ChatType.System ? ChatType.Normal : _currentType;
-        ChatManager.SendMessage(type, NameInput?.Text ?? string.Empty, Input.Text);
+        ChatManager.SendMessage(type, NameInput.Text, Input.Text);
         Input.Text = string.Empty;
     }
 
     /// <summary>Enter on the desktop: opens the input, focuses it, sends what it holds, or closes it when empty.</summary>
-    public void HandlePressEnter() => HandlePressEnter(Input?.IsFocused == true);
+    public void HandlePressEnter() => HandlePressEnter(Input.IsFocused);
 
     // Whether the field was being edited when Enter went down: the field itself ends its edit on
     // Enter within the same frame, before the panel looks.
     void HandlePressEnter(bool wasFocused)
     {
-        if (Input is null)
-            return;
-        bool inputsHidden = ChatInputs is { ActiveSelf: false };
+        bool inputsHidden = !ChatInputs.ActiveSelf;
         if (_chatState == ChatState.Hidden)
         {
             OnChatStateChange(ChatState.Maximized);
@@ -48,31 +46,31 @@ internal sealed partial class UIChat
             if (!wasFocused && Input.IsInteractable())
                 Focus();
             else
-                ChatInputs?.SetActive(false);
+                ChatInputs.SetActive(false);
             return;
         }
         var type = _currentType switch
         {
             ChatType.System => ChatType.Normal,
-            ChatType.Whisper => _nameInputCanvasGroup is { Interactable: false } ? ChatType.Normal : ChatType.Whisper,
+            ChatType.Whisper => !_nameInputCanvasGroup.Interactable ? ChatType.Normal : ChatType.Whisper,
             _ => _currentType,
         };
-        ChatManager.SendMessage(type, NameInput?.Text ?? string.Empty, Input.Text);
+        ChatManager.SendMessage(type, NameInput.Text, Input.Text);
         Input.Text = string.Empty;
-        ChatInputs?.SetActive(false);
+        ChatInputs.SetActive(false);
         if (previusHidden)
             OnChatStateChange(ChatState.Hidden);
     }
 
     void ShowInputs()
     {
-        ChatInputs?.SetActive(true);
+        ChatInputs.SetActive(true);
         Focus();
     }
 
     void Focus()
     {
-        if (Input is null || !Input.IsInteractable())
+        if (!Input.IsInteractable())
             return;
         Input.Select();
         Input.ActivateInputField();
@@ -82,14 +80,14 @@ internal sealed partial class UIChat
     public void OnClickMessage()
     {
         var text = ChatManager.GetMessage(true);
-        if (text.Length > 0 && Input is not null)
+        if (text.Length > 0)
             Input.Text = text;
     }
 
     void OnValidateInput(string text)
     {
         var cut = NameGenerator.ValidateTextLength(text, InputLimit);
-        if (cut != text && Input is not null)
+        if (cut != text)
             Input.Text = cut;
     }
 
@@ -97,30 +95,27 @@ internal sealed partial class UIChat
     public void OnValidateName(string text)
     {
         var cut = NameGenerator.ValidateName(text, NameLimit);
-        if (cut != text && NameInput is not null)
+        if (cut != text)
             NameInput.Text = cut;
     }
 
     /// <summary>A name typed into the name field switches to the whisper tab.</summary>
     public void HandleOnEndEdittingNameInput(string name)
     {
-        if (!string.IsNullOrEmpty(name) && _tabs is { Length: > 2 })
+        if (!string.IsNullOrEmpty(name) && _tabs.Length > 2)
             _tabs[(int)ChatType.Whisper].IsOn = true;
     }
 
     /// <summary>Someone asked to whisper to a character (target frame, friend list, the panel's own menu).</summary>
     void HandleWhisperRequest(string name)
     {
-        if (NameInput is not null)
-        {
-            NameInput.Text = name;
-            NameInput.OnEndEdit.Invoke(NameInput.Text);
-        }
+        NameInput.Text = name;
+        NameInput.OnEndEdit.Invoke(NameInput.Text);
         _currentType = ChatType.Whisper;
         if (_chatState == ChatState.Hidden)
             OnChatStateChange(ChatState.Maximized);
         // The player asked to whisper: the line takes the typing next, whether its row was open or not.
-        if (ChatInputs is { ActiveSelf: false })
+        if (!ChatInputs.ActiveSelf)
             ShowInputs();
         else
             Focus();
@@ -136,7 +131,7 @@ internal sealed partial class UIChat
         bool wasFocused = _wasFocused;
         if (isPc && !_isCinematic && !_otherFieldFocused)
             HandleKeys(wasFocused);
-        _wasFocused = Input?.IsFocused == true;
+        _wasFocused = Input.IsFocused;
         // Enter in another window's text field belongs to that window.
         _otherFieldFocused = !_wasFocused && UIManager.IsInputFieldFocused;
     }
@@ -155,30 +150,30 @@ internal sealed partial class UIChat
         }
         if (keys.GetKeyDown(KeyCode.F3))
         {
-            if (_chatState == ChatState.Maximized && _nameInputCanvasGroup is { } group)
-                group.SetState(!group.Interactable, alpha: true);
+            if (_chatState == ChatState.Maximized)
+                _nameInputCanvasGroup.SetState(!_nameInputCanvasGroup.Interactable, alpha: true);
             return;
         }
         if (keys.GetKeyDown(KeyCode.F4))
         {
-            if (SizeValue.Length > 0 && _windowRectTransform is { } window)
+            if (SizeValue.Length > 0)
             {
                 _currentSizeState = (_currentSizeState + 1) % SizeValue.Length;
-                window.SizeDelta = window.SizeDelta with { Y = SizeValue[_currentSizeState] };
+                _windowRectTransform.SizeDelta = _windowRectTransform.SizeDelta with { Y = SizeValue[_currentSizeState] };
             }
             return;
         }
         if (keys.GetKeyDown(KeyCode.F5))
         {
-            if (AlphaValue.Length > 0 && chatBackground is { } background)
+            if (AlphaValue.Length > 0)
             {
                 _currentAlphaState = (_currentAlphaState + 1) % AlphaValue.Length;
-                background.Color = background.Color with { A = AlphaValue[_currentAlphaState] / 255f };
+                chatBackground.Color = chatBackground.Color with { A = AlphaValue[_currentAlphaState] / 255f };
             }
             return;
         }
         bool up = keys.GetKeyDown(KeyCode.UpArrow);
-        if ((up || keys.GetKeyDown(KeyCode.DownArrow)) && _chatState == ChatState.Maximized && Input is { IsFocused: true })
+        if ((up || keys.GetKeyDown(KeyCode.DownArrow)) && _chatState == ChatState.Maximized && Input.IsFocused)
         {
             var text = ChatManager.GetMessage(up);
             if (text.Length > 0)

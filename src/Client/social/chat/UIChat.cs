@@ -27,22 +27,22 @@ internal sealed partial class UIChat : Component
         public bool useTabs;
     }
 
-    [RequiredReference] internal ChatContent[]? _chatContents;
-    [RequiredReference] internal new InputField? Input;
-    [RequiredReference] internal InputField? NameInput;
-    [RequiredReference] internal CanvasGroup? _nameInputCanvasGroup;
-    [RequiredReference] internal UITab[]? _tabs;
-    [RequiredReference] internal UITabEffect[]? _tabEffects;
-    [RequiredReference] internal GameObject? ChatInputs;
-    [RequiredReference] internal GameObject? _socialMenu;
-    [RequiredReference] internal Image? _chatLockImage;
-    [RequiredReference] internal Image? chatBackground;
-    [RequiredReference] internal RectTransform? _windowRectTransform;
-    [RequiredReference] internal BoolEventChannelSO? _cinematicStateEvent;
-    [RequiredReference] internal StringEventChannelSO? _playerSelectedEvent;
-    [RequiredReference] internal StringEventChannelSO? _whisperRequestEvent;
-    [RequiredReference] internal StringEventChannelSO? _mailWriteEvent;
-    [RequiredReference] internal VoidEventChannelSO? _deselectMessageEvent;
+    [RequiredReference] internal ChatContent[] _chatContents = null!;
+    [RequiredReference] internal new InputField Input = null!;
+    [RequiredReference] internal InputField NameInput = null!;
+    [RequiredReference] internal CanvasGroup _nameInputCanvasGroup = null!;
+    [RequiredReference] internal UITab[] _tabs = null!;
+    [RequiredReference] internal UITabEffect[] _tabEffects = null!;
+    [RequiredReference] internal GameObject ChatInputs = null!;
+    [RequiredReference] internal GameObject _socialMenu = null!;
+    [RequiredReference] internal Image _chatLockImage = null!;
+    [RequiredReference] internal Image chatBackground = null!;
+    [RequiredReference] internal RectTransform _windowRectTransform = null!;
+    [RequiredReference] internal BoolEventChannelSO _cinematicStateEvent = null!;
+    [RequiredReference] internal StringEventChannelSO _playerSelectedEvent = null!;
+    [RequiredReference] internal StringEventChannelSO _whisperRequestEvent = null!;
+    [RequiredReference] internal StringEventChannelSO _mailWriteEvent = null!;
+    [RequiredReference] internal VoidEventChannelSO _deselectMessageEvent = null!;
 
     internal float[] SizeValue = [];
     internal byte[] AlphaValue = [];
@@ -103,23 +103,17 @@ internal sealed partial class UIChat : Component
         GuildManager.OnGuildEnterExit += CheckInputInteractibility;
         PartyManager.OnJoinEvent += CheckInputInteractibility;
         PartyManager.OnLeaveEvent += CheckInputInteractibility;
-        if (_whisperRequestEvent is not null) _whisperRequestEvent.OnEventRaised += HandleWhisperRequest;
-        if (_playerSelectedEvent is not null) _playerSelectedEvent.OnEventRaised += PlayerSelected;
-        if (_cinematicStateEvent is not null) _cinematicStateEvent.OnEventRaised += HandleCinematicState;
-        if (Input is not null)
-        {
-            Input.CharacterLimit = InputLimit;
-            Input.OnValueChanged.AddListener(OnValidateInput);
-            InputPlaceholder = Input.Placeholder as Text;
-        }
-        if (NameInput is not null)
-        {
-            NameInput.CharacterLimit = NameLimit;
-            NameInput.OnValueChanged.AddListener(OnValidateName);
-            NameInput.OnEndEdit.AddListener(HandleOnEndEdittingNameInput);
-        }
+        _whisperRequestEvent.OnEventRaised += HandleWhisperRequest;
+        _playerSelectedEvent.OnEventRaised += PlayerSelected;
+        _cinematicStateEvent.OnEventRaised += HandleCinematicState;
+        Input.CharacterLimit = InputLimit;
+        Input.OnValueChanged.AddListener(OnValidateInput);
+        InputPlaceholder = Input.Placeholder as Text;
+        NameInput.CharacterLimit = NameLimit;
+        NameInput.OnValueChanged.AddListener(OnValidateName);
+        NameInput.OnEndEdit.AddListener(HandleOnEndEdittingNameInput);
         PlayerSelected(string.Empty);
-        ChatInputs?.SetActive(false);
+        ChatInputs.SetActive(false);
     }
 
     protected override void OnStart()
@@ -136,13 +130,13 @@ internal sealed partial class UIChat : Component
         GuildManager.OnGuildEnterExit -= CheckInputInteractibility;
         PartyManager.OnJoinEvent -= CheckInputInteractibility;
         PartyManager.OnLeaveEvent -= CheckInputInteractibility;
-        if (_whisperRequestEvent is not null) _whisperRequestEvent.OnEventRaised -= HandleWhisperRequest;
-        if (_playerSelectedEvent is not null) _playerSelectedEvent.OnEventRaised -= PlayerSelected;
-        if (_cinematicStateEvent is not null) _cinematicStateEvent.OnEventRaised -= HandleCinematicState;
+        _whisperRequestEvent.OnEventRaised -= HandleWhisperRequest;
+        _playerSelectedEvent.OnEventRaised -= PlayerSelected;
+        _cinematicStateEvent.OnEventRaised -= HandleCinematicState;
     }
 
     ChatContent? Content(ChatState state) =>
-        _chatContents is { } contents && (int)state >= 0 && (int)state < contents.Length ? contents[(int)state] : null;
+        (int)state >= 0 && (int)state < _chatContents.Length ? _chatContents[(int)state] : null;
 
     /// <summary>The list of the state shown now, when it has one.</summary>
     public UIScrollRect? CurrentList => Content(_chatState)?._scrollRect;
@@ -166,20 +160,20 @@ internal sealed partial class UIChat : Component
     {
         if (Content((ChatState)index) is not { } content)
             return;
-        if (content.useTabs && _tabs is not null)
+        if (content.useTabs)
             for (int i = 0; i < _tabs.Length; i++)
                 _tabs[i].SetIsOnWithoutNotify(i == (int)_currentType);
         if (content._scrollRect is { } list)
             Refill(index == 2 ? _currentType : ChatType.System, list);
         MyUtil.SetCanvasGroup(content._canvasGroup, true, go: false);
-        _deselectMessageEvent?.RaiseEvent();
+        _deselectMessageEvent.RaiseEvent();
     }
 
     void HideContent(int index)
     {
         if (Content((ChatState)index) is not { } content)
             return;
-        if (content.useTabs && _tabs is not null)
+        if (content.useTabs)
             foreach (var tab in _tabs)
                 tab.SetIsOnWithoutNotify(false);
         MyUtil.SetCanvasGroup(content._canvasGroup, false, go: false);
@@ -187,7 +181,7 @@ internal sealed partial class UIChat : Component
 
     void SetTab(ChatType type)
     {
-        if (_tabs is not null && (int)type < _tabs.Length)
+        if ((int)type < _tabs.Length)
             _tabs[(int)type].IsOn = true;
         OnTabChange(0, (int)type, true);
     }
@@ -198,9 +192,8 @@ internal sealed partial class UIChat : Component
         if (!on)
             return;
         _currentType = (ChatType)id;
-        if (_tabs is not null)
-            for (int i = 0; i < _tabs.Length; i++)
-                if (i != id) _tabs[i].SetIsOnWithoutNotify(false);
+        for (int i = 0; i < _tabs.Length; i++)
+            if (i != id) _tabs[i].SetIsOnWithoutNotify(false);
         if (Content(_chatState) is { useTabs: true, _scrollRect: { IsInitialized: true } list })
             Refill(_currentType, list);
         CheckInputInteractibility();
@@ -209,8 +202,6 @@ internal sealed partial class UIChat : Component
     /// <summary>The guild and party tabs take no text without a guild or a party.</summary>
     public void CheckInputInteractibility()
     {
-        if (Input is null)
-            return;
         int placeholder = PlaceholderText;
         if (_currentType == ChatType.Guild && GuildManager.ID == 0)
             placeholder = NoGuildText;
@@ -228,7 +219,7 @@ internal sealed partial class UIChat : Component
         if (ChatManager.FindMessage(id) is not { } line)
             return;
         var type = line.RealType;
-        if (_tabEffects is not null && (int)type < _tabEffects.Length)
+        if ((int)type < _tabEffects.Length)
             _tabEffects[(int)type].SetStateEffect(true);
         UIScrollRect? list = null;
         if (_chatState == ChatState.Maximized && type == _currentType)
@@ -271,8 +262,6 @@ internal sealed partial class UIChat : Component
     void RemoveMessage(uint id)
     {
         FlushPendingRows();
-        if (_chatContents is null)
-            return;
         foreach (var content in _chatContents)
             if (content._scrollRect is { } list && list.Data.Find(m => m is SV_ChatMessage_Model row && row.Id == id) is { } model)
                 list.RemoveItem(model);
@@ -285,7 +274,7 @@ internal sealed partial class UIChat : Component
     {
         _selectedPlayerName = name ?? string.Empty;
         bool picked = _selectedPlayerName.Length > 0;
-        _socialMenu?.SetActive(picked);
+        _socialMenu.SetActive(picked);
         if (picked != lockChat)
             OnClickLock();
     }
@@ -293,8 +282,7 @@ internal sealed partial class UIChat : Component
     public void OnClickLock()
     {
         lockChat = !lockChat;
-        if (_chatLockImage is not null)
-            _chatLockImage.Color = lockChat ? Color.White with { A = 0.5f } : Color.White;
+        _chatLockImage.Color = lockChat ? Color.White with { A = 0.5f } : Color.White;
     }
 
     public void OnClickGoToEnd() => CurrentList?.ScrollToEnd();
@@ -304,13 +292,13 @@ internal sealed partial class UIChat : Component
     public void OnClickWhisperToPlayer()
     {
         if (_selectedPlayerName.Length > 0)
-            _whisperRequestEvent?.RaiseEvent(_selectedPlayerName);
+            _whisperRequestEvent.RaiseEvent(_selectedPlayerName);
     }
 
     public void OnClickSendMailToPlayer()
     {
         if (_selectedPlayerName.Length > 0)
-            _mailWriteEvent?.RaiseEvent(_selectedPlayerName);
+            _mailWriteEvent.RaiseEvent(_selectedPlayerName);
     }
 
     public void OnClickSendFriendRequestToPlayer()

@@ -17,10 +17,10 @@ internal sealed class UIChatMessage : UIScrollComponent
     /// <summary>Longest part of a line a row shows; the store keeps the whole line.</summary>
     public const int MaxShownLength = 300;
 
-    [RequiredReference] internal Text? Message;
-    [RequiredReference] internal GameObject? _highlightObject;
-    [RequiredReference] internal StringEventChannelSO? _playerSelectedEvent;
-    [RequiredReference] internal VoidEventChannelSO? _deselectMessageEvent;
+    [RequiredReference] internal Text Message = null!;
+    [RequiredReference] internal GameObject _highlightObject = null!;
+    [RequiredReference] internal StringEventChannelSO _playerSelectedEvent = null!;
+    [RequiredReference] internal VoidEventChannelSO _deselectMessageEvent = null!;
 
     SV_ChatMessage_Model? _currentModel;
     ChatType _type;
@@ -53,7 +53,7 @@ internal sealed class UIChatMessage : UIScrollComponent
         _currentModel = model as SV_ChatMessage_Model;
         bool selected = ChatManager.IsMessageSelected(_currentModel);
         Listen(selected);
-        _highlightObject?.SetActive(selected);
+        _highlightObject.SetActive(selected);
         if (_currentModel is null || ChatManager.FindMessage(_currentModel.Id) is not { } line)
             return;
         if (line.Message != _message)
@@ -74,16 +74,16 @@ internal sealed class UIChatMessage : UIScrollComponent
         if (_currentModel is null || _name.Length == 0 || _name == UserManager.Instance?.Name)
             return;
         ChatManager.SetSelectedMessage(_currentModel.Id);
-        _deselectMessageEvent?.RaiseEvent();
+        _deselectMessageEvent.RaiseEvent();
         if (ChatManager.IsMessageSelected(_currentModel))
         {
             Listen(true);
-            _highlightObject?.SetActive(true);
-            _playerSelectedEvent?.RaiseEvent(_name);
+            _highlightObject.SetActive(true);
+            _playerSelectedEvent.RaiseEvent(_name);
         }
         else
         {
-            _playerSelectedEvent?.RaiseEvent(string.Empty);
+            _playerSelectedEvent.RaiseEvent(string.Empty);
         }
     }
 
@@ -91,25 +91,20 @@ internal sealed class UIChatMessage : UIScrollComponent
     void HandleDeselect()
     {
         bool selected = ChatManager.IsMessageSelected(_currentModel);
-        _highlightObject?.SetActive(selected);
+        _highlightObject.SetActive(selected);
         Listen(false);
     }
 
     void Listen(bool on)
     {
-        if (on == _registeredOnEvent || _deselectMessageEvent is null)
+        if (on == _registeredOnEvent)
             return;
         if (on) _deselectMessageEvent.OnEventRaised += HandleDeselect;
         else _deselectMessageEvent.OnEventRaised -= HandleDeselect;
         _registeredOnEvent = on;
     }
 
-    void UpdateText()
-    {
-        if (Message is null)
-            return;
-        Message.Value = Compose(_type, _name, _message);
-    }
+    void UpdateText() => Message.Value = Compose(_type, _name, _message);
 
     /// <summary>
     /// The row's text. A sender's name and the text of a spoken line come from other players: they

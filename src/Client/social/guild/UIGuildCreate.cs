@@ -28,12 +28,12 @@ internal sealed class UIGuildCreate : Component
     const int ConfirmCancelText = 685;
     const int FirstResultText = 686;
 
-    [RequiredReference] internal UIWindow? _window;
-    [RequiredReference] internal InputField? _nameInput;
-    [RequiredReference] internal Transform? _emblem;
-    [RequiredReference] internal Transform? _color;
-    [RequiredReference] internal IntEventChannelSO? _selectColorEvent;
-    [RequiredReference] internal IntEventChannelSO? _selectEmblemSlotEvent;
+    [RequiredReference] internal UIWindow _window = null!;
+    [RequiredReference] internal InputField _nameInput = null!;
+    [RequiredReference] internal Transform _emblem = null!;
+    [RequiredReference] internal Transform _color = null!;
+    [RequiredReference] internal IntEventChannelSO _selectColorEvent = null!;
+    [RequiredReference] internal IntEventChannelSO _selectEmblemSlotEvent = null!;
 
     readonly SortedDictionary<int, UIGuildCreateEmblem> _emblems = new();
     readonly SortedDictionary<int, UIGuildCreateColor> _colors = new();
@@ -45,9 +45,9 @@ internal sealed class UIGuildCreate : Component
 
     public IReadOnlyDictionary<int, UIGuildCreateColor> Swatches => _colors;
 
-    public UIWindow Window => _window!;
+    public UIWindow Window => _window;
 
-    public InputField NameInput => _nameInput!;
+    public InputField NameInput => _nameInput;
 
     public void Wire(UIWindow window, InputField nameInput, Transform emblem, Transform color,
         IntEventChannelSO selectColorEvent, IntEventChannelSO selectEmblemSlotEvent)
@@ -73,34 +73,28 @@ internal sealed class UIGuildCreate : Component
             swatch.SetId(_colors.Count);
             _colors[swatch.Id] = swatch;
         }
-        _nameInput?.OnValueChanged.AddListener(_ => CleanName());
-        if (_selectColorEvent is not null)
-            _selectColorEvent.OnEventRaised += HandleSelectColor;
-        if (_selectEmblemSlotEvent is not null)
-            _selectEmblemSlotEvent.OnEventRaised += HandleSelectEmblemSlot;
-        _window?.OnStateChangeEvent.AddListener(HandleWindowState);
+        _nameInput.OnValueChanged.AddListener(_ => CleanName());
+        _selectColorEvent.OnEventRaised += HandleSelectColor;
+        _selectEmblemSlotEvent.OnEventRaised += HandleSelectEmblemSlot;
+        _window.OnStateChangeEvent.AddListener(HandleWindowState);
         PacketReceiver.RegisterCallback(PacketCode.GUILD_CREATE, HandleCreate);
     }
 
     protected override void OnDestroyed()
     {
-        if (_selectColorEvent is not null)
-            _selectColorEvent.OnEventRaised -= HandleSelectColor;
-        if (_selectEmblemSlotEvent is not null)
-            _selectEmblemSlotEvent.OnEventRaised -= HandleSelectEmblemSlot;
+        _selectColorEvent.OnEventRaised -= HandleSelectColor;
+        _selectEmblemSlotEvent.OnEventRaised -= HandleSelectEmblemSlot;
         PacketReceiver.RemoveCallback(PacketCode.GUILD_CREATE, HandleCreate);
     }
 
-    static IEnumerable<T> Numbered<T>(Transform? parent) where T : Component =>
-        parent is null ? [] : parent.Children.Select(c => c.GameObject.GetComponent<T>()).OfType<T>().ToList();
+    static IEnumerable<T> Numbered<T>(Transform parent) where T : Component =>
+        parent.Children.Select(c => c.GameObject.GetComponent<T>()).OfType<T>().ToList();
 
     void CleanName()
     {
-        if (_nameInput is not { } field)
-            return;
-        string clean = NameGenerator.ValidateName(field.Text, field.CharacterLimit > 0 ? field.CharacterLimit : int.MaxValue);
-        if (clean != field.Text)
-            field.Text = clean;
+        string clean = NameGenerator.ValidateName(_nameInput.Text, _nameInput.CharacterLimit > 0 ? _nameInput.CharacterLimit : int.MaxValue);
+        if (clean != _nameInput.Text)
+            _nameInput.Text = clean;
     }
 
     void HandleSelectColor(int id)
@@ -134,7 +128,7 @@ internal sealed class UIGuildCreate : Component
     /// <summary>Checks the name against the server's limits, then that something is painted; the first failure is shown.</summary>
     public bool IsValid()
     {
-        int length = _nameInput?.Text.Length ?? 0;
+        int length = _nameInput.Text.Length;
         if (length == 0 || length < GuildManager.NameLenghtMin || length > GuildManager.NameLenghtMax)
         {
             UIPopUpManager.ShowError(InvalidNameText);
@@ -161,7 +155,7 @@ internal sealed class UIGuildCreate : Component
             OnAccept = () =>
             {
                 if (IsValid())
-                    SendCreate(_nameInput!.Text, GetEmblem());
+                    SendCreate(_nameInput.Text, GetEmblem());
             },
         });
     }
@@ -179,7 +173,7 @@ internal sealed class UIGuildCreate : Component
         switch (result)
         {
             case ResultCreated:
-                _window?.Hide();
+                _window.Hide();
                 break;
             case >= 1 and <= 5:
                 UIPopUpManager.ShowError(FirstResultText + result - 1);
@@ -187,9 +181,8 @@ internal sealed class UIGuildCreate : Component
             case ResultShowWindow:
                 GuildManager.NameLenghtMin = packet.GetInt32();
                 GuildManager.NameLenghtMax = packet.GetInt32();
-                if (_nameInput is not null)
-                    _nameInput.CharacterLimit = Math.Max(0, GuildManager.NameLenghtMax);
-                _window?.Show();
+                _nameInput.CharacterLimit = Math.Max(0, GuildManager.NameLenghtMax);
+                _window.Show();
                 break;
         }
     }

@@ -7,9 +7,9 @@ namespace Client.Social;
 /// <summary>One colour swatch of the guild-creation palette: switched on, it names its palette index.</summary>
 internal sealed class UIGuildCreateColor : Component
 {
-    [RequiredReference] internal Image? _image;
-    [RequiredReference] internal Toggle? _toggle;
-    [RequiredReference] internal IntEventChannelSO? _selectEvent;
+    [RequiredReference] internal Image _image = null!;
+    [RequiredReference] internal Toggle _toggle = null!;
+    [RequiredReference] internal IntEventChannelSO _selectEvent = null!;
     internal int _id = -1;
 
     public int Id => _id;
@@ -21,19 +21,18 @@ internal sealed class UIGuildCreateColor : Component
         _selectEvent = selectEvent;
     }
 
-    protected override void OnCreated() => _toggle?.OnValueChanged.AddListener(HandleToggle);
+    protected override void OnCreated() => _toggle.OnValueChanged.AddListener(HandleToggle);
 
     /// <summary>Takes its number and paints itself in that palette colour.</summary>
     public void SetId(int id)
     {
         _id = id;
-        if (_image is not null)
-            _image.Color = GuildEmblemColor.GetColor(id);
+        _image.Color = GuildEmblemColor.GetColor(id);
     }
 
     void HandleToggle(bool on)
     {
         if (on)
-            _selectEvent?.RaiseEvent(_id);
+            _selectEvent.RaiseEvent(_id);
     }
 }

@@ -11,8 +11,8 @@ namespace Client.Social;
 /// </summary>
 internal sealed class UIGuildCreateEmblem : Component, IPointerClickHandler, IPointerEnterHandler, IPointerDownHandler
 {
-    [RequiredReference] internal Image? _image;
-    [RequiredReference] internal IntEventChannelSO? _selectEvent;
+    [RequiredReference] internal Image _image = null!;
+    [RequiredReference] internal IntEventChannelSO _selectEvent = null!;
     internal int _id = -1;
     int _colorId;
 
@@ -35,8 +35,6 @@ internal sealed class UIGuildCreateEmblem : Component, IPointerClickHandler, IPo
     public void SetColor(int colorId)
     {
         _colorId = colorId;
-        if (_image is null)
-            return;
         _image.Enabled = colorId != 0;
         _image.Color = GuildEmblemColor.GetColor(colorId);
     }
@@ -44,7 +42,7 @@ internal sealed class UIGuildCreateEmblem : Component, IPointerClickHandler, IPo
     public void OnPointerClick(PointerEventData eventData)
     {
         if (eventData.Button == MouseButton.Left)
-            _selectEvent?.RaiseEvent(_id);
+            _selectEvent.RaiseEvent(_id);
     }
 
     public void OnPointerEnter(PointerEventData eventData)
@@ -60,7 +58,7 @@ internal sealed class UIGuildCreateEmblem : Component, IPointerClickHandler, IPo
     void Paint(bool left, bool right)
     {
         if (left)
-            _selectEvent?.RaiseEvent(_id);
+            _selectEvent.RaiseEvent(_id);
         else if (right)
             SetColor(0);
     }

@@ -1,6 +1,6 @@
-using Client.Core;
 using System.Globalization;
 using System.Numerics;
+using Client.Core;
 using Engine;
 using Engine.UI;
 
@@ -21,10 +21,11 @@ public sealed class RadarStats : UIBehaviour
     static readonly int[] StatOfPoint = [0, 2, 3, 4, 1];
     static readonly int[] Triangles = [0, 1, 2, 0, 2, 3, 0, 3, 4, 0, 4, 5, 0, 5, 1];
 
+    // Absent unless the radar is sized by another rectangle than its own.
     internal RectTransform? _rectTransform;
-    internal UIMeshGraphic? _radarMesh;
+    [RequiredReference] internal UIMeshGraphic _radarMesh = null!;
     internal Material? _radarMaterial;
-    internal Texture? _radarTexture2D;
+    [RequiredReference] internal Texture _radarTexture2D = null!;
     internal Text?[] _radarStatsText = new Text?[Axes];
     readonly int[] _stats = new int[Axes];
     int _min;
@@ -87,6 +88,6 @@ public sealed class RadarStats : UIBehaviour
         uvs[0] = Vector2.Zero;
         for (int i = 1; i <= Axes; i++)
             uvs[i] = Vector2.One;
-        _radarMesh?.SetMesh(_points, uvs, Triangles, _radarTexture2D);
+        _radarMesh.SetMesh(_points, uvs, Triangles, _radarTexture2D);
     }
 }

@@ -7,7 +7,9 @@ namespace Client.UI;
 internal sealed class SpriteAnimator : UIBehaviour
 {
     internal bool _autoStart = true;
+    // Absent unless the animation plays on another image than the element's own.
     internal Image? _image;
+    // Absent until one is set: nothing plays meanwhile.
     internal SpriteAnimation? _animation;
     int _currentFrame;
     Routine? _playing;

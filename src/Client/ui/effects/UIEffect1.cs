@@ -1,4 +1,5 @@
 using System.Numerics;
+using Client.Core;
 using Engine;
 using Engine.UI;
 
@@ -9,15 +10,13 @@ internal sealed class UIEffect1 : UIBehaviour
 {
     public float FadeSpeed = 1f;
     public bool InstantFadeIn;
-    public Image? Image;
+    [RequiredReference] public Image Image = null!;
     public float MinRotation;
     public float MaxRotation = 180f;
     bool _fadingIn;
 
     protected override void OnUpdate()
     {
-        if (Image is null)
-            return;
         float alpha = Image.Color.A;
         if (_fadingIn)
         {

@@ -1,3 +1,4 @@
+using Client.Core;
 using Engine;
 using Engine.UI;
 
@@ -6,7 +7,7 @@ namespace Client.UI;
 /// <summary>Pulses an image's alpha between <see cref="MinAlpha"/> and <see cref="MaxAlpha"/> until disabled.</summary>
 internal sealed class UIFadeInOut : UIBehaviour
 {
-    public Image? Image;
+    [RequiredReference] public Image Image = null!;
     public float fadeDelay;
     public float fadeTime = 0.5f;
     public float MaxAlpha = 1f;
@@ -21,8 +22,6 @@ internal sealed class UIFadeInOut : UIBehaviour
 
     protected override void OnEnabled()
     {
-        if (Image is null)
-            return;
         Image.Color = Image.Color with { A = MaxAlpha };
         _color = Image.Color;
         _pulse = StartRoutine(Begin());
@@ -57,7 +56,7 @@ internal sealed class UIFadeInOut : UIBehaviour
 
     IEnumerator<Wait> Pulse()
     {
-        while (Image is not null)
+        while (true)
         {
             float rate = fadeTime > 0f ? 1f / fadeTime : float.PositiveInfinity;
             _alpha += (_fadingIn ? 1f : -1f) * rate * Time.DeltaTime;

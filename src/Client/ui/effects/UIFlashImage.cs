@@ -6,6 +6,7 @@ namespace Client.UI;
 /// <summary>One flash: the image comes up from transparent and goes back, then its object switches off. A flash under way is not restarted.</summary>
 public sealed class UIFlashImage : UIBehaviour
 {
+    // Absent unless the flash lights another image than the element's own.
     internal Image? _image;
     internal float _speed = 7f;
     bool _flashing;

@@ -1,3 +1,4 @@
+using Client.Core;
 using Engine;
 using Engine.UI;
 
@@ -10,7 +11,7 @@ namespace Client.UI;
 /// </summary>
 internal sealed class UIGraphicMaterial : UIBehaviour
 {
-    public Material? Material;
+    [RequiredReference] public Material Material = null!;
 
     public static Material? Of(Component component) => component.GetComponent<UIGraphicMaterial>()?.Material;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Client.Core;
 using Engine.UI;
 
 namespace Client.UI;
@@ -8,15 +9,13 @@ internal sealed class UIImageResize : UIAnimated
 {
     const float DoneSquared = 1e-10f;
 
-    public Image? Image;
+    [RequiredReference] public Image Image = null!;
     public float Speed = 5f;
     public Orientation Orientation = Orientation.Both;
     public Vector2 InitialSize;
 
     protected override void OnAwake()
     {
-        if (Image is null)
-            return;
         Size = Image.RectTransform.SizeDelta;
         InitialSize = Orientation switch
         {
@@ -30,16 +29,12 @@ internal sealed class UIImageResize : UIAnimated
 
     protected override void OnStart()
     {
-        if (Image is null)
-            return;
         Image.RectTransform.SizeDelta = InitialSize;
         Enabled = true;
     }
 
     protected override void OnUpdate()
     {
-        if (Image is null)
-            return;
         var rt = Image.RectTransform;
         var current = rt.SizeDelta;
         var next = current + (Size - current) * Math.Clamp(Time.DeltaTime * Speed, 0f, 1f);

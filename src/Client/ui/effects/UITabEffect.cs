@@ -1,3 +1,4 @@
+using Client.Core;
 using Engine.Tweens;
 using Engine.UI;
 
@@ -9,8 +10,8 @@ public sealed class UITabEffect : UIBehaviour
     const float Low = 0.75f;
     const float Half = 0.5f;
 
-    internal UITab? _uiTab;
-    internal Image? _effectImage;
+    [RequiredReference] internal UITab _uiTab = null!;
+    [RequiredReference] internal Image _effectImage = null!;
     Tween? _tween;
 
     public bool IsGlowing => _tween is { IsActive: true };
@@ -18,7 +19,7 @@ public sealed class UITabEffect : UIBehaviour
     protected override void OnCreated()
     {
         base.OnCreated();
-        _uiTab?.OnValueChanged.AddListener(OnTabSelected);
+        _uiTab.OnValueChanged.AddListener(OnTabSelected);
     }
 
     protected override void OnEnabled() => SetAlpha(0f);
@@ -31,7 +32,7 @@ public sealed class UITabEffect : UIBehaviour
 
     public void SetStateEffect(bool state)
     {
-        if (!state || _uiTab is null || _uiTab.IsOn)
+        if (!state || _uiTab.IsOn)
         {
             SetAlpha(0f);
             Stop();
@@ -56,7 +57,6 @@ public sealed class UITabEffect : UIBehaviour
 
     void SetAlpha(float alpha)
     {
-        if (_effectImage is not null)
-            _effectImage.Color = _effectImage.Color with { A = alpha };
+        _effectImage.Color = _effectImage.Color with { A = alpha };
     }
 }

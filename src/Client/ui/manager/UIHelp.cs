@@ -13,8 +13,8 @@ namespace Client.UI;
 internal sealed class UIHelp : Component
 {
     internal int _helpID = -1;
-    internal Button? _helpButton;
-    internal IntEventChannelSO? _OnTutorialShow;
+    [RequiredReference] internal Button _helpButton = null!;
+    [RequiredReference] internal IntEventChannelSO _OnTutorialShow = null!;
 
     int _helpPartID;
     bool _state;
@@ -24,41 +24,31 @@ internal sealed class UIHelp : Component
     protected override void OnCreated()
     {
         _state = DatabaseManager.GetTutorialState(_helpID);
-        if (_helpButton is not null)
-        {
-            _helpButton.GameObject.SetActive(_state);
-            if (_state)
-                _helpButton.OnClick.AddListener(SendHelp);
-        }
-        if (_OnTutorialShow is not null)
-            _OnTutorialShow.OnEventRaised += HelpReceived;
+        _helpButton.GameObject.SetActive(_state);
+        if (_state)
+            _helpButton.OnClick.AddListener(SendHelp);
+        _OnTutorialShow.OnEventRaised += HelpReceived;
     }
 
     protected override void OnDestroyed()
     {
-        _helpButton?.OnClick.RemoveAllListeners();
-        if (_OnTutorialShow is not null)
-            _OnTutorialShow.OnEventRaised -= HelpReceived;
+        _helpButton.OnClick.RemoveAllListeners();
+        _OnTutorialShow.OnEventRaised -= HelpReceived;
     }
 
     public void SetPartID(int id)
     {
         _helpPartID = Math.Max(0, id);
-        _helpButton?.GameObject.SetActive(_state && id > 0);
+        _helpButton.GameObject.SetActive(_state && id > 0);
     }
 
     public void SendHelp()
     {
         if (_helpID < 0)
             return;
-        if (_helpButton is not null)
-            _helpButton.Interactable = false;
+        _helpButton.Interactable = false;
         OutPacket.Create(PacketCode.TUTORIAL_DATA).AddInt32(_helpID).AddInt32(_helpPartID).Send();
     }
 
-    public void HelpReceived(int page)
-    {
-        if (_helpButton is not null)
-            _helpButton.Interactable = true;
-    }
+    public void HelpReceived(int page) => _helpButton.Interactable = true;
 }

@@ -43,7 +43,7 @@ internal sealed class UIManager : SingletonSimple<UIManager>
     public static Action<int, RectTransform>? EffectCreator { get => S.EffectCreator; set => S.EffectCreator = value; }
 
     // Required in a scene; a second manager, which destroys itself at once, is built bare.
-    [RequiredReference] internal BoolEventChannelSO? _cinematicStateEvent;
+    [RequiredReference] internal BoolEventChannelSO _cinematicStateEvent = null!;
 
     /// <summary>The reference the interface's builder hands in: the channel that says a cinematic plays.</summary>
     public void Wire(BoolEventChannelSO cinematicState) => _cinematicStateEvent = cinematicState;
@@ -119,8 +119,7 @@ internal sealed class UIManager : SingletonSimple<UIManager>
         PacketReceiver.RegisterCallback(PacketCode.MESSAGE_BOX, HandleMessageBox);
         PacketReceiver.RegisterCallback(PacketCode.MESSAGE_BOX_ID, HandleMessageBoxTextID);
         SceneLoader.OnLoadScene += OnLoadSceneEvent;
-        if (_cinematicStateEvent is not null)
-            _cinematicStateEvent.OnEventRaised += HandleCinematicState;
+        _cinematicStateEvent.OnEventRaised += HandleCinematicState;
     }
 
     protected override void DestroyInstance()
@@ -128,8 +127,7 @@ internal sealed class UIManager : SingletonSimple<UIManager>
         PacketReceiver.RemoveCallback(PacketCode.MESSAGE_BOX, HandleMessageBox);
         PacketReceiver.RemoveCallback(PacketCode.MESSAGE_BOX_ID, HandleMessageBoxTextID);
         SceneLoader.OnLoadScene -= OnLoadSceneEvent;
-        if (_cinematicStateEvent is not null)
-            _cinematicStateEvent.OnEventRaised -= HandleCinematicState;
+        _cinematicStateEvent.OnEventRaised -= HandleCinematicState;
     }
 
     protected override void OnUpdate()

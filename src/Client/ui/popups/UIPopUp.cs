@@ -200,7 +200,7 @@ public sealed class UIPopUp : Component
         try
         {
             // Hidden through its window so the focus stack and the window's state follow.
-            if (_window is { IsOpen: true } && !_windowHiding)
+            if (_window.IsOpen && !_windowHiding)
                 _window.Hide();
             _popupPool.Add(GameObject);
             if (_instanceId > 0)

@@ -36,10 +36,10 @@ public class UIItemSlot : UISlotBase
     internal bool m_IsClickCheck = true;
     internal bool m_useHold;
     bool m_Preview;
-    internal Text? m_LevelText;
-    internal GameObject? m_TextNew;
-    internal GameObject? m_TextBroken;
-    internal GameObject? m_ClockIcon;
+    [RequiredReference] internal Text m_LevelText = null!;
+    [RequiredReference] internal GameObject m_TextNew = null!;
+    [RequiredReference] internal GameObject m_TextBroken = null!;
+    [RequiredReference] internal GameObject m_ClockIcon = null!;
     Item? m_Item;
     public byte Slot = 255;
 
@@ -66,7 +66,7 @@ public class UIItemSlot : UISlotBase
         set
         {
             _isNew = value;
-            m_TextNew?.SetActive(value);
+            m_TextNew.SetActive(value);
         }
     }
 
@@ -125,12 +125,9 @@ public class UIItemSlot : UISlotBase
         item.Convert();
         UpdateFrame(item);
         bool level = item.Level > 0 && DatabaseManager.GetItemSocketSeed(item.Id) is null;
-        if (m_LevelText is not null)
-        {
-            if (level)
-                m_LevelText.SetTextAndClear("+" + item.Level.ToString(CultureInfo.InvariantCulture));
-            m_LevelText.GameObject.SetActive(level);
-        }
+        if (level)
+            m_LevelText.SetTextAndClear("+" + item.Level.ToString(CultureInfo.InvariantCulture));
+        m_LevelText.GameObject.SetActive(level);
         if (item.GetRemainTimer(ItemTimer.ID.BROKEN) >= 1)
         {
             SetBrokenStatus(true);
@@ -181,7 +178,7 @@ public class UIItemSlot : UISlotBase
     {
         base.Unassign();
         m_Item = null;
-        m_LevelText?.GameObject.SetActive(false);
+        m_LevelText.GameObject.SetActive(false);
         IsNew = false;
         SetBrokenStatus(false);
         SetClock(false);
@@ -190,9 +187,9 @@ public class UIItemSlot : UISlotBase
             UIToolTipManager.Hide(_rectTransform);
     }
 
-    public void SetBrokenStatus(bool value) => m_TextBroken?.SetActive(value);
+    public void SetBrokenStatus(bool value) => m_TextBroken.SetActive(value);
 
-    public void SetClock(bool value) => m_ClockIcon?.SetActive(value);
+    public void SetClock(bool value) => m_ClockIcon.SetActive(value);
 
     public override void OnPointerDown(PointerEventData eventData)
     {

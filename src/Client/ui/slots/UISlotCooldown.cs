@@ -12,6 +12,7 @@ namespace Client.UI;
 /// </summary>
 internal sealed class UISlotCooldown : UIBehaviour
 {
+    // Absent only on a cooldown built bare: it warns and switches itself off, and its parts then show nothing.
     internal UISlotBase? m_TargetSlot;
     internal Image? m_TargetGraphic;
     internal Text? m_TargetText;

@@ -6,6 +6,7 @@ namespace Client.UI;
 /// <summary>Shows a general text as the floating tip at a given rectangle while pressed; -1 shows nothing.</summary>
 internal sealed class ToolTipAttachment : UIBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
+    // Absent unless the tip belongs at another rectangle than the element's own.
     internal RectTransform? _rectTransform;
     public int TextID = -1;
 

@@ -43,7 +43,7 @@ internal sealed class UIToolTipManager : UIBehaviour
     /// <summary>The anchor of the shown tip, or none.</summary>
     public RectTransform? CurrentAnchor => _currentParent;
 
-    public bool IsShown => _toolTipObject is { ActiveSelf: true };
+    public bool IsShown => _toolTipObject.ActiveSelf;
 
     public string Text => _text.Value;
 

@@ -14,7 +14,7 @@ internal sealed class GridPage : UIBehaviour
     public bool DisableButtons;
     /// <summary>Element 0 goes back, element 1 forward.</summary>
     public Button?[] Button = new Button?[2];
-    public Text? TextPage;
+    [RequiredReference] public Text TextPage = null!;
 
     public readonly UISimpleEvent onPageChange = new();
     public readonly UISimpleEvent onNextReached = new();
@@ -106,5 +106,5 @@ internal sealed class GridPage : UIBehaviour
             next.Interactable = m_CurrentPage < m_MaxPage;
     }
 
-    void UpdateText() => TextPage?.SetTextAndClear($"{m_CurrentPage} / {m_MaxPage}");
+    void UpdateText() => TextPage.SetTextAndClear($"{m_CurrentPage} / {m_MaxPage}");
 }

@@ -7,8 +7,8 @@ namespace Client.UI;
 /// <summary>One labelled check row of the auction-house search filters.</summary>
 internal sealed class UIAuctionHouseSearchEquipment : UIBehaviour
 {
-    internal Text? _nameText;
-    internal Toggle? _toggle;
+    [RequiredReference] internal Text _nameText = null!;
+    [RequiredReference] internal Toggle _toggle = null!;
     uint _id;
     int _textId;
     LanguageFile _languageFile = LanguageFile.Text;
@@ -17,12 +17,12 @@ internal sealed class UIAuctionHouseSearchEquipment : UIBehaviour
 
     public bool IsOn
     {
-        get => _toggle?.IsOn ?? false;
-        set { if (_toggle is not null) _toggle.IsOn = value; }
+        get => _toggle.IsOn;
+        set => _toggle.IsOn = value;
     }
 
     /// <summary>The label's current text (the component's own name stays reachable through its object).</summary>
-    public new string Name => _nameText?.Value ?? string.Empty;
+    public new string Name => _nameText.Value;
 
     protected override void OnCreated()
     {
@@ -44,5 +44,5 @@ internal sealed class UIAuctionHouseSearchEquipment : UIBehaviour
         WriteLabel();
     }
 
-    void WriteLabel() => _nameText?.SetTextAndClear(LanguageManager.GetText(_languageFile, _textId));
+    void WriteLabel() => _nameText.SetTextAndClear(LanguageManager.GetText(_languageFile, _textId));
 }

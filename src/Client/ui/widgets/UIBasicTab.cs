@@ -1,3 +1,4 @@
+using Client.Core;
 using Engine.UI;
 
 namespace Client.UI;
@@ -7,25 +8,21 @@ internal sealed class UIBasicTab : UIBehaviour
 {
     public int GroupID;
     public int ID;
-    public UITab? Tab;
+    [RequiredReference] public UITab Tab = null!;
     public readonly MyTabEvent onValueChange = new();
 
     protected override void OnCreated()
     {
         base.OnCreated();
-        Tab?.OnValueChanged.AddListener(OnValueChanged);
+        Tab.OnValueChanged.AddListener(OnValueChanged);
     }
 
     public int GetID() => ID;
-    public UITab? GetTab() => Tab;
+    public UITab GetTab() => Tab;
 
-    public void Toggle(bool value)
-    {
-        if (Tab is not null)
-            Tab.IsOn = value;
-    }
+    public void Toggle(bool value) => Tab.IsOn = value;
 
-    public bool IsOn => Tab is { IsOn: true };
+    public bool IsOn => Tab.IsOn;
 
     public void OnValueChanged(bool value) => onValueChange.Invoke(GroupID, ID, value);
 }

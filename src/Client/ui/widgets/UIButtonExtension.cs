@@ -10,6 +10,7 @@ namespace Client.UI;
 /// </summary>
 internal sealed class UIButtonExtension : UIBehaviour
 {
+    // Absent unless another button than the element's own is the one locked.
     public Button? Button;
     public bool DisableOnClick;
     public float DisableTime = 10f;

@@ -15,8 +15,10 @@ internal sealed class UICurrency : UIBehaviour, IPointerDownHandler, IPointerUpH
     [RequiredReference] internal Text _valueText = null!;
     [RequiredReference] internal Image _icon = null!;
     // Optional: the tip hangs from the widget itself without one.
+    // Absent unless the tip belongs at another rectangle than the element's own.
     internal RectTransform? _rectTransform;
     // Optional: only a widget that flashes on change has the effect channel.
+    // Absent unless the builder was given the effects' channel: a change then flashes nothing.
     internal UIEffectEventChannelSO? _effectEvent;
     internal int _textId;
     internal bool _effectOnChange;

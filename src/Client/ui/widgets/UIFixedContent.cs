@@ -1,4 +1,5 @@
 using System.Numerics;
+using Client.Core;
 using Engine;
 using Engine.UI;
 
@@ -11,7 +12,7 @@ namespace Client.UI;
 /// </summary>
 internal sealed class UIFixedContent : UIBehaviour
 {
-    public UITemplate? Template;
+    [RequiredReference] public UITemplate Template = null!;
     public int Count;
     public float Space;
     public float Duration;
@@ -21,7 +22,7 @@ internal sealed class UIFixedContent : UIBehaviour
     protected override void OnCreated()
     {
         base.OnCreated();
-        if (Template is null || Count <= 0)
+        if (Count <= 0)
             return;
         gameObjects = new GameObject[Count];
         var rows = new List<UIFixedContentItem>(Count);

@@ -15,11 +15,11 @@ internal sealed class UINumberInput : UIBehaviour
     const int ValidColorId = 0;
     const int InvalidColorId = 2;
 
-    internal InputField? _numberInput;
-    internal CanvasGroup? _minusButtonCanvasGroup;
-    internal Button? _minusButton;
-    internal CanvasGroup? _plusButtonCanvasGroup;
-    internal Button? _plusButton;
+    [RequiredReference] internal InputField _numberInput = null!;
+    [RequiredReference] internal CanvasGroup _minusButtonCanvasGroup = null!;
+    [RequiredReference] internal Button _minusButton = null!;
+    [RequiredReference] internal CanvasGroup _plusButtonCanvasGroup = null!;
+    [RequiredReference] internal Button _plusButton = null!;
     internal bool _onValueChangedRegister = true;
     internal bool _onEndEditRegister = true;
 
@@ -52,16 +52,13 @@ internal sealed class UINumberInput : UIBehaviour
         base.OnCreated();
         if (_value == 0)
             SetValue(0, false, false);
-        if (_numberInput is { } field)
-        {
-            if (_onValueChangedRegister)
-                field.OnValueChanged.AddListener(OnTyped);
-            if (_onEndEditRegister)
-                field.OnEndEdit.AddListener(OnEndEdited);
-            field.OnValidateInput = FilterCharacter;
-        }
-        _minusButton?.OnClick.AddListener(OnClickMinus);
-        _plusButton?.OnClick.AddListener(OnClickPlus);
+        if (_onValueChangedRegister)
+            _numberInput.OnValueChanged.AddListener(OnTyped);
+        if (_onEndEditRegister)
+            _numberInput.OnEndEdit.AddListener(OnEndEdited);
+        _numberInput.OnValidateInput = FilterCharacter;
+        _minusButton.OnClick.AddListener(OnClickMinus);
+        _plusButton.OnClick.AddListener(OnClickPlus);
     }
 
     /// <summary>Clamps and shows <paramref name="value"/>; <paramref name="notify"/> raises <see cref="onEndEdit"/>, <paramref name="onValueChangedNotify"/> <see cref="onValueChanged"/>.</summary>
@@ -72,12 +69,9 @@ internal sealed class UINumberInput : UIBehaviour
         if (_maxValue != -1 && value > _maxValue)
             value = _maxValue;
         _value = value;
-        if (_numberInput is { } field)
-        {
-            _writing = true;
-            try { field.SetTextAndClear(value.ToString(CultureInfo.InvariantCulture)); }
-            finally { _writing = false; }
-        }
+        _writing = true;
+        try { _numberInput.SetTextAndClear(value.ToString(CultureInfo.InvariantCulture)); }
+        finally { _writing = false; }
         if (notify)
             onEndEdit.Invoke(value);
         if (onValueChangedNotify)
@@ -95,9 +89,9 @@ internal sealed class UINumberInput : UIBehaviour
 
     public void SetAddValue(long addValue) => _addValue = addValue;
 
-    public void SetMinusButtonState(bool state) => _minusButtonCanvasGroup?.SetState(state, true);
+    public void SetMinusButtonState(bool state) => _minusButtonCanvasGroup.SetState(state, true);
 
-    public void SetPlusButtonState(bool state) => _plusButtonCanvasGroup?.SetState(state, true);
+    public void SetPlusButtonState(bool state) => _plusButtonCanvasGroup.SetState(state, true);
 
     void OnClickMinus() => SetValue(SaturatingAdd(_value, -_addValue), true, false);
 
@@ -129,7 +123,7 @@ internal sealed class UINumberInput : UIBehaviour
     void Validate(bool value)
     {
         _isValid = value;
-        _numberInput?.SetColorId((byte)(value ? ValidColorId : InvalidColorId));
+        _numberInput.SetColorId((byte)(value ? ValidColorId : InvalidColorId));
         onValidate.Invoke(value);
     }
 

@@ -11,8 +11,8 @@ namespace Client.UI;
 /// </summary>
 internal sealed class UIOptionSelect : UIBehaviour
 {
-    public Text? LabelText;
-    public Text? ValueText;
+    [RequiredReference] public Text LabelText = null!;
+    [RequiredReference] public Text ValueText = null!;
     public bool IsCarousel;
     readonly UIEvent<string> _onValueChange = new();
     internal OptionSelectItem[] _items = [];
@@ -77,7 +77,7 @@ internal sealed class UIOptionSelect : UIBehaviour
         if (!_options.TryGetValue(id, out var option))
             return;
         CurrentOption = id;
-        ValueText?.SetTextAndClear(option.Name);
+        ValueText.SetTextAndClear(option.Name);
         if (onChange)
             _onValueChange.Invoke(GetValue());
     }
@@ -101,7 +101,7 @@ internal sealed class UIOptionSelect : UIBehaviour
 
     public void AddListener(Action<string> listener) => _onValueChange.AddListener(listener);
 
-    public void SetLabel(string text) => LabelText?.SetTextAndClear(text);
+    public void SetLabel(string text) => LabelText.SetTextAndClear(text);
 
     public void UpdateDefault() => DefaultOption = CurrentOption;
 
@@ -113,7 +113,7 @@ internal sealed class UIOptionSelect : UIBehaviour
                 continue;
             option.Name = TextManager.GetText(option.TextId);
             if (option.Id == CurrentOption)
-                ValueText?.SetTextAndClear(option.Name);
+                ValueText.SetTextAndClear(option.Name);
         }
     }
 }

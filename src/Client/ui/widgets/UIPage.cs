@@ -11,12 +11,13 @@ namespace Client.UI;
 /// </summary>
 internal sealed class UIPage : UIBehaviour
 {
-    internal Text? _pageText;
-    internal CanvasGroup? _previousButton;
-    internal CanvasGroup? _nextButton;
+    [RequiredReference] internal Text _pageText = null!;
+    [RequiredReference] internal CanvasGroup _previousButton = null!;
+    [RequiredReference] internal CanvasGroup _nextButton = null!;
     readonly UIEvent<int> _onPageChanged = new();
     internal bool _useAdditionalButtons;
     internal GameObject[] _additionalButtons = [];
+    // Absent on a pager built without first and last buttons.
     internal CanvasGroup? _firstButton;
     internal CanvasGroup? _lastButton;
 
@@ -98,15 +99,15 @@ internal sealed class UIPage : UIBehaviour
     }
 
     void UpdateText() =>
-        _pageText?.SetTextAndClear(_maxPages <= 0 ? "-" : $"{_currentPage} - {_maxPages}");
+        _pageText.SetTextAndClear(_maxPages <= 0 ? "-" : $"{_currentPage} - {_maxPages}");
 
     void UpdateButtons()
     {
         bool back = _maxPages > 0 && _currentPage > 1 && _state;
         bool forward = _maxPages > 0 && _currentPage < _maxPages && _state;
-        _previousButton?.SetState(back, true);
+        _previousButton.SetState(back, true);
         _firstButton?.SetState(back, true);
-        _nextButton?.SetState(forward, true);
+        _nextButton.SetState(forward, true);
         _lastButton?.SetState(forward, true);
     }
 }

@@ -14,8 +14,10 @@ internal sealed class UIProgressBar : UIBehaviour
     public enum FillSizing { Parent = 0, Fixed = 1 }
 
     internal Type m_Type;
+    // Absent on a bar that resizes a rectangle instead of filling or swapping an image.
     internal Image? m_TargetImage;
     internal List<Sprite> m_Sprites = new();
+    // Absent on a bar that fills or swaps an image instead of resizing a rectangle.
     internal RectTransform? m_TargetTransform;
     internal FillSizing m_FillSizing;
     internal float m_MinWidth;

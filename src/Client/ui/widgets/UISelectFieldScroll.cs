@@ -24,18 +24,20 @@ internal sealed class UISelectFieldScroll : UIBehaviour
 
     static State S => ClientContext.Current.Get<State>();
 
-    internal Button? _button;
-    internal GameObject? _placeHolderText;
-    internal UIFlippable? _arrowFlippable;
-    internal GameObject? _content;
-    internal ScrollRect? _scrollRect;
-    internal UIPool? _elementPool;
-    internal GameObject? _selectedContent;
+    [RequiredReference] internal Button _button = null!;
+    [RequiredReference] internal GameObject _placeHolderText = null!;
+    [RequiredReference] internal UIFlippable _arrowFlippable = null!;
+    [RequiredReference] internal GameObject _content = null!;
+    [RequiredReference] internal ScrollRect _scrollRect = null!;
+    [RequiredReference] internal UIPool _elementPool = null!;
+    [RequiredReference] internal GameObject _selectedContent = null!;
     internal Color _selectedElementColor = Color.White;
-    internal UITemplate? _blockerTemplate;
+    [RequiredReference] internal UITemplate _blockerTemplate = null!;
+    // Absent unless the builder was given a channel for the choice: a choice then raises nothing.
     internal IntEventChannelSO? _settingEvent;
     internal SettingId _settingId = SettingId.None;
     internal int _settingDefault;
+    // Absent when the field's entries are added after it is built.
     internal UISelectFieldScrollData[]? _settingDataValue;
 
     public readonly UIEvent<bool> onChangeStateEvent = new();
@@ -53,7 +55,7 @@ internal sealed class UISelectFieldScroll : UIBehaviour
     public int ElementCount => _elements.Count;
 
     /// <summary>Whether the list is open.</summary>
-    public bool IsOpen => _content?.ActiveSelf ?? false;
+    public bool IsOpen => _content.ActiveSelf;
 
     /// <summary>The drop-down that is open, if any.</summary>
     public static UISelectFieldScroll? Current => S.CurrentScroll is { IsAlive: true } s ? s : null;
@@ -64,10 +66,10 @@ internal sealed class UISelectFieldScroll : UIBehaviour
     protected override void OnCreated()
     {
         base.OnCreated();
-        _button?.OnClick.AddListener(Toggle);
-        _content?.SetActive(false);
-        _placeHolderText?.SetActive(_selectedIndex < 0);
-        _selectedContent?.SetActive(_selectedIndex >= 0);
+        _button.OnClick.AddListener(Toggle);
+        _content.SetActive(false);
+        _placeHolderText.SetActive(_selectedIndex < 0);
+        _selectedContent.SetActive(_selectedIndex >= 0);
         if (_settingDataValue is { } entries)
             foreach (var entry in entries)
                 AddElement(entry.TextId != 0 ? TextManager.GetText(entry.TextId) : entry.Value);
@@ -95,13 +97,13 @@ internal sealed class UISelectFieldScroll : UIBehaviour
     /// <summary>An element from the pool under the list's content; null when the pool gives none or the element has no button.</summary>
     public T? AddElement<T>() where T : Component
     {
-        var element = _elementPool?.Get<T>(_scrollRect);
+        var element = _elementPool.Get<T>(_scrollRect);
         if (element is null)
             return null;
         var go = element.GameObject;
         if (go.GetComponent<Button>() is not { } button)
         {
-            _elementPool!.Add(go);
+            _elementPool.Add(go);
             return null;
         }
         int index = _elements.Count;
@@ -135,17 +137,17 @@ internal sealed class UISelectFieldScroll : UIBehaviour
             SetState(false);
             return;
         }
-        if (GetElement(index) is not { } element || _selectedContent is null)
+        if (GetElement(index) is not { } element)
             return;
         if (_instance is not null)
             Destroy(_instance);
-        _instance = UIObjectCopy.Create(_elementPool?.Template, element, _selectedContent.Transform);
+        _instance = UIObjectCopy.Create(_elementPool.Template, element, _selectedContent.Transform);
         // The copy fills the field's area for it, whatever size the list gave the element.
         if (_instance is not null)
             RectTransform.Of(_instance).Stretch();
         if (_instance?.GetComponentInChildren<Text>(true) is { } label)
             label.Color = _selectedElementColor;
-        _placeHolderText?.SetActive(false);
+        _placeHolderText.SetActive(false);
         _selectedContent.SetActive(true);
         _selectedIndex = index;
         SetState(false);
@@ -160,14 +162,13 @@ internal sealed class UISelectFieldScroll : UIBehaviour
     /// <summary>Opens (true) or closes the list.</summary>
     public void SetState(bool state)
     {
-        if (_content is null || _content.ActiveSelf == state)
+        if (_content.ActiveSelf == state)
             return;
         // Only one list is open at a time: the other one closes before this one opens.
         if (state && Current is { } other && other != this)
             other.SetState(false);
         _content.SetActive(state);
-        if (_arrowFlippable is not null)
-            _arrowFlippable.vertical = !state;
+        _arrowFlippable.vertical = !state;
         onChangeStateEvent.Invoke(state);
         if (!state)
         {
@@ -191,15 +192,15 @@ internal sealed class UISelectFieldScroll : UIBehaviour
     {
         if (removeElements)
         {
-            _elementPool?.AddAll(_scrollRect);
+            _elementPool.AddAll(_scrollRect);
             _elements.Clear();
         }
         _selectedIndex = -1;
         if (_instance is not null)
             Destroy(_instance);
         _instance = null;
-        _placeHolderText?.SetActive(true);
-        _selectedContent?.SetActive(false);
+        _placeHolderText.SetActive(true);
+        _selectedContent.SetActive(false);
     }
 
     public GameObject? GetElement(int index) => index < 0 || index >= _elements.Count ? null : _elements[index];
@@ -223,7 +224,7 @@ internal sealed class UISelectFieldScroll : UIBehaviour
         s.CurrentScroll = this;
         DestroyBlocker();
         var canvas = Transform.Parent?.GameObject.GetComponentInParent<UICanvas>();
-        if (canvas is null || _blockerTemplate is null)
+        if (canvas is null)
             return;
         var blocker = _blockerTemplate.Instantiate(canvas.Transform);
         var rt = RectTransform.Of(blocker);

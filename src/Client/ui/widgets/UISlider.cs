@@ -14,8 +14,8 @@ internal sealed class UISlider : UIBehaviour
     /// <summary>What a slider position reports and shows instead of itself.</summary>
     public record struct SliderValue(float Value, float Value_Mod, string? Name = null, int NameID = 0);
 
-    public Slider? Slider;
-    public Text? ValueText;
+    [RequiredReference] public Slider Slider = null!;
+    [RequiredReference] public Text ValueText = null!;
     public string ValueTextAdd = string.Empty;
     public int ID;
     public SliderValue[] ValueMod = [];
@@ -27,8 +27,8 @@ internal sealed class UISlider : UIBehaviour
 
     public bool interactable
     {
-        get => Slider?.Interactable ?? false;
-        set { if (Slider is not null) Slider.Interactable = value; }
+        get => Slider.Interactable;
+        set => Slider.Interactable = value;
     }
 
     protected override void OnCreated()
@@ -51,33 +51,23 @@ internal sealed class UISlider : UIBehaviour
 
     void OnChangeLanguage() => UpdateValue(true);
 
-    public float GetValue() => Slider?.Value ?? 0f;
+    public float GetValue() => Slider.Value;
 
-    public void SetValue(float value)
-    {
-        if (Slider is not null)
-            Slider.Value = value;
-    }
+    public void SetValue(float value) => Slider.Value = value;
 
     public void SetValueRange(float min, float max)
     {
-        if (Slider is null)
-            return;
         Slider.MinValue = min;
         Slider.MaxValue = max;
     }
 
     /// <summary>The slider goes to its maximum (true) or minimum (false).</summary>
-    public void ResetValue(bool max)
-    {
-        if (Slider is not null)
-            Slider.Value = max ? Slider.MaxValue : Slider.MinValue;
-    }
+    public void ResetValue(bool max) => Slider.Value = max ? Slider.MaxValue : Slider.MinValue;
 
     /// <summary>Raises the slider to at least <paramref name="value"/>, then reports its value.</summary>
     public void SetMinValue(float value)
     {
-        if (Slider is not null && value > Slider.Value)
+        if (value > Slider.Value)
             Slider.Value = value;
         UpdateValue(false);
     }
@@ -88,8 +78,6 @@ internal sealed class UISlider : UIBehaviour
     /// <summary>One step up (true) or down, only while it stays within the slider's bounds.</summary>
     public void OnClickChange(bool add)
     {
-        if (Slider is null)
-            return;
         float next = Slider.Value + (add ? 1f : -1f);
         if (next >= Slider.MinValue && next <= Slider.MaxValue)
             Slider.Value = next;
@@ -113,17 +101,14 @@ internal sealed class UISlider : UIBehaviour
                 break;
             }
         }
-        if (ValueText is { } label)
+        ValueText.SetTextAndClear(Value.ToString(CultureInfo.InvariantCulture) + ValueTextAdd);
+        if (found >= 0)
         {
-            label.SetTextAndClear(Value.ToString(CultureInfo.InvariantCulture) + ValueTextAdd);
-            if (found >= 0)
-            {
-                var entry = ValueMod[found];
-                if (!string.IsNullOrEmpty(entry.Name))
-                    label.SetTextAndClear(entry.Name);
-                if (entry.NameID != 0)
-                    label.SetTextAndClear(TextManager.GetText(entry.NameID));
-            }
+            var entry = ValueMod[found];
+            if (!string.IsNullOrEmpty(entry.Name))
+                ValueText.SetTextAndClear(entry.Name);
+            if (entry.NameID != 0)
+                ValueText.SetTextAndClear(TextManager.GetText(entry.NameID));
         }
         if (simple)
             return;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Client.Core;
 using Engine;
 using Engine.UI;
 
@@ -14,13 +15,13 @@ internal sealed class UISliderRange : UIBehaviour
 {
     const float DefaultFontSize = 14f;
 
-    internal Slider? _minSlider;
-    internal Slider? _maxSlider;
-    internal RectTransform? _fillRect;
+    [RequiredReference] internal Slider _minSlider = null!;
+    [RequiredReference] internal Slider _maxSlider = null!;
+    [RequiredReference] internal RectTransform _fillRect = null!;
     internal int _minValue;
     internal int _maxValue;
-    internal RectTransform? _optionsRect;
-    internal GridLayoutGroup? _optionsGridLayoutGroup;
+    [RequiredReference] internal RectTransform _optionsRect = null!;
+    [RequiredReference] internal GridLayoutGroup _optionsGridLayoutGroup = null!;
     internal int _optionTextFont;
     internal FontStyle _optionTextStyle;
     internal float _optionTextSize = DefaultFontSize;
@@ -41,17 +42,17 @@ internal sealed class UISliderRange : UIBehaviour
     public int RangeMax => _maxValue;
 
     /// <summary>The lower handle's value, to the nearest whole number.</summary>
-    public int MinValue => (int)MathF.Round(MathF.Min(_minSlider?.Value ?? 0f, _maxSlider?.Value ?? 0f), MidpointRounding.ToEven);
+    public int MinValue => (int)MathF.Round(MathF.Min(_minSlider.Value, _maxSlider.Value), MidpointRounding.ToEven);
 
     /// <summary>The higher handle's value, to the nearest whole number.</summary>
-    public int MaxValue => (int)MathF.Round(MathF.Max(_minSlider?.Value ?? 0f, _maxSlider?.Value ?? 0f), MidpointRounding.ToEven);
+    public int MaxValue => (int)MathF.Round(MathF.Max(_minSlider.Value, _maxSlider.Value), MidpointRounding.ToEven);
 
     protected override void OnCreated()
     {
         base.OnCreated();
-        _fillRectSize = _fillRect?.Rect.Width ?? 0f;
-        _minSlider?.OnValueChanged.AddListener(OnSliderMoved);
-        _maxSlider?.OnValueChanged.AddListener(OnSliderMoved);
+        _fillRectSize = _fillRect.Rect.Width;
+        _minSlider.OnValueChanged.AddListener(OnSliderMoved);
+        _maxSlider.OnValueChanged.AddListener(OnSliderMoved);
         SetValueRange(_minValue, _maxValue);
         RebuildOptions();
     }
@@ -80,23 +81,15 @@ internal sealed class UISliderRange : UIBehaviour
 
     public void SetValues(int minValue, int maxValue)
     {
-        if (_minSlider is not null)
-            _minSlider.Value = minValue;
-        if (_maxSlider is not null)
-            _maxSlider.Value = maxValue;
+        _minSlider.Value = minValue;
+        _maxSlider.Value = maxValue;
         PlaceFill();
     }
 
     /// <summary>The whole range chosen.</summary>
     public void Init() => SetValues(_minValue, _maxValue);
 
-    IEnumerable<Slider> Sliders()
-    {
-        if (_minSlider is not null)
-            yield return _minSlider;
-        if (_maxSlider is not null)
-            yield return _maxSlider;
-    }
+    IEnumerable<Slider> Sliders() => [_minSlider, _maxSlider];
 
     bool HasRange => _minValue != 0 || _maxValue != 0;
 
@@ -105,9 +98,7 @@ internal sealed class UISliderRange : UIBehaviour
         if (!HasRange)
             return;
         DestroyOptions();
-        var parent = _optionsGridLayoutGroup?.Transform ?? _optionsRect?.Transform;
-        if (parent is null)
-            return;
+        var parent = _optionsGridLayoutGroup.Transform;
         for (int v = _minValue; v <= _maxValue; v++)
         {
             var go = new GameObject("Option " + v.ToString(CultureInfo.InvariantCulture), GameObject.Scene) { Layer = GameObject.Layer };
@@ -148,8 +139,9 @@ internal sealed class UISliderRange : UIBehaviour
     void UpdateSpacing()
     {
         // A range without labels has nothing to space.
-        if (_optionsGridLayoutGroup is not { } grid || _optionsRect is null || _maxValue <= 0)
+        if (_maxValue <= 0)
             return;
+        var grid = _optionsGridLayoutGroup;
         float spacing = (_optionsRect.Rect.Width - grid.Padding.Left - grid.Padding.Right) / _maxValue;
         if (grid.Spacing.X != spacing)
             grid.Spacing = new Vector2(spacing, 0f);
@@ -190,7 +182,7 @@ internal sealed class UISliderRange : UIBehaviour
 
     void PlaceFill()
     {
-        if (_fillRect is null || _minSlider?.HandleRect is not { } low || _maxSlider?.HandleRect is not { } high)
+        if (_minSlider.HandleRect is not { } low || _maxSlider.HandleRect is not { } high)
             return;
         float m = HandleX(low), M = HandleX(high), s = _fillRectSize;
         bool ordered = _minSlider.Value <= _maxSlider.Value;

@@ -10,9 +10,9 @@ namespace Client.UI;
 /// </summary>
 internal class UISwitchSelect : UIBehaviour
 {
-    internal Text? m_Text;
-    internal Button? m_PrevButton;
-    internal Button? m_NextButton;
+    [RequiredReference] internal Text m_Text = null!;
+    [RequiredReference] internal Button m_PrevButton = null!;
+    [RequiredReference] internal Button m_NextButton = null!;
     internal bool m_loop = true;
     internal bool use_validate = true;
     internal string m_SelectedItem = string.Empty;
@@ -33,9 +33,9 @@ internal class UISwitchSelect : UIBehaviour
     protected override void OnCreated()
     {
         base.OnCreated();
-        m_Text?.SetTextAndClear(m_SelectedItem);
-        m_PrevButton?.OnClick.AddListener(OnPrevButtonClick);
-        m_NextButton?.OnClick.AddListener(OnNextButtonClick);
+        m_Text.SetTextAndClear(m_SelectedItem);
+        m_PrevButton.OnClick.AddListener(OnPrevButtonClick);
+        m_NextButton.OnClick.AddListener(OnNextButtonClick);
         UpdateButtonState();
     }
 
@@ -104,13 +104,9 @@ internal class UISwitchSelect : UIBehaviour
             OnPrevButtonClick();
     }
 
-    public void SetColor(Color color)
-    {
-        if (m_Text is not null)
-            m_Text.Color = color;
-    }
+    public void SetColor(Color color) => m_Text.Color = color;
 
-    public void SetColor(int colorId) => m_Text?.SetColorId(colorId);
+    public void SetColor(int colorId) => m_Text.SetColorId(colorId);
 
     public void OnNextButtonClick()
     {
@@ -135,7 +131,7 @@ internal class UISwitchSelect : UIBehaviour
     /// <summary>Shows the chosen text, then reports it.</summary>
     protected virtual void TriggerChangeEvent()
     {
-        m_Text?.SetTextAndClear(m_SelectedItem);
+        m_Text.SetTextAndClear(m_SelectedItem);
         onChange.Invoke(GetOptionIndex(m_SelectedItem), m_SelectedItem);
     }
 
@@ -150,7 +146,7 @@ internal class UISwitchSelect : UIBehaviour
     void UpdateButtonState()
     {
         int index = selectedOptionIndex;
-        m_PrevButton?.GameObject.SetActive(m_loop || index > 0);
-        m_NextButton?.GameObject.SetActive(m_loop || index < m_Options.Count - 1);
+        m_PrevButton.GameObject.SetActive(m_loop || index > 0);
+        m_NextButton.GameObject.SetActive(m_loop || index < m_Options.Count - 1);
     }
 }

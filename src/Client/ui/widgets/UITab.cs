@@ -15,13 +15,16 @@ public class UITab : Toggle
 
     public enum TextTransition { None = 0, ColorTint = 1 }
 
+    // Absent on a tab that shows no page of its own.
     internal GameObject? m_TargetContent;
     internal CanvasGroup? m_TargetCanvasGroup;
     internal NestedCanvas? m_TargetNestedCanvas;
+    // Absent on a bare tab with no background to tint.
     internal Graphic? m_ImageTarget;
     internal Transition m_ImageTransition = Transition.None;
     internal ColorBlockExtended m_ImageColors = ColorBlockExtended.Default;
     internal SpriteStateExtended m_ImageSpriteState;
+    // Absent on a bare tab with no label.
     internal Text? m_TextTarget;
     internal TextTransition m_TextTransition = TextTransition.None;
     internal ColorBlockExtended m_TextColors = ColorBlockExtended.Default;

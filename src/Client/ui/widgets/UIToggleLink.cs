@@ -10,7 +10,7 @@ namespace Client.UI;
 /// </summary>
 internal sealed class UIToggleLink : UIBehaviour
 {
-    internal Toggle? _toggle;
+    [RequiredReference] internal Toggle _toggle = null!;
     internal bool _toggleObject;
     internal CanvasGroup? _canvasGroup;
     internal bool _toggleCanvasGroup;
@@ -21,17 +21,11 @@ internal sealed class UIToggleLink : UIBehaviour
     protected override void OnCreated()
     {
         base.OnCreated();
-        if (_toggle is null)
-            return;
         Apply(_toggle.IsOn);
         _toggle.OnValueChanged.AddListener(Apply);
     }
 
-    protected override void OnStart()
-    {
-        if (_toggle is not null)
-            Apply(_toggle.IsOn);
-    }
+    protected override void OnStart() => Apply(_toggle.IsOn);
 
     void Apply(bool on)
     {

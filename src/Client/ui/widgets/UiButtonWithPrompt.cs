@@ -7,7 +7,7 @@ namespace Client.UI;
 internal sealed class UiButtonWithPrompt : UIBehaviour
 {
     internal int _promptKey;
-    internal IntEventChannelSO? _eventOnAccept;
+    [RequiredReference] internal IntEventChannelSO _eventOnAccept = null!;
     internal int _eventValue;
     internal Button? _button;
 
@@ -28,6 +28,6 @@ internal sealed class UiButtonWithPrompt : UIBehaviour
     {
         TypePopUp = PopUpData.PopUpType.FULL,
         Content = _promptKey,
-        OnAccept = () => _eventOnAccept?.RaiseEvent(_eventValue),
+        OnAccept = () => _eventOnAccept.RaiseEvent(_eventValue),
     });
 }

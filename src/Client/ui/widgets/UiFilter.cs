@@ -15,64 +15,47 @@ internal sealed class UiFilter : UIBehaviour
     // The arrow points down by mirroring; the depth scale stays 1 so the rectangle can still be hit-tested.
     static readonly Vector3 ClosedScale = new(1f, -1f, 1f);
 
-    internal Button? _selectFieldButton;
-    internal Text? _selectFieldLabel;
-    internal RectTransform? _arrowTransform;
-    internal GameObject? _selectFieldListGO;
-    internal Transform? _optionContainer;
-    internal UITemplate? _optionTemplate;
-    public UintEventChannelSO? OnClickFilterOptionEvent;
+    [RequiredReference] internal Button _selectFieldButton = null!;
+    [RequiredReference] internal Text _selectFieldLabel = null!;
+    [RequiredReference] internal RectTransform _arrowTransform = null!;
+    [RequiredReference] internal GameObject _selectFieldListGO = null!;
+    [RequiredReference] internal Transform _optionContainer = null!;
+    [RequiredReference] internal UITemplate _optionTemplate = null!;
+    [RequiredReference] public UintEventChannelSO OnClickFilterOptionEvent = null!;
     internal FilterData[] _data = [];
 
     public IReadOnlyList<FilterData> Data => _data;
-    public bool IsOpen => _selectFieldListGO?.ActiveSelf ?? false;
-
-    protected override void OnCreated()
-    {
-        base.OnCreated();
-        _selectFieldButton ??= GetComponent<Button>();
-    }
+    public bool IsOpen => _selectFieldListGO.ActiveSelf;
 
     public void SetFilterData(FilterData[] data)
     {
-        if (_selectFieldButton is { } button)
-        {
-            button.OnClick.RemoveAllListeners();
-            button.OnClick.AddListener(ToggleList);
-        }
+        _selectFieldButton.OnClick.RemoveAllListeners();
+        _selectFieldButton.OnClick.AddListener(ToggleList);
         _data = data ?? [];
-        if (_optionContainer is null)
-            return;
         _optionContainer.DestroyChilds();
-        if (_optionTemplate is null)
-            return;
         foreach (var entry in _data)
         {
             var option = _optionTemplate.Instantiate(_optionContainer);
             option.GetComponentInChildren<Text>(true)?.SetTextAndClear(entry.NameValue);
             option.GetComponent<Button>()?.OnClick.AddListener(() =>
             {
-                _selectFieldLabel?.SetTextAndClear(entry.NameValue);
+                _selectFieldLabel.SetTextAndClear(entry.NameValue);
                 ForceHide();
-                OnClickFilterOptionEvent?.RaiseEvent(entry.ID);
+                OnClickFilterOptionEvent.RaiseEvent(entry.ID);
             });
         }
     }
 
     public void ForceHide()
     {
-        _selectFieldListGO?.SetActive(false);
-        if (_arrowTransform is not null)
-            _arrowTransform.Transform.LocalScale = ClosedScale;
+        _selectFieldListGO.SetActive(false);
+        _arrowTransform.Transform.LocalScale = ClosedScale;
     }
 
     void ToggleList()
     {
-        if (_selectFieldListGO is null)
-            return;
         bool open = !_selectFieldListGO.ActiveSelf;
         _selectFieldListGO.SetActive(open);
-        if (_arrowTransform is not null)
-            _arrowTransform.Transform.LocalScale = open ? OpenScale : ClosedScale;
+        _arrowTransform.Transform.LocalScale = open ? OpenScale : ClosedScale;
     }
 }

@@ -112,7 +112,7 @@ internal static partial class WidgetBuilder
     }
 
     /// <summary>A filter button with a list of labelled options that reports the chosen id on a channel.</summary>
-    public static UIBuilder Filter(this UIBuilder parent, string name, string caption, out UiFilter filter, UintEventChannelSO? channel,
+    public static UIBuilder Filter(this UIBuilder parent, string name, string caption, out UiFilter filter, UintEventChannelSO channel,
         float width = 200f)
     {
         var root = parent.Empty(name).Size(width, UITheme.ButtonHeight);

@@ -75,7 +75,7 @@ internal static partial class WidgetBuilder
     }
 
     /// <summary>A kit button that asks a yes/no question first; yes raises <paramref name="onAccept"/> with <paramref name="value"/>.</summary>
-    public static UIBuilder PromptButton(this UIBuilder parent, string name, string caption, int promptTextId, IntEventChannelSO? onAccept, int value)
+    public static UIBuilder PromptButton(this UIBuilder parent, string name, string caption, int promptTextId, IntEventChannelSO onAccept, int value)
     {
         var b = parent.KitButton(name, caption);
         b.Add<UiButtonWithPrompt>(x => { x._promptKey = promptTextId; x._eventOnAccept = onAccept; x._eventValue = value; });

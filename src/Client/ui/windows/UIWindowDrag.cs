@@ -1,4 +1,5 @@
 using System.Numerics;
+using Client.Core;
 using Engine;
 using Engine.UI;
 
@@ -7,7 +8,7 @@ namespace Client.UI;
 /// <summary>Moves a window by dragging its title bar; the window stays on screen.</summary>
 internal sealed class UIWindowDrag : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IInitializePotentialDragHandler
 {
-    internal RectTransform? Target;
+    [RequiredReference] internal RectTransform Target = null!;
 
     Vector2 _pointerStart;
     Vector2 _targetStart;
@@ -16,7 +17,7 @@ internal sealed class UIWindowDrag : Component, IBeginDragHandler, IDragHandler,
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (Target is null || eventData.Button != MouseButton.Left)
+        if (eventData.Button != MouseButton.Left)
             return;
         _pointerStart = eventData.Position;
         _targetStart = Target.AnchoredPosition;
@@ -24,7 +25,7 @@ internal sealed class UIWindowDrag : Component, IBeginDragHandler, IDragHandler,
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (Target?.ParentRect is not { } parent || eventData.Button != MouseButton.Left)
+        if (Target.ParentRect is not { } parent || eventData.Button != MouseButton.Left)
             return;
         var scale = Target.Transform.LossyScale;
         var delta = (eventData.Position - _pointerStart) / new Vector2(MathF.Max(scale.X, 0.0001f), MathF.Max(scale.Y, 0.0001f));

@@ -16,28 +16,20 @@ internal sealed class MoveController : Component
 {
     public const int TerrainMask = 1 << MapTerrain.TerrainLayer;
 
-    Vector3EventChannelSO? _terrainClickEvent;
-    BoolEventChannelSO? _cinematicStateEvent;
+    [RequiredReference] Vector3EventChannelSO _terrainClickEvent = null!;
+    [RequiredReference] BoolEventChannelSO _cinematicStateEvent = null!;
     double _clickTime;
     bool _isCinematic;
 
-    public void Wire(Vector3EventChannelSO terrainClickEvent, BoolEventChannelSO? cinematicStateEvent)
+    public void Wire(Vector3EventChannelSO terrainClickEvent, BoolEventChannelSO cinematicStateEvent)
     {
         _terrainClickEvent = terrainClickEvent;
         _cinematicStateEvent = cinematicStateEvent;
     }
 
-    protected override void OnCreated()
-    {
-        if (_cinematicStateEvent is not null)
-            _cinematicStateEvent.OnEventRaised += HandleCinematic;
-    }
+    protected override void OnCreated() => _cinematicStateEvent.OnEventRaised += HandleCinematic;
 
-    protected override void OnDestroyed()
-    {
-        if (_cinematicStateEvent is not null)
-            _cinematicStateEvent.OnEventRaised -= HandleCinematic;
-    }
+    protected override void OnDestroyed() => _cinematicStateEvent.OnEventRaised -= HandleCinematic;
 
     void HandleCinematic(bool value) => _isCinematic = value;
 
@@ -80,6 +72,6 @@ internal sealed class MoveController : Component
         if (secondary)
             MovementHooks.CastAtPoint(hit.Point);
         else
-            _terrainClickEvent?.RaiseEvent(hit.Point);
+            _terrainClickEvent.RaiseEvent(hit.Point);
     }
 }

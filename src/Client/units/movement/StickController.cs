@@ -22,9 +22,10 @@ internal sealed class StickController : Component
 
     public static bool IsMoving { get => S.IsMoving; private set => S.IsMoving = value; }
 
+    // Absent where the scene has no on-screen stick of its own (the desktop): the keyboard's named stick moves instead.
     VirtualJoystick? _joystick;
-    StickEventChannelSO? _joystickStartEvent;
-    VoidEventChannelSO? _joystickEndEvent;
+    [RequiredReference] StickEventChannelSO _joystickStartEvent = null!;
+    [RequiredReference] VoidEventChannelSO _joystickEndEvent = null!;
 
     public void Wire(StickEventChannelSO joystickStartEvent, VoidEventChannelSO joystickEndEvent, VirtualJoystick? joystick = null)
     {
@@ -70,13 +71,13 @@ internal sealed class StickController : Component
         if (IsMoving)
         {
             IsMoving = false;
-            _joystickEndEvent?.RaiseEvent();
+            _joystickEndEvent.RaiseEvent();
         }
     }
 
     void Move(float horizontal, float vertical)
     {
         IsMoving = true;
-        _joystickStartEvent?.RaiseEvent(new Vector2(horizontal, vertical), true);
+        _joystickStartEvent.RaiseEvent(new Vector2(horizontal, vertical), true);
     }
 }

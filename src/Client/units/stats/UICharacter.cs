@@ -21,6 +21,7 @@ internal sealed class UICharacter : Component
     [RequiredReference] Toggle _equipmentToggle = null!;
     KeyCode _equipmentKeyCode;
     [RequiredReference] BoolEventChannelSO _vornWindowStateEvent = null!;
+    // Absent on a window without a companion tab: the companion key and channel then leave the tab as it is.
     Toggle? _vornToggle;
     KeyCode _vornKeyCode;
     [RequiredReference] Toggle _mainStatisticsToggle = null!;

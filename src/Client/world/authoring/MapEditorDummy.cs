@@ -13,6 +13,7 @@ internal sealed class MapEditorDummy : Component
 {
     [RequiredReference] public CharacterController characterController = null!;
     public float speed = 3f;
+    // Absent while the authoring scene's walker has no figure to animate.
     public Animator? animator;
     [RequiredReference] public Transform cameraHolder = null!;
     public float mouseSensitivity = 2f;

@@ -8,7 +8,7 @@ internal sealed class CameraBeat : Component
 {
     const float Pulse = 0.1f;
 
-    Camera? _camera;
+    [RequiredReference] Camera _camera = null!;
     IReadOnlyList<Camera> _overlayCameras = [];
     bool _isBeating;
     bool _isContinuous;
@@ -31,8 +31,6 @@ internal sealed class CameraBeat : Component
 
     public void Beat(bool continuous, bool cancel)
     {
-        if (_camera is null)
-            return;
         if (cancel)
         {
             _isBeating = false;
@@ -48,7 +46,7 @@ internal sealed class CameraBeat : Component
     IEnumerator<Wait> Beating()
     {
         int n = 0;
-        while (_isBeating && _camera is not null)
+        while (_isBeating)
         {
             if (n == 0 || n % 4 != 0)
             {
@@ -64,11 +62,8 @@ internal sealed class CameraBeat : Component
             if (n > 7 && !_isContinuous)
                 break;
         }
-        if (_camera is not null)
-        {
-            _camera.FieldOfView = GameDefines.CAMERA_FOV;
-            CameraOptics.Copy(_camera, _overlayCameras, clipPlanes: false);
-        }
+        _camera.FieldOfView = GameDefines.CAMERA_FOV;
+        CameraOptics.Copy(_camera, _overlayCameras, clipPlanes: false);
         _isBeating = false;
     }
 }

@@ -17,7 +17,7 @@ internal sealed class CameraFollow : Component
     // (there: pitch 45, yaw -45); this engine's cameras look along -z, which makes it (-45, 135).
     public static readonly Vector3 Angles = new(-45f, 135f, 0f);
 
-    TransformEventChannelSO? _createTransformEvent;
+    [RequiredReference] TransformEventChannelSO _createTransformEvent = null!;
     Transform? _follow;
     Routine? _routine;
 
@@ -25,17 +25,9 @@ internal sealed class CameraFollow : Component
 
     public void Wire(TransformEventChannelSO createTransformEvent) => _createTransformEvent = createTransformEvent;
 
-    protected override void OnCreated()
-    {
-        if (_createTransformEvent is not null)
-            _createTransformEvent.OnEventRaised += HandleCreateTransform;
-    }
+    protected override void OnCreated() => _createTransformEvent.OnEventRaised += HandleCreateTransform;
 
-    protected override void OnDestroyed()
-    {
-        if (_createTransformEvent is not null)
-            _createTransformEvent.OnEventRaised -= HandleCreateTransform;
-    }
+    protected override void OnDestroyed() => _createTransformEvent.OnEventRaised -= HandleCreateTransform;
 
     public void HandleCreateTransform(Transform? transform)
     {

@@ -13,8 +13,8 @@ namespace Client.World;
 /// </summary>
 internal sealed class CameraZoom : Component
 {
-    BoolEventChannelSO? _zoomStateEvent;
-    Camera? _camera;
+    [RequiredReference] BoolEventChannelSO _zoomStateEvent = null!;
+    [RequiredReference] Camera _camera = null!;
     IReadOnlyList<Camera> _overlayCameras = [];
 
     public float _minFOV = 17f;
@@ -31,7 +31,7 @@ internal sealed class CameraZoom : Component
 
     public bool ZoomEnabled => _zoomEnabled;
 
-    public void Wire(Camera camera, BoolEventChannelSO? zoomStateEvent, IReadOnlyList<Camera>? overlayCameras = null)
+    public void Wire(Camera camera, BoolEventChannelSO zoomStateEvent, IReadOnlyList<Camera>? overlayCameras = null)
     {
         _camera = camera;
         _zoomStateEvent = zoomStateEvent;
@@ -41,11 +41,8 @@ internal sealed class CameraZoom : Component
     protected override void OnCreated()
     {
         _zoomEnabled = SettingsManager.GetBool(SettingId.ZoomEnabled, SettingDefaults.ZoomEnabled);
-        if (_zoomStateEvent is not null)
-            _zoomStateEvent.OnEventRaised += HandleZoomState;
+        _zoomStateEvent.OnEventRaised += HandleZoomState;
         _fovSpeed = 5f;
-        if (_camera is null)
-            return;
         _camera.FieldOfView = GameDefines.CAMERA_FOV;
         _camera.NearClip = GameDefines.CAMERA_NEAR;
         _camera.FarClip = GameDefines.CAMERA_FAR;
@@ -54,15 +51,14 @@ internal sealed class CameraZoom : Component
 
     protected override void OnDestroyed()
     {
-        if (_zoomStateEvent is not null)
-            _zoomStateEvent.OnEventRaised -= HandleZoomState;
+        _zoomStateEvent.OnEventRaised -= HandleZoomState;
     }
 
     public void HandleZoomState(bool value) => _zoomEnabled = value;
 
     protected override void OnUpdate()
     {
-        if (_camera is not { } camera || !_zoomEnabled || !UIManager.IsAllowedToClickObject || StickController.IsMoving || WorldUnit.IsAttackButton())
+        if (!_zoomEnabled || !UIManager.IsAllowedToClickObject || StickController.IsMoving || WorldUnit.IsAttackButton())
         {
             _hadTwoTouches = false;
             return;
@@ -74,10 +70,10 @@ internal sealed class CameraZoom : Component
         else if (_zoomOut)
             _appliedZoom = MathF.Max(Lerp(_appliedZoom, _appliedZoom - _fovIncrease, t), _minFOV);
         _zoomIn = _zoomOut = false;
-        if (camera.FieldOfView == _appliedZoom)
+        if (_camera.FieldOfView == _appliedZoom)
             return;
-        camera.FieldOfView = Lerp(camera.FieldOfView, _appliedZoom, t);
-        CameraOptics.Copy(camera, _overlayCameras, clipPlanes: false);
+        _camera.FieldOfView = Lerp(_camera.FieldOfView, _appliedZoom, t);
+        CameraOptics.Copy(_camera, _overlayCameras, clipPlanes: false);
     }
 
     void ReadRequest()

@@ -9,8 +9,9 @@ namespace Client.World;
 /// <summary>A gate with an open and a close animation, switched by the own character's distance, one sound per switch.</summary>
 internal sealed class AI_AnimatedGate : Component, ITemplateFields
 {
-    internal AudioClipEventChannelSO? _audioClipEvent;
+    [RequiredReference] internal AudioClipEventChannelSO _audioClipEvent = null!;
     internal Animator? _animator;
+    // Absent when the gate's template names no such sound: that switch is silent.
     internal AudioClip? _openAudioClip, _closeAudioClip;
     internal float _distance = 3f;
     internal bool _closed = true;
@@ -25,7 +26,7 @@ internal sealed class AI_AnimatedGate : Component, ITemplateFields
         _distance = TemplateFields.Float(fields, "distance", _distance);
     }
 
-    internal void Wire(AudioClipEventChannelSO? sound, AudioClip? open, AudioClip? close)
+    internal void Wire(AudioClipEventChannelSO sound, AudioClip? open, AudioClip? close)
     {
         _audioClipEvent = sound;
         _openAudioClip = open;
@@ -58,7 +59,7 @@ internal sealed class AI_AnimatedGate : Component, ITemplateFields
         _closed = false;
         _animator?.Play(AIGateAnimation.Open);
         if (_openAudioClip is not null)
-            _audioClipEvent?.RaiseEvent(_openAudioClip);
+            _audioClipEvent.RaiseEvent(_openAudioClip);
     }
 
     public void Close()
@@ -68,6 +69,6 @@ internal sealed class AI_AnimatedGate : Component, ITemplateFields
         _closed = true;
         _animator?.Play(AIGateAnimation.Close);
         if (_closeAudioClip is not null)
-            _audioClipEvent?.RaiseEvent(_closeAudioClip);
+            _audioClipEvent.RaiseEvent(_closeAudioClip);
     }
 }

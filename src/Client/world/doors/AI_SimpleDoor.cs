@@ -20,9 +20,11 @@ internal sealed class AI_SimpleDoor : Component, ITemplateFields
         Opening = 3,
     }
 
-    internal AudioClipEventChannelSO? _audioClipEvent;
+    [RequiredReference] internal AudioClipEventChannelSO _audioClipEvent = null!;
+    // Absent when the door's template names no opening sound: it opens silently.
     internal AudioClip? _openAudioClip;
     public Renderer? Renderer;
+    // Absent unless another object is the one that turns: the door then turns itself.
     public Transform? ToRotate;
     internal float _distance = 3f;
     internal float _speed = 4f;
@@ -43,7 +45,7 @@ internal sealed class AI_SimpleDoor : Component, ITemplateFields
             context.Reference(path, go => ToRotate = go?.Transform);
     }
 
-    internal void Wire(AudioClipEventChannelSO? sound, AudioClip? open, Transform? toRotate = null)
+    internal void Wire(AudioClipEventChannelSO sound, AudioClip? open, Transform? toRotate = null)
     {
         _audioClipEvent = sound;
         _openAudioClip = open;
@@ -97,7 +99,7 @@ internal sealed class AI_SimpleDoor : Component, ITemplateFields
             _currentAction = Action.Opening;
             _rotation = MathUtil.FromEulerDegrees(new Vector3(_closedEuler.X, RotateY, _closedEuler.Z));
             if (_openAudioClip is not null)
-                _audioClipEvent?.RaiseEvent(_openAudioClip);
+                _audioClipEvent.RaiseEvent(_openAudioClip);
         }
         else if (d > _distance && _currentAction == Action.Opened)
         {

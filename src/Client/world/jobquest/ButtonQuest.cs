@@ -9,12 +9,12 @@ namespace Client.World;
 /// says a quest is on offer (a press asks for it), the other that it is done (a press hands it in).</summary>
 internal sealed class ButtonQuest : Component
 {
-    [RequiredReference] Button? _availableButton;
-    [RequiredReference] Button? _completedButton;
+    [RequiredReference] Button _availableButton = null!;
+    [RequiredReference] Button _completedButton = null!;
 
-    public Button? AvailableButton => _availableButton;
+    public Button AvailableButton => _availableButton;
 
-    public Button? CompletedButton => _completedButton;
+    public Button CompletedButton => _completedButton;
 
     public void Wire(Button available, Button completed)
     {
@@ -26,8 +26,8 @@ internal sealed class ButtonQuest : Component
     {
         PacketReceiver.RegisterCallback(PacketCode.JOB_QUEST_AVAILABLE, HandleAvailable);
         PacketReceiver.RegisterCallback(PacketCode.JOB_QUEST_COMPLETED, HandleCompleted);
-        _availableButton?.OnClick.AddListener(static () => OutPacket.SendSimple(PacketCode.JOB_QUEST_DIALOG));
-        _completedButton?.OnClick.AddListener(static () => OutPacket.SendSimple(PacketCode.JOB_QUEST_COMPLETE));
+        _availableButton.OnClick.AddListener(static () => OutPacket.SendSimple(PacketCode.JOB_QUEST_DIALOG));
+        _completedButton.OnClick.AddListener(static () => OutPacket.SendSimple(PacketCode.JOB_QUEST_COMPLETE));
     }
 
     protected override void OnDestroyed()
@@ -36,7 +36,7 @@ internal sealed class ButtonQuest : Component
         PacketReceiver.RemoveCallback(PacketCode.JOB_QUEST_COMPLETED, HandleCompleted);
     }
 
-    public void HandleAvailable(InPacket packet) => _availableButton?.GameObject.SetActive(packet.GetBool());
+    public void HandleAvailable(InPacket packet) => _availableButton.GameObject.SetActive(packet.GetBool());
 
-    public void HandleCompleted(InPacket packet) => _completedButton?.GameObject.SetActive(packet.GetBool());
+    public void HandleCompleted(InPacket packet) => _completedButton.GameObject.SetActive(packet.GetBool());
 }

@@ -13,19 +13,19 @@ internal sealed class QuestWindow : Component
 {
     const int TitleColor = 4;
 
-    [RequiredReference] UIWindow? _window;
-    [RequiredReference] Text? _titleText;
-    [RequiredReference] Text? _questDataText;
-    [RequiredReference] Button? _acceptButton;
-    [RequiredReference] Button? _closeButton;
+    [RequiredReference] UIWindow _window = null!;
+    [RequiredReference] Text _titleText = null!;
+    [RequiredReference] Text _questDataText = null!;
+    [RequiredReference] Button _acceptButton = null!;
+    [RequiredReference] Button _closeButton = null!;
 
-    public UIWindow? Window => _window;
+    public UIWindow Window => _window;
 
-    public string Title => _titleText?.Value ?? string.Empty;
+    public string Title => _titleText.Value;
 
-    public string Description => _questDataText?.Value ?? string.Empty;
+    public string Description => _questDataText.Value;
 
-    public Button? AcceptButton => _acceptButton;
+    public Button AcceptButton => _acceptButton;
 
     public void Wire(UIWindow window, Text title, Text description, Button accept, Button close)
     {
@@ -39,11 +39,10 @@ internal sealed class QuestWindow : Component
     protected override void OnCreated()
     {
         PacketReceiver.RegisterCallback(PacketCode.JOB_QUEST_DIALOG, HandleOpen);
-        _window?.OnStateChangeEvent.AddListener(HandleWindowState);
-        _acceptButton?.OnClick.AddListener(Accept);
-        _closeButton?.OnClick.AddListener(() => _window?.Hide());
-        if (_acceptButton is not null)
-            _acceptButton.Interactable = false;
+        _window.OnStateChangeEvent.AddListener(HandleWindowState);
+        _acceptButton.OnClick.AddListener(Accept);
+        _closeButton.OnClick.AddListener(() => _window.Hide());
+        _acceptButton.Interactable = false;
     }
 
     protected override void OnDestroyed() => PacketReceiver.RemoveCallback(PacketCode.JOB_QUEST_DIALOG, HandleOpen);
@@ -52,16 +51,15 @@ internal sealed class QuestWindow : Component
     {
         var quest = DatabaseManager.GetJobQuest(packet.GetUInt8());
         SetTexts(quest?.Name ?? string.Empty, quest?.Description ?? string.Empty);
-        _titleText?.SetColorId(TitleColor);
-        if (_acceptButton is not null)
-            _acceptButton.Interactable = true;
-        _window?.Show();
+        _titleText.SetColorId(TitleColor);
+        _acceptButton.Interactable = true;
+        _window.Show();
     }
 
     void Accept()
     {
         OutPacket.SendSimple(PacketCode.JOB_QUEST_ACCEPT);
-        _window?.Hide();
+        _window.Hide();
     }
 
     public void HandleWindowState(bool shown)
@@ -69,15 +67,12 @@ internal sealed class QuestWindow : Component
         if (shown)
             return;
         SetTexts(string.Empty, string.Empty);
-        if (_acceptButton is not null)
-            _acceptButton.Interactable = false;
+        _acceptButton.Interactable = false;
     }
 
     void SetTexts(string title, string description)
     {
-        if (_titleText is not null)
-            _titleText.Value = title;
-        if (_questDataText is not null)
-            _questDataText.Value = description;
+        _titleText.Value = title;
+        _questDataText.Value = description;
     }
 }

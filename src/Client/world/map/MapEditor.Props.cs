@@ -166,6 +166,7 @@ public sealed partial class MapEditor
 
     Material? _grassMaterial;
 
-    /// <summary>What prop templates resolve their models and textures with: the map's own bundle.</summary>
+    /// <summary>What prop templates resolve their models and textures with: the map's own bundle; absent for a
+    /// map built in code without one.</summary>
     internal IAssetResolver? _propAssets;
 }

@@ -36,10 +36,12 @@ public sealed partial class MapEditor : Component, ITemplateFields
     /// <summary>A chunk became visible: its cell rectangle (x1, z1, x1 + 16, z1 + 16).</summary>
     public static event Action<int, int, int, int>? OnLoadChunk { add => S.OnLoadChunk += value; remove => S.OnLoadChunk -= value; }
 
-    internal Vector2EventChannelSO? _updatePositionEvent;
-    internal BoolEventChannelSO? _updateSafeZoneEvent;
+    [RequiredReference] internal Vector2EventChannelSO _updatePositionEvent = null!;
+    [RequiredReference] internal BoolEventChannelSO _updateSafeZoneEvent = null!;
+    // Absent on a map scene without sounds: its music requests go unheard.
     internal MapSoundManager? _soundManager;
     internal Texture? _maskHolesTexture;
+    // Absent when the map names no attribute file: every cell of the grid starts as 0.
     internal byte[]? _attributesAsset;
     internal Color _backgroundColor = Color.Black;
     internal Material? _terrainMaterial;
@@ -88,7 +90,7 @@ public sealed partial class MapEditor : Component, ITemplateFields
     }
 
     /// <summary>Sets the map's data directly (maps built in code rather than read from a bundle).</summary>
-    internal void Wire(byte[]? attributes, MapTerrain? terrain, Color background, Vector2EventChannelSO? position, BoolEventChannelSO? safeZone)
+    internal void Wire(byte[]? attributes, MapTerrain? terrain, Color background, Vector2EventChannelSO position, BoolEventChannelSO safeZone)
     {
         _attributesAsset = attributes;
         _terrain = terrain;
@@ -99,6 +101,8 @@ public sealed partial class MapEditor : Component, ITemplateFields
 
     protected override void OnCreated()
     {
+        _updatePositionEvent = MapRoofManager.Shared(_updatePositionEvent, this, MapChannels.UpdatePosition);
+        _updateSafeZoneEvent = MapRoofManager.Shared(_updateSafeZoneEvent, this, MapChannels.UpdateSafeZone);
         _propEnabled[0] = SettingsManager.GetBool(SettingId.MapObjectDisplay, SettingDefaults.MapObjectDisplay);
         _propEnabled[1] = true;
         _propEnabled[2] = SettingsManager.GetBool(SettingId.MapGrassDisplay, SettingDefaults.MapGrassDisplay);
@@ -153,9 +157,9 @@ public sealed partial class MapEditor : Component, ITemplateFields
     {
         try
         {
-            _updatePositionEvent?.RaiseEvent(position);
+            _updatePositionEvent.RaiseEvent(position);
             UpdateChunkVisibility(position);
-            _updateSafeZoneEvent?.RaiseEvent(IsSafeZone(position.X, position.Y));
+            _updateSafeZoneEvent.RaiseEvent(IsSafeZone(position.X, position.Y));
         }
         catch (Exception e)
         {

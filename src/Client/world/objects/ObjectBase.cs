@@ -14,6 +14,7 @@ namespace Client.World;
 /// </summary>
 public partial class ObjectBase : Component
 {
+    // Absent on units built outside the unit templates (the demo scenes, bare units): they show no name plate.
     internal UIPool? _namePool;
 
     /// <summary>The safe-zone state of the object's cell changed.</summary>
@@ -34,6 +35,7 @@ public partial class ObjectBase : Component
     public bool IsUsingPath { get; set; }
     public WorldObjectType Type { get; set; }
     public Transform? RootBone { get; set; }
+    // Absent on units built outside the unit templates, like the name plate's pool: nothing takes their clicks.
     public WorldObjectCollider? Collider { get; set; }
     public WorldUnit? ToUnit { get; set; }
 

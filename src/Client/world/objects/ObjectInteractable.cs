@@ -17,7 +17,8 @@ internal sealed partial class ObjectInteractable : Component, ITemplateFields, I
     public const byte UseDistance = 2;
     const int TooFarText = 935;
 
-    /// <summary>The tap collider; enabled exactly while the object can be used.</summary>
+    /// <summary>The tap collider; enabled exactly while the object can be used. Absent on an object whose
+    /// template names none and that has none of its own: it cannot be tapped.</summary>
     public Collider? Collider;
     public uint Index;
     public ushort ID;

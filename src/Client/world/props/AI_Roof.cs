@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Client.Core;
 using Engine;
 
 namespace Client.World;
@@ -6,8 +7,9 @@ namespace Client.World;
 /// <summary>A roof of a map scene: the roof manager hides it while the own character stands under any roof.</summary>
 internal class AI_Roof : Component, ITemplateFields
 {
-    internal MapRoofEventChannelSO? _createRoofEvent;
-    internal MapRoofEventChannelSO? _enableRoofEvent;
+    [RequiredReference] internal MapRoofEventChannelSO _createRoofEvent = null!;
+    [RequiredReference] internal MapRoofEventChannelSO _enableRoofEvent = null!;
+    // Absent when neither the template names a renderer nor the roof has one: it never hides.
     internal Renderer? _renderer;
 
     public Renderer? Renderer => _renderer;
@@ -38,13 +40,13 @@ internal class AI_Roof : Component, ITemplateFields
     protected override void OnCreated()
     {
         // A roof without fields in its template takes the shared channels.
-        _createRoofEvent ??= Runtime.Assets.Get<MapRoofEventChannelSO>(MapChannels.CreateRoof);
-        _enableRoofEvent ??= Runtime.Assets.Get<MapRoofEventChannelSO>(MapChannels.EnableRoof);
+        _createRoofEvent = MapRoofManager.Shared(_createRoofEvent, this, MapChannels.CreateRoof);
+        _enableRoofEvent = MapRoofManager.Shared(_enableRoofEvent, this, MapChannels.EnableRoof);
         _renderer = RendererBounds.Find(GameObject, _renderer);
-        _createRoofEvent?.RaiseEvent(this);
+        _createRoofEvent.RaiseEvent(this);
     }
 
-    protected override void OnEnabled() => _enableRoofEvent?.RaiseEvent(this);
+    protected override void OnEnabled() => _enableRoofEvent.RaiseEvent(this);
 
-    protected override void OnStart() => _enableRoofEvent?.RaiseEvent(this);
+    protected override void OnStart() => _enableRoofEvent.RaiseEvent(this);
 }

@@ -12,8 +12,8 @@ namespace Client.World;
 /// </summary>
 internal sealed class MapEnvironmentManager : Component, ITemplateFields
 {
-    [RequiredReference] internal Vector2EventChannelSO? _updatePositionEvent;
-    [RequiredReference] internal BoolEventChannelSO? _insideRoofEvent;
+    [RequiredReference] internal Vector2EventChannelSO _updatePositionEvent = null!;
+    [RequiredReference] internal BoolEventChannelSO _insideRoofEvent = null!;
     internal List<ObjectTemplate?> _templates = [];
     internal IAssetResolver? _assets;
     internal bool _isEnabled = true;
@@ -47,8 +47,8 @@ internal sealed class MapEnvironmentManager : Component, ITemplateFields
         foreach (var template in _templates)
             if (template is not null)
                 _effects.Add(template.Instantiate(Transform, _assets));
-        if (_insideRoofEvent is not null) _insideRoofEvent.OnEventRaised += HandleInsideRoof;
-        if (_updatePositionEvent is not null) _updatePositionEvent.OnEventRaised += HandleUpdatePosition;
+        _insideRoofEvent.OnEventRaised += HandleInsideRoof;
+        _updatePositionEvent.OnEventRaised += HandleUpdatePosition;
         GameplaySettings.OnMapEnvironmentState += HandleEnvironmentState;
         _isEnabled = SettingsManager.GetBool(SettingId.MapEnvironmentDisplay, SettingDefaults.MapEnvironmentDisplay);
         Apply();
@@ -58,8 +58,8 @@ internal sealed class MapEnvironmentManager : Component, ITemplateFields
 
     protected override void OnDestroyed()
     {
-        if (_insideRoofEvent is not null) _insideRoofEvent.OnEventRaised -= HandleInsideRoof;
-        if (_updatePositionEvent is not null) _updatePositionEvent.OnEventRaised -= HandleUpdatePosition;
+        _insideRoofEvent.OnEventRaised -= HandleInsideRoof;
+        _updatePositionEvent.OnEventRaised -= HandleUpdatePosition;
         GameplaySettings.OnMapEnvironmentState -= HandleEnvironmentState;
     }
 

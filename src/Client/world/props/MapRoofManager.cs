@@ -18,9 +18,9 @@ internal sealed class MapRoofManager : Component, ITemplateFields
         HIDE = 2,
     }
 
-    [RequiredReference] internal Vector2EventChannelSO? _updatePositionEvent;
-    [RequiredReference] internal BoolEventChannelSO? _insideRoofEvent;
-    [RequiredReference] internal MapRoofEventChannelSO? _createRoofEvent, _enableRoofEvent;
+    [RequiredReference] internal Vector2EventChannelSO _updatePositionEvent = null!;
+    [RequiredReference] internal BoolEventChannelSO _insideRoofEvent = null!;
+    [RequiredReference] internal MapRoofEventChannelSO _createRoofEvent = null!, _enableRoofEvent = null!;
     internal readonly List<AI_Roof> _roofs = [];
     internal RoofState _currentState = RoofState.NONE;
 
@@ -47,20 +47,22 @@ internal sealed class MapRoofManager : Component, ITemplateFields
 
     protected override void OnCreated()
     {
-        if (_updatePositionEvent is null || _insideRoofEvent is null || _createRoofEvent is null || _enableRoofEvent is null)
-            Wire(Runtime.Assets);
-        if (_createRoofEvent is not null) _createRoofEvent.OnEventRaised += HandleCreateRoof;
-        if (_enableRoofEvent is not null) _enableRoofEvent.OnEventRaised += HandleEnableRoof;
-        if (_updatePositionEvent is not null) _updatePositionEvent.OnEventRaised += HandleUpdatePosition;
+        _updatePositionEvent = Shared(_updatePositionEvent, this, MapChannels.UpdatePosition);
+        _insideRoofEvent = Shared(_insideRoofEvent, this, MapChannels.UnderRoof);
+        _createRoofEvent = Shared(_createRoofEvent, this, MapChannels.CreateRoof);
+        _enableRoofEvent = Shared(_enableRoofEvent, this, MapChannels.EnableRoof);
+        _createRoofEvent.OnEventRaised += HandleCreateRoof;
+        _enableRoofEvent.OnEventRaised += HandleEnableRoof;
+        _updatePositionEvent.OnEventRaised += HandleUpdatePosition;
     }
 
-    protected override void OnStart() => _insideRoofEvent?.RaiseEvent(_currentState == RoofState.HIDE);
+    protected override void OnStart() => _insideRoofEvent.RaiseEvent(_currentState == RoofState.HIDE);
 
     protected override void OnDestroyed()
     {
-        if (_createRoofEvent is not null) _createRoofEvent.OnEventRaised -= HandleCreateRoof;
-        if (_enableRoofEvent is not null) _enableRoofEvent.OnEventRaised -= HandleEnableRoof;
-        if (_updatePositionEvent is not null) _updatePositionEvent.OnEventRaised -= HandleUpdatePosition;
+        _createRoofEvent.OnEventRaised -= HandleCreateRoof;
+        _enableRoofEvent.OnEventRaised -= HandleEnableRoof;
+        _updatePositionEvent.OnEventRaised -= HandleUpdatePosition;
     }
 
     void HandleCreateRoof(AI_Roof roof)
@@ -95,7 +97,7 @@ internal sealed class MapRoofManager : Component, ITemplateFields
                 if (roof.IsAlive)
                     roof.SetEnabled(!hide);
             _currentState = hide ? RoofState.HIDE : RoofState.SHOW;
-            _insideRoofEvent?.RaiseEvent(hide);
+            _insideRoofEvent.RaiseEvent(hide);
         }
     }
 }

@@ -13,10 +13,10 @@ namespace Client.World;
 /// </summary>
 internal sealed class MapSoundManager : Component, ITemplateFields
 {
-    [RequiredReference] internal Vector2EventChannelSO? _updatePositionEvent;
-    [RequiredReference] internal BoolEventChannelSO? _updateSafeZoneEvent;
-    [RequiredReference] internal AudioClipEventChannelSO? _audioClipEvent;
-    [RequiredReference] internal BoolEventChannelSO? _insideRoofEvent;
+    [RequiredReference] internal Vector2EventChannelSO _updatePositionEvent = null!;
+    [RequiredReference] internal BoolEventChannelSO _updateSafeZoneEvent = null!;
+    [RequiredReference] internal AudioClipEventChannelSO _audioClipEvent = null!;
+    [RequiredReference] internal BoolEventChannelSO _insideRoofEvent = null!;
     internal MapBackgroundSound[] _background = [];
     internal MapAmbienceSound[] _ambience = [];
     internal MapAreaSound[] _area = [];
@@ -66,16 +66,18 @@ internal sealed class MapSoundManager : Component, ITemplateFields
 
     protected override void OnCreated()
     {
-        if (_updatePositionEvent is null || _updateSafeZoneEvent is null || _audioClipEvent is null || _insideRoofEvent is null)
-            Wire(Runtime.Assets);
+        _updatePositionEvent = MapRoofManager.Shared(_updatePositionEvent, this, MapChannels.UpdatePosition);
+        _updateSafeZoneEvent = MapRoofManager.Shared(_updateSafeZoneEvent, this, MapChannels.UpdateSafeZone);
+        _audioClipEvent = MapRoofManager.Shared(_audioClipEvent, this, MapChannels.DoorSound);
+        _insideRoofEvent = MapRoofManager.Shared(_insideRoofEvent, this, MapChannels.UnderRoof);
         _backgroundAudioSource = Source("Background");
         _areaAudioSource = Source("Area");
         foreach (var entry in _ambience)
             entry.AudioSource = Source("Ambience");
-        if (_updatePositionEvent is not null) _updatePositionEvent.OnEventRaised += HandleUpdatePosition;
-        if (_updateSafeZoneEvent is not null) _updateSafeZoneEvent.OnEventRaised += HandleSafeZone;
-        if (_audioClipEvent is not null) _audioClipEvent.OnEventRaised += HandleAudioClip;
-        if (_insideRoofEvent is not null) _insideRoofEvent.OnEventRaised += HandleInsideRoof;
+        _updatePositionEvent.OnEventRaised += HandleUpdatePosition;
+        _updateSafeZoneEvent.OnEventRaised += HandleSafeZone;
+        _audioClipEvent.OnEventRaised += HandleAudioClip;
+        _insideRoofEvent.OnEventRaised += HandleInsideRoof;
         PlayBackground(0, true);
         PlayAmbience(false);
         if (AudioManager.Instance?.AudioMixer is { } mixer)
@@ -89,10 +91,10 @@ internal sealed class MapSoundManager : Component, ITemplateFields
 
     protected override void OnDestroyed()
     {
-        if (_updatePositionEvent is not null) _updatePositionEvent.OnEventRaised -= HandleUpdatePosition;
-        if (_updateSafeZoneEvent is not null) _updateSafeZoneEvent.OnEventRaised -= HandleSafeZone;
-        if (_audioClipEvent is not null) _audioClipEvent.OnEventRaised -= HandleAudioClip;
-        if (_insideRoofEvent is not null) _insideRoofEvent.OnEventRaised -= HandleInsideRoof;
+        _updatePositionEvent.OnEventRaised -= HandleUpdatePosition;
+        _updateSafeZoneEvent.OnEventRaised -= HandleSafeZone;
+        _audioClipEvent.OnEventRaised -= HandleAudioClip;
+        _insideRoofEvent.OnEventRaised -= HandleInsideRoof;
     }
 
     AudioSource Source(string name)

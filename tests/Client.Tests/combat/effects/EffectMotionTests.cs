@@ -1,6 +1,7 @@
 using System.Numerics;
 using Client.Combat;
 using Client.Core;
+using Client.Tests.Core.Audio;
 using Engine;
 
 namespace Client.Tests.Combat.Effects;
@@ -180,7 +181,7 @@ public sealed class EffectMotionTests : IDisposable
     {
         var channel = _f.Host.Channel<PlayClipEventChannelSO>(ServiceChannels.PlayClip);
         var played = new List<AudioEventData>();
-        _f.Host.CreateObject("Audio").AddComponent<AudioManager>(a => a._playClipEvent = channel);
+        _f.Host.AddAudioManager();
         channel.OnEventRaised += played.Add;
 
         Effect("Sound", Vector3.Zero).AddComponent<SoundRepeat>(s =>
@@ -199,8 +200,7 @@ public sealed class EffectMotionTests : IDisposable
     [Fact]
     public void An_effect_plays_one_of_its_start_sounds_from_the_attack_folder()
     {
-        var channel = _f.Host.Channel<PlayClipEventChannelSO>(ServiceChannels.PlayClip);
-        var audio = _f.Host.CreateObject("Audio").AddComponent<AudioManager>(a => a._playClipEvent = channel);
+        var audio = _f.Host.AddAudioManager();
         SkillTemplate.RandomIndex = static _ => 1;
         var caster = _f.Unit(1, me: true);
         var go = _f.Pooled("Skill", g => g.AddComponent<SkillTemplate>(t => t._startAudioClipAssets.AddRange(["Cast0", "Cast1"])));

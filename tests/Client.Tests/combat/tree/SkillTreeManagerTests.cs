@@ -3,6 +3,7 @@ using Client.Core;
 using Client.Data;
 using Client.Net;
 using Client.Tests.Combat.Effects;
+using Client.Tests.Core;
 using Client.Tests.Data;
 using Client.Units;
 
@@ -171,7 +172,7 @@ public sealed class SkillTreeManagerTests
         SkillTreeManager.OnUpdateData += () => updates++;
 
         using var host = Engine.HeadlessHost.Create();
-        host.CreateObject("SceneLoader").AddComponent<SceneLoader>(l => l._sceneId = SceneIds.Gameplay);
+        SceneLoads.Announce(host, SceneIds.Gameplay);
 
         Assert.Equal((0, 0, 0), (SkillTreeManager.GetDataCount(), SkillTreeManager.GetPoints(), updates));
     }

@@ -51,15 +51,7 @@ public sealed class AudioManagerTests : IDisposable
 
     void Start()
     {
-        _audio = _host.CreateObject("Audio").AddComponent<AudioManager>(a =>
-        {
-            a.AudioMixer = _mixer;
-            a._masterVolumeEvent = Channel<IntEventChannelSO>("MasterVolume");
-            a._musicVolumeEvent = Channel<IntEventChannelSO>("MusicVolume");
-            a._playClipEvent = Channel<PlayClipEventChannelSO>(ServiceChannels.PlayClip);
-            a._playClipCommonEvent = Channel<StringEventChannelSO>(ServiceChannels.PlayClipCommon);
-            a._cinematicStateEvent = Channel<BoolEventChannelSO>(ServiceChannels.CinematicState);
-        });
+        _audio = _host.AddAudioManager();
         _host.Step();
     }
 

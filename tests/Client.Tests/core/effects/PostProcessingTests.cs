@@ -108,7 +108,7 @@ public sealed class PostProcessingTests : IDisposable
         _host.Channel<IntEventChannelSO>(SettingChannels.GammaValue).RaiseEvent(150);
         SettingsManager.UpdateSetting(SettingId.GammaValue, 120, true);
 
-        _host.CreateObject("SceneLoader").AddComponent<SceneLoader>(l => l._sceneId = SceneIds.Login);
+        SceneLoads.Announce(_host, SceneIds.Login);
 
         Assert.False(Vignette.Active);
         Assert.False(_profile.ChromaticAberration!.Active);

@@ -75,7 +75,8 @@ public sealed class UICharacterFrameTests
             c.Tab("Stats", "Stats", group, null, out main);
             c.Tab("Details", "Details", group, null, out details);
             c.Tab("Elemental", "Elemental", group, null, out elemental);
-            c.Add<UIHelp>().Out(out help);
+            var helpButton = c.KitButton("Help", "?").Get<Button>();
+            c.Add<UIHelp>(h => (h._helpButton, h._OnTutorialShow) = (helpButton, kit.Channel<IntEventChannelSO>("TestTutorial"))).Out(out help);
         }, kit.Options);
         var vorn = kit.Channel<BoolEventChannelSO>("TestVorn");
         var frame = window.GameObject.AddComponent<UICharacter>(w => w.Wire(window,

@@ -2,6 +2,7 @@ using Client.Core;
 using Client.Data;
 using Client.Net;
 using Client.Social;
+using Client.Tests.Core.Audio;
 using Client.Tests.Data;
 using Client.Tests.Net;
 using Client.Tests.World.Viewport;
@@ -119,7 +120,7 @@ public sealed class ChatManagerTests : IDisposable
         var other = RegistryFixture.Other(7, 12f, 12f);
         var clips = new List<string>();
         var channel = _f.Host.Channel<PlayClipEventChannelSO>(ServiceChannels.PlayClip);
-        _f.Host.CreateObject("Audio").AddComponent<AudioManager>(a => a._playClipEvent = channel);
+        _f.Host.AddAudioManager();
         channel.OnEventRaised += clip => clips.Add(clip.Asset);
 
         Feed(Talk(ChatType.Normal, 7, "Impostor", "hello all"));

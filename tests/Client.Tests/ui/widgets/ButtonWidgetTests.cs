@@ -1,4 +1,5 @@
 using Client.Core;
+using Client.Tests.Core.Audio;
 using Client.UI;
 using Client.Units;
 using Engine;
@@ -91,8 +92,7 @@ public sealed class ButtonWidgetTests : IDisposable
     [Fact]
     public void Button_and_toggle_sounds_play_by_name_and_a_toggle_turning_off_stays_silent()
     {
-        var channel = _ui.Context.Channel<PlayClipEventChannelSO>(ServiceChannels.PlayClip);
-        var audio = _ui.Host.CreateObject("Audio").AddComponent<AudioManager>(a => a._playClipEvent = channel);
+        var audio = _ui.Host.AddAudioManager();
         var button = _ui.Root.KitButton("B", "B").Add<UIButtonSound>(s => s.AudioClip = UIClip.iButtonError);
         var on = _ui.Root.Toggle("On", "On").Add<UIToggleSound>(s => s.AudioClip = UIClip.iPalChime).Get<Toggle>();
         var off = _ui.Root.Toggle("Off", "Off", isOn: true).Add<UIToggleSound>(s => s.AudioClip = UIClip.iMailChime).Get<Toggle>();

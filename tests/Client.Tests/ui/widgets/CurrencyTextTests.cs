@@ -141,7 +141,8 @@ public sealed class LanguageTextTests : IDisposable
     public void A_search_row_rewrites_its_label_in_the_new_language()
     {
         var go = _kit.Canvas.Label("Row", string.Empty).Get<Text>();
-        var row = go.GameObject.AddComponent<UIAuctionHouseSearchEquipment>(r => r._nameText = go);
+        var toggle = _kit.Canvas.Toggle("Check", string.Empty).Get<Toggle>();
+        var row = go.GameObject.AddComponent<UIAuctionHouseSearchEquipment>(r => (r._nameText, r._toggle) = (go, toggle));
         row.SetData(7u, 113, LanguageFile.Text);
         Assert.Equal((7u, "Water"), (row.Id, row.Name));
         LanguageManager.ChangeLanguage("Spanish", false);

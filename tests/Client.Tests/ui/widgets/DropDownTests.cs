@@ -107,11 +107,22 @@ public sealed class DropDownTests : IDisposable
         Assert.False(empty.IsOpen);
 
         var loose = _ui.Host.CreateObject("Loose");
-        var list = _ui.Host.CreateObject("List");
-        list.Transform.SetParent(loose.Transform);
+        GameObject Part(string name)
+        {
+            var part = _ui.Host.CreateObject(name);
+            part.Transform.SetParent(loose.Transform);
+            return part;
+        }
+        var list = Part("List");
         var field = loose.AddComponent<UISelectFieldScroll>(f =>
         {
+            f._button = Part("Button").AddComponent<Button>();
+            f._placeHolderText = Part("Placeholder");
+            f._arrowFlippable = Part("Arrow").AddComponent<UIFlippable>();
             f._content = list;
+            f._scrollRect = list.AddComponent<ScrollRect>();
+            f._elementPool = _ui.Context.Asset<UIPool>("Loose elements");
+            f._selectedContent = Part("Selected");
             f._blockerTemplate = WidgetBuilder.SelectFieldBlocker();
         });
         field.SetState(true);

@@ -4,6 +4,7 @@ using Client.Core;
 using Client.Data;
 using Client.Net;
 using Client.Social;
+using Client.Tests.Core.Audio;
 using Client.Tests.Net;
 using Client.Tests.World.Viewport;
 using Client.World;
@@ -28,7 +29,7 @@ public sealed class LootManagerTests : IDisposable
         LootManager.LootRemoveEvent += i => _events.Add($"remove {i}");
         ChatManager.OnAddEventMessage += (text, _) => _messages.Add(text);
         var channel = _f.Host.Channel<PlayClipEventChannelSO>(ServiceChannels.PlayClip);
-        _f.Host.CreateObject("Audio").AddComponent<AudioManager>(a => a._playClipEvent = channel);
+        _f.Host.AddAudioManager();
         channel.OnEventRaised += clip => _clips.Add(clip.Asset);
         PoolManager.CreatePool(LootContent.Bundle, LootContent.Folder + LootManager.ItemAsset, ObjectTemplate.Parse(LootContent.ItemTemplate), 3, -1);
         PoolManager.CreatePool(LootContent.Bundle, LootContent.Folder + LootManager.DramAsset, ObjectTemplate.Parse(LootContent.DramTemplate), 2, -1);

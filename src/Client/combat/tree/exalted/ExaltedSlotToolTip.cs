@@ -1,3 +1,4 @@
+using Client.Core;
 using Engine.UI;
 
 namespace Client.Combat;
@@ -5,9 +6,9 @@ namespace Client.Combat;
 /// <summary>The control over an exalted-tree cell that shows the cell's tip while the pointer rests on it.</summary>
 internal sealed class ExaltedSlotToolTip : UIBehaviour, IPointerEnterHandler, IPointerExitHandler
 {
-    internal UISkillTreeExaltedSlotBase? _slot;
+    [RequiredReference] internal UISkillTreeExaltedSlotBase _slot = null!;
 
-    public void OnPointerEnter(PointerEventData eventData) => _slot?.BuildToolTip();
+    public void OnPointerEnter(PointerEventData eventData) => _slot.BuildToolTip();
 
-    public void OnPointerExit(PointerEventData eventData) => _slot?.HideToolTip();
+    public void OnPointerExit(PointerEventData eventData) => _slot.HideToolTip();
 }

@@ -38,6 +38,7 @@ internal sealed partial class UISkillTree4th : Component
     [RequiredReference] IntEventChannelSO _skillTreePointsAddEvent = null!;
     [RequiredReference] ObjectEventChannelSO _skillTreeSlotSelectEvent = null!;
     [RequiredReference] ObjectEventChannelSO _skillTreeSideSlotSelectEvent = null!;
+    // Absent while the exalted tree's builder names no channel for its free points: nothing outside the tree shows them.
     IntEventChannelSO? _updatePointsEvent;
 
     readonly SortedDictionary<(int Column, int Row), UISkillTreeExaltedSlot> _slots = [];

@@ -28,7 +28,7 @@ internal static class UISkillTree4thBuilder
         var skill = canvas.GameObject.GetComponentsInChildren<UISkill>(includeInactive: true).FirstOrDefault()
             ?? throw new InvalidOperationException("The exalted tab needs the skill window built before it.");
         var window = skill.Window.GameObject;
-        var page = skill.ExaltedPage ?? throw new InvalidOperationException("The skill window has no page for the exalted tab.");
+        var page = skill.ExaltedPage;
         var slotSelect = context.Channel<ObjectEventChannelSO>(SlotSelectChannel);
         var sideSelect = context.Channel<ObjectEventChannelSO>(SideSlotSelectChannel);
 

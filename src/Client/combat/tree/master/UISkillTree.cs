@@ -36,7 +36,7 @@ internal sealed partial class UISkillTree : Component
     [RequiredReference] GameObject _questOverlay = null!;
     [RequiredReference] Button _questRequirementButton = null!;
     [RequiredReference] ScrollRect _questScrollRect = null!;
-    IntEventChannelSO? _updatePointsEvent;
+    [RequiredReference] IntEventChannelSO _updatePointsEvent = null!;
 
     readonly SortedDictionary<int, SortedDictionary<int, UISkillTreeSlot>> _slots = new();
     byte _section;
@@ -181,7 +181,7 @@ internal sealed partial class UISkillTree : Component
     void HandleUpdatePoints(int points)
     {
         _pointsText.Value = TextFormat.Format(TextManager.GetText(PointsTextId), points);
-        _updatePointsEvent?.RaiseEvent(points);
+        _updatePointsEvent.RaiseEvent(points);
     }
 
     void HandleChangeLanguage() => HandleUpdatePoints(SkillTreeManager.GetPoints());

@@ -25,5 +25,5 @@ internal sealed record UISkillTreeParts
     public required GameObject QuestOverlay { get; init; }
     public required Button QuestRequirementButton { get; init; }
     public required ScrollRect QuestScrollRect { get; init; }
-    public IntEventChannelSO? UpdatePointsEvent { get; init; }
+    public required IntEventChannelSO UpdatePointsEvent { get; init; }
 }

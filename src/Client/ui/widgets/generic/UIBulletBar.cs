@@ -12,8 +12,10 @@ internal sealed class UIBulletBar : UIBehaviour
 
     internal BarType m_BarType;
     internal int m_BulletCount = 5;
+    // Absent: an empty bullet shows plain white.
     internal Sprite? m_BulletSprite;
     internal Color m_BulletColor = new(1f, 1f, 1f, 0.25f);
+    // Absent: a filled bullet shows plain white.
     internal Sprite? m_FillSprite;
     internal Color m_FillColor = Color.White;
     internal Vector2 m_BulletSize = new(16f, 16f);

@@ -22,7 +22,7 @@ internal class UISelectField : Selectable, IPointerClickHandler, ISubmitHandler,
 
     internal List<string> options = new();
     internal string m_SelectedItem = string.Empty;
-    internal Text? m_LabelText;
+    [RequiredReference] internal Text m_LabelText = null!;
     internal Direction m_Direction = Direction.Auto;
     internal ListAnimationType listAnimationType = ListAnimationType.Fade;
     internal float listAnimationDuration = 0.1f;
@@ -55,7 +55,7 @@ internal class UISelectField : Selectable, IPointerClickHandler, ISubmitHandler,
     protected override void OnCreated()
     {
         base.OnCreated();
-        m_LabelText?.SetTextAndClear(m_SelectedItem);
+        m_LabelText.SetTextAndClear(m_SelectedItem);
     }
 
     protected override void OnDisabled()
@@ -91,7 +91,7 @@ internal class UISelectField : Selectable, IPointerClickHandler, ISubmitHandler,
         if (index < 0 || index >= options.Count)
             return;
         m_SelectedItem = options[index];
-        m_LabelText?.SetTextAndClear(m_SelectedItem);
+        m_LabelText.SetTextAndClear(m_SelectedItem);
         onChange.Invoke(index, m_SelectedItem);
     }
 

@@ -11,7 +11,7 @@ internal sealed class UIStepBar : UIBehaviour
 {
     internal int m_StepsCount = 5;
     internal int m_CurrentStep;
-    internal Image? m_FillImage;
+    [RequiredReference] internal Image m_FillImage = null!;
     internal RectTransform? m_BubbleRect;
     internal Text? m_BubbleText;
     internal Color m_SeparatorColor = new(0f, 0f, 0f, 0.6f);
@@ -47,8 +47,7 @@ internal sealed class UIStepBar : UIBehaviour
     void UpdateBar()
     {
         float fill = m_StepsCount <= 0 ? 0f : m_CurrentStep / (float)m_StepsCount;
-        if (m_FillImage is not null)
-            m_FillImage.FillAmount = fill;
+        m_FillImage.FillAmount = fill;
         m_BubbleText?.SetTextAndClear(m_CurrentStep.ToString(CultureInfo.InvariantCulture));
         if (m_BubbleRect is not null)
             m_BubbleRect.AnchoredPosition = m_BubbleRect.AnchoredPosition with { X = RectTransform.Rect.Width * (fill - 0.5f) };

@@ -9,11 +9,14 @@ internal sealed class UIToggle_OnOff : UIBehaviour
 {
     public enum Transition { Slide = 0, SpriteSwap = 1 }
 
+    // Absent unless another toggle than the element's own drives the switch.
     internal Toggle? m_Toggle;
     internal Transition m_Transition;
+    // Absent on a switch that swaps its knob's sprite instead of sliding it.
     internal RectTransform? m_Knob;
     internal Vector2 m_OnPosition = new(12f, 0f);
     internal Vector2 m_OffPosition = new(-12f, 0f);
+    // Absent on a switch that slides its knob, like the sprites it would swap.
     internal Image? m_KnobImage;
     internal Sprite? m_OnSprite;
     internal Sprite? m_OffSprite;
