@@ -1,6 +1,7 @@
 using Client.Core;
 using Client.Hud;
 using Client.Net;
+using Client.Units;
 using Client.World;
 
 namespace Client.Combat;

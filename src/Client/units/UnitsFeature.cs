@@ -11,7 +11,7 @@ internal static class UnitsFeature
 {
     public static void Install()
     {
-        AudioManager.FootstepSource = static () => World.ViewportManager.Player;
+        AudioManager.FootstepSource = static () => ViewportManager.Player;
         UI.UISlotBase.OwnBaseClassSource = static () => CharacterManager.BaseClass;
         UI.UISlotBase.ElementSprite = GCX_CharacterWorld.GetElementalAttributeSprite;
         UI.UISlotBase.MoveItem = UserManager.StorageItemMove;

@@ -5,6 +5,7 @@ using Client.Net;
 using Client.Social;
 using Client.Tests.Net;
 using Client.Tests.Units;
+using Client.Units;
 using Client.World;
 using Sandbox.Items;
 using F = Client.Combat.AutoAttackFlag;

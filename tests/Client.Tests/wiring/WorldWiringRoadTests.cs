@@ -2,6 +2,7 @@ using Client.Items;
 using Client.Tests.Login;
 using Client.Tests.Login.Reconnect;
 using Client.UI;
+using Client.Units;
 using Client.World;
 using Engine;
 using Engine.UI;

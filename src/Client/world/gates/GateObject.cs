@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Client.Core;
 using Client.UI;
+using Client.Units;
 using Engine;
 
 namespace Client.World;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Client.Units;
 
 namespace Client.World;
 

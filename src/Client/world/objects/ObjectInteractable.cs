@@ -3,6 +3,7 @@ using Client.Core;
 using Client.Data;
 using Client.Social;
 using Client.UI;
+using Client.Units;
 using Engine;
 
 namespace Client.World;

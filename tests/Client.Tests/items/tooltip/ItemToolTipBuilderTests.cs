@@ -1,6 +1,7 @@
 using Client.Data;
 using Client.Items;
 using Client.Net;
+using Client.Units;
 using Client.World;
 using Engine;
 using Sandbox.Items;

@@ -4,6 +4,7 @@ using Client.Social;
 using Client.Tests.Login;
 using Client.Tests.Login.Reconnect;
 using Client.Tests.World;
+using Client.Units;
 using Client.World;
 using Engine;
 using Engine.UI;

@@ -6,6 +6,7 @@ using Client.Tests.Login;
 using Client.Tests.Login.Characters;
 using Client.Tests.Login.Reconnect;
 using Client.UI;
+using Client.Units;
 using Client.World;
 using Sandbox.World;
 using Sandbox.World.Party;

@@ -1,4 +1,5 @@
 using Client.Net;
+using Client.Units;
 using Client.World;
 using CsCheck;
 

@@ -1,7 +1,8 @@
 using Client.Core;
+using Client.World;
 using Engine;
 
-namespace Client.World;
+namespace Client.Units;
 
 /// <summary>One death effect of a monster model: where (an anchor, or the model itself) and which effect.</summary>
 internal sealed record OnObjectDestroyData(Transform? Transform, int Id);

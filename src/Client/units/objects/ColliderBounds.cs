@@ -1,7 +1,8 @@
 using System.Numerics;
+using Client.World;
 using Engine;
 
-namespace Client.World;
+namespace Client.Units;
 
 /// <summary>The world-space box around a collider's shape (its local box through the object's transform).</summary>
 internal static class ColliderBounds

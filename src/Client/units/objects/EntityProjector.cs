@@ -1,7 +1,8 @@
 using Client.Core;
+using Client.World;
 using Engine;
 
-namespace Client.World;
+namespace Client.Units;
 
 /// <summary>One loaded (or loading) ground projector of a world object.</summary>
 public sealed class EntityProjector

@@ -1,4 +1,6 @@
-namespace Client.World;
+using Client.World;
+
+namespace Client.Units;
 
 /// <summary>The kinds of ground projector; a kind's name is also its template's asset name.</summary>
 public enum EntityProjectorId

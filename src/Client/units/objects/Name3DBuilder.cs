@@ -1,8 +1,9 @@
 using System.Numerics;
 using Client.UI;
+using Client.World;
 using Engine;
 
-namespace Client.World;
+namespace Client.Units;
 
 /// <summary>The name plate's object: HP bar quad, name and guild labels with the emblem, the
 /// elemental icon and the speech bubble, turned to the camera.</summary>

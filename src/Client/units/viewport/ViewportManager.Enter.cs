@@ -1,9 +1,9 @@
 using Client.Combat;
 using Client.Core;
 using Client.Net;
-using Client.Units;
+using Client.World;
 
-namespace Client.World;
+namespace Client.Units;
 
 // A unit enters the view (or its record comes again) and leaves it.
 internal static partial class ViewportManager

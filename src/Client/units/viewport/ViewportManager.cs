@@ -1,9 +1,9 @@
 using Client.Core;
 using Client.UI;
-using Client.Units;
+using Client.World;
 using Engine;
 
-namespace Client.World;
+namespace Client.Units;
 
 /// <summary>
 /// The registry of the world units the server reports as visible around the own character (other

@@ -1,8 +1,8 @@
 using Client.Combat;
 using Client.Hud;
-using Client.Units;
+using Client.World;
 
-namespace Client.World;
+namespace Client.Units;
 
 // The selected target (an index, not a reference: a unit that reappears under it is not selected
 // again) and the searches automatic play and combat choose targets with.

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Client.Core;
+using Client.World;
 using Engine;
 
-namespace Client.World;
+namespace Client.Units;
 
 public partial class ObjectBase
 {

@@ -1,7 +1,7 @@
 using Client.Social;
-using Client.Units;
+using Client.World;
 
-namespace Client.World;
+namespace Client.Units;
 
 // The display settings the gameplay settings push in, and what each change does to the units shown.
 internal static partial class ViewportManager

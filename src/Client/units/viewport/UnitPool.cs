@@ -1,9 +1,9 @@
 using System.Numerics;
 using Client.Core;
-using Client.Units;
+using Client.World;
 using Engine;
 
-namespace Client.World;
+namespace Client.Units;
 
 /// <summary>
 /// The unit objects of the built-in templates that left the view, kept switched off for the next

@@ -1,4 +1,6 @@
-namespace Client.World;
+using Client.World;
+
+namespace Client.Units;
 
 /// <summary>The kinds of NPC window the server opens.</summary>
 internal static class NpcWindow

@@ -1,6 +1,7 @@
 using Client.Net;
+using Client.World;
 
-namespace Client.World;
+namespace Client.Units;
 
 /// <summary>The viewport packets and the minimap's, routed through the fixed table.</summary>
 internal static class ViewportRoutes

@@ -1,8 +1,8 @@
 using Client.Core;
-using Client.Units;
+using Client.World;
 using Engine;
 
-namespace Client.World;
+namespace Client.Units;
 
 internal static partial class ViewportManager
 {

@@ -1,7 +1,7 @@
-using Client.Units;
+using Client.World;
 using Engine;
 
-namespace Client.World;
+namespace Client.Units;
 
 internal static partial class ViewportManager
 {

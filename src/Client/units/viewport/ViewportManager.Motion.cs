@@ -2,9 +2,9 @@ using Client.Combat;
 using Client.Core;
 using Client.Events.Siege;
 using Client.Net;
-using Client.Units;
+using Client.World;
 
-namespace Client.World;
+namespace Client.Units;
 
 // Units walk, glide, turn, act and die as the server reports; the own character's actions go out.
 internal static partial class ViewportManager

@@ -1,9 +1,10 @@
 using System.Globalization;
 using Client.Core;
 using Client.Net;
+using Client.World;
 using Engine;
 
-namespace Client.World;
+namespace Client.Units;
 
 // The corpses units leave on the ground; the last record of an index wins.
 internal static partial class ViewportManager

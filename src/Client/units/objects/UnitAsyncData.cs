@@ -1,7 +1,7 @@
 using Client.Core;
-using Client.Units;
+using Client.World;
 
-namespace Client.World;
+namespace Client.Units;
 
 /// <summary>Payload of a buff or full-set effect load: the unit and the value it was asked for.</summary>
 internal sealed class UnitAsyncData : AsyncData

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Client.Units;
+namespace Client.World;
 
 /// <summary>The animation states of animated map gates.</summary>
 internal static class AIGateAnimation

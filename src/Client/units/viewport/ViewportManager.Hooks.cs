@@ -1,10 +1,10 @@
 using Client.Combat;
 using Client.Core;
 using Client.Social;
-using Client.Units;
+using Client.World;
 using Engine;
 
-namespace Client.World;
+namespace Client.Units;
 
 // What the world, the map, clicks, the guild and the camera effects ask of the registry.
 internal static partial class ViewportManager

@@ -1,8 +1,9 @@
 using Client.Core;
 using Client.Net;
 using Client.UI;
+using Client.World;
 
-namespace Client.World;
+namespace Client.Units;
 
 /// <summary>Talking to an NPC and the NPC window the server opens in answer.</summary>
 internal static class NpcManager

@@ -1,4 +1,6 @@
-namespace Client.World;
+using Client.World;
+
+namespace Client.Units;
 
 /// <summary>The kind of a world object.</summary>
 public enum WorldObjectType : byte

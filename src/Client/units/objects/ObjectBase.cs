@@ -1,10 +1,10 @@
 using System.Numerics;
 using Client.Core;
 using Client.UI;
-using Client.Units;
+using Client.World;
 using Engine;
 
-namespace Client.World;
+namespace Client.Units;
 
 /// <summary>
 /// What every object the registry of visible objects tracks has, whatever it looks like: server

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Client.World;
 using Engine;
 
-namespace Client.World;
+namespace Client.Units;
 
 public partial class ObjectBase
 {

@@ -1,7 +1,8 @@
 using Client.Net;
+using Client.World;
 using Engine;
 
-namespace Client.World;
+namespace Client.Units;
 
 // What a visible unit shows: buffs, effects, PK level, body model, animations, element, title,
 // speed, event team and NPC speech.

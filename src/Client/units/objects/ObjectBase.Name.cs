@@ -1,8 +1,9 @@
 using Client.Social;
 using Client.Core;
+using Client.World;
 using Engine;
 
-namespace Client.World;
+namespace Client.Units;
 
 public partial class ObjectBase
 {

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Client.World;
 
-namespace Client.World;
+namespace Client.Units;
 
 // A pooled object's next life starts from what a new object has; only what its template wired in
 // (name-plate pool, collider, body container) stays.

@@ -3,10 +3,10 @@ using Client.Core;
 using Client.Data;
 using Client.Social;
 using Client.UI;
-using Client.Units;
+using Client.World;
 using Engine;
 
-namespace Client.World;
+namespace Client.Units;
 
 /// <summary>
 /// The plate above a world unit, from the bottom up: HP bar, name line (with its title), guild or

@@ -1,9 +1,9 @@
 using Client.Core;
 using Client.Net;
-using Client.Units;
+using Client.World;
 using Engine;
 
-namespace Client.World;
+namespace Client.Units;
 
 // Units come and go: made from the built-in templates, the own character made or switched on again at
 // the end of a world load, removed one by one or all at once, and the own unit re-registered under

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Client.Core;
 using Client.UI;
+using Client.World;
 using Engine;
 
-namespace Client.World;
+namespace Client.Units;
 
 /// <summary>
 /// The click collider of a unit: one of three shapes, its measured height (kept while it is off)
