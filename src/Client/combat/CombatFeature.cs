@@ -1,10 +1,13 @@
 using Client.Net;
+using Client.Units;
+using Client.World;
 using Engine;
 
 namespace Client.Combat;
 
 /// <summary>What combat contributes when the client is put together: the fixed routes of the
-/// server's attack, damage and life messages and the number objects' component.</summary>
+/// server's attack, damage and life messages, the number objects' component, the registry's target
+/// searches and the enemy damage setting.</summary>
 internal static class CombatFeature
 {
     public static void Install()
@@ -16,5 +19,11 @@ internal static class CombatFeature
         PacketReceiver.SetFixedHandler(PacketCode.ADMIN_ATTACK_AREA, AdminMisc.HandleAttackArea);
         PacketReceiver.SetFixedHandler(PacketCode.ELEMENTAL_DAMAGE, AttackManager.HandleElementalDamage);
         ComponentRegistry.Register<DamageComponent>(nameof(DamageComponent));
+        AttackManager.NearestTarget = ViewportManager.GetNearestTarget;
+        AttackManager.LowestHPTarget = ViewportManager.GetLowestHPTarget;
+        GameplaySettings.OnEnemyDamageDisplay -= ShowEnemyDamage;
+        GameplaySettings.OnEnemyDamageDisplay += ShowEnemyDamage;
     }
+
+    static void ShowEnemyDamage(bool value) => AttackManager.DisplayDamageEnemies = value;
 }

@@ -18,7 +18,10 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
     {
         WorldSceneBuilder.AddWorldManager(scene);
         SceneLoaderSetup.Add(scene, context, SceneId, master);
-        WorldSceneBuilder.Build(scene, context);
+        UnitsSceneBuilder.AddCharacterWorld(scene);
+        WorldSceneBuilder.BuildCamera(scene, context);
+        UnitsSceneBuilder.BuildMovementInput(scene, context);
+        WorldSceneBuilder.BuildMapSetting(scene, context);
         scene.CreateObject("WorldPointer").AddComponent<WorldPointer>();
         Combat.DamageNumberTemplates.Add(scene);
         // The world's windows and pop-ups, as every scene has them.

@@ -57,7 +57,7 @@ public sealed partial class CharacterManager
     {
         S.Level = level;
         S.OnUpdateLevel?.Invoke(level);
-        SkillManager.SkillBindState();
+        CombatHooks.SkillBindState();
     }
 
     /// <summary>The first line of that section and id, or none.</summary>

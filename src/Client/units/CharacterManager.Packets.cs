@@ -36,7 +36,7 @@ public sealed partial class CharacterManager
         for (int id = 0; id < CharacterStats.Max; id++) S.AddStats[id] = packet.GetInt32();
         for (int id = 0; id < CharacterStats.Max; id++) S.OnUpdateStat?.Invoke(id, S.Stats[id], S.AddStats[id]);
         S.ResetButtonStateEvent?.Invoke(packet.GetBool());
-        SkillManager.SkillBindState();
+        CombatHooks.SkillBindState();
     }
 
     /// <summary>CHARACTER_STATS: values of the first page's lines.</summary>

@@ -25,7 +25,7 @@ public sealed partial class UserManager
         if (bar >= UnitPower.Max) return;
         m_Power[bar] = value;
         m_PowerMax[bar] = max;
-        SkillManager.SkillBindState();
+        CombatHooks.SkillBindState();
         S.OnUpdatePower?.Invoke(bar, GetPowerPercent(bar));
     }
 
@@ -41,8 +41,7 @@ public sealed partial class UserManager
         if (!SceneLoader.IsGameplay || !HasOwnUnit) return;
         if (warp)
         {
-            AutoAttackProc.FollowingTarget = null;
-            AutoAttack.StartStopAutoAttack(false);
+            AutomaticPlay.StopAutoPlay();
         }
         ushort world = packet.GetUInt16();
         if (world != World) S.OnChangeMap?.Invoke(world);
@@ -111,7 +110,7 @@ public sealed partial class UserManager
     {
         CharacterManager.SetClass(classId);
         S.OnChangeClass?.Invoke(CharacterManager.Class, CharacterManager.BaseClass);
-        SkillManager.SkillBindState();
+        CombatHooks.SkillBindState();
     }
 
     /// <summary>CHANGE_NAME: the answer to the own name change.</summary>

@@ -11,7 +11,7 @@ namespace Client.Units;
 /// walk request carries. It follows the game server's packets and raises the events through which
 /// the HUD, the chat and the character windows follow the character. Main thread only.
 /// </summary>
-public sealed partial class UserManager : SingletonScriptable<UserManager>
+public sealed partial class UserManager : SingletonScriptable<UserManager>, IWorldEntrant
 {
     /// <summary>No server index (before the game server's connect answer, or no target).</summary>
     public const uint NoIndex = 0xFFFFFFFF;

@@ -56,7 +56,7 @@ internal sealed partial class WorldPlayer
         if (IsMe)
             return;
         CurrentAttack = skill;
-        int action = AttackManager.GetAttackAnimation(this, skill, data);
+        int action = CombatHooks.AttackAnimation(this, skill, data);
         PlayAnimation(action, false);
         CurrentAttackAction = action;
     }

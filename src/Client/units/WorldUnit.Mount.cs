@@ -77,7 +77,7 @@ public partial class WorldUnit
         mount.LoadMount(id);
         mount.Enabled = true;
         if (IsMe)
-            SkillManager.SkillBindState();
+            CombatHooks.SkillBindState();
         if (IsPlayer)
         {
             UpdateVisualEffect();
@@ -105,7 +105,7 @@ public partial class WorldUnit
         PoolManager.Despawn(_mount);
         _mount = null;
         if (IsMe)
-            SkillManager.SkillBindState();
+            CombatHooks.SkillBindState();
     }
 
     public void DisplayMount(bool show)

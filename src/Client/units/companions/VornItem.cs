@@ -98,7 +98,7 @@ internal sealed class VornItem : Component, ITemplateFields
     {
         if (instance is null)
             return;
-        if (instance.GetComponent<Combat.Projectile>() is not { } projectile || data?.Target is not { } target)
+        if (instance.GetComponent<IUnitMissile>() is not { } projectile || data?.Target is not { } target)
         {
             PoolManager.Despawn(instance, 0f);
             return;

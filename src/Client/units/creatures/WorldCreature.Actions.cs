@@ -33,7 +33,7 @@ internal sealed partial class WorldCreature
         if (UsingPlayerSkeleton)
         {
             CurrentAttack = skill;
-            int action = AttackManager.GetAttackAnimation(this, skill, data);
+            int action = CombatHooks.AttackAnimation(this, skill, data);
             PlayAnimation(action, false);
             CurrentAttackAction = action;
             if (type != 2)

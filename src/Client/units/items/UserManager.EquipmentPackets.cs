@@ -55,6 +55,6 @@ public sealed partial class UserManager
     static void BindsFollow(WorldUnit unit)
     {
         if (unit.IsMe)
-            SkillManager.SkillBindState();
+            CombatHooks.SkillBindState();
     }
 }

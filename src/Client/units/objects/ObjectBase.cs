@@ -12,7 +12,7 @@ namespace Client.Units;
 /// to a server position, the click collider, the ground projectors, the safe-zone state of its cell
 /// and its name plate. A server position (x, y) is the world point (x, ground height, y).
 /// </summary>
-public partial class ObjectBase : Component
+public partial class ObjectBase : Component, IMapUnit
 {
     internal UIPool? _namePool;
 

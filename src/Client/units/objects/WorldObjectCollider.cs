@@ -110,7 +110,7 @@ public sealed class WorldObjectCollider : Component, IWorldPressHandler
         ViewportManager.TargetIndex = obj.ID;
         ViewportManager.IsManualTarget = true;
         ViewportManager.ClickOnTarget(obj);
-        Combat.AttackManager.HandleUnitClick(obj);
+        CombatHooks.UnitClick(obj);
     }
 
     void SetShapes(bool capsule, bool box, bool sphere)

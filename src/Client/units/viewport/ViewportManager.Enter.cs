@@ -48,8 +48,8 @@ internal static partial class ViewportManager
 
     static void Entered()
     {
-        if (AutoAttack.IsAutoAttack)
-            AutoAttackProc.UpdateViewport();
+        if (AutomaticPlay.IsAutoAttack())
+            AutomaticPlay.UpdateViewport();
     }
 
     // A record for an index held by a unit of the other kind changes nothing: the unit stays as it is.
@@ -74,7 +74,7 @@ internal static partial class ViewportManager
             return;
         }
         RemoveUnit(index);
-        if (AutoAttack.IsAutoAttack)
-            AutoAttackProc.UpdateViewport();
+        if (AutomaticPlay.IsAutoAttack())
+            AutomaticPlay.UpdateViewport();
     }
 }

@@ -56,7 +56,7 @@ internal static partial class ViewportManager
         bool wall = WorldManager.IsWall(me, obj);
         if (d > 1 && !wall)
         {
-            AutoAttackProc.BeingFollowNPC(obj.ID, obj.Transform, 1f);
+            AutomaticPlay.FollowNPC(obj.ID, obj.Transform, 1f);
             return;
         }
         if (d > 2)

@@ -113,10 +113,7 @@ internal static partial class ViewportManager
         if (FindUnit(index) is { IsLive: true } unit)
         {
             if (unit == Player)
-            {
-                AutoAttackProc.FollowingTarget = null;
-                AutoAttack.StartStopAutoAttack(false);
-            }
+                AutomaticPlay.StopAutoPlay();
             unit.Die();
             if (WorldManager.World == RezivAdodor.World)
                 RezivAdodor.Explode(unit);

@@ -64,15 +64,15 @@ internal static partial class ViewportManager
     {
         if (Player is not { } me)
             return null;
-        bool auto = AutoAttack.IsAutoAttack;
-        int range = AttackManager.GetAttackRange;
+        bool auto = AutomaticPlay.IsAutoAttack();
+        int range = CombatHooks.AttackRange();
         WorldUnit? best = null;
         float bestDistance = 999f;
         foreach (var unit in m_UnitList.Values)
         {
             if (unit is null || unit == me || !unit.IsLive || LacksSkillBuff(unit, skillId))
                 continue;
-            if (unit.ToPlayer is { } player && (auto || !AttackManager.IsAttackable(player)))
+            if (unit.ToPlayer is { } player && (auto || !CombatHooks.IsAttackable(player)))
                 continue;
             if (unit.ToCreature is { } creature && (creature.IsSummoned || creature.Type != WorldObjectType.Creature))
                 continue;
@@ -96,8 +96,8 @@ internal static partial class ViewportManager
     {
         if (Player is not { } me)
             return null;
-        bool auto = AutoAttack.IsAutoAttack;
-        int range = AttackManager.GetAttackRange;
+        bool auto = AutomaticPlay.IsAutoAttack();
+        int range = CombatHooks.AttackRange();
         WorldCreature? best = null;
         int bestHP = 200;
         float minDistance = 999f;
@@ -126,7 +126,7 @@ internal static partial class ViewportManager
     {
         if (Player is not { } me)
             return;
-        int range = AttackManager.GetAttackRange;
+        int range = CombatHooks.AttackRange();
         foreach (var unit in m_UnitList.Values)
         {
             if (unit?.ToCreature is not { } creature || !IsHuntable(creature))

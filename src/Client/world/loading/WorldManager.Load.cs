@@ -11,7 +11,6 @@ public sealed partial class WorldManager
     const int TextCheckBundle = 1808;
     const int TextFinish = 1809;
     const int TextMapLoaded = 1810;
-    const ushort RezivAdodorWorld = 18;
 
     Routine? _loadRoutine;
 
@@ -99,8 +98,6 @@ public sealed partial class WorldManager
             S.OnSetBackgroundColor?.Invoke(GetMapScene()?.BackgroundColor ?? Color.Black);
             UpdateLoadingStep();
             UpdateLoadingText(TextMapLoaded);
-            if (World == RezivAdodorWorld)
-                Client.Events.Siege.RezivAdodor.InitObjects();
             UpdateLoadingStep();
             S.OnLoadNewMapFinished?.Invoke(World);
         }

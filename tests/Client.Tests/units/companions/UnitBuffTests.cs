@@ -125,7 +125,7 @@ public sealed class UnitBuffTests : IDisposable
         var reaper = _f.Pooled("Reaper", g => g.AddComponent<SkillReaper>());
         request.Answer(reaper);
         Assert.Same(reaper.GetComponent<SkillReaper>(), unit.Reaper);
-        Assert.False(unit.Reaper!.IsDisappearing);
+        Assert.False(((SkillReaper)unit.Reaper!).IsDisappearing);
         var second = _f.Pooled("Reaper2", g => g.AddComponent<SkillReaper>());
         request.Answer(second);
         Assert.True(UnitEffectsFixture.IsReturned(second));

@@ -1,4 +1,4 @@
-namespace Client.Units;
+namespace Client.World;
 
 /// <summary>Names of the shared channels between the movement input, the own unit and the camera.</summary>
 internal static class MovementChannels
