@@ -47,7 +47,9 @@ internal static partial class ClientStartup
         Social.PartyFeature.Install();
         Social.GuildFeature.Install();
         Social.ChatFeature.Install();
+        Hud.HudFeature.Install();
         Events.Siege.SiegeFeature.Install();
+        Events.Activities.ActivitiesFeature.Install();
         WireCombat();
         ServiceComponents.Register();
     }

@@ -1,5 +1,4 @@
 using Client.Core;
-using Client.Hud;
 using Client.Net;
 using Client.Units;
 using Client.World;
@@ -24,6 +23,6 @@ internal static partial class AttackManager
         if (ViewportManager.FindUnit(index) is not { } unit)
             return;
         unit.UpdateHP(percent);
-        UITargetFrame.SetHP(index, percent);
+        S.OnShowLife?.Invoke(index, percent);
     }
 }

@@ -27,6 +27,12 @@ internal static partial class AttackManager
     [OptionalHook("combat's install points it at the registry's own target search; unset, the nearest live monster")]
     internal static Func<ushort, WorldUnit?> LowestHPTarget { get => S.LowestHPTarget; set => S.LowestHPTarget = value; }
 
+    /// <summary>The dado war stands by or plays: safe cells hold no protection.</summary>
+    internal static Func<bool> IsDadoWarRunning { get => S.IsDadoWarRunning; set => S.IsDadoWarRunning = value; }
+
+    /// <summary>The reziv-adodor event is played on its map: attacks are allowed there.</summary>
+    internal static Func<bool> IsRezivAdodorPlaying { get => S.IsRezivAdodorPlaying; set => S.IsRezivAdodorPlaying = value; }
+
     static int DefaultAutoAttackRange() => 8;
     static int DefaultAutoTargetType() => 0;
     static bool DefaultIsPlayerPvP(WorldUnit _) => false;

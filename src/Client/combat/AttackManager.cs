@@ -28,6 +28,9 @@ internal static partial class AttackManager
         public Func<ushort, WorldUnit?> LowestHPTarget = DefaultNearestTarget;
         public Action<string> PlaySound = DefaultPlaySound;
         public Func<int, int> Pick = DefaultPick;
+        public Action<uint, byte>? OnShowLife;
+        public Func<bool> IsDadoWarRunning = static () => false;
+        public Func<bool> IsRezivAdodorPlaying = static () => false;
     }
 
     static State S => ClientContext.Current.Get<State>();
@@ -59,6 +62,9 @@ internal static partial class AttackManager
         IsAttackSkill = false;
         IsArrowBoltReload = false;
     }
+
+    /// <summary>A visible unit's life in percent was shown on its plate; the target frame follows.</summary>
+    public static event Action<uint, byte>? OnShowLife { add => S.OnShowLife += value; remove => S.OnShowLife -= value; }
 
     internal static void HandleLoadScene(int scene)
     {

@@ -1,3 +1,4 @@
+using Client.Items;
 using Client.Net;
 using Client.Units;
 using Client.World;
@@ -7,7 +8,7 @@ namespace Client.Combat;
 
 /// <summary>What combat contributes when the client is put together: the fixed routes of the
 /// server's attack, damage and life messages, the number objects' component, the registry's target
-/// searches and the enemy damage setting.</summary>
+/// searches, the enemy damage setting and the end of an ammunition reload.</summary>
 internal static class CombatFeature
 {
     public static void Install()
@@ -23,7 +24,12 @@ internal static class CombatFeature
         AttackManager.LowestHPTarget = ViewportManager.GetLowestHPTarget;
         GameplaySettings.OnEnemyDamageDisplay -= ShowEnemyDamage;
         GameplaySettings.OnEnemyDamageDisplay += ShowEnemyDamage;
+        StoragePackets.OnStorageItemMoveAnswer -= EndAmmunitionReload;
+        StoragePackets.OnStorageItemMoveAnswer += EndAmmunitionReload;
     }
 
     static void ShowEnemyDamage(bool value) => AttackManager.DisplayDamageEnemies = value;
+
+    // Every storage move answer ends a reload of the ammunition.
+    static void EndAmmunitionReload() => AttackManager.IsArrowBoltReload = false;
 }

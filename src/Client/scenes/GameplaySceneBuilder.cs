@@ -27,12 +27,12 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         // The world's windows and pop-ups, as every scene has them.
         var canvas = UIKitScene.Add(scene, context);
         Hud.HudFramesBuilder.Build(scene, context);
-        GameplayUnitWindows.Build(canvas, context);
+        GameplayUnitWindows.Build(canvas, context, static (page, window, c) => Items.UIWardrobeBuilder.Panel(page, window, c));
         JobQuestBuilder.Build(canvas, context);
         Combat.CombatWindows.Build(scene, canvas, context);
         Items.LootWindowsBuilder.Build(canvas, context);
         Items.UIVisualEffectBuilder.Build(canvas, context);
-        Items.ItemWindows.Build(scene, canvas, context);
+        Items.ItemWindows.Build(scene, canvas, context, static (c, ctx) => Shop.UIVendorBuilder.Build(c, ctx));
         Items.UIWarehouseBuilder.Build(canvas, context);
         // After the bag: a left click on its slots opens the item panel.
         Items.ItemDetailWindows.Build(canvas, context);

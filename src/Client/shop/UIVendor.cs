@@ -63,6 +63,6 @@ internal sealed class UIVendor : Component
         StorageManager.SetBusy(storage, slot, false);
         StorageManager.UpdateItems(storage);
         if (result == SellLocked)
-            UserManager.ShowMoveLocked(packet.GetInt64());
+            StoragePackets.ShowMoveLocked(packet.GetInt64());
     }
 }

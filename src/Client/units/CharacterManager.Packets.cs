@@ -162,8 +162,8 @@ public sealed partial class CharacterManager
         };
         if (textId < 0) return;
         var text = TextManager.GetText(textId);
-        if (messageId is 5 or 6) ChatManager.AddMessage(ChatType.Whisper, string.Empty, text, color);
-        else ChatManager.AddEventMessage(text, color);
+        if (messageId is 5 or 6) SocialHooks.AddWhisperMessage(text, color);
+        else SocialHooks.AddEventMessage(text, color);
     }
 
     /// <summary>WORLD_SPOT: the spot markers of one world.</summary>

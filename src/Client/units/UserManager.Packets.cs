@@ -86,7 +86,7 @@ public sealed partial class UserManager
         int level = packet.GetInt32();
         if (index == Index) CharacterManager.UpdateLevel(level);
         if (ViewportManager.FindUnit(index) is { } unit) unit.Level = level;
-        UITargetFrame.SetLevel(index, level);
+        S.OnUpdateLevel?.Invoke(index, level);
     }
 
     /// <summary>VIEWPORT_CLASS: a unit's class changed; the own one only when it really differs.</summary>

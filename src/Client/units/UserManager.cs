@@ -26,6 +26,7 @@ public sealed partial class UserManager : SingletonScriptable<UserManager>, IWor
         public DelegateSimpleUpdate? OnChangeCoordinateEvent;
         public Action<bool>? OnChangeName;
         public Action<uint, string>? OnUpdateName;
+        public Action<uint, int>? OnUpdateLevel;
         public Action<long, long>? OnUpdateExperience;
         public DelegateAddExperience? OnAddExperience;
         public Action<byte, byte>? OnChangeClass;
@@ -34,6 +35,12 @@ public sealed partial class UserManager : SingletonScriptable<UserManager>, IWor
         public Action? OnWorldTeleportEvent;
         public Action<StorageType, int, StorageType, int>? OnStorageItemMoveRequested;
         public Func<StorageType, int, int>? FindFreeExpansionSlot;
+        public Func<StorageType, StorageType> StorageOfPage = static _ => StorageType.None;
+        public Func<int, Item?> BagItem = static _ => null;
+        public Func<ushort, int> SearchBagItem = static _ => -1;
+        public Func<ushort, int> BagItemAmount = static _ => 0;
+        public Action<StorageType, int, bool> SetItemBusy = static (_, _, _) => { };
+        public Action<StorageType> UpdateStorageItems = static _ => { };
         public Action? StartWorldLoading;
         public long MapChangeTimestamp;
         public int MovementSerial;
@@ -163,6 +170,7 @@ public sealed partial class UserManager : SingletonScriptable<UserManager>, IWor
         s.OnChangeCoordinateEvent = null;
         s.OnChangeName = null;
         s.OnUpdateName = null;
+        s.OnUpdateLevel = null;
         s.OnUpdateExperience = null;
         s.OnAddExperience = null;
         s.OnChangeClass = null;

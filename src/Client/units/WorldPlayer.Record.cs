@@ -52,7 +52,7 @@ internal sealed partial class WorldPlayer
         SetMoving(false);
         SetPKLevel(pkLevel);
         if (WorldManager.World == RezivIzazerWorld)
-            RezivIzazer.SetWeapon(this);
+            EventHooks.SetEventWeapon(this);
         if (State == 1)
             PlayEffect(ArrivalEffect);
         CreateShadow();

@@ -37,7 +37,7 @@ internal static partial class AutoAttackProc
     {
         if (!IsFollowingMiningArea)
             return false;
-        GeodeManager.RequestData(S.FollowingMiningAreaIndex);
+        RequestMiningArea(S.FollowingMiningAreaIndex);
         return true;
     }
 }

@@ -1,3 +1,5 @@
+using Client.Combat;
+using Client.Units;
 using Client.World;
 
 namespace Client.Events.Siege;
@@ -12,6 +14,18 @@ internal static class SiegeFeature
         WorldManager.OnClearWorld += ForgetMap;
         WorldManager.OnLoadNewMapFinished -= InitMap;
         WorldManager.OnLoadNewMapFinished += InitMap;
+        ViewportManager.OnUnitDie -= Explode;
+        ViewportManager.OnUnitDie += Explode;
+        EventHooks.IsCastleSiegeStarted = static () => CastleSiege.IsStarted;
+        EventHooks.SetEventWeapon = RezivIzazer.SetWeapon;
+        AttackManager.IsDadoWarRunning = static () => DadoWar.IsRunning;
+        AttackManager.IsRezivAdodorPlaying = static () => RezivAdodor.IsPlaying;
+    }
+
+    static void Explode(WorldUnit unit)
+    {
+        if (WorldManager.World == RezivAdodor.World)
+            RezivAdodor.Explode(unit);
     }
 
     // The map's siege objects go with it.

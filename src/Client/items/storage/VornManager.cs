@@ -9,6 +9,10 @@ namespace Client.Items;
 internal sealed class VornManager : NotifyingStorage<VornManager>
 {
     public const string ChannelFolder = "Vorn";
+
+    /// <summary>Automatic play's repair threshold for companions in percent, 0 for none; its settings answer once installed.</summary>
+    // per-run: joins the context holder
+    public static Func<byte> AutoRepairPetPercent { get; set; } = static () => 0;
     public const string ExpansionChannel = "VornExpansionBagSelectEvent";
     public const int EquippedSlots = 3;
 
@@ -32,7 +36,7 @@ internal sealed class VornManager : NotifyingStorage<VornManager>
     /// </summary>
     public void AutoRepair()
     {
-        byte threshold = AutoAttack.AutoRepairPetPercent;
+        byte threshold = AutoRepairPetPercent();
         if (threshold == 0)
             return;
         for (int slot = 0; slot < EquippedSlots; slot++)

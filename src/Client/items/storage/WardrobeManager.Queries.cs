@@ -96,7 +96,7 @@ internal sealed partial class WardrobeManager
     /// </summary>
     public void AutoRepair()
     {
-        byte threshold = AutoAttack.AutoRepairPercent;
+        byte threshold = AutoRepairPercent();
         if (threshold == 0)
             return;
         foreach (var (slot, item) in GetItems().ToArray())

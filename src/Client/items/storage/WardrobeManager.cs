@@ -12,6 +12,10 @@ internal sealed partial class WardrobeManager : NotifyingStorage<WardrobeManager
 {
     static WardrobeManager() => ClientState.Register(typeof(WardrobeManager), ClearWardrobeEvents);
 
+    /// <summary>Automatic play's repair threshold for worn items in percent, 0 for none; its settings answer once installed.</summary>
+    // per-run: joins the context holder
+    public static Func<byte> AutoRepairPercent { get; set; } = static () => 0;
+
     public const int RightHand = 0;
     public const int LeftHand = 1;
     public const int FirstRing = 10;

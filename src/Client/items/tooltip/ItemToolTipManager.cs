@@ -32,6 +32,10 @@ internal static partial class ItemToolTipManager
     /// <summary>The lines of the last build, for windows and tests that look at one line.</summary>
     public static ToolTipLines Lines => _lines;
 
+    /// <summary>A master skill's value, for the companion lines; the skill trees answer once installed.</summary>
+    // per-run: joins the context holder
+    public static Func<int, float> SkillTreeValue { get; set; } = static _ => 0f;
+
     /// <summary>The text of a fresh item of that id, with its name, timers and trade lines.</summary>
     public static string Build(ushort itemId) => Build(ForId(itemId));
 

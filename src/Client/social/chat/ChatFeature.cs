@@ -13,5 +13,7 @@ internal static class ChatFeature
         PacketReceiver.SetFixedHandler(PacketCode.MESSAGE, ChatManager.HandleChatMessage);
         UIManager.ChatUpdate = ChatManager.Update;
         World.WorldHooks.AddEventMessage = ChatManager.AddEventMessage;
+        Units.SocialHooks.AddEventMessage = ChatManager.AddEventMessage;
+        Units.SocialHooks.AddWhisperMessage = static (text, color) => ChatManager.AddMessage(ChatType.Whisper, string.Empty, text, color);
     }
 }

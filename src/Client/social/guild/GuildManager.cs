@@ -39,6 +39,10 @@ internal static partial class GuildManager
     /// <summary>The own character entered or left a guild (the same moment as the guild-change channel).</summary>
     public static event Action? OnGuildEnterExit;
 
+    /// <summary>The war score's line changed; the upper timer shows it.</summary>
+    // per-run: joins the context holder
+    public static event Action<string>? OnUpdateWarScore;
+
     static WorldPlayer? Own => ViewportManager.GetPlayerMine();
 
     // ---- role tests: all read the own unit, and are false (or 0) without one ----

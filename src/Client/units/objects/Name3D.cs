@@ -147,7 +147,7 @@ public sealed class Name3D : Component
         UpdateContent();
     }
 
-    public void SetGuild(GuildInfo? info, string alliance)
+    internal void SetGuild(IGuildRecord? info, string alliance)
     {
         if (_isTeam)
             return;
@@ -180,7 +180,7 @@ public sealed class Name3D : Component
                 GuildText.Text = "<" + teamName + ">";
                 GuildText.Color = color;
             }
-            SetBaseMap(GuildEmblem, ref _guildMaterial, GuildEmblemColor.CreateEmblemTexture(teamEmblem));
+            SetBaseMap(GuildEmblem, ref _guildMaterial, SocialHooks.CreateEmblemTexture(teamEmblem));
             SetDisplayGuild(true);
             return;
         }

@@ -1,4 +1,3 @@
-using Client.Social;
 using Client.Core;
 using Client.World;
 using Engine;
@@ -34,7 +33,7 @@ public partial class ObjectBase
         if (ToUnit is { } unit)
         {
             fresh.SetHP(unit.HP);
-            SetDisplayHP(Type == WorldObjectType.Creature || PartyManager.IsPartyMember(ID));
+            SetDisplayHP(Type == WorldObjectType.Creature || SocialHooks.IsPartyMember(ID));
         }
         fresh.SetElementalAttribute(ToUnit?.ElementalAttribute ?? 0);
         fresh._name = Name;

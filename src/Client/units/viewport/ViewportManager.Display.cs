@@ -1,4 +1,3 @@
-using Client.Social;
 using Client.World;
 
 namespace Client.Units;
@@ -76,7 +75,7 @@ internal static partial class ViewportManager
             return;
         HPDisplayStatus = value;
         foreach (var (index, unit) in m_UnitList)
-            if (unit.Type == WorldObjectType.Creature || PartyManager.IsPartyMember(index))
+            if (unit.Type == WorldObjectType.Creature || SocialHooks.IsPartyMember(index))
                 unit.SetDisplayHP(true);
     }
 

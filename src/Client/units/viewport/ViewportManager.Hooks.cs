@@ -1,6 +1,4 @@
-using Client.Combat;
 using Client.Core;
-using Client.Social;
 using Client.World;
 using Engine;
 
@@ -120,7 +118,7 @@ internal static partial class ViewportManager
     };
 
     /// <summary>Guild data arrived: the players of that guild take the record.</summary>
-    public static void SetGuildInfo(GuildInfo info)
+    public static void SetGuildInfo(IGuildRecord info)
     {
         foreach (var unit in m_UnitList.Values)
             if (unit.ToPlayer is { } player && player.GuildID == info.ID)
@@ -137,7 +135,7 @@ internal static partial class ViewportManager
             player.GuildID = 0;
             player.GuildRanking = 255;
             if (player == Player)
-                GuildManager.NotifyPlayerGuildIDChanged();
+                SocialHooks.NotifyPlayerGuildIDChanged();
         }
     }
 

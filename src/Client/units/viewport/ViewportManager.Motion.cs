@@ -115,8 +115,7 @@ internal static partial class ViewportManager
             if (unit == Player)
                 AutomaticPlay.StopAutoPlay();
             unit.Die();
-            if (WorldManager.World == RezivAdodor.World)
-                RezivAdodor.Explode(unit);
+            S.OnUnitDie?.Invoke(unit);
         }
         MiniMapManager.RemoveUnit(index);
         RemoveTarget(index);

@@ -1,5 +1,3 @@
-using Client.Combat;
-using Client.Hud;
 using Client.World;
 
 namespace Client.Units;
@@ -17,7 +15,7 @@ internal static partial class ViewportManager
         {
             uint old = S.Target;
             S.Target = value;
-            UITargetFrame.SetTarget(value);
+            S.OnSetTarget?.Invoke(value);
             if (value != old)
             {
                 FindUnit(old)?.DestroyTargetMark();

@@ -24,6 +24,8 @@ internal static partial class ViewportManager
         public WorldUnit? Own;
         public UIPool NamePool = Name3DBuilder.CreatePool();
         public Action<WorldUnit>? OnCreateMe;
+        public Action<uint>? OnSetTarget;
+        public Action<WorldUnit>? OnUnitDie;
         public readonly SortedDictionary<uint, WorldUnit> UnitList = new();
         public readonly Dictionary<uint, uint> CorpsesIndex = [];
         public readonly SortedDictionary<uint, GameObject> CorpsesList = [];
@@ -58,6 +60,12 @@ internal static partial class ViewportManager
 
     /// <summary>The own unit was made; demo scenes add to it.</summary>
     public static event Action<WorldUnit>? OnCreateMe { add => S.OnCreateMe += value; remove => S.OnCreateMe -= value; }
+
+    /// <summary>The target was written (also when it is the same one again); the target frame follows.</summary>
+    public static event Action<uint>? OnSetTarget { add => S.OnSetTarget += value; remove => S.OnSetTarget -= value; }
+
+    /// <summary>A unit in view died; it stays registered. The map events play their part.</summary>
+    public static event Action<WorldUnit>? OnUnitDie { add => S.OnUnitDie += value; remove => S.OnUnitDie -= value; }
 
     /// <summary>Indices whose corpse is wanted (key and value are the index).</summary>
     internal static Dictionary<uint, uint> _corpsesIndex => S.CorpsesIndex;
@@ -98,6 +106,8 @@ internal static partial class ViewportManager
         s.CorpsesList.Clear();
         s.Units = s.Pets = s.Corpses = null;
         s.OnCreateMe = null;
+        s.OnSetTarget = null;
+        s.OnUnitDie = null;
         s.NamePool = Name3DBuilder.CreatePool();
         s.Target = NoTarget;
         s.IsManualTarget = false;

@@ -1,15 +1,16 @@
-using Client.Combat;
 using Client.Core;
 using Client.Data;
-using Client.Items;
 using Client.Net;
 using Client.UI;
+using Client.Units;
 
-namespace Client.Units;
+namespace Client.Items;
 
-// The contents packets that fill and change the own character's storages. Storage values without a
-// storage change nothing (the packet is still read where its form allows).
-public sealed partial class UserManager
+/// <summary>
+/// The contents packets that fill and change the own character's storages. Storage values without a
+/// storage change nothing (the packet is still read where its form allows).
+/// </summary>
+internal static class StoragePackets
 {
     const int MoveLockedTitle = 356;
     const int MoveLockedText = 2356;
@@ -22,6 +23,10 @@ public sealed partial class UserManager
         public const byte Swapped = 2;
         public const byte Locked = 4;
     }
+
+    /// <summary>Every answer to a move request, before it is read; the ammunition reload ends with it.</summary>
+    // per-run: joins the context holder
+    public static event Action? OnStorageItemMoveAnswer;
 
     /// <summary>Empties a storage, each occupied slot with its remove notice.</summary>
     internal static void InitItems(byte storage) => StorageManager.Of((StorageType)storage)?.RemoveItems();
@@ -70,7 +75,7 @@ public sealed partial class UserManager
     /// <summary>STORAGE_ITEM_MOVE answer: the server's decision on a move request.</summary>
     public static void HandleStorageItemMove(InPacket packet)
     {
-        AttackManager.IsArrowBoltReload = false;
+        OnStorageItemMoveAnswer?.Invoke();
         byte result = packet.GetUInt8();
         var source = (StorageType)packet.GetUInt8();
         byte sourceSlot = packet.GetUInt8();

@@ -1,6 +1,6 @@
 using Client.Core;
 
-namespace Client.Shop;
+namespace Client.Items;
 
 /// <summary>
 /// What the item windows ask of the open NPC shop: its kind (0 buys for dram, 1 takes back what an NPC
