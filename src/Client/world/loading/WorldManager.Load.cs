@@ -56,7 +56,11 @@ public sealed partial class WorldManager
     {
         UpdateLoadingText(TextStart);
         yield return Wait.NextFrame;
-        var user = User;
+        if (User is not { } user)
+        {
+            _loadRoutine = null;
+            yield break;
+        }
         if (World == user.World && !_forceReload)
         {
             for (int i = 0; i < 4; i++)

@@ -66,7 +66,8 @@ public sealed partial class WorldManager : Component
     public static event Action? OnBeginLoadWorld { add => S.OnBeginLoadWorld += value; remove => S.OnBeginLoadWorld -= value; }
     public static event Action? OnSceneSafeLoad { add => S.OnSceneSafeLoad += value; remove => S.OnSceneSafeLoad -= value; }
 
-    /// <summary>The own character whose world is loaded; the units answer once installed.</summary>
+    /// <summary>The own character whose world is loaded; the units answer once installed. Without one
+    /// there is no world to load.</summary>
     internal static Func<IWorldEntrant?> Entrant { get => S.Entrant; set => S.Entrant = value; }
 
     /// <summary>Makes the own unit (or switches the kept one on) once the map is there; the units answer.</summary>
@@ -75,7 +76,7 @@ public sealed partial class WorldManager : Component
     /// <summary>Puts every unit on the new ground after a load; the units answer.</summary>
     public static Action UpdateUnitOnWorldChange { get => S.UpdateUnitOnWorldChange; set => S.UpdateUnitOnWorldChange = value; }
 
-    static IWorldEntrant User => Entrant()!;
+    static IWorldEntrant? User => Entrant();
 
     /// <summary>Once per run, from the data boot.</summary>
     public static void Init()
@@ -112,7 +113,8 @@ public sealed partial class WorldManager : Component
     /// <summary>Begins a world load for the world the server gave the own character.</summary>
     public static void StartLoading()
     {
-        var user = User;
+        if (User is not { } user)
+            return;
         if (World != user.World)
         {
             var (id, variant) = WorldData.SplitRealMapID(WorldData.GetRealMapID(user.World));
@@ -147,8 +149,7 @@ public sealed partial class WorldManager : Component
         if (!SceneLoader.IsGameplay)
             return;
         CreateMe();
-        var user = User;
-        if (user.IsLoadingWorld)
+        if (User is { IsLoadingWorld: true } user)
         {
             OutPacket.SendSimple(PacketCode.LOADED_WORLD_SCENE);
             user.IsLoadingWorld = false;
