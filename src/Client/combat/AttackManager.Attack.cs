@@ -1,7 +1,6 @@
 using Client.Social;
 using System.Numerics;
 using Client.Data;
-using Client.Events.Siege;
 using Client.Units;
 using Client.World;
 

@@ -1,7 +1,6 @@
 using Client.Core;
 using Client.Net;
 using Client.Units;
-using Client.World;
 
 namespace Client.Combat;
 

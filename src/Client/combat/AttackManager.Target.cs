@@ -1,5 +1,4 @@
 using Client.Social;
-using Client.Events.Siege;
 using Client.Units;
 using Client.World;
 using Engine;

@@ -53,6 +53,7 @@ internal static partial class AttackManager
     public static bool IsAttackButton => IsAttackButtonHeld?.Invoke() ?? false;
 
     /// <summary>The skill-action bar's answer to <see cref="IsAttackButton"/>, set while the bar exists.</summary>
+    [OptionalHook("the skill-action bar sets it while it exists; without the bar no button is held")]
     internal static Func<bool>? IsAttackButtonHeld { get => S.IsAttackButtonHeld; set => S.IsAttackButtonHeld = value; }
 
     /// <summary>Forgets the attack under way; a character selection starts from here.</summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Client.Core;
 using Client.Data;
-using Client.Units;
 using Client.World;
 using Engine;
 

@@ -4,7 +4,6 @@ using Client.Items;
 using Client.Net;
 using Client.UI;
 using Client.Units;
-using Client.World;
 using Engine;
 
 namespace Client.Shop;

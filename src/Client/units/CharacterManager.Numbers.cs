@@ -1,4 +1,3 @@
-using Client.Combat;
 
 namespace Client.Units;
 

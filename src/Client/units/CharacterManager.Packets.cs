@@ -1,8 +1,6 @@
-using Client.Combat;
 using Client.Core;
 using Client.Data;
 using Client.Net;
-using Client.Social;
 using Client.UI;
 
 namespace Client.Units;

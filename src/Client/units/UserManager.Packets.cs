@@ -1,6 +1,4 @@
-using Client.Combat;
 using Client.Core;
-using Client.Hud;
 using Client.Net;
 using Client.UI;
 using Client.World;

@@ -1,4 +1,3 @@
-using Client.Combat;
 using Client.Core;
 using Client.Data;
 using Client.World;

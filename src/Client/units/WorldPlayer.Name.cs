@@ -1,6 +1,4 @@
 using Client.Core;
-using Client.Events.Siege;
-using Client.Social;
 using Client.World;
 using Engine;
 

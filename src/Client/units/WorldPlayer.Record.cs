@@ -1,5 +1,4 @@
 using Client.Core;
-using Client.Events.Siege;
 using Client.Net;
 using Client.World;
 

@@ -1,8 +1,6 @@
 using System.Globalization;
-using Client.Combat;
 using Client.Core;
 using Client.Data;
-using Client.World;
 using Engine;
 
 namespace Client.Units;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Client.Combat;
 using Client.Core;
 using Client.Data;
 using Client.World;

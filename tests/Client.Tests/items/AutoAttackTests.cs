@@ -6,7 +6,6 @@ using Client.Social;
 using Client.Tests.Net;
 using Client.Tests.Units;
 using Client.Units;
-using Client.World;
 using Sandbox.Items;
 using F = Client.Combat.AutoAttackFlag;
 using static Client.Tests.Items.ItemsFixture;

@@ -3,7 +3,6 @@ using Client.Tests.Login;
 using Client.Tests.Login.Reconnect;
 using Client.UI;
 using Client.Units;
-using Client.World;
 using Engine;
 using Engine.UI;
 using Sandbox.Items;

@@ -1,7 +1,6 @@
 using Client.Social;
 using Client.UI;
 using Client.Units;
-using Client.World;
 using Engine;
 
 namespace Client.Tests.World;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Client.Events.Activities;
-using Client.World;
 using Engine;
 
 namespace Client.Combat;

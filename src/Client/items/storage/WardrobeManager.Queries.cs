@@ -1,4 +1,3 @@
-using Client.Combat;
 using Client.Data;
 using Client.Net;
 using Client.Units;

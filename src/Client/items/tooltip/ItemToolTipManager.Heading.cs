@@ -1,7 +1,6 @@
 using Client.Core;
 using Client.Data;
 using Client.Units;
-using Client.World;
 using F = Client.Data.ItemChainedFlag;
 
 namespace Client.Items;

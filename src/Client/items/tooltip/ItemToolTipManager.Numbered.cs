@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Client.Combat;
 using Client.Core;
 using Client.Data;
 using Client.Units;

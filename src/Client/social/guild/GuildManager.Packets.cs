@@ -3,7 +3,6 @@ using Client.Data;
 using Client.Net;
 using Client.UI;
 using Client.Units;
-using Client.World;
 
 namespace Client.Social;
 

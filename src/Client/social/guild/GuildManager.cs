@@ -1,6 +1,5 @@
 using Client.Core;
 using Client.Units;
-using Client.World;
 
 namespace Client.Social;
 

@@ -2,7 +2,6 @@ using Client.Core;
 using Client.Net;
 using Client.UI;
 using Client.Units;
-using Client.World;
 using Engine;
 using Engine.UI;
 

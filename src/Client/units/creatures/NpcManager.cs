@@ -1,7 +1,6 @@
 using Client.Core;
 using Client.Net;
 using Client.UI;
-using Client.World;
 
 namespace Client.Units;
 

@@ -1,4 +1,3 @@
-using Client.World;
 
 namespace Client.Units;
 

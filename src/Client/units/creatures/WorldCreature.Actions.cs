@@ -1,7 +1,6 @@
 using Client.Combat;
 using Client.Core;
 using Client.Data;
-using Client.World;
 using Engine;
 
 namespace Client.Units;

@@ -1,7 +1,5 @@
-using Client.Combat;
 using Client.Data;
 using Client.Net;
-using Client.World;
 
 namespace Client.Units;
 

@@ -2,7 +2,6 @@ using Client.Core;
 using Client.Data;
 using Client.Net;
 using Client.UI;
-using Client.World;
 using Engine;
 
 namespace Client.Units;

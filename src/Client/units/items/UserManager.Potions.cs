@@ -1,6 +1,4 @@
-using Client.Combat;
 using Client.Data;
-using Client.Items;
 
 namespace Client.Units;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Client.Core;
 using Client.Data;
-using Client.Social;
 using Client.UI;
 using Client.World;
 using Engine;

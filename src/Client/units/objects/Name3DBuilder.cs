@@ -1,6 +1,5 @@
 using System.Numerics;
 using Client.UI;
-using Client.World;
 using Engine;
 
 namespace Client.Units;

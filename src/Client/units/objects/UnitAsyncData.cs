@@ -1,5 +1,4 @@
 using Client.Core;
-using Client.World;
 
 namespace Client.Units;
 

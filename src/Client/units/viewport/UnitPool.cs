@@ -1,6 +1,5 @@
 using System.Numerics;
 using Client.Core;
-using Client.World;
 using Engine;
 
 namespace Client.Units;

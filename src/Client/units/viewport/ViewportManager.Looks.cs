@@ -1,5 +1,4 @@
 using Client.Net;
-using Client.World;
 using Engine;
 
 namespace Client.Units;

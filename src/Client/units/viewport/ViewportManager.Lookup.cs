@@ -1,4 +1,3 @@
-using Client.World;
 using Engine;
 
 namespace Client.Units;

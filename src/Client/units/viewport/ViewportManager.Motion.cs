@@ -1,6 +1,4 @@
-using Client.Combat;
 using Client.Core;
-using Client.Events.Siege;
 using Client.Net;
 using Client.World;
 

@@ -1,6 +1,5 @@
 using Client.Core;
 using Client.UI;
-using Client.World;
 using Engine;
 
 namespace Client.Units;

@@ -2,7 +2,6 @@ using Client.Data;
 using Client.Items;
 using Client.Net;
 using Client.Units;
-using Client.World;
 using Engine;
 using Sandbox.Items;
 using static Client.Tests.Items.ToolTip.ToolTipFixture;

@@ -5,7 +5,6 @@ using Client.Tests.Login;
 using Client.Tests.Login.Reconnect;
 using Client.Tests.World;
 using Client.Units;
-using Client.World;
 using Engine;
 using Engine.UI;
 using Sandbox.World.Chat;

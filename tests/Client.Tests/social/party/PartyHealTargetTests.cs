@@ -1,7 +1,6 @@
 using Client.Social;
 using Client.Tests.Combat;
 using Client.Units;
-using Client.World;
 using static Client.Tests.Combat.OwnAttackFixture;
 
 namespace Client.Tests.Social.Party;

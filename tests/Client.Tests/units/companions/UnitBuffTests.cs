@@ -2,7 +2,6 @@ using System.Numerics;
 using Client.Combat;
 using Client.Core;
 using Client.Units;
-using Client.World;
 using Engine;
 
 namespace Client.Tests.Units.Companions;

@@ -1,6 +1,5 @@
 using Client.Net;
 using Client.Units;
-using Client.World;
 using CsCheck;
 
 namespace Client.Tests.World.Viewport;
