@@ -38,6 +38,7 @@ internal static partial class ClientStartup
         Combat.EffectsFeature.Install();
         MovementFeature.Install();
         World.WorldFeature.Install();
+        ViewportFeature.Install();
         Items.ItemsFeature.Install();
         Combat.SkillFeature.Install();
         Combat.CombatFeature.Install();
@@ -46,6 +47,9 @@ internal static partial class ClientStartup
         Social.PartyFeature.Install();
         Social.GuildFeature.Install();
         Social.ChatFeature.Install();
+        Hud.HudFeature.Install();
+        Events.Siege.SiegeFeature.Install();
+        Events.Activities.ActivitiesFeature.Install();
         WireCombat();
         ServiceComponents.Register();
     }

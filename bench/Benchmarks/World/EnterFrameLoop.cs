@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Client.Units;
 using Client.World;
 
 namespace Benchmarks.World;

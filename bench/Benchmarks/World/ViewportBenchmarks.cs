@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Client.Net;
+using Client.Units;
 using Client.World;
 using Sandbox.World.Sim;
 

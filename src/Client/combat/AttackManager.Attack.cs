@@ -1,7 +1,6 @@
 using Client.Social;
 using System.Numerics;
 using Client.Data;
-using Client.Events.Siege;
 using Client.Units;
 using Client.World;
 
@@ -68,7 +67,7 @@ internal static partial class AttackManager
         ushort world = WorldManager.World;
         bool autoPlay = AutoAttack.IsAutoAttack;
 
-        if (world is not (WorldRezivIzazer or WorldRezivAdodor) && !DadoWar.IsRunning && IsSafeHere(me, aim))
+        if (world is not (WorldRezivIzazer or WorldRezivAdodor) && !IsDadoWarRunning() && IsSafeHere(me, aim))
             return RefuseClearingTarget(autoPlay);
 
         if (skillId == SkillDef.DEFENSE)
@@ -161,8 +160,8 @@ internal static partial class AttackManager
         if (IsSafeHere(me, aim))
         {
             bool supportType = info.SkillType is >= 1 and <= 3;
-            bool restricted = world == WorldRezivIzazer || (world == WorldRezivAdodor && !RezivAdodor.IsPlaying);
-            if (restricted ? !supportType : !supportType && DadoWar.IsRunning)
+            bool restricted = world == WorldRezivIzazer || (world == WorldRezivAdodor && !IsRezivAdodorPlaying());
+            if (restricted ? !supportType : !supportType && IsDadoWarRunning())
                 return false;
         }
         if (!SkillRules.MountRule(skill.GetChainedValue(SkillChainedId.MOUNT_CHECK), me.GetMountId()))
@@ -189,7 +188,7 @@ internal static partial class AttackManager
         range = hands.R is ItemKind2.BOW or ItemKind2.CROSSBOW or ItemKind2.MAGIC_GUN ? 5f : 1f;
         if (right)
             return false;
-        if (world == WorldRezivAdodor ? !RezivAdodor.IsPlaying : IsSafeHere(me, aim))
+        if (world == WorldRezivAdodor ? !IsRezivAdodorPlaying() : IsSafeHere(me, aim))
             return false;
         if (target is { Type: WorldObjectType.Player } player && !IsAttackable(player))
             return false;

@@ -1,7 +1,6 @@
 using Client.Core;
-using Client.Hud;
 using Client.Net;
-using Client.World;
+using Client.Units;
 
 namespace Client.Combat;
 
@@ -23,6 +22,6 @@ internal static partial class AttackManager
         if (ViewportManager.FindUnit(index) is not { } unit)
             return;
         unit.UpdateHP(percent);
-        UITargetFrame.SetHP(index, percent);
+        S.OnShowLife?.Invoke(index, percent);
     }
 }

@@ -21,11 +21,17 @@ internal static partial class AttackManager
     internal static Func<ushort, int> FindInventoryItem { get => S.FindInventoryItem; set => S.FindInventoryItem = value; }
 
     /// <summary>The nearest visible target a skill may go at, and the one with the lowest life.</summary>
-    [OptionalHook("the world sets the registry's own target search at install; without the world, the nearest live monster")]
+    [OptionalHook("combat's install points it at the registry's own target search; unset, the nearest live monster")]
     internal static Func<ushort, WorldUnit?> NearestTarget { get => S.NearestTarget; set => S.NearestTarget = value; }
 
-    [OptionalHook("the world sets the registry's own target search at install; without the world, the nearest live monster")]
+    [OptionalHook("combat's install points it at the registry's own target search; unset, the nearest live monster")]
     internal static Func<ushort, WorldUnit?> LowestHPTarget { get => S.LowestHPTarget; set => S.LowestHPTarget = value; }
+
+    /// <summary>The dado war stands by or plays: safe cells hold no protection.</summary>
+    internal static Func<bool> IsDadoWarRunning { get => S.IsDadoWarRunning; set => S.IsDadoWarRunning = value; }
+
+    /// <summary>The reziv-adodor event is played on its map: attacks are allowed there.</summary>
+    internal static Func<bool> IsRezivAdodorPlaying { get => S.IsRezivAdodorPlaying; set => S.IsRezivAdodorPlaying = value; }
 
     static int DefaultAutoAttackRange() => 8;
     static int DefaultAutoTargetType() => 0;

@@ -1,5 +1,4 @@
 using Client.Social;
-using Client.Events.Siege;
 using Client.Units;
 using Client.World;
 using Engine;
@@ -55,8 +54,8 @@ internal static partial class AttackManager
     {
         if (player is null || IsPlayerPvP(player))
             return true;
-        if (WorldManager.World == RezivAdodor.World)
-            return RezivAdodor.IsPlaying;
+        if (WorldManager.World == WorldRezivAdodor)
+            return IsRezivAdodorPlaying();
         if (PartyManager.IsPartyMember(player.ID))
             return false;
         if (player.PKLevel > 4 || IsPVP)

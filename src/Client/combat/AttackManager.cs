@@ -28,6 +28,9 @@ internal static partial class AttackManager
         public Func<ushort, WorldUnit?> LowestHPTarget = DefaultNearestTarget;
         public Action<string> PlaySound = DefaultPlaySound;
         public Func<int, int> Pick = DefaultPick;
+        public Action<uint, byte>? OnShowLife;
+        public Func<bool> IsDadoWarRunning = static () => false;
+        public Func<bool> IsRezivAdodorPlaying = static () => false;
     }
 
     static State S => ClientContext.Current.Get<State>();
@@ -50,6 +53,7 @@ internal static partial class AttackManager
     public static bool IsAttackButton => IsAttackButtonHeld?.Invoke() ?? false;
 
     /// <summary>The skill-action bar's answer to <see cref="IsAttackButton"/>, set while the bar exists.</summary>
+    [OptionalHook("the skill-action bar sets it while it exists; without the bar no button is held")]
     internal static Func<bool>? IsAttackButtonHeld { get => S.IsAttackButtonHeld; set => S.IsAttackButtonHeld = value; }
 
     /// <summary>Forgets the attack under way; a character selection starts from here.</summary>
@@ -59,6 +63,9 @@ internal static partial class AttackManager
         IsAttackSkill = false;
         IsArrowBoltReload = false;
     }
+
+    /// <summary>A visible unit's life in percent was shown on its plate; the target frame follows.</summary>
+    public static event Action<uint, byte>? OnShowLife { add => S.OnShowLife += value; remove => S.OnShowLife -= value; }
 
     internal static void HandleLoadScene(int scene)
     {

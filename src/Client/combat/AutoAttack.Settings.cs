@@ -1,5 +1,6 @@
 using System.Numerics;
 using Client.Data;
+using Client.Units;
 using Client.World;
 using F = Client.Combat.AutoAttackFlag;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Client.Core;
 using Client.Data;
-using Client.Units;
 using Client.World;
 using Engine;
 
@@ -28,6 +27,7 @@ internal static partial class AutoAttackProc
         public AI_Rest? FollowingRest;
         public long FollowingItemIndex = None;
         public ushort FollowingMiningAreaIndex = NoMiningArea;
+        public Action<ushort> RequestMiningArea = static _ => { };
 
         public double UpdateLocationTime;
         public double InitialPositionTime;
@@ -42,6 +42,9 @@ internal static partial class AutoAttackProc
 
     /// <summary>The followed object; none = no follow.</summary>
     public static Transform? FollowingTarget { get => S.FollowingTarget; set => S.FollowingTarget = value; }
+
+    /// <summary>Asks for the state of a mining area the own character arrived at; the activities answer once installed.</summary>
+    public static Action<ushort> RequestMiningArea { get => S.RequestMiningArea; set => S.RequestMiningArea = value; }
 
     /// <summary>The rest spot a follow walks to; the spot is taken on arrival.</summary>
     public static AI_Rest? FollowingRest => S.FollowingRest;

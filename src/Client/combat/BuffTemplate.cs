@@ -12,7 +12,7 @@ namespace Client.Combat;
 /// its particles to the unit's bounds, hangs extra pieces on the arm bones and plays the buff's sound
 /// when the buff is new rather than already there when the unit came into view.
 /// </summary>
-internal sealed class BuffTemplate : Component, ITemplateFields
+internal sealed class BuffTemplate : Component, ITemplateFields, IBuffEffect
 {
     public const string Folder = "EffectBuff/";
 

@@ -1,10 +1,14 @@
+using Client.Items;
 using Client.Net;
+using Client.Units;
+using Client.World;
 using Engine;
 
 namespace Client.Combat;
 
 /// <summary>What combat contributes when the client is put together: the fixed routes of the
-/// server's attack, damage and life messages and the number objects' component.</summary>
+/// server's attack, damage and life messages, the number objects' component, the registry's target
+/// searches, the enemy damage setting and the end of an ammunition reload.</summary>
 internal static class CombatFeature
 {
     public static void Install()
@@ -16,5 +20,16 @@ internal static class CombatFeature
         PacketReceiver.SetFixedHandler(PacketCode.ADMIN_ATTACK_AREA, AdminMisc.HandleAttackArea);
         PacketReceiver.SetFixedHandler(PacketCode.ELEMENTAL_DAMAGE, AttackManager.HandleElementalDamage);
         ComponentRegistry.Register<DamageComponent>(nameof(DamageComponent));
+        AttackManager.NearestTarget = ViewportManager.GetNearestTarget;
+        AttackManager.LowestHPTarget = ViewportManager.GetLowestHPTarget;
+        GameplaySettings.OnEnemyDamageDisplay -= ShowEnemyDamage;
+        GameplaySettings.OnEnemyDamageDisplay += ShowEnemyDamage;
+        StoragePackets.OnStorageItemMoveAnswer -= EndAmmunitionReload;
+        StoragePackets.OnStorageItemMoveAnswer += EndAmmunitionReload;
     }
+
+    static void ShowEnemyDamage(bool value) => AttackManager.DisplayDamageEnemies = value;
+
+    // Every storage move answer ends a reload of the ammunition.
+    static void EndAmmunitionReload() => AttackManager.IsArrowBoltReload = false;
 }

@@ -11,7 +11,7 @@ namespace Client.Combat;
 /// back to its pool (or, with <see cref="KeepMoving"/>, flies on along its facing). It steps once at
 /// the end of every rendered frame; the hit itself is the server's.
 /// </summary>
-internal sealed class Projectile : Component, ITemplateFields
+internal sealed class Projectile : Component, ITemplateFields, IUnitMissile
 {
     bool _reached;
     Routine? _flight;

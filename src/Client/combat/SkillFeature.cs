@@ -2,12 +2,11 @@ using Client.Core;
 using Client.Net;
 using Client.UI;
 using Client.Units;
-using Client.World;
 
 namespace Client.Combat;
 
 /// <summary>What the skill book and the own attack contribute when the client is put together: their
-/// fixed packet routes and their scene-load resets.</summary>
+/// fixed packet routes, their scene-load resets and their answers to the units' questions.</summary>
 internal static class SkillFeature
 {
     public static void Install()
@@ -24,6 +23,16 @@ internal static class SkillFeature
         WorldUnit.IsAttackButton = static () => AttackManager.IsAttackButton;
         AutomaticPlay.DropFollowTarget = static () => AutoAttackProc.FollowingTarget = null;
         AutomaticPlay.UpdateInitialPosition = AutoAttackProc.UpdateInitialPosition;
+        CombatHooks.SkillBindState = SkillManager.SkillBindState;
+        CombatHooks.ForgetAttack = static () =>
+        {
+            AttackManager.RestoreAttackSettings();
+            AutoAttackProc.FollowingTarget = null;
+        };
+        CombatHooks.AttackAnimation = AttackManager.GetAttackAnimation;
+        CombatHooks.AttackRange = static () => AttackManager.GetAttackRange;
+        CombatHooks.IsAttackable = AttackManager.IsAttackable;
+        CombatHooks.UnitClick = AttackManager.HandleUnitClick;
         UISpellSlot.ToolTipText = static (skill, baseClass) => SkillToolTipManager.Build(new SkillToolTipData(skill, true, true, baseClass, false));
     }
 }

@@ -12,7 +12,7 @@ namespace Client.Combat;
 /// It goes back to its pool a moment after it disappears, or at once when its unit is taken away
 /// without a farewell.
 /// </summary>
-internal sealed class SkillReaper : Component, ITemplateFields
+internal sealed class SkillReaper : Component, ITemplateFields, IUnitReaper
 {
     public const string AppearSound = "ReaperAppear", DisappearSound = "Reaperdisappear";
     public const string SpawnEffect = "ReaperSpawn", DespawnEffect = "ReaperDespawn";

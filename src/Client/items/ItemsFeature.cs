@@ -1,14 +1,13 @@
 using Client.UI;
 using Client.Data;
-using Client.Combat;
 using Client.Net;
 using Client.Units;
 
 namespace Client.Items;
 
 /// <summary>
-/// What the storages, the own item packets and the automatic-play settings contribute when the
-/// client is put together: their fixed packet routes and the storage answers item slots ask for.
+/// What the storages and the own item packets contribute when the client is put together: their
+/// fixed packet routes and the storage answers item slots, the own character and the ground items ask for.
 /// </summary>
 internal static class ItemsFeature
 {
@@ -17,17 +16,17 @@ internal static class ItemsFeature
         UIItemSlot.ToolTipText = static (group, item) =>
             ItemToolTipManager.Build(new ItemToolTipData(group, item, true, false, false, CharacterManager.BaseClass, false));
         UISpellSlot.EquippedElement = static () => WardrobeManager.GetElementalAttribute();
-        PacketReceiver.SetFixedHandler(PacketCode.STORAGE_ITEMS, UserManager.UpdateStorage);
-        PacketReceiver.SetFixedHandler(PacketCode.STORAGE_ITEM_UPDATE, UserManager.HandleStorageItemUpdate);
-        PacketReceiver.SetFixedHandler(PacketCode.STORAGE_ITEM_REMOVE, UserManager.HandleStorageItemRemove);
-        PacketReceiver.SetFixedHandler(PacketCode.STORAGE_ITEM_MOVE, UserManager.HandleStorageItemMove);
+        PacketReceiver.SetFixedHandler(PacketCode.STORAGE_ITEMS, StoragePackets.UpdateStorage);
+        PacketReceiver.SetFixedHandler(PacketCode.STORAGE_ITEM_UPDATE, StoragePackets.HandleStorageItemUpdate);
+        PacketReceiver.SetFixedHandler(PacketCode.STORAGE_ITEM_REMOVE, StoragePackets.HandleStorageItemRemove);
+        PacketReceiver.SetFixedHandler(PacketCode.STORAGE_ITEM_MOVE, StoragePackets.HandleStorageItemMove);
         PacketReceiver.SetFixedHandler(PacketCode.EQUIPMENT_ITEMS, UserManager.HandleEquipmentItems);
         PacketReceiver.SetFixedHandler(PacketCode.EQUIPMENT_ITEM_UPDATE, UserManager.HandleEquipmentItemUpdate);
         PacketReceiver.SetFixedHandler(PacketCode.EQUIPMENT_ITEM_REMOVE, UserManager.HandleEquipmentItemRemove);
         PacketReceiver.SetFixedHandler(PacketCode.ITEM_USE, UserManager.HandleItemUse);
         PacketReceiver.SetFixedHandler(PacketCode.ITEM_MULTIUSE, UserManager.HandleItemUse);
         PacketReceiver.SetFixedHandler(PacketCode.ITEM_DROP, UserManager.HandleItemDrop);
-        PacketReceiver.SetFixedHandler(PacketCode.ITEM_PRICE, UserManager.HandleItemPrice);
+        PacketReceiver.SetFixedHandler(PacketCode.ITEM_PRICE, StoragePackets.HandleItemPrice);
         PacketReceiver.SetFixedHandler(PacketCode.ITEM_REPAIR, UserManager.HandleItemRepair);
         PacketReceiver.SetFixedHandler(PacketCode.ITEM_SPLIT, UserManager.HandleItemSplit);
         PacketReceiver.SetFixedHandler(PacketCode.BROKEN_ITEM_RESTORE, UserManager.HandleBrokenItemRestore);
@@ -42,14 +41,22 @@ internal static class ItemsFeature
         PacketReceiver.SetFixedHandler(PacketCode.CURRENCY_LIST, packet => InventoryManager.Instance?.HandleCurrencyList(packet));
         PacketReceiver.SetFixedHandler(PacketCode.CURRENCY_UPDATE, packet => InventoryManager.Instance?.HandleCurrencyUpdate(packet));
 
-        PacketReceiver.SetFixedHandler(PacketCode.AUTOATTACK_DATA, AutoAttack.HandleData);
-        PacketReceiver.SetFixedHandler(PacketCode.AUTOATTACK_STATE, AutoAttack.HandleState);
-        PacketReceiver.SetFixedHandler(PacketCode.AUTO_ATTACK_MANAGER, AutoAttack.HandleManager);
-
         UserManager.FindFreeExpansionSlot = FreeSlotOfPage;
-        UserManager.OnStorageItemMoveRequested -= UserManager.MarkMoveBusy;
-        UserManager.OnStorageItemMoveRequested += UserManager.MarkMoveBusy;
+        UserManager.StorageOfPage = StorageOfPage;
+        UserManager.BagItem = static slot => InventoryManager.Instance?.GetItem(slot);
+        UserManager.SearchBagItem = static id => InventoryManager.Instance?.SearchItem(id) ?? -1;
+        UserManager.BagItemAmount = static id => InventoryManager.Instance?.GetItemAmount(id) ?? 0;
+        UserManager.SetItemBusy = StorageManager.SetBusy;
+        UserManager.UpdateStorageItems = StorageManager.UpdateItems;
+        UserManager.OnStorageItemMoveRequested -= StoragePackets.MarkMoveBusy;
+        UserManager.OnStorageItemMoveRequested += StoragePackets.MarkMoveBusy;
+        World.LootManager.CanAddItem = CanAddItem;
     }
+
+    // A ground item goes to the companions' storage when it is a companion, else to the bag.
+    static bool CanAddItem(Item item) => item.GetKind() is ItemKind2.VORN or ItemKind2.VORN_MOUNT
+        ? VornManager.Instance?.CanAddItem(item) ?? false
+        : InventoryManager.Instance?.CanAddItem(item) ?? false;
 
     /// <summary>The storage behind a page button's group: the bag, the warehouse or the companion storage.</summary>
     public static StorageType StorageOfPage(StorageType group) => group switch

@@ -17,5 +17,10 @@ internal static class LoginInstall
             return FakeBrowser.Metadata;
         };
         DataBoot.Install();
+        World.WorldManager.OnSceneSafeLoad -= ForgetMetricResult;
+        World.WorldManager.OnSceneSafeLoad += ForgetMetricResult;
     }
+
+    // The deep link's answer serves the first world entry after it only.
+    static void ForgetMetricResult() => LoginData.MetricResult = null;
 }

@@ -18,18 +18,21 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
     {
         WorldSceneBuilder.AddWorldManager(scene);
         SceneLoaderSetup.Add(scene, context, SceneId, master);
-        WorldSceneBuilder.Build(scene, context);
+        UnitsSceneBuilder.AddCharacterWorld(scene);
+        WorldSceneBuilder.BuildCamera(scene, context);
+        UnitsSceneBuilder.BuildMovementInput(scene, context);
+        WorldSceneBuilder.BuildMapSetting(scene, context);
         scene.CreateObject("WorldPointer").AddComponent<WorldPointer>();
         Combat.DamageNumberTemplates.Add(scene);
         // The world's windows and pop-ups, as every scene has them.
         var canvas = UIKitScene.Add(scene, context);
         Hud.HudFramesBuilder.Build(scene, context);
-        GameplayUnitWindows.Build(canvas, context);
+        GameplayUnitWindows.Build(canvas, context, static (page, window, c) => Items.UIWardrobeBuilder.Panel(page, window, c));
         JobQuestBuilder.Build(canvas, context);
         Combat.CombatWindows.Build(scene, canvas, context);
         Items.LootWindowsBuilder.Build(canvas, context);
         Items.UIVisualEffectBuilder.Build(canvas, context);
-        Items.ItemWindows.Build(scene, canvas, context);
+        Items.ItemWindows.Build(scene, canvas, context, static (c, ctx) => Shop.UIVendorBuilder.Build(c, ctx));
         Items.UIWarehouseBuilder.Build(canvas, context);
         // After the bag: a left click on its slots opens the item panel.
         Items.ItemDetailWindows.Build(canvas, context);

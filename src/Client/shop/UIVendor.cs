@@ -4,7 +4,6 @@ using Client.Items;
 using Client.Net;
 using Client.UI;
 using Client.Units;
-using Client.World;
 using Engine;
 
 namespace Client.Shop;
@@ -63,6 +62,6 @@ internal sealed class UIVendor : Component
         StorageManager.SetBusy(storage, slot, false);
         StorageManager.UpdateItems(storage);
         if (result == SellLocked)
-            UserManager.ShowMoveLocked(packet.GetInt64());
+            StoragePackets.ShowMoveLocked(packet.GetInt64());
     }
 }

@@ -1,4 +1,3 @@
-using Client.Combat;
 
 namespace Client.Units;
 
@@ -57,7 +56,7 @@ public sealed partial class CharacterManager
     {
         S.Level = level;
         S.OnUpdateLevel?.Invoke(level);
-        SkillManager.SkillBindState();
+        CombatHooks.SkillBindState();
     }
 
     /// <summary>The first line of that section and id, or none.</summary>

@@ -1,8 +1,6 @@
-using Client.Combat;
 using Client.Core;
 using Client.Data;
 using Client.Net;
-using Client.Social;
 using Client.UI;
 
 namespace Client.Units;
@@ -36,7 +34,7 @@ public sealed partial class CharacterManager
         for (int id = 0; id < CharacterStats.Max; id++) S.AddStats[id] = packet.GetInt32();
         for (int id = 0; id < CharacterStats.Max; id++) S.OnUpdateStat?.Invoke(id, S.Stats[id], S.AddStats[id]);
         S.ResetButtonStateEvent?.Invoke(packet.GetBool());
-        SkillManager.SkillBindState();
+        CombatHooks.SkillBindState();
     }
 
     /// <summary>CHARACTER_STATS: values of the first page's lines.</summary>
@@ -162,8 +160,8 @@ public sealed partial class CharacterManager
         };
         if (textId < 0) return;
         var text = TextManager.GetText(textId);
-        if (messageId is 5 or 6) ChatManager.AddMessage(ChatType.Whisper, string.Empty, text, color);
-        else ChatManager.AddEventMessage(text, color);
+        if (messageId is 5 or 6) SocialHooks.AddWhisperMessage(text, color);
+        else SocialHooks.AddEventMessage(text, color);
     }
 
     /// <summary>WORLD_SPOT: the spot markers of one world.</summary>

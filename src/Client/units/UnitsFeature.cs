@@ -6,12 +6,13 @@ using Engine;
 namespace Client.Units;
 
 /// <summary>What the own character's state contributes when the client is put together: its fixed packet
-/// routes, the server index from the game handshake and the item check's view of the numbers.</summary>
+/// routes, the server index from the game handshake, the item check's view of the numbers and the
+/// character whose world the world loader loads.</summary>
 internal static class UnitsFeature
 {
     public static void Install()
     {
-        AudioManager.FootstepSource = static () => World.ViewportManager.Player;
+        AudioManager.FootstepSource = static () => ViewportManager.Player;
         UI.UISlotBase.OwnBaseClassSource = static () => CharacterManager.BaseClass;
         UI.UISlotBase.ElementSprite = GCX_CharacterWorld.GetElementalAttributeSprite;
         UI.UISlotBase.MoveItem = UserManager.StorageItemMove;
@@ -56,6 +57,8 @@ internal static class UnitsFeature
         RegisterComponents();
 
         Item.Character = CharacterManager.Requirements;
+        World.WorldManager.Entrant = static () => UserManager.Instance;
+        UserManager.StartWorldLoading = World.WorldManager.StartLoading;
         NetworkManager.OnPlayerIndex -= TakeIndex;
         NetworkManager.OnPlayerIndex += TakeIndex;
     }

@@ -21,6 +21,9 @@ public sealed partial class UserManager
     /// <summary>A player's name changed: server index, new name.</summary>
     public static event Action<uint, string>? OnUpdateName { add => S.OnUpdateName += value; remove => S.OnUpdateName -= value; }
 
+    /// <summary>A visible unit's level (the unit's index, the level); the target frame follows.</summary>
+    public static event Action<uint, int>? OnUpdateLevel { add => S.OnUpdateLevel += value; remove => S.OnUpdateLevel -= value; }
+
     /// <summary>Experience and the experience the next level needs.</summary>
     public static event Action<long, long>? OnUpdateExperience { add => S.OnUpdateExperience += value; remove => S.OnUpdateExperience -= value; }
 

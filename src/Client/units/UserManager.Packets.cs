@@ -1,6 +1,4 @@
-using Client.Combat;
 using Client.Core;
-using Client.Hud;
 using Client.Net;
 using Client.UI;
 using Client.World;
@@ -25,7 +23,7 @@ public sealed partial class UserManager
         if (bar >= UnitPower.Max) return;
         m_Power[bar] = value;
         m_PowerMax[bar] = max;
-        SkillManager.SkillBindState();
+        CombatHooks.SkillBindState();
         S.OnUpdatePower?.Invoke(bar, GetPowerPercent(bar));
     }
 
@@ -41,8 +39,7 @@ public sealed partial class UserManager
         if (!SceneLoader.IsGameplay || !HasOwnUnit) return;
         if (warp)
         {
-            AutoAttackProc.FollowingTarget = null;
-            AutoAttack.StartStopAutoAttack(false);
+            AutomaticPlay.StopAutoPlay();
         }
         ushort world = packet.GetUInt16();
         if (world != World) S.OnChangeMap?.Invoke(world);
@@ -87,7 +84,7 @@ public sealed partial class UserManager
         int level = packet.GetInt32();
         if (index == Index) CharacterManager.UpdateLevel(level);
         if (ViewportManager.FindUnit(index) is { } unit) unit.Level = level;
-        UITargetFrame.SetLevel(index, level);
+        S.OnUpdateLevel?.Invoke(index, level);
     }
 
     /// <summary>VIEWPORT_CLASS: a unit's class changed; the own one only when it really differs.</summary>
@@ -111,7 +108,7 @@ public sealed partial class UserManager
     {
         CharacterManager.SetClass(classId);
         S.OnChangeClass?.Invoke(CharacterManager.Class, CharacterManager.BaseClass);
-        SkillManager.SkillBindState();
+        CombatHooks.SkillBindState();
     }
 
     /// <summary>CHANGE_NAME: the answer to the own name change.</summary>

@@ -1,5 +1,4 @@
 using Client.Data;
-using Client.Items;
 using Client.Net;
 using Client.UI;
 
@@ -16,6 +15,24 @@ public sealed partial class UserManager
     /// full or not owned. The storages answer it once installed.
     /// </summary>
     public static Func<StorageType, int, int>? FindFreeExpansionSlot { get => S.FindFreeExpansionSlot; set => S.FindFreeExpansionSlot = value; }
+
+    /// <summary>The storage behind a page button's group; none until the storages are installed.</summary>
+    public static Func<StorageType, StorageType> StorageOfPage { get => S.StorageOfPage; set => S.StorageOfPage = value; }
+
+    /// <summary>The bag's item at a slot; none until the storages are installed.</summary>
+    public static Func<int, Item?> BagItem { get => S.BagItem; set => S.BagItem = value; }
+
+    /// <summary>The first bag slot holding the item, -1 when none.</summary>
+    public static Func<ushort, int> SearchBagItem { get => S.SearchBagItem; set => S.SearchBagItem = value; }
+
+    /// <summary>How many of the item the bag holds in all.</summary>
+    public static Func<ushort, int> BagItemAmount { get => S.BagItemAmount; set => S.BagItemAmount = value; }
+
+    /// <summary>Marks a storage slot busy (a request about it is out) or frees it.</summary>
+    public static Action<StorageType, int, bool> SetItemBusy { get => S.SetItemBusy; set => S.SetItemBusy = value; }
+
+    /// <summary>The views of a storage redraw their slots.</summary>
+    public static Action<StorageType> UpdateStorageItems { get => S.UpdateStorageItems; set => S.UpdateStorageItems = value; }
 
     /// <summary>Both slots of a move request, for the storages to mark busy and redraw until the answer.</summary>
     public static event Action<StorageType, int, StorageType, int>? OnStorageItemMoveRequested { add => S.OnStorageItemMoveRequested += value; remove => S.OnStorageItemMoveRequested -= value; }
@@ -49,6 +66,6 @@ public sealed partial class UserManager
         int free = FindFreeExpansionSlot?.Invoke(expansion, slotId) ?? -1;
         if (free < 0)
             return;
-        StorageItemMove(slot.slotGroup, slot.RealSlot, Items.ItemsFeature.StorageOfPage(expansion), free);
+        StorageItemMove(slot.slotGroup, slot.RealSlot, StorageOfPage(expansion), free);
     }
 }

@@ -1,5 +1,3 @@
-using Client.Combat;
-
 namespace Client.Units;
 
 // A character chosen on the character list enters the world.
@@ -13,8 +11,7 @@ public sealed partial class UserManager
     /// </summary>
     public void EnterWorld(uint characterId, string name, byte pkLevel, byte classId, CharacterWorldEntry entry)
     {
-        AttackManager.RestoreAttackSettings();
-        AutoAttackProc.FollowingTarget = null;
+        CombatHooks.ForgetAttack();
         InitCharacter();
         ID = characterId;
         CharacterManager.SetClass(classId);

@@ -1,4 +1,3 @@
-using Client.Combat;
 using Client.Core;
 using Client.Data;
 using Client.World;
@@ -11,7 +10,7 @@ namespace Client.Units;
 /// walk request carries. It follows the game server's packets and raises the events through which
 /// the HUD, the chat and the character windows follow the character. Main thread only.
 /// </summary>
-public sealed partial class UserManager : SingletonScriptable<UserManager>
+public sealed partial class UserManager : SingletonScriptable<UserManager>, IWorldEntrant
 {
     /// <summary>No server index (before the game server's connect answer, or no target).</summary>
     public const uint NoIndex = 0xFFFFFFFF;
@@ -26,6 +25,7 @@ public sealed partial class UserManager : SingletonScriptable<UserManager>
         public DelegateSimpleUpdate? OnChangeCoordinateEvent;
         public Action<bool>? OnChangeName;
         public Action<uint, string>? OnUpdateName;
+        public Action<uint, int>? OnUpdateLevel;
         public Action<long, long>? OnUpdateExperience;
         public DelegateAddExperience? OnAddExperience;
         public Action<byte, byte>? OnChangeClass;
@@ -34,6 +34,12 @@ public sealed partial class UserManager : SingletonScriptable<UserManager>
         public Action? OnWorldTeleportEvent;
         public Action<StorageType, int, StorageType, int>? OnStorageItemMoveRequested;
         public Func<StorageType, int, int>? FindFreeExpansionSlot;
+        public Func<StorageType, StorageType> StorageOfPage = static _ => StorageType.None;
+        public Func<int, Item?> BagItem = static _ => null;
+        public Func<ushort, int> SearchBagItem = static _ => -1;
+        public Func<ushort, int> BagItemAmount = static _ => 0;
+        public Action<StorageType, int, bool> SetItemBusy = static (_, _, _) => { };
+        public Action<StorageType> UpdateStorageItems = static _ => { };
         public Action? StartWorldLoading;
         public long MapChangeTimestamp;
         public int MovementSerial;
@@ -163,6 +169,7 @@ public sealed partial class UserManager : SingletonScriptable<UserManager>
         s.OnChangeCoordinateEvent = null;
         s.OnChangeName = null;
         s.OnUpdateName = null;
+        s.OnUpdateLevel = null;
         s.OnUpdateExperience = null;
         s.OnAddExperience = null;
         s.OnChangeClass = null;

@@ -12,6 +12,7 @@ internal sealed partial class WorldPlayer
     const int HitAction = 276, MountedHitAction = 277, OrbHitAction = 399, BookHitAction = 398;
 
     /// <summary>Rolls the player's random sounds; tests pin it.</summary>
+    [OptionalHook("a fresh random draw is the real one; tests pin the draws")]
     internal static Func<int, int> RandomIndex { get => S.RandomIndex; set => S.RandomIndex = value; }
 
     public override int ApplyAnimation(int action) => action switch
@@ -56,7 +57,7 @@ internal sealed partial class WorldPlayer
         if (IsMe)
             return;
         CurrentAttack = skill;
-        int action = AttackManager.GetAttackAnimation(this, skill, data);
+        int action = CombatHooks.AttackAnimation(this, skill, data);
         PlayAnimation(action, false);
         CurrentAttackAction = action;
     }

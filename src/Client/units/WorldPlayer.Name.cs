@@ -1,6 +1,4 @@
 using Client.Core;
-using Client.Events.Siege;
-using Client.Social;
 using Client.World;
 using Engine;
 
@@ -27,7 +25,7 @@ internal sealed partial class WorldPlayer
     // During the siege of world 30 the sides are told apart by the server's colours alone.
     public override (Color Top, Color Bottom) GetNameColor()
     {
-        bool siege = WorldManager.World == CastleSiegeWorld && CastleSiege.IsStarted;
+        bool siege = WorldManager.World == CastleSiegeWorld && EventHooks.IsCastleSiegeStarted();
         if (!siege && PKColor(_pkLevel) is { } pk)
             return (pk, pk);
         if (_nameColorA.Length > 0 && _nameColorB.Length > 0
@@ -48,18 +46,18 @@ internal sealed partial class WorldPlayer
     public void SetTeam(Color color, string teamName, byte[] teamEmblem) => Name3D?.SetTeam(color, teamName, teamEmblem);
 
     /// <summary>Applies the guild the guild manager holds for <see cref="GuildID"/>.</summary>
-    public void SetGuildInfo() => SetGuildInfo(GuildManager.GetGuildInfo(GuildID));
+    public void SetGuildInfo() => SetGuildInfo(SocialHooks.GetGuildInfo(GuildID));
 
-    public void SetGuildInfo(GuildInfo? info)
+    internal void SetGuildInfo(IGuildRecord? info)
     {
         if (Name3D is { } plate)
             ApplyGuild(plate, info);
     }
 
     // A new plate takes the guild the player already has.
-    protected override void SetGuildLine(Name3D plate) => ApplyGuild(plate, GuildManager.GetGuildInfo(GuildID));
+    protected override void SetGuildLine(Name3D plate) => ApplyGuild(plate, SocialHooks.GetGuildInfo(GuildID));
 
-    void ApplyGuild(Name3D plate, GuildInfo? info)
+    void ApplyGuild(Name3D plate, IGuildRecord? info)
     {
         plate.SetGuild(info, info is null ? string.Empty : GuildAlliance);
         plate.SetGuildColor(GuildLineColor());
@@ -69,8 +67,9 @@ internal sealed partial class WorldPlayer
     {
         if (GetEntityProjector(EntityProjectorId.PvP) is { } pvp)
             return pvp.Color;
-        bool ownGuild = GuildID != 0 && GuildID == GuildManager.ID;
-        bool ownAlliance = GuildAllianceID != 0 && GuildAllianceID == GuildManager.AllianceID;
+        var own = ViewportManager.GetPlayerMine();
+        bool ownGuild = GuildID != 0 && GuildID == (own?.GuildID ?? 0);
+        bool ownAlliance = GuildAllianceID != 0 && GuildAllianceID == (own?.GuildAllianceID ?? 0);
         return ownGuild || ownAlliance ? ItemColorType.GetColor(ItemColorType.EXCELLENT) : Color.White;
     }
 

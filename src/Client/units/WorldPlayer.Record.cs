@@ -1,5 +1,4 @@
 using Client.Core;
-using Client.Events.Siege;
 using Client.Net;
 using Client.World;
 
@@ -52,7 +51,7 @@ internal sealed partial class WorldPlayer
         SetMoving(false);
         SetPKLevel(pkLevel);
         if (WorldManager.World == RezivIzazerWorld)
-            RezivIzazer.SetWeapon(this);
+            EventHooks.SetEventWeapon(this);
         if (State == 1)
             PlayEffect(ArrivalEffect);
         CreateShadow();

@@ -1,8 +1,6 @@
 using System.Globalization;
-using Client.Combat;
 using Client.Core;
 using Client.Data;
-using Client.World;
 using Engine;
 
 namespace Client.Units;
@@ -30,7 +28,7 @@ public partial class WorldUnit
     internal Dictionary<int, GameObject> _equipmentSetLevelEffect = [];
 
     /// <summary>The reaper summon of its buff, while it lasts.</summary>
-    internal SkillReaper? Reaper { get; set; }
+    internal IUnitReaper? Reaper { get; set; }
 
     // Emptied with every Init; the models and effects of a previous use were released before.
     void InitEffects()
@@ -61,7 +59,7 @@ public partial class WorldUnit
         _equipmentSetLevelEffect.Clear();
         PoolManager.Despawn(_elementalAttributeEffect, 0f);
         _elementalAttributeEffect = null;
-        if (Reaper is { } reaper)
+        if (Reaper is Component reaper)
             PoolManager.Despawn(reaper);
         Reaper = null;
         if (m_Buff.Count > 0)
@@ -122,13 +120,13 @@ public partial class WorldUnit
         {
             case 57 or 65 or 241:
                 if (IsMe)
-                    AutoAttackProc.FollowingTarget = null;
+                    AutomaticPlay.DropFollowTarget();
                 SetMoving(false);
                 break;
             case 61 or 72:
                 if (IsMe)
                 {
-                    AutoAttackProc.FollowingTarget = null;
+                    AutomaticPlay.DropFollowTarget();
                     _chromaticAberrationEvent?.RaiseEvent(true);
                 }
                 StopAnimation();
@@ -179,7 +177,7 @@ public partial class WorldUnit
 
     bool OnLoadBuffEffect(GameObject instance, UnitBuffAsync data)
     {
-        if (m_Buff.GetValueOrDefault(data.ID) is not { EffectObject: null } buff || instance.GetComponent<BuffTemplate>() is not { } template)
+        if (m_Buff.GetValueOrDefault(data.ID) is not { EffectObject: null } buff || instance.GetComponent<IBuffEffect>() is not { } template)
             return false;
         buff.EffectObject = instance;
         template.Set(data.ID, this, data.Viewport);
@@ -196,7 +194,7 @@ public partial class WorldUnit
 
     bool OnLoadReaper(GameObject instance)
     {
-        if (Reaper is not null || !HasBuff(BuffReaper) || instance.GetComponent<SkillReaper>() is not { } reaper)
+        if (Reaper is not null || !HasBuff(BuffReaper) || instance.GetComponent<IUnitReaper>() is not { } reaper)
             return false;
         Reaper = reaper;
         reaper.Unit = this;

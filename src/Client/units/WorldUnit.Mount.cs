@@ -1,5 +1,4 @@
 using System.Numerics;
-using Client.Combat;
 using Client.Core;
 using Client.Data;
 using Client.World;
@@ -77,7 +76,7 @@ public partial class WorldUnit
         mount.LoadMount(id);
         mount.Enabled = true;
         if (IsMe)
-            SkillManager.SkillBindState();
+            CombatHooks.SkillBindState();
         if (IsPlayer)
         {
             UpdateVisualEffect();
@@ -105,7 +104,7 @@ public partial class WorldUnit
         PoolManager.Despawn(_mount);
         _mount = null;
         if (IsMe)
-            SkillManager.SkillBindState();
+            CombatHooks.SkillBindState();
     }
 
     public void DisplayMount(bool show)

@@ -1,6 +1,4 @@
-using Client.Combat;
 using Client.Core;
-using Client.Units;
 using Engine;
 
 namespace Client.World;
@@ -10,7 +8,7 @@ namespace Client.World;
 /// shares of players and monsters, companions, equipment, mounts, effects and the movement mode.
 /// It applies the stored values when created and each new value announced on its channels. It sits
 /// with the world because nearly every setting it applies is shown there, by the world's and the
-/// units' managers.
+/// units' managers. What the units and combat above the world apply they hear through its events.
 /// </summary>
 internal sealed class GameplaySettings : Component
 {
@@ -23,6 +21,9 @@ internal sealed class GameplaySettings : Component
         public Action<bool>? OnMapGrassState;
         public Action<int>? OnMapObjectViewDistance;
         public Action<int>? OnTerrainQuality;
+        public Action<bool>? OnDialogState, OnExperienceGainDisplay, OnEnemyDamageDisplay;
+        public Action<int>? OnVornDisplay, OnEquipmentDisplay, OnShadowDisplay, OnPlayerSoulDisplay, OnMonsterSoulDisplay,
+            OnPlayerVisualEffectDisplay, OnNameDisplay, OnHPDisplay, OnMovementType, OnMountDisplay;
     }
 
     static State S => ClientContext.Current.Get<State>();
@@ -33,6 +34,19 @@ internal sealed class GameplaySettings : Component
     public static event Action<bool>? OnMapGrassState { add => S.OnMapGrassState += value; remove => S.OnMapGrassState -= value; }
     public static event Action<int>? OnMapObjectViewDistance { add => S.OnMapObjectViewDistance += value; remove => S.OnMapObjectViewDistance -= value; }
     public static event Action<int>? OnTerrainQuality { add => S.OnTerrainQuality += value; remove => S.OnTerrainQuality -= value; }
+    public static event Action<bool>? OnDialogState { add => S.OnDialogState += value; remove => S.OnDialogState -= value; }
+    public static event Action<bool>? OnExperienceGainDisplay { add => S.OnExperienceGainDisplay += value; remove => S.OnExperienceGainDisplay -= value; }
+    public static event Action<bool>? OnEnemyDamageDisplay { add => S.OnEnemyDamageDisplay += value; remove => S.OnEnemyDamageDisplay -= value; }
+    public static event Action<int>? OnVornDisplay { add => S.OnVornDisplay += value; remove => S.OnVornDisplay -= value; }
+    public static event Action<int>? OnEquipmentDisplay { add => S.OnEquipmentDisplay += value; remove => S.OnEquipmentDisplay -= value; }
+    public static event Action<int>? OnShadowDisplay { add => S.OnShadowDisplay += value; remove => S.OnShadowDisplay -= value; }
+    public static event Action<int>? OnPlayerSoulDisplay { add => S.OnPlayerSoulDisplay += value; remove => S.OnPlayerSoulDisplay -= value; }
+    public static event Action<int>? OnMonsterSoulDisplay { add => S.OnMonsterSoulDisplay += value; remove => S.OnMonsterSoulDisplay -= value; }
+    public static event Action<int>? OnPlayerVisualEffectDisplay { add => S.OnPlayerVisualEffectDisplay += value; remove => S.OnPlayerVisualEffectDisplay -= value; }
+    public static event Action<int>? OnNameDisplay { add => S.OnNameDisplay += value; remove => S.OnNameDisplay -= value; }
+    public static event Action<int>? OnHPDisplay { add => S.OnHPDisplay += value; remove => S.OnHPDisplay -= value; }
+    public static event Action<int>? OnMovementType { add => S.OnMovementType += value; remove => S.OnMovementType -= value; }
+    public static event Action<int>? OnMountDisplay { add => S.OnMountDisplay += value; remove => S.OnMountDisplay -= value; }
 
     // Filled from the shared channels by UseChannels, which every builder calls.
     [RequiredReference] internal BoolEventChannelSO _dialogStateEvent = null!, _itemNameStateEvent = null!, _terrainStateEvent = null!,
@@ -109,34 +123,30 @@ internal sealed class GameplaySettings : Component
             binding.Unsubscribe();
     }
 
-    public void HandleDialogState(bool value) => ViewportManager.UpdateDialogStatus(value);
+    public void HandleDialogState(bool value) => S.OnDialogState?.Invoke(value);
     public void HandleItemNameState(bool value) => LootManager.Instance?.UpdateDisplayNameStatus(value);
     public void HandleTerrainState(bool value) => S.OnTerrainState?.Invoke(value);
     public void HandleMapEnvironmentState(bool value) => S.OnMapEnvironmentState?.Invoke(value);
     public void HandleMapObjectsState(bool value) => S.OnMapObjectsState?.Invoke(value);
     public void HandleMapGrassState(bool value) => S.OnMapGrassState?.Invoke(value);
-
-    public void HandleExperienceGainDisplay(bool value)
-    {
-        if (UserManager.Instance is { } user) user.IsDisplayExperience = value;
-    }
+    public void HandleExperienceGainDisplay(bool value) => S.OnExperienceGainDisplay?.Invoke(value);
 
     public void HandleDramLootDisplay(bool value)
     {
         if (LootManager.Instance is { } loot) loot.IsDisplayDram = value;
     }
 
-    public void HandleEnemyDamageDisplay(bool value) => AttackManager.DisplayDamageEnemies = value;
+    public void HandleEnemyDamageDisplay(bool value) => S.OnEnemyDamageDisplay?.Invoke(value);
     public void HandleMapObjectViewDistance(int value) => S.OnMapObjectViewDistance?.Invoke(value);
     public void HandleTerrainQuality(int value) => S.OnTerrainQuality?.Invoke(value);
-    public void HandleVornDisplay(int value) => ViewportManager.HandleVornDisplay(value);
-    public void HandleEquipmentDisplay(int value) => ViewportManager.HandleEquipmentDisplay(value);
-    public void HandleShadowDisplay(int value) => ViewportManager.UpdateShadowStatus(value);
-    public void HandlePlayerSoulDisplay(int value) => ViewportManager.UpdatePlayerSoulDisplay(value);
-    public void HandleMonsterSoulDisplay(int value) => ViewportManager.UpdateMonsterSoulDisplay(value);
-    public void HandlePlayerVisualEffectDisplay(int value) => VisualEffectManager.UpdateVisualEffectStatus(value);
-    public void HandleNameDisplay(int value) => ViewportManager.UpdateNameDisplayStatus(value);
-    public void HandleHPDisplay(int value) => ViewportManager.UpdateHPDisplayStatus(value);
-    public void HandleMovementType(int value) => CharacterManager.Instance?.SetMovementType(value);
-    public void HandleMountDisplay(int value) => ViewportManager.HandleMountDisplay(value);
+    public void HandleVornDisplay(int value) => S.OnVornDisplay?.Invoke(value);
+    public void HandleEquipmentDisplay(int value) => S.OnEquipmentDisplay?.Invoke(value);
+    public void HandleShadowDisplay(int value) => S.OnShadowDisplay?.Invoke(value);
+    public void HandlePlayerSoulDisplay(int value) => S.OnPlayerSoulDisplay?.Invoke(value);
+    public void HandleMonsterSoulDisplay(int value) => S.OnMonsterSoulDisplay?.Invoke(value);
+    public void HandlePlayerVisualEffectDisplay(int value) => S.OnPlayerVisualEffectDisplay?.Invoke(value);
+    public void HandleNameDisplay(int value) => S.OnNameDisplay?.Invoke(value);
+    public void HandleHPDisplay(int value) => S.OnHPDisplay?.Invoke(value);
+    public void HandleMovementType(int value) => S.OnMovementType?.Invoke(value);
+    public void HandleMountDisplay(int value) => S.OnMountDisplay?.Invoke(value);
 }

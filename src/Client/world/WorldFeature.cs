@@ -1,41 +1,24 @@
 using Client.Core;
 using Client.Net;
-using Client.Units;
 using Engine;
 
 namespace Client.World;
 
 /// <summary>What the world contributes when the client is put together: its fixed packet routes,
-/// the world number bundle names follow, the own character's world loading and the components
-/// map scenes may name.</summary>
+/// the world number bundle names follow and the components map scenes may name.</summary>
 internal static class WorldFeature
 {
     public static void Install()
     {
         PacketReceiver.SetFixedHandler(PacketCode.ZONE_ATTRIBUTE, WorldManager.HandleZoneAttribute);
-        PacketReceiver.SetFixedHandler(PacketCode.NPC_TALK, NpcManager.HandleNpcTalk);
-        ViewportRoutes.Install();
         PacketReceiver.SetFixedHandler(PacketCode.OBJECT_VIEWPORT, ObjectInteractable.HandleObjectViewport);
         PacketReceiver.SetFixedHandler(PacketCode.OBJECT_INTERACT, ObjectInteractable.HandleObjectInteract);
         ObjectInteractable.Install();
         PacketReceiver.SetFixedHandler(PacketCode.GATE_LIST, GateManager.HandleGateList);
         PacketReceiver.SetFixedHandler(PacketCode.GATE_USE, GateManager.HandleGateUse);
-        PacketReceiver.SetFixedHandler(PacketCode.PET_VIEWPORT, PetManager.HandleViewport);
-        PacketReceiver.SetFixedHandler(PacketCode.PET_ATTACK, PetManager.HandleAttack);
-        PacketReceiver.SetFixedHandler(PacketCode.MOUNT_VIEWPORT, PetManager.HandleMountViewport);
-        PacketReceiver.SetFixedHandler(PacketCode.VISUAL_EFFECT_VIEWPORT, VisualEffectManager.HandleVisualEffect);
-        SceneLoader.OnLoadScene -= ViewportManager.HandleLoadScene;
-        SceneLoader.OnLoadScene += ViewportManager.HandleLoadScene;
-        MapEditor.OnLoadChunk -= ViewportManager.HandleLoadChunk;
-        MapEditor.OnLoadChunk += ViewportManager.HandleLoadChunk;
-        NetworkManager.OnPlayerIndex -= ViewportManager.UpdateIndex;
-        NetworkManager.OnPlayerIndex += ViewportManager.UpdateIndex;
-        Combat.AttackManager.NearestTarget = ViewportManager.GetNearestTarget;
-        Combat.AttackManager.LowestHPTarget = ViewportManager.GetLowestHPTarget;
         NetworkManager.OnDisconnect -= RemoveAllLoot;
         NetworkManager.OnDisconnect += RemoveAllLoot;
         BundleSwitches.DisplayWorld = WorldManager.GetDisplayWorld;
-        UserManager.StartWorldLoading = WorldManager.StartLoading;
         ComponentRegistry.Register<MapEditor>(nameof(MapEditor));
         ComponentRegistry.Register<MapSoundManager>(nameof(MapSoundManager));
         ComponentRegistry.Register<MapRoofManager>(nameof(MapRoofManager));

@@ -1,12 +1,11 @@
 using System.Numerics;
 using Client.Core;
-using Client.Units;
 using Engine;
 
 namespace Client.World;
 
-/// <summary>The world's part of the gameplay scene: the world manager, the loading screen, the
-/// elemental-attribute art, the main camera and the light over the maps.</summary>
+/// <summary>The world's part of the gameplay scene: the world manager, the loading screen, the main
+/// camera and the light over the maps.</summary>
 internal static class WorldSceneBuilder
 {
     /// <summary>The world manager and its loading screen go first: they must hear the scene's
@@ -19,7 +18,7 @@ internal static class WorldSceneBuilder
     }
 
     /// <summary>The rig follows the own character; the game camera on it zooms, shakes and beats.</summary>
-    static void BuildCamera(Scene scene, SceneContext context)
+    public static void BuildCamera(Scene scene, SceneContext context)
     {
         var rig = scene.CreateObject("Camera Rig");
         rig.Transform.Position = new Vector3(128f, 20f, 118f);
@@ -32,27 +31,6 @@ internal static class WorldSceneBuilder
         cameraObject.AddComponent<CameraZoom>(z => z.Wire(camera, context.Channel<BoolEventChannelSO>(MovementChannels.ZoomState)));
         cameraObject.AddComponent<CameraBeat>(b => b.Wire(camera));
         cameraObject.AddComponent<CameraShake>();
-    }
-
-    /// <summary>Taps on the terrain, the movement stick and the desktop's arrow keys as that stick.</summary>
-    static void BuildMovementInput(Scene scene, SceneContext context)
-    {
-        var input = scene.CreateObject("MovementInput");
-        input.AddComponent<MoveController>(m => m.Wire(
-            context.Channel<Vector3EventChannelSO>(MovementChannels.TerrainClick),
-            context.Channel<BoolEventChannelSO>(MovementChannels.CinematicState)));
-        input.AddComponent<KeyboardStick>();
-        scene.CreateObject("GameMovement").AddComponent<StickController>(s => s.Wire(
-            context.Channel<StickEventChannelSO>(MovementChannels.JoystickStart),
-            context.Channel<VoidEventChannelSO>(MovementChannels.JoystickEnd)));
-    }
-
-    public static void Build(Scene scene, SceneContext context)
-    {
-        scene.CreateObject("CharacterWorld").AddComponent<GCX_CharacterWorld>();
-        BuildCamera(scene, context);
-        BuildMovementInput(scene, context);
-        BuildMapSetting(scene, context);
     }
 
     /// <summary>The light the map scenes are seen in, and the channels their parts hear.</summary>

@@ -2,8 +2,9 @@ namespace Client.Tests.Architecture;
 
 /// <summary>
 /// Pins the arrows between the client's namespaces, read from the compiled assembly: the foundation
-/// (core, net, data, ui) names no feature except where listed here with its reason, and only the
-/// composition root names the scenes and start-up.
+/// (core, net, data, ui) names no feature except where listed here with its reason, the features use
+/// each other only in the listed directions, one way each, and only the composition root names the
+/// scenes and start-up.
 /// </summary>
 public sealed class ArchitectureTests
 {
@@ -52,6 +53,84 @@ public sealed class ArchitectureTests
         .Where(r => LayerOf(r.To) == Layer.Composition && LayerOf(r.From) != Layer.Composition),
         "arrows into the composition root");
 
+    /// <summary>The feature a type belongs to: its namespace's first level under the client, two levels
+    /// for the events; none for the foundation, the composition root and types outside the client.</summary>
+    internal static string? FeatureOf(string type)
+    {
+        if (LayerOf(type) != Layer.Feature)
+            return null;
+        var parts = type[..type.LastIndexOf('.')].Split('.');
+        int depth = parts[1] == "Events" ? 3 : 2;
+        return parts.Length < depth ? null : string.Join('.', parts.Take(depth));
+    }
+
+    // The directions in which one feature may use another, each with what it needs there. Read from
+    // the bottom: units use the world, social uses units, the storages use social, combat uses the
+    // storages, and the HUD, login, the events and the shop sit on top. A feature that must reach one
+    // above it raises an event or calls a hook that the upper one sets when it is installed.
+    internal static readonly (string From, string To, string Reason)[] FeatureArrows =
+    [
+        ("Client.Units", "Client.World", "a unit is a world object: it stands on the map's ground, walks its cells and comes with the world's load"),
+        ("Client.Social", "Client.World", "the party measures distances on the map and the chat files the world's notices"),
+        ("Client.Social", "Client.Units", "chat, party and guilds name the units in view and the own character"),
+        ("Client.Items", "Client.World", "the loot window lists the items lying on the ground"),
+        ("Client.Items", "Client.Units", "the storages are the own character's: its class, its requests and the NPC it talks to"),
+        ("Client.Items", "Client.Social", "a picked-up item is announced in the chat"),
+        ("Client.Combat", "Client.World", "attacks and automatic play go by the map's walls, safe cells, rest spots and ground items"),
+        ("Client.Combat", "Client.Units", "attacks, skills and their effects act on the units in view"),
+        ("Client.Combat", "Client.Social", "party members are spared and healed, and the chat tells why an attack was refused"),
+        ("Client.Combat", "Client.Items", "skills and automatic play use the worn weapons, the bag's potions and the companions"),
+        ("Client.Hud", "Client.World", "the HUD's buttons and frames follow the current world"),
+        ("Client.Hud", "Client.Units", "the frames show the own character and the target unit"),
+        ("Client.Hud", "Client.Social", "the frames mark party members and guilds, the upper timer the guild war"),
+        ("Client.Hud", "Client.Items", "the action bar holds bag items"),
+        ("Client.Hud", "Client.Combat", "the action bar holds skills and the target frame shows combat's life numbers"),
+        ("Client.Login", "Client.World", "the data boot starts the world and the first world entry ends the deep link's answer"),
+        ("Client.Login", "Client.Units", "the character list makes the chosen character the own one"),
+        ("Client.Login", "Client.Social", "the data boot starts the chat and the live settings gate the lists"),
+        ("Client.Login", "Client.Combat", "the data boot starts automatic play's settings"),
+        ("Client.Events.Siege", "Client.World", "the siege follows the world's map loads"),
+        ("Client.Events.Siege", "Client.Units", "the siege marks players and plays on the units' deaths"),
+        ("Client.Events.Siege", "Client.Combat", "the siege and war states change combat's safe-cell rules"),
+        ("Client.Events.Activities", "Client.World", "the mining areas show on the minimap"),
+        ("Client.Events.Activities", "Client.Units", "the own unit mines"),
+        ("Client.Events.Activities", "Client.Combat", "automatic play walks to the mining areas"),
+        ("Client.Shop", "Client.Units", "the merchant's window ends the NPC talk"),
+        ("Client.Shop", "Client.Items", "the merchant buys from the bag"),
+        ("Client.Shop", "Client.Login", "the in-game shop opens from the login's deep link"),
+    ];
+
+    static IEnumerable<(string From, string To, string FromFeature, string ToFeature)> FeatureReferences() => References
+        .Select(r => (r.From, r.To, FromFeature: FeatureOf(r.From), ToFeature: FeatureOf(r.To)))
+        .Where(r => r.FromFeature is not null && r.ToFeature is not null && r.FromFeature != r.ToFeature)
+        .Select(r => (r.From, r.To, r.FromFeature!, r.ToFeature!));
+
+    [Fact]
+    public void Features_use_each_other_only_in_the_listed_directions() => AssertNone(FeatureReferences()
+        .Where(r => !FeatureArrows.Any(a => a.From == r.FromFeature && a.To == r.ToFeature))
+        .Select(r => (r.From, r.To)),
+        "arrows between features the table does not allow");
+
+    [Fact]
+    public void The_listed_directions_put_the_features_in_one_order()
+    {
+        var both = FeatureArrows.Where(a => FeatureArrows.Any(b => b.From == a.To && b.To == a.From))
+            .Select(a => a.From + " <-> " + a.To).ToList();
+        Assert.True(both.Count == 0, "pairs allowed both ways:\n" + string.Join("\n", both));
+        // Taking away the features nothing listed uses any more must use up every feature; what is
+        // left stands in a ring of arrows.
+        var left = FeatureArrows.SelectMany(a => new[] { a.From, a.To }).ToHashSet();
+        while (left.FirstOrDefault(f => !FeatureArrows.Any(a => a.To == f && left.Contains(a.From))) is { } top)
+            left.Remove(top);
+        Assert.True(left.Count == 0, "features in a ring of allowed arrows: " + string.Join(", ", left.Order(StringComparer.Ordinal)));
+    }
+
+    [Fact]
+    public void Every_listed_direction_between_features_is_still_used() => AssertNone(FeatureArrows
+        .Where(a => !FeatureReferences().Any(r => r.FromFeature == a.From && r.ToFeature == a.To))
+        .Select(a => (a.From, a.To)),
+        "listed directions between features the code no longer has");
+
     [Fact]
     public void The_reader_sees_references_made_only_inside_method_bodies()
     {
@@ -60,6 +139,9 @@ public sealed class ArchitectureTests
         Assert.Contains(("Client.ClientStartup", "Client.Login.LoginInstall"), References);
         Assert.Contains(("Client.Core.PostProcessing", "Client.Core.SettingsManager"), References);
         Assert.Equal(Layer.Feature, LayerOf("Client.Events.Activities.CalendarDay"));
+        Assert.Equal("Client.Events.Activities", FeatureOf("Client.Events.Activities.CalendarDay"));
+        Assert.Equal("Client.Items", FeatureOf("Client.Items.DataModel.ItemModel"));
+        Assert.Null(FeatureOf("Client.UI.Tweens.TweenEasingHandler"));
         Assert.Equal(Layer.Foundation, LayerOf("Client.UI.Tweens.TweenEasingHandler"));
     }
 }

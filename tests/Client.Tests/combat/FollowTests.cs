@@ -1,6 +1,7 @@
 using Client.Combat;
 using Client.Net;
 using Client.Tests.Net;
+using Client.Units;
 using Client.World;
 
 namespace Client.Tests.Combat;

@@ -2,6 +2,7 @@ using Client.Combat;
 using Client.Net;
 using Client.Tests.Units;
 using Client.UI;
+using Client.Units;
 using Client.World;
 using Engine.UI;
 using Sandbox.Content;

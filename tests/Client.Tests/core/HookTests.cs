@@ -7,13 +7,19 @@ using Client.Units;
 namespace Client.Tests.Core;
 
 /// <summary>
-/// Every class-wide delegate of the foundation that a setter outside its type may fill is a hook, and
-/// start-up fills them all but those marked optional; a new hook is covered as soon as it exists.
+/// Every class-wide delegate of the foundation or of a feature that a setter outside its type may fill
+/// is a hook, and start-up fills them all but those marked optional; a new hook is covered as soon as
+/// it exists.
 /// </summary>
 public sealed class HookTests
 {
-    static readonly PropertyInfo[] Hooks = typeof(ClientStartup).Assembly.GetTypes()
-        .Where(t => t.FullName is { } name && ArchitectureTests.LayerOf(name) == ArchitectureTests.Layer.Foundation)
+    static readonly PropertyInfo[] Hooks = HooksOf(ArchitectureTests.Layer.Foundation);
+
+    // A feature's hooks are how it asks the features above it; they answer when they are installed.
+    static readonly PropertyInfo[] FeatureHooks = HooksOf(ArchitectureTests.Layer.Feature);
+
+    static PropertyInfo[] HooksOf(ArchitectureTests.Layer layer) => typeof(ClientStartup).Assembly.GetTypes()
+        .Where(t => t.FullName is { } name && ArchitectureTests.LayerOf(name) == layer)
         .SelectMany(t => t.GetProperties(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
         .Where(p => typeof(Delegate).IsAssignableFrom(p.PropertyType))
         .Where(p => p.SetMethod is { IsPublic: true } or { IsAssembly: true })
@@ -21,27 +27,45 @@ public sealed class HookTests
 
     static string Name(PropertyInfo p) => p.DeclaringType!.Name + "." + p.Name;
 
-    [Fact]
-    public void Start_up_sets_every_hook_of_the_foundation()
+    // Empties every hook that is not marked optional, installs, and names those left empty.
+    static string[] RequiredHooksLeftUnset(PropertyInfo[] hooks, out string[] required)
     {
-        var required = Hooks.Where(p => p.GetCustomAttribute<OptionalHookAttribute>() is null).ToArray();
-        var saved = required.Select(p => p.GetValue(null)).ToArray();
+        var kept = hooks.Where(p => p.GetCustomAttribute<OptionalHookAttribute>() is null).ToArray();
+        required = kept.Select(Name).ToArray();
+        var saved = kept.Select(p => p.GetValue(null)).ToArray();
         try
         {
-            foreach (var hook in required)
+            foreach (var hook in kept)
                 hook.SetValue(null, null);
             ClientStartup.Install();
-            var unset = required.Where(p => p.GetValue(null) is null).Select(Name).ToList();
-            Assert.True(unset.Count == 0, "hooks start-up leaves unset: " + string.Join(", ", unset));
+            return kept.Where(p => p.GetValue(null) is null).Select(Name).ToArray();
         }
         finally
         {
-            for (int i = 0; i < required.Length; i++)
-                required[i].SetValue(null, saved[i]);
+            for (int i = 0; i < kept.Length; i++)
+                kept[i].SetValue(null, saved[i]);
         }
+    }
+
+    [Fact]
+    public void Start_up_sets_every_hook_of_the_foundation()
+    {
+        var unset = RequiredHooksLeftUnset(Hooks, out var required);
+        Assert.True(unset.Length == 0, "hooks start-up leaves unset: " + string.Join(", ", unset));
         // The reader found the hooks at all.
-        Assert.Contains("UIManager.IsDraggingSlot", required.Select(Name));
-        Assert.Contains("Logger.Report", required.Select(Name));
+        Assert.Contains("UIManager.IsDraggingSlot", required);
+        Assert.Contains("Logger.Report", required);
+    }
+
+    [Fact]
+    public void Start_up_sets_every_hook_a_feature_asks_the_features_above_it_through()
+    {
+        var unset = RequiredHooksLeftUnset(FeatureHooks, out var required);
+        Assert.True(unset.Length == 0, "feature hooks start-up leaves unset: " + string.Join(", ", unset));
+        // One of each way a lower feature asks: the world's objects, the units' combat questions, the bag's rules.
+        Assert.Contains("WorldHooks.OwnPlayer", required);
+        Assert.Contains("CombatHooks.SkillBindState", required);
+        Assert.Contains("LootManager.CanAddItem", required);
     }
 
     [Fact]

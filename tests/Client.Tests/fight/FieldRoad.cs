@@ -4,6 +4,7 @@ using Client.Tests.Login;
 using Client.Tests.Login.Characters;
 using Client.Tests.Login.Reconnect;
 using Client.Units;
+using Client.World;
 using Sandbox.Content;
 
 namespace Client.Tests.Fight;

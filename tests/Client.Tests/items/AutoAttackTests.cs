@@ -5,7 +5,7 @@ using Client.Net;
 using Client.Social;
 using Client.Tests.Net;
 using Client.Tests.Units;
-using Client.World;
+using Client.Units;
 using Sandbox.Items;
 using F = Client.Combat.AutoAttackFlag;
 using static Client.Tests.Items.ItemsFixture;

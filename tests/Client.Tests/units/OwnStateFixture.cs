@@ -4,15 +4,15 @@ using Client.Scenes;
 using Client.Tests.Net;
 using Client.Tests.Net.Links;
 using Client.Units;
-using Client.World;
 using Engine;
 
 namespace Client.Tests.Units;
 
 /// <summary>
 /// A headless run with the real scene loader on stand-in scenes 1 to 4, the two managers
-/// initialised as the data boot does, and the feature's packet routes installed. Packets are fed
-/// through the dispatcher; what the client sends is kept.
+/// initialised as the data boot does, and the feature's packet routes installed with the skills and
+/// automatic play that answer its hooks. Packets are fed through the dispatcher; what the client
+/// sends is kept.
 /// </summary>
 public sealed class OwnStateFixture : IDisposable
 {
@@ -25,6 +25,8 @@ public sealed class OwnStateFixture : IDisposable
         foreach (var (id, name) in new[] { (SceneIds.Login, "Login"), (SceneIds.CharacterSelect, "Select"), (SceneIds.CharacterCreate, "Create"), (SceneIds.Gameplay, "Gameplay") })
             Host.Scenes.Register(new PlaceholderSceneBuilder(id, name, master));
         UnitsFeature.Install();
+        Client.Combat.SkillFeature.Install();
+        Client.Combat.AutoPlayFeature.Install();
         User.Init();
         Character.Init();
         OutPacket.GameServer = Sent;

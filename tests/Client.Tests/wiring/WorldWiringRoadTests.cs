@@ -2,7 +2,7 @@ using Client.Items;
 using Client.Tests.Login;
 using Client.Tests.Login.Reconnect;
 using Client.UI;
-using Client.World;
+using Client.Units;
 using Engine;
 using Engine.UI;
 using Sandbox.Items;

@@ -1,6 +1,6 @@
 using Client.Social;
 using Client.UI;
-using Client.World;
+using Client.Units;
 using Engine;
 
 namespace Client.Tests.World;

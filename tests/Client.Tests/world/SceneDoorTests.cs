@@ -113,6 +113,8 @@ public sealed class SceneDoorTests : IDisposable
     [Fact]
     public void A_rest_spot_is_walked_to_or_taken_and_ignored_while_riding()
     {
+        // A click on a spot reaches the own character through automatic play's follow, set at install.
+        ClientStartup.Install();
         UserManager.Instance!.Index = 5;
         var me = Host.CreateObject("Me").AddComponent<WorldPlayer>();
         me.Create(5);

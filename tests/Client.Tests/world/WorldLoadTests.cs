@@ -1,6 +1,7 @@
 using System.Numerics;
 using Client.Net;
 using Client.Tests.Net;
+using Client.Units;
 using Client.World;
 using Engine;
 using Sandbox.Content;

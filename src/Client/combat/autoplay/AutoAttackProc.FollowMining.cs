@@ -1,6 +1,4 @@
 using System.Numerics;
-using Client.Events.Activities;
-using Client.World;
 using Engine;
 
 namespace Client.Combat;
@@ -37,7 +35,7 @@ internal static partial class AutoAttackProc
     {
         if (!IsFollowingMiningArea)
             return false;
-        GeodeManager.RequestData(S.FollowingMiningAreaIndex);
+        RequestMiningArea(S.FollowingMiningAreaIndex);
         return true;
     }
 }

@@ -1,5 +1,6 @@
 using Client.Core;
 using Client.UI;
+using Client.Units;
 using Client.World;
 using Engine;
 using Engine.UI;

@@ -19,6 +19,7 @@ internal static class DamageState
 
     public static float LastMove { get => S.LastMove; set => S.LastMove = value; }
 
+    [OptionalHook("the own damage's listeners; with none nobody listens")]
     public static Action<int>? DamageReceived { get => S.DamageReceived; set => S.DamageReceived = value; }
 
     /// <summary>Placement only; tests may seed it.</summary>

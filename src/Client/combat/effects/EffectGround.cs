@@ -16,7 +16,9 @@ internal static class EffectGround
 
     static State S => ClientContext.Current.Get<State>();
 
+    [OptionalHook("the loaded map is the real ground; tests put in their own")]
     public static Func<Vector3, Vector3> Point { get => S.Point; set => S.Point = value; }
 
+    [OptionalHook("the loaded map is the real ground; tests put in their own")]
     public static Func<float, float, bool> IsHole { get => S.IsHole; set => S.IsHole = value; }
 }

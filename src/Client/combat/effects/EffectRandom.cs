@@ -15,9 +15,11 @@ internal static class EffectRandom
     static State S => ClientContext.Current.Get<State>();
 
     /// <summary>A float in [min, max].</summary>
+    [OptionalHook("a fresh random draw is the real one; tests pin the draws")]
     public static Func<float, float, float> Range { get => S.Range; set => S.Range = value; }
 
     /// <summary>An integer in [min, max).</summary>
+    [OptionalHook("a fresh random draw is the real one; tests pin the draws")]
     public static Func<int, int, int> Int { get => S.Int; set => S.Int = value; }
 
     static float Uniform(float min, float max) => min + Random.Shared.NextSingle() * (max - min);

@@ -13,6 +13,7 @@ internal static class EffectSound
 
     static State S => ClientContext.Current.Get<State>();
 
+    [OptionalHook("the audio service is the real player; tests listen in")]
     public static Action<string> Play { get => S.Play; set => S.Play = value; }
 
     static void ToAudio(string file) => AudioManager.Instance?.Play(SkillTemplate.SoundFolder, file);

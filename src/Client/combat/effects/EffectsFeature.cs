@@ -9,6 +9,10 @@ internal static class EffectsFeature
     public static void Install()
     {
         ComponentRegistry.Register<SkillTemplate>(nameof(SkillTemplate));
+        // The buff effects, the reaper and the companions' missiles the unit effects load.
+        ComponentRegistry.Register<BuffTemplate>(nameof(BuffTemplate));
+        ComponentRegistry.Register<SkillReaper>(nameof(SkillReaper));
+        ComponentRegistry.Register<Projectile>(nameof(Projectile));
         ComponentRegistry.Register<SkillEffectManager>(nameof(SkillEffectManager));
         ComponentRegistry.Register<SkillEffect_284>(nameof(SkillEffect_284));
         ComponentRegistry.Register<Arrow>(nameof(Arrow));

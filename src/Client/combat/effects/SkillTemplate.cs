@@ -50,6 +50,7 @@ internal partial class SkillTemplate : Component, ITemplateFields
     public int _data;
 
     /// <summary>Draws the start sound when <see cref="RandomStartClip"/> is set; tests pin it.</summary>
+    [OptionalHook("a fresh random draw is the real one; tests pin the draws")]
     internal static Func<int, int> RandomIndex { get => S.RandomIndex; set => S.RandomIndex = value; }
 
     public float Duration => duration;

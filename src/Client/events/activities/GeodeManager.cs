@@ -1,5 +1,6 @@
 using Client.Core;
 using Client.Net;
+using Client.Units;
 using Client.World;
 
 namespace Client.Events.Activities;

@@ -1,7 +1,6 @@
 using Client.Core;
 using Client.Data;
 using Client.Net;
-using Client.Shop;
 using Client.UI;
 using Engine.UI;
 using F = Client.Data.ItemChainedFlag;

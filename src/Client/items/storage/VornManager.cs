@@ -1,4 +1,3 @@
-using Client.Combat;
 using Client.Core;
 using Client.Data;
 using Client.Net;
@@ -9,6 +8,17 @@ namespace Client.Items;
 internal sealed class VornManager : NotifyingStorage<VornManager>
 {
     public const string ChannelFolder = "Vorn";
+
+    /// <summary>Automatic play's repair threshold for companions in percent, 0 for none; its settings answer once installed.</summary>
+    public static Func<byte> AutoRepairPetPercent { get => S.AutoRepairPetPercent; set => S.AutoRepairPetPercent = value; }
+
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Func<byte> AutoRepairPetPercent = static () => 0;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
     public const string ExpansionChannel = "VornExpansionBagSelectEvent";
     public const int EquippedSlots = 3;
 
@@ -32,7 +42,7 @@ internal sealed class VornManager : NotifyingStorage<VornManager>
     /// </summary>
     public void AutoRepair()
     {
-        byte threshold = AutoAttack.AutoRepairPetPercent;
+        byte threshold = AutoRepairPetPercent();
         if (threshold == 0)
             return;
         for (int slot = 0; slot < EquippedSlots; slot++)

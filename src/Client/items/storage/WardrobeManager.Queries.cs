@@ -1,4 +1,3 @@
-using Client.Combat;
 using Client.Data;
 using Client.Net;
 using Client.Units;
@@ -96,7 +95,7 @@ internal sealed partial class WardrobeManager
     /// </summary>
     public void AutoRepair()
     {
-        byte threshold = AutoAttack.AutoRepairPercent;
+        byte threshold = AutoRepairPercent();
         if (threshold == 0)
             return;
         foreach (var (slot, item) in GetItems().ToArray())

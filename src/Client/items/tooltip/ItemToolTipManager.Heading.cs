@@ -1,6 +1,6 @@
 using Client.Core;
 using Client.Data;
-using Client.World;
+using Client.Units;
 using F = Client.Data.ItemChainedFlag;
 
 namespace Client.Items;

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Client.Combat;
 using Client.Core;
 using Client.Data;
 using Client.Units;
@@ -108,10 +107,10 @@ internal static partial class ItemToolTipManager
                 int charisma = CharacterManager.GetTotalStat(CharacterStats.Charisma);
                 float value = id switch
                 {
-                    33 => SkillTreeManager.GetValue(530) + (charisma / 100 + item.PetLevel / 10 + 4),
-                    34 => SkillTreeManager.GetValue(534) + (charisma / 200 + item.PetLevel / 20 + 3),
-                    35 => SkillTreeManager.GetValue(538) + (charisma / 300 + item.PetLevel / 30 + 2),
-                    _ => SkillTreeManager.GetValue(539) + (charisma / 400 + item.PetLevel / 40 + 1),
+                    33 => SkillTreeValue(530) + (charisma / 100 + item.PetLevel / 10 + 4),
+                    34 => SkillTreeValue(534) + (charisma / 200 + item.PetLevel / 20 + 3),
+                    35 => SkillTreeValue(538) + (charisma / 300 + item.PetLevel / 30 + 2),
+                    _ => SkillTreeValue(539) + (charisma / 400 + item.PetLevel / 40 + 1),
                 };
                 return value > 0 && Put(format, color, addLine, value);
             }
@@ -180,7 +179,7 @@ internal static partial class ItemToolTipManager
     }
 
     /// <summary>A master-tree value cut to its whole part.</summary>
-    static int Master(int skillId) => (int)SkillTreeManager.GetValue(skillId);
+    static int Master(int skillId) => (int)SkillTreeValue(skillId);
 
     static string Unescape(string format)
     {

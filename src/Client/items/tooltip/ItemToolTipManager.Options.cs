@@ -1,6 +1,5 @@
 using Client.Core;
 using Client.Data;
-using Client.Shop;
 using Engine;
 
 namespace Client.Items;

@@ -9,14 +9,16 @@ internal static class ItemWindows
 {
     const float ButtonSize = 52f;
 
-    public static void Build(Scene scene, UIBuilder canvas, SceneContext context)
+    /// <summary>Builds the windows; <paramref name="merchantWindow"/> builds the merchant's window of the
+    /// shop above the storages, on the same canvas and context.</summary>
+    public static void Build(Scene scene, UIBuilder canvas, SceneContext context, Action<UIBuilder, SceneContext> merchantWindow)
     {
         // The slots show their item's tip, and a changed item its flash, on the scene's tip canvas;
         // the world scene had none. The icon loader is the run's own.
         UIToolTipScene.Add(scene, context, iconLoader: false);
         var bag = UIInventoryBuilder.Build(canvas, context);
         // Selling happens from the bag, so the merchant's window comes with it.
-        Shop.UIVendorBuilder.Build(canvas, context);
+        merchantWindow(canvas, context);
         BagButton(canvas, bag.Window);
     }
 

@@ -8,8 +8,8 @@ namespace Client.Login;
 /// <summary>Builder steps the character-select and character-create scenes share.</summary>
 internal static class CharacterSceneParts
 {
-    public static readonly Color RadarFill = new(0.85f, 0.62f, 0.3f, 0.75f);
-    public static readonly string[] RadarAxes = ["STR", "AGI", "VIT", "ENE", "CMD"];
+    public static readonly Color RadarFill = Units.StatsRadar.Fill;
+    public static readonly string[] RadarAxes = Units.StatsRadar.Axes;
 
     /// <summary>A framed panel of the theme at a corner or edge of the screen.</summary>
     public static UIBuilder Frame(this UIBuilder canvas, string name, UIAnchor anchor, float x, float y, float width, float height) =>

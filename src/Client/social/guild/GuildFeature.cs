@@ -19,5 +19,8 @@ internal static class GuildFeature
         PacketReceiver.SetFixedHandler(PacketCode.GUILD_ALLIANCE_JOIN_NOTIFY, GuildManager.HandleAllianceJoinNotify);
         PacketReceiver.SetFixedHandler(PacketCode.GUILD_ALLIANCE_REMOVE_NOTIFY, GuildManager.HandleAllianceRemoveNotify);
         GuildManager.Init();
+        Units.SocialHooks.GetGuildInfo = GuildManager.GetGuildInfo;
+        Units.SocialHooks.CreateEmblemTexture = static emblem => GuildEmblemColor.CreateEmblemTexture(emblem);
+        Units.SocialHooks.NotifyPlayerGuildIDChanged = GuildManager.NotifyPlayerGuildIDChanged;
     }
 }

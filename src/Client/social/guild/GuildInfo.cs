@@ -5,7 +5,7 @@ using Engine;
 namespace Client.Social;
 
 /// <summary>One cached guild: its name and 8 × 8 emblem, as the server's guild record gave them.</summary>
-public sealed class GuildInfo
+public sealed class GuildInfo : Units.IGuildRecord
 {
     public uint ID { get; init; }
     public string Name { get; set; } = string.Empty;

@@ -3,7 +3,6 @@ using Client.Data;
 using Client.Net;
 using Client.UI;
 using Client.Units;
-using Client.World;
 
 namespace Client.Social;
 
@@ -154,7 +153,7 @@ internal static partial class GuildManager
         if (GetGuildInfo() is not { } own)
             return;
         WarScoreText = TextFormat.Format(WarScoreFormat, own.Name, Score, EnemyName, EnemyScore);
-        Hud.UIUpperTimer.UpdateText(WarScoreText);
+        S.OnUpdateWarScore?.Invoke(WarScoreText);
     }
 
     /// <summary>GUILD_ALLIANCE_JOIN_NOTIFY (146): the guild that joined the alliance, as an event line.</summary>

@@ -1,6 +1,5 @@
 using Client.Core;
 using Client.Units;
-using Client.World;
 
 namespace Client.Social;
 
@@ -21,6 +20,7 @@ internal static partial class GuildManager
     // What one run of the client keeps; it lives in the run's context.
     sealed class State
     {
+        public Action<string>? OnUpdateWarScore;
         // Never emptied during the run: the records are asked for once and the emblems built once.
         public readonly SortedDictionary<uint, GuildInfo> Guilds = new();
         public uint GuildId;
@@ -51,6 +51,9 @@ internal static partial class GuildManager
 
     /// <summary>The own character entered or left a guild (the same moment as the guild-change channel).</summary>
     public static event Action? OnGuildEnterExit { add => S.OnGuildEnterExit += value; remove => S.OnGuildEnterExit -= value; }
+
+    /// <summary>The war score's line changed; the upper timer shows it.</summary>
+    public static event Action<string>? OnUpdateWarScore { add => S.OnUpdateWarScore += value; remove => S.OnUpdateWarScore -= value; }
 
     static WorldPlayer? Own => ViewportManager.GetPlayerMine();
 

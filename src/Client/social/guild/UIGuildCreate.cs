@@ -1,7 +1,7 @@
 using Client.Core;
 using Client.Net;
 using Client.UI;
-using Client.World;
+using Client.Units;
 using Engine;
 using Engine.UI;
 

@@ -18,6 +18,7 @@ internal static class PartyFeature
         PacketReceiver.SetFixedHandler(PacketCode.PARTY_POSITION, PartyManager.HandlePosition);
         PacketReceiver.SetFixedHandler(PacketCode.PARTY_LEAVE, PartyManager.HandleLeave);
         PacketReceiver.SetFixedHandler(PacketCode.PARTY_LEADER_CHANGE, PartyManager.HandleLeaderChange);
+        SocialHooks.IsPartyMember = PartyManager.IsPartyMember;
         PacketReceiver.SetFixedHandler(PacketCode.PARTY_MOVE, PartyManager.HandleMove);
         PacketReceiver.SetFixedHandler(PacketCode.PARTY_ASSIST, PartyManager.HandleAssist);
         PacketReceiver.SetFixedHandler(PacketCode.PARTY_SUMMON, PartyManager.HandleSummon);

@@ -1,4 +1,3 @@
-using Client.Combat;
 using Client.Net;
 using Engine;
 
@@ -17,9 +16,6 @@ internal static class CompanionsFeature
         ComponentRegistry.Register<GuardianItem>(nameof(GuardianItem));
         ComponentRegistry.Register<ShadowHawk>(nameof(ShadowHawk));
         ComponentRegistry.Register<HomingParticle>(nameof(HomingParticle));
-        ComponentRegistry.Register<BuffTemplate>(nameof(BuffTemplate));
-        ComponentRegistry.Register<SkillReaper>(nameof(SkillReaper));
-        ComponentRegistry.Register<Projectile>(nameof(Projectile));
         PacketReceiver.SetFixedHandler(PacketCode.SHADOW_HAWK_ATTACK, ShadowHawk.HandleAttack);
     }
 }

@@ -26,6 +26,7 @@ internal sealed class ShadowHawk : Component, ITemplateFields
     static State S => ClientContext.Current.Get<State>();
 
     /// <summary>Random whole numbers from the first up to (not including) the second; tests pin them.</summary>
+    [OptionalHook("a fresh random draw is the real one; tests pin the draws")]
     internal static Func<int, int, int> RandomRange { get => S.RandomRange; set => S.RandomRange = value; }
 
     public float FlyDistance { get; set; } = 3f;
@@ -146,6 +147,7 @@ internal sealed class ShadowHawk : Component, ITemplateFields
     }
 
     /// <summary>The visible unit of a server index; the registry of visible units answers once it exists.</summary>
+    [OptionalHook("unset, the own unit is the one the hawk finds")]
     internal static Func<uint, WorldUnit?> FindVisibleUnit { get => S.FindVisibleUnit; set => S.FindVisibleUnit = value; }
 
     static WorldUnit? DefaultFind(uint index) => ViewportManager.Player is { } me && me.ID == index ? me : null;

@@ -23,6 +23,7 @@ internal sealed class VornItem : Component, ITemplateFields
     internal static readonly string[] Missiles = ["FireMissileMOB", "LifeMissileMOB", "LightMissileMOB"];
 
     /// <summary>Chooses the missile; tests pin it.</summary>
+    [OptionalHook("a fresh random draw is the real one; tests pin the draws")]
     internal static Func<int, int> RandomIndex { get => S.RandomIndex; set => S.RandomIndex = value; }
 
     int _currentStateHash = VornAnimation.Idle01;
@@ -98,7 +99,7 @@ internal sealed class VornItem : Component, ITemplateFields
     {
         if (instance is null)
             return;
-        if (instance.GetComponent<Combat.Projectile>() is not { } projectile || data?.Target is not { } target)
+        if (instance.GetComponent<IUnitMissile>() is not { } projectile || data?.Target is not { } target)
         {
             PoolManager.Despawn(instance, 0f);
             return;

@@ -1,7 +1,6 @@
 using Client.Combat;
 using Client.Core;
 using Client.Data;
-using Client.World;
 using Engine;
 
 namespace Client.Units;
@@ -33,7 +32,7 @@ internal sealed partial class WorldCreature
         if (UsingPlayerSkeleton)
         {
             CurrentAttack = skill;
-            int action = AttackManager.GetAttackAnimation(this, skill, data);
+            int action = CombatHooks.AttackAnimation(this, skill, data);
             PlayAnimation(action, false);
             CurrentAttackAction = action;
             if (type != 2)

@@ -1,7 +1,5 @@
-using Client.Combat;
 using Client.Data;
 using Client.Net;
-using Client.World;
 
 namespace Client.Units;
 
@@ -55,6 +53,6 @@ public sealed partial class UserManager
     static void BindsFollow(WorldUnit unit)
     {
         if (unit.IsMe)
-            SkillManager.SkillBindState();
+            CombatHooks.SkillBindState();
     }
 }

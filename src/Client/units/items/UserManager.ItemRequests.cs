@@ -1,9 +1,7 @@
 using Client.Core;
 using Client.Data;
-using Client.Items;
 using Client.Net;
 using Client.UI;
-using Client.World;
 using Engine;
 
 namespace Client.Units;
@@ -32,7 +30,7 @@ public sealed partial class UserManager
     {
         if (!SceneLoader.IsGameplay || ViewportManager.Me is null)
             return null;
-        return InventoryManager.Instance?.GetItem(slot) is { IsBusy: false } item ? item : null;
+        return BagItem(slot) is { IsBusy: false } item ? item : null;
     }
 
     /// <summary>Uses the bag item at a slot; the service tickets open their windows instead (the
@@ -73,8 +71,8 @@ public sealed partial class UserManager
 
     static void MarkBagBusy(int slot)
     {
-        StorageManager.SetBusy(StorageType.Inventory, slot, true);
-        StorageManager.UpdateItems(StorageType.Inventory);
+        SetItemBusy(StorageType.Inventory, slot, true);
+        UpdateStorageItems(StorageType.Inventory);
     }
 
     /// <summary>ITEM_USE and ITEM_MULTIUSE answers: {storage, slot, result}.</summary>
@@ -122,8 +120,8 @@ public sealed partial class UserManager
     static StorageType FreeSlot(byte storage, byte slot)
     {
         var type = (StorageType)storage;
-        StorageManager.SetBusy(type, slot, false);
-        StorageManager.UpdateItems(type);
+        SetItemBusy(type, slot, false);
+        UpdateStorageItems(type);
         return type;
     }
 
@@ -140,12 +138,12 @@ public sealed partial class UserManager
             ShowError(title, texts[result - 1]);
     }
 
-    static void ShowError(int title, int content) => ItemPopUps.Show(new PopUpData(title, content));
+    static void ShowError(int title, int content) => OwnPopUps.Load()?.RaiseEvent(new PopUpData(title, content));
 
     /// <summary>Uses the first bag slot holding the item; false for none or when no slot holds it.</summary>
     public static bool SearchItemAndUse(ushort itemId)
     {
-        if (itemId == Item.NONE || InventoryManager.Instance?.SearchItem(itemId) is not (>= 0 and var slot))
+        if (itemId == Item.NONE || SearchBagItem(itemId) is not (>= 0 and var slot))
             return false;
         ItemUse(slot);
         return true;
@@ -163,7 +161,7 @@ public sealed partial class UserManager
     {
         if (slot?.GetItem() is not { } item)
             return;
-        int total = InventoryManager.Instance?.GetItemAmount(item.Id) ?? 0;
+        int total = BagItemAmount(item.Id);
         if (item.Durability != total)
         {
             item.Durability = total;

@@ -1,6 +1,4 @@
-using Client.Combat;
 using Client.Data;
-using Client.Items;
 
 namespace Client.Units;
 
@@ -17,15 +15,15 @@ public sealed partial class UserManager
 
     static ushort[] Potions(params ushort[] indexes) => Array.ConvertAll(indexes, i => Item.Get(PotionGroup, i));
 
-    public static bool HPPotionUse() => PotionUse(HPPotions, EliteHPPotion, AutoAttack.UseEliteHP);
+    public static bool HPPotionUse() => PotionUse(HPPotions, EliteHPPotion, AutomaticPlay.UseEliteHP());
 
-    public static bool ManaPotionUse() => PotionUse(ManaPotions, EliteManaPotion, AutoAttack.UseEliteMP);
+    public static bool ManaPotionUse() => PotionUse(ManaPotions, EliteManaPotion, AutomaticPlay.UseEliteMP());
 
     // While automatic play runs the bar's potions come first, the elite one only when its setting allows;
     // otherwise (or when none is bound) any held potion, then the elite one unless automatic play forbids it.
     static bool PotionUse(ushort[] potions, ushort elite, bool eliteAllowed)
     {
-        bool auto = AutoAttack.IsAutoAttack;
+        bool auto = AutomaticPlay.IsAutoAttack();
         if (auto && (potions.Any(IsItemBindAndUse) || (eliteAllowed && IsItemBindAndUse(elite))))
             return true;
         if (SearchItemAndUse(potions))

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Client.Core;
+using Engine;
 
 namespace Client.Units;
 
-/// <summary>What the own movement tells automatic play, which lives with combat and is pointed at here on install.</summary>
+/// <summary>What the own movement and the units tell and ask automatic play, which lives with combat and
+/// is pointed at here on install.</summary>
 internal static class AutomaticPlay
 {
     // What one run of the client keeps; it lives in the run's context.
@@ -11,6 +13,12 @@ internal static class AutomaticPlay
     {
         public Action<Vector3> UpdateInitialPosition = static _ => { };
         public Action DropFollowTarget = static () => { };
+        public Action StopAutoPlay = static () => { };
+        public Func<bool> IsAutoAttack = static () => false;
+        public Func<bool> UseEliteHP = static () => false;
+        public Func<bool> UseEliteMP = static () => false;
+        public Action UpdateViewport = static () => { };
+        public Action<uint, Transform, float> FollowNPC = static (_, _, _) => { };
     }
 
     static State S => ClientContext.Current.Get<State>();
@@ -22,4 +30,21 @@ internal static class AutomaticPlay
     /// <summary>The player took over: automatic play stops following its target.</summary>
     [OptionalHook("with no follow runner installed there is nothing to stop following")]
     public static Action DropFollowTarget { get => S.DropFollowTarget; set => S.DropFollowTarget = value; }
+
+    /// <summary>The follow is dropped and automatic play stopped (the own unit died or was warped).</summary>
+    public static Action StopAutoPlay { get => S.StopAutoPlay; set => S.StopAutoPlay = value; }
+
+    /// <summary>Automatic play is running.</summary>
+    public static Func<bool> IsAutoAttack { get => S.IsAutoAttack; set => S.IsAutoAttack = value; }
+
+    /// <summary>Automatic play's settings allow the elite life and mana potions.</summary>
+    public static Func<bool> UseEliteHP { get => S.UseEliteHP; set => S.UseEliteHP = value; }
+
+    public static Func<bool> UseEliteMP { get => S.UseEliteMP; set => S.UseEliteMP = value; }
+
+    /// <summary>Automatic play hears that the units in view changed.</summary>
+    public static Action UpdateViewport { get => S.UpdateViewport; set => S.UpdateViewport = value; }
+
+    /// <summary>Walks the own character to an NPC (its index, where it stands, the distance to stop at), to talk on arrival.</summary>
+    public static Action<uint, Transform, float> FollowNPC { get => S.FollowNPC; set => S.FollowNPC = value; }
 }

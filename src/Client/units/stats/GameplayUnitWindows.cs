@@ -7,9 +7,10 @@ namespace Client.Units;
 /// <summary>The own character's windows of the world scene, on the scene's window canvas.</summary>
 internal static class GameplayUnitWindows
 {
-    public static void Build(UIBuilder canvas, SceneContext context)
+    /// <summary>The character window's equipment page is the storages' wardrobe, handed in by the scene.</summary>
+    public static void Build(UIBuilder canvas, SceneContext context, Action<UIBuilder, UIWindow, SceneContext> equipmentPanel)
     {
-        UICharacterBuilder.Build(canvas, context);
+        UICharacterBuilder.Build(canvas, context, equipmentPanel);
         CharacterServicesBuilder.Build(canvas, context);
     }
 }

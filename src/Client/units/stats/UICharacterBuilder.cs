@@ -1,6 +1,5 @@
 using System.Numerics;
 using Client.Core;
-using Client.Items;
 using Client.UI;
 using Engine;
 using Engine.UI;
@@ -30,7 +29,9 @@ internal static class UICharacterBuilder
     const float TabWidth = 104f;
     const float HelpSize = 34f;
 
-    public static UICharacter Build(UIBuilder canvas, SceneContext context)
+    /// <summary>Builds the window; <paramref name="equipmentPanel"/> fills the equipment page (the wardrobe
+    /// of the storages above the units), with the page, the window and the scene's context.</summary>
+    public static UICharacter Build(UIBuilder canvas, SceneContext context, Action<UIBuilder, UIWindow, SceneContext> equipmentPanel)
     {
         GameObject equipmentPage = null!, vornPage = null!, mainPage = null!, detailedPage = null!, elementalPage = null!;
         UITab equipment = null!, vorn = null!, main = null!, detailed = null!, elemental = null!;
@@ -65,7 +66,7 @@ internal static class UICharacterBuilder
             canvas.Empty("CharacterKey" + key).GameObject.AddComponent<UIInputEvent>(k => k.m_InputName = key)
                 .onButtonDown.AddListener(window.Toggle);
 
-        UIWardrobeBuilder.Panel(Page(equipmentPage), window, context);
+        equipmentPanel(Page(equipmentPage), window, context);
         UIMainStatsBuilder.Build(Page(mainPage), context);
         StatListPageBuilder.Build<UIDetailedStats>(Page(detailedPage));
         StatListPageBuilder.Build<UIElementalStats>(Page(elementalPage));

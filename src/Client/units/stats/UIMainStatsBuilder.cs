@@ -1,6 +1,5 @@
 using Client.Core;
 using Client.Data;
-using Client.Login;
 using Client.UI;
 using Engine;
 using Engine.UI;
@@ -22,7 +21,7 @@ internal static class UIMainStatsBuilder
         var tonicAdd = Pair(head, "TonicAdd", "Tonics +");
         var tonicDec = Pair(head, "TonicDec", "Tonics -");
         page.Empty("Radar").Anchor(UIAnchor.TopRight).Pos(-20, -4).Size(240, 240)
-            .Radar(out var radar, CharacterSceneParts.RadarFill, CharacterSceneParts.RadarAxes);
+            .Radar(out var radar, StatsRadar.Fill, StatsRadar.Axes);
 
         var rows = new UIStatsData[UIMainStats.StatRows];
         var statTexts = new Text[UIMainStats.StatRows];
@@ -78,7 +77,7 @@ internal static class UIMainStatsBuilder
     static UIStatsData Row(UIBuilder list, int id, out Text value)
     {
         var row = list.Empty("Stat" + id).Size(310, 32).Group();
-        row.Label("Name", TextManager.GetText(StatsTexts.FirstStatName + id, CharacterSceneParts.RadarAxes[id]),
+        row.Label("Name", TextManager.GetText(StatsTexts.FirstStatName + id, StatsRadar.Axes[id]),
             UITheme.FontSize, UITheme.Text, TextAnchor.MiddleLeft, wrap: false).Place(0, 0, 86, 32);
         value = row.Label("Value", "", UITheme.FontSize, UITheme.TextTitle, TextAnchor.MiddleLeft, wrap: false).Place(88, 0, 96, 32).Get<Text>();
         var minus = row.Empty("Minus").Place(186, 2, 28, 28).Group();

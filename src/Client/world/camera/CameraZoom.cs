@@ -1,7 +1,6 @@
 using System.Numerics;
 using Client.Core;
 using Client.UI;
-using Client.Units;
 using Engine;
 using Engine.UI;
 
@@ -13,6 +12,17 @@ namespace Client.World;
 /// </summary>
 internal sealed class CameraZoom : Component
 {
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Func<bool> IsMovementHeld = static () => false;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
+    /// <summary>The movement stick is moved or an attack button held: the zoom waits. The movement input answers once installed.</summary>
+    public static Func<bool> IsMovementHeld { get => S.IsMovementHeld; set => S.IsMovementHeld = value; }
+
     [RequiredReference] BoolEventChannelSO _zoomStateEvent = null!;
     [RequiredReference] Camera _camera = null!;
     IReadOnlyList<Camera> _overlayCameras = [];
@@ -58,7 +68,7 @@ internal sealed class CameraZoom : Component
 
     protected override void OnUpdate()
     {
-        if (!_zoomEnabled || !UIManager.IsAllowedToClickObject || StickController.IsMoving || WorldUnit.IsAttackButton())
+        if (!_zoomEnabled || !UIManager.IsAllowedToClickObject || IsMovementHeld())
         {
             _hadTwoTouches = false;
             return;

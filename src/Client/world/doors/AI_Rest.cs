@@ -1,6 +1,5 @@
 using System.Text.Json;
-using Client.Combat;
-using Client.Units;
+using Client.Core;
 using Client.UI;
 using Engine;
 
@@ -9,23 +8,27 @@ namespace Client.World;
 /// <summary>A spot the own character can sit on, float at or lean against, taken by clicking its collider.</summary>
 internal sealed class AI_Rest : Component, ITemplateFields
 {
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Action<AI_Rest> TakeRest = static _ => { };
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
     public RestType Type;
+
+    /// <summary>What a click on a spot asks of the own character: to walk there, or to take it when
+    /// already there. Automatic play's follow answers once installed.</summary>
+    public static Action<AI_Rest> TakeRest { get => S.TakeRest; set => S.TakeRest = value; }
 
     public void ReadFields(JsonElement fields, TemplateContext context) => Type = TemplateFields.Enum(fields, "type", Type);
 
     /// <summary>The spot's collider was clicked: walk there, or take it at once when already there.</summary>
     public void OnClick()
     {
-        if (!UIManager.IsAllowedToClickObject || ViewportManager.Me is not { } me)
-            return;
-        if (UserManager.Instance is { } user && user.GetPowerMax(UnitPower.Life) > 0 && user.GetPower(UnitPower.Life) <= 0)
-            return;
-        if (CharacterManager.Instance is { IsTeleporting: true } || me.GetMountType() != MountType.None)
-            return;
-        if (WorldData.Distance2(me.Transform.Position, Transform.Position) > 0f)
-            AutoAttackProc.BeingFollowRest(this, Transform);
-        else
-            ViewportManager.OnClickRest(this);
+        if (UIManager.IsAllowedToClickObject)
+            TakeRest(this);
     }
 }
 

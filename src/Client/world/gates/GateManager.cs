@@ -2,7 +2,6 @@ using System.Numerics;
 using Client.Core;
 using Client.Data;
 using Client.Net;
-using Client.Social;
 using Client.UI;
 using Engine;
 
@@ -85,7 +84,7 @@ internal static class GateManager
         switch (packet.GetUInt8())
         {
             case 1 or 2:
-                ChatManager.AddEventMessage(TextManager.GetText(RefusedText), ItemColorType.GetColor(ItemColorType.LOW_LEVEL));
+                WorldHooks.AddEventMessage(TextManager.GetText(RefusedText), ItemColorType.GetColor(ItemColorType.LOW_LEVEL));
                 break;
             case 3:
                 UIPopUpManager.ShowNotification(Format(TextManager.GetText(LevelText), packet.GetInt32().ToString()));

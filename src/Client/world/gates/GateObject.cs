@@ -92,7 +92,7 @@ internal sealed class GateObject : Component, ITemplateFields, IWorldPressHandle
         while (true)
         {
             yield return Wait.Seconds(WalkInCheckSeconds);
-            if (ViewportManager.GetPlayerMine() is not { } me)
+            if (WorldHooks.OwnPlayer() is not { } me)
                 continue;
             if (WorldData.DistanceFloor(Transform.Position, me.Transform.Position) > Distance)
                 continue;
@@ -120,7 +120,7 @@ internal sealed class GateObject : Component, ITemplateFields, IWorldPressHandle
     /// <summary>The gate's collider was tapped.</summary>
     public void OnTap()
     {
-        if (!SceneLoader.IsGameplay || !UIManager.IsAllowedToClickObject || ViewportManager.GetPlayerMine() is not { } me)
+        if (!SceneLoader.IsGameplay || !UIManager.IsAllowedToClickObject || WorldHooks.OwnPlayer() is not { } me)
             return;
         if (WorldData.DistanceFloor(Transform.Position, me.Transform.Position) > Distance)
             UIPopUpManager.ShowNotification(TooFarText);

@@ -40,5 +40,5 @@ internal static class WorldData
 
     /// <summary>For the own unit's position; false when there is none.</summary>
     public static bool IsCastleSiegeSeal() =>
-        ViewportManager.Me is { } me && IsCastleSiegeSeal(me.Transform.Position.X, me.Transform.Position.Z);
+        WorldHooks.OwnPlayer() is { IsAlive: true } me && IsCastleSiegeSeal(me.Transform.Position.X, me.Transform.Position.Z);
 }

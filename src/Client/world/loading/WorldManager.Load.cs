@@ -11,7 +11,6 @@ public sealed partial class WorldManager
     const int TextCheckBundle = 1808;
     const int TextFinish = 1809;
     const int TextMapLoaded = 1810;
-    const ushort RezivAdodorWorld = 18;
 
     Routine? _loadRoutine;
 
@@ -57,7 +56,11 @@ public sealed partial class WorldManager
     {
         UpdateLoadingText(TextStart);
         yield return Wait.NextFrame;
-        var user = User;
+        if (User is not { } user)
+        {
+            _loadRoutine = null;
+            yield break;
+        }
         if (World == user.World && !_forceReload)
         {
             for (int i = 0; i < 4; i++)
@@ -99,8 +102,6 @@ public sealed partial class WorldManager
             S.OnSetBackgroundColor?.Invoke(GetMapScene()?.BackgroundColor ?? Color.Black);
             UpdateLoadingStep();
             UpdateLoadingText(TextMapLoaded);
-            if (World == RezivAdodorWorld)
-                Client.Events.Siege.RezivAdodor.InitObjects();
             UpdateLoadingStep();
             S.OnLoadNewMapFinished?.Invoke(World);
         }

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Client.Core;
-using Client.Events.Siege;
 using Client.Net;
-using Client.Units;
 using Engine;
 
 namespace Client.World;
@@ -39,6 +37,9 @@ public sealed partial class WorldManager : Component
         public Action<bool>? OnClearWorld;
         public Action? OnBeginLoadWorld;
         public Action? OnSceneSafeLoad;
+        public Func<IWorldEntrant?> Entrant = static () => null;
+        public Action CreateMe = static () => { };
+        public Action UpdateUnitOnWorldChange = static () => { };
     }
 
     static State S => ClientContext.Current.Get<State>();
@@ -65,7 +66,17 @@ public sealed partial class WorldManager : Component
     public static event Action? OnBeginLoadWorld { add => S.OnBeginLoadWorld += value; remove => S.OnBeginLoadWorld -= value; }
     public static event Action? OnSceneSafeLoad { add => S.OnSceneSafeLoad += value; remove => S.OnSceneSafeLoad -= value; }
 
-    static UserManager User => UserManager.Instance!;
+    /// <summary>The own character whose world is loaded; the units answer once installed. Without one
+    /// there is no world to load.</summary>
+    internal static Func<IWorldEntrant?> Entrant { get => S.Entrant; set => S.Entrant = value; }
+
+    /// <summary>Makes the own unit (or switches the kept one on) once the map is there; the units answer.</summary>
+    public static Action CreateMe { get => S.CreateMe; set => S.CreateMe = value; }
+
+    /// <summary>Puts every unit on the new ground after a load; the units answer.</summary>
+    public static Action UpdateUnitOnWorldChange { get => S.UpdateUnitOnWorldChange; set => S.UpdateUnitOnWorldChange = value; }
+
+    static IWorldEntrant? User => Entrant();
 
     /// <summary>Once per run, from the data boot.</summary>
     public static void Init()
@@ -102,7 +113,8 @@ public sealed partial class WorldManager : Component
     /// <summary>Begins a world load for the world the server gave the own character.</summary>
     public static void StartLoading()
     {
-        var user = User;
+        if (User is not { } user)
+            return;
         if (World != user.World)
         {
             var (id, variant) = WorldData.SplitRealMapID(WorldData.GetRealMapID(user.World));
@@ -121,7 +133,6 @@ public sealed partial class WorldManager : Component
     {
         PoolManager.ClearPool(AssetBundleID.CURRENT_WORLD);
         PoolManager.ClearPool(AssetBundleID.CURRENT_MELDRA_WORLD);
-        AI_CastleSiegeManager.Reset();
         GateManager.CleanGates();
         S.OnClearWorld?.Invoke(isMapChange);
     }
@@ -137,16 +148,14 @@ public sealed partial class WorldManager : Component
     {
         if (!SceneLoader.IsGameplay)
             return;
-        ViewportManager.CreateMe();
-        var user = User;
-        if (user.IsLoadingWorld)
+        CreateMe();
+        if (User is { IsLoadingWorld: true } user)
         {
             OutPacket.SendSimple(PacketCode.LOADED_WORLD_SCENE);
             user.IsLoadingWorld = false;
             S.OnSceneSafeLoad?.Invoke();
-            Client.Login.LoginData.MetricResult = null;
         }
-        ViewportManager.UpdateUnitOnWorldChange();
+        UpdateUnitOnWorldChange();
     }
 
     public static int GetDisplayWorld() => World + 1;
@@ -206,7 +215,7 @@ public sealed partial class WorldManager : Component
 
     public static bool IsWall(Vector3 a, Vector3 b, bool target) => GetMapScene()?.IsWall(a, b, target) ?? true;
 
-    public static bool IsWall(ObjectBase? a, ObjectBase? b) =>
+    public static bool IsWall(Component? a, Component? b) =>
         a is null || b is null || IsWall(a.Transform.Position, b.Transform.Position, true);
 
     public static void UpdateAttribute(float x, float z, byte bits, bool apply) => GetMapScene()?.UpdateAttribute(x, z, bits, apply);

@@ -1,10 +1,6 @@
-using Client.Combat;
 using Client.Core;
 using Client.Data;
-using Client.Items;
 using Client.Net;
-using Client.Social;
-using Client.Units;
 
 namespace Client.World;
 
@@ -84,7 +80,7 @@ internal sealed partial class LootManager
         }
     }
 
-    static void Message(int textId) => ChatManager.AddEventMessage(TextManager.GetText(textId), ItemColorType.GetColor(ItemColorType.LOW_LEVEL));
+    static void Message(int textId) => WorldHooks.AddEventMessage(TextManager.GetText(textId), ItemColorType.GetColor(ItemColorType.LOW_LEVEL));
 
     /// <summary>Asks to pick up the item; with <paramref name="checkDistance"/> a far item is walked to first.</summary>
     public void Loot(uint index, bool checkDistance)
@@ -93,10 +89,10 @@ internal sealed partial class LootManager
         {
             if (GetLootData(index) is not { } data)
                 return;
-            if (ViewportManager.GetPlayerMine() is { } me && WorldData.DistanceFloor(me.Transform.Position, data.Position) > LootDistance)
+            if (WorldHooks.OwnPlayer() is { } me && WorldData.DistanceFloor(me.Transform.Position, data.Position) > LootDistance)
             {
                 if (data.LootObject is { IsDestroyed: false } shown)
-                    AutoAttackProc.BeingFollowItem(index, shown.Transform);
+                    FollowItem(index, shown.Transform);
                 return;
             }
         }
@@ -114,7 +110,7 @@ internal sealed partial class LootManager
         bool noRoom = false;
         foreach (var (index, data) in ItemList)
         {
-            if (data.Item is not { } item || !AutoAttack.IsLootable(item, data.X, data.Y))
+            if (data.Item is not { } item || !IsLootable(item, data.X, data.Y))
                 continue;
             if (!Fits(item))
             {
@@ -125,18 +121,16 @@ internal sealed partial class LootManager
             return true;
         }
         if (noRoom)
-            ChatManager.AddEventMessage(TextManager.GetText(NoRoomText), DatabaseManager.GetColor(2));
+            WorldHooks.AddEventMessage(TextManager.GetText(NoRoomText), DatabaseManager.GetColor(2));
         return false;
     }
 
-    static bool Fits(Item item) => item.GetKind() is ItemKind2.VORN or ItemKind2.VORN_MOUNT
-        ? VornManager.Instance?.CanAddItem(item) ?? false
-        : InventoryManager.Instance?.CanAddItem(item) ?? false;
+    static bool Fits(Item item) => CanAddItem(item);
 
     /// <summary>Takes the first item (in index order) within two floored cells of the own character.</summary>
     public void LootClosestItem()
     {
-        if (!IsLootAvailable || ViewportManager.GetPlayerMine() is not { } me)
+        if (!IsLootAvailable || WorldHooks.OwnPlayer() is not { } me)
             return;
         var own = me.Transform.Position;
         foreach (var (index, data) in ItemList)

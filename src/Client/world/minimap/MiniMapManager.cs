@@ -1,8 +1,6 @@
 using Client.Core;
 using Client.Data;
-using Client.Events.Activities;
 using Client.Net;
-using Client.Units;
 
 namespace Client.World;
 
@@ -19,7 +17,7 @@ internal static class MiniMapManager
     // What one run of the client keeps; it lives in the run's context.
     sealed class State
     {
-        public Action<WorldUnit>? AddUnitEvent;
+        public Action<IMapUnit>? AddUnitEvent;
         public Action<uint>? RemoveUnitEvent;
         public Action<GateData>? AddGateEvent;
         public Action? RemoveGatesEvent;
@@ -32,7 +30,7 @@ internal static class MiniMapManager
 
     static State S => ClientContext.Current.Get<State>();
 
-    public static event Action<WorldUnit>? AddUnitEvent { add => S.AddUnitEvent += value; remove => S.AddUnitEvent -= value; }
+    public static event Action<IMapUnit>? AddUnitEvent { add => S.AddUnitEvent += value; remove => S.AddUnitEvent -= value; }
     public static event Action<uint>? RemoveUnitEvent { add => S.RemoveUnitEvent += value; remove => S.RemoveUnitEvent -= value; }
     public static event Action<GateData>? AddGateEvent { add => S.AddGateEvent += value; remove => S.AddGateEvent -= value; }
     public static event Action? RemoveGatesEvent { add => S.RemoveGatesEvent += value; remove => S.RemoveGatesEvent -= value; }
@@ -48,7 +46,7 @@ internal static class MiniMapManager
         remove => S.AddPartyMember -= value;
     }
 
-    public static void AddUnit(WorldUnit unit) => S.AddUnitEvent?.Invoke(unit);
+    public static void AddUnit(IMapUnit unit) => S.AddUnitEvent?.Invoke(unit);
 
     public static void RemoveUnit(uint index) => S.RemoveUnitEvent?.Invoke(index);
 

@@ -31,7 +31,7 @@ internal class MiniMapObject
 internal sealed class MiniMapUnit : MiniMapObject
 {
     public uint ID;
-    public Client.Units.WorldUnit? Unit;
+    public IMapUnit? Unit;
 }
 
 /// <summary>The minimap marker of a gate.</summary>

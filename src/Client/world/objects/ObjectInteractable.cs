@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Client.Core;
 using Client.Data;
-using Client.Social;
 using Client.UI;
 using Engine;
 
@@ -42,12 +41,12 @@ internal sealed partial class ObjectInteractable : Component, ITemplateFields, I
     /// <summary>The object's collider was tapped.</summary>
     public void OnTap()
     {
-        if (!SceneLoader.IsGameplay || !IsInteractable || !UIManager.IsAllowedToClickObject || ViewportManager.GetPlayerMine() is not { } me)
+        if (!SceneLoader.IsGameplay || !IsInteractable || !UIManager.IsAllowedToClickObject || WorldHooks.OwnPlayer() is not { } me)
             return;
         if (WorldData.DistanceFloor(Transform.Position, me.Transform.Position) <= Distance)
             Interact(Index, 0);
         else
-            ChatManager.AddEventMessage(TextManager.GetText(TooFarText), ItemColorType.GetColor(ItemColorType.LOW_LEVEL));
+            WorldHooks.AddEventMessage(TextManager.GetText(TooFarText), ItemColorType.GetColor(ItemColorType.LOW_LEVEL));
     }
 
     void IWorldPressHandler.OnWorldPress() => OnTap();

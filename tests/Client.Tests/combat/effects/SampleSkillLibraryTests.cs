@@ -41,7 +41,7 @@ public sealed class SampleSkillLibraryTests : IDisposable
     {
         var go = _f.Host.CreateObject("Unit" + id);
         var unit = go.AddComponent<WorldUnit>();
-        unit.Type = Client.World.WorldObjectType.Player;
+        unit.Type = Client.Units.WorldObjectType.Player;
         unit.Create(id);
         unit.Init();
         unit.IsLive = true;

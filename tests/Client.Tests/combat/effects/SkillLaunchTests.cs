@@ -32,7 +32,7 @@ public sealed class SkillLaunchTests : IDisposable
     {
         var caster = _f.Unit(1, Caster, me: true);
         var root = EffectsFixture.RootBone(caster, 1.2f).Position;
-        var monster = _f.Unit(2, Monster, type: Client.World.WorldObjectType.Creature);
+        var monster = _f.Unit(2, Monster, type: Client.Units.WorldObjectType.Creature);
         Vector3 Point(string name) => name switch
         {
             "S" => Caster, "A" => Monster, "A+1" => Monster + Vector3.UnitY, "B" => root, _ => Aim,

@@ -24,6 +24,8 @@ public sealed class SettingsAppliersTests : IDisposable
     [Fact]
     public void With_nothing_stored_gameplay_settings_switch_every_layer_on_and_set_the_display_levels()
     {
+        // The units and combat hear the settings they show through the events they follow from install.
+        ClientStartup.Install();
         var terrain = new List<bool>();
         Action<bool> onTerrain = terrain.Add;
         GameplaySettings.OnTerrainState += onTerrain;
@@ -51,6 +53,7 @@ public sealed class SettingsAppliersTests : IDisposable
     [Fact]
     public void Gameplay_settings_follow_their_channels_and_stop_when_destroyed()
     {
+        ClientStartup.Install();
         SettingsManager.UpdateSetting(SettingId.DisplayDamageEnemies, false, true);
         var gameplay = _host.CreateObject("Gameplay").AddComponent<GameplaySettings>(g => g.UseChannels(_host.Runtime.Assets));
         Assert.False(AttackManager.DisplayDamageEnemies);

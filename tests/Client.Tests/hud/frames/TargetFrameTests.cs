@@ -3,6 +3,7 @@ using Client.Core;
 using Client.Hud;
 using Client.Net;
 using Client.Tests.Social.Party;
+using Client.Units;
 using Client.World;
 using Engine;
 

@@ -45,7 +45,7 @@ public sealed class CompanionFixture : IDisposable
             .Load();
         foreach (var (name, content) in CompanionContent.Build())
             AssetManager.AddAssetBundle(name, LoaderFixture.Bundle(name, content));
-        Client.Units.UICharacterBuilder.Build(Bag.Canvas, Bag.Context);
+        Client.Units.UICharacterBuilder.Build(Bag.Canvas, Bag.Context, static (page, window, c) => Client.Items.UIWardrobeBuilder.Panel(page, window, c));
         VornWindows.Build(Bag.Canvas, Bag.Context);
         Host.Step();
     }

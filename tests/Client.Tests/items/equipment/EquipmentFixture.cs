@@ -30,7 +30,7 @@ sealed class EquipmentFixture : IDisposable
         CharacterManager.SetClass((byte)(baseClass << 4));
         BagFixture.Store(StorageType.Wardrobe, (0, Wearable(Sword, 0, 7)), (10, Wearable(Ring, 10)));
         BagFixture.Store(StorageType.Inventory, (0, Plain(Jewel)));
-        Character = UICharacterBuilder.Build(Bag.Canvas, Bag.Context);
+        Character = UICharacterBuilder.Build(Bag.Canvas, Bag.Context, static (page, window, c) => Client.Items.UIWardrobeBuilder.Panel(page, window, c));
         Bag.Step();
     }
 

@@ -58,7 +58,7 @@ public sealed class EquipmentRoadTests
 
         // The own unit's new body model reaches the figure, and a blinding buff the screen's vignette:
         // the unit objects come wired to the shared channels.
-        var me = Client.World.ViewportManager.Me!;
+        var me = Client.Units.ViewportManager.Me!;
         me.SetBodyModel(25);
         Assert.Equal(me.BodyModelId, figure.BodyModelId);
         var screen = road.Host.Runtime.Objects.FindObjectsOfType<Client.Core.PostProcessing>().Single();

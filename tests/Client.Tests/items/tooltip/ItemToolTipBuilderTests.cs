@@ -1,7 +1,7 @@
 using Client.Data;
 using Client.Items;
 using Client.Net;
-using Client.World;
+using Client.Units;
 using Engine;
 using Sandbox.Items;
 using static Client.Tests.Items.ToolTip.ToolTipFixture;
@@ -175,11 +175,11 @@ public sealed class ItemToolTipBuilderTests : IDisposable
     public void A_listing_of_a_lender_s_shop_names_luck_only_when_the_item_has_it()
     {
         var blade = ToolTipSampleItems.DragonBlade();
-        Client.Shop.VendorShop.ShopKind = 1;
+        Client.Items.VendorShop.ShopKind = 1;
         Assert.Contains(Expected("", ("Luck (possible)", 1), ""), Build(blade, StorageType.Vendor));
         blade.Luck = 0;
         Assert.DoesNotContain("Luck", Build(blade, StorageType.Vendor));
-        Client.Shop.VendorShop.ShopKind = 0;
+        Client.Items.VendorShop.ShopKind = 0;
         blade.Luck = 1;
         Assert.Contains(Expected("", ("Luck", 1), ("Critical hit rate +5%", 1)), Build(blade, StorageType.Vendor));
     }

@@ -90,7 +90,7 @@ public sealed class WarehouseEquipmentTabTests : IDisposable
     [Fact]
     public void Two_figures_shown_at_once_stand_out_of_each_others_view()
     {
-        UICharacterBuilder.Build(_f.Bag.Canvas, _f.Bag.Context);
+        UICharacterBuilder.Build(_f.Bag.Canvas, _f.Bag.Context, static (page, window, c) => Client.Items.UIWardrobeBuilder.Panel(page, window, c));
         _f.Bag.Step();
         Press(_f.Panel.EquipmentTab);
         _f.Bag.Key(UICharacterBuilder.EquipmentKey);

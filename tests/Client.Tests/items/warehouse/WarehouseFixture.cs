@@ -39,7 +39,7 @@ public sealed class WarehouseFixture : IDisposable
     /// <summary>Opens the window as the keeper's talk does, and lets the frame run.</summary>
     public void Open()
     {
-        NpcTalk(Client.World.NpcWindow.WAREHOUSE);
+        NpcTalk(Client.Units.NpcWindow.WAREHOUSE);
         Bag.Step();
     }
 

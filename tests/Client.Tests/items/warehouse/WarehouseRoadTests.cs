@@ -6,6 +6,7 @@ using Client.Tests.Login;
 using Client.Tests.Login.Reconnect;
 using Client.Tests.World;
 using Client.UI;
+using Client.Units;
 using Client.World;
 using Engine;
 using Sandbox.Items;

@@ -43,14 +43,14 @@ public sealed class WarehouseWindowTests : IDisposable
     [Fact]
     public void Closing_ends_the_talk_and_another_npc_window_does_not_open_the_warehouse()
     {
-        WarehouseFixture.NpcTalk(Client.World.NpcWindow.SHOP);
+        WarehouseFixture.NpcTalk(Client.Units.NpcWindow.SHOP);
         _f.Bag.Step();
         Assert.False(_f.Window.IsOpen);
         _f.Open();
         Assert.Empty(_f.Requests());
         _f.Close();
         Assert.Equal(["45:"], _f.Requests());
-        Assert.Equal(0, Client.World.NpcManager.WindowID);
+        Assert.Equal(0, Client.Units.NpcManager.WindowID);
     }
 
     [Fact]

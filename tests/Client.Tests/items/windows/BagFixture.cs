@@ -23,7 +23,7 @@ public sealed class BagFixture : IDisposable
         Host.Runtime.Screen.SetSize(1280, 720);
         Context = new SceneContext(Host.Runtime);
         Canvas = UIKitScene.Add(Host.Scenes.ActiveScene, Context);
-        ItemWindows.Build(Host.Scenes.ActiveScene, Canvas, Context);
+        ItemWindows.Build(Host.Scenes.ActiveScene, Canvas, Context, static (c, ctx) => Client.Shop.UIVendorBuilder.Build(c, ctx));
         Host.Step();
         PopUps = [];
         Host.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += PopUps.Add;

@@ -4,7 +4,7 @@ using Client.Social;
 using Client.Tests.Login;
 using Client.Tests.Login.Reconnect;
 using Client.Tests.World;
-using Client.World;
+using Client.Units;
 using Engine;
 using Engine.UI;
 using Sandbox.World.Chat;

@@ -164,7 +164,7 @@ public sealed class UIChatTests : IDisposable
         Assert.Equal(Client.Data.TextManager.GetText(UIChat.NoGuildText), ((Text)Input.Placeholder!).Value);
 
         var me = _kit.Host.CreateObject("Me").AddComponent<Client.Units.WorldPlayer>();
-        Client.World.ViewportManager.Player = me;
+        Client.Units.ViewportManager.Player = me;
         me.GuildID = 12;
         GuildManager.NotifyPlayerGuildIDChanged();
         Assert.True(Input.Interactable);

@@ -1,6 +1,6 @@
 using Client.Social;
 using Client.Tests.Combat;
-using Client.World;
+using Client.Units;
 using static Client.Tests.Combat.OwnAttackFixture;
 
 namespace Client.Tests.Social.Party;

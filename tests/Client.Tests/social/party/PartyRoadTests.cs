@@ -6,6 +6,7 @@ using Client.Tests.Login;
 using Client.Tests.Login.Characters;
 using Client.Tests.Login.Reconnect;
 using Client.UI;
+using Client.Units;
 using Client.World;
 using Sandbox.World;
 using Sandbox.World.Party;
@@ -63,7 +64,7 @@ public sealed class PartyRoadTests
         // He strolls the whole square and may stay away from the middle of the screen for most of a minute:
         // then the player walks up to him first.
         var me = ViewportManager.Me!;
-        var walk = road.Host.Channel<Client.Core.Vector3EventChannelSO>(Client.Units.MovementChannels.TerrainClick);
+        var walk = road.Host.Channel<Client.Core.Vector3EventChannelSO>(Client.World.MovementChannels.TerrainClick);
         road.RunUntil(() =>
         {
             if (target.IsOpen && target.Name.Value == "Aldric")

@@ -2,7 +2,6 @@ using System.Numerics;
 using Client.Combat;
 using Client.Core;
 using Client.Units;
-using Client.World;
 using Engine;
 
 namespace Client.Tests.Units.Companions;
@@ -125,7 +124,7 @@ public sealed class UnitBuffTests : IDisposable
         var reaper = _f.Pooled("Reaper", g => g.AddComponent<SkillReaper>());
         request.Answer(reaper);
         Assert.Same(reaper.GetComponent<SkillReaper>(), unit.Reaper);
-        Assert.False(unit.Reaper!.IsDisappearing);
+        Assert.False(((SkillReaper)unit.Reaper!).IsDisappearing);
         var second = _f.Pooled("Reaper2", g => g.AddComponent<SkillReaper>());
         request.Answer(second);
         Assert.True(UnitEffectsFixture.IsReturned(second));

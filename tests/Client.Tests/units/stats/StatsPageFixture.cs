@@ -25,7 +25,7 @@ sealed class StatsPageFixture : IDisposable
         Feed(OwnStatePackets.Points(Character, resetAllowed: true));
         Feed(OwnStatePackets.StatsList());
         Feed(OwnStatePackets.Stats(Character));
-        Window = UICharacterBuilder.Build(Kit.Canvas, Kit.Context);
+        Window = UICharacterBuilder.Build(Kit.Canvas, Kit.Context, static (page, window, c) => Client.Items.UIWardrobeBuilder.Panel(page, window, c));
         Main = Kit.Host.Runtime.Objects.FindObjectOfType<UIMainStats>(includeInactive: true)!;
         Kit.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += PopUps.Add;
         Kit.Channel<Client.Core.BoolEventChannelSO>(StatsChannels.MainStatisticsWindowState).RaiseEvent(true);

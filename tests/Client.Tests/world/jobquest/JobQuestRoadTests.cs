@@ -1,6 +1,7 @@
 using Client.Net;
 using Client.Tests.Login.Reconnect;
 using Client.Tests.Net;
+using Client.Units;
 using Client.World;
 using Sandbox.World.Objects;
 using Sandbox.World.Sim;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Client.Tests.Login.Reconnect;
+using Client.Units;
 using Client.World;
 using Sandbox.World.Objects;
 

@@ -1,5 +1,5 @@
 using Client.Net;
-using Client.World;
+using Client.Units;
 using CsCheck;
 
 namespace Client.Tests.World.Viewport;

@@ -1,0 +1,22 @@
+using Client.Core;
+
+namespace Client.Units;
+
+/// <summary>What the units ask of the map events above them: whether the castle siege runs, which
+/// the player names are coloured by, and the event weapon a player carries on the reziv-izazer map.</summary>
+internal static class EventHooks
+{
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public Func<bool> IsCastleSiegeStarted = static () => false;
+        public Action<WorldPlayer> SetEventWeapon = static _ => { };
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
+    public static Func<bool> IsCastleSiegeStarted { get => S.IsCastleSiegeStarted; set => S.IsCastleSiegeStarted = value; }
+
+    /// <summary>Shows the carried-weapon effect on a player of the reziv-izazer map holding the event weapon.</summary>
+    public static Action<WorldPlayer> SetEventWeapon { get => S.SetEventWeapon; set => S.SetEventWeapon = value; }
+}

@@ -1,0 +1,12 @@
+
+namespace Client.Units;
+
+/// <summary>The kinds of NPC window the server opens.</summary>
+internal static class NpcWindow
+{
+    public const ushort NONE = 0;
+    public const ushort SHOP = 1;
+    public const ushort WAREHOUSE = 2;
+    public const ushort QUEST = 4;
+    public const ushort CLASS_TRAINER = 8;
+}

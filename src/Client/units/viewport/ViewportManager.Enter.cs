@@ -1,0 +1,79 @@
+using Client.Core;
+using Client.Net;
+using Client.World;
+
+namespace Client.Units;
+
+// A unit enters the view (or its record comes again) and leaves it.
+internal static partial class ViewportManager
+{
+    /// <summary>Opcode 25: a player's record. A fault while it is applied costs only this packet.</summary>
+    public static void HandleAddPlayer(InPacket packet)
+    {
+        uint index = packet.GetUInt32();
+        try
+        {
+            if (Admit(index, player: true)?.ToPlayer is not { } player)
+                return;
+            player.Load(packet);
+            Entered();
+        }
+        catch (Exception e)
+        {
+            Logger.Write($"The record of player {index} was dropped: {e.Message}");
+        }
+    }
+
+    /// <summary>Opcode 26: a monster's, NPC's or summon's record.</summary>
+    public static void HandleAddCreature(InPacket packet)
+    {
+        if (Admit(packet.GetUInt32(), player: false)?.ToCreature is not { } creature)
+            return;
+        creature.Load(packet);
+        Entered();
+    }
+
+    // The unit of the index, made when missing, to read its record; none when the index holds the
+    // other kind, or when none can be made (no template), and then nothing stays under the index.
+    static WorldUnit? Admit(uint index, bool player)
+    {
+        if (IsOtherKind(index, player))
+            return null;
+        WorldUnit? unit = player ? FindPlayer(index) ?? CreatePlayer(index) : FindCreature(index) ?? CreateCreature(index);
+        if (unit is null)
+            RemoveUnit(index);
+        return unit;
+    }
+
+    static void Entered()
+    {
+        if (AutomaticPlay.IsAutoAttack())
+            AutomaticPlay.UpdateViewport();
+    }
+
+    // A record for an index held by a unit of the other kind changes nothing: the unit stays as it is.
+    static bool IsOtherKind(uint index, bool player)
+    {
+        if (FindUnit(index) is not { } unit || (unit.ToPlayer is not null) == player)
+            return false;
+        Logger.Write($"A {(player ? "player" : "creature")} record for {index} was dropped: the index holds a {(player ? "creature" : "player")}.");
+        return true;
+    }
+
+    /// <summary>Opcode 28: a unit (kind 0) or a ground item left the view.</summary>
+    public static void HandleRemoveObject(InPacket packet)
+    {
+        if (!SceneLoader.IsGameplay)
+            return;
+        byte kind = packet.GetUInt8();
+        uint index = packet.GetUInt32();
+        if (kind != 0)
+        {
+            LootManager.Instance?.RemoveLoot(index);
+            return;
+        }
+        RemoveUnit(index);
+        if (AutomaticPlay.IsAutoAttack())
+            AutomaticPlay.UpdateViewport();
+    }
+}
