@@ -8,13 +8,10 @@ namespace Engine;
 /// </summary>
 public static class Flow
 {
-    internal sealed class Root
-    {
-        public object?[] Slots = new object?[16];
-    }
+    static readonly AsyncLocal<SlotTable?> s_root = new();
 
-    static readonly AsyncLocal<Root?> s_root = new();
-    static int s_slotCount;
+    // One slot per flow-local value of the process.
+    internal static readonly SlotNumbers Slots = new();
 
     /// <summary>Whether the calling code runs inside a flow begun with <see cref="Begin"/>.</summary>
     public static bool IsOpen => s_root.Value is not null;
@@ -23,32 +20,7 @@ public static class Flow
     /// Starts a new flow for the calling code and all it starts from now on; values set before are not
     /// seen in it. Call it at the root of the work (the test framework does, before each test).
     /// </summary>
-    public static void Begin() => s_root.Value = new Root();
+    public static void Begin() => s_root.Value = new SlotTable();
 
-    internal static int NewSlot() => Interlocked.Increment(ref s_slotCount) - 1;
-
-    internal static Root? Current => s_root.Value;
-
-    internal static object? Read(Root root, int slot)
-    {
-        var slots = Volatile.Read(ref root.Slots);
-        return slot < slots.Length ? Volatile.Read(ref slots[slot]) : null;
-    }
-
-    internal static object? Exchange(Root root, int slot, object? value, object? expected, bool always)
-    {
-        lock (root)
-        {
-            if (slot >= root.Slots.Length)
-            {
-                var grown = new object?[Math.Max(slot + 1, root.Slots.Length * 2)];
-                Array.Copy(root.Slots, grown, root.Slots.Length);
-                Volatile.Write(ref root.Slots, grown);
-            }
-            var before = root.Slots[slot];
-            if (always || ReferenceEquals(before, expected))
-                Volatile.Write(ref root.Slots[slot], value);
-            return before;
-        }
-    }
+    internal static SlotTable? Current => s_root.Value;
 }

@@ -5,16 +5,16 @@ namespace Engine;
 /// </summary>
 public sealed class FlowLocal<T> where T : class
 {
-    readonly int _slot = Flow.NewSlot();
+    readonly int _slot = Flow.Slots.Next();
     T? _process;
 
     public T? Value
     {
-        get => Flow.Current is { } root ? (T?)Flow.Read(root, _slot) : Volatile.Read(ref _process);
+        get => Flow.Current is { } root ? (T?)root.Read(_slot) : Volatile.Read(ref _process);
         set
         {
             if (Flow.Current is { } root)
-                Flow.Exchange(root, _slot, value, null, always: true);
+                root.Write(_slot, value);
             else
                 Volatile.Write(ref _process, value);
         }
@@ -28,7 +28,7 @@ public sealed class FlowLocal<T> where T : class
             return existing;
         var made = create();
         if (Flow.Current is { } root)
-            return Flow.Exchange(root, _slot, made, null, always: false) as T ?? made;
+            return (T)root.Claim(_slot, made);
         return Interlocked.CompareExchange(ref _process, made, null) ?? made;
     }
 }

@@ -12,7 +12,6 @@ public sealed class StaticStateTests
 {
     static readonly (string Type, string Field, string Reason)[] Allowed =
     [
-        ("Client.Core.ClientContext", "s_slotCount", "hands out the holders' slot numbers, one per holder type for the process"),
         ("Client.Core.RunLogging", "_log", "the one log file of the process; each run's listener is in its context"),
         ("Client.Data.RowTail+Scratch`1", "t_values", "a per-thread scratch list, cleared on every use"),
     ];

@@ -22,10 +22,10 @@ namespace Client.Core;
 internal sealed class ClientContext
 {
     static readonly FlowLocal<ClientContext> s_current = new();
-    static int s_slotCount;
+    // One slot per holder type for the process: numbers keyed to the runtime's types.
+    static readonly SlotNumbers s_slots = new();
 
-    object?[] _slots = new object?[256];
-    readonly Lock _grow = new();
+    readonly SlotTable _holders = new();
 
     /// <summary>The context of the calling flow; a new one when the flow has none yet.</summary>
     public static ClientContext Current
@@ -56,55 +56,22 @@ internal sealed class ClientContext
     /// <summary>The holder of type <typeparamref name="T"/> in this context, made on first use.</summary>
     public T Get<T>() where T : class, new()
     {
-        int index = Slot<T>.Index;
-        var slots = Volatile.Read(ref _slots);
-        if (index < slots.Length && slots[index] is T existing)
+        int slot = Slot<T>.Index;
+        if (_holders.Read(slot) is T existing)
             return existing;
-        return Create<T>(index);
+        // Made outside the table's lock: a holder's constructor may reach other holders of this context.
+        return (T)_holders.Claim(slot, new T());
     }
 
     /// <summary>The holders made in this context so far (diagnostics and tests).</summary>
-    public IEnumerable<object> Holders
-    {
-        get
-        {
-            foreach (var holder in Volatile.Read(ref _slots))
-                if (holder is not null)
-                    yield return holder;
-        }
-    }
+    public IEnumerable<object> Holders => _holders.Occupied;
 
     /// <summary>Whether a holder of this type was made in this context.</summary>
-    public bool Holds<T>() where T : class, new()
-    {
-        int index = Slot<T>.Index;
-        var slots = Volatile.Read(ref _slots);
-        return index < slots.Length && slots[index] is T;
-    }
-
-    T Create<T>(int index) where T : class, new()
-    {
-        // Made outside the lock: a holder's constructor may reach other holders of this context.
-        var made = new T();
-        lock (_grow)
-        {
-            if (index >= _slots.Length)
-            {
-                var grown = new object?[Math.Max(index + 1, _slots.Length * 2)];
-                Array.Copy(_slots, grown, _slots.Length);
-                Volatile.Write(ref _slots, grown);
-            }
-            if (_slots[index] is T raced)
-                return raced;
-            _slots[index] = made;
-            return made;
-        }
-    }
+    public bool Holds<T>() where T : class, new() => _holders.Read(Slot<T>.Index) is T;
 
     static class Slot<T>
     {
-        // One index per holder type for the whole process: a table keyed to the runtime's types.
-        public static readonly int Index = Interlocked.Increment(ref s_slotCount) - 1;
+        public static readonly int Index = s_slots.Next();
     }
 
     public readonly struct Scope(ClientContext? before) : IDisposable
