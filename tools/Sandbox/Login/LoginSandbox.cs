@@ -31,6 +31,7 @@ public sealed class LoginSandbox : IAsyncDisposable
         World = new SandboxWorld(host.Game, options.WorldSeed);
         GameLogin.Accepted += World.Join;
         World.Services.AccountExists = id => accounts.FindById(id) is not null;
+        World.Wheel.PictureBase = host.HttpUrl + Sandbox.World.Activities.WheelPictures.Prefix;
         CharacterListHandlers.ServeRandomNames(host.Connect);
         if (!host.Clock.IsStepped) World.Start();
     }
@@ -76,6 +77,7 @@ public sealed class LoginSandbox : IAsyncDisposable
         options.MapRoutes.Add(app => ContentRoute.Map(app, content));
         options.MapRoutes.Add(SocialPage.Map);
         options.MapRoutes.Add(LegalPages.Map);
+        options.MapRoutes.Add(Sandbox.World.Activities.WheelPictures.Map);
         // The pictures' route is mapped before the servers exist; it answers only once the board is made.
         NoticeBoard? notices = null;
         options.MapRoutes.Add(app => NoticeBoard.Map(app, () => notices));

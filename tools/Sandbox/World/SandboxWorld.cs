@@ -68,6 +68,8 @@ public sealed class SandboxWorld : IAsyncDisposable
         Guilds = new Guild.SandboxGuilds(this);
         Warehouse = new Warehouse.WarehouseKeeper(this);
         VisualEffects = new Effects.VisualEffectShop(this);
+        Wheel = new Activities.WheelOfFortune(this);
+        HuntingLog = new Activities.HuntingLogBook(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -169,6 +171,12 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The cosmetic effects: bought, worn and shown to the viewers.</summary>
     public Effects.VisualEffectShop VisualEffects { get; }
+
+    /// <summary>The prize wheel and its spins.</summary>
+    public Activities.WheelOfFortune Wheel { get; }
+
+    /// <summary>The characters' hunting logs.</summary>
+    public Activities.HuntingLogBook HuntingLog { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }

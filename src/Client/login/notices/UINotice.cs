@@ -147,14 +147,7 @@ internal sealed class UINotice : Component
         DisplaySpinner(false);
     }
 
-    // Only web addresses are fetched, and only pictures: anything else counts as a failed download.
-    static async Task<Texture> Fetch(string address, CancellationToken cancel)
-    {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
-            throw new InvalidDataException("not a web address");
-        var bytes = await BundleServices.Http.GetBytesAsync(uri.AbsoluteUri, MAX_IMAGE_BYTES, cancel).ConfigureAwait(false);
-        return TextureData.FromPng(Path.GetFileName(uri.AbsolutePath), bytes, uri.AbsolutePath).Texture;
-    }
+    static Task<Texture> Fetch(string address, CancellationToken cancel) => WebPictures.FetchAsync(address, MAX_IMAGE_BYTES, cancel);
 
     void StopDownloads()
     {

@@ -1,0 +1,17 @@
+using Engine;
+using Engine.Content;
+
+namespace Client.Core;
+
+/// <summary>Pictures a window fetches from an address the server sent: only web addresses are asked
+/// for, only PNG pictures are taken, and the answer is held to the caller's size.</summary>
+internal static class WebPictures
+{
+    public static async Task<Texture> FetchAsync(string address, long maxBytes, CancellationToken cancel)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+            throw new InvalidDataException("not a web address");
+        var bytes = await BundleServices.Http.GetBytesAsync(uri.AbsoluteUri, maxBytes, cancel).ConfigureAwait(false);
+        return TextureData.FromPng(Path.GetFileName(uri.AbsolutePath), bytes, uri.AbsolutePath).Texture;
+    }
+}
