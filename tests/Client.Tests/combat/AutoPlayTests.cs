@@ -350,14 +350,16 @@ public sealed class AutoPlayTests : IDisposable
     public void A_followed_mining_area_is_walked_to_and_mined_once_without_automatic_play()
     {
         var at = WorldManager.GetHeight(Field.X + 5f, Field.Z);
-        GeodeManager.AddArea(new GeodeData(5, 1, at, 0));
+        GeodeManager.HandleZone(PacketSinkRecorder.Read(OutPacket.Create(PacketCode.MINING_ZONE).AddBool(false)
+            .AddUInt16(5).AddUInt8(1).AddFloat(at.X).AddFloat(at.Z).AddUInt8(0)));
         var area = _f.Host.CreateObject("MiningArea");
-        area.Transform.Position = at;
+        area.AddComponent<GeodeMiningArea>();
+        GeodeManager.OnAreaLoaded(area, new GeodeManager.GeodeAsyncData { Index = 5 });
         AutoAttackProc.BeingFollowMiningArea(5, area.Transform, 1f, false);
         Assert.True(RunUntil(() => Sent(PacketCode.MINING_DATA) > 0), "mining was not asked for");
         var request = Assert.Single(_f.World.Sent.Packets, p => p.Code == PacketCode.MINING_DATA);
         Assert.Equal((ushort)5, PacketSinkRecorder.Read(request).GetUInt16());
-        Assert.Equal(5, GeodeManager.Current!.Index);
+        Assert.Equal(5, GeodeManager.CurrentMiningArea);
         // It stops about a unit short of the area.
         Assert.True(WorldData.Distance2(_f.Me.Transform.Position, at) <= 2.5f);
         Assert.Equal(AutoAttackProc.NoMiningArea, AutoAttackProc.FollowingMiningAreaIndex);

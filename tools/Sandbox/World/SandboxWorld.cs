@@ -70,6 +70,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         VisualEffects = new Effects.VisualEffectShop(this);
         Wheel = new Activities.WheelOfFortune(this);
         HuntingLog = new Activities.HuntingLogBook(this);
+        Mining = new Activities.WorldMining(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -177,6 +178,9 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The characters' hunting logs.</summary>
     public Activities.HuntingLogBook HuntingLog { get; }
+
+    /// <summary>The mining areas of the town's quarry yard.</summary>
+    public Activities.WorldMining Mining { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }

@@ -13,7 +13,7 @@ public static class ServiceTexts
         (1248, "That name is already taken.", "Ese nombre ya está en uso."),
         (1426, "Change your class to {0}? The ticket is used up.", "¿Cambiar tu clase a {0}? El vale se gasta."),
         (1433, "Take this name? The ticket is used up.", "¿Tomar este nombre? El vale se gasta."),
-        (1513, "A character can only be transferred in a safe zone.", null),
+        (1513, "You can only do that in a safe zone.", "Solo puedes hacerlo en una zona segura."),
         (1533, "Move this character to that account? It leaves this one for good.", null),
         (1584, "That account does not exist.", "Esa cuenta no existe."),
         (2677, "Names cannot be changed on this server.", null),

@@ -16,5 +16,6 @@ internal static class ActivityWindows
             .VerticalLayout(UITheme.Spacing, 0, TextAnchor.UpperRight, controlWidth: false, controlHeight: false);
         UIHuntingLogBuilder.Build(canvas, buttons, context);
         WheelFortuneBuilder.Build(canvas, buttons, context);
+        UIGeodeBuilder.Build(canvas, context);
     }
 }

@@ -80,6 +80,7 @@ public static class CompanionContent
         effect.Add("Effect/VornEvolve.json", Particles("VornEvolve", "#FFD060", rate: 0, life: 1.4f, speed: 2.2f, size: (0.16f, 0.03f), cone: 90, y: 0.2f, burst: 60));
         effect.Add("Effect/Elite.json", Particles("Elite", "#FFC830", rate: 18, life: 1.5f, speed: 0.4f, size: (0.18f, 0.02f), cone: 25, y: 0.05f));
         effect.Add("Effect/" + InteractableContent.ShrineAsset + ".json", InteractableContent.ShrineTemplate);
+        effect.Add("Effect/" + MiningContent.Asset + ".json", MiningContent.Template);
         yield return (AssetBundleID.EFFECT, SkillEffectLibrary.AddEffectPieces(effect).Build());
         yield return (AssetBundleID.EFFECT_MONSTER, new BundleWriter()
             .Add($"EffectMonster/Effect_{QueenGlowEffect}.json",

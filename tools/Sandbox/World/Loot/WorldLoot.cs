@@ -103,7 +103,7 @@ public sealed class WorldLoot
         Remove(index);
     }
 
-    static bool Store(WorldSession session, CharacterItems items, Item item)
+    internal static bool Store(WorldSession session, CharacterItems items, Item item)
     {
         if (item.Id == CharacterItems.Dram)
         {

@@ -19,6 +19,9 @@ internal static class UIHuntingLogBuilder
     static readonly Color[] GraphColors =
         [new(0.95f, 0.45f, 0.3f), new(0.55f, 0.5f, 1f), new(0.4f, 0.9f, 0.5f), new(0.95f, 0.8f, 0.3f), new(0.4f, 0.8f, 1f)];
     const float ColumnWidth = 78f, RowHeight = 20f, GraphWidth = 420f, GraphHeight = 250f;
+    const float WindowWidth = ColumnWidth * 8 + GraphWidth + 130;
+    // The cells leave room for the list's scroll bar.
+    const float CellWidth = (ColumnWidth * 8 - 20) / 8;
 
     public static UIHuntingLog Build(UIBuilder canvas, UIBuilder hudButtons, SceneContext context)
     {
@@ -39,9 +42,9 @@ internal static class UIHuntingLogBuilder
         var headers = new Button[Columns.Length];
         UIHuntingLog log = null!;
         Toggle[] toggleArray = [];
-        var window = UIWindowBuilder.Create(canvas, WindowId.None, "Hunting log", new Vector2(ColumnWidth * Columns.Length + GraphWidth + 90, 640), c =>
+        var window = UIWindowBuilder.Create(canvas, WindowId.None, "Hunting log", new Vector2(WindowWidth, 640), c =>
         {
-            var top = c.Empty("Top").Anchor(UIAnchor.StretchTop).Pivot(0.5f, 1).Pos(0, 0).Height(44);
+            var top = c.Empty("Top").Place(0, 0, WindowWidth - 2 * UITheme.ContentPadding, 44);
             playerName = top.Label("Name", "", UITheme.FontSizeHeading, UITheme.TextTitle).Place(12, 4, 220, 36).Get<Text>();
             playerClass = top.Label("Class", "", UITheme.FontSize, UITheme.TextMuted).Place(236, 4, 160, 36).Get<Text>();
             top.KitButton("MapField", "").Place(400, 4, 240, 36).Out(out mapField);
@@ -51,13 +54,13 @@ internal static class UIHuntingLogBuilder
             privacyRow.OnOffSwitch("Visible", "Visible to others", false, out privacy, 240).Pos(0, 0);
             top.OnOffSwitch("Accumulated", "Day totals", true, out accumulated, 200).Place(920, 4, 200, 36);
 
-            var table = c.Empty("Table").Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(12, -56).Size(ColumnWidth * Columns.Length, 540);
+            var table = c.Empty("Table").Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(12, -56).Size(ColumnWidth * Columns.Length, 500);
             for (int i = 0; i < Columns.Length; i++)
             {
                 int id = i;
-                table.KitButton("Header " + i, Columns[i], () => log.OnClickTableHeader(id)).Place(i * ColumnWidth, 0, ColumnWidth - 2, 30).Out(out headers[i]);
+                table.KitButton("Header " + i, Columns[i], () => log.OnClickTableHeader(id)).Place(i * CellWidth, 0, CellWidth - 2, 30).Out(out headers[i]);
             }
-            var list = table.List("Rows", 1).Anchor(UIAnchor.Stretch).Stretch(0, 0, 34, 0);
+            var list = table.ScrollView("Rows", vertical: true, spacing: 1).Stretch(0, 0, 34, 0).ScrollContent;
             for (int d = 0; d < Days; d++) rows[d] = Row(list, d);
 
             graph = c.Panel("Graph", UITheme.Inset, UITheme.InsetSprite).Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-24, -90).Size(GraphWidth, GraphHeight);
@@ -69,9 +72,9 @@ internal static class UIHuntingLogBuilder
                 graphToggles[k] = toggles.Toggle("Graph " + k, GraphNames[k], k == 0, null, group).Size(200, 26).Get<Toggle>();
             toggles.GameObject.Name = "GraphToggles";
             graph.GameObject.Name = "Graph";
-            options = c.Panel("MapList", UITheme.PanelBottom, UITheme.PanelSprite).Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(400, -44).Size(240, 300)
-                .List("Maps", 2, 4);
-            mapList = options.GameObject.Transform.Parent!.Parent!.GameObject;
+            var mapPanel = c.Panel("MapList", UITheme.PanelBottom, UITheme.PanelSprite).Place(400, 44, 240, 300);
+            options = mapPanel.ScrollView("Maps", vertical: true, spacing: 2, padding: 4).Stretch(4, 4, 4, 4).ScrollContent;
+            mapList = mapPanel.GameObject;
             mapList.SetActive(false);
             var block = c.Panel("Cover", new Color(0.02f, 0.02f, 0.03f, 0.92f)).Anchor(UIAnchor.Stretch).Stretch(0, 0, 48, 0);
             block.Label("CoverText", "This hunting log is not shared.", UITheme.FontSizeHeading, UITheme.TextMuted, TextAnchor.MiddleCenter).Stretch();
@@ -95,7 +98,7 @@ internal static class UIHuntingLogBuilder
         var cells = new Text[Columns.Length];
         for (int i = 0; i < Columns.Length; i++)
             cells[i] = row.Label("Cell " + i, "", UITheme.FontSizeSmall - 2, UITheme.Text, TextAnchor.MiddleRight, wrap: false)
-                .Place(i * ColumnWidth, 0, ColumnWidth - 6, RowHeight).Get<Text>();
+                .Place(i * CellWidth, 0, CellWidth - 4, RowHeight).Get<Text>();
         return row.GameObject.AddComponent<UiHuntingLogTableRow>(r => r.Wire(cells));
     }
 

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Client.Core;
+using Client.Data;
+using Client.Net;
+using Client.Social;
+using Client.World;
+using Engine;
+
+namespace Client.Events.Activities;
+
+// The server's word on the areas: where they are (370) and how each dig ended (371).
+internal static partial class GeodeManager
+{
+    public const string FoundSound = "Jewel", FailSound = "MineFail";
+    const int FoundText = 1525, FailText = 1526;
+    public const byte LastFoundStage = 4, FinalStage = 5, Failed = 6, Gone = 7;
+    static readonly Color FoundColor = Color.FromBytes(255, 255, 133);
+
+    // A full list names at most this many areas; a map has a handful.
+    const int MaxAreas = 1024;
+
+    public static void HandleZone(InPacket packet)
+    {
+        if (!packet.GetBool())
+        {
+            var single = Read(packet);
+            if (single is null) return;
+            RemoveMiningArea(single.Index);
+            Add(single);
+            return;
+        }
+        InitList();
+        EndMining();
+        for (int n = 0; !packet.IsEmpty && n < MaxAreas; n++)
+            if (Read(packet) is { } area)
+                Add(area);
+    }
+
+    static void Add(GeodeData data)
+    {
+        S.MiningList[data.Index] = new Area(data);
+        CreateMiningArea(data.Index);
+    }
+
+    static GeodeData? Read(InPacket packet)
+    {
+        ushort index = packet.GetUInt16();
+        byte id = packet.GetUInt8();
+        float x = packet.GetFloat(), z = packet.GetFloat();
+        byte stage = packet.GetUInt8();
+        // An area somewhere no one can stand is not placed.
+        if (!float.IsFinite(x) || !float.IsFinite(z))
+            return null;
+        return new GeodeData(index, id, new Vector3(x, 0f, z), stage);
+    }
+
+    public static void HandleStatus(InPacket packet)
+    {
+        ushort index = packet.GetUInt16();
+        byte stage = packet.GetUInt8();
+        switch (stage)
+        {
+            case <= LastFoundStage:
+                Announce(FoundSound, FoundText, FoundColor);
+                UpdateMiningArea(index, stage);
+                break;
+            case FinalStage:
+                Announce(FoundSound, FoundText, FoundColor);
+                RemoveMiningArea(index);
+                break;
+            case Failed:
+                Announce(FailSound, FailText, ItemColorType.GetColor(ItemColorType.LOW_LEVEL));
+                RemoveMiningArea(index);
+                break;
+            case Gone:
+                RemoveMiningArea(index);
+                break;
+            default:
+                UpdateMiningArea(index, stage);
+                break;
+        }
+    }
+
+    static void Announce(string sound, int text, Color colour)
+    {
+        AudioManager.PlayClip(new AudioEventData("", "", sound, true, false, false));
+        ChatManager.AddMessage(ChatType.System, string.Empty, TextManager.GetText(text), colour);
+    }
+}
