@@ -21,7 +21,7 @@ public static class MiningContent
         { "name": "{{Asset}}",
           "components": [
             { "type": "BoxCollider", "fields": { "center": [0, 0.6, 0], "size": [1.8, 1.2, 1.8] } },
-            { "type": "GeodeMiningArea", "fields": { "visible": "Pile", "collider": ".", "status": "Status", "progress": "Status/Fill",
+            { "type": "GeodeMiningArea", "fields": { "visible": "Pile", "status": "Status", "progress": "Status/Fill",
               "stageEffects": ["Pile/Crystal0", "Pile/Crystal1", "Pile/Crystal2", "Pile/Crystal3", "Pile/Crystal4"] } }
           ],
           "children": [
