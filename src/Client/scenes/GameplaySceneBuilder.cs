@@ -43,6 +43,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Social.GuildWindows.Build(canvas, context);
         Social.UIChatBuilder.Build(canvas, context);
         Hud.UIUpperTimerBuilder.Build(canvas, context);
+        Hud.MapWindowsBuilder.Build(canvas, context);
         Combat.SkillSceneBuilder.Build(scene, context);
         Hud.UIActionBarBuilder.Build(scene, context);
         GameplayLoginWindows.Build(scene, context);
