@@ -1,12 +1,11 @@
 namespace Sandbox.World.Maps;
 
-/// <summary>The sample words of the minimap, the world map, the warp window and the faction teleport.</summary>
+/// <summary>The sample words of the minimap, the world map, the warp window and the faction teleport (text 425, the level line, is the skill upgrades').</summary>
 public static class MapTexts
 {
     public static IReadOnlyList<(int Id, string English, string? Spanish)> General { get; } =
     [
         (230, "Locked", "Bloqueado"),
-        (425, "Level {0}", "Nivel {0}"),
         (426, "Price: {0} dram", "Precio: {0} dram"),
         (998, "Camp", "Campamento"),
         (999, "Well", "Pozo"),
