@@ -69,6 +69,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Warehouse = new Warehouse.WarehouseKeeper(this);
         VisualEffects = new Effects.VisualEffectShop(this);
         Maps = new Maps.MapServices(this);
+        Herald = new Maps.FactionHerald(this, Maps);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -172,6 +173,8 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Effects.VisualEffectShop VisualEffects { get; }
 
     public Maps.MapServices Maps { get; }
+
+    public Maps.FactionHerald Herald { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }

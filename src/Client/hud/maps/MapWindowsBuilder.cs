@@ -12,7 +12,9 @@ internal static class MapWindowsBuilder
     public static void Build(UIBuilder canvas, SceneContext context)
     {
         var worldMap = UIMapBuilder.Build(canvas, context);
-        UIMiniMapBuilder.Build(canvas, worldMap._window.Toggle);
+        var warp = UIWarpBuilder.Build(canvas, context);
+        UIFactionBuilder.Build(canvas, context);
+        UIMiniMapBuilder.Build(canvas, worldMap._window.Toggle, warp.Window.Toggle);
         BuildMapSign(canvas);
     }
 

@@ -18,7 +18,7 @@ namespace Client.Hud;
 /// party's positions. Markers arrive through the world's events whether the window is open or not;
 /// they are placed only while it is open.
 /// </summary>
-internal sealed partial class UIMap : Component, IPointerClickHandler
+internal sealed partial class UIMap : Component, IPointerDownHandler, IPointerClickHandler
 {
     public const byte UnitKind = 0, GateKind = 1, SpotKind = 2, PartyKind = 3, DataKind = 4, MiningKind = 5;
     public const int OwnLabelText = 1582, SpotText = 998;
@@ -158,6 +158,9 @@ internal sealed partial class UIMap : Component, IPointerClickHandler
     /// <summary>The cell under a point of a picture's rectangle (rect in its local space, size its size delta).</summary>
     public static Vector2 LocalToCell(Vector2 local, Rect rect, Vector2 size) =>
         new((local.X + rect.Width / 2) * MapEditor.MAP_SIZE / size.X, (local.Y + rect.Height / 2) * MapEditor.MAP_SIZE / size.Y);
+
+    // The picture takes the press itself (a click goes to the object that took the press), and focuses its window as a press on the window would.
+    public void OnPointerDown(PointerEventData eventData) => _window.OnPointerDown(eventData);
 
     public void OnPointerClick(PointerEventData eventData) => OnClickMap(eventData.Position);
 

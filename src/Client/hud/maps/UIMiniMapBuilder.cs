@@ -9,14 +9,14 @@ namespace Client.Hud;
 /// <summary>
 /// The minimap at the top right of the world HUD, under the upper buttons: the masked round of the
 /// map picture with the own arrow at its centre, the three text lines under it, and the buttons that
-/// fold the picture away and open the world map.
+/// fold the picture away, open the world map and open the warp window.
 /// </summary>
 internal static class UIMiniMapBuilder
 {
     public const float PanelSize = 200f, MarkerSize = 9f, GateMarkerSize = 12f;
     static readonly Color MonsterColor = new(0.95f, 0.25f, 0.2f), PlayerColor = new(0.35f, 0.65f, 1f), GateColor = new(1f, 1f, 170 / 255f);
 
-    public static UIMiniMap Build(UIBuilder canvas, Action openWorldMap)
+    public static UIMiniMap Build(UIBuilder canvas, Action openWorldMap, Action openWarp)
     {
         var root = canvas.Empty("UIMiniMap").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-12, -58).Size(PanelSize, PanelSize + 96);
         var frame = root.Panel("Frame", new Color(0, 0, 0, 0.6f), UITheme.InsetSprite).Anchor(UIAnchor.Top).Pivot(0.5f, 1).Pos(0, 0)
@@ -42,6 +42,7 @@ internal static class UIMiniMapBuilder
             .HorizontalLayout(4, 0, TextAnchor.MiddleRight, controlWidth: false, controlHeight: false);
         buttons.Button("Display", "Map", () => minimap.OnClickDisplay()).Size(52, 28);
         buttons.Button("WorldMap", "World (M)", openWorldMap).Size(78, 28);
+        buttons.Button("Warp", "Warp", openWarp).Size(56, 28);
 
         minimap = root.GameObject.AddComponent<UIMiniMap>(m => m.Wire(server, cell, tier, frame.GameObject, markers.GameObject.Transform,
             picture.Get<Image>(), layer.GameObject.Transform, arrow.GameObject.Transform,

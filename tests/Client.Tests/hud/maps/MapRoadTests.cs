@@ -1,0 +1,67 @@
+using System.Numerics;
+using Client.Core;
+using Client.Hud;
+using Client.Tests.Fight;
+using Client.Tests.Login;
+using Client.Tests.Login.Reconnect;
+using Client.Units;
+using Client.World;
+using Engine;
+using Engine.UI;
+using Sandbox.World.Maps;
+
+namespace Client.Tests.Hud.Maps;
+
+/// <summary>The maps as the player meets them: the real client in the sample world, the minimap, the world map and the warp window.</summary>
+public sealed class MapRoadTests
+{
+    static void PressAtInterface(LoginRoad road, Vector2 point)
+    {
+        var input = road.Host.Input;
+        input.SetMousePosition(new Vector2(point.X, road.Host.Runtime.Screen.Height - point.Y));
+        road.Host.Step();
+        input.SetMouseButton(MouseButton.Left, true);
+        road.Host.Step();
+        input.SetMouseButton(MouseButton.Left, false);
+        road.Host.Step();
+    }
+
+    [Fact]
+    public async Task The_minimap_follows_the_character_and_a_click_on_the_world_map_walks_there()
+    {
+        await using var road = FieldRoad.Play();
+        var minimap = road.Find<UIMiniMap>()!;
+        var me = (WorldPlayer)ViewportManager.Me!;
+        road.RunUntil(() => minimap._mapTierText.Value == "Tier 1" && minimap.ServerName.Value == "Sarvia 1 - Ashvale Plains",
+            what: "the minimap's lines were not written");
+        Assert.True(minimap.MapExisting);
+        Assert.True(minimap.Frame.ActiveInHierarchy);
+        Assert.Contains(minimap.Markers, m => m is MiniMapGate);
+        road.Host.Step();
+        var p = me.Transform.Position;
+        Assert.Equal(new Vector3(-p.X * minimap.Scale, -p.Z * minimap.Scale, 0f), minimap.MapTransform!.LocalPosition);
+
+        var map = road.Find<UIMap>()!;
+        road.Key(UIMapBuilder.WorldMapKey);
+        Assert.True(map.IsOpen);
+        road.RunUntil(() => map.Markers.Count(m => m.Type == UIMap.DataKind) == 3 && map.Markers.Count(m => m.Type == UIMap.SpotKind) == 3,
+            what: "the points and spots of the map did not arrive");
+        Assert.Equal(1, road.Read(() => road.Sandbox.World.Maps.Opened));
+        Assert.Contains(map.Markers, m => m.Type == UIMap.UnitKind && m.ObjectBase == me && m.Text!.Value == "Me");
+
+        var target = new Vector2(128.5f, 120.5f);
+        var local = UIMap.CellToLocal(target.X, target.Y, map.Picture.SizeDelta);
+        UISystem.For(road.Host.Runtime).Refresh();
+        var screen = Vector3.Transform(new Vector3(local, 0f), map.Picture.Transform.LocalToWorld);
+        var clicks = new List<Vector3>();
+        road.Host.Channel<Vector3EventChannelSO>(MovementChannels.TerrainClick).OnEventRaised += clicks.Add;
+        PressAtInterface(road, new Vector2(screen.X, screen.Y));
+        Assert.Equal([new Vector3(target.X, 0, target.Y)], clicks);
+        road.RunUntil(() => !me.IsMove && Vector2.Distance(new(me.Transform.Position.X, me.Transform.Position.Z), target) < 1f, 60,
+            $"the click on the map did not walk the character there (at {me.Transform.Position})");
+
+        road.Key(UIMapBuilder.WorldMapKey);
+        Assert.False(map.IsOpen);
+        road.RunUntil(() => road.Read(() => road.Sandbox.World.Maps.Closed) == 1, what: "the server was not told the map closed");
+    }
+}
