@@ -45,10 +45,8 @@ internal sealed class UIWarpItem : UIScrollComponent
         _data = data;
         _id = data.Id;
         OnLanguageChange();
-        if (_toggle.IsOn == data.IsOn)
-            HandleValueChanged(data.IsOn);
-        else
-            _toggle.IsOn = data.IsOn;
+        // Only a change of the toggle speaks: a redraw of the selected row must not select it again.
+        _toggle.IsOn = data.IsOn;
     }
 
     public override bool IsView(UIScrollViewItem model) => ReferenceEquals(_data, model);

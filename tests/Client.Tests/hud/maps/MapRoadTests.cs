@@ -64,4 +64,41 @@ public sealed class MapRoadTests
         Assert.False(map.IsOpen);
         road.RunUntil(() => road.Read(() => road.Sandbox.World.Maps.Closed) == 1, what: "the server was not told the map closed");
     }
+
+    static UIWarpItem Row(LoginRoad road, ushort id) =>
+        road.Host.Runtime.Objects.FindObjectsOfType<UIWarpItem>().Single(r => r.GameObject.ActiveInHierarchy && r.Id == id);
+
+    [Fact]
+    public async Task The_warp_window_takes_the_character_to_the_second_map_and_the_map_sign_names_it()
+    {
+        await using var road = FieldRoad.Play();
+        var warp = road.Find<UIWarp>()!;
+        var minimap = road.Find<UIMiniMap>()!;
+        var sign = road.Find<MapSign>()!;
+        road.RunUntil(() => warp.GetTeleport(5) is not null, what: "the warp list did not arrive");
+        road.Click(minimap.GameObject.Transform.Find("Buttons/Warp")!.GameObject.GetComponent<RectTransform>()!);
+        Assert.True(warp.Window.IsOpen);
+        road.RunUntil(() => road.Host.Runtime.Objects.FindObjectsOfType<UIWarpItem>().Count(r => r.GameObject.ActiveInHierarchy) == 4,
+            what: "the rows of the first list were not drawn");
+
+        // Level 41 is below the 50 the ruins ask: the button stays dim.
+        road.Click(Row(road, 3).GetComponent<RectTransform>()!);
+        Assert.Equal(3, warp.SelectedId);
+        Assert.False(warp.Detail.IsButtonEnabled);
+        Assert.Equal("Level 50 required", warp.Detail.RequiredLevel.Value);
+        Assert.NotEqual(Color.White, warp.Detail.RequiredLevel.Color);
+
+        road.Click(Row(road, 2).GetComponent<RectTransform>()!);
+        Assert.True(warp.Detail.IsButtonEnabled);
+        Assert.Equal("Price: 1.500 dram", warp.Detail.RequiredMoney.Value);
+        Assert.True(warp.Detail.MiniMap.GameObject.ActiveSelf);
+        road.Click(warp.Detail.ButtonGroup.GetComponent<RectTransform>()!);
+        Assert.False(warp.Window.IsOpen);
+
+        road.RunUntil(() => WorldManager.World == 1 && !WorldManager.IsLoading && sign._mapName.Value == "Ember Waste" && sign.IsRunning, 60,
+            "the warp did not reach the second map with its sign");
+        road.RunUntil(() => minimap._mapTierText.Value == "Tier 3" && minimap.ServerName.Value == "Sarvia 1 - Ember Waste",
+            what: "the minimap did not follow to the second map");
+        Assert.Equal([("Lunet", (ushort)2, true)], road.Read(() => road.Sandbox.World.Maps.WarpRequests.ToList()));
+    }
 }
