@@ -44,7 +44,7 @@ internal sealed class MapSign : Component
     }
 
     // The name comes from the character's world-name id, which the server sets with the map; the map id is not used.
-    void OnMapChange(ushort map)
+    internal void OnMapChange(ushort map)
     {
         _mapName.SetTextAndClear(string.Empty);
         mySequence?.Kill();
