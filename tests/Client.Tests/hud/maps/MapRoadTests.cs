@@ -101,4 +101,27 @@ public sealed class MapRoadTests
             what: "the minimap did not follow to the second map");
         Assert.Equal([("Lunet", (ushort)2, true)], road.Read(() => road.Sandbox.World.Maps.WarpRequests.ToList()));
     }
+
+    [Fact]
+    public async Task The_herald_opens_the_faction_teleport_and_a_dead_character_is_not_warped()
+    {
+        await using var road = FieldRoad.Play();
+        var faction = road.Find<UIFaction>()!;
+        uint herald = road.Sandbox.World.Herald.Herald.Index;
+        road.RunUntil(() => ViewportManager.FindCreature(herald) is not null, what: "the herald was not in view");
+        NpcManager.NpcTalk(ViewportManager.FindCreature(herald));
+        road.RunUntil(() => faction.Window.IsOpen && !faction.IsWaiting && faction.GetTeleport(12) is not null,
+            what: "the herald's teleport did not open with its destinations");
+        Assert.Equal("Dawn Teleport", faction._windowName.Value);
+        Assert.True(faction.NoPvPTab.Interactable);
+
+        faction.HandleSelectTeleport(11);
+        Assert.True(faction.Detail.IsButtonEnabled);
+        // The server finds the character dead by the time the request arrives: it stays where it is.
+        road.Read(() => road.SampleCharacter().Power[0] = 0);
+        faction.OnClickTeleport();
+        road.RunUntil(() => road.Read(() => road.Sandbox.World.Maps.WarpRequests.Count) == 1, what: "the teleport was not asked for");
+        Assert.Equal([("Lunet", (ushort)11, false)], road.Read(() => road.Sandbox.World.Maps.WarpRequests.ToList()));
+        Assert.Equal(0, WorldManager.World);
+    }
 }
