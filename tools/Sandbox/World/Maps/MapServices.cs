@@ -20,12 +20,16 @@ public sealed class MapServices
         new(1, "", 0, 1, NoQuest, 0, 0, 0, 0, false, SampleMaps.StartX, SampleMaps.StartZ - 6f),
         new(2, "", 1500, 1, NoQuest, 1, 1, 0, 0, false, SampleMaps.CampX, SampleMaps.CampZ),
         new(3, "Ruined Walls", 0, 50, NoQuest, 1, 1, 0, 0, true, 131.5f, 80.5f),
-        new(4, "Lava Shrine", 0, 1, 1, 1, 1, 0, 0, true, 178.5f, 95.5f),
+        new(4, "Lava Shrine", 0, 1, 2, 1, 1, 0, 0, true, 178.5f, 95.5f),
         new(5, "Ash Arena", 10_000_000, 1, NoQuest, 1, 1, 0, 1, true, 180.5f, 180.5f),
     ];
 
     /// <summary>A quest number the job-quest table has no row for: no quest needed.</summary>
     public const byte NoQuest = 200;
+
+    /// <summary>The character's rank-up step (from its class, as the client reads it) reaches the one the quest's row asks for.</summary>
+    public static bool QuestMet(SandboxCharacter character, byte quest) =>
+        quest == NoQuest || Client.Units.CharacterClass.RankUp.Convert(character.Class) >= SampleTables.JobQuestRankUp(quest);
 
     /// <summary>The tier of each sample world.</summary>
     public static byte TierOf(ushort world) => world == 1 ? (byte)3 : (byte)1;
@@ -127,7 +131,7 @@ public sealed class MapServices
         int dram = items.Currencies.FindIndex(c => c.Id == Sandbox.Items.CharacterItems.Dram);
         long money = dram < 0 ? 0 : items.Currencies[dram].Amount;
         bool goes = destination is not null && me.Power[0] > 0 && me.Level >= destination.Level && money >= destination.Price
-            && destination.Quest == NoQuest && SampleMaps.All.Any(m => m.World == destination.Map);
+            && QuestMet(me, destination.Quest) && SampleMaps.All.Any(m => m.World == destination.Map);
         lock (WarpRequests) WarpRequests.Add((me.Name, id, goes));
         if (!goes)
             return;
