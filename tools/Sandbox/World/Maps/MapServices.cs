@@ -17,7 +17,7 @@ public sealed class MapServices
     /// <summary>The warp list: two destinations met by a new character, one above its level, one behind a job quest, and one of the second list beyond its money.</summary>
     public static IReadOnlyList<WarpDestination> Warps { get; } =
     [
-        new(1, "", 0, 1, NoQuest, 0, 0, 0, 0, false, SampleMaps.StartX, SampleMaps.StartZ - 6f),
+        new(1, "", 0, 1, NoQuest, 0, 0, 0, 0, false, SampleMaps.StartX, SampleMaps.StartZ),
         new(2, "", 1500, 1, NoQuest, 1, 1, 0, 0, false, SampleMaps.CampX, SampleMaps.CampZ),
         new(3, "Ruined Walls", 0, 50, NoQuest, 1, 1, 0, 0, true, 131.5f, 80.5f),
         new(4, "Lava Shrine", 0, 1, 2, 1, 1, 0, 0, true, 178.5f, 95.5f),
