@@ -44,6 +44,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Social.UIChatBuilder.Build(canvas, context);
         Hud.UIUpperTimerBuilder.Build(canvas, context);
         Events.Activities.ActivityWindows.Build(canvas, context);
+        Hud.MapWindowsBuilder.Build(canvas, context);
         Combat.SkillSceneBuilder.Build(scene, context);
         Hud.UIActionBarBuilder.Build(scene, context);
         GameplayLoginWindows.Build(scene, context);

@@ -33,6 +33,7 @@ public static class BundleGenerator
         list.Add(Write(folder, AssetBundleID.ICON_MONSTER, MonsterIconBundle.Build().Content));
         foreach (var map in SampleMaps.All)
             list.Add(Write(folder, map.Bundle, map.BuildBundle()));
+        list.Add(Write(folder, AssetBundleID.WORLD, MiniMapPictures.Bundle(SampleMaps.All)));
         list.Add(Write(folder, Models.LootContent.Bundle, Models.LootContent.Build()));
         list.Add(Write(folder, Models.GateContent.Bundle, Models.GateContent.Build()));
         list.Add(Write(folder, Sandbox.World.Effects.VisualEffectContent.Bundle, Sandbox.World.Effects.VisualEffectContent.Build()));

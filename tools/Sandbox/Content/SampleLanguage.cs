@@ -93,6 +93,7 @@ public static class SampleLanguage
         .. Sandbox.World.Companions.CompanionTexts.General,
         .. Sandbox.World.Effects.VisualEffectCatalogue.General,
         .. Sandbox.World.Activities.ActivityTexts.General,
+        .. Sandbox.World.Maps.MapTexts.General,
     ];
 
     // A file may be listed more than once (each feature brings its own lines); the lines are joined, and an id
@@ -100,12 +101,12 @@ public static class SampleLanguage
     static readonly (LanguageFile File, (int Id, string English, string? Spanish)[] Texts)[] OtherTexts =
     [
         (LanguageFile.ItemSetOptionName, [(12, "Warlord's", "Caudillo")]),
-        (LanguageFile.WorldName, [(0, "Ashvale Plains", "Llanuras de Ashvale"), (1, "Dungeon of Echoes", null)]),
+        (LanguageFile.WorldName, [(0, "Ashvale Plains", "Llanuras de Ashvale"), (1, "Ember Waste", "Yermo de ceniza")]),
         (LanguageFile.CharacterName, [.. Sandbox.World.CharacterTexts.ClassNames, (16, "Sword Warden", "Guardián de la espada"), (32, "Ash Sage", "Sabio de ceniza")]),
         (LanguageFile.CharacterDescription, [.. Sandbox.World.CharacterTexts.ClassDescriptions]),
         (LanguageFile.ClassRecommendationsDesc, [.. Sandbox.World.CharacterTexts.Recommendations]),
         (LanguageFile.CharacterStatToolTip, [.. Sandbox.World.StatTexts.StatLines]),
-        (LanguageFile.Monster, [(0, "Spider", "Araña"), (1, "Marsh Drake", "Draco del pantano"), .. Sandbox.World.Sim.SimTexts.Monsters, .. Sandbox.World.Guild.GuildTexts.Npcs]),
+        (LanguageFile.Monster, [(0, "Spider", "Araña"), (1, "Marsh Drake", "Draco del pantano"), .. Sandbox.World.Sim.SimTexts.Monsters, .. Sandbox.World.Guild.GuildTexts.Npcs, (Sandbox.World.Maps.FactionHerald.Creature, "Herald Ysolde", "Heraldo Ysolde")]),
         (LanguageFile.NpcDialog, [.. Sandbox.World.Sim.SimTexts.NpcDialogs]),
         (LanguageFile.JobQuestText, [.. Sandbox.World.Objects.ObjectTexts.JobQuest]),
         (LanguageFile.SkillName, [.. Sandbox.World.Skills.SkillTexts.Names, .. Sandbox.World.Skills.MasterTreeTexts.Names]),
@@ -115,6 +116,7 @@ public static class SampleLanguage
         (LanguageFile.SkillUpgradeToolTip, [.. Sandbox.World.Skills.UpgradeTexts.Descriptions]),
         (LanguageFile.SkillTreeToolTip, [.. Sandbox.World.Skills.ExaltedTreeTexts.ToolTips]),
         (LanguageFile.VisualEffectName, [.. Sandbox.World.Effects.VisualEffectCatalogue.Names]),
+        (LanguageFile.MinimapToolTip, Sandbox.World.Maps.MapTexts.PointNames),
         (LanguageFile.Tips, [(0, "Press the map button to see where you are.", "Pulsa el botón del mapa para ver dónde estás.")]),
     ];
 

@@ -176,9 +176,12 @@ public static class SampleTables
         Row(text, [.. cells]);
     }
 
+    /// <summary>The rank-up step job quest row <paramref name="k"/> asks for.</summary>
+    public static byte JobQuestRankUp(int k) => (byte)(k % 3 + 1);
+
     static void WriteJobQuest(StringBuilder text, int k)
     {
-        var cells = new List<object> { k, 8000 + k, 9000 + k, 150 + k % 250, k % 3 + 1 };
+        var cells = new List<object> { k, 8000 + k, 9000 + k, 150 + k % 250, JobQuestRankUp(k) };
         for (int c = 0; c < ClassCount; c++)
             cells.Add((c + k) % 3 == 0 ? 1 : 0);
         Row(text, [.. cells]);

@@ -71,6 +71,8 @@ public sealed class SandboxWorld : IAsyncDisposable
         Wheel = new Activities.WheelOfFortune(this);
         HuntingLog = new Activities.HuntingLogBook(this);
         Mining = new Activities.WorldMining(this);
+        Maps = new Maps.MapServices(this);
+        Herald = new Maps.FactionHerald(this, Maps);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -181,6 +183,10 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The mining areas of the town's quarry yard.</summary>
     public Activities.WorldMining Mining { get; }
+
+    public Maps.MapServices Maps { get; }
+
+    public Maps.FactionHerald Herald { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }

@@ -59,6 +59,7 @@ public sealed class WorldTravel
         if (session.Character is not { } character)
             return;
         character.World = world;
+        character.WorldName = world;
         character.X = x;
         character.Y = y;
         character.Direction = direction;
