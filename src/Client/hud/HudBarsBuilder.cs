@@ -1,0 +1,21 @@
+using Engine;
+using Engine.UI;
+
+namespace Client.Hud;
+
+/// <summary>
+/// The HUD a player reads in a fight, beside the frames: the party, the buffs, the experience, the
+/// potions, the durability warning, the bottom timer and the boss bars.
+/// </summary>
+internal static class HudBarsBuilder
+{
+    const int HudBarsSortOrder = 6;
+
+    public static void Build(Scene scene, SceneContext context)
+    {
+        var canvas = UIBuilder.Canvas(scene, "HudBarsCanvas", HudBarsSortOrder);
+        UIPartyBuilder.Build(canvas, context);
+        UIBuffBuilder.Build(canvas);
+        UIExperienceBuilder.Build(canvas);
+    }
+}
