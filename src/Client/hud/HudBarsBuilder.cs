@@ -14,6 +14,7 @@ internal static class HudBarsBuilder
     public static void Build(Scene scene, SceneContext context)
     {
         var canvas = UIBuilder.Canvas(scene, "HudBarsCanvas", HudBarsSortOrder);
+        HudBossBuilder.Build(canvas, context);
         UIPartyBuilder.Build(canvas, context);
         UIBuffBuilder.Build(canvas);
         UIExperienceBuilder.Build(canvas);
