@@ -18,5 +18,6 @@ internal static class HudBarsBuilder
         UIPartyBuilder.Build(canvas, context);
         UIBuffBuilder.Build(canvas);
         UIExperienceBuilder.Build(canvas);
+        UIDurabilityStateBuilder.Build(canvas);
     }
 }
