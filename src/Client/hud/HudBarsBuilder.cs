@@ -9,7 +9,8 @@ namespace Client.Hud;
 /// </summary>
 internal static class HudBarsBuilder
 {
-    const int HudBarsSortOrder = 6;
+    // Beneath the frames' canvas: the player frame's menu opens over the party rows.
+    const int HudBarsSortOrder = 4;
 
     public static void Build(Scene scene, SceneContext context)
     {
