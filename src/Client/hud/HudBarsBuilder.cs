@@ -20,5 +20,6 @@ internal static class HudBarsBuilder
         UIBuffBuilder.Build(canvas);
         UIExperienceBuilder.Build(canvas);
         UIDurabilityStateBuilder.Build(canvas);
+        UIPotionBuilder.Build(canvas, context);
     }
 }
