@@ -18,5 +18,6 @@ internal static class HudFeature
         AttackManager.OnShowLife += UITargetFrame.SetHP;
         GuildManager.OnUpdateWarScore -= UIUpperTimer.UpdateText;
         GuildManager.OnUpdateWarScore += UIUpperTimer.UpdateText;
+        SkillManager.OwnBuffQuery = UIBuff.HasBuff;
     }
 }

@@ -27,6 +27,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         // The world's windows and pop-ups, as every scene has them.
         var canvas = UIKitScene.Add(scene, context);
         Hud.HudFramesBuilder.Build(scene, context);
+        Hud.HudBarsBuilder.Build(scene, context);
         GameplayUnitWindows.Build(canvas, context, static (page, window, c) => Items.UIWardrobeBuilder.Panel(page, window, c));
         JobQuestBuilder.Build(canvas, context);
         Combat.CombatWindows.Build(scene, canvas, context);

@@ -155,7 +155,7 @@ public sealed class AutoPlayTests : IDisposable
         Assert.True(RunUntil(() => _f.Attacks().Count > 0));
         Assert.Equal((uint.MaxValue, true, SelfBuff), (_f.Attacks()[0].Target, _f.Attacks()[0].SkillUsed, _f.Attacks()[0].Skill));
 
-        _f.Me.AddBuff(OwnBuff, false);
+        Hud.Bars.OwnBuffs.Put(_f.Host, OwnBuff);
         int casts = _f.Attacks().Count;
         _f.Host.Advance(3);
         Assert.Equal(casts, _f.Attacks().Count);
@@ -190,7 +190,7 @@ public sealed class AutoPlayTests : IDisposable
         Learn(PartyBuff, range: 6);
         Learn(SkillDef.HEAL, range: 6);
         AutoAttack.Buff[0] = PartyBuff;
-        _f.Me.AddBuff(MateBuff, false);
+        Hud.Bars.OwnBuffs.Put(_f.Host, MateBuff);
         _f.Place(Mate, Field.X + 2f, Field.Z, WorldObjectType.Player);
         Feed(OutPacket.Create(PacketCode.PARTY_UPDATE_INFO).AddUInt8(2)
             .AddUInt8(1).AddBool(true).AddBool(true).AddBool(false).AddUInt32(_f.Me.ID).AddString("Tovrin")
@@ -293,7 +293,7 @@ public sealed class AutoPlayTests : IDisposable
         Assert.Equal(((byte)StorageType.Inventory, (byte)3), (use.GetUInt8(), use.GetUInt8()));
 
         // Its buff on, the next rounds leave it.
-        _f.Me.AddBuff(ScrollBuff, false);
+        Hud.Bars.OwnBuffs.Put(_f.Host, ScrollBuff);
         _f.Host.Advance(6);
         Assert.Equal(1, Sent(PacketCode.ITEM_USE));
     }

@@ -31,6 +31,7 @@ public static class BundleGenerator
         var (classIcons, classIconBytes) = ClassIconBundle.Build();
         list.Add(Write(folder, classIcons, classIconBytes));
         list.Add(Write(folder, AssetBundleID.ICON_MONSTER, MonsterIconBundle.Build().Content));
+        list.Add(Write(folder, AssetBundleID.ICON_BUFF, BuffIconBundle.Build()));
         foreach (var map in SampleMaps.All)
             list.Add(Write(folder, map.Bundle, map.BuildBundle()));
         list.Add(Write(folder, AssetBundleID.WORLD, MiniMapPictures.Bundle(SampleMaps.All)));

@@ -94,6 +94,7 @@ public static class SampleLanguage
         .. Sandbox.World.Effects.VisualEffectCatalogue.General,
         .. Sandbox.World.Activities.ActivityTexts.General,
         .. Sandbox.World.Maps.MapTexts.General,
+        .. Sandbox.World.Hud.HudTexts.General,
     ];
 
     // A file may be listed more than once (each feature brings its own lines); the lines are joined, and an id
@@ -117,6 +118,8 @@ public static class SampleLanguage
         (LanguageFile.SkillTreeToolTip, [.. Sandbox.World.Skills.ExaltedTreeTexts.ToolTips]),
         (LanguageFile.VisualEffectName, [.. Sandbox.World.Effects.VisualEffectCatalogue.Names]),
         (LanguageFile.MinimapToolTip, Sandbox.World.Maps.MapTexts.PointNames),
+        (LanguageFile.BuffName, [.. Sandbox.World.Hud.HudTexts.BuffNames]),
+        (LanguageFile.BuffDescription, [.. Sandbox.World.Hud.HudTexts.BuffDescriptions]),
         (LanguageFile.Tips, [(0, "Press the map button to see where you are.", "Pulsa el botón del mapa para ver dónde estás.")]),
     ];
 

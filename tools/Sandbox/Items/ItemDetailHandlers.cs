@@ -22,6 +22,7 @@ public sealed class ItemDetailHandlers
     const byte UseRefused = 2;
     const byte RestoreRefused = 1;
     const byte DisassembleRefused = 1;
+    const byte RepairTooExpensive = 1;
     public const byte SuccessRate = 75;
 
     readonly SandboxItems _items;
@@ -96,6 +97,17 @@ public sealed class ItemDetailHandlers
         byte storage = request.GetUInt8(), slot = request.GetUInt8();
         if (TryItem(Of(session), storage, slot, out var item) && item.MaxDurability > 0)
         {
+            // A priced repair takes its price in dram, and is refused without it.
+            var owned = Of(session)!;
+            long price = item.HasChainedId(ItemChainedFlag.REPAIR) ? item.RepairPrice : 0;
+            if (owned.Currencies.FirstOrDefault(c => c.Id == CharacterItems.Dram).Amount < price)
+            {
+                session.Send(OutPacket.Create(PacketCode.ITEM_REPAIR).AddUInt8(RepairTooExpensive));
+                return;
+            }
+            if (price > 0)
+                session.Send(ItemSales.Pay(owned, -price));
+            item.RepairPrice = 0;
             item.Durability = item.MaxDurability;
             item.DurabilityPercent = 100;
             item.DurabilityPercentBase = 1f;

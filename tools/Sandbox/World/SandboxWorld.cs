@@ -73,6 +73,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Mining = new Activities.WorldMining(this);
         Maps = new Maps.MapServices(this);
         Herald = new Maps.FactionHerald(this, Maps);
+        Hud = new Hud.WorldHud(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -187,6 +188,9 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Maps.MapServices Maps { get; }
 
     public Maps.FactionHerald Herald { get; }
+
+    /// <summary>The HUD's server side: buffs, wear and repairs, the map boss and the event countdown.</summary>
+    public Hud.WorldHud Hud { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }

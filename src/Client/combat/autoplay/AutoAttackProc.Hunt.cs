@@ -37,7 +37,7 @@ internal static partial class AutoAttackProc
             if (id == 0 || DatabaseManager.GetSkillInfo(id) is not { SkillType: BuffSkillType } info
                 || SkillManager.IsSkillCooldown(id) || !SkillManager.IsAllowedToUseSkill(id))
                 continue;
-            WorldUnit? recipient = !me.HasBuff(info.BuffID) ? me
+            WorldUnit? recipient = !SkillManager.HasOwnBuff(info.BuffID) ? me
                 : info.TargetType == SelfOnly ? null
                 : MemberWithout(me, info.BuffID);
             if (recipient is not null && CastOn(me, recipient, id))

@@ -58,6 +58,8 @@ internal sealed class ActionBarFixture : IDisposable
 
     public UIActionBar Bar { get; }
 
+    public UIPotion PotionBar => Host.Runtime.Objects.FindObjectOfType<UIPotion>(includeInactive: true)!;
+
     public List<PopUpData> PopUps { get; } = [];
 
     public UISpellSlot Skill(int i) => Bar._skillBind![i];
@@ -120,8 +122,10 @@ internal sealed class ActionBarFixture : IDisposable
         public void Build(Scene scene, SceneContext context)
         {
             inner.Build(scene, context);
-            UIKitScene.Add(scene, context);
+            var canvas = UIKitScene.Add(scene, context);
             UIActionBarBuilder.Build(scene, context);
+            // The potion bar shows the same binds at the screen's edge.
+            UIPotionBuilder.Build(canvas, context);
         }
     }
 

@@ -32,6 +32,8 @@ public sealed class PartyRoadTests
             30, "the stand-in's invitation did not come up");
         road.Click(invitation!.AcceptButton!.RectTransform);
         road.RunUntil(() => PartyManager.IsParty && PartyManager.Members.Count == 2, 30, "the party's member list did not arrive");
+        var partyFrame = road.Find<UIParty>()!;
+        road.RunUntil(() => partyFrame.IsShown && partyFrame.GameObject.ActiveInHierarchy && partyFrame.Rows.Count == 1, 10, "the party frame did not show Corvin");
 
         var corvin = PartyManager.Members.Values.Single(m => m.Name == WorldParty.InvitingStandIn);
         Assert.True(corvin.IsLeader);

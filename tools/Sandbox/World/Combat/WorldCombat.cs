@@ -66,6 +66,7 @@ public sealed class WorldCombat
             return;
         }
         if (float.IsFinite(direction)) attacker.Direction = direction;
+        if (skill != 0) SkillCast?.Invoke(session, skill);
         _readyAt[index] = _world.Tick + (skill == 0 ? CombatFormulas.AttackCooldown : CombatFormulas.SkillCooldown);
         // The attacker hears its own echo too: its effects on the target wait for it.
         var echo = CombatPackets.Echo(index, skillUsed ? (byte)1 : (byte)0, skill, targetIndex, x, z, attacker.Direction);
@@ -93,7 +94,7 @@ public sealed class WorldCombat
     }
 
     /// <summary>One blow of <paramref name="attacker"/> on <paramref name="victim"/>: its numbers, life and maybe death.</summary>
-    internal void Strike(SimUnit attacker, SimUnit victim, Hit hit)
+    public void Strike(SimUnit attacker, SimUnit victim, Hit hit)
     {
         var (life, max) = LifeOf(victim);
         life = Math.Max(0, life - hit.Damage);
@@ -112,9 +113,16 @@ public sealed class WorldCombat
             monster.Target = attacker.Index;
             monster.Walk = null;
         }
+        Struck?.Invoke(attacker, victim, hit);
         if (life <= 0)
             Kill(victim, attacker);
     }
+
+    /// <summary>A character cast a skill the server accepted.</summary>
+    public event Action<WorldSession, ushort>? SkillCast;
+
+    /// <summary>A blow landed: the attacker, the victim and the blow, after the victim's life changed.</summary>
+    public event Action<SimUnit, SimUnit, Hit>? Struck;
 
     /// <summary>A unit died: the victim, then its killer (on the tick).</summary>
     public event Action<SimUnit, SimUnit>? Killed;

@@ -254,10 +254,12 @@ public sealed class WorldParty
         if (m.Session?.Character is { } c)
             return (m.Id, Percent(c.Power[0], c.PowerMax[0]), Percent(c.Power[1], c.PowerMax[1]), Percent(c.Power[2], c.PowerMax[2]),
                 Percent(c.Power[3], c.PowerMax[3]), 0, c.Level, c.Class);
-        // A stand-in's life ebbs and recovers, so the bars are seen to move.
+        // A stand-in's life and mana ebb and recover, so the bars are seen to move.
         var s = m.StandIn!;
         byte hp = (byte)(70 + 30 * Math.Sin((_world.Tick / 10.0 + s.Index) / 6.0));
-        return (m.Id, hp, 85, 60, 90, 40, s.Level, s.Class);
+        byte mp = (byte)(55 + 40 * Math.Sin((_world.Tick / 10.0 + s.Index) / 4.0));
+        byte experience = (byte)(_world.Tick / (10 * SandboxWorld.TicksPerSecond) % 100);
+        return (m.Id, hp, mp, 60, 90, experience, s.Level, s.Class);
     }
 
     (byte, ushort, float, float) Place(SandboxPartyMember m) =>

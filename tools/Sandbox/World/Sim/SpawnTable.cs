@@ -9,6 +9,11 @@ public sealed record SpawnSpot(ushort World, ushort Creature, float X, float Z, 
     public int RespawnSeconds { get; init; } = 10;
 
     public bool Elite { get; init; }
+
+    /// <summary>A boss: its fights show the boss bar, its kill pays <see cref="BossReward"/> dram and the map counts down its return.</summary>
+    public bool Boss { get; init; }
+
+    public long BossReward { get; init; }
 }
 
 /// <summary>
@@ -16,6 +21,7 @@ public sealed record SpawnSpot(ushort World, ushort Creature, float X, float Z, 
 /// world 0 (none inside its walls), spiders near its pit, and both around the camp of world 1.
 /// Every creature id has a model and table rows in the sample content. Lives are set so that a
 /// sample character needs several blows for a kill, which leaves the monster time to fight back.
+/// The spider queen east of the town is the map's boss.
 /// </summary>
 public static class SpawnTable
 {
@@ -27,7 +33,7 @@ public static class SpawnTable
         new(0, SampleMonsters.Wolf, 88.5f, 128.5f, 7f, 3, 3, 300),
         new(0, SampleMonsters.Spider, 80.5f, 160.5f, 6f, 4, 6, 450),
         new(0, SampleMonsters.GiantSpider, 90.5f, 190.5f, 5f, 2, 12, 1200),
-        new(0, SampleMonsters.SpiderQueen, 170.5f, 180.5f, 3f, 1, 20, 4500) { Elite = true, RespawnSeconds = 60 },
+        new(0, SampleMonsters.SpiderQueen, 170.5f, 180.5f, 3f, 1, 20, 4500) { Elite = true, Boss = true, BossReward = 25_000, RespawnSeconds = 180 },
         new(1, SampleMonsters.Spider, 100.5f, 72.5f, 8f, 4, 10, 600),
         new(1, SampleMonsters.DireWolf, 72.5f, 110.5f, 8f, 3, 14, 1000),
     ];

@@ -1,0 +1,10 @@
+namespace Sandbox.World.Hud;
+
+/// <summary>What the fight HUD hears from the server: buffs, wear on the worn items, the map boss and the event countdown.</summary>
+public sealed class WorldHud(SandboxWorld world)
+{
+    public WorldBuffs Buffs { get; } = new(world);
+    public EquipmentWear Wear { get; } = new(world);
+    public WorldBoss Boss { get; } = new(world);
+    public EventCountdown Countdown { get; } = new(world);
+}
