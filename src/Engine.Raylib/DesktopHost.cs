@@ -26,6 +26,8 @@ public sealed class DesktopHost : IDisposable
     readonly List<double> _frameMs;
     readonly List<double> _submitMs;
     readonly List<long> _frameBytes;
+    readonly FramePacer _pacer = new();
+    readonly FrameRateLog _frameRateLog;
     string? _pendingScreenshot;
     int _appliedFrameRate = int.MinValue;
     int _appliedVSync = int.MinValue;
@@ -41,6 +43,7 @@ public sealed class DesktopHost : IDisposable
         _frameBytes = new List<long>(expected);
         Runtime = new EngineRuntime();
         var log = Runtime.Log;
+        _frameRateLog = new FrameRateLog(log);
         Runtime.App.ProductName = options.Title;
         Runtime.App.Platform = "Desktop";
         Runtime.App.PersistentDataPath = PersistentFolder(options.Title);
@@ -138,11 +141,14 @@ public sealed class DesktopHost : IDisposable
             long start = Stopwatch.GetTimestamp();
             Runtime.RunFrame(frames == 0 ? 0 : RL.GetFrameTime());
             AudioSystem.For(Runtime).Update();
-            _frameMs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            double work = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            _frameMs.Add(work);
             _frameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
             frames++;
             if (max > 0 && frames >= max)
                 break;
+            _frameRateLog.Frame(Stopwatch.GetElapsedTime(0), work, _appliedFrameRate);
+            _pacer.Wait(_appliedFrameRate);
         }
         if (_options.ScreenshotPath is { } path && !_finalShotSaved && max <= 0)
         {
@@ -160,7 +166,8 @@ public sealed class DesktopHost : IDisposable
         int fps = _options.Uncapped ? 0 : Math.Max(0, app.TargetFrameRate);
         if (fps != _appliedFrameRate)
         {
-            RL.SetTargetFPS(fps);
+            // The host keeps the rate itself (FramePacer): raylib's wait spins through its last part.
+            RL.SetTargetFPS(0);
             _appliedFrameRate = fps;
         }
         int vsync = _options.Uncapped ? 0 : app.VSyncCount;
