@@ -204,7 +204,7 @@ public sealed class DesktopHost : IDisposable
             var post = registry.ActivePostProcess;
             bool geometry = _scene.HasGeometry(registry);
             bool offscreen = _post.Begin(post, w, h, geometry);
-            _scene.Draw(registry, w, h, offscreen || post is not { AnyActive: true } || !_shaders.HasPost ? null : post);
+            _scene.Draw(registry, w, h, offscreen || PostProcessGrading.ChangesNothing(post) || !_shaders.HasPost ? null : post);
             if (offscreen)
                 _post.End(post!);
             _labels.Draw(registry, w, h);
