@@ -26,7 +26,6 @@ public sealed class DesktopHost : IDisposable
     readonly List<double> _frameMs;
     readonly List<double> _submitMs;
     readonly List<long> _frameBytes;
-    readonly FramePacer _pacer = new();
     readonly FrameRateLog _frameRateLog;
     string? _pendingScreenshot;
     int _appliedFrameRate = int.MinValue;
@@ -148,7 +147,6 @@ public sealed class DesktopHost : IDisposable
             if (max > 0 && frames >= max)
                 break;
             _frameRateLog.Frame(Stopwatch.GetElapsedTime(0), work, _appliedFrameRate);
-            _pacer.Wait(_appliedFrameRate);
         }
         if (_options.ScreenshotPath is { } path && !_finalShotSaved && max <= 0)
         {
@@ -166,8 +164,10 @@ public sealed class DesktopHost : IDisposable
         int fps = _options.Uncapped ? 0 : Math.Max(0, app.TargetFrameRate);
         if (fps != _appliedFrameRate)
         {
-            // The host keeps the rate itself (FramePacer): raylib's wait spins through its last part.
-            RL.SetTargetFPS(0);
+            // Raylib's wait sleeps 95 % of what a frame has left and spins the rest (1 to 3 % of a core
+            // at 30 fps). It waits between the buffer swap and the input poll, so the next frame starts
+            // with fresh input; a wait of the host's own, after the poll, would add a frame of latency.
+            RL.SetTargetFPS(fps);
             _appliedFrameRate = fps;
         }
         int vsync = _options.Uncapped ? 0 : app.VSyncCount;

@@ -112,6 +112,28 @@ public class ForeignGltfTests
     }
 
     [Fact]
+    public void Paths_bind_when_the_model_sits_below_the_animated_object()
+    {
+        var f = new GltfFixture();
+        var root = f.Node("Root");
+        var left = f.Node("Bone", f.Node("ArmL", root));
+        var right = f.Node("Bone", f.Node("ArmR", root));
+        var clip = f.Clip("Pose");
+        clip.CreateRotationChannel(left, new Dictionary<float, Quaternion> { [0f] = Degrees(Vector3.UnitZ, -40f) });
+        clip.CreateRotationChannel(right, new Dictionary<float, Quaternion> { [0f] = Degrees(Vector3.UnitZ, 80f) });
+        var model = f.Read("Body");
+        using var host = HeadlessHost.Create();
+        var unit = host.CreateObject("Unit");
+        model.Instantiate(unit.Transform);
+        var controller = new AnimatorController();
+        controller.AddState("Pose", model.FindClip("Pose")!);
+        var animator = unit.AddComponent<Animator>(a => a.Controller = controller);
+        animator.Play("Pose");
+        Near(Degrees(Vector3.UnitZ, -40f), At(unit.Transform, "Body/Root/ArmL/Bone").LocalRotation);
+        Near(Degrees(Vector3.UnitZ, 80f), At(unit.Transform, "Body/Root/ArmR/Bone").LocalRotation);
+    }
+
+    [Fact]
     public void A_bone_named_as_the_animated_object_takes_its_own_curve()
     {
         var f = new GltfFixture();
