@@ -26,6 +26,7 @@ public sealed class DesktopHost : IDisposable
     readonly List<double> _frameMs;
     readonly List<double> _submitMs;
     readonly List<long> _frameBytes;
+    readonly FrameRateLog _frameRateLog;
     string? _pendingScreenshot;
     int _appliedFrameRate = int.MinValue;
     int _appliedVSync = int.MinValue;
@@ -41,6 +42,7 @@ public sealed class DesktopHost : IDisposable
         _frameBytes = new List<long>(expected);
         Runtime = new EngineRuntime();
         var log = Runtime.Log;
+        _frameRateLog = new FrameRateLog(log);
         Runtime.App.ProductName = options.Title;
         Runtime.App.Platform = "Desktop";
         Runtime.App.PersistentDataPath = PersistentFolder(options.Title);
@@ -138,11 +140,13 @@ public sealed class DesktopHost : IDisposable
             long start = Stopwatch.GetTimestamp();
             Runtime.RunFrame(frames == 0 ? 0 : RL.GetFrameTime());
             AudioSystem.For(Runtime).Update();
-            _frameMs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            double work = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            _frameMs.Add(work);
             _frameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
             frames++;
             if (max > 0 && frames >= max)
                 break;
+            _frameRateLog.Frame(Stopwatch.GetElapsedTime(0), work, _appliedFrameRate);
         }
         if (_options.ScreenshotPath is { } path && !_finalShotSaved && max <= 0)
         {
@@ -160,6 +164,9 @@ public sealed class DesktopHost : IDisposable
         int fps = _options.Uncapped ? 0 : Math.Max(0, app.TargetFrameRate);
         if (fps != _appliedFrameRate)
         {
+            // Raylib's wait sleeps 95 % of what a frame has left and spins the rest (1 to 3 % of a core
+            // at 30 fps). It waits between the buffer swap and the input poll, so the next frame starts
+            // with fresh input; a wait of the host's own, after the poll, would add a frame of latency.
             RL.SetTargetFPS(fps);
             _appliedFrameRate = fps;
         }
@@ -197,7 +204,7 @@ public sealed class DesktopHost : IDisposable
             var post = registry.ActivePostProcess;
             bool geometry = _scene.HasGeometry(registry);
             bool offscreen = _post.Begin(post, w, h, geometry);
-            _scene.Draw(registry, w, h, offscreen || post is not { AnyActive: true } || !_shaders.HasPost ? null : post);
+            _scene.Draw(registry, w, h, offscreen || PostProcessGrading.ChangesNothing(post) || !_shaders.HasPost ? null : post);
             if (offscreen)
                 _post.End(post!);
             _labels.Draw(registry, w, h);

@@ -5,7 +5,7 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// When a post-processing profile with an active effect is in force, the scene is drawn into a
+/// When a post-processing profile with an effect that changes the picture is in force, the scene is drawn into a
 /// render texture and copied to the screen through the post shader (bloom, colour grading,
 /// chromatic aberration, vignette). Otherwise the scene goes straight to the screen.
 /// </summary>
@@ -17,12 +17,12 @@ internal sealed class PostProcessor : IDisposable
     public PostProcessor(ShaderSet shaders) => _shaders = shaders;
 
     /// <summary>
-    /// Starts drawing the scene off screen; false when no effect is on or the frame holds only
+    /// Starts drawing the scene off screen; false when no effect changes anything or the frame holds only
     /// camera clears that a flat grading covers (draw to the screen, clears graded).
     /// </summary>
     public bool Begin(PostProcessSettings? settings, int width, int height, bool sceneHasGeometry)
     {
-        if (settings is null || !settings.AnyActive || !_shaders.HasPost)
+        if (settings is null || PostProcessGrading.ChangesNothing(settings) || !_shaders.HasPost)
             return false;
         if (!sceneHasGeometry && PostProcessGrading.KeepsFlatColour(settings))
             return false;

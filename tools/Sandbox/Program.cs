@@ -28,6 +28,7 @@ public static class Program
           --game-port N     game server (default 44410)
           --register-captcha  registration asks for the security code first
           --launch ...      start the client in a window against the Sandbox; what follows goes to the client
+          --export-models DIR  write the sample models as .glb files below DIR and stop
         """;
 
     public static async Task<int> Main(string[] args)
@@ -37,6 +38,11 @@ public static class Program
         const string RegisterCaptcha = "--register-captcha";
         bool registerCaptcha = own.Contains(RegisterCaptcha);
         own = own.Where(a => a != RegisterCaptcha).ToArray();
+        if (Array.IndexOf(own, Content.ModelExport.Option) is var export and >= 0 && export + 1 < own.Length)
+        {
+            Console.WriteLine($"{Content.ModelExport.Run(own[export + 1])} models written to {own[export + 1]}");
+            return 0;
+        }
         if (own.Contains("--help") || own.Contains("-h"))
         {
             Console.WriteLine(Usage);

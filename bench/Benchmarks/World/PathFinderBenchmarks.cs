@@ -9,6 +9,9 @@ namespace Benchmarks.World;
 /// after expanding every other cell of the grid. Serpentine: a reachable target at the end of a
 /// maze of corridors, so that even the client's search expands nearly the whole grid. A changed
 /// grid: the first search after one cell changed, which rebuilds the search's copy of the grid.
+/// Cup: a target inside a cup-shaped wall that opens away from the start, the worst case of a
+/// search that heads straight for its target. Beside each, a textbook A* with dictionaries and
+/// one on flat arrays (the fair baseline for the inner loop).
 /// </summary>
 [MemoryDiagnoser]
 public class PathFinderBenchmarks
@@ -16,6 +19,8 @@ public class PathFinderBenchmarks
     byte[][] _open = null!;
     byte[][] _walled = null!;
     byte[][] _serpentine = null!;
+    byte[][] _cup = null!;
+    readonly TextbookArrayAStar _flat = new();
 
     [GlobalSetup]
     public void Setup()
@@ -35,11 +40,20 @@ public class PathFinderBenchmarks
             for (int x = 0; x < MapEditor.MAP_SIZE; x++)
                 if (row % 2 == 1 ? x < 252 : x > 3)
                     _serpentine[x][row * 8] = TileType.NotWalk;
+        // A cup around (128, 128): its bottom at x = 100 faces the start at (20, 128), its mouth at x = 157.
+        _cup = Grid();
+        for (int i = 100; i <= 156; i++)
+        {
+            _cup[100][i] = TileType.NotWalk;
+            _cup[i][100] = TileType.NotWalk;
+            _cup[i][156] = TileType.NotWalk;
+        }
         if (PathFinder.FindPath(_walled, 5.5f, 5.5f, 240.5f, 240.5f) is not null || TextbookAStar.Find(_walled, 5, 5, 240, 240) is not null)
             throw new InvalidOperationException("the walled target was reached");
-        foreach (var (grid, tx, tz) in new[] { (_open, 250, 250), (_serpentine, 5, 252) })
-            if (PathFinder.FindPath(grid, 5.5f, 5.5f, tx + 0.5f, tz + 0.5f)?.Count is not { } count || count != TextbookAStar.Find(grid, 5, 5, tx, tz)?.Count)
-                throw new InvalidOperationException("the two searches found routes of different lengths");
+        foreach (var (grid, sx, sz, tx, tz) in new[] { (_open, 5, 5, 250, 250), (_serpentine, 5, 5, 5, 252), (_cup, 20, 128, 128, 128) })
+            if (PathFinder.FindPath(grid, sx + 0.5f, sz + 0.5f, tx + 0.5f, tz + 0.5f)?.Count is not { } count
+                || count != TextbookAStar.Find(grid, sx, sz, tx, tz)?.Count || count != _flat.Find(grid, sx, sz, tx, tz)?.Count)
+                throw new InvalidOperationException("the searches found routes of different lengths");
     }
 
     static byte[][] Grid()
@@ -70,8 +84,23 @@ public class PathFinderBenchmarks
     public object? Serpentine_TextbookAStar() => TextbookAStar.Find(_serpentine, 5, 5, 5, 252);
 
     [Benchmark]
+    public object? Serpentine_TextbookArrayAStar() => _flat.Find(_serpentine, 5, 5, 5, 252);
+
+    [Benchmark]
+    public object? Cup_PathFinder() => PathFinder.FindPath(_cup, 20.5f, 128.5f, 128.5f, 128.5f);
+
+    [Benchmark]
+    public object? Cup_TextbookAStar() => TextbookAStar.Find(_cup, 20, 128, 128, 128);
+
+    [Benchmark]
+    public object? Cup_TextbookArrayAStar() => _flat.Find(_cup, 20, 128, 128, 128);
+
+    [Benchmark]
     public object? Diagonal_PathFinder() => PathFinder.FindPath(_open, 5.5f, 5.5f, 250.5f, 250.5f);
 
     [Benchmark]
     public object? Diagonal_TextbookAStar() => TextbookAStar.Find(_open, 5, 5, 250, 250);
+
+    [Benchmark]
+    public object? Diagonal_TextbookArrayAStar() => _flat.Find(_open, 5, 5, 250, 250);
 }

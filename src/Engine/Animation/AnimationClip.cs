@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>
-/// Keyframed bone curves (translation, rotation, scale) by bone name, a length in seconds and
+/// Keyframed bone curves (translation, rotation, scale) by bone path, a length in seconds and
 /// the events it carries at normalised times. Shared by every animator whose controller plays it.
 /// </summary>
 public sealed class AnimationClip
@@ -30,15 +30,24 @@ public sealed class AnimationClip
     /// <summary>Events at normalised times (0 start, 1 end of the clip).</summary>
     public List<AnimationEvent> Events { get; } = new();
 
-    public BoneCurve? FindCurve(string bone) => _byBone.GetValueOrDefault(bone);
-
-    /// <summary>The curve of a bone, added empty on first use.</summary>
-    public BoneCurve Curve(string bone)
+    /// <summary>The curve of a bone path, else the first curve of a bone of that name.</summary>
+    public BoneCurve? FindCurve(string bone)
     {
-        if (!_byBone.TryGetValue(bone, out var curve))
+        if (_byBone.TryGetValue(bone, out var curve))
+            return curve;
+        foreach (var c in _curves)
+            if (c.Bone == bone)
+                return c;
+        return null;
+    }
+
+    /// <summary>The curve of a bone (its path, or a bare name: see <see cref="BonePaths"/>), added empty on first use.</summary>
+    public BoneCurve Curve(string path)
+    {
+        if (!_byBone.TryGetValue(path, out var curve))
         {
-            curve = new BoneCurve(bone);
-            _byBone[bone] = curve;
+            curve = new BoneCurve(path);
+            _byBone[path] = curve;
             _curves.Add(curve);
         }
         return curve;

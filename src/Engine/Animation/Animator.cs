@@ -8,7 +8,7 @@ namespace Engine;
 /// a cross-fade towards a next state, parameters and triggers, and the transitions they allow.
 /// Once per frame, after the update callbacks and before the late ones, time moves on, events
 /// that were passed are raised, and the states' clips are sampled, blended and written to the
-/// bone transforms below the animator's object (found by name).
+/// bone transforms below the animator's object (found by their paths, see <see cref="BonePaths"/>).
 /// </summary>
 public sealed partial class Animator : Component, ITemplateFields, ISetMember
 {
@@ -114,6 +114,9 @@ public sealed partial class Animator : Component, ITemplateFields, ISetMember
             return;
         l.Next = null;
         Enter(l, state, float.IsFinite(normalizedTime) ? normalizedTime : 0f);
+        // The new state's pose shows from this frame on, not the last one's until the next pass.
+        if (IsActiveAndEnabled)
+            Evaluate();
     }
 
     public void CrossFade(string stateName, float normalizedDuration, int layer = -1, float normalizedTime = 0f) =>

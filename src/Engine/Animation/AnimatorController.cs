@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// The states, parameters, transitions and layers an <see cref="Animator"/> runs; shared by many
 /// animators. It keeps one table of the bones its clips move, so each animator resolves a bone
-/// name to its transform once.
+/// path to its transform once.
 /// </summary>
 public sealed class AnimatorController
 {
@@ -33,7 +33,7 @@ public sealed class AnimatorController
     /// <summary>Layer 0 is the base layer; the others play over it on the bones of their masks.</summary>
     public IReadOnlyList<AnimatorControllerLayer> Layers => _layers;
 
-    /// <summary>Names of every bone a clip of this controller moves, by slot.</summary>
+    /// <summary>Paths of every bone a clip of this controller moves, by slot (see <see cref="BonePaths"/>).</summary>
     public IReadOnlyList<string> Bones => _bones;
 
     public AnimatorState AddState(string name, float length = 1f, bool loop = true, float speed = 1f)
@@ -97,7 +97,7 @@ public sealed class AnimatorController
         var slots = new int[curves.Count];
         for (int i = 0; i < curves.Count; i++)
         {
-            var bone = curves[i].Bone;
+            var bone = curves[i].Path;
             if (!_boneSlots.TryGetValue(bone, out var slot))
             {
                 slot = _bones.Count;

@@ -5,6 +5,9 @@ namespace Engine;
 public sealed partial class Animator
 {
     readonly Dictionary<string, Transform> _boneNames = new(StringComparer.Ordinal);
+    readonly HashSet<string> _duplicateNames = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Transform> _bonePaths = new(StringComparer.Ordinal);
+    readonly List<(string Path, Transform Bone)> _boneOrder = new();
     Transform?[] _bones = [];
     BonePose[] _rest = [];
     BonePose[] _pose = [];
@@ -16,11 +19,16 @@ public sealed partial class Animator
     /// <summary>Whether the animator writes poses to its bones each frame (off: it only keeps time).</summary>
     public bool ApplyPose { get; set; } = true;
 
-    /// <summary>The bone of that name at or below the animator's object (exact, case-sensitive), or null.</summary>
+    /// <summary>
+    /// The first bone of that name below the animator's object (exact, case-sensitive, depth-first),
+    /// or null. A name several bones share is logged once.
+    /// </summary>
     public Transform? FindBone(string name)
     {
         if (!_bound)
             Bind();
+        if (_duplicateNames.Contains(name))
+            DuplicateBoneNames.Report(this, name);
         return _boneNames.GetValueOrDefault(name);
     }
 
@@ -31,13 +39,16 @@ public sealed partial class Animator
     {
         _bound = false;
         _boneNames.Clear();
+        _duplicateNames.Clear();
+        _bonePaths.Clear();
+        _boneOrder.Clear();
     }
 
     void Bind()
     {
+        Unbind();
         _bound = true;
-        _boneNames.Clear();
-        Collect(Transform);
+        Collect(Transform, "");
         int n = _controller?.Bones.Count ?? 0;
         _bones = new Transform?[n];
         _rest = new BonePose[n];
@@ -47,7 +58,7 @@ public sealed partial class Animator
         _written = new bool[n];
         for (int i = 0; i < n; i++)
         {
-            var bone = _boneNames.GetValueOrDefault(_controller!.Bones[i]);
+            var bone = Resolve(_controller!.Bones[i]);
             _bones[i] = bone;
             _rest[i] = bone is null ? BonePose.Identity : new BonePose(bone.LocalPosition, bone.LocalRotation, bone.LocalScale);
         }
@@ -59,16 +70,50 @@ public sealed partial class Animator
         }
     }
 
-    void Collect(Transform t)
+    /// <summary>
+    /// The bone a curve's path names: the bone at that path below this object, else the first
+    /// (depth-first) whose path ends with it, as when the model sits deeper than the animator or
+    /// the clip names its bones by name alone. Several candidates are logged once.
+    /// </summary>
+    Transform? Resolve(string path)
     {
-        // The first bone of a name wins, as a depth-first search would find it. A model attached
-        // below with an animator of its own (a pet, a mount) keeps its bones to itself.
-        _boneNames.TryAdd(t.GameObject.Name, t);
+        if (_bonePaths.TryGetValue(path, out var exact))
+            return exact;
+        Transform? found = null;
+        foreach (var (p, bone) in _boneOrder)
+        {
+            if (!BonePaths.EndsWith(p, path))
+                continue;
+            if (found is not null)
+            {
+                DuplicateBoneNames.Report(this, path);
+                break;
+            }
+            found = bone;
+        }
+        return found;
+    }
+
+    void Collect(Transform t, string path)
+    {
+        // The animator's own object is not one of its bones, so a bone named like it binds below.
+        // A model attached below with an animator of its own (a pet, a mount) keeps its bones to itself.
         for (int i = 0; i < t.ChildCount; i++)
         {
             var child = t.GetChild(i);
-            if (child.GameObject.GetComponent<Animator>() is null)
-                Collect(child);
+            if (child.GameObject.GetComponent<Animator>() is not null)
+                continue;
+            var name = child.GameObject.Name;
+            int earlier = 0;
+            for (int k = 0; k < i; k++)
+                if (t.GetChild(k).GameObject.Name == name)
+                    earlier++;
+            var childPath = BonePaths.Join(path, BonePaths.Step(name, earlier));
+            if (!_boneNames.TryAdd(name, child))
+                _duplicateNames.Add(name);
+            _bonePaths.TryAdd(childPath, child);
+            _boneOrder.Add((childPath, child));
+            Collect(child, childPath);
         }
     }
 

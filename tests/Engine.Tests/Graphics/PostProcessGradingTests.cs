@@ -40,4 +40,23 @@ public class PostProcessGradingTests
         p.Vignette.Intensity = 0.7f;
         Assert.False(PostProcessGrading.KeepsFlatColour(p));
     }
+
+    [Fact]
+    public void A_profile_whose_effects_are_on_but_set_to_nothing_needs_no_pass()
+    {
+        var p = PostProcessSettings.CreateDefault();
+        Assert.True(PostProcessGrading.ChangesNothing(null));
+        Assert.True(PostProcessGrading.ChangesNothing(p));
+        // On, but neutral: gamma 100, a vignette of no intensity, bloom of none.
+        p.LiftGammaGain!.Active = true;
+        p.Vignette!.Active = true;
+        p.Bloom!.Active = true;
+        p.Bloom.Intensity = 0f;
+        Assert.True(PostProcessGrading.ChangesNothing(p));
+        p.LiftGammaGain.Gamma = new Vector4(-0.1f);
+        Assert.False(PostProcessGrading.ChangesNothing(p));
+        p.LiftGammaGain.Gamma = Vector4.Zero;
+        p.ChromaticAberration!.Active = true;
+        Assert.False(PostProcessGrading.ChangesNothing(p));
+    }
 }

@@ -38,8 +38,8 @@ public sealed class BoneReference : Component, ITemplateFields
         foreach (var bone in _bones)
         {
             // A name given twice keeps its first bone: the content should name each bone once.
-            if (bone is not null)
-                _bonesList.TryAdd(bone.GameObject.Name, bone);
+            if (bone is not null && !_bonesList.TryAdd(bone.GameObject.Name, bone))
+                DuplicateBoneNames.Report(this, bone.GameObject.Name);
         }
         _animator = GetComponent<Animator>();
     }

@@ -33,11 +33,10 @@ internal static class PathFinder
         public readonly PathGrid Grid = new();
 
         // Per cell, in the grid's bordered layout. The states start from the grid's walls before every
-        // search (one block copy); the costs, parents and heap positions are read only for cells the
-        // search has opened, so they need no clearing.
+        // search (one block copy); a node (cost, parent, heap position) is read only for cells the
+        // search has opened, so it needs no clearing.
         public readonly byte[] Cells = new byte[W * W];
-        public readonly Step[] Route = new Step[W * W];
-        public readonly int[] HeapPosition = new int[W * W];
+        public readonly Node[] Nodes = new Node[W * W];
 
         /// <summary>The open list: heap position -> F and cell (position 1 is the top, 0 unused). Every
         /// cell is on it at most once, so a cell's position finds the same item a scan for it would.</summary>
@@ -46,11 +45,12 @@ internal static class PathFinder
 
     static State S => ClientContext.Current.Get<State>();
 
-    /// <summary>The cost of the best known route to a cell and the cell it comes from.</summary>
-    struct Step
+    /// <summary>Per cell: the cost of the best known route to it, the cell it comes from and its place on the open list.</summary>
+    struct Node
     {
         public int G;
         public int Parent;
+        public int HeapPosition;
     }
 
     /// <summary>An item of the open list.</summary>
@@ -94,73 +94,79 @@ internal static class PathFinder
         grid is not null && (uint)x < GridSize && (uint)y < GridSize && x < grid.Length && grid[x] is { } column
         && y < column.Length && (column[y] & TileType.Blocked) == 0;
 
+    // The hot loop walks its arrays without bounds checks, which cost a good part of a full-grid
+    // search: cells are indices of the bordered layout (a neighbour of a walkable cell is at worst
+    // a border cell), and heap positions never pass the count of cells on the map plus one.
     static List<Vector2>? Search(State s, int start, int target, int tx, int ty)
     {
-        var state = s.Cells;
-        s.Grid.Walls.CopyTo(state);
+        var walls = s.Grid.Walls;
+        walls.CopyTo(s.Cells);
+        ref byte cells = ref MemoryMarshal.GetArrayDataReference(s.Cells);
+        ref Node nodes = ref MemoryMarshal.GetArrayDataReference(s.Nodes);
+        ref HeapEntry heap = ref MemoryMarshal.GetArrayDataReference(s.OpenList);
         // The target is opened even when it cannot be stepped on: the route ends next to it.
-        state[target] = Untouched;
-        s.Route[start].G = 0;
-        Place(s, 1, start, 0);
+        Unsafe.Add(ref cells, target) = Untouched;
+        Unsafe.Add(ref nodes, start).G = 0;
+        Unsafe.Add(ref heap, 1) = new HeapEntry { F = 0, Cell = start };
+        Unsafe.Add(ref nodes, start).HeapPosition = 1;
         int n = 1;
         while (n != 0)
         {
-            int parent = s.OpenList[1].Cell;
-            state[parent] = Closed;
-            RemoveTop(s, ref n);
+            int parent = Unsafe.Add(ref heap, 1).Cell;
+            Unsafe.Add(ref cells, parent) = Closed;
+            RemoveTop(ref heap, ref nodes, ref n);
 
-            int g = s.Route[parent].G;
+            int g = Unsafe.Add(ref nodes, parent).G;
             int px = PathGrid.X(parent), pz = PathGrid.Z(parent);
             // Estimates of the three columns and rows around the parent.
             int hx0 = Math.Abs(px - 1 - tx), hx1 = Math.Abs(px - tx), hx2 = Math.Abs(px + 1 - tx);
             int hz0 = Math.Abs(pz - 1 - ty), hz1 = Math.Abs(pz - ty), hz2 = Math.Abs(pz + 1 - ty);
             // Neighbours row by row along x, as the search has always visited them.
-            Visit(s, state, parent - W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz0), ref n);
-            Visit(s, state, parent - W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz0), ref n);
-            Visit(s, state, parent - W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz0), ref n);
-            Visit(s, state, parent - 1, parent, g + GCOST_LOW, GCOST_LOW * (hx0 + hz1), ref n);
-            Visit(s, state, parent + 1, parent, g + GCOST_LOW, GCOST_LOW * (hx2 + hz1), ref n);
-            Visit(s, state, parent + W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz2), ref n);
-            Visit(s, state, parent + W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz2), ref n);
-            Visit(s, state, parent + W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz2), ref n);
+            Visit(ref cells, ref nodes, ref heap, parent - W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz0), ref n);
+            Visit(ref cells, ref nodes, ref heap, parent - W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz0), ref n);
+            Visit(ref cells, ref nodes, ref heap, parent - W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz0), ref n);
+            Visit(ref cells, ref nodes, ref heap, parent - 1, parent, g + GCOST_LOW, GCOST_LOW * (hx0 + hz1), ref n);
+            Visit(ref cells, ref nodes, ref heap, parent + 1, parent, g + GCOST_LOW, GCOST_LOW * (hx2 + hz1), ref n);
+            Visit(ref cells, ref nodes, ref heap, parent + W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz2), ref n);
+            Visit(ref cells, ref nodes, ref heap, parent + W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz2), ref n);
+            Visit(ref cells, ref nodes, ref heap, parent + W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz2), ref n);
             // The target counts as reached as soon as it is opened.
-            if (state[target] == Open)
+            if (Unsafe.Add(ref cells, target) == Open)
                 return BuildRoute(s, start, target, tx, ty);
         }
         return null;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static void Visit(State s, byte[] state, int cell, int parent, int g, int h, ref int n)
+    static void Visit(ref byte cells, ref Node nodes, ref HeapEntry heap, int cell, int parent, int g, int h, ref int n)
     {
-        int at = state[cell];
+        ref byte at = ref Unsafe.Add(ref cells, cell);
         if (at == Untouched)
         {
-            state[cell] = Open;
-            s.Route[cell] = new Step { G = g, Parent = parent };
+            at = Open;
+            ref var node = ref Unsafe.Add(ref nodes, cell);
+            node.G = g;
+            node.Parent = parent;
             n++;
-            Place(s, n, cell, g + h);
-            SiftUp(s, n, strict: false);
+            SiftUp(ref heap, ref nodes, n, new HeapEntry { F = g + h, Cell = cell }, strict: false);
         }
-        else if (at == Open && g < s.Route[cell].G)
+        else if (at == Open)
         {
-            s.Route[cell] = new Step { G = g, Parent = parent };
-            int position = s.HeapPosition[cell];
-            s.OpenList[position].F = g + h;
-            SiftUp(s, position, strict: true);
+            ref var node = ref Unsafe.Add(ref nodes, cell);
+            if (g >= node.G)
+                return;
+            node.G = g;
+            node.Parent = parent;
+            SiftUp(ref heap, ref nodes, node.HeapPosition, new HeapEntry { F = g + h, Cell = cell }, strict: true);
         }
     }
 
-    // The last item fills the top and sinks; on equal F the child moves up. The heap is walked
-    // without bounds checks, which cost a fifth of a full-grid search: positions never pass the
-    // count of cells on the map plus one, and cells are indices of the bordered layout.
-    static void RemoveTop(State s, ref int n)
+    // The last item fills the top and sinks; on equal F the child moves up.
+    static void RemoveTop(ref HeapEntry heap, ref Node nodes, ref int n)
     {
         n--;
         if (n == 0)
             return;
-        ref var heap = ref MemoryMarshal.GetArrayDataReference(s.OpenList);
-        ref int positions = ref MemoryMarshal.GetArrayDataReference(s.HeapPosition);
         var item = Unsafe.Add(ref heap, n + 1);
         int f = item.F;
         int u = 1;
@@ -187,45 +193,37 @@ internal static class PathFinder
                 break;
             var moved = Unsafe.Add(ref heap, v);
             Unsafe.Add(ref heap, u) = moved;
-            Unsafe.Add(ref positions, moved.Cell) = u;
+            Unsafe.Add(ref nodes, moved.Cell).HeapPosition = u;
             u = v;
         }
         Unsafe.Add(ref heap, u) = item;
-        Unsafe.Add(ref positions, item.Cell) = u;
+        Unsafe.Add(ref nodes, item.Cell).HeapPosition = u;
     }
 
-    // A new item moves above a parent of equal F; a re-costed one only above a greater F.
+    // Puts an item at heap position v and lifts it: a new item moves above a parent of equal F, a
+    // re-costed one only above a greater F.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static void SiftUp(State s, int v, bool strict)
+    static void SiftUp(ref HeapEntry heap, ref Node nodes, int v, HeapEntry item, bool strict)
     {
-        ref var heap = ref MemoryMarshal.GetArrayDataReference(s.OpenList);
-        ref int positions = ref MemoryMarshal.GetArrayDataReference(s.HeapPosition);
-        var item = Unsafe.Add(ref heap, v);
         int f = item.F;
         while (v != 1)
         {
-            int up = v / 2;
+            int up = v >> 1;
             var above = Unsafe.Add(ref heap, up);
             if (strict ? f >= above.F : f > above.F)
                 break;
             Unsafe.Add(ref heap, v) = above;
-            Unsafe.Add(ref positions, above.Cell) = v;
+            Unsafe.Add(ref nodes, above.Cell).HeapPosition = v;
             v = up;
         }
         Unsafe.Add(ref heap, v) = item;
-        Unsafe.Add(ref positions, item.Cell) = v;
-    }
-
-    static void Place(State s, int position, int cell, int f)
-    {
-        s.OpenList[position] = new HeapEntry { F = f, Cell = cell };
-        s.HeapPosition[cell] = position;
+        Unsafe.Add(ref nodes, item.Cell).HeapPosition = v;
     }
 
     // The start cell is never part of the route; an unwalkable target ends it at the cell before.
     static List<Vector2> BuildRoute(State s, int start, int target, int tx, int ty)
     {
-        var steps = s.Route;
+        var steps = s.Nodes;
         int length = 0;
         for (int cell = steps[target].Parent; cell != start; cell = steps[cell].Parent)
             length++;

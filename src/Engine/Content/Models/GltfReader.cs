@@ -6,10 +6,11 @@ namespace Engine.Content;
 /// <summary>
 /// Reads binary glTF 2.0 (.glb, buffers and images inside) into a
 /// <see cref="ModelData"/>: nodes, triangle meshes with positions, normals, first texture
-/// coordinates, vertex colours and four joint weights, base-colour materials with their texture,
-/// skins and animations (linear, step and cubic keys; cubic tangents are dropped).
+/// coordinates, vertex colours and joint weights (the four largest kept), base-colour materials
+/// with their texture, skins and animations (linear, step and cubic spline keys, each curve
+/// bound to its node by path). Nodes written as a matrix are decomposed.
 /// </summary>
-public static class GltfReader
+public static partial class GltfReader
 {
     public static ModelData Read(string name, byte[] bytes, string path = "")
     {
@@ -32,11 +33,11 @@ public static class GltfReader
     static ModelData Convert(string name, string path, ModelRoot root)
     {
         var nodes = new Dictionary<Node, ModelNode>();
+        var paths = new Dictionary<Node, string>();
         var scene = root.DefaultScene ?? root.LogicalScenes.FirstOrDefault();
         var roots = new List<ModelNode>();
         if (scene is not null)
-            foreach (var n in scene.VisualChildren)
-                roots.Add(MakeNode(n, nodes));
+            AddNodes(scene.VisualChildren, "", roots, nodes, paths);
 
         var textures = new Dictionary<int, Texture>();
         var materials = new Dictionary<int, Engine.Material>();
@@ -71,24 +72,41 @@ public static class GltfReader
 
         var clips = new List<AnimationClip>();
         foreach (var a in root.LogicalAnimations)
-            clips.Add(ReadClip(a));
+            clips.Add(ReadClip(a, paths));
         return new ModelData(name, path, roots, clips);
     }
 
-    static ModelNode MakeNode(Node n, Dictionary<Node, ModelNode> nodes)
+    static void AddNodes(IEnumerable<Node> children, string parentPath, List<ModelNode> into,
+        Dictionary<Node, ModelNode> nodes, Dictionary<Node, string> paths)
+    {
+        foreach (var n in children)
+        {
+            var name = NodeName(n);
+            int earlier = 0;
+            foreach (var sibling in into)
+                if (sibling.Name == name)
+                    earlier++;
+            var (position, rotation, scale) = LocalPose(n);
+            var model = new ModelNode { Name = name, Position = position, Rotation = rotation, Scale = scale };
+            var path = BonePaths.Join(parentPath, BonePaths.Step(name, earlier));
+            nodes[n] = model;
+            paths[n] = path;
+            into.Add(model);
+            AddNodes(n.VisualChildren, path, model.Children, nodes, paths);
+        }
+    }
+
+    static string NodeName(Node n) => string.IsNullOrEmpty(n.Name) ? $"Node{n.LogicalIndex}" : n.Name;
+
+    /// <summary>The node's translation, rotation and scale, whether written apart or as one matrix.</summary>
+    static (Vector3, Quaternion, Vector3) LocalPose(Node n)
     {
         var t = n.LocalTransform;
-        var model = new ModelNode
-        {
-            Name = string.IsNullOrEmpty(n.Name) ? $"Node{n.LogicalIndex}" : n.Name,
-            Position = t.Translation,
-            Rotation = Quaternion.Normalize(t.Rotation),
-            Scale = t.Scale,
-        };
-        nodes[n] = model;
-        foreach (var c in n.VisualChildren)
-            model.Children.Add(MakeNode(c, nodes));
-        return model;
+        if (!t.IsMatrix)
+            return (t.Translation, Quaternion.Normalize(t.Rotation), t.Scale);
+        if (!Matrix4x4.Decompose(t.Matrix, out var scale, out var rotation, out var translation))
+            throw new BundleFormatException($"node {NodeName(n)} has a matrix that is no translation, rotation and scale");
+        return (translation, Quaternion.Normalize(rotation), scale);
     }
 
     static Engine.Mesh ReadMesh(string name, MeshPrimitive prim, Skin? skin)
@@ -105,13 +123,8 @@ public static class GltfReader
             : prim.GetIndices().Select(i => (int)i).ToArray();
         var mesh = new Engine.Mesh(name);
         mesh.SetData(positions, normals, uvs, indices, colors);
-        if (skin is not null && prim.GetVertexAccessor("JOINTS_0") is { } ja && prim.GetVertexAccessor("WEIGHTS_0") is { } wa)
+        if (skin is not null && ReadWeights(prim, positions.Length) is { } weights)
         {
-            var j = ja.AsVector4Array();
-            var w = wa.AsVector4Array();
-            var weights = new BoneWeight4[positions.Length];
-            for (int i = 0; i < weights.Length; i++)
-                weights[i] = new BoneWeight4((int)j[i].X, w[i].X, (int)j[i].Y, w[i].Y, (int)j[i].Z, w[i].Z, (int)j[i].W, w[i].W);
             var bind = new Matrix4x4[skin.JointsCount];
             for (int i = 0; i < bind.Length; i++)
                 bind[i] = skin.GetJoint(i).InverseBindMatrix;
@@ -155,38 +168,4 @@ public static class GltfReader
         return material;
     }
 
-    static AnimationClip ReadClip(Animation a)
-    {
-        var clip = new AnimationClip(a.Name ?? $"Animation{a.LogicalIndex}", a.Duration);
-        foreach (var ch in a.Channels)
-        {
-            if (ch.TargetNode is not { } node)
-                continue;
-            var curve = clip.Curve(string.IsNullOrEmpty(node.Name) ? $"Node{node.LogicalIndex}" : node.Name);
-            switch (ch.TargetNodePath)
-            {
-                case PropertyPath.translation when ch.GetTranslationSampler() is { } s:
-                    var (pt, pv) = Keys(s);
-                    curve.SetPositions(pt, pv);
-                    break;
-                case PropertyPath.rotation when ch.GetRotationSampler() is { } s:
-                    var (rt, rv) = Keys(s);
-                    curve.SetRotations(rt, rv);
-                    break;
-                case PropertyPath.scale when ch.GetScaleSampler() is { } s:
-                    var (st, sv) = Keys(s);
-                    curve.SetScales(st, sv);
-                    break;
-            }
-        }
-        return clip;
-    }
-
-    static (float[] Times, T[] Values) Keys<T>(IAnimationSampler<T> sampler)
-    {
-        var keys = sampler.InterpolationMode == AnimationInterpolationMode.CUBICSPLINE
-            ? sampler.GetCubicKeys().Select(k => (k.Key, k.Value.Value)).ToArray()
-            : sampler.GetLinearKeys().ToArray();
-        return (keys.Select(k => k.Item1).ToArray(), keys.Select(k => k.Item2).ToArray());
-    }
 }

@@ -13,6 +13,25 @@ public static class PostProcessGrading
     /// <summary>Whether a flat screen stays flat under the profile (then <see cref="Apply"/> stands in for the pass).</summary>
     public static bool KeepsFlatColour(PostProcessSettings settings) => settings.Vignette is not { Active: true } v || v.Intensity <= 0f;
 
+    /// <summary>
+    /// Whether the profile leaves every picture as it is: no effect on, or those on set to change
+    /// nothing (no intensity, neutral grading). Then no pass runs at all.
+    /// </summary>
+    public static bool ChangesNothing(PostProcessSettings? settings)
+    {
+        if (settings is null)
+            return true;
+        if (settings.Bloom is { Active: true, Intensity: > 0f })
+            return false;
+        if (settings.Vignette is { Active: true, Intensity: > 0f })
+            return false;
+        if (settings.ChromaticAberration is { Active: true, Intensity: > 0f })
+            return false;
+        if (settings.LiftGammaGain is not { Active: true } g)
+            return true;
+        return g.Exposure == 0f && Channels(g.Lift, 0f) == Vector3.Zero && Channels(g.Gamma, 1f) == Vector3.One && Channels(g.Gain, 1f) == Vector3.One;
+    }
+
     public static Color Apply(PostProcessSettings settings, Color color)
     {
         var c = new Vector3(color.R, color.G, color.B);

@@ -18,7 +18,11 @@ public sealed class GltfWriter
     readonly List<Node> _bones = new();
     readonly Dictionary<string, Node> _byName = new(StringComparer.Ordinal);
 
-    public GltfWriter() => _scene = _model.UseScene("Scene");
+    public GltfWriter()
+    {
+        _scene = _model.UseScene("Scene");
+        _model.DefaultScene = _scene;
+    }
 
     /// <summary>Adds a bone under <paramref name="parent"/> (none: a scene root) at a local position.</summary>
     public int Bone(string name, string? parent, Vector3 position, Quaternion? rotation = null)
@@ -78,9 +82,11 @@ public sealed class GltfWriter
             for (int i = 0; i < s.VertexCount; i++)
             {
                 var (a, b, wb) = s.Weights[i];
-                joints[i * 4] = (byte)a;
-                joints[i * 4 + 1] = (byte)b;
-                weights[i] = a == b ? new Vector4(1, 0, 0, 0) : new Vector4(1 - wb, wb, 0, 0);
+                // A slot without weight names joint 0, as validators expect of unused slots.
+                bool two = a != b && wb > 0f && wb < 1f;
+                joints[i * 4] = (byte)(a != b && wb >= 1f ? b : a);
+                joints[i * 4 + 1] = two ? (byte)b : (byte)0;
+                weights[i] = two ? new Vector4(1 - wb, wb, 0, 0) : new Vector4(1, 0, 0, 0);
             }
             var jv = _model.UseBufferView(joints, 0, null, 0, BufferMode.ARRAY_BUFFER);
             var ja = _model.CreateAccessor();
