@@ -67,6 +67,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Party = new Party.WorldParty(this);
         Guilds = new Guild.SandboxGuilds(this);
         Warehouse = new Warehouse.WarehouseKeeper(this);
+        Trade = new Social.WorldTrade(this);
         VisualEffects = new Effects.VisualEffectShop(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
@@ -84,6 +85,8 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The warehouse: opened by the keeper's talk, item moves and money in and out of it.</summary>
     public Warehouse.WarehouseKeeper Warehouse { get; }
+
+    public Social.WorldTrade Trade { get; }
 
     public int Seed { get; }
 
