@@ -43,6 +43,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Combat.UISkillTree4thBuilder.Build(canvas, context);
         Social.GuildWindows.Build(canvas, context);
         Social.UIChatBuilder.Build(canvas, context);
+        Social.SocialWindows.Build(canvas, context);
         Hud.UIUpperTimerBuilder.Build(canvas, context);
         Combat.SkillSceneBuilder.Build(scene, context);
         Hud.UIActionBarBuilder.Build(scene, context);

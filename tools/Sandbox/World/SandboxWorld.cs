@@ -68,6 +68,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Guilds = new Guild.SandboxGuilds(this);
         Warehouse = new Warehouse.WarehouseKeeper(this);
         Trade = new Social.WorldTrade(this);
+        Friends = new Social.WorldFriends(this);
         VisualEffects = new Effects.VisualEffectShop(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
@@ -87,6 +88,8 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Warehouse.WarehouseKeeper Warehouse { get; }
 
     public Social.WorldTrade Trade { get; }
+
+    public Social.WorldFriends Friends { get; }
 
     public int Seed { get; }
 
