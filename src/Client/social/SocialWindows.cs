@@ -10,5 +10,7 @@ internal static class SocialWindows
     public static void Build(UIBuilder canvas, SceneContext context)
     {
         UISocialBuilder.Build(canvas, context);
+        UIMailBuilder.BuildReader(canvas, context);
+        UIMailBuilder.BuildWriter(canvas, context);
     }
 }

@@ -69,6 +69,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Warehouse = new Warehouse.WarehouseKeeper(this);
         Trade = new Social.WorldTrade(this);
         Friends = new Social.WorldFriends(this);
+        Mail = new Social.WorldMail(this);
         VisualEffects = new Effects.VisualEffectShop(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
@@ -90,6 +91,8 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Social.WorldTrade Trade { get; }
 
     public Social.WorldFriends Friends { get; }
+
+    public Social.WorldMail Mail { get; }
 
     public int Seed { get; }
 
