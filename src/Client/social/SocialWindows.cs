@@ -12,5 +12,6 @@ internal static class SocialWindows
         UISocialBuilder.Build(canvas, context);
         UIMailBuilder.BuildReader(canvas, context);
         UIMailBuilder.BuildWriter(canvas, context);
+        UIPlayerRequestBuilder.Build(canvas, context);
     }
 }

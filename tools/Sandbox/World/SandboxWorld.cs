@@ -70,6 +70,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Trade = new Social.WorldTrade(this);
         Friends = new Social.WorldFriends(this);
         Mail = new Social.WorldMail(this);
+        Requests = new Social.WorldRequests(this);
         VisualEffects = new Effects.VisualEffectShop(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
@@ -93,6 +94,8 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Social.WorldFriends Friends { get; }
 
     public Social.WorldMail Mail { get; }
+
+    public Social.WorldRequests Requests { get; }
 
     public int Seed { get; }
 
