@@ -13,5 +13,6 @@ internal static class SocialWindows
         UIMailBuilder.BuildReader(canvas, context);
         UIMailBuilder.BuildWriter(canvas, context);
         UIPlayerRequestBuilder.Build(canvas, context);
+        UIEventMessageBuilder.Build(canvas);
     }
 }
