@@ -14,5 +14,6 @@ internal static class SocialWindows
         UIMailBuilder.BuildWriter(canvas, context);
         UIPlayerRequestBuilder.Build(canvas, context);
         UIEventMessageBuilder.Build(canvas);
+        UINotificationBuilder.Build(canvas, context);
     }
 }

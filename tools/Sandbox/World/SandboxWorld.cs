@@ -71,6 +71,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Friends = new Social.WorldFriends(this);
         Mail = new Social.WorldMail(this);
         Requests = new Social.WorldRequests(this);
+        Notifications = new Social.WorldNotifications(this);
         VisualEffects = new Effects.VisualEffectShop(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
@@ -96,6 +97,8 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Social.WorldMail Mail { get; }
 
     public Social.WorldRequests Requests { get; }
+
+    public Social.WorldNotifications Notifications { get; }
 
     public int Seed { get; }
 
