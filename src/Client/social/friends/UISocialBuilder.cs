@@ -78,6 +78,9 @@ internal static class UISocialBuilder
             canvas.Empty("SocialKey" + key).GameObject.AddComponent<UIInputEvent>(k => k.m_InputName = key)
                 .onButtonDown.AddListener(() => { if (!UIManager.IsInputFieldFocused) window.Toggle(); });
         HudButtons(canvas, context, window);
+        var status = canvas.Empty("FriendStatus").Anchor(UIAnchor.Top).Pos(0, -120).Size(320, 40).Canvas().Add<NestedCanvas>();
+        status.Label("Text", string.Empty, UITheme.FontSize, UITheme.Text, TextAnchor.MiddleCenter, wrap: false).Stretch();
+        status.Add<UIFriendStatus>(f => f.Wire(status.Get<NestedCanvas>(), context.Channel<UintEventChannelSO>(SocialChannels.FriendStatus)));
         return social;
     }
 

@@ -23,7 +23,7 @@ internal static class MailRows
             .Stretch(80, 60, Height / 2, 4).RaycastTarget(false).Get<Text>();
         var date = r.Label("Date", string.Empty, UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleRight, wrap: false)
             .Anchor(UIAnchor.TopRight).Pos(-110, -14).Size(200, 22).RaycastTarget(false).Get<Text>();
-        var attachment = r.Label("Attachment", "📎", UITheme.FontSize, UITheme.TextTitle, TextAnchor.MiddleCenter, wrap: false)
+        var attachment = r.Label("Attachment", "◆", UITheme.FontSize, UITheme.TextTitle, TextAnchor.MiddleCenter, wrap: false)
             .Anchor(UIAnchor.Right).Pos(-24, -8).Size(30, 30).RaycastTarget(false).Active(false);
         r.Add<UIMailItem>(m =>
         {

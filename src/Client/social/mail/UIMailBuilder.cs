@@ -24,7 +24,7 @@ internal static class UIMailBuilder
         var subject = body.Label("Subject", string.Empty, UITheme.FontSize, UITheme.Text, TextAnchor.MiddleLeft, wrap: false).Place(0, 32, width, 28).Get<Text>();
         var message = body.Label("Message", string.Empty, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.UpperLeft).Place(0, 68, width, 200).Get<Text>();
         var select = context.Channel<ByteEventChannelSO>(SocialChannels.SelectAttachment);
-        var attachmentContent = body.Empty("Attachments").Place(0, 276, width, SlotSize + 28);
+        var attachmentContent = body.Empty("Attachments").Place(0, 250, width, SlotSize + 44);
         var attachments = attachmentContent.RecyclingList("List", AttachmentRow(select), SlotSize + 8, horizontal: true).Stretch().Get<UIScrollRect>();
         var shop = body.Empty("Shop").Place(0, 370, width, UITheme.ButtonHeight).Active(false);
         UIMailRead reader = null!;
@@ -45,7 +45,7 @@ internal static class UIMailBuilder
 
     static UITemplate AttachmentRow(ByteEventChannelSO select) => UITemplate.Build("MailAttachment", r =>
     {
-        r.Size(SlotSize + 8, SlotSize + 24).Layout(preferredWidth: SlotSize + 8);
+        r.Size(SlotSize + 8, SlotSize + 40).Layout(preferredWidth: SlotSize + 8, preferredHeight: SlotSize + 40);
         r.ItemSlot("Slot", out var slot, size: SlotSize, dragAndDrop: false).Anchor(UIAnchor.Top).Pos(0, -SlotSize / 2 - 2);
         var amount = r.Label("Amount", string.Empty, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleCenter, wrap: false)
             .Anchor(UIAnchor.Bottom).Pos(0, 10).Size(SlotSize + 8, 20).RaycastTarget(false).Get<Text>();

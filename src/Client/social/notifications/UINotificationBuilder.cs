@@ -32,7 +32,7 @@ internal static class UINotificationBuilder
 
         var count = context.Channel<IntEventChannelSO>(NotificationChannelNames.Count);
         var holder = canvas.Empty("NotificationButton").Anchor(UIAnchor.Right).Pos(-190, -60).Size(110, UITheme.ButtonHeight);
-        holder.KitButton("Open", "News", window.Toggle).Stretch();
+        holder.KitButton("Open", "Notices", window.Toggle).Stretch();
         UINotificationCountBuilder.Badge(holder, count);
         holder.Add<UINotificationButton>(b => b.Wire(count));
         return notification;

@@ -8,7 +8,6 @@ public static class TradeTexts
         (202, "Trade", "Comercio"),
         (284, "Accept", "Aceptar"),
         (285, "Accepted", "Aceptado"),
-        (356, "Confirm", "Confirmar"),
         (481, "That player is already trading.", "Ese jugador ya está comerciando."),
         (482, "That player is too far away.", "Ese jugador está demasiado lejos."),
         (484, "You cannot trade with yourself.", "No puedes comerciar contigo mismo."),

@@ -40,6 +40,33 @@ public sealed class WorldTrade
         world.Items.MoveAllowed = (session, source, target) =>
             allowed(session, source, target) && ((source != Trade && target != Trade) || _open.ContainsKey(session));
         world.Items.Moved += HandleMoved;
+        world.WorldSceneLoaded += session =>
+        {
+            if (OfferDelaySeconds is { } delay)
+                _offers[session] = _world.Tick + delay * SandboxWorld.TicksPerSecond;
+        };
+        world.Ticked += Tick;
+    }
+
+    /// <summary>How long after arrival a stand-in asks for a trade, when the Sandbox runs for a player.</summary>
+    public const int ArrivalOfferSeconds = 40;
+
+    /// <summary>Seconds after a world entry before a stand-in asks the character for a trade; null for none.</summary>
+    public int? OfferDelaySeconds { get; set; }
+
+    readonly Dictionary<WorldSession, long> _offers = [];
+
+    void Tick(long tick)
+    {
+        foreach (var (session, due) in _offers.ToList())
+        {
+            if (due > tick)
+                continue;
+            _offers.Remove(session);
+            if (session.IsOpen && session.Character is not null && !_open.ContainsKey(session)
+                && _world.Population.StandIns.FirstOrDefault(s => s.Name == "Brenna") is { } standIn)
+                Ask(session, standIn);
+        }
     }
 
     /// <summary>The stand-in changes his offer once at the character's first acceptance instead of accepting.</summary>
