@@ -1,4 +1,5 @@
 using System.Numerics;
+using Client.Core;
 using Client.Data;
 using Client.UI;
 using Engine;
@@ -32,6 +33,9 @@ internal static class UITradeBuilder
 
     /// <summary>Where the trade window's worn-items figure stands, apart from the other windows' figures.</summary>
     static readonly Vector3 FigureOffset = new(0, 0, -400);
+
+    public const string ItemInfoChannel = "TradeItemInfo";
+    public const string WindowStateChannel = "TradeWindowState";
 
     public static UITrade Build(UIBuilder canvas, SceneContext context)
     {
@@ -73,7 +77,29 @@ internal static class UITradeBuilder
         moneyButton.Get<Button>().OnClick.AddListener(trade.HandleClickMoney);
         moneyConfirm.Get<Button>().OnClick.AddListener(trade.HandleClickAcceptMoney);
         money.Hide();
+        // A picked offer slot, on either side, shows its item in the trade's own panel.
+        var itemInfo = context.Channel<ItemEventChannelSO>(ItemInfoChannel);
+        var state = context.Channel<BoolEventChannelSO>(WindowStateChannel);
+        ItemPanel(canvas, context, itemInfo, state);
+        window.OnStateChangeEvent.AddListener(state.RaiseEvent);
+        foreach (var slot in trade.OwnSlots.Values.Concat(trade.PartnerSlots.Values))
+            slot.onLeftClick.AddListener(itemInfo.RaiseEvent);
         return trade;
+    }
+
+    /// <summary>At the left of the screen, beside the trade window; it offers no action.</summary>
+    static void ItemPanel(UIBuilder canvas, SceneContext context, ItemEventChannelSO channel, BoolEventChannelSO tradeState)
+    {
+        UIBuilder body = null!;
+        var window = UIWindowBuilder.Create(canvas, WindowId.TradeItemInfo, "Offered item", new Vector2(360, 480), c => body = c,
+            UIWindowOptions.ForScene(context) with { Position = new Vector2(-640, 20) });
+        var (frame, slot, name, text) = UIItemInfoBuilder.Header(body, 0);
+        var buttons = body.Empty("Buttons").Band(UIAnchor.StretchBottom, 0).Active(false);
+        window.GameObject.AddComponent<UITradeItemInfo>(p =>
+        {
+            p.WireBase(window, channel, slot, name, text, buttons.GameObject, [], frame);
+            p.Wire(tradeState);
+        });
     }
 
     static TradeSide Side(UIBuilder body, string name, float left, StorageType group, out UIBuilder moneyButton)

@@ -223,4 +223,17 @@ public sealed class TradeWindowTests : IDisposable
             _bag.Bodies(PacketCode.STORAGE_ITEM_MOVE).Single());
         Assert.Equal(ItemsFixture.Bow, _trade.OwnSlots[0].GetItem()!.Id);
     }
+
+    [Fact]
+    public void A_picked_offer_slot_shows_its_item_in_the_trade_panel_which_hides_when_the_trade_closes()
+    {
+        Open();
+        PartnerAdds(0, ItemsFixture.Sword);
+        var panel = UIWindow.GetWindow(WindowId.TradeItemInfo)!;
+        _bag.Host.Channel<ItemEventChannelSO>(UITradeBuilder.ItemInfoChannel).RaiseEvent(_trade.PartnerSlots[0]);
+        _bag.Step();
+        Assert.True(panel.IsOpen);
+        Feed(Code(PacketCode.TRADE_CLOSE).AddUInt8(0));
+        Assert.False(panel.IsOpen);
+    }
 }
