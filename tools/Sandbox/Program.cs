@@ -73,6 +73,8 @@ public static class Program
         await using var _ = sandbox;
         sandbox.Script.UseAccountRegisterCaptcha = registerCaptcha;
         sandbox.World.Party.StandInInviteDelaySeconds = World.Party.WorldParty.ArrivalInviteSeconds;
+        sandbox.World.Requests.DuelChallengeDelaySeconds = World.Social.WorldRequests.ArrivalChallengeSeconds;
+        sandbox.World.Trade.OfferDelaySeconds = World.Social.WorldTrade.ArrivalOfferSeconds;
         var host = sandbox.Host;
         Console.WriteLine($"Account service: {host.HttpUrl}/api/cs");
         Console.WriteLine($"Connect server:  127.0.0.1:{host.ConnectPort}");

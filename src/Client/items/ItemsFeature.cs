@@ -16,6 +16,8 @@ internal static class ItemsFeature
         UIItemSlot.ToolTipText = static (group, item) =>
             ItemToolTipManager.Build(new ItemToolTipData(group, item, true, false, false, CharacterManager.BaseClass, false));
         UISpellSlot.EquippedElement = static () => WardrobeManager.GetElementalAttribute();
+        Social.MailHooks.IsCurrency = static id => InventoryManager.Instance?.IsCurrency(id) ?? false;
+        Social.MailHooks.ToolTipText = static item => ItemToolTipManager.Build(new ItemToolTipData(StorageType.None, item, true, false, true, 0, false));
         PacketReceiver.SetFixedHandler(PacketCode.STORAGE_ITEMS, StoragePackets.UpdateStorage);
         PacketReceiver.SetFixedHandler(PacketCode.STORAGE_ITEM_UPDATE, StoragePackets.HandleStorageItemUpdate);
         PacketReceiver.SetFixedHandler(PacketCode.STORAGE_ITEM_REMOVE, StoragePackets.HandleStorageItemRemove);

@@ -35,6 +35,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Items.UIVisualEffectBuilder.Build(canvas, context);
         Items.ItemWindows.Build(scene, canvas, context, static (c, ctx) => Shop.UIVendorBuilder.Build(c, ctx));
         Items.UIWarehouseBuilder.Build(canvas, context);
+        Items.UITradeBuilder.Build(canvas, context);
         // After the bag: a left click on its slots opens the item panel.
         Items.ItemDetailWindows.Build(canvas, context);
         Items.VornWindows.Build(canvas, context);
@@ -43,6 +44,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Combat.UISkillTree4thBuilder.Build(canvas, context);
         Social.GuildWindows.Build(canvas, context);
         Social.UIChatBuilder.Build(canvas, context);
+        Social.SocialWindows.Build(canvas, context);
         Hud.UIUpperTimerBuilder.Build(canvas, context);
         Events.Activities.ActivityWindows.Build(canvas, context);
         Hud.MapWindowsBuilder.Build(canvas, context);

@@ -22,7 +22,7 @@ public sealed class ChannelListenerTests
         ["SkillTreeUpdatePoints"] = "nothing on the screen shows the tree's free points outside the tree yet",
         ["ItemUpgrade"] = "the item upgrade window is not in the client yet",
         ["ItemPentagram"] = "the pentagram window is not in the client yet",
-        ["ChatMailWrite"] = "the mail window is not in the client yet",
+        ["CouponUse"] = "the payment window that takes a mail's coupon is not in the client yet",
         ["GuildWarSelectorDisplay"] = "the guild-war selector is not in the client yet",
         ["ChatDeselectMessage"] = "a chat line listens only while it is the selected one",
     };

@@ -87,6 +87,8 @@ public static class SampleLanguage
         .. Sandbox.World.Party.PartyTexts.General,
         .. Sandbox.World.Guild.GuildTexts.General,
         .. Sandbox.World.Warehouse.WarehouseTexts.General,
+        .. Sandbox.World.Social.TradeTexts.General,
+        .. Sandbox.World.Social.SocialTexts.General,
         .. Sandbox.Items.PotionTables.Texts,
         .. Sandbox.World.Chat.ChatTexts.General,
         .. Sandbox.World.Combat.AutoPlayTexts.General,

@@ -5,7 +5,7 @@ namespace Sandbox.Items;
 
 /// <summary>
 /// What one character owns on the server's side: its storages by storage code (0 worn, 1 bag,
-/// 2 warehouse, 3 companions), the pages bought, the currencies, the warehouse money and the
+/// 2 warehouse, 3 companions, 5 the offer of an open trade), the pages bought, the currencies, the warehouse money and the
 /// automatic-play settings. Changed only on the world's tick.
 /// </summary>
 public sealed class CharacterItems
@@ -14,6 +14,8 @@ public sealed class CharacterItems
     public const byte Inventory = 1;
     public const byte Warehouse = 2;
     public const byte Vorn = 3;
+    public const byte Trade = 5;
+    public const int TradeSlots = 12;
     public const int PageSize = 30;
     public const int VornEquipped = 3;
     public const int WardrobeSlots = 16;
@@ -27,7 +29,7 @@ public sealed class CharacterItems
     /// <summary>Storage code → slot → item.</summary>
     public Dictionary<byte, SortedDictionary<int, Item>> Storages { get; } = new()
     {
-        [Wardrobe] = [], [Inventory] = [], [Warehouse] = [], [Vorn] = [],
+        [Wardrobe] = [], [Inventory] = [], [Warehouse] = [], [Vorn] = [], [Trade] = [],
     };
 
     /// <summary>Storage code → pages bought beyond the first.</summary>
@@ -48,6 +50,7 @@ public sealed class CharacterItems
         Wardrobe => WardrobeSlots,
         Inventory or Warehouse => PageSize * (Expansions[storage] + 1),
         Vorn => VornEquipped + PageSize * (Expansions[Vorn] + 1),
+        Trade => TradeSlots,
         _ => 0,
     };
 

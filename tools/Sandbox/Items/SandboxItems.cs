@@ -83,7 +83,7 @@ public sealed class SandboxItems
 
     static byte Decide(CharacterItems items, byte source, int sourceSlot, byte target, int targetSlot)
     {
-        if (source > Vorn || target > Vorn || sourceSlot >= items.Capacity(source) || targetSlot >= items.Capacity(target))
+        if (sourceSlot >= items.Capacity(source) || targetSlot >= items.Capacity(target))
             return MoveRefused;
         if (source == target && sourceSlot == targetSlot)
             return MoveRefused;

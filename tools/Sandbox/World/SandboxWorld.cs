@@ -67,6 +67,11 @@ public sealed class SandboxWorld : IAsyncDisposable
         Party = new Party.WorldParty(this);
         Guilds = new Guild.SandboxGuilds(this);
         Warehouse = new Warehouse.WarehouseKeeper(this);
+        Trade = new Social.WorldTrade(this);
+        Friends = new Social.WorldFriends(this);
+        Mail = new Social.WorldMail(this);
+        Requests = new Social.WorldRequests(this);
+        Notifications = new Social.WorldNotifications(this);
         VisualEffects = new Effects.VisualEffectShop(this);
         Wheel = new Activities.WheelOfFortune(this);
         HuntingLog = new Activities.HuntingLogBook(this);
@@ -90,6 +95,16 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The warehouse: opened by the keeper's talk, item moves and money in and out of it.</summary>
     public Warehouse.WarehouseKeeper Warehouse { get; }
+
+    public Social.WorldTrade Trade { get; }
+
+    public Social.WorldFriends Friends { get; }
+
+    public Social.WorldMail Mail { get; }
+
+    public Social.WorldRequests Requests { get; }
+
+    public Social.WorldNotifications Notifications { get; }
 
     public int Seed { get; }
 

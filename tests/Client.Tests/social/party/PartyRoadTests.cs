@@ -87,7 +87,7 @@ public sealed class PartyRoadTests
 
         Menu(road, target, TargetOptions.TRADE);
         Menu(road, target, TargetOptions.ADD_FRIEND);
-        road.RunUntil(() => session.SentOf(PacketCode.TRADE_ANSWER).Any() && session.SentOf(PacketCode.SOCIAL_FRIEND_ADD).Any(), 30, "the stand-in did not answer");
+        road.RunUntil(() => session.SentOf(PacketCode.TRADE_OPEN).Any() && session.SentOf(PacketCode.SOCIAL_FRIEND_ADD).Any(), 30, "the stand-in did not answer");
         Assert.Equal(0, session.SentOf(PacketCode.SOCIAL_FRIEND_ADD).Single().Reader().GetUInt8());
         Assert.Equal(0, PacketReceiver.FailedPackets);
     }

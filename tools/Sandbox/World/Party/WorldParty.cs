@@ -20,8 +20,6 @@ public sealed class WorldParty
     const byte RequestNotLeader = 2, RequestFull = 4, RequestRefused = 5, RequestSelf = 8, RequestNotOnline = 9, RequestInParty = 1;
     const byte AnswerNoParty = 1, AnswerExpired = 3;
     const byte SummonNobody = 2, SummonNotLeader = 1;
-    const byte TradeRefused = 1;
-    const byte FriendNotFound = 1;
 
     readonly SandboxWorld _world;
     readonly List<SandboxParty> _parties = [];
@@ -35,8 +33,6 @@ public sealed class WorldParty
         world.Handle(PacketCode.PARTY_ANSWER, HandleAnswer);
         world.Handle(PacketCode.PARTY_MEMBER_REMOVE, HandleRemove);
         world.Handle(PacketCode.PARTY_SUMMON, HandleSummon);
-        world.Handle(PacketCode.TRADE_REQUEST, HandleTradeRequest);
-        world.Handle(PacketCode.SOCIAL_FRIEND_ADD, HandleFriendAdd);
         world.WorldSceneLoaded += HandleWorldEntry;
         world.Ticked += Tick;
     }
@@ -188,25 +184,6 @@ public sealed class WorldParty
         var party = PartyOf(session.Index);
         byte result = party?.Find(session.Index) is { IsLeader: true } ? SummonNobody : SummonNotLeader;
         session.Send(PartyPackets.Result(PacketCode.PARTY_SUMMON, result));
-    }
-
-    /// <summary>TRADE_REQUEST: a stand-in has nothing to trade and says no.</summary>
-    void HandleTradeRequest(WorldSession session, InPacket packet)
-    {
-        if (StandIn(packet.GetUInt32()) is not null)
-            session.Send(OutPacket.Create(PacketCode.TRADE_ANSWER).AddUInt8(TradeRefused));
-    }
-
-    /// <summary>SOCIAL_FRIEND_ADD: a stand-in's name becomes an online friend; another name is not found.</summary>
-    void HandleFriendAdd(WorldSession session, InPacket packet)
-    {
-        if (StandInNamed(packet.GetString()) is not { } standIn)
-        {
-            session.Send(OutPacket.Create(PacketCode.SOCIAL_FRIEND_ADD).AddUInt8(FriendNotFound));
-            return;
-        }
-        session.Send(OutPacket.Create(PacketCode.SOCIAL_FRIEND_ADD).AddUInt8(0).AddUInt32(standIn.Index).AddString(standIn.Name)
-            .AddUInt8(standIn.Class).AddBool(true).AddInt32(0));
     }
 
     void Tick(long tick)
