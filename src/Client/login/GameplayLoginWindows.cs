@@ -17,6 +17,7 @@ internal static class GameplayLoginWindows
         var canvas = UIBuilder.Canvas(scene, "LoginWindowsCanvas", SortOrder);
         UIQuitTimerBuilder.Build(canvas, context);
         UIReconnectBuilder.Build(canvas, context);
+        UICaptchaBuilder.Build(canvas, context, UIChannels.WorldCaptcha, isLogin: false);
     }
 
     /// <summary>A window the player leaves only through its own buttons: no close mark, no Escape, not draggable.</summary>

@@ -17,4 +17,8 @@ internal static class UIChannels
 
     /// <summary><see cref="Client.Core.VoidEventChannelSO"/>: the world finished loading its map.</summary>
     public const string SceneSafeLoad = "SceneSafeLoad";
+
+    /// <summary><see cref="Client.Core.ListActionChannelSO"/>: the world's captcha window asks the game server
+    /// for a code; the first action runs after a right answer, the second when the player cancels.</summary>
+    public const string WorldCaptcha = "WorldCaptcha";
 }

@@ -7,7 +7,8 @@ using Sandbox.Tcp;
 namespace Sandbox.Login;
 
 /// <summary>
-/// The connect server's captcha: a random four-digit code per connection, sent as 60 bools (four
+/// A server's captcha (the connect server's at login, the game server's in the world, each on its
+/// own opcodes): a random four-digit code per connection, sent as 60 bools (four
 /// 3 × 5 glyphs, each row by row from its bottom up). A wrong answer gets a new code; the third wrong answer in a row
 /// refuses the check.
 /// </summary>
@@ -23,11 +24,15 @@ public sealed class CaptchaHandlers
     ];
 
     readonly ConcurrentDictionary<int, Challenge> _challenges = new();
+    readonly ushort _codeRequest, _resultRequest;
 
-    public CaptchaHandlers(ConnectServer server)
+    public CaptchaHandlers(ConnectServer server) : this(server, PacketCodeCSS.CAPTCHA, PacketCodeCSS.CAPTCHA_RESULT) { }
+
+    public CaptchaHandlers(SandboxTcpServer server, ushort codeRequest, ushort resultRequest)
     {
-        server.Handle(PacketCodeCSS.CAPTCHA, AnswerCode);
-        server.Handle(PacketCodeCSS.CAPTCHA_RESULT, AnswerResult);
+        (_codeRequest, _resultRequest) = (codeRequest, resultRequest);
+        server.Handle(codeRequest, AnswerCode);
+        server.Handle(resultRequest, AnswerResult);
     }
 
     /// <summary>Answers the code request with "passed" and no code (a client the server trusts already).</summary>
@@ -47,7 +52,7 @@ public sealed class CaptchaHandlers
 
     void AnswerCode(SandboxSession session, InPacket request)
     {
-        var answer = OutPacket.Create(PacketCodeCSS.CAPTCHA);
+        var answer = OutPacket.Create(_codeRequest);
         if (PassWithoutCode)
         {
             session.Send(answer.AddBool(false).AddBool(true));
@@ -60,7 +65,7 @@ public sealed class CaptchaHandlers
     void AnswerResult(SandboxSession session, InPacket request)
     {
         var typed = request.GetString();
-        var answer = OutPacket.Create(PacketCodeCSS.CAPTCHA_RESULT);
+        var answer = OutPacket.Create(_resultRequest);
         if (!_challenges.TryGetValue(session.Id, out var challenge))
         {
             session.Send(answer.AddUInt8(2));

@@ -1,3 +1,4 @@
+using Client.Net;
 using Sandbox.Content;
 using Sandbox.World;
 
@@ -26,6 +27,7 @@ public sealed class LoginSandbox : IAsyncDisposable
         ConnectLogin = new ConnectLoginHandlers(host.Connect, accounts, Tokens, Script);
         AccountManager = new AccountManagerHandlers(host.Connect, accounts, Tokens);
         Captcha = new CaptchaHandlers(host.Connect);
+        WorldCaptcha = new CaptchaHandlers(host.Game, PacketCode.CAPTCHA, PacketCode.CAPTCHA_RESULT);
         LegalPages.Answer(host.Connect, () => host.HttpUrl);
         GameLogin = new GameLoginHandler(host.Game, accounts, Tokens);
         World = new SandboxWorld(host.Game, options.WorldSeed);
@@ -57,6 +59,9 @@ public sealed class LoginSandbox : IAsyncDisposable
     public AccountManagerHandlers AccountManager { get; }
 
     public CaptchaHandlers Captcha { get; }
+
+    /// <summary>The game server's captcha, which world actions (a dig, an event entry) may ask for.</summary>
+    public CaptchaHandlers WorldCaptcha { get; }
 
     /// <summary>The social-login page the client opens.</summary>
     public string SocialPageUrl => Host.HttpUrl + SocialPage.Path;

@@ -102,6 +102,21 @@ public sealed class MiningRoadTests
         Assert.Empty(road.Sandbox.Host.Game.ReceivedOf(PacketCode.MINING_STATUS));
         Assert.Equal(0, GeodeManager.GetData(pile.Index)!.Stage);
 
+        // When the server asks for the security code, the dig waits for the world's captcha window and
+        // starts once the code is right.
+        road.Sandbox.World.Mining.Captcha = true;
+        pile.OnTap();
+        road.RunUntil(() => window.Window.IsOpen && window.AsksCaptcha, what: "the data did not ask for the code");
+        window.OnClickContinue();
+        var captcha = road.Host.Runtime.Objects.FindObjectsOfType<Client.Login.UICaptcha>(includeInactive: true).Single();
+        road.RunUntil(() => captcha.IsOpen && !captcha.IsBusy && road.Sandbox.WorldCaptcha.LastCode is not null, what: "the world's captcha did not show a code");
+        Assert.False(pile.IsDigging);
+        foreach (var digit in road.Sandbox.WorldCaptcha.LastCode!) road.Key(Engine.KeyCode.Alpha0 + (digit - '0'));
+        road.Key(Engine.KeyCode.Return);
+        road.RunUntil(() => pile.IsDigging, what: "the right code did not start the dig");
+        Assert.False(window.Window.IsOpen);
+        UserManager.OnChangeCoordinate();
+
         // A tap from afar walks there instead of asking.
         me.Transform.Position = pile.Transform.Position + new System.Numerics.Vector3(3f, 0, 0);
         int asked = road.Sandbox.Host.Game.ReceivedOf(PacketCode.MINING_DATA).Count();

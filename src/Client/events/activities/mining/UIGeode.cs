@@ -11,7 +11,6 @@ namespace Client.Events.Activities;
 /// the take and continue buttons, live only once the server's data says they may be.</summary>
 internal sealed class UIGeode : Component
 {
-    public const string CaptchaChannel = "GeodeCaptchaRequest";
     const int WaitingText = 1524, StageText = 2573, RewardText = 1522, NoRewardText = 2576, NextStageText = 2577;
     const int DurabilityText = 1515, CostText = 1516, SecondCostText = 1517, TakeHintText = 1523;
 

@@ -31,6 +31,6 @@ internal static class UIGeodeBuilder
             nextGroup.KitButton("ContinueButton", "Dig", primary: true).Stretch().Out(out continueButton);
         }, options);
         return window.GameObject.AddComponent<UIGeode>(g => g.Wire(window, text, take, next, takeButton, continueButton,
-            context.Channel<ListActionChannelSO>(UIGeode.CaptchaChannel)));
+            context.Channel<ListActionChannelSO>(UIChannels.WorldCaptcha)));
     }
 }
