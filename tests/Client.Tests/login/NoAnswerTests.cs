@@ -36,6 +36,8 @@ public sealed class NoAnswerTests
         road.Advance(LoginHandler.AnswerTimeoutSeconds - 1);
         Assert.True(road.Wait.IsOpen);
         road.Advance(2);
+        road.RunUntil(() => road.PopUps.Count == 1, what: "nothing told the player");
+        Assert.Equal(LoginText.ConnectionTitle, road.PopUps[0].TitleText.Value);
         Assert.Equal(LoginText.ServerNoAnswer, road.AnswerPopUp());
         Assert.Equal(LoginHandler.State.LOGIN, road.Login.CurrentState);
         Assert.False(road.Wait.IsOpen);

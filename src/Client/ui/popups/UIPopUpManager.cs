@@ -16,6 +16,7 @@ internal sealed class UIPopUpManager : Component
     {
         public PopUpEventChannelSO? PopUpEvent;
         public readonly List<int> PopUpInstances = new();
+        public long ReturnTakenFrame = -1;
     }
 
     static State S => ClientContext.Current.Get<State>();
@@ -78,6 +79,14 @@ internal sealed class UIPopUpManager : Component
     public static void ShowNotification(string text) => Show(new PopUpData { TypePopUp = PopUpData.PopUpType.NOTIFICATION, Content = text });
 
     public static void ShowNotification(int textId) => Show(new PopUpData { TypePopUp = PopUpData.PopUpType.NOTIFICATION, Content = textId });
+
+    /// <summary>
+    /// True on the frame a pop-up was answered with Return: the key is the pop-up's, and what reads
+    /// it later in that frame (the chat line) leaves it alone.
+    /// </summary>
+    public static bool ReturnTaken(long frame) => S.ReturnTakenFrame == frame;
+
+    internal static void TakeReturn(long frame) => S.ReturnTakenFrame = frame;
 
     public static void RegisterInstance(int id)
     {
