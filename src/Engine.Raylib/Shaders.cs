@@ -180,7 +180,9 @@ internal static class Shaders
                 float d = distance(uv, vignetteCenter) * 1.41421;
                 float start = 1.0 - vignetteIntensity;
                 float v = smoothstep(start, start + max(vignetteSmoothness, 0.01), d);
-                c = mix(c, vignetteColor.rgb, v);
+                // The colour tints the edges (a red one keeps their reds, a black one darkens them), so a
+                // warning never paints the view over with one flat colour.
+                c = mix(c, c * vignetteColor.rgb, v);
             }
             finalColor = vec4(c, 1.0);
         }
