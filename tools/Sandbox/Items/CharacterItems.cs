@@ -56,7 +56,7 @@ public sealed class CharacterItems
     {
         var item = new Item(id)
         {
-            Durability = 40, MaxDurability = 40, DurabilityPercent = 100, Level = level, SlotId = slot,
+            Durability = 40, MaxDurability = 40, DurabilityPercent = 100, DurabilityPercentBase = 1f, Level = level, SlotId = slot,
             RequiredClass = new SortedList<int, byte>(Enumerable.Range(0, 14).ToDictionary(c => c, _ => (byte)0)),
         };
         item.Flags.Add(F.SLOT);
