@@ -17,6 +17,7 @@ internal sealed class UIPopUpManager : Component
         public PopUpEventChannelSO? PopUpEvent;
         public readonly List<int> PopUpInstances = new();
         public long ReturnTakenFrame = -1;
+        public PopUpData? NextScene;
     }
 
     static State S => ClientContext.Current.Get<State>();
@@ -52,6 +53,15 @@ internal sealed class UIPopUpManager : Component
         PacketReceiver.RegisterCallback(PacketCode.SHOW_GENERIC_POPUP, HandleGenericPopUp);
     }
 
+    protected override void OnStart()
+    {
+        var s = S;
+        if (s.NextScene is not { } waiting)
+            return;
+        s.NextScene = null;
+        HandlePopUp(waiting);
+    }
+
     protected override void OnDestroyed()
     {
         var s = S;
@@ -68,6 +78,10 @@ internal sealed class UIPopUpManager : Component
     public static void Show(PopUpData data) => S.PopUpEvent?.RaiseEvent(data);
 
     public static void Show(int titleId, int contentId) => Show(new PopUpData(titleId, contentId));
+
+    /// <summary>Shows the pop-up once the next scene's manager is up: for a message that goes with a
+    /// scene change, which would close it in the scene that asks.</summary>
+    public static void ShowInNextScene(PopUpData data) => S.NextScene = data;
 
     public static void Show(string title, string content) => Show(new PopUpData(title, content));
 
