@@ -46,4 +46,14 @@ public sealed class NoAnswerTests
         road.LogIn();
         road.RunUntil(() => road.Login.CurrentState == LoginHandler.State.SELECT_SERVER, what: "the second login did not go through");
     }
+
+    [Fact]
+    public async Task A_refused_login_is_explained_in_a_pop_up_with_a_title()
+    {
+        await using var road = LoginRoad.Start();
+        road.ReachLoginForm();
+        road.LogIn("nobody-of-that-name", "whatever1");
+        road.RunUntil(() => road.PopUps.Count == 1, what: "the refusal was not shown");
+        Assert.Equal("Error", road.PopUps[0].TitleText.Value);
+    }
 }
