@@ -180,7 +180,9 @@ internal static class Shaders
                 float d = distance(uv, vignetteCenter) * 1.41421;
                 float start = 1.0 - vignetteIntensity;
                 float v = smoothstep(start, start + max(vignetteSmoothness, 0.01), d);
-                c = mix(c, vignetteColor.rgb, v);
+                // The colour's alpha is how strongly it tints the edges: an opaque black blinds, a
+                // translucent red warns while the view stays readable beneath it.
+                c = mix(c, vignetteColor.rgb, v * clamp(vignetteColor.a, 0.0, 1.0));
             }
             finalColor = vec4(c, 1.0);
         }

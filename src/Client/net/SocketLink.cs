@@ -303,7 +303,12 @@ public abstract class SocketLink : IPacketSink
         catch (Exception e)
         {
             // No address, refused or unreachable: nothing is queued, the connect time-out decides what follows.
-            if (_current == connection) Logger.LogException(e, false);
+            // A server that is down is an everyday event: one line, no stack.
+            if (_current != connection) return;
+            if (e is System.Net.Sockets.SocketException socket)
+                Logger.Write($"No connection to port {port}: {socket.SocketErrorCode} ({socket.Message})");
+            else
+                Logger.LogException(e, false);
             return;
         }
         if (_current != connection) return;

@@ -16,7 +16,9 @@ internal static class UIKitScene
     public const string PopUpNotificationPool = "UIPopUpNotificationPool";
 
     public const int WindowsSortOrder = 10;
-    public const int PopUpsSortOrder = 100;
+    // Above the HUD, the tooltips and the windows on canvases of their own (the news at 900); below the
+    // loading screen and the link's windows.
+    public const int PopUpsSortOrder = 950;
 
     /// <summary>Adds both canvases to <paramref name="scene"/>; the builder of the windows' canvas is returned.</summary>
     public static UIBuilder Add(Scene scene, SceneContext context)

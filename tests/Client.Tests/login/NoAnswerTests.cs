@@ -36,6 +36,8 @@ public sealed class NoAnswerTests
         road.Advance(LoginHandler.AnswerTimeoutSeconds - 1);
         Assert.True(road.Wait.IsOpen);
         road.Advance(2);
+        road.RunUntil(() => road.PopUps.Count == 1, what: "nothing told the player");
+        Assert.Equal(LoginText.ConnectionTitle, road.PopUps[0].TitleText.Value);
         Assert.Equal(LoginText.ServerNoAnswer, road.AnswerPopUp());
         Assert.Equal(LoginHandler.State.LOGIN, road.Login.CurrentState);
         Assert.False(road.Wait.IsOpen);
@@ -43,5 +45,15 @@ public sealed class NoAnswerTests
         road.Sandbox.Script.AnswerLogins = true;
         road.LogIn();
         road.RunUntil(() => road.Login.CurrentState == LoginHandler.State.SELECT_SERVER, what: "the second login did not go through");
+    }
+
+    [Fact]
+    public async Task A_refused_login_is_explained_in_a_pop_up_with_a_title()
+    {
+        await using var road = LoginRoad.Start();
+        road.ReachLoginForm();
+        road.LogIn("nobody-of-that-name", "whatever1");
+        road.RunUntil(() => road.PopUps.Count == 1, what: "the refusal was not shown");
+        Assert.Equal("Error", road.PopUps[0].TitleText.Value);
     }
 }

@@ -27,10 +27,12 @@ public class ScreenEffectsWindowTests
         var on = Shot(x, "effects-demo");
         var off = Shot(x, "effects-demo-off");
 
-        // The edges turn red under the low-life vignette; the middle darkens under the gamma offset.
+        // The edges turn red under the low-life vignette, tinted over the picture rather than painted
+        // over with a flat red; the middle darkens under the gamma offset.
         var cornerOn = Mean(on, 0, 0, 120, 120);
         var cornerOff = Mean(off, 0, 0, 120, 120);
-        Assert.True(cornerOn.R - cornerOn.B > 100, $"corner with effects {cornerOn}");
+        Assert.True(cornerOn.R - cornerOn.B > cornerOff.R - cornerOff.B + 60, $"corner with effects {cornerOn}, without {cornerOff}");
+        Assert.True(cornerOn.B > 20 && cornerOn.R < 240, $"corner with effects {cornerOn} is a flat red");
         Assert.True(cornerOff.B > cornerOff.R, $"corner without effects {cornerOff}");
         var middleOn = Mean(on, 560, 420, 160, 120);
         var middleOff = Mean(off, 560, 420, 160, 120);

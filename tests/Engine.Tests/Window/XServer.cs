@@ -4,8 +4,9 @@ using System.Runtime.InteropServices;
 namespace Engine.Tests.Window;
 
 /// <summary>
-/// The X display the window test draws on: the session's own when DISPLAY is set, otherwise a
-/// virtual screen (Xvfb) started on a free display number and stopped again afterwards.
+/// The X display the window test draws on: a virtual screen (Xvfb) of its own, started on a free
+/// display number and stopped again afterwards, so the test's window never opens on the user's screen
+/// to take keys and clicks there; the session's own DISPLAY only where Xvfb is not installed.
 /// </summary>
 public sealed partial class XServer : IDisposable
 {
@@ -54,9 +55,11 @@ public sealed partial class XServer : IDisposable
 
     public static XServer Start()
     {
-        if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } existing)
-            return new XServer(existing, null);
-        var xvfb = FindXvfb() ?? throw new InvalidOperationException("Xvfb is not installed.");
+        var xvfb = FindXvfb();
+        if (xvfb is null)
+            return Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } existing
+                ? new XServer(existing, null)
+                : throw new InvalidOperationException("Xvfb is not installed.");
         for (int n = 90; n < 190; n++)
         {
             if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))

@@ -46,6 +46,8 @@ public static class SampleLanguage
     /// <summary>General texts (file Text): (id, English, Spanish or null when untranslated).</summary>
     public static IReadOnlyList<(int Id, string English, string? Spanish)> GeneralTexts { get; } =
     [
+        // The title of every error pop-up.
+        (0, "Error", "Error"),
         (112, "Fire", "Fuego"),
         (113, "Water", "Agua"),
         (114, "Earth", "Tierra"),

@@ -24,6 +24,11 @@ public static class SampleMonsters
     public static readonly (ushort Creature, ushort Model)[] Creatures =
         [(Wolf, WolfModel), (DireWolf, WolfModel), (Spider, SpiderModel), (GiantSpider, SpiderModel), (SpiderQueen, SpiderModel)];
 
+    /// <summary>The monster class types of the records: 0 the beasts, 1 the spiders; each has its own portrait.</summary>
+    public const byte BeastClass = 0, SpiderClass = 1;
+
+    public static byte ClassTypeOf(ushort creature) => creature is Spider or GiantSpider or SpiderQueen ? SpiderClass : BeastClass;
+
     /// <summary>The five table files by name.</summary>
     public static IReadOnlyDictionary<string, string> Tables() => new Dictionary<string, string>(StringComparer.Ordinal)
     {

@@ -124,7 +124,8 @@ public static class ToolTipTexts
         {
             [LanguageFile.ItemToolTipText] = [.. Lines],
             [LanguageFile.ItemSetOptionText] =
-                [(1, "Defense +{0}", null), (2, "Damage +{0}", null), (3, "Maximum life +{0}", null), (4, "Strength +{0}", null), (5, "Critical damage +{0}%", null)],
+                [(1, "Defense +{0}", null), (2, "Damage +{0}", null), (3, "Maximum life +{0}", null), (4, "Strength +{0}", null), (5, "Critical damage +{0}%", null),
+                (99, "Ignore defense rate +{0}%", null)],
             [LanguageFile.ItemExcellentToolTip] =
                 [(101, "Life after each kill +{0}", null), (103, "{0} +{1}%", null), (104, "{0} rate +{1}%", null)],
             [LanguageFile.ItemOptionToolTip] = [(1, "Additional damage +{0}", null)],

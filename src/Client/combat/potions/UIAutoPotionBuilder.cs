@@ -45,7 +45,7 @@ internal static class UIAutoPotionBuilder
         var ui = window.GameObject.AddComponent<UIAutoPotion>(w => w.Wire(window, enabled, damage, always, percent, groups, update, state));
         canvas.Empty("AutoPotion").GameObject.AddComponent<AutoPotion>(p => p.Wire(update));
 
-        var button = HudButton(hud, "UIAutoPotionButton", HudButtonSprites.Potion, new Vector2(-60, 214), window.Toggle, out var icon, out var label);
+        var button = HudButton(hud, "UIAutoPotionButton", HudButtonSprites.Potion, new Vector2(-60, 254), window.Toggle, out var icon, out var label);
         button.GameObject.AddComponent<UIAutoPotionButton>(b => b.Wire(icon, HudButtonSprites.Potion, label, state));
         return ui;
     }

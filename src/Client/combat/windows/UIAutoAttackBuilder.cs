@@ -77,12 +77,12 @@ internal static partial class UIAutoAttackBuilder
         c.ManagerButton.OnClick.AddListener(ui.HandleClickStartManager);
         rule.Apply.OnClick.AddListener(ui.HandleClickApplySkill);
 
-        var play = UIAutoPotionBuilder.HudButton(hud, "UIAutoAttackButton", HudButtonSprites.Play, new Vector2(-130, 214), () => { },
+        var play = UIAutoPotionBuilder.HudButton(hud, "UIAutoAttackButton", HudButtonSprites.Play, new Vector2(-130, 254), () => { },
             out var icon, out var label);
         var button = play.Get<Button>();
         play.GameObject.AddComponent<UIAutoAttackButton>(b => b.Wire(parts.ButtonStateEvent, parts.ButtonDisplayEvent, icon, HudButtonSprites.Play,
             label, button, initial: false));
-        hud.KitButton("AutoAttackSettings", "Settings", window.Toggle).Anchor(UIAnchor.BottomRight).Pos(-95, 280).Size(126, 30);
+        hud.KitButton("AutoAttackSettings", "Settings", window.Toggle).Anchor(UIAnchor.BottomRight).Pos(-95, 320).Size(126, 30);
         return ui;
     }
 

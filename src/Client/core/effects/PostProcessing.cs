@@ -27,7 +27,8 @@ internal sealed class PostProcessing : Component
     [RequiredReference] internal PostProcessSettings _profile = null!;
     [RequiredReference] internal BoolEventChannelSO _bloomEvent = null!, _vignetteHPEvent = null!, _vignetteBlindEvent = null!, _chromaticAberrationEvent = null!;
 
-    internal Color _vignetteHPColor = new(1f, 0f, 0f, 0.113f);
+    // The alpha is the tint's strength at the edges: half red over the picture, never a flat red screen.
+    internal Color _vignetteHPColor = new(1f, 0f, 0f, 0.5f);
     internal float _vignetteHPSmoothnessLow = 0.2f;
     internal float _vignetteHPSmoothnessHigh = 0.5f;
     internal float _vignetteHPIntensity = 0.7f;

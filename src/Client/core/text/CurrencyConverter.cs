@@ -11,7 +11,9 @@ internal static class CurrencyConverter
     {
         if (value is >= -999 and <= 999)
             return value.ToString(CultureInfo.InvariantCulture);
-        return value.ToString("0,0", CultureInfo.InvariantCulture).Replace(',', '.');
+        char separator = NumberGroups.Separator;
+        var grouped = value.ToString("0,0", CultureInfo.InvariantCulture);
+        return separator == ',' ? grouped : grouped.Replace(',', separator);
     }
 
     /// <summary>Negative amounts are never shortened.</summary>

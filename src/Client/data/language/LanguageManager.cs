@@ -192,27 +192,34 @@ internal static class LanguageManager
     /// entries, a language pass overlays the current language's texts on them.</summary>
     public static void LoadDatabase(bool init)
     {
-        foreach (var file in AllFiles) LoadLanguageFile(file, init);
+        var missing = new List<string>();
+        foreach (var file in AllFiles)
+            if (!LoadLanguageFile(file, init))
+                missing.Add(file.ToString());
+        // One line for the pass: content that ships few files would otherwise fill the log at every start.
+        if (missing.Count > 0)
+            Logger.Write($"{missing.Count} language file(s) missing from {(init ? BaseBundle : AssetBundleID.DB_LANG)}, their texts stay as they are: {string.Join(", ", missing)}.");
     }
 
-    static void LoadLanguageFile(LanguageFile file, bool init)
+    /// <summary>Loads one file; false when its source is missing.</summary>
+    static bool LoadLanguageFile(LanguageFile file, bool init)
     {
         var files = S.LanguageFiles;
         if (!files.TryGetValue(file, out var texts))
         {
-            if (!init) return;
+            if (!init) return true;
             texts = [];
             files[file] = texts;
         }
         foreach (var text in texts.Values) text.SetDefaultValue();
 
         var name = file.ToString();
-        if (!ReadSource(texts, name, init))
-            Logger.Write($"Language file {name} is missing from {(init ? BaseBundle : AssetBundleID.DB_LANG)}; its texts stay as they are.");
+        bool found = ReadSource(texts, name, init);
         // Most files have no override, so a missing one is not worth a line.
         var tenant = LanguageHost.TenantName();
         if (!string.IsNullOrEmpty(tenant))
             ReadSource(texts, string.Format(CultureInfo.InvariantCulture, "{0}_{1}", name, tenant), init);
+        return found;
     }
 
     /// <summary>Reads one source into the file's entries; false when the source is missing or empty.</summary>

@@ -25,6 +25,9 @@ internal sealed class UIWarehouse : Component
     const int DepositTitle = 243;
     const int WithdrawTitle = 244;
     const int ShortfallText = 461;
+    // The refusal the server gives for a withdrawal beyond what is stored; the carried-money words of
+    // 461 would tell the player the wrong thing.
+    const int StoredShortfallText = 465;
     const float WaitingAlpha = 0.5f;
 
     // Only ever read.
@@ -165,14 +168,21 @@ internal sealed class UIWarehouse : Component
         if (ReadAmount(_withdrawInputField) is not { } value)
             return;
         if ((Storage?.Money ?? 0) < value)
-            ShowPopUp(WithdrawTitle, ShortfallText);
+            ShowPopUp(WithdrawTitle, StoredShortfallText);
         else
             SendTransaction(UserManager.WarehouseMoneyKind.Withdraw, value);
     }
 
-    // Plain digits, with thousands separators as the money is shown; anything else, 0 or less is no amount.
-    static long? ReadAmount(InputField field) =>
-        long.TryParse(field.Text.Trim(), NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out long value) && value > 0 ? value : null;
+    // Plain digits, with thousands separators as the money is shown; anything else, 0 or less is no
+    // amount. Digits past the largest number are more than anyone holds: the shortfall says so.
+    static long? ReadAmount(InputField field)
+    {
+        var text = field.Text.Trim();
+        if (long.TryParse(text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out long value))
+            return value > 0 ? value : null;
+        bool digits = text.Length > 0 && char.IsAsciiDigit(text[0]) && text.All(c => char.IsAsciiDigit(c) || c == ',');
+        return digits ? long.MaxValue : null;
+    }
 
     void SendTransaction(byte kind, long amount)
     {

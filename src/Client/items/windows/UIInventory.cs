@@ -64,7 +64,7 @@ internal sealed class UIInventory : Component
             case WindowId.Inventory or WindowId.Equipment or WindowId.Character:
                 if (item.HasChainedId(ItemChainedFlag.USABLE))
                     UserManager.ItemUse(slot.RealSlot);
-                else
+                else if (!WearRefusal.Tell(item))
                     Move(slot, StorageType.Wardrobe, WardrobeManager.Instance?.GetEquipSlot(item) ?? -1);
                 break;
             case WindowId.Warehouse:

@@ -12,4 +12,5 @@ internal static class ReconnectTexts
     public const string WaitingFallback = "The connection to the server was lost. Reconnecting shortly…";
     public const string ReconnectingFallback = "Reconnecting…";
     public const string CancelFallback = "Back to login";
+    public const string GaveUp = "The server could not be reached after several tries. You are back at the login; try again later.";
 }

@@ -20,6 +20,12 @@ internal sealed class UIReconnect : Component
     /// <summary>Seconds between the drop and the first reconnect step: a link that flaps gets a moment.</summary>
     public const float WAIT_SECONDS = 5f;
 
+    /// <summary>Fresh starts of the way back (after a drop, a failed connect or a link that gave up its
+    /// attempts) before the reconnect gives up, tells the player and returns to the login.</summary>
+    public const int MAX_RETRIES = 5;
+
+    int _retries;
+
     [RequiredReference] UIWindow _window = null!;
     [RequiredReference] Button _cancelButton = null!;
     [RequiredReference] Text _statusText = null!;
@@ -133,7 +139,7 @@ internal sealed class UIReconnect : Component
         if (_state == ReconnectState.Cancel) return;
         if (Window.IsOpen)
         {
-            if (_state != ReconnectState.None) SetState(ReconnectState.ConnectServer);
+            if (_state != ReconnectState.None) Retry(ReconnectState.ConnectServer);
             return;
         }
         // The own character stays for the world it comes back to; ground loot has no registry yet.
@@ -147,6 +153,7 @@ internal sealed class UIReconnect : Component
     {
         if (open)
         {
+            _retries = 0;
             UIManager.Instance?.DisableInput();
             ShowStatus(ReconnectTexts.Waiting, ReconnectTexts.WaitingFallback);
             StopRoutine(_wait);
@@ -172,13 +179,31 @@ internal sealed class UIReconnect : Component
 
     void HandleConnectDisconnect()
     {
-        if (Window.IsOpen && _state is ReconnectState.ConnectServer or ReconnectState.Login) SetState(ReconnectState.ConnectServer);
+        if (Window.IsOpen && _state is ReconnectState.ConnectServer or ReconnectState.Login) Retry(ReconnectState.ConnectServer);
     }
 
-    // The link gave up its attempts: a new series starts until it connects or the player leaves.
+    // The link gave up its attempts: a new series starts, up to the bound.
     void HandleConnectTimeOut()
     {
-        if (Window.IsOpen && _state != ReconnectState.Cancel) SetState(ReconnectState.GameServer);
+        if (Window.IsOpen && _state != ReconnectState.Cancel) Retry(ReconnectState.GameServer);
+    }
+
+    /// <summary>Starts the way back again from <paramref name="state"/>; past <see cref="MAX_RETRIES"/>
+    /// the player is told and taken to the login, and the links stop trying.</summary>
+    void Retry(ReconnectState state)
+    {
+        if (++_retries <= MAX_RETRIES)
+        {
+            SetState(state);
+            return;
+        }
+        Logger.Write($"Reconnect: gave up after {MAX_RETRIES} retries.");
+        NetworkManagerCSS.CloseConnection();
+        UIPopUpManager.ShowInNextScene(new PopUpData(LoginText.Get(ReconnectTexts.Title, ReconnectTexts.TitleFallback), ReconnectTexts.GaveUp)
+        {
+            TypePopUp = PopUpData.PopUpType.ERROR,
+        });
+        SetState(ReconnectState.Cancel);
     }
 
     void HandleLogoutState(bool state) => _logoutState = state;

@@ -102,7 +102,7 @@ public sealed partial class LoginHandler
         // The request must not go out late, after the player has moved on.
         NetworkManagerCSS.CleanQueue();
         BackFromWait();
-        UIPopUpManager.ShowError(LoginText.ServerNoAnswer);
+        UIPopUpManager.Show(new PopUpData(LoginText.ConnectionTitle, LoginText.ServerNoAnswer) { TypePopUp = PopUpData.PopUpType.ERROR });
     }
 
     void StopAnswerWatch()

@@ -88,7 +88,7 @@ public sealed partial class LoginHandler : Component
 
     protected override void OnUpdate()
     {
-        if (UIPopUpManager.IsActiveInstance) return;
+        if (UIPopUpManager.IsActiveInstance || UIPopUpManager.ReturnTaken(Time.FrameCount)) return;
         if (!Input.GetKeyDown(KeyCode.Return) && !Input.GetKeyDown(KeyCode.KeypadEnter)) return;
         switch (_state)
         {

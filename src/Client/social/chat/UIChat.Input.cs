@@ -145,6 +145,8 @@ internal sealed partial class UIChat
             return;
         if (keys.GetKeyDown(KeyCode.Return) || keys.GetKeyDown(KeyCode.KeypadEnter))
         {
+            if (UIPopUpManager.ReturnTaken(Time.FrameCount))
+                return;
             HandlePressEnter(wasFocused);
             return;
         }

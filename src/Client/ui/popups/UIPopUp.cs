@@ -121,6 +121,7 @@ public sealed class UIPopUp : Component
             return;
         if (!Input.GetKeyDown(KeyCode.Return) && !Input.GetKeyDown(KeyCode.KeypadEnter))
             return;
+        UIPopUpManager.TakeReturn(Time.FrameCount);
         if (_checkbox is null || _checkbox.IsOn)
             _buttonAccept.OnClick.Invoke();
     }

@@ -16,6 +16,8 @@ internal sealed class UIPopUpManager : Component
     {
         public PopUpEventChannelSO? PopUpEvent;
         public readonly List<int> PopUpInstances = new();
+        public long ReturnTakenFrame = -1;
+        public PopUpData? NextScene;
     }
 
     static State S => ClientContext.Current.Get<State>();
@@ -51,6 +53,15 @@ internal sealed class UIPopUpManager : Component
         PacketReceiver.RegisterCallback(PacketCode.SHOW_GENERIC_POPUP, HandleGenericPopUp);
     }
 
+    protected override void OnStart()
+    {
+        var s = S;
+        if (s.NextScene is not { } waiting)
+            return;
+        s.NextScene = null;
+        HandlePopUp(waiting);
+    }
+
     protected override void OnDestroyed()
     {
         var s = S;
@@ -68,6 +79,10 @@ internal sealed class UIPopUpManager : Component
 
     public static void Show(int titleId, int contentId) => Show(new PopUpData(titleId, contentId));
 
+    /// <summary>Shows the pop-up once the next scene's manager is up: for a message that goes with a
+    /// scene change, which would close it in the scene that asks.</summary>
+    public static void ShowInNextScene(PopUpData data) => S.NextScene = data;
+
     public static void Show(string title, string content) => Show(new PopUpData(title, content));
 
     /// <summary>The error pop-up of a failed reply: no title (general text 0), content by id.</summary>
@@ -78,6 +93,14 @@ internal sealed class UIPopUpManager : Component
     public static void ShowNotification(string text) => Show(new PopUpData { TypePopUp = PopUpData.PopUpType.NOTIFICATION, Content = text });
 
     public static void ShowNotification(int textId) => Show(new PopUpData { TypePopUp = PopUpData.PopUpType.NOTIFICATION, Content = textId });
+
+    /// <summary>
+    /// True on the frame a pop-up was answered with Return: the key is the pop-up's, and what reads
+    /// it later in that frame (the chat line) leaves it alone.
+    /// </summary>
+    public static bool ReturnTaken(long frame) => S.ReturnTakenFrame == frame;
+
+    internal static void TakeReturn(long frame) => S.ReturnTakenFrame = frame;
 
     public static void RegisterInstance(int id)
     {

@@ -121,8 +121,26 @@ internal sealed class UIToolTipManager : UIBehaviour
     {
         if (_currentParent is not { IsAlive: true } anchor)
             return;
+        FitToArea();
         MyUtil.UpdatePositionAndPivot(anchor, _toolTipRect, _rectTransform, _useOnMinimap);
         KeepOnScreen();
+    }
+
+    /// <summary>Room kept free between a tip and the area's edges.</summary>
+    public const float Margin = 8f;
+
+    /// <summary>A tip taller or wider than the area is drawn smaller until it fits whole: its lines
+    /// are never cut off at the screen's edge. A tip that fits keeps its own size.</summary>
+    void FitToArea()
+    {
+        var tip = _toolTipRect.Rect;
+        var area = _rectTransform.Rect;
+        float scale = 1f;
+        if (tip.Height > 0 && tip.Width > 0 && area.Height > 2 * Margin && area.Width > 2 * Margin)
+            scale = MathF.Min(1f, MathF.Min((area.Height - 2 * Margin) / tip.Height, (area.Width - 2 * Margin) / tip.Width));
+        var transform = _toolTipRect.Transform;
+        if (transform.LocalScale.X != scale)
+            transform.LocalScale = new Vector3(scale, scale, 1f);
     }
 
     /// <summary>A tip longer than the room beside its anchor is pushed back inside the tip area; where it
@@ -143,7 +161,11 @@ internal sealed class UIToolTipManager : UIBehaviour
         if (tip[2].Y + dy > area[2].Y) dy = area[2].Y - tip[2].Y;
         if (dx == 0 && dy == 0)
             return;
-        float scale = width / _toolTipRect.Rect.Width;
+        // The tip is placed in the area's units; its own fitting scale is not part of them.
+        float areaWidth = area[2].X - area[0].X;
+        if (areaWidth <= 0 || _rectTransform.Rect.Width <= 0)
+            return;
+        float scale = areaWidth / _rectTransform.Rect.Width;
         _toolTipRect.AnchoredPosition += new Vector2(dx, dy) / scale;
     }
 }

@@ -42,6 +42,9 @@ internal static class NpcManager
     {
         OutPacket.SendSimple(PacketCode.CLOSE_INTERFACE);
         S.WindowId = 0;
+        // The talk is over: the NPC the window belonged to stops being the target.
+        if (ViewportManager.FindUnit(ViewportManager.Target) is { Type: WorldObjectType.NPC })
+            ViewportManager.Target = ViewportManager.NoTarget;
     }
 
     internal static void Reset() => S.WindowId = 0;

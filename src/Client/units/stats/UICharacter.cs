@@ -104,6 +104,34 @@ internal sealed class UICharacter : Component
 
     bool KeyDown(KeyCode key) => key != KeyCode.None && Input.GetKeyDown(key);
 
+    /// <summary>
+    /// A tab's hot key: with the window open on another tab it switches to the key's tab; otherwise it
+    /// opens the window on that tab or closes it.
+    /// </summary>
+    public void HandleKey(KeyCode key)
+    {
+        if (_window.IsOpen && TabOfKey(key) is { Tab: { IsOn: false } tab, Help: var help })
+        {
+            Switch(tab, help);
+            return;
+        }
+        _window.Toggle();
+    }
+
+    (Toggle? Tab, int Help) TabOfKey(KeyCode key)
+    {
+        if (key == KeyCode.None)
+            return (null, NoHelp);
+        if (key == _vornKeyCode)
+            return (_vornToggle, VornHelp);
+        if (key == _mainStatisticsKeyCode)
+            // Any of the statistics pages counts as the key's tab.
+            return (_statisticsToggle.IsOn || _elementalStatisticsToggle.IsOn ? null : _mainStatisticsToggle, StatisticsHelp);
+        if (key == _equipmentKeyCode)
+            return (_equipmentToggle, EquipmentHelp);
+        return (null, NoHelp);
+    }
+
     public void HandleEquipmentWindowState(bool open)
     {
         if (!open)

@@ -61,21 +61,22 @@ internal static class UICharacterBuilder
                 h._OnTutorialShow = context.Channel<IntEventChannelSO>(TutorialShowChannel);
             }).Out(out help);
         }, UIWindowOptions.ForScene(context));
-        // The keys listen beside the window: a hidden window's own object is switched off.
-        foreach (var key in new[] { EquipmentKey, VornKey, StatisticsKey })
-            canvas.Empty("CharacterKey" + key).GameObject.AddComponent<UIInputEvent>(k => k.m_InputName = key)
-                .onButtonDown.AddListener(window.Toggle);
 
         equipmentPanel(Page(equipmentPage), window, context);
         UIMainStatsBuilder.Build(Page(mainPage), context);
         StatListPageBuilder.Build<UIDetailedStats>(Page(detailedPage));
         StatListPageBuilder.Build<UIElementalStats>(Page(elementalPage));
-        return window.GameObject.AddComponent<UICharacter>(w => w.Wire(window,
+        var character = window.GameObject.AddComponent<UICharacter>(w => w.Wire(window,
             new UICharacter.Channels(context.Channel<BoolEventChannelSO>(EquipmentWindowStateChannel),
                 context.Channel<BoolEventChannelSO>(VornWindowStateChannel),
                 context.Channel<BoolEventChannelSO>(StatsChannels.MainStatisticsWindowState)),
             new UICharacter.Keys(EquipmentKey, VornKey, StatisticsKey),
             equipment, vorn, main, detailed, elemental, help, [equipment, vorn, main, detailed, elemental]));
+        // The keys listen beside the window: a hidden window's own object is switched off.
+        foreach (var key in new[] { EquipmentKey, VornKey, StatisticsKey })
+            canvas.Empty("CharacterKey" + key).GameObject.AddComponent<UIInputEvent>(k => k.m_InputName = key)
+                .onButtonDown.AddListener(() => character.HandleKey(key));
+        return character;
     }
 
     static UIBuilder Page(GameObject page) => UIBuilder.For(RectTransform.Of(page), UITheme.Skin);

@@ -110,10 +110,13 @@ internal static partial class ViewportManager
         packet.GetUInt32();
         if (FindUnit(index) is { IsLive: true } unit)
         {
-            if (unit == Player)
+            bool own = unit == Player;
+            if (own)
                 AutomaticPlay.StopAutoPlay();
             unit.Die();
             S.OnUnitDie?.Invoke(unit);
+            if (own)
+                OwnDeath.Tell();
         }
         MiniMapManager.RemoveUnit(index);
         RemoveTarget(index);

@@ -61,7 +61,7 @@ public sealed class PostProcessingTests : IDisposable
         UserManager.RaiseUpdatePower(0, percent);
         Assert.Equal(shown, Vignette.Active);
         if (shown)
-            Assert.Equal(new Color(1f, 0f, 0f, 0.113f), Vignette.Color);
+            Assert.Equal(new Color(1f, 0f, 0f, 0.5f), Vignette.Color);
     }
 
     [Fact]

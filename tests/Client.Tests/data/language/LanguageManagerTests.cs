@@ -177,7 +177,7 @@ public class LanguageManagerTests
     }
 
     [Fact]
-    public void A_missing_file_leaves_its_texts_and_logs_a_line()
+    public void Missing_files_leave_their_texts_and_log_one_line_for_the_pass()
     {
         var lines = new List<string>();
         Client.Core.Logger.Listener = lines.Add;
@@ -190,7 +190,9 @@ public class LanguageManagerTests
 
             Assert.Equal("base tip", LanguageManager.GetText(LanguageFile.Tips, 1));
             Assert.Empty(LanguageManager.GetTexts(LanguageFile.ItemName)!);
-            Assert.Contains(lines, line => line.Contains("ItemName is missing from database_german"));
+            // One line per pass names every missing file.
+            var german = Assert.Single(lines, line => line.Contains("missing from database_german"));
+            Assert.Contains("ItemName", german);
             Assert.Empty(_corrupted);
         }
         finally

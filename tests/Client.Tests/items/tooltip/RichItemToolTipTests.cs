@@ -69,7 +69,7 @@ public sealed class RichItemToolTipTests : IDisposable
             ("Maximum life +150", 10),
             ("Strength +10", 10),
             ("Critical damage +15%", 10),
-            ("Error_99", 10),
+            ("Ignore defense rate +1%", 10),
             "",
             ("Sockets", 12),
             "",

@@ -33,7 +33,7 @@ public sealed class WornSetToolTipTests : IDisposable
         Assert.Contains(Expected(("Warlord's Dragon Blade", 1), ("Warlord's Dragon Helm", 1), ("Warlord's Dragon Armor", 10)), ItemToolTipManager.Build(new ItemToolTipData(StorageType.Wardrobe, blade)));
 
         worn.AddItem(3, Member(ToolTipSamples.WarlordArmor, 3));
-        Assert.Contains(Expected(("Damage +20", 1), ("Maximum life +150", 1), ("Strength +10", 1), ("Critical damage +15%", 1), ("Error_99", 1)),
+        Assert.Contains(Expected(("Damage +20", 1), ("Maximum life +150", 1), ("Strength +10", 1), ("Critical damage +15%", 1), ("Ignore defense rate +1%", 1)),
             ItemToolTipManager.Build(new ItemToolTipData(StorageType.Wardrobe, blade)));
     }
 

@@ -59,6 +59,14 @@ public sealed class WarehouseRoadTests
         road.Click(panel.DepositButton.RectTransform);
         Assert.Equal("You do not have that much dram.", road.AnswerPopUp());
         Assert.Equal(kept + 1000, storage.Money);
+        // So is an amount past any that fits in a number (19 digits), and taking out more than is
+        // stored says so in the warehouse's words, not in those of the dram carried.
+        LoginRoad.Type(panel.DepositField, "9999999999999999999");
+        road.Click(panel.DepositButton.RectTransform);
+        Assert.Equal("You do not have that much dram.", road.AnswerPopUp());
+        LoginRoad.Type(panel.WithdrawField, (storage.Money + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        road.Click(panel.WithdrawButton.RectTransform);
+        Assert.Equal("The warehouse does not hold that much dram.", road.AnswerPopUp());
 
         // The item comes back by a right click in the warehouse, and the dram from the withdraw row.
         road.Click(panel.Slots[free].RectTransform, MouseButton.Right);

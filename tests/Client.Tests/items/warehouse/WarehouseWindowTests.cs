@@ -92,8 +92,9 @@ public sealed class WarehouseWindowTests : IDisposable
 
         Assert.Equal(request is null ? [] : [request], _f.Requests());
         Assert.Equal(request is null, _f.Panel.MoneyControlsUsable);
-        bool tooMuch = long.TryParse(text, out long value) && value > 1000;
-        Assert.Equal(tooMuch ? [(deposit ? 243 : 244, 461)] : [], _f.PopUps);
+        // Digits past the largest number are more than is held too.
+        bool tooMuch = text.Length > 0 && text.All(char.IsAsciiDigit) && (!long.TryParse(text, out long value) || value > 1000);
+        Assert.Equal(tooMuch ? [deposit ? (243, 461) : (244, 465)] : [], _f.PopUps);
         // Nothing changes locally: the server's packets carry the new amounts.
         Assert.Equal(1000, Bag.GetCurrencyValueById(Dram));
         Assert.Equal(1000, Warehouse.Money);

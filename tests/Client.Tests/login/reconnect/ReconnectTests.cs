@@ -141,7 +141,7 @@ public sealed class ReconnectTests
     }
 
     [Fact]
-    public async Task A_game_server_that_refuses_every_identification_leaves_the_window_open_with_its_way_back()
+    public async Task A_game_server_that_refuses_an_identification_leaves_the_window_open_with_its_way_back()
     {
         await using var road = WorldRoad.Enter();
         var reconnect = road.Reconnect();
@@ -149,10 +149,29 @@ public sealed class ReconnectTests
         int identifications = road.Sandbox.Host.Game.Identifications.Count;
         road.Session().Connection.Close();
         road.RunUntil(() => road.Sandbox.Host.Game.Identifications.Count > identifications, 60, "the reconnect never reached the game server");
-        road.Advance(NetworkManager.CONNECT_TIMEOUT_SECONDS);
+        // Before the bound of tries the window stays, and the way back is open.
         Assert.True(reconnect.IsOpen);
         Assert.True(reconnect.CancelButton.IsInteractable());
         road.Click(reconnect.CancelButton.RectTransform);
         road.RunUntil(() => road.CurrentScene == SceneIds.Login, what: "cancel did not go to login");
+    }
+
+    [Fact]
+    public async Task A_server_that_never_lets_the_way_back_through_is_given_up_after_the_bound_and_the_login_says_so()
+    {
+        await using var road = WorldRoad.Enter();
+        var reconnect = road.Reconnect();
+        road.Sandbox.Host.Game.Script.IdentificationResult = 2;
+        int identifications = road.Sandbox.Host.Game.Identifications.Count;
+        road.Session().Connection.Close();
+        road.RunUntil(() => reconnect.IsOpen, what: "the reconnect window did not open");
+
+        road.RunUntil(() => road.CurrentScene == SceneIds.Login && road.PopUps.Count > 0, 600, "the reconnect never gave up");
+        Assert.Equal(ReconnectTexts.GaveUp, road.PopUpText(Assert.Single(road.PopUps)));
+        int tried = road.Sandbox.Host.Game.Identifications.Count - identifications;
+        Assert.InRange(tried, 1, UIReconnect.MAX_RETRIES + 1);
+        // Back at the login, the game server hears no more tries.
+        road.Advance(3 * NetworkManager.CONNECT_TIMEOUT_SECONDS);
+        Assert.Equal(tried, road.Sandbox.Host.Game.Identifications.Count - identifications);
     }
 }

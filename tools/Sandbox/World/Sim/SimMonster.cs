@@ -38,6 +38,7 @@ public sealed class SimMonster : SimMobile
     {
         X = X, Y = Z, Direction = Direction, Hp = HpPercent, Level = Level, CreatureId = CreatureId,
         Kind = CreatureRecord.MonsterKind, Elite = Spawn.Elite, Speed = Speed,
+        ClassType = Sandbox.Content.SampleMonsters.ClassTypeOf(CreatureId),
     };
 
     public override OutPacket Record() => Describe().Write(Index);
