@@ -38,6 +38,7 @@ public static class SampleLanguage
         (Item.Get(16, 1), "Crown of Ages", "Corona de las eras"),
         .. Sandbox.Items.ToolTipTexts.ItemNames,
         .. Sandbox.Items.ItemTexts.ItemNames,
+        .. Sandbox.World.Crafting.CraftingTexts.ItemNames,
         .. Sandbox.World.Skills.SkillTreeTexts.ItemNames,
         .. Sandbox.World.Companions.CompanionTexts.ItemNames,
         (Sandbox.World.Effects.VisualEffectCatalogue.Currency, "Ruby", "Rubí"),
@@ -92,6 +93,7 @@ public static class SampleLanguage
         .. Sandbox.World.Combat.AutoPlayTexts.General,
         .. Sandbox.World.Companions.CompanionTexts.General,
         .. Sandbox.World.Effects.VisualEffectCatalogue.General,
+        .. Sandbox.World.Crafting.CraftingTexts.General,
     ];
 
     // A file may be listed more than once (each feature brings its own lines); the lines are joined, and an id
@@ -104,7 +106,7 @@ public static class SampleLanguage
         (LanguageFile.CharacterDescription, [.. Sandbox.World.CharacterTexts.ClassDescriptions]),
         (LanguageFile.ClassRecommendationsDesc, [.. Sandbox.World.CharacterTexts.Recommendations]),
         (LanguageFile.CharacterStatToolTip, [.. Sandbox.World.StatTexts.StatLines]),
-        (LanguageFile.Monster, [(0, "Spider", "Araña"), (1, "Marsh Drake", "Draco del pantano"), .. Sandbox.World.Sim.SimTexts.Monsters, .. Sandbox.World.Guild.GuildTexts.Npcs]),
+        (LanguageFile.Monster, [(0, "Spider", "Araña"), (1, "Marsh Drake", "Draco del pantano"), .. Sandbox.World.Sim.SimTexts.Monsters, .. Sandbox.World.Guild.GuildTexts.Npcs, .. Sandbox.World.Crafting.CraftingTexts.Npcs]),
         (LanguageFile.NpcDialog, [.. Sandbox.World.Sim.SimTexts.NpcDialogs]),
         (LanguageFile.JobQuestText, [.. Sandbox.World.Objects.ObjectTexts.JobQuest]),
         (LanguageFile.SkillName, [.. Sandbox.World.Skills.SkillTexts.Names, .. Sandbox.World.Skills.MasterTreeTexts.Names]),

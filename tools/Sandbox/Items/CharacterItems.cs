@@ -101,6 +101,7 @@ public sealed class CharacterItems
         bag[31] = Stack(Item.Get(3, 0), 1);
         ToolTipSampleItems.AddTo(bag);
         World.Companions.CompanionSamples.AddTo(items);
+        World.Crafting.CraftingSamples.AddTo(bag);
         items[Warehouse][0] = Wearable(Item.Get(5, 1), 0, 4);
         items[Warehouse][1] = Stack(Potion, 50);
         items.Currencies.Add((Dram, 125_000 + characterId, 0));

@@ -68,6 +68,8 @@ public sealed class SandboxWorld : IAsyncDisposable
         Guilds = new Guild.SandboxGuilds(this);
         Warehouse = new Warehouse.WarehouseKeeper(this);
         VisualEffects = new Effects.VisualEffectShop(this);
+        Upgrades = new Crafting.SandboxUpgrades(this);
+        Mix = new Crafting.SandboxMix(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -81,6 +83,10 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The guilds, their members and the guild master's creation window.</summary>
     public Guild.SandboxGuilds Guilds { get; }
+
+    /// <summary>The item upgrades and the alchemist's mixes.</summary>
+    public Crafting.SandboxUpgrades Upgrades { get; }
+    public Crafting.SandboxMix Mix { get; }
 
     /// <summary>The warehouse: opened by the keeper's talk, item moves and money in and out of it.</summary>
     public Warehouse.WarehouseKeeper Warehouse { get; }

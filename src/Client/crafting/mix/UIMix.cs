@@ -58,8 +58,6 @@ internal sealed partial class UIMix : Component
         _parts.Spinner.SetActive(false);
     }
 
-    protected override void OnStart() => _parts.Window.Hide();
-
     protected override void OnEnabled() => _parts.AmountInput.SetValue(1, false, false);
 
     protected override void OnDestroyed()

@@ -27,6 +27,7 @@ internal sealed partial class UIItemUpgrade
 
     public void HandleClickUpgrade()
     {
+        LastConfirmation = null;
         if (Kind is not { UpgradeCode: not 0 } kind || !kind.SingleStep || !IsUpgradeAvailable() || _successRate == 0)
             return;
         if (StorageManager.GetItem(_storage, _slot, false) is not { } item || StorageManager.IsBusy(_storage, _slot))
