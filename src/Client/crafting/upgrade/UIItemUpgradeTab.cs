@@ -1,7 +1,7 @@
 namespace Client.Crafting;
 
 /// <summary>The upgrade window's tabs; the tab array is indexed by the value.</summary>
-internal enum UIItemUpgradeTab
+public enum UIItemUpgradeTab
 {
     LEVEL = 0,
     OPTION = 1,
