@@ -21,6 +21,7 @@ internal static class UIMixBuilder
     public const string ResultPool = "MixResultPool";
     static readonly Vector2 Size = new(760, 580);
     const float ListWidth = 230f;
+    const float RightWidth = 480f;
 
     public static UIMix Build(UIBuilder canvas, SceneContext context)
     {
@@ -32,32 +33,33 @@ internal static class UIMixBuilder
         var itemInfo = context.Channel<ItemEventChannelSO>(Items.UIItemInfoBuilder.ItemInfoChannel);
         UIMix mix = null!;
 
-        var list = body.ScrollView("Recipes", vertical: true, spacing: 4, padding: 4).Anchor(UIAnchor.StretchLeft).Pivot(0, 0.5f).Pos(0, 0).Width(ListWidth);
+        var list = body.ScrollView("Recipes", vertical: true, spacing: 4, padding: 4).Anchor(UIAnchor.TopLeft).Pos(0, 0)
+            .Size(ListWidth, Size.Y - UITheme.TitleBarHeight - 2 * UITheme.ContentPadding);
         list.ScrollContent.Add<ToggleGroup>(g => g.AllowSwitchOff = false);
         var listPool = context.Asset<UIPool>(ListPool);
         listPool.Template ??= RecipeRow(select);
 
         var right = body.Empty("Recipe").Stretch(ListWidth + UITheme.ContentPadding, 0, 0, 0);
         var name = right.Label("Name", string.Empty, UITheme.FontSizeHeading, UITheme.TextTitle, TextAnchor.MiddleLeft, FontStyle.Bold, wrap: false).Band(UIAnchor.StretchTop, 30);
-        right.Caption("Makes", "MakesCaption").Anchor(UIAnchor.StretchTop).Pos(0, -32);
-        var preview = right.Empty("Preview").Anchor(UIAnchor.StretchTop).Pos(0, -56).Height(MixSlotsBuilder.SlotSize)
+        right.Caption("Makes", "MakesCaption").Anchor(UIAnchor.TopLeft).Pos(0, -32).Width(RightWidth);
+        var preview = right.Empty("Preview").Anchor(UIAnchor.TopLeft).Pos(0, -56).Size(RightWidth, MixSlotsBuilder.SlotSize)
             .HorizontalLayout(6, 0, TextAnchor.MiddleLeft, controlWidth: false, controlHeight: false);
         var resultPool = context.Asset<UIPool>(ResultPool);
         resultPool.Template ??= MixSlotsBuilder.Result(itemInfo);
-        var disclaimer = right.Label("Disclaimer", string.Empty, UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.UpperLeft).Anchor(UIAnchor.StretchTop).Pos(0, -112).Height(36);
-        right.Caption("Materials", "MaterialsCaption").Anchor(UIAnchor.StretchTop).Pos(0, -150);
+        var disclaimer = right.Label("Disclaimer", string.Empty, UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.UpperLeft).Anchor(UIAnchor.TopLeft).Pos(0, -112).Size(RightWidth, 36);
+        right.Caption("Materials", "MaterialsCaption").Anchor(UIAnchor.TopLeft).Pos(0, -150).Width(RightWidth);
         var materials = right.Inset("Materials").Stretch(0, 0, 174, 220);
         var materialContent = materials.Empty("Content").Stretch(8, 8, 8, 8).Grid(new Vector2(MixSlotsBuilder.SlotSize, MixSlotsBuilder.SlotSize), new Vector2(12, 12), 7);
         var materialPool = context.Asset<UIPool>(MaterialPool);
         materialPool.Template ??= MixSlotsBuilder.Material(itemInfo, materialSlot);
 
-        var dram = right.Body(string.Empty, "Dram").Anchor(UIAnchor.StretchBottom).Pos(0, 190).Height(24);
-        var rate = right.Body(string.Empty, "SuccessRate").Anchor(UIAnchor.StretchBottom).Pos(0, 164).Height(24);
-        var points = right.Body(string.Empty, "RewardPoints").Anchor(UIAnchor.StretchBottom).Pos(0, 138).Height(24);
-        var talismanRow = right.Empty("Talisman").Anchor(UIAnchor.StretchBottom).Pos(0, 100).Height(32);
+        var dram = right.Body(string.Empty, "Dram").Anchor(UIAnchor.BottomLeft).Pos(0, 190).Size(RightWidth, 24);
+        var rate = right.Body(string.Empty, "SuccessRate").Anchor(UIAnchor.BottomLeft).Pos(0, 164).Size(RightWidth, 24);
+        var points = right.Body(string.Empty, "RewardPoints").Anchor(UIAnchor.BottomLeft).Pos(0, 138).Size(RightWidth, 24);
+        var talismanRow = right.Empty("Talisman").Anchor(UIAnchor.BottomLeft).Pos(0, 100).Size(RightWidth, 32);
         var talisman = talismanRow.Toggle("Use", "Use a Talisman of Luck (+10%)").Anchor(UIAnchor.Left).Pos(0, 0).Size(300, 28).Group();
         var help = talismanRow.Button("Help", "?", UIMix.HandleClickTalismanHelp).Anchor(UIAnchor.Left).Pos(306, 0).Size(26, 26);
-        var amountRow = right.Empty("Amount").Anchor(UIAnchor.StretchBottom).Pos(0, 56).Height(UITheme.ButtonHeight + 4);
+        var amountRow = right.Empty("Amount").Anchor(UIAnchor.BottomLeft).Pos(0, 56).Size(RightWidth, UITheme.ButtonHeight + 4);
         amountRow.Caption("Amount", "AmountCaption").Anchor(UIAnchor.Left).Pos(0, 0).Width(80);
         amountRow.NumberInput("Input", out var amount, 1, 1, 1).Anchor(UIAnchor.Left).Pos(84, 0);
         var button = right.KitButton("Mix", "Mix", () => mix.HandleClick(), primary: true).Anchor(UIAnchor.Bottom).Pos(0, 8).Size(160, 36).Group();

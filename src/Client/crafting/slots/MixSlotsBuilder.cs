@@ -19,6 +19,8 @@ internal static class MixSlotsBuilder
             .With<Image>(i => i.Type = ImageType.Sliced);
         row.ItemSlot("Slot", out var slot, Data.StorageType.None, 0, SlotSize, dragAndDrop: false).Stretch();
         slot.Preview = true;
+        // An empty selectable slot is tapped to choose its item.
+        slot.m_IsClickCheck = false;
         var unassign = row.Button("Unassign", "x").Anchor(UIAnchor.TopRight).Pos(4, 4).Size(18, 18).Active(false);
         row.GameObject.AddComponent<UIMixMaterialItem>(m => m.Wire(slot, button, itemInfo, frame.Get<Image>(), unassign.Get<Button>(), materialSlotSelect));
     });

@@ -55,17 +55,17 @@ internal static class UIItemUpgradeBuilder
         left.Image("Arrow", WidgetSprites.Arrow, Color.White).Anchor(UIAnchor.TopLeft).Pos(40 + SlotSize + 40, -SlotSize / 2 + 14).Size(28, 28).RaycastTarget(false);
         left.ItemSlot("Preview", out var preview, Client.Data.StorageType.None, 0, SlotSize, dragAndDrop: false).Anchor(UIAnchor.TopLeft).Pos(40 + 2 * SlotSize + 44, 0);
         current.Preview = preview.Preview = true;
-        var stars = left.Empty("Stars").Anchor(UIAnchor.StretchTop).Pos(0, -SlotSize - 6).Height(20)
+        var stars = left.Empty("Stars").Anchor(UIAnchor.TopLeft).Pos(0, -SlotSize - 6).Size(LeftWidth, 20)
             .HorizontalLayout(2, 0, TextAnchor.MiddleCenter, controlWidth: false, controlHeight: false);
         var starPool = context.Asset<UIPool>(StarPool);
         starPool.Template ??= UITemplate.Objects("UpgradeStar", parent =>
             UIBuilder.For(RectTransform.Of(parent!.GameObject), UITheme.Skin).Image("Star", WidgetSprites.Diamond, Color.White).Size(18, 18).RaycastTarget(false).GameObject);
 
-        var level = left.Empty("LevelPanel").Anchor(UIAnchor.StretchTop).Pos(0, -SlotSize - 32).Height(30).Active(false);
+        var level = left.Empty("LevelPanel").Anchor(UIAnchor.TopLeft).Pos(0, -SlotSize - 30).Size(LeftWidth, 60).Active(false);
         var (luck, luckGroup, luckInfo) = Talisman(level, "Luck", "Talisman of Luck", 0);
-        var (assembly, assemblyGroup, assemblyInfo) = Talisman(level, "Assembly", "Talisman of Assembly", LeftWidth / 2);
+        var (assembly, assemblyGroup, assemblyInfo) = Talisman(level, "Assembly", "Talisman of Assembly", -30);
 
-        var materials = left.Inset("Materials").Stretch(0, 0, SlotSize + 68, 96);
+        var materials = left.Inset("Materials").Stretch(0, 0, SlotSize + 94, 78);
         var materialContent = materials.Empty("Content").Stretch(6, 6, 6, 6).Grid(new Vector2(48, 48), new Vector2(6, 6), 6);
         var materialPool = context.Asset<UIPool>(MaterialPool);
         materialPool.Template ??= UITemplate.Objects("UpgradeMaterial", parent =>
@@ -75,27 +75,29 @@ internal static class UIItemUpgradeBuilder
             slot.Preview = true;
             return slot.GameObject;
         });
-        var price = left.Body(string.Empty, "Price").Anchor(UIAnchor.StretchBottom).Pos(0, 68).Height(22);
-        var rate = left.Body(string.Empty, "SuccessRate").Anchor(UIAnchor.StretchBottom).Pos(0, 46).Height(22);
-        var points = left.Body(string.Empty, "RewardPoints").Anchor(UIAnchor.StretchBottom).Pos(0, 24).Height(22);
+        var price = left.Body(string.Empty, "Price").Anchor(UIAnchor.BottomLeft).Pos(0, 52).Size(LeftWidth, 24);
+        var rate = left.Body(string.Empty, "SuccessRate").Anchor(UIAnchor.BottomLeft).Pos(0, 26).Size(LeftWidth, 24);
+        var points = left.Body(string.Empty, "RewardPoints").Anchor(UIAnchor.BottomLeft).Pos(0, 0).Size(LeftWidth, 24);
 
         var button = body.KitButton("Upgrade", "Upgrade", () => upgrade.HandleClickUpgrade(), primary: true)
-            .Anchor(UIAnchor.BottomLeft).Pos(LeftWidth / 2 - 70, 8).Size(140, 34).Group();
+            .Anchor(UIAnchor.BottomRight).Pos(-90, 4).Size(140, 34).Group();
         var requestSpinner = body.Label("RequestSpinner", "...", UITheme.FontSizeHeading, UITheme.TextMuted, TextAnchor.MiddleCenter, wrap: false)
-            .Anchor(UIAnchor.BottomLeft).Pos(LeftWidth / 2 + 80, 8).Size(40, 34).GameObject;
+            .Anchor(UIAnchor.BottomRight).Pos(-40, 4).Size(40, 34).GameObject;
 
-        var info = body.Inset("Information").Anchor(UIAnchor.TopRight).Pos(0, -top).Size(Size.X - LeftWidth - 3 * UITheme.ContentPadding, Size.Y - top - 60);
+        var info = body.Inset("Information").Anchor(UIAnchor.TopRight).Pos(0, -top).Size(Size.X - LeftWidth - 3 * UITheme.ContentPadding, Size.Y - top - 110);
         var infoName = info.Label("Name", string.Empty, UITheme.FontSize + 1, Color.White, TextAnchor.MiddleLeft, FontStyle.Bold).Band(UIAnchor.StretchTop, 30);
         var scroll = info.ScrollView("ToolTip", vertical: true, padding: 6).Stretch(0, 0, 32, 0);
         var tooltip = scroll.ScrollContent.Label("Text", string.Empty, UITheme.FontSizeSmall, Color.White, TextAnchor.UpperLeft)
             .Fit(FitMode.Unconstrained, FitMode.PreferredSize);
         var infoSpinner = info.Label("Spinner", "...", UITheme.FontSizeHeading, UITheme.TextMuted, TextAnchor.MiddleCenter, wrap: false).Stretch().GameObject;
 
-        var result = left.Image("Result", UITheme.PanelSprite, Color.White).Anchor(UIAnchor.StretchBottom).Pos(0, 100).Height(70).Active(false);
+        var result = left.Image("Result", UITheme.PanelSprite, Color.White).Anchor(UIAnchor.BottomLeft).Pos(0, 84).Size(LeftWidth, 70).Active(false);
         var resultText = result.Label("Text", string.Empty, UITheme.FontSizeHeading, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold).Stretch(8, 36, 0, 0);
         result.CloseButton("Close", () => result.GameObject.SetActive(false)).Anchor(UIAnchor.Right).Pos(-8, 0);
 
-        var agree = left.Image("LevelAgree", UITheme.PanelSprite, Color.White).Stretch(0, 0, SlotSize + 68, 0).Active(false);
+        // Over the left side and the upgrade button, so only its own buttons answer while it shows.
+        var agree = body.Image("LevelAgree", UITheme.PanelSprite, Color.White).Anchor(UIAnchor.TopLeft).Pos(0, -top - SlotSize - 30)
+            .Size(LeftWidth, Size.Y - top - SlotSize - 70).Active(false);
         agree.Body("This upgrade may lower the item's level. Upgrade anyway?", "Question", TextAnchor.MiddleCenter).Band(UIAnchor.StretchTop, 80);
         var agreeToggle = agree.Toggle("Agree", "I understand the risk").Anchor(UIAnchor.Center).Pos(0, 0).Size(260, 28).Get<Toggle>();
         var agreeButton = agree.KitButton("Accept", "Upgrade", () => upgrade.HandleClickAgree(), primary: true)
@@ -141,10 +143,10 @@ internal static class UIItemUpgradeBuilder
         return upgrade;
     }
 
-    static (Toggle Toggle, CanvasGroup Group, GameObject Info) Talisman(UIBuilder panel, string name, string caption, float x)
+    static (Toggle Toggle, CanvasGroup Group, GameObject Info) Talisman(UIBuilder panel, string name, string caption, float y)
     {
-        var toggle = panel.Toggle(name, caption).Anchor(UIAnchor.Left).Pos(x, 0).Size(LeftWidth / 2 - 30, 28).Group();
-        var info = panel.Button(name + "Info", "?", UIItemUpgrade.HandleClickTalismanInfo).Anchor(UIAnchor.Left).Pos(x + LeftWidth / 2 - 28, 0).Size(24, 24);
+        var toggle = panel.Toggle(name, caption).Anchor(UIAnchor.TopLeft).Pos(8, y).Size(260, 28).Group();
+        var info = panel.Button(name + "Info", "?", UIItemUpgrade.HandleClickTalismanInfo).Anchor(UIAnchor.TopLeft).Pos(272, y - 2).Size(24, 24);
         return (toggle.Get<Toggle>(), toggle.Get<CanvasGroup>(), info.GameObject);
     }
 }

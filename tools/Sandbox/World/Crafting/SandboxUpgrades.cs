@@ -64,7 +64,8 @@ public sealed class SandboxUpgrades
             var bag = items[CharacterItems.Inventory];
             if (luck)
                 BagStacks.Take(session, bag, CraftingSamples.TalismanOfLuck, 1);
-            assembly &= BagStacks.Take(session, bag, CraftingSamples.TalismanOfAssembly, 1);
+            if (assembly)
+                assembly = BagStacks.Take(session, bag, CraftingSamples.TalismanOfAssembly, 1);
             foreach (var (id, amount) in rule.Materials(item))
                 BagStacks.Take(session, bag, id, amount);
             if (rule.Price(item) > 0)
