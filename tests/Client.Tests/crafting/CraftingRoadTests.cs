@@ -79,6 +79,7 @@ public sealed class CraftingRoadTests
             (CraftingSamples.SwordSlot, UIItemUpgradeTab.OPTION), (CraftingSamples.SwordSlot, UIItemUpgradeTab.PVP),
             (CraftingSamples.SwordSlot, UIItemUpgradeTab.ENIGMA_STONE), (CraftingSamples.SwordSlot, UIItemUpgradeTab.UPGRADE),
             (CraftingSamples.SwordSlot, UIItemUpgradeTab.MASTERY), (CraftingSamples.SwordSlot, UIItemUpgradeTab.SOCKET_EXPANSION),
+            (CraftingSamples.SwordSlot, UIItemUpgradeTab.HARMONY), (CraftingSamples.SwordSlot, UIItemUpgradeTab.HARMONY_BONUS),
             (CraftingSamples.WingsSlot, UIItemUpgradeTab.WINGS_ELEMENTAL), (CraftingSamples.GuardianSlot, UIItemUpgradeTab.GUARDIAN_LEVEL),
             (CraftingSamples.GuardianSlot, UIItemUpgradeTab.GUARDIAN_ELITE), (CraftingSamples.EarringSlot, UIItemUpgradeTab.EARRING_LEVEL),
         ];

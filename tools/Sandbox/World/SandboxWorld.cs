@@ -70,6 +70,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         VisualEffects = new Effects.VisualEffectShop(this);
         Upgrades = new Crafting.SandboxUpgrades(this);
         Mix = new Crafting.SandboxMix(this);
+        Harmony = new Crafting.SandboxHarmony(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -87,6 +88,7 @@ public sealed class SandboxWorld : IAsyncDisposable
     /// <summary>The item upgrades and the alchemist's mixes.</summary>
     public Crafting.SandboxUpgrades Upgrades { get; }
     public Crafting.SandboxMix Mix { get; }
+    public Crafting.SandboxHarmony Harmony { get; }
 
     /// <summary>The warehouse: opened by the keeper's talk, item moves and money in and out of it.</summary>
     public Warehouse.WarehouseKeeper Warehouse { get; }

@@ -100,7 +100,7 @@ internal sealed partial class UIItemUpgrade
         switch (result)
         {
             case ResultSuccess or ResultFail:
-                if (result == ResultSuccess || kind.StarsInResult)
+                if (result == ResultSuccess || kind.FailureCap)
                     _rewardPointsCap = packet.GetBool();
                 bool kindShown = _parts.Window.IsOpen && Kind == kind;
                 if (kind.StarsInResult)

@@ -130,6 +130,15 @@ internal sealed partial class UIItemUpgrade
                 _parts.LevelAgreeWindow.SetActive(false);
                 _parts.LevelPanel.SetActive(true);
                 break;
+            case T.HARMONY when init:
+                _parts.HarmonyAgreeWindow.SetActive(false);
+                _parts.HarmonyPanel.SetActive(true);
+                _parts.RemoveToggle.IsOn = false;
+                break;
+            case T.HARMONY_BONUS when init:
+                _parts.HarmonyBonusPanel.SetActive(true);
+                _parts.HighToggle.IsOn = true;
+                break;
             case T.PVP:
                 if (init) LoadStars(1);
                 UpdateStars(item.OptionPvP != 0 ? 1 : 0);

@@ -28,7 +28,7 @@ internal sealed partial class UIItemUpgrade
     public void HandleClickUpgrade()
     {
         LastConfirmation = null;
-        if (Kind is not { UpgradeCode: not 0 } kind || !kind.SingleStep || !IsUpgradeAvailable() || _successRate == 0)
+        if (Kind is not { UpgradeCode: not 0 } kind || !kind.Answered || !IsUpgradeAvailable() || _successRate == 0)
             return;
         if (StorageManager.GetItem(_storage, _slot, false) is not { } item || StorageManager.IsBusy(_storage, _slot))
             return;
@@ -49,6 +49,13 @@ internal sealed partial class UIItemUpgrade
             case T.ENIGMA_STONE:
                 Confirm(kind, EnigmaConfirmText);
                 break;
+            case T.HARMONY when item.Harmony != 0:
+                CancelRequest();
+                ShowHarmonyAgree(item);
+                break;
+            case T.HARMONY:
+                HarmonyUpgradeRequest(kind);
+                break;
             case T.UPGRADE when _upgradeWarning:
                 Ask(kind, new PopUpData(UpgradeWarningTitle, UpgradeWarningText) { TypePopUp = PopUpData.PopUpType.CHECKBOX });
                 break;
@@ -61,12 +68,12 @@ internal sealed partial class UIItemUpgrade
         }
     }
 
-    void Confirm(UpgradeKind kind, int contentText) =>
-        Ask(kind, new PopUpData(ConfirmTitle, contentText) { TypePopUp = PopUpData.PopUpType.FULL, Source = _parts.Window.Transform });
+    void Confirm(UpgradeKind kind, int contentText, ushort code = 0) =>
+        Ask(kind, new PopUpData(ConfirmTitle, contentText) { TypePopUp = PopUpData.PopUpType.FULL, Source = _parts.Window.Transform }, code);
 
-    void Ask(UpgradeKind kind, PopUpData data)
+    void Ask(UpgradeKind kind, PopUpData data, ushort code = 0)
     {
-        data.OnAccept = () => SendUpgrade(kind);
+        data.OnAccept = () => SendUpgrade(kind, code);
         data.OnCancel = CancelRequest;
         LastConfirmation = data;
         UIPopUpManager.Show(data);
@@ -79,11 +86,13 @@ internal sealed partial class UIItemUpgrade
         UpdateButtonState();
     }
 
-    void SendUpgrade(UpgradeKind kind)
+    void SendUpgrade(UpgradeKind kind, ushort code = 0)
     {
-        var packet = OutPacket.Create(kind.UpgradeCode).AddUInt8((byte)_storage).AddUInt8((byte)_slot);
+        var packet = OutPacket.Create(code != 0 ? code : kind.UpgradeCode).AddUInt8((byte)_storage).AddUInt8((byte)_slot);
         if (kind.Tab == T.LEVEL)
             packet.AddBool(_parts.LuckToggle.IsOn).AddBool(_parts.AssemblyToggle.IsOn);
+        else if (kind.Tab == T.HARMONY_BONUS)
+            packet.AddUInt8(_parts.HighToggle.IsOn ? (byte)1 : (byte)0);
         packet.Send();
     }
 

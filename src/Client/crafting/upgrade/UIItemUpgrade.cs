@@ -70,6 +70,7 @@ internal sealed partial class UIItemUpgrade : Component
         _parts.PreviewSlot.onLeftClick.AddListener(HandleClick);
         _parts.LuckToggle.OnValueChanged.AddListener(_ => WriteSuccessRate());
         _parts.AgreeToggle.OnValueChanged.AddListener(on => _parts.AgreeButton.SetState(on, true));
+        WireHarmony();
         _parts.ItemSelectEvent.OnEventRaised += HandleDisplay;
         _parts.Window.OnStateChangeEvent.AddListener(HandleWindowStateChange);
         InventoryManager.OnUpdateItems += HandleUpdateItems;
@@ -77,11 +78,15 @@ internal sealed partial class UIItemUpgrade : Component
         InventoryManager.OnItemRemove += HandleInventoryItemRemove;
         WardrobeManager.OnItemUpdateEvent += HandleEquipmentItemUpdate;
         WardrobeManager.OnItemRemoveEvent += HandleEquipmentItemRemove;
-        foreach (var kind in UpgradeKind.All.Where(k => k.SingleStep))
+        // Harmony and its bonus share their requirements request: its answer is the shown one's.
+        foreach (var group in UpgradeKind.All.Where(k => k.Answered).GroupBy(k => k.RequirementCode))
         {
-            _handlers.Add((kind.RequirementCode, p => HandleRequirements(kind, p)));
-            _handlers.Add((kind.UpgradeCode, p => HandleResult(kind, p)));
+            var kinds = group.ToArray();
+            _handlers.Add((group.Key, p => HandleRequirements(kinds.FirstOrDefault(k => k == Kind) ?? kinds[0], p)));
         }
+        foreach (var kind in UpgradeKind.All.Where(k => k.Answered))
+            foreach (var code in kind.ExtraResultCodes.Prepend(kind.UpgradeCode))
+                _handlers.Add((code, p => HandleResult(kind, p)));
         foreach (var (code, handler) in _handlers)
             PacketReceiver.RegisterCallback(code, handler);
     }
@@ -121,6 +126,9 @@ internal sealed partial class UIItemUpgrade : Component
     {
         _parts.LevelPanel.SetActive(false);
         _parts.LevelAgreeWindow.SetActive(false);
+        _parts.HarmonyPanel.SetActive(false);
+        _parts.HarmonyAgreeWindow.SetActive(false);
+        _parts.HarmonyBonusPanel.SetActive(false);
         _parts.MaterialWindow.SetActive(true);
         _parts.InformationWindow.SetActive(true);
     }
@@ -207,6 +215,8 @@ internal sealed partial class UIItemUpgrade : Component
         _available = false;
         if (IsUpgradeAvailable() && Kind?.Tab == UIItemUpgradeTab.WINGS_ELEMENTAL)
             SetPreview(WingsElementalPreview(item));
+        if (Kind?.Tab == UIItemUpgradeTab.HARMONY)
+            ShowRemoveToggle(item);
         HandleClick(_parts.CurrentSlot);
     }
 
@@ -220,14 +230,17 @@ internal sealed partial class UIItemUpgrade : Component
         _parts.InformationSpinner.SetActive(true);
         UpdateButtonState();
         RemoveMaterials();
-        if (!kind.SingleStep)
+        if (!kind.Answered)
         {
             // The kinds of several steps are answered by handlers not in this window yet.
             _parts.InformationSpinner.SetActive(false);
             return;
         }
         _asked[kind.Tab] = _asked.GetValueOrDefault(kind.Tab) + 1;
-        OutPacket.Create(kind.RequirementCode).AddUInt8((byte)_storage).AddUInt8((byte)_slot).Send();
+        var packet = OutPacket.Create(kind.RequirementCode).AddUInt8((byte)_storage).AddUInt8((byte)_slot);
+        if (kind.Tab is UIItemUpgradeTab.HARMONY or UIItemUpgradeTab.HARMONY_BONUS)
+            packet.AddUInt8(GetHarmonyToggle());
+        packet.Send();
     }
 
     /// <summary>The information panel shows the slot's item.</summary>

@@ -104,6 +104,19 @@ internal static class UIItemUpgradeBuilder
             .Anchor(UIAnchor.Bottom).Pos(-70, 12).Size(120, 30).Group();
         agree.KitButton("Cancel", "Cancel", () => agree.GameObject.SetActive(false)).Anchor(UIAnchor.Bottom).Pos(70, 12).Size(120, 30);
 
+        var harmony = left.Empty("HarmonyPanel").Anchor(UIAnchor.TopLeft).Pos(0, -SlotSize - 30).Size(LeftWidth, 60).Active(false);
+        var remove = harmony.Toggle("Remove", "Remove the harmony option").Anchor(UIAnchor.TopLeft).Pos(8, 0).Size(300, 28).Get<Toggle>();
+        var bonus = left.Empty("HarmonyBonusPanel").Anchor(UIAnchor.TopLeft).Pos(0, -SlotSize - 30).Size(LeftWidth, 60).Active(false);
+        var high = bonus.Toggle("High", "High bonus").Anchor(UIAnchor.TopLeft).Pos(8, 0).Size(170, 28).Get<Toggle>();
+        var low = bonus.Toggle("Low", "Low bonus").Anchor(UIAnchor.TopLeft).Pos(190, 0).Size(170, 28).Get<Toggle>();
+        var harmonyAgree = body.Image("HarmonyAgree", UITheme.PanelSprite, Color.White).Anchor(UIAnchor.TopLeft).Pos(0, -top - SlotSize - 30)
+            .Size(LeftWidth, Size.Y - top - SlotSize - 70).Active(false);
+        var harmonyText = harmonyAgree.Body(string.Empty, "Question", TextAnchor.MiddleCenter).Band(UIAnchor.StretchTop, 90);
+        var harmonyToggle = harmonyAgree.Toggle("Agree", "Replace it").Anchor(UIAnchor.Center).Pos(0, 0).Size(260, 28).Get<Toggle>();
+        var harmonyButton = harmonyAgree.KitButton("Accept", "Upgrade", () => upgrade.HandleClickHarmonyAgree(), primary: true)
+            .Anchor(UIAnchor.Bottom).Pos(-70, 12).Size(120, 30).Group();
+        harmonyAgree.KitButton("Cancel", "Cancel", () => harmonyAgree.GameObject.SetActive(false)).Anchor(UIAnchor.Bottom).Pos(70, 12).Size(120, 30);
+
         upgrade = window.GameObject.AddComponent<UIItemUpgrade>(u => u.Wire(new UIItemUpgradeParts
         {
             Window = window,
@@ -139,6 +152,15 @@ internal static class UIItemUpgradeBuilder
             LevelAgreeWindow = agree.GameObject,
             AgreeToggle = agreeToggle,
             AgreeButton = agreeButton.Get<CanvasGroup>(),
+            HarmonyPanel = harmony.GameObject,
+            RemoveToggle = remove,
+            HarmonyAgreeWindow = harmonyAgree.GameObject,
+            HarmonyAgreeText = harmonyText.Get<Text>(),
+            HarmonyAgreeToggle = harmonyToggle,
+            HarmonyAgreeButton = harmonyButton.Get<CanvasGroup>(),
+            HarmonyBonusPanel = bonus.GameObject,
+            HighToggle = high,
+            LowToggle = low,
         }));
         return upgrade;
     }

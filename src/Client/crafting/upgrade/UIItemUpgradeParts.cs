@@ -42,4 +42,15 @@ internal sealed class UIItemUpgradeParts
     public required GameObject LevelAgreeWindow { get; init; }
     public required Toggle AgreeToggle { get; init; }
     public required CanvasGroup AgreeButton { get; init; }
+
+    // The harmony tab's removal toggle and agree window, and the harmony bonus tab's two strengths.
+    public required GameObject HarmonyPanel { get; init; }
+    public required Toggle RemoveToggle { get; init; }
+    public required GameObject HarmonyAgreeWindow { get; init; }
+    public required Text HarmonyAgreeText { get; init; }
+    public required Toggle HarmonyAgreeToggle { get; init; }
+    public required CanvasGroup HarmonyAgreeButton { get; init; }
+    public required GameObject HarmonyBonusPanel { get; init; }
+    public required Toggle HighToggle { get; init; }
+    public required Toggle LowToggle { get; init; }
 }

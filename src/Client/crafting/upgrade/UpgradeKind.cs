@@ -20,9 +20,15 @@ internal sealed record UpgradeKind(T Tab, uint Flag, ushort RequirementCode, ush
     public bool ResultFirst { get; init; }
     public bool StarsInResult { get; init; }
     public bool LimitedErrors { get; init; }
-    public bool SingleStep => Fields.Length > 0;
+    /// <summary>Whether a failure carries the reward-point cap before its star fields (the level and option kinds).</summary>
+    public bool FailureCap { get; init; }
+    /// <summary>Further requests of the kind whose answers read as its results (harmony's removal).</summary>
+    public ushort[] ExtraResultCodes { get; init; } = [];
+    public bool Answered => Fields.Length > 0;
 
     static readonly RequirementField[] Common = [RequirementField.Item, RequirementField.Rate, RequirementField.Points, RequirementField.Price, RequirementField.Materials];
+    static readonly RequirementField[] Harmony =
+        [RequirementField.Item, RequirementField.Stars, RequirementField.Rate, RequirementField.Points, RequirementField.Price, RequirementField.Materials];
     static readonly RequirementField[] NoPrice = [RequirementField.Item, RequirementField.Rate, RequirementField.Points, RequirementField.Materials];
 
     /// <summary>Every tab, indexed by its value.</summary>
@@ -31,14 +37,17 @@ internal sealed record UpgradeKind(T Tab, uint Flag, ushort RequirementCode, ush
         new(T.LEVEL, F.UPGRADE_LEVEL, PacketCode.ITEM_LEVEL_UPGRADE_REQUIREMENTS, PacketCode.ITEM_LEVEL_UPGRADE)
         {
             Fields = [RequirementField.Stars, RequirementField.Item, RequirementField.Price, RequirementField.Rate, RequirementField.Points, RequirementField.Warning, RequirementField.Materials],
-            ResultFirst = true, StarsInResult = true,
+            ResultFirst = true, StarsInResult = true, FailureCap = true,
         },
         new(T.OPTION, F.UPGRADE_OPTION, PacketCode.ITEM_OPTION_UPGRADE_REQUIREMENTS, PacketCode.ITEM_OPTION_UPGRADE)
         {
             Fields = [RequirementField.Stars, RequirementField.Item, RequirementField.Price, RequirementField.Rate, RequirementField.Points, RequirementField.Materials],
-            ResultFirst = true, StarsInResult = true,
+            ResultFirst = true, StarsInResult = true, FailureCap = true,
         },
-        new(T.HARMONY, F.UPGRADE_HARMONY, PacketCode.HARMONY_ENHANCED_REQUIREMENTS, PacketCode.HARMONY_ENHANCED_ADD),
+        new(T.HARMONY, F.UPGRADE_HARMONY, PacketCode.HARMONY_ENHANCED_REQUIREMENTS, PacketCode.HARMONY_ENHANCED_ADD)
+        {
+            Fields = Harmony, ExtraResultCodes = [PacketCode.HARMONY_ENHANCED_REMOVE],
+        },
         new(T.PVP, F.UPGRADE_PVP, PacketCode.ITEM_PVP_UPGRADE_REQUIREMENTS, PacketCode.ITEM_PVP_UPGRADE)
         {
             Fields = [RequirementField.Item, RequirementField.Price, RequirementField.Rate, RequirementField.Points, RequirementField.Materials], ResultFirst = true,
@@ -65,7 +74,10 @@ internal sealed record UpgradeKind(T Tab, uint Flag, ushort RequirementCode, ush
         new(T.GUARDIAN_LEVEL, F.UPGRADE_GUARDIAN_LEVEL, PacketCode.UPGRADE_GUARDIAN_LEVEL_REQUIREMENTS, PacketCode.UPGRADE_GUARDIAN_LEVEL) { Fields = Common },
         new(T.GUARDIAN_ELITE, F.UPGRADE_GUARDIAN_ELITE, PacketCode.UPGRADE_GUARDIAN_ELITE_REQUIREMENTS, PacketCode.UPGRADE_GUARDIAN_ELITE) { Fields = Common },
         new(T.EARRING_LEVEL, F.UPGRADE_EARRING_LEVEL, PacketCode.UPGRADE_EARRING_LEVEL_REQUIREMENTS, PacketCode.UPGRADE_EARRING_LEVEL) { Fields = Common },
-        new(T.HARMONY_BONUS, F.UPGRADE_HARMONY_BONUS, PacketCode.HARMONY_ENHANCED_REQUIREMENTS, PacketCode.HARMONY_ENHANCED_BONUS),
+        new(T.HARMONY_BONUS, F.UPGRADE_HARMONY_BONUS, PacketCode.HARMONY_ENHANCED_REQUIREMENTS, PacketCode.HARMONY_ENHANCED_BONUS)
+        {
+            Fields = Harmony, StarsInResult = true,
+        },
         new(T.SOCKET_EXPANSION, F.UPGRADE_SOCKET_EXPANSION, PacketCode.ITEM_UPGRADE_SOCKET_EXPANSION_REQUIREMENTS, PacketCode.ITEM_UPGRADE_SOCKET_EXPANSION)
         {
             Fields = [RequirementField.Item, RequirementField.MaxSockets, RequirementField.Price, RequirementField.Rate, RequirementField.Points, RequirementField.CountedMaterials],

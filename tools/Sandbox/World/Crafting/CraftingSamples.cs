@@ -27,7 +27,7 @@ public static class CraftingSamples
     public static void AddTo(SortedDictionary<int, Item> bag)
     {
         bag[SwordSlot] = Upgradable(CharacterItems.Wearable(Sword, 0, 5), F.UPGRADE_LEVEL, F.UPGRADE_OPTION, F.UPGRADE_PVP, F.UPGRADE_ENIGMA_STONE,
-            F.UPGRADE_ID, F.UPGRADE_MASTERY, F.UPGRADE_SOCKET_EXPANSION, F.ADDITIONAL_OPTION, F.PVP, F.EXCELLENT);
+            F.UPGRADE_ID, F.UPGRADE_MASTERY, F.UPGRADE_SOCKET_EXPANSION, F.UPGRADE_HARMONY, F.UPGRADE_HARMONY_BONUS, F.ADDITIONAL_OPTION, F.PVP, F.EXCELLENT, F.HARMONY);
         bag[WingsSlot] = Upgradable(CharacterItems.Wearable(Wings, 7), F.UPGRADE_WINGS_ELEMENTAL);
         bag[GuardianSlot] = Upgradable(CharacterItems.Wearable(Guardian, 8), F.UPGRADE_GUARDIAN_LEVEL, F.UPGRADE_GUARDIAN_ELITE);
         bag[EarringSlot] = Upgradable(CharacterItems.Wearable(Earring, 14), F.UPGRADE_EARRING_LEVEL);

@@ -35,6 +35,7 @@ public static class CraftingTexts
         (1946, "The elemental options will be removed. Go on?", "Se quitarán las opciones elementales. ¿Seguir?"),
         (1957, "The enigma stone is used up whatever happens. Go on?", "La piedra enigma se gasta pase lo que pase. ¿Seguir?"),
         (1958, "Harmony bonus", "Bonificación de armonía"),
+        (1963, "The harmony option <color=#{0}>{1}</color> will be replaced. Go on?", "La opción de armonía <color=#{0}>{1}</color> se sustituirá. ¿Seguir?"),
         (2006, "Success rate: <color=#{0}>{1}%</color> ({2}% + {3}%)", "Probabilidad: <color=#{0}>{1}%</color> ({2}% + {3}%)"),
         (2243, "A broken item cannot be upgraded.", "Un objeto roto no se puede mejorar."),
         (2341, "Reward points: {0}", "Puntos de recompensa: {0}"),

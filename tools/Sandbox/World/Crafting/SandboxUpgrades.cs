@@ -70,9 +70,7 @@ public sealed class SandboxUpgrades
                 BagStacks.Take(session, bag, id, amount);
             if (rule.Price(item) > 0)
                 session.Send(ItemSales.Pay(items, -rule.Price(item)));
-            int tries = _tries.GetValueOrDefault(character.Id);
-            _tries[character.Id] = tries + 1;
-            if (Succeeds(tries))
+            if (Try(character))
                 rule.Apply(item);
             else
             {
@@ -83,6 +81,14 @@ public sealed class SandboxUpgrades
             session.Send(ItemPackets.Update(storage, slot, item));
         }
         session.Send(RequirementPackets.Result(rule, result, storage, slot, item));
+    }
+
+    /// <summary>Counts a character's try and says whether it succeeds.</summary>
+    internal bool Try(SandboxCharacter character)
+    {
+        int tries = _tries.GetValueOrDefault(character.Id);
+        _tries[character.Id] = tries + 1;
+        return Succeeds(tries);
     }
 
     byte Decide(WorldSession session, UpgradeRule rule, Item? item)
