@@ -39,6 +39,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         // After the bag: a left click on its slots opens the item panel.
         Items.ItemDetailWindows.Build(canvas, context);
         Items.VornWindows.Build(canvas, context);
+        Crafting.CraftingWindows.Build(canvas, context);
         Combat.UISkillUpgradeBuilder.Build(canvas, context);
         Combat.UISkillTreeAddPointsBuilder.Build(canvas, context);
         Combat.UISkillTree4thBuilder.Build(canvas, context);

@@ -76,6 +76,8 @@ public sealed class ArchitectureTests
         ("Client.Items", "Client.World", "the loot window lists the items lying on the ground"),
         ("Client.Items", "Client.Units", "the storages are the own character's: its class, its requests and the NPC it talks to"),
         ("Client.Items", "Client.Social", "a picked-up item is announced in the chat"),
+        ("Client.Crafting", "Client.Items", "the crafting windows upgrade and spend the bag's and the worn items"),
+        ("Client.Crafting", "Client.Units", "the NPC crafting windows end the NPC talk"),
         ("Client.Combat", "Client.World", "attacks and automatic play go by the map's walls, safe cells, rest spots and ground items"),
         ("Client.Combat", "Client.Units", "attacks, skills and their effects act on the units in view"),
         ("Client.Combat", "Client.Social", "party members are spared and healed, and the chat tells why an attack was refused"),

@@ -20,7 +20,7 @@ public sealed class ChannelListenerTests
     {
         ["SubscriptionWindowToggle"] = "the subscription window is not in the client yet",
         ["SkillTreeUpdatePoints"] = "nothing on the screen shows the tree's free points outside the tree yet",
-        ["ItemUpgrade"] = "the item upgrade window is not in the client yet",
+        ["MixMaterialSlotSelect"] = "the mix window hears its material slots only while it is shown",
         ["ItemPentagram"] = "the pentagram window is not in the client yet",
         ["CouponUse"] = "the payment window that takes a mail's coupon is not in the client yet",
         ["GuildWarSelectorDisplay"] = "the guild-war selector is not in the client yet",

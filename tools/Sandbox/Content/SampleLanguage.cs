@@ -38,6 +38,7 @@ public static class SampleLanguage
         (Item.Get(16, 1), "Crown of Ages", "Corona de las eras"),
         .. Sandbox.Items.ToolTipTexts.ItemNames,
         .. Sandbox.Items.ItemTexts.ItemNames,
+        .. Sandbox.World.Crafting.CraftingTexts.ItemNames,
         .. Sandbox.World.Skills.SkillTreeTexts.ItemNames,
         .. Sandbox.World.Companions.CompanionTexts.ItemNames,
         (Sandbox.World.Effects.VisualEffectCatalogue.Currency, "Ruby", "Rubí"),
@@ -99,6 +100,7 @@ public static class SampleLanguage
         .. Sandbox.World.Activities.ActivityTexts.General,
         .. Sandbox.World.Maps.MapTexts.General,
         .. Sandbox.World.Hud.HudTexts.General,
+        .. Sandbox.World.Crafting.CraftingTexts.General,
     ];
 
     // A file may be listed more than once (each feature brings its own lines); the lines are joined, and an id
@@ -111,7 +113,7 @@ public static class SampleLanguage
         (LanguageFile.CharacterDescription, [.. Sandbox.World.CharacterTexts.ClassDescriptions]),
         (LanguageFile.ClassRecommendationsDesc, [.. Sandbox.World.CharacterTexts.Recommendations]),
         (LanguageFile.CharacterStatToolTip, [.. Sandbox.World.StatTexts.StatLines]),
-        (LanguageFile.Monster, [(0, "Spider", "Araña"), (1, "Marsh Drake", "Draco del pantano"), .. Sandbox.World.Sim.SimTexts.Monsters, .. Sandbox.World.Guild.GuildTexts.Npcs, (Sandbox.World.Maps.FactionHerald.Creature, "Herald Ysolde", "Heraldo Ysolde")]),
+        (LanguageFile.Monster, [(0, "Spider", "Araña"), (1, "Marsh Drake", "Draco del pantano"), .. Sandbox.World.Sim.SimTexts.Monsters, .. Sandbox.World.Guild.GuildTexts.Npcs, (Sandbox.World.Maps.FactionHerald.Creature, "Herald Ysolde", "Heraldo Ysolde"), .. Sandbox.World.Crafting.CraftingTexts.Npcs]),
         (LanguageFile.NpcDialog, [.. Sandbox.World.Sim.SimTexts.NpcDialogs]),
         (LanguageFile.JobQuestText, [.. Sandbox.World.Objects.ObjectTexts.JobQuest]),
         (LanguageFile.SkillName, [.. Sandbox.World.Skills.SkillTexts.Names, .. Sandbox.World.Skills.MasterTreeTexts.Names]),

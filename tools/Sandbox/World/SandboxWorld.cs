@@ -79,6 +79,9 @@ public sealed class SandboxWorld : IAsyncDisposable
         Maps = new Maps.MapServices(this);
         Herald = new Maps.FactionHerald(this, Maps);
         Hud = new Hud.WorldHud(this);
+        Upgrades = new Crafting.SandboxUpgrades(this);
+        Mix = new Crafting.SandboxMix(this);
+        Harmony = new Crafting.SandboxHarmony(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -92,6 +95,11 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The guilds, their members and the guild master's creation window.</summary>
     public Guild.SandboxGuilds Guilds { get; }
+
+    /// <summary>The item upgrades and the alchemist's mixes.</summary>
+    public Crafting.SandboxUpgrades Upgrades { get; }
+    public Crafting.SandboxMix Mix { get; }
+    public Crafting.SandboxHarmony Harmony { get; }
 
     /// <summary>The warehouse: opened by the keeper's talk, item moves and money in and out of it.</summary>
     public Warehouse.WarehouseKeeper Warehouse { get; }

@@ -27,7 +27,7 @@ internal sealed class ToolTipFixture : IDisposable
     public ToolTipFixture(Action<TextAssets>? extra = null)
     {
         foreach (var (table, text) in SampleTables.Build())
-            _assets.Table(table, text + EquipmentSample.ExtraRows(table) + ToolTipSamples.ExtraRows(table));
+            _assets.Table(table, text + EquipmentSample.ExtraRows(table) + ToolTipSamples.ExtraRows(table) + Sandbox.World.Crafting.CraftingSamples.ExtraRows(table));
         _assets.SampleLanguages();
         extra?.Invoke(_assets);
         _assets.LoadAll();

@@ -1,0 +1,17 @@
+using Client.UI;
+using Engine;
+using Engine.UI;
+
+namespace Client.Crafting;
+
+/// <summary>The crafting windows of the world scene, on its window canvas: the item upgrade window, the requirement picker and the mix window.</summary>
+internal static class CraftingWindows
+{
+    public static void Build(UIBuilder canvas, SceneContext context)
+    {
+        UIItemUpgradeBuilder.Build(canvas, context);
+        UIMixBuilder.Build(canvas, context);
+        // Over the mix window: the picker opens from its material slots.
+        UIItemRequirementBuilder.Build(canvas, context);
+    }
+}

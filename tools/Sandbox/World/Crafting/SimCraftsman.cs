@@ -1,0 +1,19 @@
+using Client.Net;
+using Sandbox.World.Sim;
+
+namespace Sandbox.World.Crafting;
+
+/// <summary>The alchemist by the town square: an NPC that stands and answers talk with the mix window.</summary>
+public sealed class SimCraftsman(uint index, float x, float z, float direction) : SimMobile(index, 0, x, z, direction)
+{
+    /// <summary>A figure drawn from class parts, as the guild master is.</summary>
+    public const ushort Creature = 258;
+
+    public override OutPacket Record() => new CreatureRecord
+    {
+        X = X, Y = Z, Direction = Direction, Level = 1, CreatureId = Creature, Kind = CreatureRecord.NpcKind,
+        Flags = CreatureRecord.StaticFlag, Speed = 0f,
+    }.Write(Index);
+
+    public override string ToString() => $"Alchemist #{Index} at ({X:0.0}, {Z:0.0})";
+}
