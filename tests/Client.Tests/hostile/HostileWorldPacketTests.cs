@@ -99,4 +99,36 @@ public sealed class HostileWorldPacketTests
             AssertFinite(player);
         Assert.True(unit is not null || ViewportManager.FindUnit(PlayerIndex) is not null, "neither record made a unit");
     }
+
+    [Fact]
+    public async Task A_flood_of_server_pop_ups_keeps_a_few_on_show_and_merges_repeats()
+    {
+        await using var road = WorldRoad.Enter();
+        road.CloseNotices();
+        int before = road.PopUps.Count;
+        var session = road.Session();
+        for (int i = 0; i < 400; i++)
+        {
+            session.Send(OutPacket.Create(PacketCode.MESSAGE_BOX).AddString("Notice").AddString($"Message {i}"));
+            session.Send(OutPacket.Create(PacketCode.MESSAGE_BOX_ID).AddInt32(0).AddInt32(1));
+            session.Send(OutPacket.Create(PacketCode.NOT_AUTHORIZED));
+            session.Send(OutPacket.Create(PacketCode.SHOW_GENERIC_POPUP).AddUInt16(0).AddUInt8(0).AddInt32(0).AddInt32(2)
+                .AddInt32(-1).AddInt32(-1).AddInt32(-1));
+        }
+        Deliver(road, PacketCode.MESSAGE_BOX, []);
+        road.Host.Step();
+
+        var manager = road.Find<Client.UI.UIPopUpManager>()!;
+        Assert.InRange(manager.ServerPopUpCount, 1, Client.UI.ServerPopUps.MaxOpen);
+        Assert.InRange(road.PopUps.Count - before, 1, Client.UI.ServerPopUps.MaxOpen);
+        Assert.Contains(road.PopUps, p => p.ContentText.Value == "Message 0");
+
+        // Closing them makes room: the next message shows, a repeat of one on show does not.
+        foreach (var popUp in road.PopUps.ToList())
+            popUp.Disable();
+        road.Host.Step();
+        Deliver(road, PacketCode.MESSAGE_BOX, [.. "T\0Again\0"u8]);
+        Deliver(road, PacketCode.MESSAGE_BOX, [.. "T\0Again\0"u8]);
+        Assert.Single(road.PopUps, p => p.ContentText.Value == "Again");
+    }
 }

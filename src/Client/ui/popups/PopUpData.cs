@@ -86,6 +86,9 @@ public struct PopUpData
 
     public bool DestroyOnSceneChange;
 
+    /// <summary>Sent by the game server: only a few such pop-ups are on show at once, repeats merge.</summary>
+    public bool FromServer;
+
     public PopUpData(int titleId, int contentId) : this(PopUpText.FromId(titleId), PopUpText.FromId(contentId)) { }
 
     public PopUpData(int titleId, string content) : this(PopUpText.FromId(titleId), PopUpText.FromText(content)) { }
