@@ -12,4 +12,7 @@ internal static class ReconnectTexts
     public const string WaitingFallback = "The connection to the server was lost. Reconnecting shortly…";
     public const string ReconnectingFallback = "Reconnecting…";
     public const string CancelFallback = "Back to login";
+
+    /// <summary>While the window waits after a failed try: the seconds to the next and the failures so far.</summary>
+    public const string RetryFormat = "The server did not answer. Trying again in {0:0} s (attempt {1} failed)…";
 }

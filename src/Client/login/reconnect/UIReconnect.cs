@@ -29,6 +29,13 @@ internal sealed class UIReconnect : Component
     ReconnectState _state = ReconnectState.None;
     bool _logoutState;
     Routine? _wait;
+    readonly ReconnectBackOff _backOff = new();
+
+    /// <summary>Tries that failed since the window opened; the next waits longer (<see cref="ReconnectBackOff"/>).</summary>
+    public int FailedTries => _backOff.Failures;
+
+    /// <summary>True while a wait before the next try runs.</summary>
+    public bool IsWaiting => _wait is not null;
 
     public ReconnectState State => _state;
 
@@ -38,6 +45,8 @@ internal sealed class UIReconnect : Component
     public bool LogoutInProgress => _logoutState;
 
     internal Button CancelButton => _cancelButton;
+
+    internal string StatusText => _statusText.Value;
 
     UIWindow Window => _window;
 
@@ -133,7 +142,7 @@ internal sealed class UIReconnect : Component
         if (_state == ReconnectState.Cancel) return;
         if (Window.IsOpen)
         {
-            if (_state != ReconnectState.None) SetState(ReconnectState.ConnectServer);
+            if (_state != ReconnectState.None) RetryLater();
             return;
         }
         // The own character stays for the world it comes back to; ground loot has no registry yet.
@@ -149,8 +158,9 @@ internal sealed class UIReconnect : Component
         {
             UIManager.Instance?.DisableInput();
             ShowStatus(ReconnectTexts.Waiting, ReconnectTexts.WaitingFallback);
+            _backOff.Reset();
             StopRoutine(_wait);
-            _wait = StartRoutine(WaitThenReconnect());
+            _wait = StartRoutine(WaitThenReconnect(WAIT_SECONDS));
             return;
         }
         UIManager.Instance?.EnableInput();
@@ -158,11 +168,22 @@ internal sealed class UIReconnect : Component
         _wait = null;
     }
 
-    IEnumerator<Wait> WaitThenReconnect()
+    IEnumerator<Wait> WaitThenReconnect(float seconds)
     {
-        yield return Wait.Seconds(WAIT_SECONDS);
+        yield return Wait.Seconds(seconds);
         _wait = null;
         SetState(ReconnectState.ConnectServer);
+    }
+
+    // A try failed (a link dropped on the way): the next one starts after a wait that doubles with
+    // every failure, and the window says so. A wait already running is not made longer by a repeat.
+    void RetryLater()
+    {
+        if (_wait is not null) return;
+        float seconds = _backOff.NextWait();
+        Logger.Write($"Reconnect: try {_backOff.Failures} failed; the next starts in {seconds:0} s.");
+        _statusText.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, ReconnectTexts.RetryFormat, seconds, _backOff.Failures);
+        _wait = StartRoutine(WaitThenReconnect(seconds));
     }
 
     void HandleConnectHandShake()
@@ -172,7 +193,7 @@ internal sealed class UIReconnect : Component
 
     void HandleConnectDisconnect()
     {
-        if (Window.IsOpen && _state is ReconnectState.ConnectServer or ReconnectState.Login) SetState(ReconnectState.ConnectServer);
+        if (Window.IsOpen && _state is ReconnectState.ConnectServer or ReconnectState.Login) RetryLater();
     }
 
     // The link gave up its attempts: a new series starts until it connects or the player leaves.
