@@ -33,7 +33,7 @@ public sealed class PacketFuzzTests
     public const string InputsVariable = "PACKET_FUZZ_INPUTS";
     const int Seed = 46;
     const int CheckEvery = 4096;
-    const int ViewCleanupEvery = 32768;
+    const int ViewCleanupEvery = 8192;
 
     /// <summary>Growth allowed between the measure after warm-up and the one at the end, after a full collection.</summary>
     public const long ManagedGrowthBound = 64L << 20, RssGrowthBound = 256L << 20;
@@ -75,6 +75,9 @@ public sealed class PacketFuzzTests
         (long Managed, long Rss)? warm = null;
         long warmAt = Math.Max(1, inputs / 10);
         var clock = Stopwatch.StartNew();
+        var path = Environment.GetEnvironmentVariable("PACKET_FUZZ_REPORT") ?? Path.Combine(Path.GetTempPath(), "packet-fuzz.txt");
+        var progressPath = path + ".progress";
+        File.WriteAllText(progressPath, "");
 
         for (long i = 1; i <= inputs; i++)
         {
@@ -109,11 +112,13 @@ public sealed class PacketFuzzTests
                 ViewportManager.RemoveAllUnits(false);
             if (i == warmAt)
                 warm = Measure();
-            if (i % (inputs / 10) == 0)
+            if (i % Math.Max(1, inputs / 20) == 0)
             {
                 var m = Measure();
-                report.AppendLine(CultureInfo.InvariantCulture,
-                    $"  at {i}: managed {m.Managed >> 20} MiB, RSS {m.Rss >> 20} MiB, {road.Host.Runtime.Objects.Count} objects, {ViewportManager.Count} units");
+                var line = string.Create(CultureInfo.InvariantCulture,
+                    $"  at {i} ({clock.Elapsed.TotalSeconds:0} s): managed {m.Managed >> 20} MiB, RSS {m.Rss >> 20} MiB, {road.Host.Runtime.Objects.Count} objects, {ViewportManager.Count} units");
+                report.AppendLine(line);
+                File.AppendAllText(progressPath, line + Environment.NewLine);
             }
             Assert.True(frameFaults.Count == 0, $"after input {i} (opcode {code}): {string.Join("\n", frameFaults.Take(5))}");
         }
@@ -129,7 +134,10 @@ public sealed class PacketFuzzTests
         report.AppendLine(CultureInfo.InvariantCulture, $"handler faults caught at the dispatch boundary: {handlerFaults.Values.Sum()} ({string.Join(", ", handlerFaults.OrderByDescending(f => f.Value).Take(20).Select(f => $"{f.Key} x{f.Value}"))})");
         report.AppendLine(CultureInfo.InvariantCulture, $"world left and re-entered: {string.Join(", ", sceneLeaves.Select(s => $"{s.Key} x{s.Value}"))}");
         report.AppendLine(CultureInfo.InvariantCulture, $"exceptions in the frame loop: {frameFaults.Count}");
-        var path = Environment.GetEnvironmentVariable("PACKET_FUZZ_REPORT") ?? Path.Combine(Path.GetTempPath(), "packet-fuzz.txt");
+        var all = (HashSet<Engine.GameObject>)typeof(Engine.ObjectRegistry).GetField("_objects",
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(road.Host.Runtime.Objects)!;
+        var names = all.GroupBy(o => (o.Transform.Parent?.GameObject.Name ?? "-") + "/" + o.Name).OrderByDescending(g => g.Count()).Take(12).Select(g => $"{g.Key} x{g.Count()}");
+        report.AppendLine($"most common objects at the end: {string.Join(", ", names)}");
         File.WriteAllText(path, report.ToString());
         Console.WriteLine(report);
 

@@ -86,7 +86,8 @@ public struct PopUpData
 
     public bool DestroyOnSceneChange;
 
-    /// <summary>Sent by the game server: only a few such pop-ups are on show at once, repeats merge.</summary>
+    /// <summary>Sent by the game server, or opened while one of its packets is handled: only a few such
+    /// pop-ups are on show at once, repeats merge.</summary>
     public bool FromServer;
 
     public PopUpData(int titleId, int contentId) : this(PopUpText.FromId(titleId), PopUpText.FromId(contentId)) { }

@@ -101,6 +101,8 @@ internal sealed class UIPopUpManager : Component
 
     public void HandlePopUp(PopUpData data)
     {
+        // A pop-up a game-server packet opens (its own, or a handler's answer to one) is the server's.
+        data.FromServer |= PacketReceiver.IsDispatching;
         if (data.FromServer && !_server.Admit(data))
             return;
         if (data.TypePopUp == PopUpData.PopUpType.NOTIFICATION)
