@@ -94,7 +94,7 @@ internal sealed partial class WorldCreature : WorldUnit, IMonsterEquipmentHolder
     {
         try
         {
-            return TextFormat.Format(TextManager.GetText(SummonedNameText), name, _masterName);
+            return string.Format(System.Globalization.CultureInfo.InvariantCulture, TextManager.GetText(SummonedNameText), name, _masterName);
         }
         catch (FormatException)
         {
