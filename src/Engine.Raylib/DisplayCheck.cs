@@ -10,11 +10,15 @@ public static partial class DisplayCheck
 {
     const string Hint = "Run inside a desktop session, or under a virtual screen: xvfb-run -a dotnet run --project src/Game";
 
-    public static bool HasDisplay(out string? problem) =>
-        HasDisplay(Environment.GetEnvironmentVariable, TryOpenX, out problem);
+    /// <summary>How long the X server may take to answer the check's connection: one that accepts and
+    /// then says nothing counts as no X server at all.</summary>
+    public static readonly TimeSpan AnswerLimit = TimeSpan.FromSeconds(4);
 
-    /// <summary>The check with its environment and its way of reaching an X server given (tests).</summary>
-    internal static bool HasDisplay(Func<string, string?> environment, Func<string, bool?> openX, out string? problem)
+    public static bool HasDisplay(out string? problem) =>
+        HasDisplay(Environment.GetEnvironmentVariable, TryOpenX, AnswerLimit, out problem);
+
+    /// <summary>The check with its environment, its way of reaching an X server and its time limit given (tests).</summary>
+    internal static bool HasDisplay(Func<string, string?> environment, Func<string, bool?> openX, TimeSpan limit, out string? problem)
     {
         problem = null;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
@@ -23,7 +27,7 @@ public static partial class DisplayCheck
         if (!string.IsNullOrEmpty(display))
         {
             // Null: the X library itself is missing; the window library then reports its own failure.
-            if (openX(display) != false)
+            if (WithinLimit(() => openX(display), limit) != false)
                 return true;
             problem = $"No X server answers on display {display} (DISPLAY). Start one, or correct DISPLAY. " + Hint;
             return false;
@@ -32,6 +36,23 @@ public static partial class DisplayCheck
             return true;
         problem = "No display to open a window on: neither DISPLAY nor WAYLAND_DISPLAY is set. " + Hint;
         return false;
+    }
+
+    // The X library's open has no time-out of its own and blocks on a server that accepts the
+    // connection and never answers: it runs on a thread of its own, and past the limit the answer is
+    // no. The thread is left behind (a background thread does not hold the exit that follows).
+    static bool? WithinLimit(Func<bool?> open, TimeSpan limit)
+    {
+        bool? result = false;
+        // Not disposed: a late answer still sets it.
+        var done = new ManualResetEventSlim();
+        var thread = new Thread(() =>
+        {
+            result = open();
+            done.Set();
+        }) { IsBackground = true, Name = "display check" };
+        thread.Start();
+        return done.Wait(limit) ? result : false;
     }
 
     // Held open until the window library has its own connection: closing it just before the

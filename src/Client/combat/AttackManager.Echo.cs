@@ -32,6 +32,10 @@ internal static partial class AttackManager
         int data = packet.GetInt32();
         if (ViewportManager.FindUnit(casterIndex) is not { } caster)
             return;
+        var at = caster.Transform.Position;
+        x = Client.Core.Finite.Or(x, at.X);
+        z = Client.Core.Finite.Or(z, at.Z);
+        direction = Client.Core.Finite.Or(direction, caster.Direction);
 
         bool ownUnit = ReferenceEquals(caster, ViewportManager.Player);
         if (!SkillDef.IsStaticSkill(skill))

@@ -11,15 +11,16 @@ internal static partial class SecretScrubber
 {
     public const string Mask = "***";
 
-    // A word that names a credential; "pass" and "pw" cover password, passwd, passcode and pwd.
-    const string Names = """(?:pass|pw|token|secret|jwt|api[_-]?key|access[_-]?key|private[_-]?key|credential|session[_-]?id|cookie|authorization|auth)""";
+    // A word that names a credential; "pass" and "pw" cover password, passwd, passcode and pwd, "key"
+    // every kind of key (sessionKey, api_key, a bare key).
+    const string Names = """(?:pass|pw|token|secret|jwt|key|credential|session[_-]?id|cookie|authorization|auth)""";
 
     // Non-backtracking keeps the scan linear: exception texts can be long runs of word characters.
-    // A name that mentions a credential, then ':' or '=' (possibly after a quote, or an escaped one, as
+    // A name that mentions a credential, then ':' or '=' (or their percent-encoded forms; possibly after a quote, or an escaped one, as
     // in JSON quoted inside a message) or prose ("is", "was"), then a value: quoted (escapes honoured,
     // an unterminated quote runs to the end of the line) or bare.
     [GeneratedRegex(
-        """(?<name>[\w.-]*""" + Names + """[\w.-]*)(?<sep>\\?["']?\s*[:=]\s*|\s+(?:is|was)\s+)(?<value>\\"(?:[^\\\r\n]|\\[^"\r\n])*(?:\\")?|"(?:[^"\\\r\n]|\\.)*"?|'(?:[^'\\\r\n]|\\.)*'?|[^\s,;&"'}\]<>]+)""",
+        """(?<name>[\w.-]*""" + Names + """[\w.-]*)(?<sep>\\?["']?\s*(?:[:=]|%3[ad])\s*|\s+(?:is|was)\s+)(?<value>\\"(?:[^\\\r\n]|\\[^"\r\n])*(?:\\")?|"(?:[^"\\\r\n]|\\.)*"?|'(?:[^'\\\r\n]|\\.)*'?|[^\s,;&"'}\]<>]+)""",
         RegexOptions.IgnoreCase | RegexOptions.CultureInvariant | RegexOptions.NonBacktracking)]
     private static partial Regex NamedValue();
 

@@ -65,6 +65,10 @@ internal sealed class LinkConnection
         set => _readEnded = value;
     }
 
+    /// <summary>The link has told of this socket's loss (a receive or send error, or an overflow):
+    /// whatever else fails on it afterwards is the same loss. Main thread only.</summary>
+    public bool LossReported { get; set; }
+
     /// <summary>The link closed this socket.</summary>
     public bool IsClosed
     {

@@ -219,10 +219,20 @@ public abstract class SocketLink : IPacketSink
 
     void Lost(LinkConnection connection, string why, Action<int> road)
     {
-        if (!IsOwn(connection)) return;
+        if (!IsOwn(connection) || connection.LossReported) return;
+        connection.LossReported = true;
         Logger.Write($"{GetType().Name}: connection lost: {why}");
         CloseConnection();
         road(-1);
+    }
+
+    // One loss raises one error: a send that fails after the receive did (or the other way round,
+    // or after an overflow) on the same socket is the same loss.
+    void Report(LinkConnection connection, Action<int> road, int error)
+    {
+        if (!IsOwn(connection) || connection.LossReported) return;
+        connection.LossReported = true;
+        road(error);
     }
 
     // An event of a socket that a newer one replaced must not touch the link.
@@ -381,7 +391,7 @@ public abstract class SocketLink : IPacketSink
         if (overflow)
             _dispatcher.Enqueue(() => Lost(connection, $"over {MaxQueuedPackets} packets or {MaxQueuedBytes} bytes wait for the main thread", OnRecvError));
         else
-            _dispatcher.Enqueue(() => { if (IsOwn(connection)) OnRecvError(error); });
+            _dispatcher.Enqueue(() => Report(connection, OnRecvError, error));
         connection.ReadEnded = true;
     }
 
@@ -407,7 +417,7 @@ public abstract class SocketLink : IPacketSink
             if (_current != connection) return; // the link let go of this socket
             if (e is not SocketException) Logger.LogException(e, false);
             int error = e is SocketException se ? (int)se.SocketErrorCode : -1;
-            _dispatcher.Enqueue(() => { if (IsOwn(connection)) OnSendError(error); });
+            _dispatcher.Enqueue(() => Report(connection, OnSendError, error));
         }
     }
 

@@ -46,9 +46,9 @@ public sealed partial class UserManager
         RaiseWorldTeleport();
         ClearAutomaticMove();
         World = world;
-        X = packet.GetFloat();
-        Y = packet.GetFloat();
-        Direction = packet.GetFloat();
+        X = Finite.Or(packet.GetFloat(), X);
+        Y = Finite.Or(packet.GetFloat(), Y);
+        Direction = Finite.Or(packet.GetFloat(), Direction);
         MapChangeTimestamp = packet.GetInt64();
         WorldName = packet.GetUInt16();
         if (warp)
@@ -141,8 +141,11 @@ public sealed partial class UserManager
         switch (packet.GetUInt8())
         {
             case 0:
-                AutomaticMoveX = packet.GetFloat();
-                AutomaticMoveY = packet.GetFloat();
+                float x = packet.GetFloat(), y = packet.GetFloat();
+                if (!Finite.All(x, y))
+                    break;
+                AutomaticMoveX = x;
+                AutomaticMoveY = y;
                 break;
             case 1:
                 ClearAutomaticMove();

@@ -24,7 +24,12 @@ public partial class WorldUnit
         IsUsingPath = false;
     }
 
-    public void AddPath(Vector3 point) => PathList.Add(point);
+    /// <summary>Adds a waypoint; one that is not a finite point is left out.</summary>
+    public void AddPath(Vector3 point)
+    {
+        if (float.IsFinite(point.X) && float.IsFinite(point.Y) && float.IsFinite(point.Z))
+            PathList.Add(point);
+    }
 
     public int GetPathLenght() => PathList.Count;
 

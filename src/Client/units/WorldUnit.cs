@@ -182,7 +182,12 @@ public partial class WorldUnit : ObjectBase, IFootstepSource
 
     public byte ElementalAttribute => _elementalAttribute;
 
-    public void SetMovementSpeed(float speed) => _movementSpeed = speed;
+    /// <summary>The walking speed; one that is negative or not finite is refused.</summary>
+    public void SetMovementSpeed(float speed)
+    {
+        if (float.IsFinite(speed) && speed >= 0f)
+            _movementSpeed = speed;
+    }
 
     public float MovementSpeed => _movementSpeed;
 

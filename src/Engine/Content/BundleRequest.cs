@@ -25,8 +25,10 @@ public enum BundleRequestResult
 }
 
 /// <summary>What to fetch: the bundle's name, address, version and the size and content hash the
-/// catalogue promised (size 0 and no digest when unknown).</summary>
-public sealed record BundleSource(string Name, string Url, Hash128 Version, long ExpectedSize = 0, ContentDigest? Digest = null);
+/// catalogue promised (size 0 and no digest when unknown), and the most a download of it may write
+/// whatever the size says.</summary>
+public sealed record BundleSource(string Name, string Url, Hash128 Version, long ExpectedSize = 0, ContentDigest? Digest = null,
+    long MaxLength = BundleRequest.MaxDownloadLength);
 
 /// <summary>
 /// One request for a bundle version: answered from the cache when it holds that version, otherwise
@@ -40,6 +42,10 @@ public sealed class BundleRequest : IAsyncOperation, IDisposable
     /// <summary>How far past the listed size a download may run before it is cut; the size check on
     /// sealing still wants the exact size.</summary>
     public const long SizeMargin = 64 * 1024;
+
+    /// <summary>The most any bundle download may write, its size listed or not: no archive that expands
+    /// to what a bundle may hold (<see cref="BundleArchive.MaxExpandedLength"/>) is larger.</summary>
+    public const long MaxDownloadLength = BundleArchive.MaxExpandedLength + SizeMargin;
 
     readonly CancellationTokenSource _cancel = new();
     readonly object _gate = new();
@@ -132,9 +138,11 @@ public sealed class BundleRequest : IAsyncOperation, IDisposable
             }
             using (var writer = cache.BeginWrite(Source.Name, Source.Version, Source.Digest))
             {
-                // Never more than the catalogue promised: a server announcing or sending more fails this
-                // attempt before it can fill the disk.
-                long? cap = Source.ExpectedSize > 0 ? Source.ExpectedSize + SizeMargin : null;
+                // Never more than the catalogue promised, nor than any bundle can be when it promised
+                // nothing (size 0): a server announcing or sending more fails this attempt before it can
+                // fill the disk.
+                long ceiling = Math.Max(0, Source.MaxLength);
+                long cap = Source.ExpectedSize > 0 ? Math.Min(Source.ExpectedSize + SizeMargin, ceiling) : ceiling;
                 await http.DownloadToStreamAsync(Source.Url, writer, n => Interlocked.Exchange(ref _bytesReceived, n), cancellation, cap)
                     .ConfigureAwait(false);
                 writer.Seal(Source.ExpectedSize);

@@ -3,6 +3,7 @@ using Client.Combat;
 using Client.Core;
 using Client.Net;
 using Client.Units;
+using Client.Tests.Units;
 using Engine;
 
 namespace Client.Tests.Combat;
@@ -106,6 +107,30 @@ public sealed class DamageNumberTests : IDisposable
             Assert.Equal(5, pool.MaxCount);
             Assert.True(pool.PoolList.Count(r => !r.GameObject.ActiveSelf) >= 4, key);
         }
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 0x20, 0x4E, 0x00, 0x00 }, DamageMeldra.MaxPoolCount)]
+    [InlineData(new byte[] { 0x7E, 0x20, 0x00, 0x01 }, DamageMeldra.MaxPoolCount)]
+    [InlineData(new byte[] { 0xFF, 0xFF, 0xFF, 0xFF }, 0)]
+    public void A_damage_setting_beyond_the_screen_is_held_to_the_bound_and_logged_once(byte[] body, int kept)
+    {
+        var lines = new List<string>();
+        Logger.Listener = lines.Add;
+        try
+        {
+            OwnStateFixture.Feed(PacketCode.DAMAGE_SETTING, body);
+            OwnStateFixture.Feed(PacketCode.DAMAGE_SETTING, body);
+        }
+        finally { Logger.Listener = null; }
+
+        foreach (var key in new[] { DamageMeldra.Key, "DamageText0", "DamageText6" })
+        {
+            var pool = PoolManager.Exist(key)!;
+            Assert.Equal(kept, pool.MaxCount);
+            Assert.True(pool.PoolList.Count <= DamageMeldra.MaxPoolCount, key);
+        }
+        Assert.Single(lines, l => l.Contains("DAMAGE_SETTING"));
     }
 
     [Fact]

@@ -33,6 +33,10 @@ public class SecretScrubberTests
         { "the password is hunter2, try again", "hunter2", "try again" },
         { "Token was abc123 before", "abc123", "before" },
         { "Cookie: sid=77aa", "77aa", "Cookie" },
+        { "connect?sessionKey=5E55K3Y&world=2", "5E55K3Y", "world=2" },
+        { "sign key=K3Y2 done", "K3Y2", "done" },
+        { "body user%3Dbob%26password%3Dhunter2 sent", "hunter2", "user%3Dbob" },
+        { "q=password%3ahunter2 x", "hunter2", "x" },
     };
 
     [Theory]

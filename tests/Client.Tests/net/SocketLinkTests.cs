@@ -158,6 +158,11 @@ public class SocketLinkTests
         Assert.Equal(-1, h.Client.SendErrors[0]);
         Assert.False(h.Client.IsConnected);
         Assert.False(h.Client.HasSocket);
+        // The close ends the read as well; that end is the same loss and raises nothing more.
+        h.Frames(() => h.Client.RecentConnections.All(c => c.ReadEnded));
+        h.Frame();
+        Assert.Empty(h.Client.RecvErrors);
+        Assert.Single(h.Client.SendErrors);
     }
 
     [Fact]

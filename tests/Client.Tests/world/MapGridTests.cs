@@ -96,6 +96,20 @@ public sealed class MapGridTests : IDisposable
         Assert.True(map.IsWall(new Vector3(3, 0, 5), new Vector3(9, 0, 5), true));
     }
 
+    [Theory]
+    [InlineData(float.NaN, 10f, -3e9f, 10f)]
+    [InlineData(10f, 10f, -3e9f, 3e9f)]
+    [InlineData(-3e38f, 0f, 3e38f, 0f)]
+    [InlineData(float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity, float.NegativeInfinity)]
+    [InlineData(10f, 10f, float.NaN, float.NaN)]
+    public void The_wall_test_answers_for_far_and_broken_coordinates(float x1, float z1, float x2, float z2)
+    {
+        // A monster at x = -3e9 seen from an own unit at NaN made the cell distance 2^31.
+        var map = _fixture.Map(MapFixture.Asset());
+        var ex = Record.Exception(() => map.IsWall(new Vector3(x1, 0, z1), new Vector3(x2, 0, z2), true));
+        Assert.Null(ex);
+    }
+
     [Fact]
     public void Hole_changes_redraw_the_mask_and_the_outer_band_stays_a_hole()
     {

@@ -90,6 +90,27 @@ public class BundleRequestTests
         Assert.Empty(Directory.GetFiles(Path.Combine(folder.Path, "database")));
     }
 
+    [Theory]
+    [InlineData(0L, null)]
+    [InlineData(0L, 2147483648L)]
+    [InlineData(-1L, null)]
+    [InlineData(1L << 40, null)]
+    public async Task A_bundle_listed_with_no_size_or_a_huge_one_is_cut_at_the_ceiling(long listed, long? announced)
+    {
+        using var folder = new TempFolder();
+        var cache = new BundleCache(folder.Path);
+        var served = new System.Runtime.CompilerServices.StrongBox<long>();
+        const long Ceiling = 256 * 1024;
+        using var http = new HttpService(new FakeHttp(_ => FakeHttp.Endless(announced, served)));
+        using var request = BundleRequest.Start(new BundleSource("database", Url, Version, listed, MaxLength: Ceiling), cache, http);
+        await request.Completion;
+
+        Assert.Equal(BundleRequestResult.ProtocolError, request.Result);
+        Assert.True(served.Value <= Ceiling + 128 * 1024, $"{served.Value} bytes read");
+        Assert.Empty(cache.GetCachedVersions("database"));
+        Assert.True(BundleRequest.MaxDownloadLength <= BundleArchive.MaxExpandedLength + BundleRequest.SizeMargin);
+    }
+
     [Fact]
     public async Task A_bomb_is_refused_once_and_that_version_is_not_fetched_again_while_a_new_one_is()
     {

@@ -58,6 +58,50 @@ public class WindowSmokeTests
         Assert.Contains(message, result.Error);
     }
 
+    [Fact]
+    public void An_x_server_that_accepts_and_never_answers_is_no_display_after_a_few_seconds()
+    {
+        // A listener on the TCP port of a display number that takes the connection and says nothing.
+        using var listener = SilentDisplay(out int number);
+        var accepted = new List<System.Net.Sockets.Socket>();
+        listener.BeginAcceptSocket(Accept, null);
+        void Accept(IAsyncResult r)
+        {
+            try
+            {
+                lock (accepted) accepted.Add(listener.EndAcceptSocket(r));
+                listener.BeginAcceptSocket(Accept, null);
+            }
+            catch (ObjectDisposedException) { }
+        }
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        var result = GameProcess.Run(["--frames", "1"],
+            new Dictionary<string, string?> { ["DISPLAY"] = $"127.0.0.1:{number}", ["WAYLAND_DISPLAY"] = null },
+            TimeSpan.FromSeconds(60));
+        Assert.Equal(3, result.ExitCode);
+        Assert.Contains($"No X server answers on display 127.0.0.1:{number}", result.Error);
+        Assert.True(started.Elapsed < TimeSpan.FromSeconds(30), $"{started.Elapsed} to give up");
+        lock (accepted)
+            foreach (var socket in accepted) socket.Dispose();
+    }
+
+    static System.Net.Sockets.TcpListener SilentDisplay(out int number)
+    {
+        for (number = 40; number < 100; number++)
+        {
+            var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 6000 + number);
+            try
+            {
+                listener.Start();
+                return listener;
+            }
+            catch (System.Net.Sockets.SocketException)
+            {
+            }
+        }
+        throw new InvalidOperationException("no free display port between 6040 and 6099");
+    }
+
     [WindowFact]
     public void A_screenshot_that_cannot_be_written_fails_the_run_and_the_sound_search_stays_quiet()
     {

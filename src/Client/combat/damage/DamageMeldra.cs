@@ -16,8 +16,13 @@ internal sealed partial class DamageMeldra : SingletonSimple<DamageMeldra>
     public const string Key = "DamageMeldra";
     public const string KeyText = "DamageText";
 
+    /// <summary>The most numbers alive in one pool whatever the server asks: more than the screen can show
+    /// at once, and every pool makes its maximum in advance.</summary>
+    public const int MaxPoolCount = 256;
+
     // Pool keys of the labels, made once: a hit must not build a string.
     string[] _labelKeys = [];
+    bool _loggedRefusedCount;
 
     /// <summary>The object template of a digit number (carries a <see cref="DamageComponent"/>).</summary>
     [RequiredReference] public ObjectTemplate DigitTemplate { get; private set; } = null!;
@@ -82,10 +87,17 @@ internal sealed partial class DamageMeldra : SingletonSimple<DamageMeldra>
         number.SetDamage(data);
     }
 
-    /// <summary>DAMAGE_SETTING: the server's maximum of numbers alive per pool.</summary>
+    /// <summary>DAMAGE_SETTING: the server's maximum of numbers alive per pool, held to
+    /// 0..<see cref="MaxPoolCount"/> (the excess is logged once).</summary>
     public void CreatePool(InPacket packet)
     {
-        int maxCount = packet.GetInt32();
+        int asked = packet.GetInt32();
+        int maxCount = Math.Clamp(asked, 0, MaxPoolCount);
+        if (maxCount != asked && !_loggedRefusedCount)
+        {
+            _loggedRefusedCount = true;
+            Logger.Write($"DAMAGE_SETTING asked for {asked} damage numbers per pool; {maxCount} are kept.");
+        }
         CreatePool(Key, DigitTemplate, maxCount);
         for (int i = 0; i < _labelKeys.Length; i++)
             CreatePool(_labelKeys[i], LabelTemplates[i], maxCount);

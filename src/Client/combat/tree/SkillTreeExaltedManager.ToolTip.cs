@@ -63,7 +63,7 @@ internal static partial class SkillTreeExaltedManager
             if (level < row.MaxPoints)
             {
                 Lines.AddLine();
-                Lines.AddLine(string.Format(TextManager.GetText(CostText), row.RequiredPoints));
+                Lines.AddLine(TextFormat.Format(TextManager.GetText(CostText), row.RequiredPoints));
             }
         }
         catch (Exception e)
@@ -84,22 +84,22 @@ internal static partial class SkillTreeExaltedManager
     {
         var missing = ItemColorType.GetColor(ItemColorType.LOW_LEVEL);
         if (SkillRow(skill.BaseID) is { } baseRow && !SkillTreeManager.IsSkillLearned(baseRow.ID))
-            Requirement(string.Format(TextManager.GetText(BaseSkillText), SkillName(baseRow.ID)), missing);
+            Requirement(TextFormat.Format(TextManager.GetText(BaseSkillText), SkillName(baseRow.ID)), missing);
         bool parentMissing = false;
         int master = row.ParentSkill[0];
         if (master != skill.BaseID && SkillRow(master) is { } masterRow && !SkillTreeManager.HasSkill(master, row.ParentPoints[0]))
         {
-            Requirement(string.Format(TextManager.GetText(RequiredSkillText), SkillName(masterRow.ID), row.ParentPoints[0]), missing);
+            Requirement(TextFormat.Format(TextManager.GetText(RequiredSkillText), SkillName(masterRow.ID), row.ParentPoints[0]), missing);
             parentMissing = true;
         }
         if (SkillRow(row.ParentSkill[1]) is { } first && !HasSkill(section, row.ParentSkill[1], row.ParentPoints[1]))
         {
-            Requirement(string.Format(TextManager.GetText(RequiredSkillText), SkillName(first.ID), row.ParentPoints[1]), missing);
+            Requirement(TextFormat.Format(TextManager.GetText(RequiredSkillText), SkillName(first.ID), row.ParentPoints[1]), missing);
             parentMissing = true;
         }
         if (SkillRow(row.ParentSkill[2]) is { } second && !HasSkill(section, row.ParentSkill[2], row.ParentPoints[2]))
         {
-            Requirement(string.Format(TextManager.GetText(RequiredSkillText), SkillName(second.ID), row.ParentPoints[2]), missing);
+            Requirement(TextFormat.Format(TextManager.GetText(RequiredSkillText), SkillName(second.ID), row.ParentPoints[2]), missing);
             return;
         }
         if (!parentMissing && !IsLinkedComplete(section, position))
@@ -123,7 +123,7 @@ internal static partial class SkillTreeExaltedManager
         int next = NextStep(row, level);
         int nextLevel = add > 0 ? level + add : next < Full ? level + row.RequiredPoints[next] : level;
         Lines.AddLine(string.Format("{0} ({1}/{2})", SkillName(skill.ID), level, row.MaxPoints[real]), TitleColour);
-        Lines.AddLine(string.Format(TextManager.GetText(StepText), step + 1));
+        Lines.AddLine(TextFormat.Format(TextManager.GetText(StepText), step + 1));
         string format = LanguageManager.GetText(LanguageFile.SkillTreeToolTip, row.SkillID);
         try
         {
@@ -166,7 +166,7 @@ internal static partial class SkillTreeExaltedManager
         if (level < row.MaxPoints[step])
         {
             Lines.AddLine();
-            Lines.AddLine(string.Format(TextManager.GetText(CostText), row.RequiredPoints[step]));
+            Lines.AddLine(TextFormat.Format(TextManager.GetText(CostText), row.RequiredPoints[step]));
         }
         if (next == Database.SkillTreeExaltedStatInfo.StepCount)
             return;
@@ -174,10 +174,10 @@ internal static partial class SkillTreeExaltedManager
         {
             Lines.AddLine();
             Lines.AddLine(ConditionText);
-            Lines.AddLine(string.Format(TextManager.GetText(row.Section != 0 ? TypeOnePointsText : TypeZeroPointsText), row.ConditionPoints[next] - points));
+            Lines.AddLine(TextFormat.Format(TextManager.GetText(row.Section != 0 ? TypeOnePointsText : TypeZeroPointsText), row.ConditionPoints[next] - points));
         }
         Lines.AddLine();
-        Lines.AddLine(string.Format(TextManager.GetText(StepRangeText), real + 1, row.MaxPoints[real]));
+        Lines.AddLine(TextFormat.Format(TextManager.GetText(StepRangeText), real + 1, row.MaxPoints[real]));
     }
 
     static void AddValueBlock(int heading, string format, int formulaId, int level)
@@ -194,7 +194,7 @@ internal static partial class SkillTreeExaltedManager
         object value = format.Contains("{0:0}", StringComparison.Ordinal)
             ? FormulaManager.GetValueInt(SkillTreeManager.FormulaKind, formulaId, level)
             : FormulaManager.GetValue(SkillTreeManager.FormulaKind, formulaId, level, FormulaRoundType.None, 0);
-        return string.Format(format, value);
+        return TextFormat.Format(format, value);
     }
 
     static string SkillName(int id) => LanguageManager.GetText(LanguageFile.SkillName, id);

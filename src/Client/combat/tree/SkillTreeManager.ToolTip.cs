@@ -50,7 +50,7 @@ internal static partial class SkillTreeManager
             if (level < max)
             {
                 Lines.AddLine();
-                Lines.AddLine(string.Format(TextManager.GetText(CostText), entry.Points));
+                Lines.AddLine(TextFormat.Format(TextManager.GetText(CostText), entry.Points));
             }
         }
         catch (Exception e)
@@ -75,7 +75,7 @@ internal static partial class SkillTreeManager
         object value = format.Contains("{0:0}", StringComparison.Ordinal)
             ? FormulaManager.GetValueInt(FormulaKind, entry.FormulaID, level)
             : FormulaManager.GetValue(FormulaKind, entry.FormulaID, level, FormulaRoundType.None, 0);
-        Lines.AddLine(string.Format(format, value));
+        Lines.AddLine(TextFormat.Format(format, value));
     }
 
     static void AddRequirements(SkillTreeData entry, Database.SkillInfo row)
@@ -84,19 +84,19 @@ internal static partial class SkillTreeManager
         if (DatabaseManager.GetSkillInfo(row.BaseID) is { } baseRow && !IsSkillLearned(baseRow.ID))
         {
             Lines.AddLine();
-            Lines.AddLine(string.Format(TextManager.GetText(BaseSkillText), SkillName(baseRow.ID)), missing);
+            Lines.AddLine(TextFormat.Format(TextManager.GetText(BaseSkillText), SkillName(baseRow.ID)), missing);
         }
         bool first = false;
         if (entry.RequiredID1 != 0 && !IsSkillComplete(entry.RequiredID1))
         {
             Lines.AddLine();
-            Lines.AddLine(string.Format(TextManager.GetText(RequiredSkillText), SkillName(entry.RequiredID1)), missing);
+            Lines.AddLine(TextFormat.Format(TextManager.GetText(RequiredSkillText), SkillName(entry.RequiredID1)), missing);
             first = true;
         }
         if (entry.RequiredID2 != 0 && !IsSkillComplete(entry.RequiredID2))
         {
             Lines.AddLine();
-            Lines.AddLine(string.Format(TextManager.GetText(RequiredSkillText), SkillName(entry.RequiredID2)), missing);
+            Lines.AddLine(TextFormat.Format(TextManager.GetText(RequiredSkillText), SkillName(entry.RequiredID2)), missing);
             return;
         }
         if (first)
@@ -105,7 +105,7 @@ internal static partial class SkillTreeManager
         if (index < SkillTreeData.Columns || IsRowComplete(entry.Section, index / SkillTreeData.Columns - 1))
             return;
         Lines.AddLine();
-        Lines.AddLine(string.Format(TextManager.GetText(RequiredRowText), index / SkillTreeData.Columns), missing);
+        Lines.AddLine(TextFormat.Format(TextManager.GetText(RequiredRowText), index / SkillTreeData.Columns), missing);
     }
 
     static string SkillName(int id) => LanguageManager.GetText(LanguageFile.SkillName, id);

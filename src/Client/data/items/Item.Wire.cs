@@ -97,7 +97,7 @@ public sealed partial class Item
         ReadFlagValue(item, packet, has, F.JINX_DAMAGE);
         if (has[F.BUFF_DURATION]) item.BuffDuration = packet.GetInt32();
         if (has[F.EXPERIENCE]) item.Experience = packet.GetInt64();
-        if (has[F.CURRENCY_AMOUNT]) item.Amount = packet.GetInt64();
+        if (has[F.CURRENCY_AMOUNT]) item.Amount = Math.Max(0L, packet.GetInt64());
         if (has[F.QUALITY])
         {
             item.Quality = packet.GetUInt8();
@@ -109,8 +109,9 @@ public sealed partial class Item
         if (has[F.ITEM_LEVEL]) item.ItemLevel = packet.GetInt32();
         if (has[F.STACK])
         {
-            item.AddChainedFlagValue(F.STACK, 0, packet.GetInt32());
-            item.AddChainedFlagValue(F.STACK, 1, packet.GetInt32());
+            // A stack holds no fewer than none: a negative count or maximum is read as 0.
+            item.AddChainedFlagValue(F.STACK, 0, Math.Max(0, packet.GetInt32()));
+            item.AddChainedFlagValue(F.STACK, 1, Math.Max(0, packet.GetInt32()));
         }
         if (has[F.ITEM_BAG]) item.ItemsBagData = ReadBag(packet);
         if (has[F.REPAIR])
@@ -265,8 +266,8 @@ public sealed partial class Item
             var bag = new ItemBagData { ItemId = packet.GetUInt16(), Flags = packet.GetUInt16() };
             if (bag.IsFlag(ItemBagData.Flag.STACK))
             {
-                bag.StackMin = packet.GetInt32();
-                bag.StackMax = packet.GetInt32();
+                bag.StackMin = Math.Max(0, packet.GetInt32());
+                bag.StackMax = Math.Max(0, packet.GetInt32());
             }
             if (bag.IsFlag(ItemBagData.Flag.LEVEL))
             {

@@ -82,11 +82,17 @@ internal sealed partial class UIItemInfo
         }
     }
 
+    /// <summary>The materials the panel shows: two rows of six.</summary>
+    public const int MaxMaterialRows = 12;
+
+    // Each answer replaces the rows of the one before; records past what the panel shows stay unread.
     void ShowMaterials(InPacket packet)
     {
+        _parts.MaterialPool.AddAll(_parts.DisassembleMaterialContent);
+        _parts.DisassembleMaterialNameText.SetTextAndClear(string.Empty);
         _parts.DisassembleSuccessRateText.SetTextAndClear(TextFormat.Format(TextManager.GetText(RateText), packet.GetUInt8()));
         // A record is 10 bytes: item id, then the amount range.
-        while (packet.Length - packet.ReadOffset >= 10)
+        for (int rows = 0; rows < MaxMaterialRows && packet.Length - packet.ReadOffset >= 10; rows++)
         {
             ushort id = packet.GetUInt16();
             int min = packet.GetInt32(), max = packet.GetInt32();

@@ -127,7 +127,7 @@ internal sealed class UIQuitTimer : Component
     }
 
     public void UpdateTimeText(int seconds) =>
-        _timeText.Value = seconds > 0 ? string.Format(TextManager.GetText(QuitTimerTexts.SecondsLeft), seconds) : TextManager.GetText(QuitTimerTexts.Now);
+        _timeText.Value = seconds > 0 ? TextFormat.Format(TextManager.GetText(QuitTimerTexts.SecondsLeft), seconds) : TextManager.GetText(QuitTimerTexts.Now);
 
     // The final step comes from the server; this only keeps the shown time honest until then.
     IEnumerator<Wait> UpdateTime(int seconds, double startTime)

@@ -13,4 +13,7 @@ internal static class ReconnectTexts
     public const string ReconnectingFallback = "Reconnecting…";
     public const string CancelFallback = "Back to login";
     public const string GaveUp = "The server could not be reached after several tries. You are back at the login; try again later.";
+
+    /// <summary>While the window waits after a failed try: the seconds to the next and the failures so far.</summary>
+    public const string RetryFormat = "The server did not answer. Trying again in {0:0} s (attempt {1} failed)…";
 }

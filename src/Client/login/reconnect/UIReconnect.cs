@@ -35,6 +35,13 @@ internal sealed class UIReconnect : Component
     ReconnectState _state = ReconnectState.None;
     bool _logoutState;
     Routine? _wait;
+    readonly ReconnectBackOff _backOff = new();
+
+    /// <summary>Tries that failed since the window opened; the next waits longer (<see cref="ReconnectBackOff"/>).</summary>
+    public int FailedTries => _backOff.Failures;
+
+    /// <summary>True while a wait before the next try runs.</summary>
+    public bool IsWaiting => _wait is not null;
 
     public ReconnectState State => _state;
 
@@ -44,6 +51,8 @@ internal sealed class UIReconnect : Component
     public bool LogoutInProgress => _logoutState;
 
     internal Button CancelButton => _cancelButton;
+
+    internal string StatusText => _statusText.Value;
 
     UIWindow Window => _window;
 
@@ -139,7 +148,7 @@ internal sealed class UIReconnect : Component
         if (_state == ReconnectState.Cancel) return;
         if (Window.IsOpen)
         {
-            if (_state != ReconnectState.None) Retry(ReconnectState.ConnectServer);
+            if (_state != ReconnectState.None) RetryLater();
             return;
         }
         // The own character stays for the world it comes back to; ground loot has no registry yet.
@@ -156,8 +165,9 @@ internal sealed class UIReconnect : Component
             _retries = 0;
             UIManager.Instance?.DisableInput();
             ShowStatus(ReconnectTexts.Waiting, ReconnectTexts.WaitingFallback);
+            _backOff.Reset();
             StopRoutine(_wait);
-            _wait = StartRoutine(WaitThenReconnect());
+            _wait = StartRoutine(WaitThenReconnect(WAIT_SECONDS));
             return;
         }
         UIManager.Instance?.EnableInput();
@@ -165,11 +175,22 @@ internal sealed class UIReconnect : Component
         _wait = null;
     }
 
-    IEnumerator<Wait> WaitThenReconnect()
+    IEnumerator<Wait> WaitThenReconnect(float seconds)
     {
-        yield return Wait.Seconds(WAIT_SECONDS);
+        yield return Wait.Seconds(seconds);
         _wait = null;
         SetState(ReconnectState.ConnectServer);
+    }
+
+    // A try failed (a link dropped on the way): the next one starts after a wait that doubles with
+    // every failure, and the window says so. A wait already running is not made longer by a repeat.
+    void RetryLater()
+    {
+        if (_wait is not null || GaveUp()) return;
+        float seconds = _backOff.NextWait();
+        Logger.Write($"Reconnect: try {_backOff.Failures} failed; the next starts in {seconds:0} s.");
+        _statusText.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, ReconnectTexts.RetryFormat, seconds, _backOff.Failures);
+        _wait = StartRoutine(WaitThenReconnect(seconds));
     }
 
     void HandleConnectHandShake()
@@ -179,7 +200,7 @@ internal sealed class UIReconnect : Component
 
     void HandleConnectDisconnect()
     {
-        if (Window.IsOpen && _state is ReconnectState.ConnectServer or ReconnectState.Login) Retry(ReconnectState.ConnectServer);
+        if (Window.IsOpen && _state is ReconnectState.ConnectServer or ReconnectState.Login) RetryLater();
     }
 
     // The link gave up its attempts: a new series starts, up to the bound.
@@ -192,11 +213,14 @@ internal sealed class UIReconnect : Component
     /// the player is told and taken to the login, and the links stop trying.</summary>
     void Retry(ReconnectState state)
     {
+        if (!GaveUp()) SetState(state);
+    }
+
+    // Counts a retry; past the bound the player is told and taken to the login, and the links stop.
+    bool GaveUp()
+    {
         if (++_retries <= MAX_RETRIES)
-        {
-            SetState(state);
-            return;
-        }
+            return false;
         Logger.Write($"Reconnect: gave up after {MAX_RETRIES} retries.");
         NetworkManagerCSS.CloseConnection();
         UIPopUpManager.ShowInNextScene(new PopUpData(LoginText.Get(ReconnectTexts.Title, ReconnectTexts.TitleFallback), ReconnectTexts.GaveUp)
@@ -204,6 +228,7 @@ internal sealed class UIReconnect : Component
             TypePopUp = PopUpData.PopUpType.ERROR,
         });
         SetState(ReconnectState.Cancel);
+        return true;
     }
 
     void HandleLogoutState(bool state) => _logoutState = state;

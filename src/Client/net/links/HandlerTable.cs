@@ -28,4 +28,7 @@ internal sealed class HandlerTable
     public Action<InPacket>? Get(ushort code) => _chains.TryGetValue(code, out var chain) ? chain : null;
 
     public void Clear() => _chains.Clear();
+
+    /// <summary>The opcodes that have at least one handler now.</summary>
+    public IEnumerable<ushort> Codes => _chains.Where(c => c.Value is not null).Select(c => c.Key);
 }

@@ -31,7 +31,7 @@ internal static partial class PacketReceiver
     }
 
     /// <summary>Game opcode 527: the request was not allowed, whatever the body says.</summary>
-    public static void HandleNotAuthorized(InPacket packet) => UIPopUpManager.ShowError(NotAuthorizedText);
+    public static void HandleNotAuthorized(InPacket packet) => UIPopUpManager.ShowServerError(NotAuthorizedText);
 
     /// <summary>Game opcode 530: the highest item level and the edition's harmony switch.</summary>
     public static void HandleItemDefines(InPacket packet)

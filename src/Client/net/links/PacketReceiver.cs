@@ -20,6 +20,7 @@ internal static partial class PacketReceiver
         public long UnhandledPackets;
         public int LastUnhandledCode = -1;
         public long FailedPackets;
+        public int Dispatching;
         public IChannelSdk? ChannelSdk;
     }
 
@@ -76,6 +77,7 @@ internal static partial class PacketReceiver
         var s = S;
         var code = packet.Code;
         bool handled = false;
+        s.Dispatching++;
         try
         {
             if (code < s.FixedTable.Length && s.FixedTable[code] is { } fixedHandler)
@@ -91,9 +93,13 @@ internal static partial class PacketReceiver
         }
         finally
         {
+            s.Dispatching--;
             if (!handled) s.FailedPackets++;
         }
     }
+
+    /// <summary>True while a game-server packet is being handled: what opens now, the server asked for.</summary>
+    public static bool IsDispatching => S.Dispatching > 0;
 
     internal static void RaiseConnectResult(byte result) => S.OnConnectResult?.Invoke(result);
 

@@ -69,8 +69,8 @@ internal static partial class PartyManager
             if (member is null)
                 continue;
             member.MapId = map;
-            member.X = x;
-            member.Y = y;
+            member.X = Client.Core.Finite.Or(x, member.X);
+            member.Y = Client.Core.Finite.Or(y, member.Y);
             RaiseUpdateMember(member);
         }
     }

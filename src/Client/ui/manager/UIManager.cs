@@ -143,7 +143,7 @@ internal sealed class UIManager : SingletonSimple<UIManager>
     {
         var title = packet.GetString();
         var content = packet.GetString();
-        UIPopUpManager.Show(new PopUpData(title, content));
+        UIPopUpManager.Show(new PopUpData(title, content) { FromServer = true });
     }
 
     /// <summary>Game opcode 526: a message box with a title and content given as text ids.</summary>
@@ -151,7 +151,7 @@ internal sealed class UIManager : SingletonSimple<UIManager>
     {
         int title = packet.GetInt32();
         int content = packet.GetInt32();
-        UIPopUpManager.Show(new PopUpData(title, content));
+        UIPopUpManager.Show(new PopUpData(title, content) { FromServer = true });
     }
 
     void HandleCinematicState(bool on) => _isCinematic = on;

@@ -86,6 +86,10 @@ public struct PopUpData
 
     public bool DestroyOnSceneChange;
 
+    /// <summary>Sent by the game server, or opened while one of its packets is handled: only a few such
+    /// pop-ups are on show at once, repeats merge.</summary>
+    public bool FromServer;
+
     public PopUpData(int titleId, int contentId) : this(PopUpText.FromId(titleId), PopUpText.FromId(contentId)) { }
 
     public PopUpData(int titleId, string content) : this(PopUpText.FromId(titleId), PopUpText.FromText(content)) { }

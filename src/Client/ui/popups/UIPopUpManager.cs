@@ -90,6 +90,10 @@ internal sealed class UIPopUpManager : Component
 
     public static void ShowError(string content) => Show(new PopUpData(string.Empty, content) { TypePopUp = PopUpData.PopUpType.ERROR });
 
+    /// <summary>An error pop-up the game server asked for (merged and capped with the server's others).</summary>
+    public static void ShowServerError(int contentId) =>
+        Show(new PopUpData(0, contentId) { TypePopUp = PopUpData.PopUpType.ERROR, FromServer = true });
+
     public static void ShowNotification(string text) => Show(new PopUpData { TypePopUp = PopUpData.PopUpType.NOTIFICATION, Content = text });
 
     public static void ShowNotification(int textId) => Show(new PopUpData { TypePopUp = PopUpData.PopUpType.NOTIFICATION, Content = textId });
@@ -113,11 +117,25 @@ internal sealed class UIPopUpManager : Component
 
     // ---- the manager of the scene ----
 
+    readonly ServerPopUps _server = new();
+
+    /// <summary>The game server's pop-ups on show (a few at most).</summary>
+    public int ServerPopUpCount => _server.Count;
+
     public void HandlePopUp(PopUpData data)
     {
+        // A pop-up a game-server packet opens (its own, or a handler's answer to one) is the server's.
+        data.FromServer |= PacketReceiver.IsDispatching;
+        if (data.FromServer && !_server.Admit(data))
+            return;
         if (data.TypePopUp == PopUpData.PopUpType.NOTIFICATION)
         {
-            _popupNotificationPool.Get<UIPopUpNotification>(Transform)?.SetData(data);
+            if (_popupNotificationPool.Get<UIPopUpNotification>(Transform) is { } line)
+            {
+                line.SetData(data);
+                if (data.FromServer)
+                    _server.Opened(line, data);
+            }
             return;
         }
         var pool = data.TypePopUp switch
@@ -131,6 +149,8 @@ internal sealed class UIPopUpManager : Component
         if (pool.Get<UIPopUp>(Transform) is not { } popUp)
             return;
         popUp.SetData(data);
+        if (data.FromServer)
+            _server.Opened(popUp, data);
         AddPopUpInstance(data.InstanceId);
     }
 
@@ -163,6 +183,7 @@ internal sealed class UIPopUpManager : Component
             Accept = TextOrNone(packet.GetInt32()),
             Cancel = TextOrNone(packet.GetInt32()),
             Checkbox = TextOrNone(packet.GetInt32()),
+            FromServer = true,
         };
         if (reply != 0)
         {

@@ -15,7 +15,10 @@ internal sealed partial class WorldCreature
         float x = packet.GetFloat(), y = packet.GetFloat(), direction = packet.GetFloat();
         UpdateHP(packet.GetUInt8());
         Level = packet.GetInt16();
+        // A scale that is not a finite size above zero is the creature's own size.
         float scale = packet.GetFloat();
+        if (!float.IsFinite(scale) || scale <= 0f)
+            scale = 1f;
         _scale = scale;
         if (BodyContainer is { } body)
             body.LocalScale = new Vector3(scale);

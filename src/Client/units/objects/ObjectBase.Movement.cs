@@ -15,6 +15,10 @@ public partial class ObjectBase
     /// <summary>Applies a server position: 1 place at once, 2 and 3 glide there, 4 move there; other modes nothing.</summary>
     public void UpdatePosition(float x, float y, float direction, byte mode)
     {
+        var held = Transform.Position;
+        x = Client.Core.Finite.Or(x, held.X);
+        y = Client.Core.Finite.Or(y, held.Z);
+        direction = Client.Core.Finite.Or(direction, Direction);
         switch (mode)
         {
             case 1:
@@ -41,9 +45,11 @@ public partial class ObjectBase
     }
 
     /// <summary>Faces <paramref name="angle"/> degrees (0 faces +z, 90 faces +x); the angle is kept
-    /// modulo 360 with its sign.</summary>
+    /// modulo 360 with its sign. An angle that is not finite changes nothing.</summary>
     public void SetDirection(float angle, bool smooth)
     {
+        if (!float.IsFinite(angle))
+            return;
         float a = angle % 360f;
         _rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, a * MathUtil.Deg2Rad);
         LootAtDirection = a;

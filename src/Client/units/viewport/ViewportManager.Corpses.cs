@@ -23,6 +23,11 @@ internal static partial class ViewportManager
         byte kind = packet.GetUInt8();
         float x = packet.GetFloat(), z = packet.GetFloat();
         packet.GetFloat();
+        if (!Finite.All(x, z))
+        {
+            _corpsesIndex.Remove(index);
+            return;
+        }
         RCManagerAsync.LoadObjectAsset(AssetBundleID.EFFECT, CorpseFolder, "Corpse_" + kind.ToString(CultureInfo.InvariantCulture),
             AsyncLoadCorpse, new AsyncData { Position = WorldManager.GetHeight(x, z), Parent = Corpses.Transform, Params = [index] });
     }

@@ -72,8 +72,18 @@ internal static partial class ViewportManager
             LootManager.Instance?.RemoveLoot(index);
             return;
         }
+        // The own character leaves the world only with the world (a teleport, a scene change); a
+        // remove naming it would leave the player standing nowhere with no way on.
+        if (IsOwnIndex(index))
+        {
+            Logger.Write($"A remove of the own unit {index} was refused.");
+            return;
+        }
         RemoveUnit(index);
         if (AutomaticPlay.IsAutoAttack())
             AutomaticPlay.UpdateViewport();
     }
+
+    static bool IsOwnIndex(uint index) =>
+        (Player is { } me && me.ID == index) || (UserManager.Instance is { } user && user.Index != UserManager.NoIndex && user.Index == index);
 }

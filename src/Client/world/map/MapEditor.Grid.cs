@@ -70,18 +70,20 @@ public sealed partial class MapEditor
     /// </summary>
     public bool IsWall(Vector3 coord1, Vector3 coord2, bool target)
     {
-        int x1 = (int)MathF.Floor(coord1.X), z1 = (int)MathF.Floor(coord1.Z);
-        int x2 = (int)MathF.Floor(coord2.X), z2 = (int)MathF.Floor(coord2.Z);
-        int dx = x2 - x1, dz = z2 - z1;
-        int stepX = dx < 0 ? -1 : 1, stepZ = dz < 0 ? -MAP_SIZE : MAP_SIZE;
+        // Cells in 64 bits: a far or broken coordinate saturates to the ends of int, and the
+        // difference of two such cells does not fit in one.
+        long x1 = Cell(coord1.X), z1 = Cell(coord1.Z);
+        long x2 = Cell(coord2.X), z2 = Cell(coord2.Z);
+        long dx = x2 - x1, dz = z2 - z1;
+        long stepX = dx < 0 ? -1 : 1, stepZ = dz < 0 ? -MAP_SIZE : MAP_SIZE;
         bool majorX = Math.Abs(dx) > Math.Abs(dz);
-        int count = majorX ? Math.Abs(dx) : Math.Abs(dz);
-        int minor = majorX ? Math.Abs(dz) : Math.Abs(dx);
-        int majorStep = majorX ? stepX : stepZ, minorStep = majorX ? stepZ : stepX;
-        int half = count / 2;
-        long p = x1 + (long)MAP_SIZE * z1;
-        int err = 0;
-        for (int i = 0; i <= count; i++)
+        long count = majorX ? Math.Abs(dx) : Math.Abs(dz);
+        long minor = majorX ? Math.Abs(dz) : Math.Abs(dx);
+        long majorStep = majorX ? stepX : stepZ, minorStep = majorX ? stepZ : stepX;
+        long half = count / 2;
+        long p = x1 + MAP_SIZE * z1;
+        long err = 0;
+        for (long i = 0; i <= count; i++)
         {
             if (p < 0 || p >= MAP_SIZE * MAP_SIZE)
                 return true;
@@ -101,6 +103,9 @@ public sealed partial class MapEditor
         }
         return false;
     }
+
+    // The cell of a coordinate, held within the range of int; one that is not a number is cell 0.
+    static long Cell(float v) => float.IsNaN(v) ? 0 : (long)Math.Clamp(MathF.Floor(v), int.MinValue, (float)int.MaxValue);
 
     /// <summary>Sets (apply) or clears bits of one cell; a change outside the grid, or before the
     /// grid exists, is ignored.</summary>

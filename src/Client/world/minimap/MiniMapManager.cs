@@ -70,6 +70,8 @@ internal static class MiniMapManager
             float y = packet.GetFloat();
             byte type = packet.GetUInt8();
             int text = packet.GetInt32();
+            if (!Client.Core.Finite.All(x, y))
+                continue;
             AddData(new MiniMapData(x, y, type, LanguageManager.GetText(LanguageFile.MinimapToolTip, text)));
         }
     }
@@ -83,7 +85,8 @@ internal static class MiniMapManager
             string name = packet.GetString();
             float x = packet.GetFloat();
             float y = packet.GetFloat();
-            S.AddPartyMember?.Invoke(index, name, x, y);
+            if (Client.Core.Finite.All(x, y))
+                S.AddPartyMember?.Invoke(index, name, x, y);
         }
     }
 }

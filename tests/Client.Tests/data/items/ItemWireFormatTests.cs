@@ -41,6 +41,21 @@ public class ItemWireFormatTests : IDisposable
         Assert.True(packet.IsEmpty);
     }
 
+    [Theory]
+    [InlineData(int.MinValue, -1, 0, 0)]
+    [InlineData(-5, 20, 0, 20)]
+    [InlineData(7, 20, 7, 20)]
+    public void A_negative_stack_from_the_wire_is_read_as_none(int count, int max, int keptCount, int keptMax)
+    {
+        // Count -2,147,483,648 was seen in the bag as the server sent it.
+        var item = Body(p => p.AddUInt16(1).AddUInt16(0).Flags(F.STACK).AddInt32(count).AddInt32(max).AddArray(EmptyTail)).GetItem();
+        Assert.Equal(keptCount, item.GetChainedFlagValue(F.STACK, 0));
+        Assert.Equal(keptMax, item.GetChainedFlagValue(F.STACK, 1));
+
+        var money = Body(p => p.AddUInt16(1).AddUInt16(0).Flags(F.CURRENCY_AMOUNT).AddInt64(long.MinValue).AddArray(EmptyTail)).GetItem();
+        Assert.Equal(0, money.Amount);
+    }
+
     [Fact]
     public void Expire_and_return_to_vendor_share_one_timer_value_and_read_the_price_later()
     {

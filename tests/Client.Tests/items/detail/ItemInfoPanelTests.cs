@@ -221,4 +221,27 @@ public sealed class ItemInfoPanelTests : IDisposable
         Assert.Equal([(871, 856), (356, 0)], _popUps.Select(p => (p.Title.TextId, p.Content.TextId)));
         Assert.False(InventoryManager.Instance!.IsBusy(3));
     }
+
+    [Fact]
+    public void Disassembly_answers_replace_their_rows_and_keep_to_what_the_panel_shows()
+    {
+        _f.Pick(Stack(3, F.DISASSEMBLE));
+        _f.Panel.HandleClickDisassemble();
+        static byte[] Answer(int records)
+        {
+            var body = new List<byte> { 1, 3, 0, 0, 75 };
+            for (int i = 0; i < records; i++)
+                body.AddRange([.. BitConverter.GetBytes(CharacterItems.Potion), .. BitConverter.GetBytes(i + 1), .. BitConverter.GetBytes(i + 1)]);
+            return [.. body];
+        }
+        // A hostile server answering again and again with long lists grew the panel by a row per record.
+        for (int k = 0; k < 20; k++)
+            Reply(PacketCode.ITEM_DISASSEMBLE, Answer(40));
+        var rows = _f.Parts.DisassembleMaterialContent.GameObject.GetComponentsInChildren<UIDisassembleMaterial>(includeInactive: true);
+        Assert.Equal(UIItemInfo.MaxMaterialRows, rows.Count);
+
+        Reply(PacketCode.ITEM_DISASSEMBLE, Answer(2));
+        rows = _f.Parts.DisassembleMaterialContent.GameObject.GetComponentsInChildren<UIDisassembleMaterial>(includeInactive: true);
+        Assert.Equal(["1", "2"], rows.Select(r => r.Slot.m_TextTarget!.Value));
+    }
 }

@@ -49,6 +49,18 @@ public sealed class QuitTimerTests
     }
 
     [Fact]
+    public async Task A_downloaded_countdown_text_with_broken_format_items_shows_as_written_and_the_countdown_runs()
+    {
+        await using var road = WorldRoad.Enter(s => s.World.Logout.Seconds = 2);
+        Client.Data.LanguageManager.GetLanguageText(Client.Data.LanguageFile.Text, QuitTimerTexts.SecondsLeft)!.SetTranslation("Leaving in {1} seconds {");
+        var timer = road.QuitTimer();
+        RequestLogout(road, LogoutType.CharacterSelect);
+        road.RunUntil(() => timer.IsOpen, what: "the countdown did not open");
+        Assert.Equal("Leaving in {1} seconds {", timer.TimeText);
+        road.RunUntil(() => road.CurrentScene == SceneIds.CharacterSelect, 600, "the countdown did not end in character select");
+    }
+
+    [Fact]
     public async Task Closing_an_abortable_countdown_sends_one_abort_and_the_server_does_not_finish_it()
     {
         await using var road = WorldRoad.Enter(s => s.World.Logout.Seconds = 3);

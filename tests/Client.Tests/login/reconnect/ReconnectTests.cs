@@ -174,4 +174,36 @@ public sealed class ReconnectTests
         road.Advance(3 * NetworkManager.CONNECT_TIMEOUT_SECONDS);
         Assert.Equal(tried, road.Sandbox.Host.Game.Identifications.Count - identifications);
     }
+
+    [Fact]
+    public async Task A_game_server_that_drops_every_try_is_retried_with_waits_that_double_not_in_a_storm()
+    {
+        await using var road = WorldRoad.Enter();
+        var reconnect = road.Reconnect();
+        road.Sandbox.GameLogin.DropOnLogin = true;
+        int Logins() => road.Sandbox.ConnectLogin.LoginNames.Count;
+        int before = Logins();
+        var times = new List<double>();
+        road.Session().Connection.Close();
+        // Each connect-server login is a try; the game server drops every one.
+        while (times.Count < 5)
+        {
+            int seen = before + times.Count;
+            road.RunUntil(() => Logins() > seen, 120, $"try {times.Count + 1} did not come");
+            times.Add(road.Host.Time.RealTime);
+            Assert.Equal(seen + 1, Logins());
+        }
+        var gaps = times.Zip(times.Skip(1), (a, b) => b - a).ToList();
+        for (int i = 0; i < gaps.Count; i++)
+            Assert.True(gaps[i] >= ReconnectBackOff.FirstSeconds * Math.Pow(2, i) - 0.5, $"wait {i + 1} was {gaps[i]:0.00} s ({string.Join(", ", gaps)})");
+        Assert.True(reconnect.IsOpen);
+        Assert.True(reconnect.FailedTries >= 4);
+        road.RunUntil(() => reconnect.IsWaiting, what: "no wait after the fifth try");
+        Assert.StartsWith("The server did not answer. Trying again in", reconnect.StatusText);
+
+        // The server comes back: the next try arrives in the world, and the count starts again.
+        road.Sandbox.GameLogin.DropOnLogin = false;
+        road.RunUntil(() => !reconnect.IsOpen, 120, "the reconnect did not finish once the server answered");
+        road.WaitInWorld("the world did not load after the server came back");
+    }
 }

@@ -1,0 +1,185 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using Client.Combat;
+using Client.Core;
+using Client.Data;
+using Client.Net;
+using Client.Tests.Login;
+using Client.Tests.Login.Reconnect;
+using Client.UI;
+using Client.Units;
+using Client.World;
+
+namespace Client.Tests.Hostile;
+
+/// <summary>Runs only when PACKET_FUZZ_INPUTS is set (it takes minutes): the long hostile-server fuzz.</summary>
+public sealed class FuzzFactAttribute : FactAttribute
+{
+    public FuzzFactAttribute()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(PacketFuzzTests.InputsVariable)))
+            Skip = $"set {PacketFuzzTests.InputsVariable} (e.g. 1000000) to run the packet fuzz";
+    }
+}
+
+/// <summary>
+/// Feeds every routed opcode of the game server with hostile bodies while the real client stands in
+/// the world (through the composition root, against the Sandbox), stepping frames between them, and
+/// checks that memory stays bounded, no state leaves its range and no exception reaches the frame loop.
+/// </summary>
+public sealed class PacketFuzzTests
+{
+    public const string InputsVariable = "PACKET_FUZZ_INPUTS";
+    const int Seed = 46;
+    const int CheckEvery = 4096;
+    const int ViewCleanupEvery = 8192;
+
+    /// <summary>Growth allowed between the measure after warm-up and the one at the end, after a full collection.</summary>
+    public const long ManagedGrowthBound = 64L << 20, RssGrowthBound = 256L << 20;
+
+    // What leaves the world by design, so that a fuzz of it measures scene loads and not the world:
+    // the answers of the login road (a refused login, an empty character list or a refused select
+    // sends the player back to the login scene wherever they come) and the final step of the
+    // server's logout (quit, character select or login).
+    static readonly HashSet<ushort> LeavesTheWorld = [PacketCode.LOGIN, PacketCode.CHARACTER_LIST, PacketCode.CHARACTER_SELECT, PacketCode.LOGOUT];
+
+    [FuzzFact]
+    public async Task Every_routed_opcode_with_hostile_bodies_leaves_the_client_up_bounded_and_truthful()
+    {
+        long inputs = long.Parse(Environment.GetEnvironmentVariable(InputsVariable)!, CultureInfo.InvariantCulture);
+        // Inputs between two frames; 1 finds which opcode did what at a frame's cost each.
+        int inputsPerFrame = int.TryParse(Environment.GetEnvironmentVariable("PACKET_FUZZ_PER_FRAME"), out var perFrame) ? perFrame : 64;
+        await using var road = WorldRoad.Enter();
+        road.CloseNotices();
+        var report = new StringBuilder();
+        var frameFaults = new List<string>();
+        road.Host.Runtime.ExceptionReported += (e, where) => frameFaults.Add($"{where}: {e.GetType().Name}: {e.Message}");
+        // The last lines of the client's log, for a failure to tell what led to it.
+        var lastLines = new Queue<string>();
+        Logger.Listener = line =>
+        {
+            lastLines.Enqueue(line.Length > 300 ? line[..300] : line);
+            if (lastLines.Count > 40) lastLines.Dequeue();
+        };
+        var lastCodes = new Queue<ushort>();
+
+        var me = ViewportManager.Me!;
+        uint own = me.ID;
+        var samples = road.Session().Sent.Select(p => (p.Code, p.Body)).ToList();
+        var codes = PacketReceiver.RoutedCodes().Where(c => !LeavesTheWorld.Contains(c)).ToArray();
+        var mutator = new PacketMutator(Seed, own, samples);
+        var random = new Random(Seed);
+        var handlerFaults = new Dictionary<string, int>();
+        var sceneLeaves = new Dictionary<ushort, int>();
+        (long Managed, long Rss)? warm = null;
+        long warmAt = Math.Max(1, inputs / 10);
+        var clock = Stopwatch.StartNew();
+        var path = Environment.GetEnvironmentVariable("PACKET_FUZZ_REPORT") ?? Path.Combine(Path.GetTempPath(), "packet-fuzz.txt");
+        var progressPath = path + ".progress";
+        File.WriteAllText(progressPath, "");
+
+        for (long i = 1; i <= inputs; i++)
+        {
+            ushort code = codes[random.Next(codes.Length)];
+            var packet = new InPacket(code, mutator.Next(code));
+            lastCodes.Enqueue(code);
+            if (lastCodes.Count > 16) lastCodes.Dequeue();
+            try
+            {
+                PacketReceiver.ReceivePacket(packet);
+            }
+            catch (Exception e)
+            {
+                // The link's drain catches here and reports; it costs the packet only.
+                string key = $"{code} {e.GetType().Name}";
+                handlerFaults[key] = handlerFaults.GetValueOrDefault(key) + 1;
+            }
+            if (i % inputsPerFrame == 0)
+                road.Host.Step();
+            if (SceneLoader.CurrentScene != SceneIds.Gameplay || WorldManager.IsLoading || ViewportManager.Me is null || road.Host.App.IsQuitting)
+            {
+                sceneLeaves[code] = sceneLeaves.GetValueOrDefault(code) + 1;
+                Assert.False(road.Host.App.IsQuitting, $"input {i}: the application quit after opcodes {string.Join(" ", lastCodes)}\n{string.Join("\n", lastLines)}");
+                if (SceneLoader.CurrentScene != SceneIds.Gameplay)
+                    Assert.Fail($"input {i}: the world was left for scene {SceneLoader.CurrentScene} after opcodes {string.Join(" ", lastCodes)}\n{string.Join("\n", lastLines)}");
+                road.WaitInWorld($"opcode {code} left the world and it did not come back");
+                me = ViewportManager.Me!;
+            }
+            if (i % CheckEvery == 0)
+                CheckState(road, i);
+            if (i % ViewCleanupEvery == 0)
+                ViewportManager.RemoveAllUnits(false);
+            if (i == warmAt)
+                warm = Measure();
+            if (i % Math.Max(1, inputs / 20) == 0)
+            {
+                var m = Measure();
+                var line = string.Create(CultureInfo.InvariantCulture,
+                    $"  at {i} ({clock.Elapsed.TotalSeconds:0} s): managed {m.Managed >> 20} MiB, RSS {m.Rss >> 20} MiB, {road.Host.Runtime.Objects.Count} objects, {ViewportManager.Count} units");
+                report.AppendLine(line);
+                File.AppendAllText(progressPath, line + Environment.NewLine);
+            }
+            Assert.True(frameFaults.Count == 0, $"after input {i} (opcode {code}): {string.Join("\n", frameFaults.Take(5))}");
+        }
+        for (int f = 0; f < 10; f++) road.Host.Step();
+        CheckState(road, inputs);
+        ViewportManager.RemoveAllUnits(false);
+        var end = Measure();
+
+        report.AppendLine(CultureInfo.InvariantCulture, $"packet fuzz: {inputs} inputs over {codes.Length} opcodes, seed {Seed}, {clock.Elapsed.TotalSeconds:0} s");
+        report.AppendLine(CultureInfo.InvariantCulture, $"after warm-up ({warmAt}): managed {warm!.Value.Managed >> 20} MiB, RSS {warm.Value.Rss >> 20} MiB");
+        report.AppendLine(CultureInfo.InvariantCulture, $"at the end: managed {end.Managed >> 20} MiB, RSS {end.Rss >> 20} MiB");
+        report.AppendLine(CultureInfo.InvariantCulture, $"growth: managed {(end.Managed - warm.Value.Managed) / 1024} KiB, RSS {(end.Rss - warm.Value.Rss) / 1024} KiB");
+        report.AppendLine(CultureInfo.InvariantCulture, $"handler faults caught at the dispatch boundary: {handlerFaults.Values.Sum()} ({string.Join(", ", handlerFaults.OrderByDescending(f => f.Value).Take(20).Select(f => $"{f.Key} x{f.Value}"))})");
+        report.AppendLine(CultureInfo.InvariantCulture, $"world left and re-entered: {string.Join(", ", sceneLeaves.Select(s => $"{s.Key} x{s.Value}"))}");
+        report.AppendLine(CultureInfo.InvariantCulture, $"exceptions in the frame loop: {frameFaults.Count}");
+        var all = (HashSet<Engine.GameObject>)typeof(Engine.ObjectRegistry).GetField("_objects",
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(road.Host.Runtime.Objects)!;
+        var names = all.GroupBy(o => (o.Transform.Parent?.GameObject.Name ?? "-") + "/" + o.Name).OrderByDescending(g => g.Count()).Take(12).Select(g => $"{g.Key} x{g.Count()}");
+        report.AppendLine($"most common objects at the end: {string.Join(", ", names)}");
+        File.WriteAllText(path, report.ToString());
+        Console.WriteLine(report);
+
+        Assert.True(end.Managed - warm.Value.Managed <= ManagedGrowthBound, report.ToString());
+        Assert.True(end.Rss - warm.Value.Rss <= RssGrowthBound, report.ToString());
+    }
+
+    static (long Managed, long Rss) Measure()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        using var process = Process.GetCurrentProcess();
+        return (GC.GetTotalMemory(true), process.WorkingSet64);
+    }
+
+    // The state a hostile server must not reach: the own unit gone, a unit at a place that is not a
+    // number or with no object, a negative stack, pools or pop-ups past their bounds.
+    static void CheckState(LoginRoad road, long at)
+    {
+        var me = ViewportManager.Me;
+        Assert.True(me is not null, $"input {at}: the own unit is gone");
+        foreach (var (index, unit) in ViewportManager.m_UnitList)
+        {
+            Assert.True(unit is { IsDestroyed: false }, $"input {at}: registry entry {index} has no object");
+            var p = unit.Transform.Position;
+            Assert.True(float.IsFinite(p.X) && float.IsFinite(p.Y) && float.IsFinite(p.Z), $"input {at}: unit {index} at {p}");
+            Assert.True(float.IsFinite(unit.Direction), $"input {at}: unit {index} faces {unit.Direction}");
+            var t = unit.MovementTarget;
+            Assert.True(float.IsFinite(t.X) && float.IsFinite(t.Z), $"input {at}: unit {index} walks to {t}");
+        }
+        for (int slot = 0; slot < 256; slot++)
+        {
+            if (UserManager.BagItem(slot) is not { } item)
+                continue;
+            Assert.True(item.GetChainedFlagValue(ItemChainedFlag.STACK, 0) >= 0, $"input {at}: bag slot {slot} stacks {item.GetChainedFlagValue(ItemChainedFlag.STACK, 0)}");
+            Assert.True(item.Amount >= 0, $"input {at}: bag slot {slot} holds amount {item.Amount}");
+        }
+        foreach (var key in new[] { DamageMeldra.Key, DamageMeldra.KeyText + "0" })
+            if (PoolManager.Exist(key) is { } pool)
+                Assert.True(pool.PoolList.Count <= DamageMeldra.MaxPoolCount + 1, $"input {at}: pool {key} holds {pool.PoolList.Count}");
+        if (road.Find<UIPopUpManager>() is { } popUps)
+            Assert.True(popUps.ServerPopUpCount <= ServerPopUps.MaxOpen, $"input {at}: {popUps.ServerPopUpCount} server pop-ups");
+    }
+}
