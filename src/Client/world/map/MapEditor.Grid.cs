@@ -65,38 +65,37 @@ public sealed partial class MapEditor
 
     /// <summary>
     /// Whether a not-walkable cell lies on the straight cell line from one point to another. With
-    /// <paramref name="target"/> the end cell is not tested (a target stands on it). The walk runs on
-    /// the linear cell index, so a line leaving the grid is blocked where its index does.
+    /// <paramref name="target"/> the end cell is not tested (a target stands on it). A cell of the
+    /// line off the grid is a wall; the line is tested on its own cells only.
     /// </summary>
     public bool IsWall(Vector3 coord1, Vector3 coord2, bool target)
     {
         int x1 = (int)MathF.Floor(coord1.X), z1 = (int)MathF.Floor(coord1.Z);
         int x2 = (int)MathF.Floor(coord2.X), z2 = (int)MathF.Floor(coord2.Z);
         int dx = x2 - x1, dz = z2 - z1;
-        int stepX = dx < 0 ? -1 : 1, stepZ = dz < 0 ? -MAP_SIZE : MAP_SIZE;
+        int stepX = dx < 0 ? -1 : 1, stepZ = dz < 0 ? -1 : 1;
         bool majorX = Math.Abs(dx) > Math.Abs(dz);
         int count = majorX ? Math.Abs(dx) : Math.Abs(dz);
         int minor = majorX ? Math.Abs(dz) : Math.Abs(dx);
-        int majorStep = majorX ? stepX : stepZ, minorStep = majorX ? stepZ : stepX;
         int half = count / 2;
-        long p = x1 + (long)MAP_SIZE * z1;
-        int err = 0;
+        int cx = x1, cz = z1, err = 0;
         for (int i = 0; i <= count; i++)
         {
-            if (p < 0 || p >= MAP_SIZE * MAP_SIZE)
+            if (!InGrid(cx, cz))
                 return true;
-            int cx = (int)(p % MAP_SIZE), cz = (int)(p / MAP_SIZE);
             if (!(target && cx == x2 && cz == z2) && (GetAttribute(cx, cz) & TileType.NotWalk) != 0)
                 return true;
-            if (err + minor > half)
+            bool minorStep = err + minor > half;
+            err += minorStep ? minor - count : minor;
+            if (majorX)
             {
-                p += majorStep + minorStep;
-                err += minor - count;
+                cx += stepX;
+                if (minorStep) cz += stepZ;
             }
             else
             {
-                p += majorStep;
-                err += minor;
+                cz += stepZ;
+                if (minorStep) cx += stepX;
             }
         }
         return false;
