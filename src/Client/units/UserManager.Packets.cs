@@ -135,7 +135,8 @@ public sealed partial class UserManager
         S.OnUpdateName?.Invoke(index, name);
     }
 
-    /// <summary>AUTOMATIC_MOVE: mode 0 sets the target of a server-ordered walk, mode 1 clears it.</summary>
+    /// <summary>AUTOMATIC_MOVE: mode 0 sets the target of a server-ordered walk, which the own unit walks
+    /// (no ground marker, automatic play's home point stays); mode 1 clears it.</summary>
     public void HandleAutomaticMove(InPacket packet)
     {
         switch (packet.GetUInt8())
@@ -143,6 +144,8 @@ public sealed partial class UserManager
             case 0:
                 AutomaticMoveX = packet.GetFloat();
                 AutomaticMoveY = packet.GetFloat();
+                if (ViewportManager.Me?.ToPlayer is { } me && float.IsFinite(AutomaticMoveX) && float.IsFinite(AutomaticMoveY))
+                    me.FindPath(new System.Numerics.Vector3(AutomaticMoveX, me.Transform.Position.Y, AutomaticMoveY), NoMarker, -1);
                 break;
             case 1:
                 ClearAutomaticMove();
@@ -151,6 +154,8 @@ public sealed partial class UserManager
     }
 
     /// <summary>Packets the client accepts and does not read (live settings echo, test damage, pet level-up).</summary>
+    static readonly System.Numerics.Vector3 NoMarker = new(-1f, -1f, -1f);
+
     public static void HandleIgnored(InPacket packet)
     {
     }
