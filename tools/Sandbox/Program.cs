@@ -84,11 +84,7 @@ public static class Program
         Console.WriteLine($"Sample account:  {AccountStore.SampleAccount} / {AccountStore.SamplePassword}");
 
         using var stop = new CancellationTokenSource();
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            stop.Cancel();
-        };
+        using var signals = StopSignals.Register(stop);
         if (launch >= 0)
         {
             if (ClientLauncher.FindRoot() is not { } root)

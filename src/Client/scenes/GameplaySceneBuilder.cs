@@ -52,5 +52,6 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Combat.SkillSceneBuilder.Build(scene, context);
         Hud.UIActionBarBuilder.Build(scene, context);
         GameplayLoginWindows.Build(scene, context);
+        UILogoutMenuBuilder.Build(canvas, context);
     }
 }

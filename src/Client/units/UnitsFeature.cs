@@ -35,6 +35,8 @@ internal static class UnitsFeature
         User(PacketCode.UPDATE_NAME, static (u, p) => u.HandleUpdateName(p));
         User(PacketCode.AUTOMATIC_MOVE, static (u, p) => u.HandleAutomaticMove(p));
         User(PacketCode.JOB_QUEST_COMPLETE, static (u, p) => u.HandleJobQuestComplete(p));
+        User(PacketCode.PVP, static (u, p) => u.HandlePVP(p));
+        User(PacketCode.FIREWORKS, static (u, p) => u.HandleFireworks(p));
         PacketReceiver.SetFixedHandler(PacketCode.LIVE_GAME_SETTINGS, UserManager.HandleIgnored);
         PacketReceiver.SetFixedHandler(PacketCode.TESTING_DAMAGE, UserManager.HandleIgnored);
         PacketReceiver.SetFixedHandler(PacketCode.PET_LEVEL_UP, UserManager.HandleIgnored);
@@ -50,6 +52,7 @@ internal static class UnitsFeature
         Character(PacketCode.STAT_TRANSFER_DATA, static (c, p) => c.HandleStatTransfer(p));
         Character(PacketCode.WORLD_SPOT, static (c, p) => c.HandleWorldSpot(p));
         Character(PacketCode.ATTACK_SPEED, static (c, p) => c.HandleAttackSpeed(p));
+        Character(PacketCode.ATTACK_SPEED_VIEWPORT, static (c, p) => c.HandleAttackSpeedViewport(p));
         Character(PacketCode.RESET_DATA, static (c, p) => c.HandleResetData(p));
         Character(PacketCode.CHARACTER_CREATE_LIST, static (c, p) => c.HandleCharacterCreateList(p));
         Character(PacketCode.CHARACTER_STATS_LIST, static (c, p) => c.HandleStatsList(p));

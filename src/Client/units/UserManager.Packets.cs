@@ -135,7 +135,8 @@ public sealed partial class UserManager
         S.OnUpdateName?.Invoke(index, name);
     }
 
-    /// <summary>AUTOMATIC_MOVE: mode 0 sets the target of a server-ordered walk, mode 1 clears it.</summary>
+    /// <summary>AUTOMATIC_MOVE: mode 0 sets the target of a server-ordered walk, which the own unit walks
+    /// (no ground marker, automatic play's home point stays); mode 1 clears it.</summary>
     public void HandleAutomaticMove(InPacket packet)
     {
         switch (packet.GetUInt8())
@@ -146,6 +147,8 @@ public sealed partial class UserManager
                     break;
                 AutomaticMoveX = x;
                 AutomaticMoveY = y;
+                if (ViewportManager.Me?.ToPlayer is { } me)
+                    me.FindPath(new System.Numerics.Vector3(x, me.Transform.Position.Y, y), NoMarker, -1);
                 break;
             case 1:
                 ClearAutomaticMove();
@@ -154,6 +157,8 @@ public sealed partial class UserManager
     }
 
     /// <summary>Packets the client accepts and does not read (live settings echo, test damage, pet level-up).</summary>
+    static readonly System.Numerics.Vector3 NoMarker = new(-1f, -1f, -1f);
+
     public static void HandleIgnored(InPacket packet)
     {
     }

@@ -44,6 +44,9 @@ public static class ComponentRegistry
 
     public static bool IsRegistered(string name) => Factories.ContainsKey(name);
 
+    /// <summary>Every name a template may use now.</summary>
+    public static IReadOnlyCollection<string> Names => [.. Factories.Keys];
+
     public static bool TryCreate(string name, out Component component)
     {
         if (Factories.TryGetValue(name, out var factory))

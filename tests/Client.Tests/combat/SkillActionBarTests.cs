@@ -59,6 +59,24 @@ public sealed class SkillActionBarTests : IDisposable
     }
 
     [Fact]
+    public void A_pentagram_change_refreshes_the_element_marks_of_the_bound_skills_and_other_worn_slots_do_not()
+    {
+        SkillFixture.Give(SkillFixture.Learned(Strike, (ELEMENTAL_ATTRIBUTE, Client.Data.Skill.ANY_ELEMENT)));
+        Binds(Strike);
+        bool Marked() => Bar.Slot![0].m_ElementalAttribute!.Transform.Parent!.GameObject.ActiveSelf;
+        Assert.False(Marked());
+
+        var wardrobe = Client.Items.WardrobeManager.Instance!;
+        var pentagram = new Client.Data.Item { Id = Client.Data.Item.Get(12, 221), ElementalAttribute = 2 };
+        // Stored without its event, then another worn slot changes: the marks stay as they were.
+        wardrobe.GetItems()[Client.Items.WardrobeManager.ElementSlot] = pentagram;
+        wardrobe.AddItem(0, new Client.Data.Item { Id = Client.Data.Item.Get(0, 0) });
+        Assert.False(Marked());
+        wardrobe.AddItem(Client.Items.WardrobeManager.ElementSlot, pentagram);
+        Assert.True(Marked());
+    }
+
+    [Fact]
     public void Holding_an_empty_skill_slot_attacks_normally_at_the_selected_target_while_held()
     {
         _f.Place(900, Field.X, Field.Z + 1f);

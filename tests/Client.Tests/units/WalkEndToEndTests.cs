@@ -15,7 +15,7 @@ namespace Client.Tests.Units;
 public sealed class WalkEndToEndTests
 {
 
-    static (LoginRoad Road, SandboxCharacter Character, List<string> ServerLog) InTheWorld()
+    internal static (LoginRoad Road, SandboxCharacter Character, List<string> ServerLog) InTheWorld()
     {
         var characters = CharacterRoad.Start();
         var road = characters.Road;

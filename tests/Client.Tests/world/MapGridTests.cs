@@ -110,6 +110,39 @@ public sealed class MapGridTests : IDisposable
         Assert.Null(ex);
     }
 
+    [Theory]
+    [InlineData(250.5f, 10.5f, 300.5f, 10.5f)]
+    [InlineData(2.5f, 10.5f, -5.5f, 10.5f)]
+    [InlineData(10.5f, 250.5f, 12.5f, 262.5f)]
+    [InlineData(10.5f, 3.5f, 14.5f, -4.5f)]
+    public void A_line_leaving_the_grid_is_blocked_at_its_edge_and_never_reads_the_cells_of_another_row(float x1, float z1, float x2, float z2)
+    {
+        // Every cell of the grid walkable: only the cells off the grid can block the line.
+        var map = _fixture.Map(MapFixture.Asset());
+        Assert.True(map.IsWall(new Vector3(x1, 0, z1), new Vector3(x2, 0, z2), false));
+        Assert.True(map.IsWall(new Vector3(x1, 0, z1), new Vector3(x2, 0, z2), true));
+    }
+
+    [Fact]
+    public void A_line_inside_the_grid_is_tested_on_its_own_cells_only()
+    {
+        // A wall on the cell a line along row 10 would reach if its walk ran on into row 11.
+        var map = _fixture.Map(MapFixture.Asset((0, 11, TileType.NotWalk), (1, 11, TileType.NotWalk)));
+        Assert.False(map.IsWall(new Vector3(250.5f, 0, 10.5f), new Vector3(255.5f, 0, 10.5f), false));
+        Assert.False(map.IsWall(new Vector3(255.5f, 0, 10.5f), new Vector3(250.5f, 0, 14.5f), false));
+        Assert.True(map.IsWall(new Vector3(2.5f, 0, 11.5f), new Vector3(0.5f, 0, 11.5f), false));
+    }
+
+    [Fact]
+    public void A_position_off_the_grid_has_no_chunk()
+    {
+        var map = _fixture.Map(MapFixture.Asset(), MapFixture.Slope());
+        Assert.NotNull(map.GetChunk(10, 10));
+        Assert.NotNull(map.GetChunk(255.5f, 255.5f));
+        foreach (var (x, z) in new[] { (-0.5f, 10f), (10f, -0.5f), (10f, 256.5f), (256.5f, 10f), (-70f, 300f) })
+            Assert.Null(map.GetChunk(x, z));
+    }
+
     [Fact]
     public void Hole_changes_redraw_the_mask_and_the_outer_band_stays_a_hole()
     {

@@ -32,6 +32,7 @@ public sealed class LoginSandbox : IAsyncDisposable
         GameLogin = new GameLoginHandler(host.Game, accounts, Tokens);
         World = new SandboxWorld(host.Game, options.WorldSeed);
         GameLogin.Accepted += World.Join;
+        ChannelMove = new ChannelMoveHandlers(World, Tokens, () => Script.Channels);
         World.Services.AccountExists = id => accounts.FindById(id) is not null;
         World.Wheel.PictureBase = host.HttpUrl + Sandbox.World.Activities.WheelPictures.Prefix;
         CharacterListHandlers.ServeRandomNames(host.Connect);
@@ -54,6 +55,9 @@ public sealed class LoginSandbox : IAsyncDisposable
     public ConnectLoginHandlers ConnectLogin { get; }
 
     public GameLoginHandler GameLogin { get; }
+
+    /// <summary>The channel list and the move to another channel from the world.</summary>
+    public ChannelMoveHandlers ChannelMove { get; }
 
     /// <summary>Password, e-mail, linked social accounts and social login.</summary>
     public AccountManagerHandlers AccountManager { get; }

@@ -17,5 +17,6 @@ public static class LogoutTexts
         (3905, "Stay", "Quedarse"),
         (3906, "News", "Noticias"),
         (3907, "Loading…", "Cargando…"),
+        (3908, "Menu", "Menú"),
     ];
 }

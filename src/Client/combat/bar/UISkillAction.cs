@@ -12,7 +12,7 @@ namespace Client.Combat;
 /// pages of the skill book's ten bind slots, a page switch, and which buttons are held. A held button
 /// attacks every frame through the combat service. The bar hides itself in safe zones.
 /// </summary>
-internal sealed class UISkillAction : SingletonWindow<UISkillAction>
+internal sealed partial class UISkillAction : SingletonWindow<UISkillAction>
 {
     public const int SlotCount = 5;
     const ushort WorldRezivIzazer = 11;
@@ -54,6 +54,7 @@ internal sealed class UISkillAction : SingletonWindow<UISkillAction>
         _disableButtonEvent.OnEventRaised += HandleDisableButton;
         BindButton.OnClick.AddListener(OnClickBindSelect);
         AttackManager.IsAttackButtonHeld = IsButtonActive;
+        FollowPentagram(true);
         ShowPage();
     }
 
@@ -69,6 +70,7 @@ internal sealed class UISkillAction : SingletonWindow<UISkillAction>
         _disableButtonEvent.OnEventRaised -= HandleDisableButton;
         if (AttackManager.IsAttackButtonHeld == IsButtonActive)
             AttackManager.IsAttackButtonHeld = null;
+        FollowPentagram(false);
     }
 
     IEnumerable<UISpellSlot> Slots => Slot;

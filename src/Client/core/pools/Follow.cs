@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Engine;
 
 namespace Client.Core;
@@ -6,7 +7,7 @@ namespace Client.Core;
 /// Makes its object track a target every frame. When the target goes away or is switched off, the
 /// object returns to its pool (and is destroyed when it belongs to none).
 /// </summary>
-internal sealed class Follow : Component
+internal sealed class Follow : Component, ITemplateFields
 {
     Routine? _routine;
 
@@ -19,6 +20,14 @@ internal sealed class Follow : Component
     public bool AutoSet { get; set; }
 
     public bool IsFollowing { get; private set; }
+
+    public void ReadFields(JsonElement fields, TemplateContext context)
+    {
+        if (TemplateFields.OptionalString(fields, "toFollow") is { } target)
+            context.Reference(target, go => ToFollow = go?.Transform);
+        Rotate = TemplateFields.Bool(fields, "rotate", Rotate);
+        AutoSet = TemplateFields.Bool(fields, "autoSet", AutoSet);
+    }
 
     public void SetFollowing(Transform? target)
     {

@@ -1,13 +1,20 @@
+using System.Text.Json;
 using Engine;
 
 namespace Client.Core;
 
 /// <summary>On each particle system of a pooled effect: tells the effect's manager when the system stops.</summary>
-internal sealed class ParticleCallback : Component
+internal sealed class ParticleCallback : Component, ITemplateFields
 {
     ParticleEmitter? _emitter;
 
     public ParticleCallbackManager? Manager { get; set; }
+
+    public void ReadFields(JsonElement fields, TemplateContext context)
+    {
+        if (TemplateFields.OptionalString(fields, "manager") is { } manager)
+            context.Reference<ParticleCallbackManager>(manager, m => Manager = m);
+    }
 
     protected override void OnCreated()
     {

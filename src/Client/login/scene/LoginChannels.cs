@@ -46,4 +46,7 @@ internal static class LoginChannels
 
     /// <summary>Int channel: raised with a logout type (0 quit, 1 character select, 2 login) to ask the server to leave.</summary>
     public const string LogoutDisplay = "LogoutDisplay";
+
+    /// <summary>Void channel: opens the world's way out (quit, character select, change account).</summary>
+    public const string LogoutMenuDisplay = "LogoutMenuDisplay";
 }

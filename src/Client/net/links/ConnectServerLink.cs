@@ -69,7 +69,11 @@ internal sealed class ConnectServerLink : SocketLink
 
     protected override void OnRecvError(int error)
     {
-        Logger.WriteFormat("OnRecvError :: {0}", Enum.IsDefined((SocketError)error) ? ((SocketError)error).ToString() : error.ToString());
+        // A read that ends without an error is the server closing the link: no error to name.
+        if (error == (int)SocketError.Success)
+            Logger.Write("The connect server closed the connection.");
+        else
+            Logger.WriteFormat("OnRecvError :: {0}", Enum.IsDefined((SocketError)error) ? ((SocketError)error).ToString() : error.ToString());
         CloseConnection();
         NetworkManagerCSS.RaiseDisconnect();
     }

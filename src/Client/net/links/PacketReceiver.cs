@@ -46,6 +46,9 @@ internal static partial class PacketReceiver
         return code < table.Length && table[code] is not null;
     }
 
+    /// <summary>True when a packet of <paramref name="code"/> reaches a handler now: a fixed route or a registered one.</summary>
+    public static bool IsRouted(ushort code) => IsFixed(code) || S.Callback.Get(code) is not null;
+
     /// <summary>
     /// Routes <paramref name="code"/> to <paramref name="handler"/> for the whole run: how a feature
     /// contributes the operations it owns when the client is put together. Setting the same opcode

@@ -49,7 +49,8 @@ internal static class UIPopUpTemplates
             var cancel = buttons.KitButton("Cancel", "Cancel");
             var acceptGroup = accept.Group().Get<CanvasGroup>();
 
-            var window = root.GameObject.AddComponent<UIWindow>();
+            // Escape on a pop-up is its cancel button: hiding the window cancels it.
+            var window = root.GameObject.AddComponent<UIWindow>(w => w.m_CloseOnEscape = true);
             root.Add<UIPopUp>(p =>
             {
                 p.Wire(window, home, title.Get<Text>(), content.Get<Text>(), accept.Get<Button>(), cancel.Get<Button>(),

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Client.Data;
 using Client.World;
 using Engine;
@@ -8,7 +9,7 @@ namespace Client.Units;
 /// Swaps the textures (or tints) of a model's materials by element: the unit's element for a body
 /// model, the current map's element for a map object.
 /// </summary>
-internal sealed class ElementalMaterial : Component
+internal sealed class ElementalMaterial : Component, ITemplateFields
 {
     public Renderer? Renderer { get; set; }
     public List<ElementalMaterialData> Data { get; set; } = [];
@@ -19,6 +20,25 @@ internal sealed class ElementalMaterial : Component
     {
         get => _isMapObject;
         set => _isMapObject = value;
+    }
+
+    /// <summary>"renderer" (path), "isMapObject", "data": [{ "id", "texture": [texture names by element] }].</summary>
+    public void ReadFields(JsonElement fields, TemplateContext context)
+    {
+        if (TemplateFields.OptionalString(fields, "renderer") is { } renderer)
+            context.Reference<Renderer>(renderer, r => Renderer = r);
+        _isMapObject = TemplateFields.Bool(fields, "isMapObject", _isMapObject);
+        if (!TemplateFields.TryGet(fields, "data", out var list) || list.ValueKind != JsonValueKind.Array)
+            return;
+        Data = [];
+        foreach (var entry in list.EnumerateArray())
+        {
+            var record = new ElementalMaterialData { ID = TemplateFields.Int(entry, "id", 0) };
+            if (TemplateFields.TryGet(entry, "texture", out var textures) && textures.ValueKind == JsonValueKind.Array)
+                foreach (var name in textures.EnumerateArray())
+                    record.Texture.Add(name.ValueKind == JsonValueKind.String ? context.Asset<Texture>(name.GetString()) : null);
+            Data.Add(record);
+        }
     }
 
     protected override void OnCreated()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json;
 using Client.World;
 using Engine;
 using Engine.Tweens;
@@ -9,7 +10,7 @@ namespace Client.Units;
 /// A mesh laid onto the terrain: each vertex is dropped onto the ground below it (a short ray
 /// against the terrain layer), again whenever the object moves; the alpha may pulse.
 /// </summary>
-internal sealed class SimpleDecal : Component
+internal sealed class SimpleDecal : Component, ITemplateFields
 {
     const float RayStartHeight = 10f, RayLength = 20f;
     const int TerrainMask = 1 << MapTerrain.TerrainLayer;
@@ -29,6 +30,13 @@ internal sealed class SimpleDecal : Component
 
     public Mesh? Mesh => _mesh;
     public Material? Material => _material;
+
+    public void ReadFields(JsonElement fields, TemplateContext context) =>
+        Configure(TemplateFields.Float(fields, "height", _height), TemplateFields.Bool(fields, "constantUpdate", _constantUpdate),
+            TemplateFields.Bool(fields, "instantiateMaterial", _instantiateMaterial), TemplateFields.Bool(fields, "static", _static),
+            TemplateFields.Bool(fields, "opacity", _opacity), TemplateFields.Float(fields, "opacityTime", _opacityTime),
+            TemplateFields.Float(fields, "minAlpha", _minAlpha), TemplateFields.Float(fields, "maxAlpha", _maxAlpha),
+            context.Asset<Material>(TemplateFields.OptionalString(fields, "material")));
 
     public void Configure(float height = 0.02f, bool constantUpdate = false, bool instantiateMaterial = false, bool isStatic = false,
         bool opacity = false, float opacityTime = 1f, float minAlpha = 0.5f, float maxAlpha = 1f, Material? material = null)

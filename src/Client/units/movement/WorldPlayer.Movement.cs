@@ -41,6 +41,7 @@ internal sealed partial class WorldPlayer
         NetworkManager.OnDisconnect += HandleDisconnet;
         if (_movementSpeed <= 0f)
             SetMovementSpeed(DefaultSpeed);
+        ReportDirection();
         assets.Get<TransformEventChannelSO>(MovementChannels.CreatePlayerTransform).RaiseEvent(Transform);
     }
 
@@ -161,6 +162,7 @@ internal sealed partial class WorldPlayer
         if (!IsMe || !IsLive || IsImmobilized() || !_isLoopAnimation)
             return;
         WalkPacket(moving: true).AddInt32(1).AddFloat(target.X).AddFloat(target.Z).SendTick();
+        ReportDirection();
     }
 
     /// <summary>The stop, whatever the unit's state.</summary>
@@ -169,6 +171,7 @@ internal sealed partial class WorldPlayer
         if (!IsMe)
             return;
         WalkPacket(moving: false).SendTick();
+        ReportDirection();
     }
 
     OutPacket WalkPacket(bool moving) =>

@@ -71,6 +71,12 @@ public partial class ObjectBase
         if (a < 0f)
             a += 360f;
         SetDirection(a, smooth);
+        OnLookAt();
+    }
+
+    /// <summary>The unit turned of its own accord to face a point (not to a direction the server gave).</summary>
+    protected virtual void OnLookAt()
+    {
     }
 
     public void SmoothTranslation()

@@ -147,7 +147,7 @@ internal sealed partial class UIMainStats : Component
         int pending = _statData[id].GetValue();
         UpdateStatText(id, CharacterManager.GetStat(id) + pending, CharacterManager.GetAddStat(id));
         _radarStats.SetRange(CharacterManager.GetMinimumStat(), CharacterManager.GetMaximumStat());
-        _radarStats.UpdateValue(id, CharacterManager.GetTotalStat(id) + pending, false);
+        _radarStats.UpdateValue(id, CharacterManager.GetTotalStat(id) + pending, true);
     }
 
     void UpdateRadarValue()

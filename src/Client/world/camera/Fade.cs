@@ -1,9 +1,10 @@
+using System.Text.Json;
 using Engine;
 
 namespace Client.World;
 
 /// <summary>Fades an object's material out in steps of 0.1 a frame and then destroys the object.</summary>
-internal sealed class Fade : Component
+internal sealed class Fade : Component, ITemplateFields
 {
     public GameObject? FadedObject;
     public Renderer? Renderer;
@@ -14,6 +15,18 @@ internal sealed class Fade : Component
     Material? _material;
 
     public Material? Material => _material;
+
+    public void ReadFields(JsonElement fields, TemplateContext context)
+    {
+        if (TemplateFields.OptionalString(fields, "fadedObject") is { } faded)
+            context.Reference(faded, go => FadedObject = go);
+        if (TemplateFields.OptionalString(fields, "renderer") is { } renderer)
+            context.Reference<Renderer>(renderer, r => Renderer = r);
+        StartingAlpha = TemplateFields.Float(fields, "startingAlpha", StartingAlpha);
+        FadeEnabled = TemplateFields.Bool(fields, "fadeEnabled", FadeEnabled);
+        WaitSeconds = TemplateFields.Float(fields, "waitSeconds", WaitSeconds);
+        MinAlpha = TemplateFields.Float(fields, "minAlpha", MinAlpha);
+    }
 
     protected override void OnStart()
     {

@@ -1,15 +1,24 @@
+using System.Text.Json;
 using Engine;
 
 namespace Client.World;
 
 /// <summary>An effect object's trigger: shakes the game camera once or repeatedly when enabled.</summary>
-internal sealed class ShakeIt : Component
+internal sealed class ShakeIt : Component, ITemplateFields
 {
     public float Delay;
     public float RepeatTime;
     public int RepeatCount;
 
     Routine? _repeat;
+
+    public void ReadFields(JsonElement fields, TemplateContext context)
+    {
+        Delay = TemplateFields.Float(fields, "delay", Delay);
+        RepeatTime = TemplateFields.Float(fields, "repeatTime", RepeatTime);
+        RepeatCount = TemplateFields.Int(fields, "repeatCount", RepeatCount);
+    }
+
     Routine? _cancel;
 
     protected override void OnEnabled()

@@ -91,6 +91,9 @@ public sealed partial class WorldManager : Component
         SceneLoader.OnLoadScene += HandleLoadScene;
         MapEditor.OnLoadMap -= SetMapScene;
         MapEditor.OnLoadMap += SetMapScene;
+        // A server move (a channel change) keeps the loading screen up until the world it leads to has loaded.
+        NetworkManager.OnServerMoveStart -= StartServerMove;
+        NetworkManager.OnServerMoveStart += StartServerMove;
     }
 
     public static void SetMapScene(MapEditor? map) => S.MapScene = map;

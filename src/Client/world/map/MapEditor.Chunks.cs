@@ -9,12 +9,13 @@ public sealed partial class MapEditor
     const float HeightRayStart = 100f;
     const float HeightRayLength = 1000f;
 
-    /// <summary>The chunk under a point, or none outside the chunk list.</summary>
+    /// <summary>The chunk under a point, or none off the grid or outside the chunk list.</summary>
     public Chunk? GetChunk(float x, float z)
     {
-        if (_mapChunks.Length == 0)
+        int cx = (int)MathF.Floor(x), cz = (int)MathF.Floor(z);
+        if (_mapChunks.Length == 0 || !InGrid(cx, cz))
             return null;
-        int index = (int)MathF.Floor(x) / TERRAIN_CHUNK_TILES * CHUNKS_PER_SIDE + (int)MathF.Floor(z) / TERRAIN_CHUNK_TILES;
+        int index = cx / TERRAIN_CHUNK_TILES * CHUNKS_PER_SIDE + cz / TERRAIN_CHUNK_TILES;
         return index >= 0 && index < _mapChunks.Length ? _mapChunks[index] : null;
     }
 

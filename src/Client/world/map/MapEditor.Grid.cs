@@ -65,40 +65,40 @@ public sealed partial class MapEditor
 
     /// <summary>
     /// Whether a not-walkable cell lies on the straight cell line from one point to another. With
-    /// <paramref name="target"/> the end cell is not tested (a target stands on it). The walk runs on
-    /// the linear cell index, so a line leaving the grid is blocked where its index does.
+    /// <paramref name="target"/> the end cell is not tested (a target stands on it). A cell of the
+    /// line off the grid is a wall; the line is tested on its own cells only.
     /// </summary>
     public bool IsWall(Vector3 coord1, Vector3 coord2, bool target)
     {
         // Cells in 64 bits: a far or broken coordinate saturates to the ends of int, and the
-        // difference of two such cells does not fit in one.
+        // difference of two such cells does not fit in one. The walk leaves the grid within a
+        // grid's width of steps, so a far end costs no more than a near one.
         long x1 = Cell(coord1.X), z1 = Cell(coord1.Z);
         long x2 = Cell(coord2.X), z2 = Cell(coord2.Z);
         long dx = x2 - x1, dz = z2 - z1;
-        long stepX = dx < 0 ? -1 : 1, stepZ = dz < 0 ? -MAP_SIZE : MAP_SIZE;
+        long stepX = dx < 0 ? -1 : 1, stepZ = dz < 0 ? -1 : 1;
         bool majorX = Math.Abs(dx) > Math.Abs(dz);
         long count = majorX ? Math.Abs(dx) : Math.Abs(dz);
         long minor = majorX ? Math.Abs(dz) : Math.Abs(dx);
-        long majorStep = majorX ? stepX : stepZ, minorStep = majorX ? stepZ : stepX;
         long half = count / 2;
-        long p = x1 + MAP_SIZE * z1;
-        long err = 0;
+        long cx = x1, cz = z1, err = 0;
         for (long i = 0; i <= count; i++)
         {
-            if (p < 0 || p >= MAP_SIZE * MAP_SIZE)
+            if (cx < 0 || cz < 0 || cx >= MAP_SIZE || cz >= MAP_SIZE)
                 return true;
-            int cx = (int)(p % MAP_SIZE), cz = (int)(p / MAP_SIZE);
-            if (!(target && cx == x2 && cz == z2) && (GetAttribute(cx, cz) & TileType.NotWalk) != 0)
+            if (!(target && cx == x2 && cz == z2) && (GetAttribute((int)cx, (int)cz) & TileType.NotWalk) != 0)
                 return true;
-            if (err + minor > half)
+            bool minorStep = err + minor > half;
+            err += minorStep ? minor - count : minor;
+            if (majorX)
             {
-                p += majorStep + minorStep;
-                err += minor - count;
+                cx += stepX;
+                if (minorStep) cz += stepZ;
             }
             else
             {
-                p += majorStep;
-                err += minor;
+                cz += stepZ;
+                if (minorStep) cx += stepX;
             }
         }
         return false;

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Client.Core;
 using Engine;
 
@@ -7,11 +8,23 @@ namespace Client.World;
 internal sealed record WorldParticleData(string Name, Color Color, float Scale);
 
 /// <summary>Attaches its configured particle effects to a map object, recoloured and rescaled when asked.</summary>
-internal sealed class WorldParticle : Component
+internal sealed class WorldParticle : Component, ITemplateFields
 {
     const string Folder = "World/Effect/";
 
     public WorldParticleData[] Data = [];
+
+    /// <summary>"data": [{ "name", "color", "scale" }, ...]; an entry without a name is skipped.</summary>
+    public void ReadFields(JsonElement fields, TemplateContext context)
+    {
+        if (!TemplateFields.TryGet(fields, "data", out var list) || list.ValueKind != JsonValueKind.Array)
+            return;
+        var data = new List<WorldParticleData>();
+        foreach (var entry in list.EnumerateArray())
+            if (TemplateFields.OptionalString(entry, "name") is { Length: > 0 } name)
+                data.Add(new WorldParticleData(name, TemplateFields.Color(entry, "color", default), TemplateFields.Float(entry, "scale", 0f)));
+        Data = [.. data];
+    }
 
     protected override void OnStart()
     {

@@ -128,6 +128,21 @@ public sealed class ConnectServerLinkTests
     }
 
     [Fact]
+    public async Task A_clean_close_by_the_server_is_logged_as_a_close_and_not_as_an_error_named_success()
+    {
+        await using var client = SandboxClient.Start();
+        var lines = new List<string>();
+        Logger.Listener = lines.Add;
+        client.ConnectToConnectServer();
+        int disconnects = 0;
+        NetworkManagerCSS.OnDisconnect += () => disconnects++;
+        client.Sandbox.Connect.Latest!.Close();
+        client.RunUntil(() => disconnects == 1);
+        Assert.Contains("The connect server closed the connection.", lines);
+        Assert.DoesNotContain(lines, l => l.Contains("OnRecvError"));
+    }
+
+    [Fact]
     public async Task A_throwing_handler_costs_one_packet_and_is_reported_to_the_connect_server()
     {
         await using var client = SandboxClient.Start();

@@ -42,6 +42,10 @@ public sealed class StatsRoadTests
         var window = road.Find<UICharacter>()!;
         road.RunUntil(() => window.Window.IsOpen, what: "the key did not open the window");
         var main = road.Find<UIMainStats>()!;
+        // The radar's axes show the totals, as the character scenes' radar does.
+        var radar = main.GetComponentInChildren<Client.UI.RadarStats>(includeInactive: true)!;
+        Assert.Equal(CharacterManager.GetTotalStat(0).ToString(), radar._radarStatsText[0]!.Value);
+        Assert.Equal(CharacterManager.GetTotalStat(3).ToString(), radar._radarStatsText[3]!.Value);
         road.Click(Element(main, "Stat0/Plus/Button"));
         Assert.Equal(1, main.Row(0).GetValue());
         road.Click(Element(main, "Confirm"));

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Client.Core;
+using Client.Data;
+using Client.UI;
+using Engine;
+using Engine.UI;
+
+namespace Client.Login;
+
+/// <summary>
+/// The world's way out: the menu with its choices (another channel, quit, character select, change account), the channel window, the HUD button that opens it, and the scene's
+/// Escape key, which opens it when no window is left to close.
+/// </summary>
+internal static class UILogoutMenuBuilder
+{
+    public const int TitleText = 3908;
+
+    static readonly Vector2 Size = new(380, 270);
+
+    public static UILogoutMenu Build(UIBuilder canvas, SceneContext context)
+    {
+        var display = context.Channel<VoidEventChannelSO>(LoginChannels.LogoutMenuDisplay);
+        string title = TextManager.GetText(TitleText, "Menu");
+        UILogoutMenu? menu = null;
+        var window = UIWindowBuilder.Create(canvas, WindowId.None, title, Size, c =>
+        {
+            c.Column();
+            c.KitButton("Channel", TextManager.GetText(LoginTextId.LabelChannels), () => menu?.HandleChannel()).Width(320);
+            Choice(c, "Quit", QuitTimerTexts.TitleQuit, LogoutType.Quit, () => menu);
+            Choice(c, "CharacterSelect", QuitTimerTexts.TitleCharacterSelect, LogoutType.CharacterSelect, () => menu);
+            Choice(c, "ChangeAccount", QuitTimerTexts.TitleLogin, LogoutType.Login, () => menu);
+        }, UIWindowOptions.ForScene(context) with { DisplayEvent = display });
+        window.GameObject.Name = "LogoutMenu";
+        menu = window.GameObject.AddComponent<UILogoutMenu>(m => m.Wire(window, context.Channel<IntEventChannelSO>(LoginChannels.LogoutDisplay),
+            context.Channel<VoidEventChannelSO>(LoginChannels.ChannelWindowDisplay)));
+        // The world's channel window: its list and the move come from the game server.
+        UIChannelBuilder.Build(canvas, context);
+
+        canvas.Empty("LogoutMenuButton").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-12, -60).Size(110, UITheme.ButtonHeight)
+            .KitButton("Open", title, window.Show).Stretch();
+        canvas.Empty("EscapeKey").Add<UIEscapeKey>(k => k.Wire(display));
+        return menu;
+    }
+
+    static void Choice(UIBuilder column, string name, int text, byte type, Func<UILogoutMenu?> menu) =>
+        column.KitButton(name, TextManager.GetText(text), () => menu()?.HandleChoice(type)).Width(320);
+}
