@@ -26,7 +26,7 @@ internal static class UIHuntingLogBuilder
     public static UIHuntingLog Build(UIBuilder canvas, UIBuilder hudButtons, SceneContext context)
     {
         var log = BuildWindow(canvas, context);
-        hudButtons.KitButton("HuntingLogButton", "Hunting log", UIHuntingLog.SendHunting).Size(UITheme.ButtonWidth, UITheme.ButtonHeight);
+        hudButtons.KitButton("HuntingLogButton", "Hunting log", UIHuntingLog.SendHunting).Size(ActivityWindows.ButtonWidth, ActivityWindows.ButtonHeight);
         return log;
     }
 

@@ -15,7 +15,7 @@ internal static class WheelFortuneBuilder
     public static WheelFortune Build(UIBuilder canvas, UIBuilder hudButtons, SceneContext context)
     {
         var wheel = BuildWindow(canvas, context);
-        var button = hudButtons.KitButton("WheelFortuneButton", "Wheel").Size(UITheme.ButtonWidth, UITheme.ButtonHeight);
+        var button = hudButtons.KitButton("WheelFortuneButton", "Wheel").Size(ActivityWindows.ButtonWidth, ActivityWindows.ButtonHeight);
         button.Add<WheelFortuneButton>();
         button.Add<WheelFortuneSend>(s => s.Wire(button.Get<Button>()));
         return wheel;
