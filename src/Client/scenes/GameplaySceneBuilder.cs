@@ -45,6 +45,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Hud.UIUpperTimerBuilder.Build(canvas, context);
         Combat.SkillSceneBuilder.Build(scene, context);
         Hud.UIActionBarBuilder.Build(scene, context);
+        Events.Activities.RewardWindows.Build(canvas, context);
         GameplayLoginWindows.Build(scene, context);
     }
 }

@@ -92,6 +92,7 @@ public static class SampleLanguage
         .. Sandbox.World.Combat.AutoPlayTexts.General,
         .. Sandbox.World.Companions.CompanionTexts.General,
         .. Sandbox.World.Effects.VisualEffectCatalogue.General,
+        .. Sandbox.World.Rewards.RewardTexts.General,
     ];
 
     // A file may be listed more than once (each feature brings its own lines); the lines are joined, and an id
@@ -114,6 +115,8 @@ public static class SampleLanguage
         (LanguageFile.SkillUpgradeToolTip, [.. Sandbox.World.Skills.UpgradeTexts.Descriptions]),
         (LanguageFile.SkillTreeToolTip, [.. Sandbox.World.Skills.ExaltedTreeTexts.ToolTips]),
         (LanguageFile.VisualEffectName, [.. Sandbox.World.Effects.VisualEffectCatalogue.Names]),
+        (LanguageFile.AchievementsConditions, [.. Sandbox.World.Rewards.RewardTexts.Conditions]),
+        (LanguageFile.Title, [.. Sandbox.World.Rewards.RewardTexts.Titles]),
         (LanguageFile.Tips, [(0, "Press the map button to see where you are.", "Pulsa el botón del mapa para ver dónde estás.")]),
     ];
 

@@ -68,6 +68,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Guilds = new Guild.SandboxGuilds(this);
         Warehouse = new Warehouse.WarehouseKeeper(this);
         VisualEffects = new Effects.VisualEffectShop(this);
+        Rewards = new Rewards.SandboxRewards(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -169,6 +170,9 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The cosmetic effects: bought, worn and shown to the viewers.</summary>
     public Effects.VisualEffectShop VisualEffects { get; }
+
+    /// <summary>Achievements, dailies, the login calendar, the reward case, the welcome package and titles.</summary>
+    public Rewards.SandboxRewards Rewards { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }

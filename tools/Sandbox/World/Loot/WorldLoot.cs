@@ -103,7 +103,8 @@ public sealed class WorldLoot
         Remove(index);
     }
 
-    static bool Store(WorldSession session, CharacterItems items, Item item)
+    /// <summary>Puts an item in the bag (dram among the currencies) and tells the owner; false when the bag has no room.</summary>
+    internal static bool Store(WorldSession session, CharacterItems items, Item item)
     {
         if (item.Id == CharacterItems.Dram)
         {

@@ -1,0 +1,12 @@
+namespace Sandbox.World.Rewards;
+
+/// <summary>The reward features of the world, each answering its own packets.</summary>
+public sealed class SandboxRewards
+{
+    internal SandboxRewards(SandboxWorld world)
+    {
+        Achievements = new SandboxAchievements(world);
+    }
+
+    public SandboxAchievements Achievements { get; }
+}
