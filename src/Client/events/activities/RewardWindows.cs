@@ -12,5 +12,6 @@ internal static class RewardWindows
         var column = RewardHudButtons.Column(canvas);
         var achievements = AchievementWindowsBuilder.Build(canvas, context);
         AchievementWindowsBuilder.HudButton(column, context, achievements.Window);
+        DailyQuestBuilder.HudButton(column, context, DailyQuestBuilder.Build(canvas, context).Window);
     }
 }

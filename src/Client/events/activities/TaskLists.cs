@@ -6,7 +6,7 @@ using TextAnchor = Engine.UI.TextAnchor;
 namespace Client.Events.Activities;
 
 /// <summary>The tabbed lists of the task windows: a tab row, one scrolling list per tab (with a pager where the server pages it) and a waiting mark.</summary>
-internal sealed record TaskLists(UITab[] Tabs, Transform[] Contents, UIPage?[] Pagers, GameObject[] Pages, GameObject Spinner)
+internal sealed record TaskLists(UITab[] Tabs, Transform[] Contents, UIPage?[] Pagers, UIBuilder[] Pages, GameObject Spinner)
 {
     public const float TabWidth = 160f, TopRow = UITheme.ButtonHeight + 8f, BottomRow = UITheme.ButtonHeight + 8f;
 
@@ -18,7 +18,7 @@ internal sealed record TaskLists(UITab[] Tabs, Transform[] Contents, UIPage?[] P
         var tabs = new UITab[captions.Length];
         var contents = new Transform[captions.Length];
         var pagers = new UIPage?[captions.Length];
-        var pages = new GameObject[captions.Length];
+        var pages = new UIBuilder[captions.Length];
         for (int i = 0; i < captions.Length; i++)
         {
             var page = body.Empty("Page" + i).Stretch(0, 0, top + TopRow, BottomRow).Active(i == 0);
@@ -30,7 +30,7 @@ internal sealed record TaskLists(UITab[] Tabs, Transform[] Contents, UIPage?[] P
                 page.Pager("Pager", out var pager).Anchor(UIAnchor.Bottom).Pivot(0.5f, 0).Pos(0, 0);
                 pagers[i] = pager;
             }
-            pages[i] = page.GameObject;
+            pages[i] = page;
             tabRow.Tab("Tab" + i, captions[i], group, page.GameObject, out tabs[i], isOn: i == 0, width: TabWidth).Place(i * (TabWidth + 6), 0, TabWidth, UITheme.ButtonHeight);
         }
         var spinner = body.Label("Spinner", "...", UITheme.FontSizeHeading, UITheme.TextMuted, TextAnchor.MiddleCenter, wrap: false)

@@ -6,7 +6,9 @@ public sealed class SandboxRewards
     internal SandboxRewards(SandboxWorld world)
     {
         Achievements = new SandboxAchievements(world);
+        Dailies = new SandboxDailies(world);
     }
 
     public SandboxAchievements Achievements { get; }
+    public SandboxDailies Dailies { get; }
 }
