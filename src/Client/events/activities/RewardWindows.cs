@@ -13,5 +13,7 @@ internal static class RewardWindows
         var achievements = AchievementWindowsBuilder.Build(canvas, context);
         AchievementWindowsBuilder.HudButton(column, context, achievements.Window);
         DailyQuestBuilder.HudButton(column, context, DailyQuestBuilder.Build(canvas, context).Window);
+        DailyBonusBuilder.Build(canvas, context);
+        DailyBonusBuilder.HudButton(column);
     }
 }

@@ -7,8 +7,10 @@ public sealed class SandboxRewards
     {
         Achievements = new SandboxAchievements(world);
         Dailies = new SandboxDailies(world);
+        Calendar = new LoginCalendar(world);
     }
 
     public SandboxAchievements Achievements { get; }
     public SandboxDailies Dailies { get; }
+    public LoginCalendar Calendar { get; }
 }
