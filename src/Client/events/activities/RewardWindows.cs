@@ -15,5 +15,6 @@ internal static class RewardWindows
         DailyQuestBuilder.HudButton(column, context, DailyQuestBuilder.Build(canvas, context).Window);
         DailyBonusBuilder.Build(canvas, context);
         DailyBonusBuilder.HudButton(column);
+        ReliquaryCaseBuilder.HudButton(column, context, ReliquaryCaseBuilder.Build(canvas, context).Window);
     }
 }

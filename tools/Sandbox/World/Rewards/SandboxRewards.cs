@@ -8,9 +8,11 @@ public sealed class SandboxRewards
         Achievements = new SandboxAchievements(world);
         Dailies = new SandboxDailies(world);
         Calendar = new LoginCalendar(world);
+        Case = new RewardCase(world, Achievements);
     }
 
     public SandboxAchievements Achievements { get; }
     public SandboxDailies Dailies { get; }
     public LoginCalendar Calendar { get; }
+    public RewardCase Case { get; }
 }

@@ -47,9 +47,12 @@ internal static class DailyBonusBuilder
     }
 
     /// <summary>A reward cell: background, day label, icon, amount, check mark and border.</summary>
-    public static DailyBonusReward Cell(UIBuilder parent, string name, int id, bool extra)
+    public static DailyBonusReward Cell(UIBuilder parent, string name, int id, bool extra) => CellOn(parent.Empty(name), id, extra);
+
+    /// <summary>Makes <paramref name="cell"/> a reward cell (a pool template's root, for one).</summary>
+    public static DailyBonusReward CellOn(UIBuilder cell, int id, bool extra)
     {
-        var cell = parent.Empty(name).Size(CellWidth, CellHeight).Layout(preferredWidth: CellWidth, preferredHeight: CellHeight).Group();
+        cell.Size(CellWidth, CellHeight).Layout(preferredWidth: CellWidth, preferredHeight: CellHeight).Group();
         var background = cell.Image("Background", UITheme.InsetSprite, extra ? new Color(1f, 0.85f, 0.5f) : Color.White).Stretch().RaycastTarget(false);
         var border = cell.Panel("Border", new Color(0.84f, 0.66f, 0.34f, 0.35f)).Stretch(-3, -3, -3, -3).RaycastTarget(false).Active(false);
         var day = cell.Label("Day", string.Empty, UITheme.FontSizeSmall, UITheme.TextTitle, TextAnchor.MiddleCenter, wrap: false).Place(0, 4, CellWidth, 20);
