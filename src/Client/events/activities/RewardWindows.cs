@@ -16,5 +16,7 @@ internal static class RewardWindows
         DailyBonusBuilder.Build(canvas, context);
         DailyBonusBuilder.HudButton(column);
         ReliquaryCaseBuilder.HudButton(column, context, ReliquaryCaseBuilder.Build(canvas, context).Window);
+        UIWelcomePackageBuilder.Build(canvas, context);
+        UINameTitleBuilder.HudButton(column, UINameTitleBuilder.Build(canvas, context));
     }
 }

@@ -9,10 +9,14 @@ public sealed class SandboxRewards
         Dailies = new SandboxDailies(world);
         Calendar = new LoginCalendar(world);
         Case = new RewardCase(world, Achievements);
+        Welcome = new WelcomePackage(world);
+        Titles = new SandboxTitles(world);
     }
 
     public SandboxAchievements Achievements { get; }
     public SandboxDailies Dailies { get; }
     public LoginCalendar Calendar { get; }
     public RewardCase Case { get; }
+    public WelcomePackage Welcome { get; }
+    public SandboxTitles Titles { get; }
 }
