@@ -71,6 +71,37 @@ public sealed class RewardRoadTests
         Assert.Equal(0, PacketReceiver.FailedPackets);
     }
 
+    [Fact]
+    public async Task A_player_walks_until_an_achievement_is_finished_and_claims_it_from_the_HUD_button()
+    {
+        await using var road = Client.Tests.Fight.FieldRoad.Play();
+        var character = road.SampleCharacter();
+        var bag = InventoryManager.Instance!;
+        var hud = road.Find<UIAchievementNotificationButton>()!;
+        var me = (WorldPlayer)ViewportManager.Me!;
+        var home = new System.Numerics.Vector3(Client.Tests.Fight.FieldRoad.WestGate, 0f, Sandbox.Content.SampleMaps.StartZ);
+        var there = home - new System.Numerics.Vector3(6f, 0f, 0f);
+        for (int walk = 0; walk < 40 && !hud.Visible; walk++)
+            Client.Tests.Fight.FieldRoad.WalkTo(road, me, walk % 2 == 0 ? there : home);
+        road.RunUntil(() => hud.Visible, what: "the walks did not finish the achievement");
+
+        var button = hud.GameObject.Transform.Find("Open")!.GameObject.GetComponent<RectTransform>()!;
+        road.Click(button);
+        var window = road.Find<UIAchievement>()!;
+        road.RunUntil(() => window.GetAchievementItem(SandboxAchievements.Wanderer, 1) is { CanClaim: true }, what: "the finished tier did not show");
+        int potions = Potions(bag), inCase = road.Read(() => road.Sandbox.World.Rewards.Case.Of(character.Id).Count);
+        var row = window.GetAchievementItem(SandboxAchievements.Wanderer, 1)!;
+        row.OnClickClaim();
+        row.OnClickClaim();
+        road.RunUntil(() => window.GetAchievementItem(SandboxAchievements.Wanderer, 2) is not null && Potions(bag) == potions + 2 && !hud.Visible,
+            what: "the tier was not claimed");
+        Assert.Single(road.Session().SentOf(PacketCode.ACHIEVEMENTS_CLAIM));
+        Assert.Equal(2, road.Read(() => road.Sandbox.World.Rewards.Achievements.CurrentTier(character.Id, SandboxAchievements.Wanderer)));
+        // The tier claimed put a reward in the case too.
+        Assert.Equal(inCase + 1, road.Read(() => road.Sandbox.World.Rewards.Case.Of(character.Id).Count));
+        Assert.Equal(0, PacketReceiver.FailedPackets);
+    }
+
     static int Count(InventoryManager bag, ushort id) =>
         Enumerable.Range(0, 64).Select(bag.GetItem).Where(i => i?.Id == id).Sum(i => i!.Durability);
 
