@@ -31,10 +31,10 @@ internal static class ReliquaryCaseBuilder
     {
         r.Size(520, RowHeight).Layout(preferredHeight: RowHeight).Group();
         var back = r.Image("Background", UISprites.White, Color.White).Stretch().RaycastTarget(false);
-        r.ItemSlot("Slot", out var slot, size: SlotSize, dragAndDrop: false).Anchor(UIAnchor.Left).Pos(6 + SlotSize / 2, 0);
-        var name = r.Label("Name", string.Empty, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft, wrap: false).Place(SlotSize + 14, 4, 260, 20).RaycastTarget(false);
-        var type = r.Label("Type", string.Empty, UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleLeft, wrap: false).Place(SlotSize + 14, 24, 260, 18).RaycastTarget(false);
-        var time = r.Label("Time", string.Empty, UITheme.FontSizeSmall, UITheme.Accent, TextAnchor.MiddleLeft, wrap: false).Place(SlotSize + 14, 42, 300, 18).RaycastTarget(false);
+        r.ItemSlot("Slot", out var slot, size: SlotSize, dragAndDrop: false).Anchor(UIAnchor.Left).Pos(8, 0);
+        var name = r.Label("Name", string.Empty, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft, wrap: false).Place(SlotSize + 20, 4, 260, 20).RaycastTarget(false);
+        var type = r.Label("Type", string.Empty, UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleLeft, wrap: false).Place(SlotSize + 20, 24, 260, 18).RaycastTarget(false);
+        var time = r.Label("Time", string.Empty, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft, wrap: false).Place(SlotSize + 20, 42, 300, 18).RaycastTarget(false);
         var take = r.KitButton("Take", "Take", primary: true).Anchor(UIAnchor.Right).Pos(-8 - 50, 0).Size(100, UITheme.ButtonHeight);
         r.Add<UiReliquaryCaseItem>(i => i.Wire(r.Get<CanvasGroup>(), take.Get<Button>(), slot, name.Get<Text>(), type.Get<Text>(), time.Get<Text>(), back.Get<Image>()));
     });

@@ -21,8 +21,8 @@ internal static class UIWelcomePackageBuilder
         {
             r.Size(Size.X - 2 * UITheme.ContentPadding, RowHeight).Layout(preferredHeight: RowHeight);
             r.Panel("Back", UITheme.Row).Stretch().RaycastTarget(false);
-            var icon = r.Image("Icon", null, Color.White, preserveAspect: true).Anchor(UIAnchor.Left).Pos(26, 0).Size(44, 44).RaycastTarget(false);
-            var name = r.Label("Name", string.Empty, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft, wrap: false).Stretch(56, 100, 0, 0).RaycastTarget(false);
+            var icon = r.Image("Icon", null, Color.White, preserveAspect: true).Anchor(UIAnchor.Left).Pos(6, 0).Size(44, 44).RaycastTarget(false);
+            var name = r.Label("Name", string.Empty, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft, wrap: false).Stretch(60, 100, 0, 0).RaycastTarget(false);
             var amount = r.Label("Amount", string.Empty, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleRight, wrap: false).Anchor(UIAnchor.Right).Pos(-50, 0).Size(90, RowHeight);
             r.Add<UIWelcomeObject>(o => o.Wire(icon.Get<Image>(), name.Get<Text>(), amount.Get<Text>()));
         });
