@@ -51,6 +51,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Hud.MapWindowsBuilder.Build(canvas, context);
         Combat.SkillSceneBuilder.Build(scene, context);
         Hud.UIActionBarBuilder.Build(scene, context);
+        Events.Activities.RewardWindows.Build(canvas, context);
         GameplayLoginWindows.Build(scene, context);
         UILogoutMenuBuilder.Build(canvas, context);
     }

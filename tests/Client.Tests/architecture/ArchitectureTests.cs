@@ -97,7 +97,7 @@ public sealed class ArchitectureTests
         ("Client.Events.Activities", "Client.World", "the mining areas show on the minimap"),
         ("Client.Events.Activities", "Client.Units", "the own unit mines"),
         ("Client.Events.Activities", "Client.Combat", "automatic play walks to the mining areas"),
-        ("Client.Events.Activities", "Client.Items", "the mining areas show while the worn pickaxe is on"),
+        ("Client.Events.Activities", "Client.Items", "the mining areas show while the worn pickaxe is on; the reward rows show their items in the read-only reward slots"),
         ("Client.Events.Activities", "Client.Social", "a dig's result is a chat line"),
         ("Client.Shop", "Client.Units", "the merchant's window ends the NPC talk"),
         ("Client.Shop", "Client.Items", "the merchant buys from the bag"),

@@ -101,6 +101,7 @@ public static class SampleLanguage
         .. Sandbox.World.Maps.MapTexts.General,
         .. Sandbox.World.Hud.HudTexts.General,
         .. Sandbox.World.Crafting.CraftingTexts.General,
+        .. Sandbox.World.Rewards.RewardTexts.General,
     ];
 
     // A file may be listed more than once (each feature brings its own lines); the lines are joined, and an id
@@ -126,6 +127,8 @@ public static class SampleLanguage
         (LanguageFile.MinimapToolTip, Sandbox.World.Maps.MapTexts.PointNames),
         (LanguageFile.BuffName, [.. Sandbox.World.Hud.HudTexts.BuffNames]),
         (LanguageFile.BuffDescription, [.. Sandbox.World.Hud.HudTexts.BuffDescriptions]),
+        (LanguageFile.AchievementsConditions, [.. Sandbox.World.Rewards.RewardTexts.Conditions]),
+        (LanguageFile.Title, [.. Sandbox.World.Rewards.RewardTexts.Titles]),
         (LanguageFile.Tips, [(0, "Press the map button to see where you are.", "Pulsa el botón del mapa para ver dónde estás.")]),
     ];
 

@@ -107,7 +107,11 @@ public sealed class CharacterListHandlers
         string name = request.GetString();
         byte result = ForcedCreateResult ?? CreateResult(session, baseClass, name);
         session.Send(OutPacket.Create(PacketCode.CHARACTER_CREATE).AddUInt8(result));
+        if (result == 0) Created?.Invoke(session, name);
     }
+
+    /// <summary>A character was made on the account: the session and its name (on the tick).</summary>
+    public event Action<WorldSession, string>? Created;
 
     byte CreateResult(WorldSession session, byte baseClass, string name)
     {

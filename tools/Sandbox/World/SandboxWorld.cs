@@ -82,6 +82,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Upgrades = new Crafting.SandboxUpgrades(this);
         Mix = new Crafting.SandboxMix(this);
         Harmony = new Crafting.SandboxHarmony(this);
+        Rewards = new Rewards.SandboxRewards(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -214,6 +215,8 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The HUD's server side: buffs, wear and repairs, the map boss and the event countdown.</summary>
     public Hud.WorldHud Hud { get; }
+    /// <summary>Achievements, dailies, the login calendar, the reward case, the welcome package and titles.</summary>
+    public Rewards.SandboxRewards Rewards { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }

@@ -119,9 +119,13 @@ public sealed class WorldMovement
         session.Send(ViewportPackets.WalkStop(session.Index));
     }
 
+    /// <summary>An own character's step was accepted (on the tick).</summary>
+    public event Action<WorldSession>? Walked;
+
     void Report(WorldSession session, SandboxCharacter character, int serial, bool moving, float x, float z, string? refusal)
     {
         _walks.Enqueue(new WalkReport(session, serial, moving, x, z, refusal));
+        if (moving && refusal is null) Walked?.Invoke(session);
         string what = moving ? $"step to ({x:0.0}, {z:0.0})" : "stop";
         Log(refusal is null
             ? $"[world] {character.Name} #{serial} {what}"

@@ -103,6 +103,7 @@ public sealed class WorldLoot
         Remove(index);
     }
 
+    /// <summary>Puts an item in the bag (dram among the currencies) and tells the owner; false when the bag has no room.</summary>
     internal static bool Store(WorldSession session, CharacterItems items, Item item)
     {
         if (item.Id == CharacterItems.Dram)
