@@ -9,11 +9,14 @@ namespace Client.Events.Activities;
 /// edge between the minimap's buttons and the loot button.</summary>
 internal static class ActivityWindows
 {
-    public const float ButtonWidth = 130f, ButtonHeight = 34f;
+    public const float ButtonWidth = 130f, ButtonHeight = UITheme.ButtonHeight;
+
+    /// <summary>How far below the top of the screen the row starts: under the minimap's buttons.</summary>
+    public const float RowTop = 354f;
 
     public static void Build(UIBuilder canvas, SceneContext context)
     {
-        var buttons = canvas.Empty("ActivityButtons").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-12, -410)
+        var buttons = canvas.Empty("ActivityButtons").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-12, -RowTop)
             .Size(ButtonWidth * 4 + UITheme.Spacing * 3, ButtonHeight)
             .HorizontalLayout(UITheme.Spacing, 0, TextAnchor.MiddleRight, controlWidth: false, controlHeight: false);
         UIHuntingLogBuilder.Build(canvas, buttons, context);
