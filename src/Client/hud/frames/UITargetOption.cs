@@ -26,6 +26,8 @@ internal sealed class UITargetOption : SingletonWindow<UITargetOption>
     [RequiredReference] internal RectTransform _panel = null!;
     [RequiredReference] internal GameObject Menu = null!;
     [RequiredReference] internal Text NameText = null!;
+
+    public Text PlayerName => NameText;
     internal readonly SortedDictionary<int, GameObject> MenuButtons = new();
     RectTransform? _canvasTransform;
 
