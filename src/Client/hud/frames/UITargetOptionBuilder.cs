@@ -19,6 +19,8 @@ internal static class UITargetOptionBuilder
             .VerticalLayout(4f, 8, TextAnchor.UpperCenter, controlWidth: false, controlHeight: false, expandHeight: false)
             .Fit(FitMode.Unconstrained, FitMode.PreferredSize);
         root.Get<Image>().Type = ImageType.Sliced;
+        root.Canvas();
+        root.Add<NestedCanvas>();
         var name = root.Label("NameText", string.Empty, UITheme.FontSize, UITheme.TextTitle, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)
             .Size(UITheme.ButtonWidth + 24, 28);
         var menu = root.Empty("Menu").Width(UITheme.ButtonWidth + 24)

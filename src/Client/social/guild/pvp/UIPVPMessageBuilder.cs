@@ -11,6 +11,9 @@ internal static class UIPVPMessageBuilder
     public static UIPVPMessage Build(UIBuilder canvas, SceneContext context)
     {
         var root = canvas.Empty("UIPVPMessage").Anchor(UIAnchor.Top).Pivot(0.5f, 1).Pos(0, -150).Size(512, 192);
+        // The canvas switch hides and shows the banner with its window state.
+        root.Canvas();
+        root.Add<NestedCanvas>();
         var image = root.Image("Image", null, Color.White, preserveAspect: true).Stretch().RaycastTarget(false).Get<Image>();
         var window = root.GameObject.AddComponent<UIWindow>(w =>
         {
