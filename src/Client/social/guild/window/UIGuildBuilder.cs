@@ -83,7 +83,7 @@ internal static class UIGuildBuilder
     }
 
     static UIBuilder SubWindow(UIBuilder page, string name, float x, float y, float w, float h) =>
-        page.Panel(name, UITheme.PanelTop, UITheme.InsetSprite).Place(x, y, w, h).Outline(UITheme.PanelBorder, 2);
+        page.Panel(name, Color.White, UITheme.PanelSprite).Place(x, y, w, h).With<Image>(i => i.Type = ImageType.Sliced);
 
     static GuildListParts ListPage(UIBuilder page, UITemplate row, UintEventChannelSO select, (string Caption, Action Click)[] master,
         (string Caption, Action Click)? member = null)
@@ -137,9 +137,10 @@ internal static class UIGuildBuilder
     {
         var (toggle, _) = RowBase(r);
         var icon = r.Image("Class", null, Color.White, preserveAspect: true).Place(6, 4, 30, 30).RaycastTarget(false).Get<Image>();
-        var name = RowLabel(r, "Name", 46, 220);
-        var rank = RowLabel(r, "Rank", 270, 130);
-        var state = RowLabel(r, "State", 400, 180, TextAnchor.MiddleRight);
+        var name = RowLabel(r, "Name", 46, 190);
+        // The right column ends clear of the list's scroll bar.
+        var rank = RowLabel(r, "Rank", 240, 120);
+        var state = RowLabel(r, "State", 360, 200, TextAnchor.MiddleRight);
         r.Add<UIGuildMember>(m => m.Wire(toggle, select, icon, name, rank, state));
     });
 
@@ -148,7 +149,7 @@ internal static class UIGuildBuilder
         var (toggle, _) = RowBase(r);
         var emblem = r.Image("Emblem", null, Color.White).Place(6, 4, 30, 30).RaycastTarget(false).Get<Image>();
         var name = RowLabel(r, "Name", 46, 360);
-        var count = RowLabel(r, "Members", 420, 160, TextAnchor.MiddleRight);
+        var count = RowLabel(r, "Members", 420, 140, TextAnchor.MiddleRight);
         r.Add<T>(m => m.Wire(toggle, select, emblem, name, count));
     });
 }
