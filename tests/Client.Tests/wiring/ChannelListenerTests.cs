@@ -23,7 +23,6 @@ public sealed class ChannelListenerTests
         ["ItemUpgrade"] = "the item upgrade window is not in the client yet",
         ["ItemPentagram"] = "the pentagram window is not in the client yet",
         ["ChatMailWrite"] = "the mail window is not in the client yet",
-        ["GuildWarSelectorDisplay"] = "the guild-war selector is not in the client yet",
         ["ChatDeselectMessage"] = "a chat line listens only while it is the selected one",
     };
 
