@@ -38,6 +38,14 @@ public sealed class GuildWindowRoadTests
         Assert.True(guild.DisbandButton.ActiveSelf);
         Assert.False(guild.LeaveButton.ActiveSelf);
 
+        // A new announcement replaces the label and crosses the screen.
+        guild.HandleClickAnnouncement();
+        guild.AnnouncementInput.Text = "Hunt at dusk";
+        guild.HandleClickAnnouncementConfirm();
+        var banner = road.Find<UIGuildAnnouncement>()!;
+        road.RunUntil(() => guild.Announcement.Value == "Hunt at dusk" && banner.IsShown, what: "the announcement did not change");
+        Assert.Equal("Hunt at dusk", banner.Text.Value);
+
         // Members: the master's row starts selected; Falk the war chief becomes a member.
         road.ClickOn(guild.Tabs[UIGuild.MembersTab]);
         road.RunUntil(() => guild.Members.Count() == 6, what: "the member list did not come");

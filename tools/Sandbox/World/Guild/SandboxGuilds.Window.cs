@@ -10,6 +10,7 @@ public sealed partial class SandboxGuilds
     public const byte ResultOk = 0, OwnRemoved = 255;
     public const byte LeaveNotMaster = 2, LeaveMaster = 3, PositionNotMaster = 2, PositionNoMember = 3;
     public const uint FirstRecruitId = 90_000;
+    public const float AnnouncementSeconds = 10f;
 
     readonly Dictionary<uint, List<SimMember>> _rosters = [];
     readonly Dictionary<uint, string> _announcements = [];
@@ -143,6 +144,8 @@ public sealed partial class SandboxGuilds
             lock (_guilds)
                 _announcements[g.Id] = text;
             session.Send(OutPacket.Create(PacketCode.GUILD_ANNOUNCEMENT).AddString(text));
+            // The guild is told the new announcement across the screen.
+            session.Send(OutPacket.Create(PacketCode.GUILD_ANNOUNCEMENT_DISPLAY).AddString(text).AddFloat(AnnouncementSeconds));
         });
     }
 
