@@ -24,7 +24,10 @@ public sealed class SandboxGuildTests : IAsyncLifetime
     [Fact]
     public void The_guild_master_opens_creation_and_a_valid_guild_is_founded_once_with_the_founder_as_its_master()
     {
-        var open = _p.Ask(OutPacket.Create(PacketCode.NPC_TALK).AddUInt32(_f.World.Guilds.GuildMaster.Index), PacketCode.GUILD_CREATE);
+        // The guild master's window comes first with the name limits; founding asks for the creation window.
+        var view = _p.Ask(OutPacket.Create(PacketCode.NPC_TALK).AddUInt32(_f.World.Guilds.GuildMaster.Index), PacketCode.GUILD_WINDOW_SELECT);
+        Assert.Equal((SandboxGuilds.NameMin, SandboxGuilds.NameMax), (view.GetInt32(), view.GetInt32()));
+        var open = _p.Ask(OutPacket.Create(PacketCode.GUILD_CREATE).AddUInt8(0), PacketCode.GUILD_CREATE);
         Assert.Equal((GuildResults.ShowCreation, SandboxGuilds.NameMin, SandboxGuilds.NameMax), (open.GetUInt8(), open.GetInt32(), open.GetInt32()));
 
         var emblem = new byte[64];

@@ -23,7 +23,6 @@ public sealed class ChannelListenerTests
         ["MixMaterialSlotSelect"] = "the mix window hears its material slots only while it is shown",
         ["ItemPentagram"] = "the pentagram window is not in the client yet",
         ["CouponUse"] = "the payment window that takes a mail's coupon is not in the client yet",
-        ["GuildWarSelectorDisplay"] = "the guild-war selector is not in the client yet",
         ["ChatDeselectMessage"] = "a chat line listens only while it is the selected one",
     };
 

@@ -13,5 +13,6 @@ internal static class HudFramesBuilder
         var canvas = UIBuilder.Canvas(scene, "HudFramesCanvas", HudFramesSortOrder);
         UIPlayerFrameBuilder.Build(canvas, context);
         UITargetFrameBuilder.Build(canvas, context);
+        UITargetOptionBuilder.Build(canvas, context);
     }
 }

@@ -16,7 +16,7 @@ internal static class UITargetFrameBuilder
     public const string WhisperRequestChannel = "WhisperRequest";
 
     /// <summary>Raised with a player's index to choose a guild war against them.</summary>
-    public const string GuildWarSelectorDisplayChannel = "GuildWarSelectorDisplay";
+    public const string GuildWarSelectorDisplayChannel = Social.UIGuildWarSelector.DisplayChannel;
 
     const float AvatarSize = 88f;
     const float Width = 440f, Height = 104f;
@@ -24,7 +24,7 @@ internal static class UITargetFrameBuilder
 
     // Only read while building: every run shares it.
     /// <summary>The menu's entries, in the order of <see cref="TargetOptions"/>.</summary>
-    static readonly string[] MenuCaptions =
+    internal static readonly string[] MenuCaptions =
     [
         "Whisper", "Invite to party", "Trade", "Add friend", "Invite to guild", "Alliance", "Hostility",
         "Duel", "Guild war", "Battle polo", "Hunting log",

@@ -23,18 +23,21 @@ internal sealed class GuildFixture : IDisposable
     readonly OwnStateFixture _state = new();
     readonly TableSet _texts;
 
-    public GuildFixture()
+    /// <param name="windows">Windows built on the scene's canvas, as the world scene builds them.</param>
+    public GuildFixture(Action<Engine.UI.UIBuilder, SceneContext>? windows = null)
     {
         UnitModelSource.Load = static (_, _, _, _, _) => { };
         GuildFeature.Install();
         // The world scene again, now with the pop-up manager every real scene has.
-        Host.Scenes.Register(new WithPopUps(new PlaceholderSceneBuilder(SceneIds.Gameplay, "Gameplay", new TenantMasterDatabase())));
+        Host.Scenes.Register(new WithPopUps(new PlaceholderSceneBuilder(SceneIds.Gameplay, "Gameplay", new TenantMasterDatabase()), windows));
         _state.LoadScene(SceneIds.CharacterSelect);
         _state.LoadScene(SceneIds.Gameplay);
         _state.User.Index = OwnIndex;
         Host.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += PopUps.Add;
         Host.Channel<VoidEventChannelSO>(GuildManager.GuildChangeChannelName).OnEventRaised += () => GuildChanges++;
-        _texts = new TableSet().WithTexts(LanguageFile.Text, (2444, "Wait {0} minutes"), (1600, "Only {0} guilds"), (1599, "{0} days left"), (1587, "{0} joined the alliance"));
+        _texts = new TableSet().WithTexts(LanguageFile.Text, (2444, "Wait {0} minutes"), (1600, "Only {0} guilds"), (1599, "{0} days left"), (1587, "{0} joined the alliance"),
+            (691, "None"), (692, "Member"), (1814, "Offline for {0}"), (1153, "{0} declares {1} ({2})"), (1436, "guild war"), (1441, "War"),
+            (2415, "Place {0}"));
         LanguageManager.LoadDatabase(true);
     }
 
@@ -79,7 +82,7 @@ internal sealed class GuildFixture : IDisposable
 
     public static void Feed(OutPacket packet) => OwnStateFixture.Feed(packet);
 
-    sealed class WithPopUps(ISceneBuilder inner) : ISceneBuilder
+    sealed class WithPopUps(ISceneBuilder inner, Action<Engine.UI.UIBuilder, SceneContext>? windows) : ISceneBuilder
     {
         public int SceneId => inner.SceneId;
 
@@ -88,7 +91,8 @@ internal sealed class GuildFixture : IDisposable
         public void Build(Scene scene, SceneContext context)
         {
             inner.Build(scene, context);
-            UIKitScene.Add(scene, context);
+            var canvas = UIKitScene.Add(scene, context);
+            windows?.Invoke(canvas, context);
         }
     }
 

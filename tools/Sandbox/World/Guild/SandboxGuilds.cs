@@ -9,7 +9,7 @@ namespace Sandbox.World.Guild;
 /// own guild is sent on every world entry, and the guild requests get the result codes the client
 /// shows (documented on <see cref="GuildResults"/>). Changed only on the world's tick.
 /// </summary>
-public sealed class SandboxGuilds
+public sealed partial class SandboxGuilds
 {
     public const int NameMin = 3, NameMax = 10;
     public const uint FirstFoundedId = 100;
@@ -27,6 +27,7 @@ public sealed class SandboxGuilds
     {
         _world = world;
         Add(TownPeople.Lanterns);
+        Add(SampleGuilds.Ravens);
         var (x, z) = world.Population.NearestOpen(0, (int)TownPeople.SquareX + 8, (int)TownPeople.SquareZ + 1, WalkGrid.Blocked);
         GuildMaster = new SimGuildMaster(world.Population.NewIndex(), x, z, 270f);
         world.Population.Add(GuildMaster);
@@ -37,9 +38,15 @@ public sealed class SandboxGuilds
         world.Handle(PacketCode.GUILD_JOIN, GuildRequest(PacketCode.GUILD_JOIN));
         world.Handle(PacketCode.GUILD_HOSTILE_REQUEST, GuildRequest(PacketCode.GUILD_HOSTILE_REQUEST));
         world.Handle(PacketCode.GUILD_ALLIANCE_JOIN, GuildRequest(PacketCode.GUILD_ALLIANCE_JOIN));
+        HandleWindowRequests();
+        HandleWarRequests();
+        Duels = new StandInDuels(world);
     }
 
     public SimGuildMaster GuildMaster { get; }
+
+    /// <summary>Duels with the stand-ins, which end with the player's victory.</summary>
+    public StandInDuels Duels { get; }
 
     public SimGuild? Find(uint id)
     {
@@ -68,11 +75,11 @@ public sealed class SandboxGuilds
         session.Send(ViewportPackets.GuildViewport(session.Index, own.Guild, own.Rank));
     }
 
-    // The guild master opens the creation window at once for a character outside a guild.
+    // The guild master's window offers founding a guild and the guild list.
     void HandleTalk(WorldSession session, uint npc)
     {
         if (npc == GuildMaster.Index)
-            session.Send(OpenCreation());
+            session.Send(OpenView());
     }
 
     public static OutPacket OpenCreation() =>
@@ -99,12 +106,15 @@ public sealed class SandboxGuilds
         session.Send(OutPacket.Create(PacketCode.GUILD_CREATE).AddUInt8(result));
         if (result != GuildResults.Created)
             return;
-        var guild = new SimGuild(_nextId++, name, emblem);
+        // A new guild joins the Lanterns' alliance and starts with recruits and a hostility.
+        var guild = new SimGuild(_nextId++, name, emblem, TownPeople.Lanterns.Alliance, TownPeople.Lanterns.AllianceId);
         lock (_guilds)
         {
             _guilds[guild.Id] = guild;
             _members[character.Id] = (guild.Id, Master);
         }
+        Seed(guild);
+        ScheduleRavensWar(session, guild.Id);
         // The founder and everyone who sees the founder learn the new guild line.
         var viewers = _world.Population.UnitOf(session) is { } unit ? _world.Viewport.ViewersOf(unit) : [];
         foreach (var viewer in viewers.Append(session).Distinct())

@@ -64,7 +64,7 @@ public static class TownPeople
         yield return StandIn("Brenna", 2, 35, [EquipmentSample.Bow, EquipmentSample.Helm, EquipmentSample.Armor, EquipmentSample.Boots, EquipmentSample.Wings],
             0x20 | 9, Lanterns, colorMode: PlayerRecord.TwoColors, colorA: "#FFD700", colorB: "#FF8C00");
         yield return StandIn("Corvin", 0, 28, [EquipmentSample.Staff, EquipmentSample.Armor, EquipmentSample.Pants], 3, colorMode: PlayerRecord.OneColor, colorA: "#7FFFD4");
-        yield return StandIn("Dagna", 4, 51, fighter, 0x40 | 11, pk: 5);
+        yield return StandIn("Dagna", 4, 51, fighter, 0x40 | 11, Guild.SampleGuilds.Ravens, pk: 5);
     }
 
     static byte[] Emblem(byte a, byte b)
