@@ -92,6 +92,7 @@ public static class SampleLanguage
         .. Sandbox.World.Combat.AutoPlayTexts.General,
         .. Sandbox.World.Companions.CompanionTexts.General,
         .. Sandbox.World.Effects.VisualEffectCatalogue.General,
+        .. Sandbox.World.Shops.ShopTexts.General,
     ];
 
     // A file may be listed more than once (each feature brings its own lines); the lines are joined, and an id

@@ -100,6 +100,7 @@ public sealed class CharacterItems
         bag[5] = Stack(Item.Get(2, 0), 3);
         bag[31] = Stack(Item.Get(3, 0), 1);
         ToolTipSampleItems.AddTo(bag);
+        World.Shops.ShopSamples.AddTo(bag);
         World.Companions.CompanionSamples.AddTo(items);
         items[Warehouse][0] = Wearable(Item.Get(5, 1), 0, 4);
         items[Warehouse][1] = Stack(Potion, 50);

@@ -68,6 +68,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Guilds = new Guild.SandboxGuilds(this);
         Warehouse = new Warehouse.WarehouseKeeper(this);
         VisualEffects = new Effects.VisualEffectShop(this);
+        Shops = new Shops.SandboxShops(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -169,6 +170,9 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The cosmetic effects: bought, worn and shown to the viewers.</summary>
     public Effects.VisualEffectShop VisualEffects { get; }
+
+    /// <summary>The merchants, the trainer's lessons, the event prize shop and rebirth.</summary>
+    public Shops.SandboxShops Shops { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }

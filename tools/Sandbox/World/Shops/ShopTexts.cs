@@ -1,0 +1,19 @@
+namespace Sandbox.World.Shops;
+
+/// <summary>The sample words of the merchant's shop, its buy-back list and the trainer.</summary>
+public static class ShopTexts
+{
+    public static IReadOnlyList<(int Id, string English, string? Spanish)> General { get; } =
+    [
+        (477, "Buy back", "Recomprar"),
+        (478, "You do not have enough to buy it back.", null),
+        (479, "Your bag is full.", "Tu bolsa está llena."),
+        (480, "That item is no longer on the buy-back list.", null),
+        (991, "Purchase", "Compra"),
+        (992, "Your bag is full.", "Tu bolsa está llena."),
+        (993, "That good is not sold here.", null),
+        (994, "You cannot buy from this merchant now.", null),
+        (995, "You do not have enough Gold.", "No tienes oro suficiente."),
+        (1863, "Buy this item back for {0} {1}?", "¿Recomprar este objeto por {0} {1}?"),
+    ];
+}
