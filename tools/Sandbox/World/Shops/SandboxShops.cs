@@ -6,7 +6,10 @@ public sealed class SandboxShops
     internal SandboxShops(SandboxWorld world)
     {
         Merchant = new MerchantGoods(world);
+        Trainer = new SkillTrainer(world);
     }
 
     public MerchantGoods Merchant { get; }
+
+    public SkillTrainer Trainer { get; }
 }

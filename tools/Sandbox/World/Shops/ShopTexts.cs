@@ -14,6 +14,12 @@ public static class ShopTexts
         (993, "That good is not sold here.", null),
         (994, "You cannot buy from this merchant now.", null),
         (995, "You do not have enough Gold.", "No tienes oro suficiente."),
+        (1155, "Training", "Entrenamiento"),
+        (1161, "That skill is not taught here.", null),
+        (1162, "You cannot learn that skill yet.", null),
+        (1163, "You do not have enough Gold to learn it.", null),
+        (1164, "You know that skill already.", null),
+        (1165, "Talk to the trainer first.", null),
         (1863, "Buy this item back for {0} {1}?", "¿Recomprar este objeto por {0} {1}?"),
     ];
 }
