@@ -35,6 +35,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Items.ItemWindows.Build(scene, canvas, context, static (c, ctx) => Shop.UIVendorBuilder.Build(c, ctx));
         Items.UIWarehouseBuilder.Build(canvas, context);
         Shop.UIClassTrainerBuilder.Build(canvas, context);
+        Shop.UIVendorExtensionBuilder.Build(canvas, context);
         // After the bag: a left click on its slots opens the item panel.
         Items.ItemDetailWindows.Build(canvas, context);
         Items.VornWindows.Build(canvas, context);

@@ -1,15 +1,18 @@
 namespace Sandbox.World.Shops;
 
-/// <summary>The world's shops and services: Merchant Orla's goods and buy-back, and the trainer's lessons.</summary>
+/// <summary>The world's shops and services: Merchant Orla's goods and buy-back, the trainer's lessons and the quartermaster's sectioned shop.</summary>
 public sealed class SandboxShops
 {
     internal SandboxShops(SandboxWorld world)
     {
         Merchant = new MerchantGoods(world);
         Trainer = new SkillTrainer(world);
+        Quartermaster = new Quartermaster(world);
     }
 
     public MerchantGoods Merchant { get; }
 
     public SkillTrainer Trainer { get; }
+
+    public Quartermaster Quartermaster { get; }
 }

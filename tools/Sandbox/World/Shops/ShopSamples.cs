@@ -4,11 +4,14 @@ using F = Client.Data.ItemChainedFlag;
 
 namespace Sandbox.World.Shops;
 
-/// <summary>What the sample bag holds for the shops: a worn-down sword for the merchant's repair.</summary>
+/// <summary>What the sample bag holds for the shops: a worn-down sword for the merchant's repair and a ring the
+/// quartermaster lent, which he takes back.</summary>
 public static class ShopSamples
 {
     public const int WornSwordSlot = 20;
     public const int WornDurability = 12;
+    public const int LentSlot = 21;
+    public const long LentRefund = 7_500;
 
     public static void AddTo(SortedDictionary<int, Item> bag)
     {
@@ -16,5 +19,8 @@ public static class ShopSamples
         sword.Durability = WornDurability;
         sword.DurabilityPercent = (byte)(100 * WornDurability / sword.MaxDurability);
         bag[WornSwordSlot] = sword;
+        var lantern = new Item(Item.Get(3, 0)) { Durability = 1, VendorExtensionCurrency = CharacterItems.Dram, VendorExtensionPrice = LentRefund };
+        lantern.Flags.Add(F.RETURN_NPC);
+        bag[LentSlot] = lantern;
     }
 }

@@ -20,6 +20,16 @@ public static class ShopTexts
         (1163, "You do not have enough Gold to learn it.", null),
         (1164, "You know that skill already.", null),
         (1165, "Talk to the trainer first.", null),
+        (1901, "Quartermaster", "Intendente"),
+        (1903, "Bought.", "Comprado."),
+        (1904, "You cannot pay for it.", null),
+        (1905, "Your bag is full.", "Tu bolsa está llena."),
+        (1906, "That good is not sold here.", null),
+        (1907, "Talk to the quartermaster first.", null),
+        (1908, "Price: {1} {0}", "Precio: {1} {0}"),
+        (1912, "There is no item there.", null),
+        (1913, "The quartermaster does not take that back.", null),
+        (1915, "Returned.", "Devuelto."),
         (1863, "Buy this item back for {0} {1}?", "¿Recomprar este objeto por {0} {1}?"),
     ];
 }
