@@ -36,6 +36,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Items.UIWarehouseBuilder.Build(canvas, context);
         Shop.UIClassTrainerBuilder.Build(canvas, context);
         Shop.UIVendorExtensionBuilder.Build(canvas, context);
+        Shop.UIRebirthBuilder.Build(canvas, context);
         // After the bag: a left click on its slots opens the item panel.
         Items.ItemDetailWindows.Build(canvas, context);
         Items.VornWindows.Build(canvas, context);

@@ -66,7 +66,7 @@ public static class BundleGenerator
     static string TableText(string table, string text) => Sandbox.World.Skills.ExaltedTreeSample.Complete(table,
         Items.PotionTables.Complete(table, text + Models.EquipmentSample.ExtraRows(table) + Sandbox.Items.ItemIcons.ExtraRows(table)
             + Sandbox.Items.ToolTipSamples.ExtraRows(table) + Sandbox.World.Companions.CompanionSamples.ExtraRows(table)
-            + Sandbox.World.Effects.VisualEffectCatalogue.ExtraRows(table)));
+            + Sandbox.World.Effects.VisualEffectCatalogue.ExtraRows(table) + Sandbox.World.Shops.ShopSamples.ExtraRows(table)));
 
     /// <summary>The texts of a language other than the base one, in a bundle of their own.</summary>
     public static byte[] LanguageBundle(string language) => AddLanguageFiles(new BundleWriter(), language).Build();

@@ -38,6 +38,7 @@ public static class SampleLanguage
         (Item.Get(16, 1), "Crown of Ages", "Corona de las eras"),
         .. Sandbox.Items.ToolTipTexts.ItemNames,
         .. Sandbox.Items.ItemTexts.ItemNames,
+        .. Sandbox.World.Shops.ShopTexts.ItemNames,
         .. Sandbox.World.Skills.SkillTreeTexts.ItemNames,
         .. Sandbox.World.Companions.CompanionTexts.ItemNames,
         (Sandbox.World.Effects.VisualEffectCatalogue.Currency, "Ruby", "Rubí"),

@@ -30,6 +30,13 @@ public static class ShopTexts
         (1912, "There is no item there.", null),
         (1913, "The quartermaster does not take that back.", null),
         (1915, "Returned.", "Devuelto."),
+        (1450, "Be reborn now? The talisman is used up.", "¿Renacer ahora? El talismán se gasta."),
+        (1451, "Rebirths so far: {0}\nDram needed: {1}\nYour level: {2} of {3} required\nStats kept: {4}%\nRebirths at most: {5}", null),
         (1863, "Buy this item back for {0} {1}?", "¿Recomprar este objeto por {0} {1}?"),
+    ];
+
+    public static IReadOnlyList<(ushort Id, string English, string Spanish)> ItemNames { get; } =
+    [
+        (Client.Data.Item.RebornTalisman, "Reborn Talisman", "Talismán del renacer"),
     ];
 }
