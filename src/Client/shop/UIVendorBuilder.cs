@@ -19,7 +19,8 @@ internal static class UIVendorBuilder
     public const string BuyChannel = "VendorItemBuy";
     public const string BuybackChannel = "VendorItemBuyback";
 
-    const float ListWidth = 300f, RowHeight = 52f, SlotSize = 44f, ButtonsHeight = 36f;
+    const float PriceWidth = 120f;
+    const float ListWidth = 340f, RowHeight = 40f, SlotSize = 34f, ButtonsHeight = 36f;
 
     public static UIVendor Build(UIBuilder canvas, SceneContext context)
     {
@@ -68,13 +69,13 @@ internal static class UIVendorBuilder
 
     static UITemplate Row(ItemEventChannelSO info, bool buyback) => UITemplate.Build(buyback ? "VendorBuybackItem" : "VendorItem", r =>
     {
-        r.Size(ListWidth - 20, RowHeight).Layout(preferredHeight: RowHeight);
+        r.Size(ListWidth - 20, RowHeight).Layout(minHeight: RowHeight, preferredHeight: RowHeight);
         r.Panel("Back", UITheme.Row).Stretch().RaycastTarget(false);
         r.ItemSlot("Slot", out var slot, buyback ? Data.StorageType.Buyback : Data.StorageType.Vendor, 0, SlotSize, dragAndDrop: false)
             .Anchor(UIAnchor.Left).Pos(4 + SlotSize / 2, 0);
-        var name = r.Label("Name", string.Empty, UITheme.FontSizeSmall, Color.White, TextAnchor.UpperLeft, wrap: false)
-            .Stretch(SlotSize + 12, 4, 4, 26).Get<Text>();
-        r.Currency("Price", out var currency, width: 150).Anchor(UIAnchor.BottomLeft).Pos(SlotSize + 12 + 75, 20);
+        var name = r.Label("Name", string.Empty, UITheme.FontSizeSmall, Color.White, TextAnchor.MiddleLeft, wrap: false)
+            .Stretch(SlotSize + 12, PriceWidth + 8, 0, 0).RaycastTarget(false).Get<Text>();
+        r.Currency("Price", out var currency, width: PriceWidth).Anchor(UIAnchor.Right).Pos(-PriceWidth / 2 - 4, 0);
         r.Add<UIVendorItem>(i => i.Wire(info, slot, name, currency, buyback));
     });
 }

@@ -11,7 +11,7 @@ public static class SampleMonsters
     public const ushort WolfModel = 2, SpiderModel = 60;
 
     /// <summary>Town NPCs drawn like players: class parts on the shared skeleton, dressed by their equipment rows.</summary>
-    public const ushort Merchant = 229, StorageKeeper = 247, Quartermaster = 248, Trainer = 249;
+    public const ushort Merchant = 229, StorageKeeper = 247, Trainer = 249, Quartermaster = 258;
 
     /// <summary>Effects of bundle "effect_monster" the effect rows name: the queen's crown glow and the dire wolves' eyes.</summary>
     public const int QueenGlow = Models.CompanionContent.QueenGlowEffect, WolfEyes = Models.CompanionContent.WolfEyesEffect;

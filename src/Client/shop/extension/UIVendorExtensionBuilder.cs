@@ -92,7 +92,7 @@ internal static class UIVendorExtensionBuilder
 
     static UITemplate SectionRow(ByteEventChannelSO select) => UITemplate.Build("VendorExtensionSection", row =>
     {
-        row.Height(36).Layout(preferredHeight: 36);
+        row.Height(36).Layout(minHeight: 36, preferredHeight: 36);
         var background = row.Image("Background", UISprites.White, UITheme.Row).Stretch().Get<Image>();
         var selected = row.Image("Selected", UISprites.White, SelectedRow).Stretch().RaycastTarget(false);
         var name = row.Label("Name", string.Empty, UITheme.FontSize, Color.White, TextAnchor.MiddleLeft, wrap: false).Stretch(8, 4, 0, 0).RaycastTarget(false).Get<Text>();
@@ -102,7 +102,7 @@ internal static class UIVendorExtensionBuilder
 
     static (UIItemSlot Slot, Text Name, UICurrency Currency) RowBody(UIBuilder row, StorageType group)
     {
-        row.Height(RowHeight).Layout(preferredHeight: RowHeight);
+        row.Height(RowHeight).Layout(minHeight: RowHeight, preferredHeight: RowHeight);
         row.ItemSlot("Slot", out var slot, group, 0, SlotSize, dragAndDrop: false).Anchor(UIAnchor.Left).Pos(4 + SlotSize / 2, 0);
         var name = row.Label("Name", string.Empty, UITheme.FontSizeSmall, Color.White, TextAnchor.MiddleLeft, wrap: false)
             .Stretch(SlotSize + 12, 220, 0, 0).RaycastTarget(false).Get<Text>();

@@ -19,7 +19,9 @@ internal static class UIRebirthBuilder
         UIBuilder body = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.None, "Rebirth", Size, c => body = c, UIWindowOptions.ForScene(context));
         var information = body.Label("Information", string.Empty, UITheme.FontSize, Color.White, TextAnchor.UpperLeft).Stretch(8, 8, 8, 150).Get<Text>();
-        var area = body.Inset("Items").Anchor(UIAnchor.StretchBottom).Pos(0, 56).Height(SlotSize + 16);
+        var area = body.Inset("Items").Band(UIAnchor.StretchBottom, SlotSize + 16);
+        area.RectTransform.OffsetMin += new Vector2(0, 56);
+        area.RectTransform.OffsetMax += new Vector2(0, 56);
         var items = area.Empty("Slots").Stretch(8, 8, 8, 8)
             .HorizontalLayout(6, 0, TextAnchor.MiddleLeft, controlWidth: false, controlHeight: false);
         var accept = body.KitButton("Accept", "Be reborn", primary: true).Anchor(UIAnchor.Bottom).Pos(0, 22).Size(180, UITheme.ButtonHeight).Add<CanvasGroup>();

@@ -51,7 +51,7 @@ internal static class UIClassTrainerBuilder
 
     static UITemplate Row(UshortEventChannelSO select) => UITemplate.Build("SkillLearnItem", row =>
     {
-        row.Height(RowHeight).Layout(preferredHeight: RowHeight);
+        row.Height(RowHeight).Layout(minHeight: RowHeight, preferredHeight: RowHeight);
         var background = row.Image("Background", UISprites.White, UITheme.Row).Stretch().Get<Image>();
         var selected = row.Image("Selected", UISprites.White, SelectedRow).Stretch().RaycastTarget(false);
         var icon = row.Image("Icon", null, Color.White, preserveAspect: true).Anchor(UIAnchor.Left).Pos(4 + (RowHeight - 8) / 2, 0)

@@ -18,7 +18,7 @@ public static class TownPeople
     public const int SpeechSeconds = 5;
 
     /// <summary>Creature ids of the town NPCs: figures built from class parts (no body model of their own).</summary>
-    public const ushort Merchant = 229, StorageKeeper = 247, Quartermaster = 248, Trainer = 249;
+    public const ushort Merchant = 229, StorageKeeper = 247, Trainer = 249, Quartermaster = 258;
 
     /// <summary>The dialog text ids the NPCs say.</summary>
     public const int GreetingDialog = 1, WaresDialog = 2, StorageDialog = 3, TrainingDialog = 4;
