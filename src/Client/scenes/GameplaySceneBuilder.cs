@@ -36,6 +36,9 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Items.ItemWindows.Build(scene, canvas, context, static (c, ctx) => Shop.UIVendorBuilder.Build(c, ctx));
         Items.UIWarehouseBuilder.Build(canvas, context);
         Items.UITradeBuilder.Build(canvas, context);
+        Shop.UIClassTrainerBuilder.Build(canvas, context);
+        Shop.UIVendorExtensionBuilder.Build(canvas, context);
+        Shop.UIRebirthBuilder.Build(canvas, context);
         // After the bag: a left click on its slots opens the item panel.
         Items.ItemDetailWindows.Build(canvas, context);
         Items.VornWindows.Build(canvas, context);

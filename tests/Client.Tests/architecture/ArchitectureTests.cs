@@ -102,6 +102,7 @@ public sealed class ArchitectureTests
         ("Client.Shop", "Client.Units", "the merchant's window ends the NPC talk"),
         ("Client.Shop", "Client.Items", "the merchant buys from the bag"),
         ("Client.Shop", "Client.Login", "the in-game shop opens from the login's deep link"),
+        ("Client.Shop", "Client.Combat", "the trainer shows the skills he teaches from the skill store"),
     ];
 
     static IEnumerable<(string From, string To, string FromFeature, string ToFeature)> FeatureReferences() => References

@@ -11,7 +11,7 @@ public static class SampleMonsters
     public const ushort WolfModel = 2, SpiderModel = 60;
 
     /// <summary>Town NPCs drawn like players: class parts on the shared skeleton, dressed by their equipment rows.</summary>
-    public const ushort Merchant = 229, StorageKeeper = 247, Trainer = 249;
+    public const ushort Merchant = 229, StorageKeeper = 247, Trainer = 249, Quartermaster = 258;
 
     /// <summary>Effects of bundle "effect_monster" the effect rows name: the queen's crown glow and the dire wolves' eyes.</summary>
     public const int QueenGlow = Models.CompanionContent.QueenGlowEffect, WolfEyes = Models.CompanionContent.WolfEyesEffect;
@@ -39,6 +39,7 @@ public static class SampleMonsters
             // The merchant in robes, the keeper helmed, the trainer armed.
             $"{Merchant}\t3\t8\t1\t0\t0\n{Merchant}\t4\t9\t1\t0\t0\n" +
             $"{StorageKeeper}\t2\t7\t1\t0\t0\n{StorageKeeper}\t3\t8\t1\t0\t0\n{StorageKeeper}\t6\t11\t1\t0\t0\n" +
+            $"{Quartermaster}\t2\t7\t1\t0\t0\n{Quartermaster}\t3\t8\t1\t3\t0\n" +
             $"{Trainer}\t0\t0\t1\t7\t0\n{Trainer}\t1\t6\t1\t7\t0\n{Trainer}\t3\t8\t1\t7\t0\n{Trainer}\t5\t10\t1\t7\t0\n",
         // Plain lines: no comments.
         ["MonsterModel"] = $"{DireWolf}\t{WolfModel}\n{GiantSpider}\t{SpiderModel}\n{SpiderQueen}\t{SpiderModel}\n",

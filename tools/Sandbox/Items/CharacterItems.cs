@@ -104,6 +104,7 @@ public sealed class CharacterItems
         bag[31] = Stack(Item.Get(3, 0), 1);
         ToolTipSampleItems.AddTo(bag);
         World.Activities.MiningSamples.AddTo(bag);
+        World.Shops.ShopSamples.AddTo(bag);
         World.Companions.CompanionSamples.AddTo(items);
         World.Crafting.CraftingSamples.AddTo(bag);
         items[Warehouse][0] = Wearable(Item.Get(5, 1), 0, 4);

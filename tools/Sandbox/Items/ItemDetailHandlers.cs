@@ -9,7 +9,7 @@ namespace Sandbox.Items;
 /// <summary>
 /// The server's side of the item panel's requests, with simple documented rules: a split moves the
 /// amount into the first free bag slot; several uses take that many from a stack; a repair fills the
-/// durability; a restore clears the broken timer; a disassembly query names shards (the item's level
+/// durability (slot 255: of every item of the storage); a restore clears the broken timer; a disassembly query names shards (the item's level
 /// plus one to three more) and dram at a 75% rate, and the disassembly itself always succeeds and
 /// takes the item; a destroy removes the item. Every request is
 /// answered, a refused one with its result byte.
@@ -24,6 +24,9 @@ public sealed class ItemDetailHandlers
     const byte DisassembleRefused = 1;
     const byte RepairTooExpensive = 1;
     public const byte SuccessRate = 75;
+
+    /// <summary>The slot of a repair that mends every worn-down item of the storage (the merchant's repair all).</summary>
+    public const byte AllSlots = 255;
 
     readonly SandboxItems _items;
 
@@ -95,7 +98,10 @@ public sealed class ItemDetailHandlers
     void Repair(WorldSession session, InPacket request)
     {
         byte storage = request.GetUInt8(), slot = request.GetUInt8();
-        if (TryItem(Of(session), storage, slot, out var item) && item.MaxDurability > 0)
+        if (slot == AllSlots && Of(session) is { } items && items.Storages.TryGetValue(storage, out var all))
+            foreach (var (at, worn) in all.Where(i => i.Value.MaxDurability > 0 && i.Value.Durability < i.Value.MaxDurability).ToArray())
+                Mend(session, storage, at, worn);
+        else if (TryItem(Of(session), storage, slot, out var item) && item.MaxDurability > 0)
         {
             // A priced repair takes its price in dram, and is refused without it.
             var owned = Of(session)!;
@@ -107,13 +113,18 @@ public sealed class ItemDetailHandlers
             }
             if (price > 0)
                 session.Send(ItemSales.Pay(owned, -price));
-            item.RepairPrice = 0;
-            item.Durability = item.MaxDurability;
-            item.DurabilityPercent = 100;
-            item.DurabilityPercentBase = 1f;
-            session.Send(ItemPackets.Update(storage, slot, item));
+            Mend(session, storage, slot, item);
         }
         session.Send(OutPacket.Create(PacketCode.ITEM_REPAIR).AddUInt8(Done));
+    }
+
+    static void Mend(WorldSession session, byte storage, int slot, Item item)
+    {
+        item.RepairPrice = 0;
+        item.Durability = item.MaxDurability;
+        item.DurabilityPercent = 100;
+        item.DurabilityPercentBase = 1f;
+        session.Send(ItemPackets.Update(storage, slot, item));
     }
 
     void Restore(WorldSession session, InPacket request)

@@ -32,6 +32,9 @@ public sealed class ItemSales
         world.Handle(PacketCode.PURCHASE_EXPANSION, Purchase);
     }
 
+    /// <summary>A bag item was sold (on the tick): who sold it, the item and what it fetched.</summary>
+    public event Action<WorldSession, Item, long>? ItemSold;
+
     /// <summary>What a piece of the item fetches.</summary>
     public static long PriceOf(Item item) => 100L * (item.Level + 1) * (item.HasChainedId(ItemChainedFlag.STACK) ? Math.Max(item.Durability, 1) : 1);
 
@@ -51,6 +54,7 @@ public sealed class ItemSales
             result = Sold;
             session.Send(ItemPackets.Remove(Inventory, slot));
             session.Send(Pay(items, PriceOf(item)));
+            ItemSold?.Invoke(session, item, PriceOf(item));
         }
         session.Send(OutPacket.Create(PacketCode.NPC_ITEM_SELL).AddUInt8(storage).AddUInt8(slot).AddUInt8(result));
     }
@@ -71,13 +75,14 @@ public sealed class ItemSales
 
     static long Dram(CharacterItems items) => items.Currencies.FirstOrDefault(c => c.Id == CharacterItems.Dram).Amount;
 
-    // The dram changes by the amount, and the client hears the new amount.
-    internal static OutPacket Pay(CharacterItems items, long amount)
+    // The dram (or another currency) changes by the amount, and the client hears the new amount.
+    internal static OutPacket Pay(CharacterItems items, long amount, ushort currency = 0)
     {
-        int at = items.Currencies.FindIndex(c => c.Id == CharacterItems.Dram);
+        currency = currency == 0 ? CharacterItems.Dram : currency;
+        int at = items.Currencies.FindIndex(c => c.Id == currency);
         if (at < 0)
         {
-            items.Currencies.Add((CharacterItems.Dram, 0, 0));
+            items.Currencies.Add((currency, 0, 0));
             at = items.Currencies.Count - 1;
         }
         var (id, held, max) = items.Currencies[at];

@@ -83,6 +83,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Mix = new Crafting.SandboxMix(this);
         Harmony = new Crafting.SandboxHarmony(this);
         Rewards = new Rewards.SandboxRewards(this);
+        Shops = new Shops.SandboxShops(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -217,6 +218,8 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Hud.WorldHud Hud { get; }
     /// <summary>Achievements, dailies, the login calendar, the reward case, the welcome package and titles.</summary>
     public Rewards.SandboxRewards Rewards { get; }
+    /// <summary>The merchants, the trainer's lessons, the event prize shop and rebirth.</summary>
+    public Shops.SandboxShops Shops { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }

@@ -78,6 +78,8 @@ public static class CompanionContent
         // The bursts of a companion's upgrade and evolution, shown at its model in the info panel.
         effect.Add("Effect/VornUpgrade.json", Particles("VornUpgrade", "#60FF90", rate: 0, life: 1.0f, speed: 1.6f, size: (0.12f, 0.02f), cone: 70, y: 0.2f, burst: 40));
         effect.Add("Effect/VornEvolve.json", Particles("VornEvolve", "#FFD060", rate: 0, life: 1.4f, speed: 2.2f, size: (0.16f, 0.03f), cone: 90, y: 0.2f, burst: 60));
+        // The burst of a rebirth, played where the reborn character stands.
+        effect.Add("Effect/Quest03.json", Particles("Quest03", "#FFE060", rate: 0, life: 2.5f, speed: 1.8f, size: (0.45f, 0.1f), cone: 90, y: 0.3f, burst: 160));
         effect.Add("Effect/Elite.json", Particles("Elite", "#FFC830", rate: 18, life: 1.5f, speed: 0.4f, size: (0.18f, 0.02f), cone: 25, y: 0.05f));
         effect.Add("Effect/" + InteractableContent.ShrineAsset + ".json", InteractableContent.ShrineTemplate);
         effect.Add("Effect/" + MiningContent.Asset + ".json", MiningContent.Template);

@@ -7,7 +7,7 @@ namespace Sandbox.World.Crafting;
 public sealed class SimCraftsman(uint index, float x, float z, float direction) : SimMobile(index, 0, x, z, direction)
 {
     /// <summary>A figure drawn from class parts, as the guild master is.</summary>
-    public const ushort Creature = 262;
+    public const ushort Creature = 371;
 
     public override OutPacket Record() => new CreatureRecord
     {

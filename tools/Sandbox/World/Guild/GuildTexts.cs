@@ -6,7 +6,6 @@ public static class GuildTexts
     public static IReadOnlyList<(int Id, string English, string? Spanish)> General { get; } =
     [
         (675, "Guild creation", "Creación de gremio"),
-        (236, "Guild", "Gremio"),
         (696, "Score: {0}", "Puntuación: {0}"),
         (700, "Members: {0}", "Miembros: {0}"),
         (718, "You are not in a guild.", "No estás en un gremio."),
@@ -37,8 +36,6 @@ public static class GuildTexts
         (1585, "Alliance: {0}", "Alianza: {0}"),
         (1597, "Your guild was expelled from the alliance.", null),
         (1606, "Only the alliance's leading guild may do that.", null),
-        (1811, "Online", "En línea"),
-        (1814, "Offline for {0}", "Desconectado hace {0}"),
         (2396, "Last one standing", "El último en pie"),
         (2415, "You finished in place {0}.", "Terminaste en el puesto {0}."),
         (681, "The guild name must have 3 to 10 letters.", "El nombre del gremio debe tener de 3 a 10 letras."),

@@ -15,6 +15,7 @@ public static class SimTexts
         (TownPeople.Merchant, "Merchant Orla", "Mercader Orla"),
         (TownPeople.StorageKeeper, "Keeper Bram", "Guardián Bram"),
         (TownPeople.Trainer, "Master Ysolde", "Maestra Ysolde"),
+        (TownPeople.Quartermaster, "Quartermaster Tavin", "Intendente Tavin"),
     ];
 
     public static readonly (int Id, string English, string? Spanish)[] NpcDialogs =

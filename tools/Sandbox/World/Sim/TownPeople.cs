@@ -4,8 +4,8 @@ using Sandbox.Content.Models;
 namespace Sandbox.World.Sim;
 
 /// <summary>
-/// The people of the sample town of world 0: three NPCs by the square (a merchant, a storage
-/// keeper and a trainer, whose talk opens their windows) and four stand-in players in the sample
+/// The people of the sample town of world 0: four NPCs by the square (a merchant, a storage
+/// keeper, a trainer and a quartermaster, whose talk opens their windows) and four stand-in players in the sample
 /// equipment, two of them in a guild, with the name colours a server may give.
 /// </summary>
 public static class TownPeople
@@ -18,7 +18,7 @@ public static class TownPeople
     public const int SpeechSeconds = 5;
 
     /// <summary>Creature ids of the town NPCs: figures built from class parts (no body model of their own).</summary>
-    public const ushort Merchant = 229, StorageKeeper = 247, Trainer = 249;
+    public const ushort Merchant = 229, StorageKeeper = 247, Trainer = 249, Quartermaster = 375;
 
     /// <summary>The dialog text ids the NPCs say.</summary>
     public const int GreetingDialog = 1, WaresDialog = 2, StorageDialog = 3, TrainingDialog = 4;
@@ -29,6 +29,9 @@ public static class TownPeople
     public const int BuffToggleTicks = 30 * SandboxWorld.TicksPerSecond;
 
     public const ushort ShopWindow = 1, StorageWindow = 2, TrainerWindow = 8;
+
+    /// <summary>The quartermaster's talk opens no window by itself: his shop's contents open it.</summary>
+    public const ushort SectionedShopWindow = 30;
 
     public static readonly SimGuild Lanterns = new(1, "Lanterns", Emblem(3, 9), "Dawnpact", 1);
 
@@ -42,6 +45,7 @@ public static class TownPeople
         yield return Npc(Merchant, -5, 4, 135f, ShopWindow, GreetingDialog, WaresDialog);
         yield return Npc(StorageKeeper, 5, 4, 225f, StorageWindow, GreetingDialog, StorageDialog);
         yield return Npc(Trainer, 0, -6, 0f, TrainerWindow, TrainingDialog);
+        yield return Npc(Quartermaster, -8, -2, 90f, SectionedShopWindow, GreetingDialog);
     }
 
     internal static IEnumerable<SimStandIn> StandIns(WorldPopulation population)

@@ -30,6 +30,6 @@ public static class TradeTexts
         (503, "The trade ended: you moved too far away.", "El comercio ha terminado: te has alejado demasiado."),
         (504, "The trade is complete.", "El comercio se ha completado."),
         (1569, "{0} changed the offer. Look at it once more: accept it as it is now?", "{0} ha cambiado la oferta. ¿Aceptarla tal como está?"),
-        (1907, "Trading is not allowed on this channel.", "No se permite comerciar en este canal."),
+        (1907, "That is not allowed here.", "Eso no está permitido aquí."),
     ];
 }
