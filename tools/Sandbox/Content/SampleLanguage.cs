@@ -39,6 +39,7 @@ public static class SampleLanguage
         .. Sandbox.Items.ToolTipTexts.ItemNames,
         .. Sandbox.Items.ItemTexts.ItemNames,
         .. Sandbox.World.Crafting.CraftingTexts.ItemNames,
+        .. Sandbox.World.Crafting.SocketTexts.ItemNames,
         .. Sandbox.World.Skills.SkillTreeTexts.ItemNames,
         .. Sandbox.World.Companions.CompanionTexts.ItemNames,
         (Sandbox.World.Effects.VisualEffectCatalogue.Currency, "Ruby", "Rubí"),
@@ -101,6 +102,7 @@ public static class SampleLanguage
         .. Sandbox.World.Maps.MapTexts.General,
         .. Sandbox.World.Hud.HudTexts.General,
         .. Sandbox.World.Crafting.CraftingTexts.General,
+        .. Sandbox.World.Crafting.SocketTexts.General,
     ];
 
     // A file may be listed more than once (each feature brings its own lines); the lines are joined, and an id

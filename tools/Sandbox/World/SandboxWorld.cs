@@ -82,6 +82,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Upgrades = new Crafting.SandboxUpgrades(this);
         Mix = new Crafting.SandboxMix(this);
         Harmony = new Crafting.SandboxHarmony(this);
+        Sockets = new Crafting.SandboxSockets(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -100,6 +101,7 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Crafting.SandboxUpgrades Upgrades { get; }
     public Crafting.SandboxMix Mix { get; }
     public Crafting.SandboxHarmony Harmony { get; }
+    public Crafting.SandboxSockets Sockets { get; }
 
     /// <summary>The warehouse: opened by the keeper's talk, item moves and money in and out of it.</summary>
     public Warehouse.WarehouseKeeper Warehouse { get; }
