@@ -83,6 +83,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Mix = new Crafting.SandboxMix(this);
         Harmony = new Crafting.SandboxHarmony(this);
         Sockets = new Crafting.SandboxSockets(this);
+        Pentagram = new Crafting.SandboxPentagram(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -102,6 +103,7 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Crafting.SandboxMix Mix { get; }
     public Crafting.SandboxHarmony Harmony { get; }
     public Crafting.SandboxSockets Sockets { get; }
+    public Crafting.SandboxPentagram Pentagram { get; }
 
     /// <summary>The warehouse: opened by the keeper's talk, item moves and money in and out of it.</summary>
     public Warehouse.WarehouseKeeper Warehouse { get; }

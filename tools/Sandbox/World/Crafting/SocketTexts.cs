@@ -26,6 +26,16 @@ public static class SocketTexts
         (1485, "Level {0}: {1}<br>Level {2}: {3}<br><br>Success rate: {4}%<br>Price: {5} Gold<br>Material: {6} x{7}", null),
         (1486, "Success rate: {0}%<br>Price: {1} Gold<br>Material: {2} x{3}", null),
         (1884, "The seed sphere comes back to your bag.", "La esfera vuelve a tu bolsa."),
+        (98, "Yes", "Sí"),
+        (99, "No", "No"),
+        (356, "Pentagram", "Pentagrama"),
+        (1473, "No vuduvi", "Sin vuduvi"),
+        (1475, "Unlock this socket with a {0}?", "¿Abrir esta ranura con {0}?"),
+        (1476, "Put this vuduvi into the socket?", "¿Poner este vuduvi en la ranura?"),
+        (1477, "Take the vuduvi out of the socket?", "¿Sacar el vuduvi de la ranura?"),
+        (1479, "The socket cannot be unlocked.", "La ranura no se puede abrir."),
+        (1480, "The vuduvi cannot be taken out.", "El vuduvi no se puede sacar."),
+        (2741, "Your bag holds no vuduvi of this socket's kind and the pentagram's element.", null),
     ];
 
     /// <summary>The option names of the pendant's vuduvi rows.</summary>
@@ -45,5 +55,7 @@ public static class SocketTexts
         (SocketSamples.FireSphere, "Fire Seed Sphere", "Esfera de fuego"),
         (SocketSamples.IceSphere, "Ice Seed Sphere", "Esfera de hielo"),
         (SocketSamples.Gem, "Ruby Gem", "Gema rubí"),
+        (PentagramSamples.ThirdVuduvi, "Candor Vuduvi", "Vuduvi de candor"),
+        (PentagramSamples.ThirdKey, "Sanctity Key", "Llave de santidad"),
     ];
 }
