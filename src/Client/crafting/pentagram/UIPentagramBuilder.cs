@@ -38,6 +38,7 @@ internal static class UIPentagramBuilder
         center.ItemSlot("Slot", out var pentagramSlot, Data.StorageType.None, 0, SlotSize, dragAndDrop: false).Stretch();
         pentagramSlot.Preview = true;
         pentagramSlot.m_IsClickCheck = false;
+        pentagramSlot.onLeftClick.AddListener(_ => centerToggle.IsOn = true);
         var sockets = new UIPentagramVuduvi[UIPentagram.Sockets];
         for (int s = 0; s < sockets.Length; s++)
         {

@@ -26,6 +26,8 @@ internal sealed class UIPentagramVuduvi : Component
     {
         _emptyImage.Color = _emptyImage.Color with { A = 0.5f };
         _toggle.OnValueChanged.AddListener(on => { if (on) _vuduviSelectEvent.RaiseEvent(_slot.Slot); });
+        // The slot lies over the toggle: a tap on it chooses the socket.
+        _slot.onLeftClick.AddListener(_ => _toggle.IsOn = true);
     }
 
     public UIItemSlot Slot => _slot;

@@ -25,6 +25,8 @@ public static class SocketTexts
         (1483, "Open a vuduvi socket", "Abrir ranura de vuduvi"),
         (1485, "Level {0}: {1}<br>Level {2}: {3}<br><br>Success rate: {4}%<br>Price: {5} Gold<br>Material: {6} x{7}", null),
         (1486, "Success rate: {0}%<br>Price: {1} Gold<br>Material: {2} x{3}", null),
+        (793, "Lightning", "Rayo"),
+        (794, "Earth", "Tierra"),
         (1884, "The seed sphere comes back to your bag.", "La esfera vuelve a tu bolsa."),
         (98, "Yes", "Sí"),
         (99, "No", "No"),
@@ -42,6 +44,7 @@ public static class SocketTexts
     public static (int Id, string English, string? Spanish)[] VuduviNames { get; } =
     [
         (SocketSamples.VuduviRow, "Attack power +{0}", null), (SocketSamples.VuduviRow + 1, "Defense +{0}", null), (SocketSamples.VuduviRow + 2, "Maximum life +{0}", null),
+        (PentagramSamples.VuduviRow, "Candor damage +{0}", null),
     ];
 
     /// <summary>The tooltips of the fire and ice seed options.</summary>
