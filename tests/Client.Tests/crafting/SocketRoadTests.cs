@@ -14,10 +14,7 @@ public sealed class SocketRoadTests
 {
     static void OpenInPanel(LoginRoad road, int bagSlot, bool pentagram = false)
     {
-        var slot = road.Find<UIInventory>()!.Slots.Values.First(s => s.RealSlot == bagSlot);
-        road.RunUntil(() => slot.IsAssigned(), 10, "the bag slot shows nothing");
-        slot.onLeftClick.Invoke(slot);
-        var info = road.Find<UIItemInfo>()!;
+        var info = CraftingRoadTests.ShowInPanel(road, bagSlot);
         if (pentagram)
             info.HandleClickPentagram();
         else

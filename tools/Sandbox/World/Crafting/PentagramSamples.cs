@@ -10,7 +10,7 @@ namespace Sandbox.World.Crafting;
 /// </summary>
 public static class PentagramSamples
 {
-    public const int WaterVuduviSlot = 15, FireVuduviSlot = 16, KeySlot = 17;
+    public const int WaterVuduviSlot = 17, FireVuduviSlot = 18, KeySlot = 19;
     public const byte Water = 2, Fire = 1;
     public static readonly ushort ThirdVuduvi = Item.Get(12, 241);
     public static readonly ushort ThirdKey = Item.Get(14, 315);

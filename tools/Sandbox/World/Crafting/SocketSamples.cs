@@ -12,7 +12,7 @@ namespace Sandbox.World.Crafting;
 /// </summary>
 public static class SocketSamples
 {
-    public const int PendantSlot = 6, SocketSwordSlot = 7, FireSphereSlot = 8, IceSphereSlot = 9, SecondFireSlot = 14;
+    public const int PendantSlot = 8, SocketSwordSlot = 9, FireSphereSlot = 14, IceSphereSlot = 15, SecondFireSlot = 16;
 
     public static readonly ushort Pendant = Item.Get(12, 222);
     public static readonly ushort SocketSword = Item.Get(0, 161);
