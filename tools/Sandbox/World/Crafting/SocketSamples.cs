@@ -55,7 +55,7 @@ public static class SocketSamples
     public static string ExtraRows(string table) => table switch
     {
         // group, index, file, level, kind 1, kind 2, kind 3, two-handed
-        "Item" => $"0\t161\tSword03\t40\t1\t1\t1\t0\n12\t222\tPendant01\t60\t9\t43\t0\t0\n12\t100\tSeed01\t0\t11\t56\t0\t0\n12\t101\tSeed02\t0\t11\t56\t0\t0\n14\t165\tGem01\t0\t11\t56\t0\t0\n",
+        "Item" => $"0\t161\tSword03\t40\t1\t1\t1\t0\n12\t222\tPendant01\t60\t5\t77\t0\t0\n12\t100\tSeed01\t0\t11\t56\t0\t0\n12\t101\tSeed02\t0\t11\t56\t0\t0\n14\t165\tGem01\t0\t11\t56\t0\t0\n",
         // item, type, level
         // id, type, sub type, value type, value by level
         "ItemSocket" => $"{FireOption}\t{FireType}\t0\t0\t12\t18\t25\n{IceOption}\t{IceType}\t0\t0\t5\t8\t11\n",
