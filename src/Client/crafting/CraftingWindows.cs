@@ -11,6 +11,7 @@ internal static class CraftingWindows
     {
         UIItemUpgradeBuilder.Build(canvas, context);
         UIMixBuilder.Build(canvas, context);
+        UIPentagramBuilder.Build(canvas, context);
         // Over the mix window: the picker opens from its material slots.
         UIItemRequirementBuilder.Build(canvas, context);
     }

@@ -26,6 +26,7 @@ internal sealed class CraftingFixture : IDisposable
         Upgrade = Kit.Host.Runtime.Objects.FindObjectOfType<UIItemUpgrade>(includeInactive: true)!;
         Mix = Kit.Host.Runtime.Objects.FindObjectOfType<UIMix>(includeInactive: true)!;
         Picker = Kit.Host.Runtime.Objects.FindObjectOfType<UIItemRequirement>(includeInactive: true)!;
+        Pentagram = Kit.Host.Runtime.Objects.FindObjectOfType<UIPentagram>(includeInactive: true)!;
         Kit.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += PopUps.Add;
         SetDram(1_000_000);
     }
@@ -34,6 +35,7 @@ internal sealed class CraftingFixture : IDisposable
     public UIItemUpgrade Upgrade { get; }
     public UIMix Mix { get; }
     public UIItemRequirement Picker { get; }
+    public UIPentagram Pentagram { get; }
     public List<PopUpData> PopUps { get; } = [];
     public List<OutPacket> Sent => Kit.Sent.Packets;
     public static InventoryManager Bag => InventoryManager.Instance!;
@@ -52,12 +54,12 @@ internal sealed class CraftingFixture : IDisposable
     }
 
     /// <summary>Opens the upgrade window for the item at a bag slot, as the item panel's button does.</summary>
-    public void Open(int slot, StorageType storage = StorageType.Inventory)
+    public void Open(int slot, StorageType storage = StorageType.Inventory, string channel = UIItemInfoBuilder.ItemUpgradeChannel)
     {
         Kit.Canvas.ItemSlot("Picked" + slot, out var picked, storage, slot);
         picked.RealSlot = slot;
         picked.Assign(StorageManager.GetItem(storage, slot, true));
-        Kit.Channel<ItemEventChannelSO>(UIItemInfoBuilder.ItemUpgradeChannel).RaiseEvent(picked);
+        Kit.Channel<ItemEventChannelSO>(channel).RaiseEvent(picked);
         Kit.Step();
     }
 

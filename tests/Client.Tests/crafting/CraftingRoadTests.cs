@@ -14,13 +14,16 @@ namespace Client.Tests.Crafting;
 /// <summary>The crafting windows against the Sandbox: the item panel's upgrade button and the alchemist's mixes change the bag only through the server.</summary>
 public sealed class CraftingRoadTests
 {
-    static void OpenInPanel(LoginRoad road, int bagSlot)
+    /// <summary>Shows a bag item in the item panel, as a click on its bag slot does.</summary>
+    internal static UIItemInfo ShowInPanel(LoginRoad road, int bagSlot)
     {
         var slot = road.Find<UIInventory>()!.Slots.Values.First(s => s.RealSlot == bagSlot);
         road.RunUntil(() => slot.IsAssigned(), 10, "the bag slot shows nothing");
         slot.onLeftClick.Invoke(slot);
-        road.Find<UIItemInfo>()!.HandleClickUpgrade();
+        return road.Find<UIItemInfo>()!;
     }
+
+    static void OpenInPanel(LoginRoad road, int bagSlot) => ShowInPanel(road, bagSlot).HandleClickUpgrade();
 
     [Fact]
     public async Task A_sword_s_level_is_upgraded_once_with_success_and_once_with_failure()

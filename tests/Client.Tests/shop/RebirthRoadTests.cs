@@ -34,6 +34,8 @@ public sealed class RebirthRoadTests
         road.Key(KeyCode.B);
         var panel = UIWindow.GetWindow(WindowId.Inventory)!.GameObject.GetComponentsInChildren<UIInventory>(includeInactive: true).Single();
         var rebirth = road.Find<UIRebirth>()!;
+        // The talisman lies on the bag's second page.
+        road.Click(panel.Bags[ShopSamples.TalismanSlot / UIInventory.GridSlots].Slot.RectTransform);
 
         // Too low a level: the conditions show with the accept button disabled.
         road.Sandbox.World.Enqueue(() => road.Sandbox.World.Shops.Rebirth.RequiredLevel = 1000);

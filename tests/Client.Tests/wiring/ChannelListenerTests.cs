@@ -21,7 +21,7 @@ public sealed class ChannelListenerTests
         ["SubscriptionWindowToggle"] = "the subscription window is not in the client yet",
         ["SkillTreeUpdatePoints"] = "nothing on the screen shows the tree's free points outside the tree yet",
         ["MixMaterialSlotSelect"] = "the mix window hears its material slots only while it is shown",
-        ["ItemPentagram"] = "the pentagram window is not in the client yet",
+        ["UpgradeGemSocket"] = "choosing a gem for a gem socket is not in the client yet",
         ["CouponUse"] = "the payment window that takes a mail's coupon is not in the client yet",
         ["ChatDeselectMessage"] = "a chat line listens only while it is the selected one",
     };

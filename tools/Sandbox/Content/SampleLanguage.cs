@@ -40,6 +40,7 @@ public static class SampleLanguage
         .. Sandbox.Items.ItemTexts.ItemNames,
         .. Sandbox.World.Crafting.CraftingTexts.ItemNames,
         .. Sandbox.World.Shops.ShopTexts.ItemNames,
+        .. Sandbox.World.Crafting.SocketTexts.ItemNames,
         .. Sandbox.World.Skills.SkillTreeTexts.ItemNames,
         .. Sandbox.World.Companions.CompanionTexts.ItemNames,
         (Sandbox.World.Effects.VisualEffectCatalogue.Currency, "Ruby", "Rubí"),
@@ -104,6 +105,7 @@ public static class SampleLanguage
         .. Sandbox.World.Crafting.CraftingTexts.General,
         .. Sandbox.World.Rewards.RewardTexts.General,
         .. Sandbox.World.Shops.ShopTexts.General,
+        .. Sandbox.World.Crafting.SocketTexts.General,
     ];
 
     // A file may be listed more than once (each feature brings its own lines); the lines are joined, and an id

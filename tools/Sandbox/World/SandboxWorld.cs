@@ -84,6 +84,8 @@ public sealed class SandboxWorld : IAsyncDisposable
         Harmony = new Crafting.SandboxHarmony(this);
         Rewards = new Rewards.SandboxRewards(this);
         Shops = new Shops.SandboxShops(this);
+        Sockets = new Crafting.SandboxSockets(this);
+        Pentagram = new Crafting.SandboxPentagram(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -102,6 +104,8 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Crafting.SandboxUpgrades Upgrades { get; }
     public Crafting.SandboxMix Mix { get; }
     public Crafting.SandboxHarmony Harmony { get; }
+    public Crafting.SandboxSockets Sockets { get; }
+    public Crafting.SandboxPentagram Pentagram { get; }
 
     /// <summary>The warehouse: opened by the keeper's talk, item moves and money in and out of it.</summary>
     public Warehouse.WarehouseKeeper Warehouse { get; }

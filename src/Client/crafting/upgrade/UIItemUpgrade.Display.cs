@@ -139,6 +139,14 @@ internal sealed partial class UIItemUpgrade
                 _parts.HarmonyBonusPanel.SetActive(true);
                 _parts.HighToggle.IsOn = true;
                 break;
+            case T.VUDUVI when init:
+                _parts.MaterialWindow.SetActive(false);
+                _parts.InformationWindow.SetActive(false);
+                _parts.VuduviPanel.SetActive(true);
+                break;
+            case T.SEED when init:
+                LayoutSockets();
+                break;
             case T.PVP:
                 if (init) LoadStars(1);
                 UpdateStars(item.OptionPvP != 0 ? 1 : 0);

@@ -28,7 +28,7 @@ internal sealed partial class UIItemUpgrade
     public void HandleClickUpgrade()
     {
         LastConfirmation = null;
-        if (Kind is not { UpgradeCode: not 0 } kind || !kind.Answered || !IsUpgradeAvailable() || _successRate == 0)
+        if (Kind is not { UpgradeCode: not 0 } kind || (!kind.Answered && kind.Tab != T.SEED) || !IsUpgradeAvailable() || _successRate == 0)
             return;
         if (StorageManager.GetItem(_storage, _slot, false) is not { } item || StorageManager.IsBusy(_storage, _slot))
             return;
@@ -55,6 +55,9 @@ internal sealed partial class UIItemUpgrade
                 break;
             case T.HARMONY:
                 HarmonyUpgradeRequest(kind);
+                break;
+            case T.SEED:
+                SendSeedUpgrade();
                 break;
             case T.UPGRADE when _upgradeWarning:
                 Ask(kind, new PopUpData(UpgradeWarningTitle, UpgradeWarningText) { TypePopUp = PopUpData.PopUpType.CHECKBOX });

@@ -71,6 +71,9 @@ internal sealed partial class UIItemUpgrade : Component
         _parts.LuckToggle.OnValueChanged.AddListener(_ => WriteSuccessRate());
         _parts.AgreeToggle.OnValueChanged.AddListener(on => _parts.AgreeButton.SetState(on, true));
         WireHarmony();
+        WireVuduvi();
+        WireSockets();
+        WireGemSockets();
         _parts.ItemSelectEvent.OnEventRaised += HandleDisplay;
         _parts.Window.OnStateChangeEvent.AddListener(HandleWindowStateChange);
         InventoryManager.OnUpdateItems += HandleUpdateItems;
@@ -94,6 +97,7 @@ internal sealed partial class UIItemUpgrade : Component
     protected override void OnDestroyed()
     {
         _parts.ItemSelectEvent.OnEventRaised -= HandleDisplay;
+        UnwireSockets();
         _parts.Window.OnStateChangeEvent.RemoveListener(HandleWindowStateChange);
         InventoryManager.OnUpdateItems -= HandleUpdateItems;
         InventoryManager.OnItemUpdate -= HandleInventoryItemUpdate;
@@ -129,6 +133,7 @@ internal sealed partial class UIItemUpgrade : Component
         _parts.HarmonyPanel.SetActive(false);
         _parts.HarmonyAgreeWindow.SetActive(false);
         _parts.HarmonyBonusPanel.SetActive(false);
+        HideSocketWindows();
         _parts.MaterialWindow.SetActive(true);
         _parts.InformationWindow.SetActive(true);
     }
@@ -217,6 +222,10 @@ internal sealed partial class UIItemUpgrade : Component
             SetPreview(WingsElementalPreview(item));
         if (Kind?.Tab == UIItemUpgradeTab.HARMONY)
             ShowRemoveToggle(item);
+        if (IsUpgradeAvailable() && Kind?.Tab == UIItemUpgradeTab.VUDUVI)
+            UpdateVuduviRows(item);
+        if (IsUpgradeAvailable() && Kind?.Tab == UIItemUpgradeTab.SEED)
+            UpdateSockets(item);
         HandleClick(_parts.CurrentSlot);
     }
 
@@ -232,8 +241,11 @@ internal sealed partial class UIItemUpgrade : Component
         RemoveMaterials();
         if (!kind.Answered)
         {
-            // The kinds of several steps are answered by handlers not in this window yet.
-            _parts.InformationSpinner.SetActive(false);
+            // The kinds of several steps ask for their offers, their seed types or their sockets;
+            // the seed tab asks for its requirements only once a socket is chosen.
+            if (kind.Tab == UIItemUpgradeTab.SEED)
+                _parts.InformationSpinner.SetActive(false);
+            OutPacket.Create(kind.RequirementCode).AddUInt8((byte)_storage).AddUInt8((byte)_slot).Send();
             return;
         }
         _asked[kind.Tab] = _asked.GetValueOrDefault(kind.Tab) + 1;

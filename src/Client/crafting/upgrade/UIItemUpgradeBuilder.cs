@@ -117,8 +117,15 @@ internal static class UIItemUpgradeBuilder
             .Anchor(UIAnchor.Bottom).Pos(-70, 12).Size(120, 30).Group();
         harmonyAgree.KitButton("Cancel", "Cancel", () => harmonyAgree.GameObject.SetActive(false)).Anchor(UIAnchor.Bottom).Pos(70, 12).Size(120, 30);
 
+        var right = body.Empty("Right").Anchor(UIAnchor.TopRight).Pos(0, -top).Size(Size.X - LeftWidth - 3 * UITheme.ContentPadding, Size.Y - top - 110);
+        var k = UIItemUpgradeSocketPanels.Build(left, right, context, LeftWidth, -SlotSize - 30, () => upgrade);
         upgrade = window.GameObject.AddComponent<UIItemUpgrade>(u => u.Wire(new UIItemUpgradeParts
         {
+            VuduviPanel = k.VuduviPanel, VuduviRows = k.VuduviRows, VuduviSelectEvent = k.VuduviSelect,
+            SocketPanel = k.SocketPanel, SocketList = k.SocketList, SocketInformation = k.SocketInformation, SocketText = k.SocketText,
+            SocketRows = k.SocketRows, SocketSelectEvent = k.SocketSelect, SeedSphereWindow = k.SeedSphereWindow,
+            SeedSphereContent = k.SeedSphereContent, SeedSpherePool = k.SphereList, SeedSphereSelectEvent = k.SphereSelect,
+            SocketRenewPanel = k.RenewPanel, GemListWindow = k.GemList, CreateGemSocketRow = k.CreateGemSocketRow,
             Window = window,
             ItemSelectEvent = context.Channel<ItemEventChannelSO>(Items.UIItemInfoBuilder.ItemUpgradeChannel),
             Tabs = tabs,

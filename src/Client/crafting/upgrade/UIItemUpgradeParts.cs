@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Client.Crafting;
 
 /// <summary>The objects of the upgrade window a builder hands it: panels, slots, texts, pools and the level panel's talismans.</summary>
-internal sealed class UIItemUpgradeParts
+internal sealed partial class UIItemUpgradeParts
 {
     public required UIWindow Window { get; init; }
     public required ItemEventChannelSO ItemSelectEvent { get; init; }

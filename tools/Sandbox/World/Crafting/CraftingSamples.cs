@@ -37,6 +37,8 @@ public static class CraftingSamples
         bag[CreationSlot] = CharacterItems.Stack(Creation, 15);
         bag[LuckSlot] = CharacterItems.Stack(TalismanOfLuck, 3);
         bag[AssemblySlot] = CharacterItems.Stack(TalismanOfAssembly, 2);
+        SocketSamples.AddTo(bag);
+        PentagramSamples.AddTo(bag);
     }
 
     static Item Upgradable(Item item, params uint[] flags)
@@ -63,7 +65,7 @@ public static class CraftingSamples
         "Item" => string.Concat(Rows.Select(r => $"{Key(r.Id)}\t{r.File}\t{r.Level}\t{r.Kind1}\t{r.Kind2}\t1\t0\n")),
         "ItemStack" => string.Concat(Stacks.Select(id => Key(id) + "\n")),
         _ => string.Empty,
-    };
+    } + SocketSamples.ExtraRows(table) + PentagramSamples.ExtraRows(table);
 
     static string Key(ushort id) => $"{id / 512}\t{id % 512}";
 }

@@ -9,11 +9,11 @@ namespace Sandbox.World.Shops;
 /// talisman.</summary>
 public static class ShopSamples
 {
-    public const int WornSwordSlot = 6;
+    public const int WornSwordSlot = 32;
     public const int WornDurability = 12;
-    public const int LentSlot = 7;
+    public const int LentSlot = 33;
     public const long LentRefund = 7_500;
-    public const int TalismanSlot = 8;
+    public const int TalismanSlot = 34;
 
     public static void AddTo(SortedDictionary<int, Item> bag)
     {
