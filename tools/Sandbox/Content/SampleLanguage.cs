@@ -41,6 +41,7 @@ public static class SampleLanguage
         .. Sandbox.World.Skills.SkillTreeTexts.ItemNames,
         .. Sandbox.World.Companions.CompanionTexts.ItemNames,
         (Sandbox.World.Effects.VisualEffectCatalogue.Currency, "Ruby", "Rubí"),
+        .. Sandbox.World.PremiumShop.PremiumShopTexts.ItemNames,
     ];
 
     /// <summary>General texts (file Text): (id, English, Spanish or null when untranslated).</summary>
@@ -97,6 +98,7 @@ public static class SampleLanguage
         .. Sandbox.World.Activities.ActivityTexts.General,
         .. Sandbox.World.Maps.MapTexts.General,
         .. Sandbox.World.Hud.HudTexts.General,
+        .. Sandbox.World.PremiumShop.PremiumShopTexts.General,
     ];
 
     // A file may be listed more than once (each feature brings its own lines); the lines are joined, and an id
