@@ -34,6 +34,7 @@ public sealed class LoginSandbox : IAsyncDisposable
         GameLogin.Accepted += World.Join;
         World.Services.AccountExists = id => accounts.FindById(id) is not null;
         World.Wheel.PictureBase = host.HttpUrl + Sandbox.World.Activities.WheelPictures.Prefix;
+        World.PremiumShop.Payments.Endpoint = host.HttpUrl.TrimEnd('/') + Sandbox.World.PremiumShop.PaymentPage.Path;
         CharacterListHandlers.ServeRandomNames(host.Connect);
         if (!host.Clock.IsStepped) World.Start();
     }
@@ -86,11 +87,13 @@ public sealed class LoginSandbox : IAsyncDisposable
         // The pictures' route is mapped before the servers exist; it answers only once the board is made.
         NoticeBoard? notices = null;
         options.MapRoutes.Add(app => NoticeBoard.Map(app, () => notices));
+        LoginSandbox? made = null;
+        options.MapRoutes.Add(app => Sandbox.World.PremiumShop.PaymentPage.Map(app, () => made?.World));
         try
         {
             var host = await SandboxHost.StartAsync(options).ConfigureAwait(false);
             notices = new NoticeBoard(host.Connect);
-            return new LoginSandbox(host, content, folder, new AccountStore(passwordIterations), options, notices);
+            return made = new LoginSandbox(host, content, folder, new AccountStore(passwordIterations), options, notices);
         }
         catch
         {

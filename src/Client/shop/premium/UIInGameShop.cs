@@ -60,6 +60,7 @@ internal sealed partial class UIInGameShop : Component
     readonly Dictionary<byte, SectionRow> _sections = [];
     readonly Dictionary<uint, InGameShopPackageData> _packages = [];
     readonly List<SectionRow> _sectionOrder = [];
+    Core.Models.MetricsMKTResult? _metricResult;
 
     public void Wire(UIWindow window, InGameShopEvents events, GameObject spinner, GameObject groupBar, GroupRow[] groups, Transform sectionList,
         SectionRow[] sections, UIInGameShopPackage[] rows, Button previous, Button next, Text pageLabel, Button buyCurrency, Image buyCurrencyIcon,
@@ -87,10 +88,13 @@ internal sealed partial class UIInGameShop : Component
     public bool PendingWindowShown => _pendingWindow.ActiveSelf;
     public string PendingText => _pendingLabel.Value;
     public Button PendingButton => _pendingButton;
+    public Button BuyCurrencyButton => _buyCurrencyButton;
 
     protected override void OnCreated()
     {
         _window.OnStateChangeEvent.AddListener(HandleWindowState);
+        _metricResult = LoginData.MetricResult;
+        World.WorldManager.OnSceneSafeLoad += HandleWorldSceneLoad;
         _events.PackageSelect += HandlePackageSelect;
         _events.Purchase += HandlePurchase;
         _events.AddToCart += HandleAddToCart;
@@ -122,6 +126,7 @@ internal sealed partial class UIInGameShop : Component
     protected override void OnDestroyed()
     {
         _window.OnStateChangeEvent.RemoveListener(HandleWindowState);
+        World.WorldManager.OnSceneSafeLoad -= HandleWorldSceneLoad;
         _events.PackageSelect -= HandlePackageSelect;
         _events.Purchase -= HandlePurchase;
         _events.AddToCart -= HandleAddToCart;
@@ -140,7 +145,11 @@ internal sealed partial class UIInGameShop : Component
     /// <summary>Runs once the world scene has loaded: a marketing link may open the shop, with a coupon.</summary>
     public void HandleWorldSceneLoad()
     {
-        if (LoginData.MetricResult is not { status: true, open_shop: true } result)
+        // The login side forgets the link's answer as the first load completes, which may be before
+        // this runs: the answer seen when the scene was made counts too, once.
+        var metric = LoginData.MetricResult ?? _metricResult;
+        _metricResult = null;
+        if (metric is not { status: true, open_shop: true } result)
             return;
         _window.Show();
         if (result.coupon.Length > 0)

@@ -22,6 +22,7 @@ internal static class UIInGameShopBuilder
         var shop = BuildWindow(canvas, context, events);
         UIInGameShopPackageWindowBuilder.BuildSingle(canvas, context, events);
         UIInGameShopPackageWindowBuilder.BuildMultiple(canvas, context, events);
+        UIPaymentBuilder.Build(canvas, context);
         canvas.KitButton("InGameShopButton", "Shop", () => shop.Window.Toggle())
             .Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-290, -14).Size(90, 36);
         return shop;
@@ -88,6 +89,8 @@ internal static class UIInGameShopBuilder
             s.Wire(window, events, spinner, groupBar.GameObject, groups, sectionList.GameObject.Transform, sections, rows, previous.Get<Button>(), next.Get<Button>(),
                 pageLabel, buyCurrency.Get<Button>(), buyIcon, balanceIcon, balance, pending.Get<Button>(), warning, pendingWindow.GameObject, pendingLabel);
             s.WireCart(cart);
+            s._purchaseClickEvent = context.Channel<IntEventChannelSO>(UIPaymentBuilder.PurchaseClickChannel);
+            s._couponEvent = context.Channel<StringEventChannelSO>(UIPaymentBuilder.CouponUseChannel);
         });
     }
 

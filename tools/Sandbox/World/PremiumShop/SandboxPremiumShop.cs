@@ -19,6 +19,7 @@ public sealed class SandboxPremiumShop
 
     readonly SandboxWorld _world;
     readonly ConcurrentDictionary<uint, PremiumAccount> _accounts = new();
+    readonly ConcurrentDictionary<uint, PremiumWallet> _wallets = new();
 
     internal SandboxPremiumShop(SandboxWorld world)
     {
@@ -39,10 +40,13 @@ public sealed class SandboxPremiumShop
         world.Handle(PacketCode.IN_GAME_SHOP_PACKAGE_FAVOURITE, (s, p) => ToggleList(s, p, PacketCode.IN_GAME_SHOP_PACKAGE_FAVOURITE, a => a.Favourites));
         Cart = new PremiumCart(this);
         Box = new PremiumBox(this);
+        Payments = new PaymentDesk(this);
     }
 
     internal PremiumCart Cart { get; }
     internal PremiumBox Box { get; }
+    /// <summary>The premium-currency offers, transactions and the payment page's completions.</summary>
+    public PaymentDesk Payments { get; }
     internal SandboxWorld World => _world;
 
     /// <summary>The shop's time: the server clock (discounts and offers count from the Sandbox's start).</summary>
@@ -51,9 +55,14 @@ public sealed class SandboxPremiumShop
     /// <summary>Buy requests received, answered or not.</summary>
     public int BuyRequests { get; private set; }
 
-    public PremiumAccount Of(SandboxCharacter character) => _accounts.GetOrAdd(character.Id, _ => new PremiumAccount());
+    /// <summary>The shop side of a character that has entered the world.</summary>
+    public PremiumAccount Of(SandboxCharacter character) => _accounts.GetOrAdd(character.Id, _ => new PremiumAccount(new PremiumWallet()));
 
-    internal PremiumAccount? Of(WorldSession session) => session.Character is { } c ? Of(c) : null;
+    /// <summary>The premium currency of an account.</summary>
+    public PremiumWallet WalletOf(uint accountId) => _wallets.GetOrAdd(accountId, _ => new PremiumWallet());
+
+    internal PremiumAccount? Of(WorldSession session) =>
+        session.Character is { } c ? _accounts.GetOrAdd(c.Id, _ => new PremiumAccount(WalletOf(session.AccountId))) : null;
 
     void Open(WorldSession session, InPacket _)
     {
