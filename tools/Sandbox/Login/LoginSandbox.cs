@@ -34,6 +34,7 @@ public sealed class LoginSandbox : IAsyncDisposable
         GameLogin.Accepted += World.Join;
         World.Services.AccountExists = id => accounts.FindById(id) is not null;
         World.Wheel.PictureBase = host.HttpUrl + Sandbox.World.Activities.WheelPictures.Prefix;
+        World.PremiumShop.BannerBase = host.HttpUrl + Sandbox.World.PremiumShop.BannerPictures.Prefix;
         World.PremiumShop.Payments.Endpoint = host.HttpUrl.TrimEnd('/') + Sandbox.World.PremiumShop.PaymentPage.Path;
         CharacterListHandlers.ServeRandomNames(host.Connect);
         if (!host.Clock.IsStepped) World.Start();
@@ -84,6 +85,7 @@ public sealed class LoginSandbox : IAsyncDisposable
         options.MapRoutes.Add(SocialPage.Map);
         options.MapRoutes.Add(LegalPages.Map);
         options.MapRoutes.Add(Sandbox.World.Activities.WheelPictures.Map);
+        options.MapRoutes.Add(Sandbox.World.PremiumShop.BannerPictures.Map);
         // The pictures' route is mapped before the servers exist; it answers only once the board is made.
         NoticeBoard? notices = null;
         options.MapRoutes.Add(app => NoticeBoard.Map(app, () => notices));

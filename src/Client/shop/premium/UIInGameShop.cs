@@ -115,6 +115,7 @@ internal sealed partial class UIInGameShop : Component
         PacketReceiver.RegisterCallback(PacketCode.IN_GAME_SHOP_PACKAGE_WISH_LIST, HandleWishList);
         PacketReceiver.RegisterCallback(PacketCode.IN_GAME_SHOP_PACKAGE_FAVOURITE, HandleFavourite);
         CreateCart();
+        CreateBanner();
         foreach (var r in _rows) r.GameObject.SetActive(false);
         foreach (var s in _sectionRows) s.Root.SetActive(false);
         foreach (var g in _groups) g.Root.SetActive(false);
@@ -140,6 +141,7 @@ internal sealed partial class UIInGameShop : Component
         PacketReceiver.RemoveCallback(PacketCode.IN_GAME_SHOP_PACKAGE_WISH_LIST, HandleWishList);
         PacketReceiver.RemoveCallback(PacketCode.IN_GAME_SHOP_PACKAGE_FAVOURITE, HandleFavourite);
         DestroyCart();
+        DestroyBanner();
     }
 
     /// <summary>Runs once the world scene has loaded: a marketing link may open the shop, with a coupon.</summary>
@@ -159,6 +161,7 @@ internal sealed partial class UIInGameShop : Component
     public void HandleWindowState(bool open)
     {
         _events.RaiseWindowState(open);
+        ResetBannerAndPromotion();
         CloseCartAndInventory();
         _pendingWindow.SetActive(false);
         _balanceIcon.GameObject.SetActive(false);
@@ -170,11 +173,14 @@ internal sealed partial class UIInGameShop : Component
         {
             EnableSpinner(true);
             OutPacket.SendSimple(PacketCode.IN_GAME_SHOP_OPEN);
+            RunBanner();
             return;
         }
         ClearSections();
         ClearPackages();
         StopAllRoutines();
+        _rotation = null;
+        _pulse = null;
         EnableSpinner(false);
         NpcManager.CloseInterface();
     }

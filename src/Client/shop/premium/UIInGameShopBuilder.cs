@@ -57,7 +57,7 @@ internal static class UIInGameShopBuilder
             var b = groupBar.KitButton("Group " + i, "").Size(140, 34);
             groups[i] = new UIInGameShop.GroupRow(b.GameObject, b.Get<Button>(), Caption(b));
         }
-        var sectionList = body.Inset("Sections").Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(0, -86).Size(170, 460)
+        var sectionList = body.Inset("Sections").Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(0, -86).Size(170, 405)
             .VerticalLayout(4, 4, TextAnchor.UpperCenter, controlWidth: true, controlHeight: false);
         var sections = new UIInGameShop.SectionRow[Sections];
         for (int i = 0; i < Sections; i++)
@@ -81,6 +81,10 @@ internal static class UIInGameShopBuilder
         var pendingLabel = pendingWindow.Label("Pending", "", UITheme.FontSizeSmall, UITheme.Text, TextAnchor.UpperLeft).Stretch(10, 10, 8, 40).Get<Text>();
         pendingWindow.KitButton("ClosePending", "OK", () => pendingWindow.GameObject.SetActive(false)).Anchor(UIAnchor.Bottom).Pivot(0.5f, 0).Pos(0, 6).Size(90, 32);
 
+        var banner = body.Button("Banner", null).Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(180, -500).Size(RowWidth * 2 + 10, 70);
+        banner.Get<Image>().PreserveAspect = true;
+        var promotion = body.Label("Promotion", "", UITheme.FontSize, UITheme.Positive).Anchor(UIAnchor.BottomLeft).Pivot(0, 0).Pos(0, 0).Size(170, 60).Get<Text>();
+        var promotionButton = body.KitButton("PromotionButton", "Offer").Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(0, -500).Size(170, 34);
         var cart = InGameShopCartBuilder.Build(body, cartButton, cartBadge.GameObject, cartBadgeLabel, inventoryButton);
         var spinner = body.Image("Spinner", WidgetSprites.Ring, UITheme.Accent).Anchor(UIAnchor.Center).Size(64, 64).RaycastTarget(false).Rotate(-240f).GameObject;
 
@@ -89,6 +93,8 @@ internal static class UIInGameShopBuilder
             s.Wire(window, events, spinner, groupBar.GameObject, groups, sectionList.GameObject.Transform, sections, rows, previous.Get<Button>(), next.Get<Button>(),
                 pageLabel, buyCurrency.Get<Button>(), buyIcon, balanceIcon, balance, pending.Get<Button>(), warning, pendingWindow.GameObject, pendingLabel);
             s.WireCart(cart);
+            s.WireBanner(banner.Get<Image>(), banner.Get<Button>(), promotion, promotionButton.Get<Button>());
+            s._bannerClickEvent = context.Channel<VoidEventChannelSO>(UIPaymentBuilder.BannerClickChannel);
             s._purchaseClickEvent = context.Channel<IntEventChannelSO>(UIPaymentBuilder.PurchaseClickChannel);
             s._couponEvent = context.Channel<StringEventChannelSO>(UIPaymentBuilder.CouponUseChannel);
         });

@@ -36,6 +36,8 @@ public sealed class SandboxPremiumShop
         world.Handle(PacketCode.IN_GAME_SHOP_LIST, List);
         world.Handle(PacketCode.IN_GAME_SHOP_PACKAGE_SELECT, Select);
         world.Handle(PacketCode.IN_GAME_SHOP_BUY, Buy);
+        world.Handle(PacketCode.IN_GAME_SHOP_SHOW_TEXT_PROMO, (session, _) =>
+            session.Send(OutPacket.Create(PacketCode.IN_GAME_SHOP_SHOW_POPUP_PROMO).AddUInt8(PromotionValue).AddInt32(3 * 86400)));
         world.Handle(PacketCode.IN_GAME_SHOP_PACKAGE_WISH_LIST, (s, p) => ToggleList(s, p, PacketCode.IN_GAME_SHOP_PACKAGE_WISH_LIST, a => a.WishList));
         world.Handle(PacketCode.IN_GAME_SHOP_PACKAGE_FAVOURITE, (s, p) => ToggleList(s, p, PacketCode.IN_GAME_SHOP_PACKAGE_FAVOURITE, a => a.Favourites));
         Cart = new PremiumCart(this);
@@ -71,6 +73,28 @@ public sealed class SandboxPremiumShop
         foreach (var (id, item) in PremiumCatalogue.Groups) packet.AddUInt8(id).AddUInt16(item);
         session.Send(packet);
         session.Send(Credits(a));
+        session.Send(Banner());
+        if (PromotionValue > 0) session.Send(OutPacket.Create(PacketCode.IN_GAME_SHOP_SHOW_TEXT_PROMO).AddUInt8(PromotionValue));
+    }
+
+    /// <summary>Where the banner pictures are served, e.g. "http://127.0.0.1:44480/shop/banner/".</summary>
+    public string BannerBase { get; set; } = "";
+
+    /// <summary>Seconds each banner stays.</summary>
+    public float BannerSeconds { get; set; } = 5f;
+
+    /// <summary>The promotion line's value sent when the shop opens (0: none).</summary>
+    public byte PromotionValue { get; set; } = 10;
+
+    OutPacket Banner()
+    {
+        var packet = OutPacket.Create(PacketCode.IN_GAME_SHOP_BANNER).AddBool(BannerBase.Length > 0);
+        if (BannerBase.Length == 0) return packet;
+        packet.AddUInt8(BannerPictures.Count);
+        for (int id = 1; id <= BannerPictures.Count; id++) packet.AddUInt8((byte)id).AddString($"{BannerBase}{id}.png");
+        packet.AddUInt8(BannerPictures.Count);
+        for (int id = 1; id <= BannerPictures.Count; id++) packet.AddUInt8((byte)id).AddFloat(BannerSeconds);
+        return packet;
     }
 
     void Group(WorldSession session, InPacket request)
