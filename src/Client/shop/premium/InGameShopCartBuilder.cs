@@ -15,7 +15,7 @@ internal static class InGameShopCartBuilder
     {
         // Cart.
         var cart = body.Panel("Cart", UITheme.PanelBottom, UITheme.PanelSprite).Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(0, -42).Size(620, 500);
-        cart.Label("Title", "Cart", UITheme.FontSizeHeading, UITheme.TextTitle).Place(12, -6, 300, 28);
+        cart.Label("Title", "Cart", UITheme.FontSizeHeading, UITheme.TextTitle).Place(12, 6, 300, 28);
         var closeCart = cart.CloseButton("CloseCart", static () => { }).Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-6, -6);
         var list = cart.Empty("Entries").Stretch(8, 8, 40, 100).VerticalLayout(4, 0, TextAnchor.UpperLeft, controlWidth: true, controlHeight: false);
         var rows = new UICartShopItem[CartRows];
@@ -30,7 +30,7 @@ internal static class InGameShopCartBuilder
 
         // Shop inventory.
         var box = body.Panel("ShopInventory", UITheme.PanelBottom, UITheme.PanelSprite).Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(0, -42).Size(620, 520);
-        box.Label("Title", "Shop box", UITheme.FontSizeHeading, UITheme.TextTitle).Place(12, -6, 300, 28);
+        box.Label("Title", "Shop box", UITheme.FontSizeHeading, UITheme.TextTitle).Place(12, 6, 300, 28);
         var closeBox = box.CloseButton("CloseInventory", static () => { }).Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-6, -6);
         var grid = box.Empty("Entries").Stretch(8, 8, 40, 100).Grid(new System.Numerics.Vector2(296, 80), new System.Numerics.Vector2(8, 6), columns: 2);
         var entries = new UiInventoryShopItem[InventoryRows];
@@ -54,19 +54,19 @@ internal static class InGameShopCartBuilder
     {
         var root = list.Panel("Entry " + index, UITheme.Row, UITheme.InsetSprite).Height(56).Group();
         var background = root.Image("Background", UITheme.InsetSprite, Color.Clear).Stretch().RaycastTarget(false).Get<Image>();
-        var icon = root.Image("Icon", null, Color.White, preserveAspect: true).Place(4, -4, 48, 48).RaycastTarget(false).Get<Image>();
-        var name = root.Label("Name", "", UITheme.FontSizeSmall, UITheme.Text, TextAnchor.UpperLeft).Place(58, -4, 200, 30).Get<Text>();
-        var duration = root.Label("Duration", "", UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleLeft, wrap: false).Place(58, -34, 200, 18).Get<Text>();
-        var less = root.KitButton("Less", "-").Place(262, -12, 30, 30);
-        var quantity = root.Label("Quantity", "", UITheme.FontSize, UITheme.Text, TextAnchor.MiddleCenter).Place(294, -12, 36, 30).Get<Text>();
-        var more = root.KitButton("More", "+").Place(332, -12, 30, 30);
-        var priceIcon = root.Image("PriceIcon", null, Color.White, preserveAspect: true).Place(370, -8, 18, 18).RaycastTarget(false).Get<Image>();
-        var totalPrice = root.Label("Total", "", UITheme.FontSize, UITheme.TextTitle, TextAnchor.MiddleLeft, wrap: false).Place(392, -6, 70, 22).Get<Text>();
-        var oldTotal = root.Label("OldTotal", "", UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleLeft, wrap: false).Place(462, -8, 50, 18).Get<Text>();
-        var unit = root.Label("Unit", "", UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft, wrap: false).Place(392, -30, 70, 18).Get<Text>();
-        var oldUnit = root.Label("OldUnit", "", UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleLeft, wrap: false).Place(462, -30, 50, 18).Get<Text>();
-        var use = root.KitButton("View", "View").Place(514, -4, 84, 22);
-        var remove = root.KitButton("Remove", "Remove").Place(514, -30, 84, 22);
+        var icon = root.Image("Icon", null, Color.White, preserveAspect: true).Place(4, 4, 48, 48).RaycastTarget(false).Get<Image>();
+        var name = root.Label("Name", "", UITheme.FontSizeSmall, UITheme.Text, TextAnchor.UpperLeft).Place(58, 4, 200, 30).Get<Text>();
+        var duration = root.Label("Duration", "", UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleLeft, wrap: false).Place(58, 34, 200, 18).Get<Text>();
+        var less = root.KitButton("Less", "-").Place(262, 12, 30, 30);
+        var quantity = root.Label("Quantity", "", UITheme.FontSize, UITheme.Text, TextAnchor.MiddleCenter).Place(294, 12, 36, 30).Get<Text>();
+        var more = root.KitButton("More", "+").Place(332, 12, 30, 30);
+        var priceIcon = root.Image("PriceIcon", null, Color.White, preserveAspect: true).Place(370, 8, 18, 18).RaycastTarget(false).Get<Image>();
+        var totalPrice = root.Label("Total", "", UITheme.FontSize, UITheme.TextTitle, TextAnchor.MiddleLeft, wrap: false).Place(392, 6, 70, 22).Get<Text>();
+        var oldTotal = root.Label("OldTotal", "", UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleLeft, wrap: false).Place(462, 8, 50, 18).Get<Text>();
+        var unit = root.Label("Unit", "", UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft, wrap: false).Place(392, 30, 70, 18).Get<Text>();
+        var oldUnit = root.Label("OldUnit", "", UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleLeft, wrap: false).Place(462, 30, 50, 18).Get<Text>();
+        var use = root.KitButton("View", "View").Place(514, 4, 84, 22);
+        var remove = root.KitButton("Remove", "Remove").Place(514, 30, 84, 22);
         return new UICartShopItem(root.GameObject, root.Get<CanvasGroup>(), icon, name, duration, quantity, less.Get<Button>(), more.Get<Button>(), priceIcon,
             totalPrice, unit, oldTotal, oldUnit, use.Get<Button>(), remove.Get<Button>(), background);
     }
@@ -75,9 +75,9 @@ internal static class InGameShopCartBuilder
     {
         var root = grid.Panel("Entry " + index, UITheme.Row, UITheme.InsetSprite).Group();
         var take = root.Button("Take", null).Stretch().Color(Color.Clear);
-        var icon = root.Image("Icon", null, Color.White, preserveAspect: true).Place(6, -8, 60, 60).RaycastTarget(false).Get<Image>();
-        var name = root.Label("Name", "", UITheme.FontSizeSmall, UITheme.Text, TextAnchor.UpperLeft).Place(72, -6, 180, 44).Get<Text>();
-        var duration = root.Label("Duration", "", UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleLeft, wrap: false).Place(72, -52, 180, 18).Get<Text>();
+        var icon = root.Image("Icon", null, Color.White, preserveAspect: true).Place(6, 8, 60, 60).RaycastTarget(false).Get<Image>();
+        var name = root.Label("Name", "", UITheme.FontSizeSmall, UITheme.Text, TextAnchor.UpperLeft).Place(72, 6, 180, 44).Get<Text>();
+        var duration = root.Label("Duration", "", UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleLeft, wrap: false).Place(72, 52, 180, 18).Get<Text>();
         var select = root.KitButton("Select", "").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-6, -6).Size(30, 30);
         return new UiInventoryShopItem(root.GameObject, root.Get<CanvasGroup>(), take.Get<Button>(), icon, name, duration, select.Get<Button>(), UIInGameShopBuilder.Caption(select));
     }

@@ -37,11 +37,11 @@ internal static class UIInGameShopBuilder
 
         // Balance bar.
         var bar = body.Empty("Balance").Anchor(UIAnchor.StretchTop).Pivot(0.5f, 1).Pos(0, 0).Height(40);
-        var balanceIcon = bar.Image("BalanceIcon", null, Color.White, preserveAspect: true).Place(8, -4, 32, 32).Get<Image>();
-        var balance = bar.Label("BalanceLabel", "", UITheme.FontSizeHeading, UITheme.TextTitle).Place(44, -4, 200, 32).Get<Text>();
-        var buyCurrency = bar.KitButton("BuyCurrency", "Buy", primary: true).Place(250, -2, 110, 36);
+        var balanceIcon = bar.Image("BalanceIcon", null, Color.White, preserveAspect: true).Place(8, 4, 32, 32).Get<Image>();
+        var balance = bar.Label("BalanceLabel", "", UITheme.FontSizeHeading, UITheme.TextTitle).Place(44, 4, 200, 32).Get<Text>();
+        var buyCurrency = bar.KitButton("BuyCurrency", "Buy", primary: true).Place(250, 2, 110, 36);
         var buyIcon = buyCurrency.Image("Icon", null, Color.White, preserveAspect: true).Anchor(UIAnchor.Left).Pos(4, 0).Size(26, 26).RaycastTarget(false).Get<Image>();
-        var pending = bar.KitButton("Pending", "Pending").Place(370, -2, 110, 36);
+        var pending = bar.KitButton("Pending", "Pending").Place(370, 2, 110, 36);
         var warning = pending.Image("Warning", WidgetSprites.Dot, UITheme.Negative).Anchor(UIAnchor.TopRight).Pos(-2, -2).Size(12, 12).RaycastTarget(false).GameObject;
         var cartButton = bar.KitButton("Cart", "Cart").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-130, -2).Size(110, 36);
         var cartBadge = cartButton.Panel("Badge", UITheme.Negative, UITheme.PanelSprite).Anchor(UIAnchor.TopRight).Pos(4, 6).Size(24, 20).RaycastTarget(false);
@@ -105,13 +105,13 @@ internal static class UIInGameShopBuilder
         var root = page.Panel("Package " + index, UITheme.Row, UITheme.InsetSprite).Group();
         var frame = root.Image("Frame", UITheme.InsetSprite, Color.White).Stretch(-2, -2, -2, -2).RaycastTarget(false).Get<Image>();
         var button = root.Button("Open", null).Stretch().Color(Color.Clear);
-        var icon = root.Image("Icon", null, Color.White, preserveAspect: true).Place(6, -6, 64, 64).RaycastTarget(false).Get<Image>();
-        var name = root.Label("Name", "", UITheme.FontSizeSmall, UITheme.Text, TextAnchor.UpperLeft).Place(76, -4, 190, 40).Get<Text>();
-        var time = root.Label("TimeLeft", "", UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft, wrap: false).Place(76, -44, 130, 18).Get<Text>();
-        var priceIcon = root.Image("PriceIcon", null, Color.White, preserveAspect: true).Place(76, -62, 18, 18).RaycastTarget(false).Get<Image>();
-        var price = root.Label("Price", "", UITheme.FontSize, UITheme.TextTitle, TextAnchor.MiddleLeft, wrap: false).Place(98, -60, 90, 22).Get<Text>();
-        var oldPrice = root.Label("OldPrice", "", UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleLeft, wrap: false).Place(190, -62, 70, 18).Get<Text>();
-        var discount = root.Label("Discount", "", UITheme.FontSizeSmall, UITheme.Positive, TextAnchor.MiddleRight, wrap: false).Place(210, -44, 110, 18).Get<Text>();
+        var icon = root.Image("Icon", null, Color.White, preserveAspect: true).Place(6, 6, 64, 64).RaycastTarget(false).Get<Image>();
+        var name = root.Label("Name", "", UITheme.FontSizeSmall, UITheme.Text, TextAnchor.UpperLeft).Place(76, 4, 190, 40).Get<Text>();
+        var time = root.Label("TimeLeft", "", UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft, wrap: false).Place(76, 44, 130, 18).Get<Text>();
+        var priceIcon = root.Image("PriceIcon", null, Color.White, preserveAspect: true).Place(76, 62, 18, 18).RaycastTarget(false).Get<Image>();
+        var price = root.Label("Price", "", UITheme.FontSize, UITheme.TextTitle, TextAnchor.MiddleLeft, wrap: false).Place(98, 60, 90, 22).Get<Text>();
+        var oldPrice = root.Label("OldPrice", "", UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleLeft, wrap: false).Place(190, 62, 70, 18).Get<Text>();
+        var discount = root.Label("Discount", "", UITheme.FontSizeSmall, UITheme.Positive, TextAnchor.MiddleRight, wrap: false).Place(210, 44, 110, 18).Get<Text>();
         var ribbonBg = root.Image("RibbonBackground", null, Color.White).Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(0, 0).Size(40, 40).RaycastTarget(false).Get<Image>();
         var ribbon = root.Image("Ribbon", null, Color.White).Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(0, 0).Size(40, 40).RaycastTarget(false).Get<Image>();
         var wish = root.KitButton("Wish", "Wish").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-4, -4).Size(58, 26);

@@ -28,9 +28,9 @@ internal static class UIInGameShopPackageWindowBuilder
             for (int i = 0; i < Products; i++)
             {
                 var row = list.Button("Product " + i, null).Height(50).Sprite(UITheme.ButtonSprite).With<Button>(b => b.Colors = UITheme.ButtonColors);
-                var icon = row.Image("Icon", null, Color.White, preserveAspect: true).Place(4, -4, 42, 42).RaycastTarget(false).Get<Image>();
-                var name = row.Label("Name", "", UITheme.FontSizeSmall, UITheme.Text, TextAnchor.UpperLeft).Place(50, -4, 190, 22).Get<Text>();
-                var duration = row.Label("Duration", "", UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.UpperLeft, wrap: false).Place(50, -26, 190, 20).Get<Text>();
+                var icon = row.Image("Icon", null, Color.White, preserveAspect: true).Place(4, 4, 42, 42).RaycastTarget(false).Get<Image>();
+                var name = row.Label("Name", "", UITheme.FontSizeSmall, UITheme.Text, TextAnchor.UpperLeft).Place(50, 4, 190, 22).Get<Text>();
+                var duration = row.Label("Duration", "", UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.UpperLeft, wrap: false).Place(50, 26, 190, 20).Get<Text>();
                 rows[i] = new UIInGameShopPackageMultiple.UIInGameShopProduct(row.GameObject, row.Get<Button>(), icon, name, duration);
             }
             productIcon = body.Image("ProductIcon", null, Color.White, preserveAspect: true).Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(262, -84).Size(40, 40).Get<Image>();
@@ -45,8 +45,8 @@ internal static class UIInGameShopPackageWindowBuilder
         var window = UIWindowBuilder.Create(canvas, WindowId.None, title, size, c => body = c, UIWindowOptions.ForScene(context));
         var icon = body.Image("Icon", null, Color.White, preserveAspect: true).Place(0, 0, 72, 72).Get<Image>();
         var name = body.Label("Name", "", UITheme.FontSizeHeading, UITheme.TextTitle, TextAnchor.UpperLeft).Place(80, 0, size.X - 110, 44).Get<Text>();
-        var currency = body.Image("CurrencyIcon", null, Color.White, preserveAspect: true).Place(80, -46, 22, 22).Get<Image>();
-        var price = body.Label("Price", "", UITheme.FontSizeHeading, UITheme.Text, wrap: false).Place(106, -44, 200, 26).Get<Text>();
+        var currency = body.Image("CurrencyIcon", null, Color.White, preserveAspect: true).Place(80, 46, 22, 22).Get<Image>();
+        var price = body.Label("Price", "", UITheme.FontSizeHeading, UITheme.Text, wrap: false).Place(106, 44, 200, 26).Get<Text>();
         bool wide = extra is not null;
         var tooltip = body.Inset("ToolTip").Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(wide ? 262 : 0, wide ? -124 : -84).Size(wide ? size.X - 292 : size.X - 30, wide ? 290 : 330);
         var tooltipText = tooltip.Label("Text", "", UITheme.FontSizeSmall, UITheme.Text, TextAnchor.UpperLeft).Stretch(8, 8, 6, 6).Get<Text>();

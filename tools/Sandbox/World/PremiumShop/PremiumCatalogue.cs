@@ -20,13 +20,13 @@ public sealed record PremiumPackage(uint Id, byte Section, string Name, int Pric
 /// </summary>
 public static class PremiumCatalogue
 {
-    public static readonly ushort Sarvian = Item.Get(14, 250);
-    public static readonly ushort ConsumablesGroup = Item.Get(14, 251);
-    public static readonly ushort GearGroup = Item.Get(14, 252);
-    public static readonly ushort Elixir = Item.Get(14, 253);
-    public static readonly ushort LuckCharm = Item.Get(14, 254);
-    public static readonly ushort StarterBox = Item.Get(14, 255);
-    public static readonly ushort SubscriptionToken = Item.Get(14, 256);
+    public static readonly ushort Sarvian = Content.Models.PremiumShopContent.Sarvian;
+    public static readonly ushort ConsumablesGroup = Content.Models.PremiumShopContent.ConsumablesGroup;
+    public static readonly ushort GearGroup = Content.Models.PremiumShopContent.GearGroup;
+    public static readonly ushort Elixir = Content.Models.PremiumShopContent.Elixir;
+    public static readonly ushort LuckCharm = Content.Models.PremiumShopContent.LuckCharm;
+    public static readonly ushort StarterBox = Content.Models.PremiumShopContent.StarterBox;
+    public static readonly ushort SubscriptionToken = Content.Models.PremiumShopContent.SubscriptionToken;
 
     public const byte Consumables = 1, Gear = 2;
     public const byte Potions = 10, Charms = 11, Boxes = 12, Weapons = 20, Armour = 21;

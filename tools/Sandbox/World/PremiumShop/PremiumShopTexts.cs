@@ -53,8 +53,6 @@ public static class PremiumShopTexts
         (2930, "Take every item into your bag?", null),
         (2931, "Some items did not fit in your bag.", null),
         (2932, "The item is in your bag.", "El objeto está en tu bolsa."),
-        (98, "Continue", "Continuar"),
-        (99, "Cancel", "Cancelar"),
         (1398, "The payment page opens in your browser. Continue?", "La página de pago se abre en tu navegador. ¿Continuar?"),
         (2817, "+{0} bonus", "+{0} de regalo"),
         (2429, "Promotion: {0}% more for {1}!", null),
