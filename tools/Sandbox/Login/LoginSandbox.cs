@@ -34,6 +34,7 @@ public sealed class LoginSandbox : IAsyncDisposable
         GameLogin.Accepted += World.Join;
         World.Services.AccountExists = id => accounts.FindById(id) is not null;
         World.Wheel.PictureBase = host.HttpUrl + Sandbox.World.Activities.WheelPictures.Prefix;
+        Subscriptions = new Sandbox.World.PremiumShop.SubscriptionDesk(host.Connect, World) { Endpoint = host.HttpUrl + "/subscribe/" };
         World.PremiumShop.BannerBase = host.HttpUrl + Sandbox.World.PremiumShop.BannerPictures.Prefix;
         World.PremiumShop.Payments.Endpoint = host.HttpUrl.TrimEnd('/') + Sandbox.World.PremiumShop.PaymentPage.Path;
         CharacterListHandlers.ServeRandomNames(host.Connect);
@@ -61,6 +62,9 @@ public sealed class LoginSandbox : IAsyncDisposable
     public AccountManagerHandlers AccountManager { get; }
 
     public CaptchaHandlers Captcha { get; }
+
+    /// <summary>The subscription plans, the token and its activation.</summary>
+    public Sandbox.World.PremiumShop.SubscriptionDesk Subscriptions { get; }
 
     /// <summary>The game server's captcha, which world actions (a dig, an event entry) may ask for.</summary>
     public CaptchaHandlers WorldCaptcha { get; }

@@ -23,6 +23,7 @@ internal static class UIInGameShopBuilder
         UIInGameShopPackageWindowBuilder.BuildSingle(canvas, context, events);
         UIInGameShopPackageWindowBuilder.BuildMultiple(canvas, context, events);
         UIPaymentBuilder.Build(canvas, context);
+        UISubscriptionBuilder.Build(canvas, context);
         canvas.KitButton("InGameShopButton", "Shop", () => shop.Window.Toggle())
             .Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-290, -14).Size(90, 36);
         return shop;

@@ -59,6 +59,7 @@ public static class PremiumCatalogue
         new(1101, Charms, "", 450, LuckCharm, [new(() => new Item(LuckCharm) { Durability = 1 }, 7 * 86400)], Ribbon: 3, Exchange: true),
         new(1201, Boxes, "Traveller's box", 800, StarterBox,
             [Stack(CharacterItems.Potion, 30), Stack(Elixir, 5), new(() => new Item(LuckCharm) { Durability = 1 }, 86400)], Discount: 25, DiscountSeconds: 7200, Ribbon: 1),
+        new(1202, Boxes, "Patron token", 300, SubscriptionToken, [Stack(SubscriptionToken, 1)]),
         new(2001, Weapons, "", 1500, CharacterItems.Broadsword, [Wearable(CharacterItems.Broadsword, 0, 11)], Color: "#FF6040"),
         new(2002, Weapons, "Hunter's kit", 1200, Item.Get(4, 1), [Wearable(Item.Get(4, 1), 0, 9, 30 * 86400), Wearable(Item.Get(4, 1), 0, 9, 30 * 86400)], Limit: 2),
         new(2101, Armour, "", 1100, Item.Get(7, 1), [Wearable(Item.Get(7, 1), 2, 9)], Discount: 15, DiscountSeconds: 600),
