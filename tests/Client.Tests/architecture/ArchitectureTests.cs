@@ -103,6 +103,7 @@ public sealed class ArchitectureTests
         ("Client.Shop", "Client.Items", "the merchant buys from the bag"),
         ("Client.Shop", "Client.Login", "the in-game shop opens from the login's deep link"),
         ("Client.Shop", "Client.Combat", "the trainer shows the skills he teaches from the skill store"),
+        ("Client.Shop", "Client.World", "the in-game shop opens once after the first world load when the deep link asked for it"),
     ];
 
     static IEnumerable<(string From, string To, string FromFeature, string ToFeature)> FeatureReferences() => References

@@ -39,7 +39,7 @@ public sealed class RebirthRoadTests
 
         // Too low a level: the conditions show with the accept button disabled.
         road.Sandbox.World.Enqueue(() => road.Sandbox.World.Shops.Rebirth.RequiredLevel = 1000);
-        road.Click(panel.Slots[ShopSamples.TalismanSlot].RectTransform, MouseButton.Right);
+        road.Click(panel.Slots[ShopSamples.TalismanSlot % UIInventory.GridSlots].RectTransform, MouseButton.Right);
         road.RunUntil(() => rebirth.Window.IsOpen, what: "the rebirth window did not open");
         Assert.False(rebirth.IsAcceptEnabled);
         Assert.Contains("of 1000 required", rebirth.Information);
@@ -48,7 +48,7 @@ public sealed class RebirthRoadTests
 
         // Allowed: accepted and confirmed, the window closes and the effect plays on the character.
         road.Sandbox.World.Enqueue(() => road.Sandbox.World.Shops.Rebirth.RequiredLevel = 1);
-        road.Click(panel.Slots[ShopSamples.TalismanSlot].RectTransform, MouseButton.Right);
+        road.Click(panel.Slots[ShopSamples.TalismanSlot % UIInventory.GridSlots].RectTransform, MouseButton.Right);
         road.RunUntil(() => rebirth.IsAcceptEnabled, what: "the rebirth was not allowed");
         Assert.StartsWith("Rebirths so far: 0", rebirth.Information);
         var accept = rebirth.GameObject.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.GameObject.Name == "Accept");

@@ -44,6 +44,7 @@ public static class SampleLanguage
         .. Sandbox.World.Skills.SkillTreeTexts.ItemNames,
         .. Sandbox.World.Companions.CompanionTexts.ItemNames,
         (Sandbox.World.Effects.VisualEffectCatalogue.Currency, "Ruby", "Rubí"),
+        .. Sandbox.World.PremiumShop.PremiumShopTexts.ItemNames,
     ];
 
     /// <summary>General texts (file Text): (id, English, Spanish or null when untranslated).</summary>
@@ -106,6 +107,7 @@ public static class SampleLanguage
         .. Sandbox.World.Rewards.RewardTexts.General,
         .. Sandbox.World.Shops.ShopTexts.General,
         .. Sandbox.World.Crafting.SocketTexts.General,
+        .. Sandbox.World.PremiumShop.PremiumShopTexts.General,
     ];
 
     // A file may be listed more than once (each feature brings its own lines); the lines are joined, and an id

@@ -48,6 +48,9 @@ public static class SampleTables
                 WriteRow(text, file, k, rows);
             if (file == "Item")
                 WriteCompanionItems(text);
+            if (file == "Item")
+                foreach (var id in Models.PremiumShopContent.Items)
+                    Row(text, id / 512, id % 512, "Item_" + id / 512 + "_" + id % 512, 1, 1, 1, 0, 0);
             tables[file] = text.ToString();
         }
         return tables;

@@ -59,6 +59,8 @@ public static class ItemIcons
     {
         if (id == CharacterItems.Dram)
             return new(p => Circle(p, new(24, 24), 15), (235, 190, 60));
+        if (id == Content.Models.PremiumShopContent.Sarvian)
+            return new(p => MathF.Min(Circle(p, new(24, 24), 15), Ring(p, new(24, 24), 18, 1.5f)), (90, 220, 230));
         if (id == CharacterItems.Broadsword)
             return new(p => MathF.Min(Segment(p, new(14, 34), new(36, 10), 4.5f), Segment(p, new(10, 26), new(22, 38), 2.5f)), (240, 200, 90));
         return (id / 512) switch

@@ -35,6 +35,9 @@ public sealed class LoginSandbox : IAsyncDisposable
         ChannelMove = new ChannelMoveHandlers(World, Tokens, () => Script.Channels);
         World.Services.AccountExists = id => accounts.FindById(id) is not null;
         World.Wheel.PictureBase = host.HttpUrl + Sandbox.World.Activities.WheelPictures.Prefix;
+        Subscriptions = new Sandbox.World.PremiumShop.SubscriptionDesk(host.Connect, World) { Endpoint = host.HttpUrl + "/subscribe/" };
+        World.PremiumShop.BannerBase = host.HttpUrl + Sandbox.World.PremiumShop.BannerPictures.Prefix;
+        World.PremiumShop.Payments.Endpoint = host.HttpUrl.TrimEnd('/') + Sandbox.World.PremiumShop.PaymentPage.Path;
         CharacterListHandlers.ServeRandomNames(host.Connect);
         if (!host.Clock.IsStepped) World.Start();
     }
@@ -64,6 +67,9 @@ public sealed class LoginSandbox : IAsyncDisposable
 
     public CaptchaHandlers Captcha { get; }
 
+    /// <summary>The subscription plans, the token and its activation.</summary>
+    public Sandbox.World.PremiumShop.SubscriptionDesk Subscriptions { get; }
+
     /// <summary>The game server's captcha, which world actions (a dig, an event entry) may ask for.</summary>
     public CaptchaHandlers WorldCaptcha { get; }
 
@@ -87,14 +93,17 @@ public sealed class LoginSandbox : IAsyncDisposable
         options.MapRoutes.Add(SocialPage.Map);
         options.MapRoutes.Add(LegalPages.Map);
         options.MapRoutes.Add(Sandbox.World.Activities.WheelPictures.Map);
+        options.MapRoutes.Add(Sandbox.World.PremiumShop.BannerPictures.Map);
         // The pictures' route is mapped before the servers exist; it answers only once the board is made.
         NoticeBoard? notices = null;
         options.MapRoutes.Add(app => NoticeBoard.Map(app, () => notices));
+        LoginSandbox? made = null;
+        options.MapRoutes.Add(app => Sandbox.World.PremiumShop.PaymentPage.Map(app, () => made?.World));
         try
         {
             var host = await SandboxHost.StartAsync(options).ConfigureAwait(false);
             notices = new NoticeBoard(host.Connect);
-            return new LoginSandbox(host, content, folder, new AccountStore(passwordIterations), options, notices);
+            return made = new LoginSandbox(host, content, folder, new AccountStore(passwordIterations), options, notices);
         }
         catch
         {

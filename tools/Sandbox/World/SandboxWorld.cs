@@ -74,6 +74,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Notifications = new Social.WorldNotifications(this);
         VisualEffects = new Effects.VisualEffectShop(this);
         Wheel = new Activities.WheelOfFortune(this);
+        PremiumShop = new PremiumShop.SandboxPremiumShop(this);
         HuntingLog = new Activities.HuntingLogBook(this);
         Mining = new Activities.WorldMining(this);
         Maps = new Maps.MapServices(this);
@@ -204,6 +205,9 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The cosmetic effects: bought, worn and shown to the viewers.</summary>
     public Effects.VisualEffectShop VisualEffects { get; }
+
+    /// <summary>The premium shop: catalogue, balances, carts and shop boxes.</summary>
+    public PremiumShop.SandboxPremiumShop PremiumShop { get; }
 
     /// <summary>The prize wheel and its spins.</summary>
     public Activities.WheelOfFortune Wheel { get; }

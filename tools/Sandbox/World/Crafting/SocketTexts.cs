@@ -5,7 +5,6 @@ public static class SocketTexts
 {
     public static IReadOnlyList<(int Id, string English, string? Spanish)> General { get; } =
     [
-        (479, "The vuduvi cannot be upgraded.", "El vuduvi no se puede mejorar."),
         (559, "Insert", "Insertar"),
         (561, "Socket {0}", "Ranura {0}"),
         (571, "Extract", "Extraer"),

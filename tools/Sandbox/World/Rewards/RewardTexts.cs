@@ -5,7 +5,6 @@ public static class RewardTexts
 {
     public static IReadOnlyList<(int Id, string English, string? Spanish)> General { get; } =
     [
-        (349, "This reward can no longer be taken.", "Esta recompensa ya no se puede recoger."),
         (420, "Your bag has no room for the reward.", "Tu bolsa no tiene sitio para la recompensa."),
         (1114, "Resets daily", "Se reinicia a diario"),
         (2324, "Achievements", "Logros"),

@@ -7,7 +7,7 @@ public static class ShopTexts
     [
         (477, "Buy back", "Recomprar"),
         (478, "You do not have enough to buy it back.", null),
-        (479, "Your bag is full.", "Tu bolsa está llena."),
+        (479, "That cannot be done now.", "Eso no se puede hacer ahora."),
         (480, "That item is no longer on the buy-back list.", null),
         (991, "Purchase", "Compra"),
         (992, "Your bag is full.", "Tu bolsa está llena."),

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Client.Core;
+using Client.UI;
+using Engine;
+using Engine.UI;
+using TextAnchor = Engine.UI.TextAnchor;
+
+namespace Client.Shop;
+
+/// <summary>The premium-currency window with its package boxes, and the manager that asks for the packages and opens the payment page.</summary>
+internal static class UIPaymentBuilder
+{
+    public const string PurchaseClickChannel = "InGameShopPurchaseClick", BannerClickChannel = "InGameShopBannerClick", CouponUseChannel = "InGameShopCouponUse";
+    const int Rows = 6;
+
+    public static PaymentManager Build(UIBuilder canvas, SceneContext context)
+    {
+        var rows = new UIPayment.UIPaymentSarvianPackage[Rows];
+        GameObject spinner = null!;
+        Text promotion = null!;
+        Button promotionButton = null!;
+        var window = UIWindowBuilder.Create(canvas, WindowId.None, "Buy Sarvians", new Vector2(720, 480), c =>
+        {
+            var grid = c.Empty("Packages").Stretch(0, 0, 0, 50).Grid(new Vector2(220, 190), new Vector2(10, 10), columns: 3);
+            for (int i = 0; i < Rows; i++) rows[i] = Row(grid, i);
+            promotion = c.Label("Promotion", "", UITheme.FontSize, UITheme.Positive).Anchor(UIAnchor.BottomLeft).Pivot(0, 0).Pos(0, 6).Size(460, 36).Get<Text>();
+            promotionButton = c.KitButton("PromotionButton", "Details").Anchor(UIAnchor.BottomRight).Pivot(1, 0).Pos(0, 4).Size(120, 36).Get<Button>();
+            spinner = c.Image("Spinner", WidgetSprites.Ring, UITheme.Accent).Anchor(UIAnchor.Center).Size(64, 64).RaycastTarget(false).Rotate(-240f).GameObject;
+        }, UIWindowOptions.ForScene(context));
+        Sprite?[] boxes = [WidgetSprites.Diamond, WidgetSprites.Diamond, WidgetSprites.Glow];
+        var payment = window.GameObject.AddComponent<UIPayment>(p => p.Wire(window, rows, boxes, spinner, promotion, promotionButton));
+        return window.GameObject.AddComponent<PaymentManager>(m => m.Wire(context.Channel<IntEventChannelSO>(PurchaseClickChannel),
+            context.Channel<VoidEventChannelSO>(BannerClickChannel), context.Channel<StringEventChannelSO>(CouponUseChannel), payment));
+    }
+
+    static UIPayment.UIPaymentSarvianPackage Row(UIBuilder grid, int index)
+    {
+        var root = grid.Button("Package " + index, null).Sprite(UITheme.InsetSprite).With<Button>(b => b.Colors = UITheme.ButtonColors);
+        var frame = root.Image("Frame", UITheme.InsetSprite, Color.White).Stretch(-2, -2, -2, -2).RaycastTarget(false).Get<Image>();
+        var box = root.Image("Box", null, UITheme.Accent, preserveAspect: true).Anchor(UIAnchor.Top).Pivot(0.5f, 1).Pos(0, -8).Size(64, 64).RaycastTarget(false).Get<Image>();
+        var name = root.Label("Name", "", UITheme.FontSize, UITheme.TextTitle, TextAnchor.MiddleCenter).Anchor(UIAnchor.Top).Pivot(0.5f, 1).Pos(0, -76).Size(210, 24).Get<Text>();
+        var amount = root.Label("Amount", "", UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleCenter).Anchor(UIAnchor.Top).Pivot(0.5f, 1).Pos(0, -100).Size(210, 20).Get<Text>();
+        var bonus = root.Label("Bonus", "", UITheme.FontSizeSmall, UITheme.Positive, TextAnchor.MiddleCenter).Anchor(UIAnchor.Top).Pivot(0.5f, 1).Pos(0, -120).Size(210, 20).Get<Text>();
+        var offer = root.Image("Offer", WidgetSprites.Dot, UITheme.Negative).Anchor(UIAnchor.TopRight).Pos(-10, -10).Size(14, 14).RaycastTarget(false).GameObject;
+        var oldPrice = root.Label("OldPrice", "", UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleCenter).Anchor(UIAnchor.Bottom).Pivot(0.5f, 0).Pos(-50, 8).Size(100, 22).Get<Text>();
+        var price = root.Label("Price", "", UITheme.FontSizeHeading, UITheme.Text, TextAnchor.MiddleCenter).Anchor(UIAnchor.Bottom).Pivot(0.5f, 0).Pos(40, 8).Size(120, 26).Get<Text>();
+        return new UIPayment.UIPaymentSarvianPackage(root.GameObject, root.Get<Button>(), box, name, bonus, amount, offer, oldPrice, price, frame);
+    }
+}

@@ -1,0 +1,65 @@
+using Client.Net;
+using Client.Shop;
+using Client.Tests.Login;
+using Client.Tests.Login.Reconnect;
+using Client.Tests.Net;
+using Sandbox.World.PremiumShop;
+
+namespace Client.Tests.Shop.Premium;
+
+/// <summary>Buying premium currency: the shop's buy button lists the offers, a choice asks for a
+/// transaction, the confirmed page opens in the browser, and paying there credits the balance the
+/// server then sends; a stray or second answer opens nothing.</summary>
+public sealed class PaymentRoadTests
+{
+    static void Feed(OutPacket packet) => PacketReceiver.ReceivePacket(PacketSinkRecorder.Read(packet));
+
+    [Fact]
+    public async Task The_payment_page_opened_after_the_confirmation_credits_the_balance_once()
+    {
+        await using var road = WorldRoad.Enter();
+        road.CloseNotices();
+        var pages = LoginRoad.WatchPages();
+        var shop = road.Find<UIInGameShop>()!;
+        var payment = road.Find<UIPayment>()!;
+        var manager = road.Find<PaymentManager>()!;
+        shop.Window.Show();
+        road.RunUntil(() => shop.BuyCurrencyShown && shop.Balance == "5,000", what: "the shop did not show the balance");
+
+        road.ClickOn(road.Find<UIInGameShop>()!.BuyCurrencyButton);
+        road.RunUntil(() => payment.ShownRows.Count() == 3, what: "the offers did not show");
+        var chest = payment.ShownRows.Last();
+        Assert.Equal(("Chest", "9.99 €", ""), (chest.Name.Value, chest.Price.Value, chest.Bonus.Value));
+
+        // A transaction answer nobody asked for opens nothing.
+        Feed(OutPacket.Create(PacketCode.PAYMENT_CREATE_TRANSACTION).AddUInt8(0).AddString("T-stray").AddUInt32(0));
+        road.Advance(0.3);
+        Assert.Empty(road.PopUps);
+
+        chest.Button.Press();
+        chest.Button.Press(); // a second choice while the first waits sends nothing
+        road.RunUntil(() => road.PopUps.Count == 1, what: "the page was not offered");
+        Assert.Single(road.Sandbox.Host.Game.ReceivedOf(PacketCode.PAYMENT_CREATE_TRANSACTION));
+        Assert.Equal("The payment page opens in your browser. Continue?", road.AnswerPopUp(true));
+        var address = Assert.Single(pages);
+        Assert.StartsWith(road.Sandbox.Host.HttpUrl + "/pay/3/empty?account_id=", address);
+        Assert.Contains("&isMobile=1&promotion_id=0", address);
+        Assert.False(manager.InProgress);
+
+        using var http = new HttpClient();
+        Assert.Equal("paid", await http.GetStringAsync(address + "&pay=1&direct=1"));
+        road.RunUntil(() => shop.Balance == "6,200", what: "the credited balance did not arrive");
+        // The page completes its transaction once.
+        Assert.Equal("There is no payment waiting for this package.", await (await http.GetAsync(address + "&pay=1&direct=1")).Content.ReadAsStringAsync());
+        Assert.Equal(6200, road.Read(() => road.Sandbox.World.PremiumShop.Of(road.SampleCharacter()).Balance));
+    }
+
+    [Fact]
+    public void A_coupon_goes_into_the_page_address_escaped_and_none_reads_empty()
+    {
+        string address = PaymentManager.PageAddress("http://pay.example/p", 7, "A B/C", 5);
+        Assert.StartsWith("http://pay.example/p/7/A%20B%2FC?account_id=", address);
+        Assert.EndsWith("&isMobile=1&promotion_id=5", address);
+        Assert.StartsWith("http://pay.example/p/7/empty?account_id=", PaymentManager.PageAddress("http://pay.example/p", 7, "", 0));
+    }
+}

@@ -1,0 +1,71 @@
+using Client.Net;
+using Client.Shop;
+using Client.Tests.Login;
+using Client.Tests.Login.Reconnect;
+using Client.Tests.Net;
+using Sandbox.World.PremiumShop;
+
+namespace Client.Tests.Shop.Premium;
+
+/// <summary>Subscriptions: the server shows the game screen's button, the window lists the plans
+/// against the account's own, a plan with a token of its level asks which, the page opens after the
+/// confirmation; a token used from the bag opens its window, which activates it.</summary>
+public sealed class SubscriptionRoadTests
+{
+    static void Feed(OutPacket packet) => PacketReceiver.ReceivePacket(PacketSinkRecorder.Read(packet));
+
+    [Fact]
+    public async Task Plans_are_listed_a_token_level_asks_which_and_the_page_opens_after_the_confirmation()
+    {
+        await using var road = WorldRoad.Enter();
+        road.CloseNotices();
+        var pages = LoginRoad.WatchPages();
+        var button = road.Find<UISubscriptionButton>()!;
+        var window = road.Find<UISubscription>()!;
+        road.RunUntil(() => button.GameObject.ActiveSelf, what: "the server did not show the subscription button");
+
+        window.Window.Show();
+        road.RunUntil(() => window.ShownRows.Count() == 3, what: "the plans did not arrive");
+        // A token in the list puts every row in token context: state 0 and the second price.
+        Assert.All(window.ShownRows, r => Assert.Equal(0, r.StateIndex));
+        Assert.Equal("9.99 €", window.ShownRows.ElementAt(1).Price.Value);
+
+        // Level 2 has no token: the page of its plan is offered at once.
+        window.ShownRows.ElementAt(1).Purchase.Press();
+        road.RunUntil(() => road.PopUps.Count == 1);
+        Assert.False(window.SelectionShown);
+        road.AnswerPopUp(false);
+        Assert.Empty(pages);
+        Assert.True(window.Window.IsOpen);
+
+        // Level 1 has a token: the choice first; the token's page opens after the confirmation.
+        window.ShownRows.First().Purchase.Press();
+        Assert.True(window.SelectionShown);
+        window.SelectionTokenButton.Press();
+        road.RunUntil(() => road.PopUps.Count == 1);
+        road.AnswerPopUp(true);
+        var page = Assert.Single(pages);
+        Assert.StartsWith(road.Sandbox.Host.HttpUrl + "/subscribe/" + SubscriptionDesk.TokenId + "?jwt=", page);
+        Assert.False(window.Window.IsOpen);
+    }
+
+    [Fact]
+    public async Task A_token_from_the_bag_opens_its_window_and_is_activated_after_the_confirmation()
+    {
+        await using var road = WorldRoad.Enter();
+        road.CloseNotices();
+        var token = road.Find<UISubscriptionToken>()!;
+        Feed(OutPacket.Create(PacketCode.SUBSCRIPTION_TOKEN_DATA).AddUInt8(1).AddUInt8(7).AddUInt8(1).AddUInt32(SubscriptionDesk.TokenId));
+        Assert.True(token.Window.IsOpen);
+        Assert.False(token.UseEnabled);
+        road.RunUntil(() => token.UseEnabled, what: "the token's plan did not arrive");
+        Assert.Equal("Patron, level 1", token.NameText);
+        token.UseButton.Press();
+        road.RunUntil(() => road.PopUps.Count == 1);
+        road.AnswerPopUp(true);
+        road.RunUntil(() => road.PopUps.Count == 1, what: "the activation was not answered");
+        Assert.Equal("Your subscription is active.", road.AnswerPopUp(true));
+        Assert.False(token.Window.IsOpen);
+        Assert.Equal(1, road.Read(() => road.Sandbox.Subscriptions.Activated));
+    }
+}
