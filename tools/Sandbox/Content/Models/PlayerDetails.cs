@@ -4,16 +4,13 @@ using static Sandbox.Content.Models.PlayerSample;
 namespace Sandbox.Content.Models;
 
 /// <summary>
-/// The shapes that make a class part more than a mannequin's: a nose, a belt, a caster's high collar and
+/// The shapes that make a class part more than a mannequin's: a belt, a caster's high collar and
 /// bell sleeves, a fighter's breastplate and knee guards, the cuffs of gloves and boots. Each takes its
 /// part's own texture and bones (the figures face -Z).
 /// </summary>
 internal static class PlayerDetails
 {
     static readonly (char Side, float X)[] Sides = [('L', -1f), ('R', 1f)];
-
-    public static void Head(ShapeBuilder s, Func<string, int> bone, float slim) =>
-        s.Ellipsoid(bone(PlayerSample.Head), V(0, 1.665f, -0.118f * slim), V(0.017f, 0.028f, 0.026f), 8, 6);
 
     public static void Torso(ShapeBuilder s, ClassLook look, Func<string, int> bone, float slim)
     {

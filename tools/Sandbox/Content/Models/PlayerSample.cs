@@ -167,8 +167,6 @@ public static class PlayerSample
                 s.Tube(B(Neck), V(0, 1.5f), V(0, 1.6f), 0.05f * slim, 0.045f * slim, 8, 2, B(Head));
                 if (look.Plate)
                     s.Ellipsoid(B(Head), V(0, 1.74f, 0.0f), V(0.125f, 0.1f, 0.135f) * slim);
-                else
-                    PlayerDetails.Head(s, B, slim);
                 png = SampleTextures.Face(look.Skin, look.Plate ? look.Main.Scale(1.1f) : look.Hair, baseClass);
                 break;
             case 1:
