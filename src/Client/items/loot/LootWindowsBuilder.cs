@@ -59,7 +59,8 @@ internal static class LootWindowsBuilder
         var template = UITemplate.Build("LootNotification", r =>
         {
             r.RectTransform.SizeDelta = new Vector2(300, 40);
-            r.Add<CanvasGroup>();
+            // A notice only tells: presses go through it to the world (a fading or hidden notice included).
+            r.Add<CanvasGroup>(g => g.BlocksRaycasts = false);
             r.Panel("Back", new Color(0f, 0f, 0f, 0.45f)).Stretch().RaycastTarget(false);
             r.ItemSlot("Slot", out var slot, size: 34, toolTip: false, dragAndDrop: false).Anchor(UIAnchor.Left).Pos(4, 0);
             var name = r.Label("Name", string.Empty, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft, wrap: false)
