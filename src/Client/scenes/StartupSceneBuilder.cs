@@ -13,7 +13,6 @@ internal sealed class StartupSceneBuilder(TenantMasterDatabase master) : ISceneB
 {
     const int LogoSortOrder = 100;
     static readonly Color LogoBackdrop = new(0f, 0f, 0f, 1f);
-    static readonly Color LogoMark = new(0.85f, 0.62f, 0.22f, 1f);
 
     // What one run of the client keeps; it lives in the run's context.
     sealed class State
@@ -50,7 +49,7 @@ internal sealed class StartupSceneBuilder(TenantMasterDatabase master) : ISceneB
         var canvas = UIBuilder.Canvas(scene, "LogoMakerCanvas", LogoSortOrder);
         canvas.Panel("LogoMaker", LogoBackdrop).Stretch().Active(false).Out(out UIBuilder logo).Children(panel =>
         {
-            panel.Panel("Mark", LogoMark).Anchor(UIAnchor.Center).Pos(0, 40).Size(160, 160);
+            panel.Image("Mark", MakerLogo.Draw()).Anchor(UIAnchor.Center).Pos(0, 40).Size(160, 160);
             panel.Label("Maker", MakerName(context), size: 40, align: TextAnchor.MiddleCenter)
                 .Anchor(UIAnchor.Center).Pos(0, -90).Size(900, 60);
         });

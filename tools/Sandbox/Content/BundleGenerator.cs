@@ -10,9 +10,6 @@ namespace Sandbox.Content;
 /// </summary>
 public static class BundleGenerator
 {
-    const int IconSize = 32;
-    const int IconColumns = 4;
-
     /// <summary>The sample skill icons of bundle icon_skill, atlas SkillsAtlas.</summary>
     public static readonly string[] SkillIcons = ["1", "2", "3", "4", "5", "6", .. Sandbox.World.Skills.MasterTreeContent.IconNames];
 
@@ -82,38 +79,5 @@ public static class BundleGenerator
         return writer;
     }
 
-    public static byte[] IconBundle()
-    {
-        int rows = (SkillIcons.Length + IconColumns - 1) / IconColumns;
-        int width = IconColumns * IconSize, height = rows * IconSize;
-        var pixels = new byte[width * height * 4];
-        var description = new SpriteAtlasDescription { Texture = "SkillsAtlas.png" };
-        for (int i = 0; i < SkillIcons.Length; i++)
-        {
-            int x0 = i % IconColumns * IconSize, y0 = i / IconColumns * IconSize;
-            Fill(pixels, width, x0, y0, Hue(i));
-            description.Sprites.Add(new SpriteAtlasEntry { Name = SkillIcons[i], X = x0, Y = y0, W = IconSize, H = IconSize });
-        }
-        return new BundleWriter()
-            .Add("Icons/SkillsAtlas.png", PngWriter.Encode(width, height, pixels))
-            .Add("Icons/SkillsAtlas.atlas.json", description.ToJson())
-            .Build();
-    }
-
-    static (byte R, byte G, byte B) Hue(int i) => ((byte)(60 + 30 * i), (byte)(200 - 25 * i), (byte)(90 + 20 * (i % 3)));
-
-    static void Fill(byte[] pixels, int width, int x0, int y0, (byte R, byte G, byte B) colour)
-    {
-        for (int y = y0; y < y0 + IconSize; y++)
-            for (int x = x0; x < x0 + IconSize; x++)
-            {
-                int p = (y * width + x) * 4;
-                // A darker frame makes neighbouring icons tell apart in a screenshot.
-                bool frame = x == x0 || y == y0 || x == x0 + IconSize - 1 || y == y0 + IconSize - 1;
-                pixels[p] = frame ? (byte)(colour.R / 2) : colour.R;
-                pixels[p + 1] = frame ? (byte)(colour.G / 2) : colour.G;
-                pixels[p + 2] = frame ? (byte)(colour.B / 2) : colour.B;
-                pixels[p + 3] = 255;
-            }
-    }
+    public static byte[] IconBundle() => SkillIconBundle.Build(SkillIcons);
 }

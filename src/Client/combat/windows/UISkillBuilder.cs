@@ -31,6 +31,9 @@ internal static class UISkillBuilder
 
     static readonly Color SelectedRow = new(0.84f, 0.66f, 0.34f, 0.28f);
 
+    /// <summary>The ground a row's texts stand on when the row is picked (the lighter of its two looks).</summary>
+    public static Color RowGround => TextContrast.Over(UITheme.PanelTop, UITheme.Inset, UITheme.Row, SelectedRow);
+
     public static UISkill Build(UIBuilder canvas, SceneContext context)
     {
         RectTransform list = null!, binds = null!;

@@ -109,7 +109,7 @@ internal class UISkillSlot : UIBehaviour, IPointerClickHandler
         {
             int rank = Skill?.GetChainedValue(SkillChainedId.LEVEL) ?? 0;
             _levelText.Value = TextFormat.Format(TextManager.GetText(LevelTextId), rank + 1);
-            _levelText.Color = SkillRank.GetColor(rank) with { A = 1f };
+            _levelText.Color = TextContrast.On(SkillRank.GetColor(rank) with { A = 1f }, UISkillBuilder.RowGround);
             _levelText.GameObject.SetActive(IsLearned);
         }
         _slot.UpdateRank();

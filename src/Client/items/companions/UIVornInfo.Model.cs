@@ -17,6 +17,10 @@ internal sealed partial class UIVornInfo
     static readonly Vector3 ModelRotation = new(0f, -215f, 0f);
     const float TurnSpeed = 10f;
     const float DegreesToHalfRadians = 0.008726646f;
+    // The share of the picture's height (or width) the companion fills.
+    const float FillShare = 0.8f;
+    // Companions are mostly dark furs and stones: a lighter ground than the figures' sets them off.
+    static readonly Color Backdrop = new(0.3f, 0.33f, 0.4f);
 
     public void HandleLoadVorn(GameObject? instance, AsyncData? payload)
     {
@@ -43,23 +47,27 @@ internal sealed partial class UIVornInfo
         Frame(renderer);
     }
 
-    // The camera backs off along its view until the model's largest side fits the field of view.
+    // The camera backs off along its view until the model's box, as drawn, fills most of the picture: its height
+    // within the field of view, its width within the picture's, with room to turn.
     void Frame(SkinnedMeshRenderer renderer)
     {
-        if (renderer.Mesh is not { } mesh)
+        if (_preview.Camera?.GetComponent<Camera>() is not { } camera || _model is not { } model)
             return;
-        var local = mesh.Bounds;
-        var size3 = local.Size * Vector3.Abs(renderer.Transform.LossyScale);
-        float size = MathF.Max(size3.X, MathF.Max(size3.Y, size3.Z));
-        if (_preview.Camera?.GetComponent<Camera>() is not { } camera)
-            return;
+        var boxes = model.GetComponentsInChildren<MeshRenderer>(includeInactive: false).Where(r => r.Mesh is not null)
+            .Select(Client.World.RendererBounds.Of).DefaultIfEmpty(Client.World.RendererBounds.Of(renderer)).ToList();
+        var min = boxes.Select(b => b.Min).Aggregate(Vector3.Min);
+        var max = boxes.Select(b => b.Max).Aggregate(Vector3.Max);
+        var size = max - min;
         float half = MathF.Tan(camera.FieldOfView * DegreesToHalfRadians);
-        if (size <= 0f || half <= 0f)
+        float aspect = MathF.Max(camera.Aspect, 0.1f);
+        if (half <= 0f || size.Y <= 0f)
             return;
-        float distance = size * 0.5f + 2f * size / (2f * half);
-        var centre = renderer.Transform.TransformPoint(local.Center);
+        // Turned a little, a long model shows its length: the width it may take is kept in between.
+        float wide = MathF.Max(size.X, 0.75f * MathF.Max(size.X, size.Z));
+        float distance = MathF.Max(size.Y * 0.5f / (FillShare * half), wide * 0.5f / (FillShare * half * aspect)) + size.Z * 0.5f;
+        camera.BackgroundColor = Backdrop;
         // The preview's camera keeps its turn towards the figure, so it is not reset after moving.
-        camera.Transform.Position = centre - distance * camera.Transform.Forward;
+        camera.Transform.Position = (min + max) * 0.5f - distance * camera.Transform.Forward;
     }
 
     public void HandleClickRotate(bool left)

@@ -26,7 +26,7 @@ internal sealed class UIVisualEffect : Component
     public static readonly ushort PriceCurrency = Item.Get(14, 17);
 
     /// <summary>Where the preview's camera and figure stand, far outside every map.</summary>
-    public static readonly Vector3 CameraPosition = new(-99.9f, 1.1f, -503f), PlayerPosition = new(-100f, 0f, -500f);
+    public static readonly Vector3 CameraPosition = new(-99.9f, 0.95f, -503.6f), PlayerPosition = new(-100f, 0f, -500f);
 
     const byte PreviewPKLevel = 3;
 

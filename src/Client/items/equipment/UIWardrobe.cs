@@ -15,7 +15,7 @@ internal sealed class UIWardrobe : Component
 {
     /// <summary>Where the figure stands, far outside every map, and where its camera looks from.</summary>
     public static readonly System.Numerics.Vector3 PlayerPosition = new(-100f, 0f, -100f);
-    public static readonly System.Numerics.Vector3 CameraPosition = new(-99.87f, 1.1f, -103f);
+    public static readonly System.Numerics.Vector3 CameraPosition = new(-99.87f, 0.95f, -103.6f);
 
     public const int Helm = 2, Gloves = 5;
 

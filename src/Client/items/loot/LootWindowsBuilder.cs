@@ -43,7 +43,7 @@ internal static class LootWindowsBuilder
         UILootItem? row = null;
         r.Size(320, RowHeight).Layout(preferredHeight: RowHeight);
         r.Button("Back", null, () => row?.OnClick()).Stretch();
-        r.ItemSlot("Slot", out var slot, size: SlotSize, dragAndDrop: false).Anchor(UIAnchor.Left).Pos(6 + SlotSize / 2, 0);
+        r.ItemSlot("Slot", out var slot, size: SlotSize, dragAndDrop: false).Anchor(UIAnchor.Left).Pos(6, 0);
         var name = r.Label("Name", string.Empty, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft, wrap: false)
             .Stretch(SlotSize + 16, 6, 0, 0).RaycastTarget(false).Get<Text>();
         slot.onLeftClick.AddListener(_ => row?.OnClick());
@@ -59,9 +59,10 @@ internal static class LootWindowsBuilder
         var template = UITemplate.Build("LootNotification", r =>
         {
             r.RectTransform.SizeDelta = new Vector2(300, 40);
-            r.Add<CanvasGroup>();
+            // A notice only tells: presses go through it to the world (a fading or hidden notice included).
+            r.Add<CanvasGroup>(g => g.BlocksRaycasts = false);
             r.Panel("Back", new Color(0f, 0f, 0f, 0.45f)).Stretch().RaycastTarget(false);
-            r.ItemSlot("Slot", out var slot, size: 34, toolTip: false, dragAndDrop: false).Anchor(UIAnchor.Left).Pos(4 + 17, 0);
+            r.ItemSlot("Slot", out var slot, size: 34, toolTip: false, dragAndDrop: false).Anchor(UIAnchor.Left).Pos(4, 0);
             var name = r.Label("Name", string.Empty, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft, wrap: false)
                 .Stretch(44, 4, 0, 0).RaycastTarget(false).Get<Text>();
             r.Add<UILootNotificationSlot>(s =>

@@ -224,6 +224,9 @@ public class UIItemSlot : UISlotBase
     {
         if (m_IsClickCheck && !IsAssigned())
             return;
+        // What the click opens (the item's panel, a menu) comes in the tip's place.
+        if (_toolTipEnabled)
+            UIToolTipManager.Hide(_rectTransform);
         if (eventData.Button == MouseButton.Left)
         {
             if (eventData.ClickCount == 2)

@@ -42,6 +42,8 @@ internal sealed class UICurrency : UIBehaviour, IPointerDownHandler, IPointerUpH
         if (value != _value && _effectOnChange && _effectEvent is not null)
             _effectEvent.RaiseEvent(new UIEffectEventData(ChangeEffect, Transform));
         _value = value;
+        // A widget hidden at zero leaves no empty box behind.
+        GameObject.SetActive(value > 0 || !_disableOnNullValue);
         if (value <= 0 && _disableOnNullValue)
         {
             _icon.GameObject.SetActive(false);

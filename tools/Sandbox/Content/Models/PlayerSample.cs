@@ -181,6 +181,7 @@ public static class PlayerSample
                 }
                 if (look.Robe)
                     s.Tube(B(Pelvis), V(0, 1.02f), V(0, 0.42f), 0.16f * slim, 0.26f * slim, 14, 3);
+                PlayerDetails.Torso(s, look, B, slim);
                 png = look.Plate ? SampleTextures.Plate(look.Main, look.Trim, baseClass) : SampleTextures.Cloth(look.Main, look.Trim, baseClass);
                 break;
             case 2:
@@ -191,6 +192,7 @@ public static class PlayerSample
                     s.Tube(B(Side(c, "Thigh")), V(sx, 0.93f), V(sx, 0.5f), 0.078f * slim, 0.056f * slim, 10, 4, B(Side(c, "Calf")));
                     s.Tube(B(Side(c, "Calf")), V(sx, 0.5f), V(sx, 0.16f), 0.056f * slim, 0.042f * slim, 10, 4, B(Side(c, "Foot")));
                 }
+                PlayerDetails.Legs(s, look, B);
                 png = SampleTextures.Cloth(look.Plate ? look.Main.Scale(0.6f) : look.Main.Scale(0.75f), look.Trim.Scale(0.8f), baseClass + 20);
                 break;
             case 3:
@@ -199,6 +201,7 @@ public static class PlayerSample
                     s.Ellipsoid(B(Side(c, "Hand")), V(0.2f * x, 0.88f), V(0.036f, 0.06f, 0.046f));
                     s.Tube(B(Side(c, "Forearm")), V(0.2f * x, 1.02f), V(0.2f * x, 0.93f), 0.045f, 0.043f, 8, 1, B(Side(c, "Hand")));
                 }
+                PlayerDetails.Gloves(s, B);
                 png = look.Plate ? SampleTextures.Plate(look.Trim.Scale(0.9f), look.Main, baseClass + 40) : SampleTextures.Leather(look.Trim.Scale(0.7f), baseClass + 40);
                 break;
             default:
@@ -207,6 +210,7 @@ public static class PlayerSample
                     s.Box(B(Side(c, "Foot")), V(0.1f * x, 0.045f, -0.045f), V(0.095f, 0.09f, 0.24f));
                     s.Tube(B(Side(c, "Calf")), V(0.1f * x, 0.32f), V(0.1f * x, 0.08f), 0.06f * slim, 0.055f * slim, 10, 2, B(Side(c, "Foot")));
                 }
+                PlayerDetails.Boots(s, B, slim);
                 png = look.Plate ? SampleTextures.Plate(look.Main.Scale(0.8f), look.Trim, baseClass + 60) : SampleTextures.Leather(new Rgb(90, 60, 35), baseClass + 60);
                 break;
         }
