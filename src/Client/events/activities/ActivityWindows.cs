@@ -5,20 +5,20 @@ using TextAnchor = Engine.UI.TextAnchor;
 
 namespace Client.Events.Activities;
 
-/// <summary>The activities' windows of the world scene and their HUD buttons, in a row at the right
-/// edge between the minimap's buttons and the loot button.</summary>
+/// <summary>The activities' windows of the world scene and their HUD buttons, in a row at the left
+/// edge above the chat, clear of the party frame and of the right edge's warnings and bars.</summary>
 internal static class ActivityWindows
 {
     public const float ButtonWidth = 130f, ButtonHeight = UITheme.ButtonHeight;
 
-    /// <summary>How far below the top of the screen the row starts: under the minimap's buttons.</summary>
-    public const float RowTop = 354f;
+    /// <summary>How far below the top of the screen the row starts: under the party frame's last row.</summary>
+    public const float RowTop = 690f;
 
     public static void Build(UIBuilder canvas, SceneContext context)
     {
-        var buttons = canvas.Empty("ActivityButtons").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-12, -RowTop)
+        var buttons = canvas.Empty("ActivityButtons").Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(12, -RowTop)
             .Size(ButtonWidth * 4 + UITheme.Spacing * 3, ButtonHeight)
-            .HorizontalLayout(UITheme.Spacing, 0, TextAnchor.MiddleRight, controlWidth: false, controlHeight: false);
+            .HorizontalLayout(UITheme.Spacing, 0, TextAnchor.MiddleLeft, controlWidth: false, controlHeight: false);
         UIHuntingLogBuilder.Build(canvas, buttons, context);
         WheelFortuneBuilder.Build(canvas, buttons, context);
         UIGeodeBuilder.Build(canvas, context);
