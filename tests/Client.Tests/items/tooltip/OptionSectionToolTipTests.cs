@@ -7,19 +7,21 @@ using static Client.Tests.Items.ToolTip.ToolTipFixture;
 
 namespace Client.Tests.Items.ToolTip;
 
-/// <summary>The PvP and harmony sections of an item's tooltip, from their table rows and language files.</summary>
-public sealed class PvPHarmonyToolTipTests : IDisposable
+/// <summary>The PvP, harmony and mastery sections of an item's tooltip, from their table rows and language files.</summary>
+public sealed class OptionSectionToolTipTests : IDisposable
 {
-    const int HarmonyRow = 7;
+    const int HarmonyRow = 7, MasteryRow = 5;
 
     readonly ToolTipFixture _fixture = new(assets =>
     {
         // The sword (group 0, index 150) has two PvP options; harmony 3 of weapons (type 1) gives 5 per level.
         assets.Table("ItemPVP", "0\t150\t1\t15\t2\t20\n");
         assets.Table("ItemHarmony", $"{HarmonyRow}\t1\t3\t0\t" + string.Join('\t', Enumerable.Range(0, ItemDefine.MAX_HARMONY_LEVEL).Select(l => l * 5)) + "\n");
+        assets.Table("ItemMasteryBonus", $"{MasteryRow}\t2\t30\n");
         string english = SampleLanguage.Bundle(SampleLanguage.English);
         assets.Add(english, nameof(LanguageFile.ItemPVPOption), Texts((1, "PvP damage +{0}"), (2, "PvP defense +{0}")));
         assets.Add(english, nameof(LanguageFile.ItemHarmonyToolTip), Texts((HarmonyRow, "Harmony: attack +{0}")));
+        assets.Add(english, nameof(LanguageFile.ItemMasteryBonusToolTip), Texts((MasteryRow, "Mastery: damage +{0}")));
     });
 
     public void Dispose() => _fixture.Dispose();
@@ -48,5 +50,16 @@ public sealed class PvPHarmonyToolTipTests : IDisposable
         item.Harmony = 3 << 4 | 2;
         item.HarmonyValid = valid;
         Assert.Contains(Expected("", ("Harmony: attack +10", color)), Build(item));
+    }
+
+    [Fact]
+    public void A_mastery_bonus_shows_its_row_and_an_unknown_one_nothing()
+    {
+        var item = ToolTipSampleItems.DragonBlade();
+        Assert.DoesNotContain("Mastery", Build(item));
+        item.MasteryBonus = MasteryRow;
+        Assert.Contains(Expected(("Mastery: damage +30", (int)ItemColorType.OPTION)), Build(item));
+        item.MasteryBonus = MasteryRow + 1;
+        Assert.DoesNotContain("Mastery", Build(item));
     }
 }
