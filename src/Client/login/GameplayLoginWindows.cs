@@ -18,6 +18,7 @@ internal static class GameplayLoginWindows
         UIQuitTimerBuilder.Build(canvas, context);
         UIReconnectBuilder.Build(canvas, context);
         UICaptchaBuilder.Build(canvas, context, UIChannels.WorldCaptcha, isLogin: false);
+        UIAccountMgrBuilder.Build(canvas, context, inWorld: true);
     }
 
     /// <summary>A window the player leaves only through its own buttons: no close mark, no Escape, not draggable.</summary>

@@ -31,6 +31,7 @@ public static class SampleDressings
             HouseWalls(map, x, z, yaw);
         }
         d.Props.Add(new(0, Well, WellX, SampleMaps.TownHeight, WellZ, 0f, 1f));
+        SampleMapGates.Dress(map);
         map.Fill((int)WellX - 1, (int)WellZ - 1, (int)WellX, (int)WellZ, TileType.NotWalk);
         d.Props.Add(new(1, Campfire, 131.5f, SampleMaps.TownHeight, 134.5f, 0f, 1f));
         d.Props.Add(new(1, Campfire, 156.5f, map.HeightAt(156.5f, 131.5f), 131.5f, 0f, 1f));

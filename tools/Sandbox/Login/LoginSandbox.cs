@@ -34,6 +34,8 @@ public sealed class LoginSandbox : IAsyncDisposable
         GameLogin.Accepted += World.Join;
         ChannelMove = new ChannelMoveHandlers(World, Tokens, () => Script.Channels);
         World.Services.AccountExists = id => accounts.FindById(id) is not null;
+        // The world's account manager offers the password and e-mail tabs only to an account that has a password.
+        World.WorldSceneLoaded += session => session.Send(OutPacket.Create(PacketCode.ACCOUNT_MANAGER_STATE).AddBool(accounts.FindById(session.AccountId)?.SocialOnly ?? false));
         World.Wheel.PictureBase = host.HttpUrl + Sandbox.World.Activities.WheelPictures.Prefix;
         Subscriptions = new Sandbox.World.PremiumShop.SubscriptionDesk(host.Connect, World) { Endpoint = host.HttpUrl + "/subscribe/" };
         World.PremiumShop.BannerBase = host.HttpUrl + Sandbox.World.PremiumShop.BannerPictures.Prefix;

@@ -92,7 +92,7 @@ public sealed class CharacterListHandlers
             // One starting weapon: a short sword (slot 0) for the fighters, nothing for the casters.
             bool fighter = c % 2 == 1;
             packet.AddUInt8((byte)(fighter ? 1 : 0));
-            if (fighter) packet.AddUInt8(0).AddUInt16(Item.Get(0, 0)).AddUInt8(0);
+            if (fighter) packet.AddUInt8(0).AddUInt16(Content.Models.EquipmentSample.Sword.Id).AddUInt8(0);
         }
         packet.AddUInt8(ClassesPerPage);
         var locks = LockedClasses.ToArray();

@@ -107,6 +107,7 @@ public sealed class CharacterRoster
             var character = Make(random, baseClass, FreeName(NameStems[random.Next(NameStems.Length)] + (i == 0 ? "" : "a")));
             // The sample characters are ranked up to master, so the master tree is open to them; new ones start common.
             character.Class |= Client.Units.CharacterClass.RankUp.ConvertToClass(Client.Units.CharacterClass.RankUp.MASTER);
+            character.Worn.AddRange(CharacterOutfits.For(baseClass));
             list.Add(character);
         }
         return list;

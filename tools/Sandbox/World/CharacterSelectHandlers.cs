@@ -38,7 +38,8 @@ public sealed class CharacterSelectHandlers
             packet.AddUInt32(c.Id).AddUInt8(c.Class).AddInt32(c.Level).AddString(c.Name).AddUInt8(c.PKLevel)
                 .AddUInt8(c.State).AddInt32(c.StateTime);
             foreach (var s in c.Stats) packet.AddInt32(s);
-            packet.AddUInt16(c.World).AddUInt8(0);
+            packet.AddUInt16(c.World).AddUInt8((byte)Math.Min(c.Worn.Count, byte.MaxValue));
+            foreach (var item in c.Worn.Take(byte.MaxValue)) packet.AddUInt8(item.Slot).AddUInt16(item.ItemId).AddUInt8(item.Attributes);
         }
         session.Send(packet);
     }

@@ -52,6 +52,9 @@ public sealed class SandboxCharacter
     public int AttackSpeed { get; set; }
     public int Resets { get; set; }
 
+    /// <summary>The items the character list shows the character wearing.</summary>
+    public List<Sim.WornItem> Worn { get; } = [];
+
     public byte BaseClass => (byte)(Class >> 4);
 
     /// <summary>The experience the next level needs (a simple documented curve: 100 × level²).</summary>

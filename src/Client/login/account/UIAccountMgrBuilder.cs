@@ -15,7 +15,9 @@ internal static class UIAccountMgrBuilder
 {
     const float FieldWidth = LoginSceneParts.FieldWidth;
 
-    public static UIAccountMgr Build(UIBuilder canvas, SceneContext context)
+    /// <param name="inWorld">The world's form: the button stands below the menu button, shown from the start,
+    /// and is usable once the game server has told what kind of account it is.</param>
+    public static UIAccountMgr Build(UIBuilder canvas, SceneContext context, bool inWorld = false)
     {
         var displayTabs = context.Channel<BoolEventChannelSO>(LoginChannels.AccountManagerDisplayTabs);
         Text reference = null!;
@@ -93,8 +95,22 @@ internal static class UIAccountMgrBuilder
             SocialButtonLinkedImages = marks,
         };
         var manager = window.GameObject.AddComponent<UIAccountMgr>(m => m.Wire(parts));
-        BuildButtons(canvas, context, window);
+        if (inWorld) BuildWorldButton(canvas, context, window);
+        else BuildButtons(canvas, context, window);
         return manager;
+    }
+
+    static void AccountButton(UIBuilder open, SceneContext context, UIWindow window, bool initDisable) =>
+        open.GameObject.AddComponent<UiAccountButton>(b => b.Wire(open.Get<CanvasGroup>(), open.Get<Button>(), window,
+            context.Channel<BoolEventChannelSO>(LoginChannels.AccountManagerButtonDisplay),
+            context.Channel<BoolEventChannelSO>(LoginChannels.AccountManagerDisplayTabs), initDisable));
+
+    // Under the world's menu button at the top right; half seen until the game server's account state arrives.
+    static void BuildWorldButton(UIBuilder canvas, SceneContext context, UIWindow window)
+    {
+        var open = canvas.Empty("AccountManagerButton").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-12, -66 - UITheme.ButtonHeight).Size(110, UITheme.ButtonHeight)
+            .KitButton("AccountManager", GetText(Id.LabelAccountButton)).Stretch().Group(alpha: 0.5f, interactable: false);
+        AccountButton(open, context, window, initDisable: false);
     }
 
     static void Widen(Button button)
@@ -116,10 +132,7 @@ internal static class UIAccountMgrBuilder
     {
         var area = canvas.Empty("AccountButtons").Anchor(UIAnchor.TopRight).Pos(-40, -40).Size(UITheme.ButtonWidth, UITheme.ButtonHeight * 2 + 8)
             .VerticalLayout(8, 0, TextAnchor.UpperRight, controlWidth: false, controlHeight: false);
-        var open = area.KitButton("AccountManager", GetText(Id.LabelAccountButton)).Group();
-        open.GameObject.AddComponent<UiAccountButton>(b => b.Wire(open.Get<CanvasGroup>(), open.Get<Button>(), window,
-            context.Channel<BoolEventChannelSO>(LoginChannels.AccountManagerButtonDisplay),
-            context.Channel<BoolEventChannelSO>(LoginChannels.AccountManagerDisplayTabs), initDisable: true));
+        AccountButton(area.KitButton("AccountManager", GetText(Id.LabelAccountButton)).Group(), context, window, initDisable: true);
         var delete = area.KitButton("DeleteAccount", GetText(Id.LabelDeleteAccount)).Group(alpha: 0f, interactable: false, blocksRaycasts: false);
         delete.GameObject.AddComponent<UiAccountButtonSocialDelete>(b => b.Wire(delete.Get<CanvasGroup>(), delete.Get<Button>()));
     }

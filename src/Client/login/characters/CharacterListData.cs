@@ -25,7 +25,7 @@ public sealed class CharacterListData
     public List<ItemPreviewData> Equipment = [];
 
     /// <summary>The character's figure in the scene, or none.</summary>
-    internal CharacterModel? Player;
+    internal Units.WorldPlayer? Player;
 
     public int BaseClass => Class >> 4;
 

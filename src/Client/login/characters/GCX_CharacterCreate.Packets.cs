@@ -1,6 +1,7 @@
 using Client.Core;
 using Client.Net;
 using Client.UI;
+using Client.Units;
 
 namespace Client.Login;
 
@@ -9,7 +10,7 @@ public sealed partial class GCX_CharacterCreate
 {
     public void HandleCreateSceneData(InPacket packet)
     {
-        foreach (var player in _players.Values) player.Destroy();
+        foreach (var player in _players.Values) Engine.EngineObject.Destroy(player.GameObject);
         foreach (var item in _items) EngineObjectDestroy(item);
         _data.Clear();
         _items.Clear();
@@ -59,14 +60,12 @@ public sealed partial class GCX_CharacterCreate
 
     static void EngineObjectDestroy(UICharacterCreateItem item) => Engine.EngineObject.Destroy(item.GameObject);
 
-    internal CharacterModel? CreatePlayerModel(CharacterCreateData data)
+    internal WorldPlayer? CreatePlayerModel(CharacterCreateData data)
     {
-        var model = CharacterModel.Create(GameObject.Scene!, "Class " + data.ClassId, (byte)(data.ClassId << 4));
-        if (model is null) return null;
-        model.Face(180f);
-        model.Position = InitialPosition;
-        model.Show(false);
-        return model;
+        if (CharacterFigure.Create((byte)(data.ClassId << 4), InitialPosition) is not { } player) return null;
+        player.GameObject.Name = "Class " + data.ClassId;
+        player.GameObject.SetActive(false);
+        return player;
     }
 
     void OnListLoad()

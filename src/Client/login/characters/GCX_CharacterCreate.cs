@@ -3,8 +3,9 @@ using Client.Core;
 using Client.Data;
 using Client.Net;
 using Client.UI;
-using Engine;
+using Client.Units;
 using Engine.UI;
+using Engine;
 
 namespace Client.Login;
 
@@ -28,8 +29,8 @@ public sealed partial class GCX_CharacterCreate : Component
     readonly List<CharacterCreateData> _data = [];
     readonly List<UICharacterCreateItem> _items = [];
     readonly List<List<UICharacterCreateItem>> _pages = [];
-    readonly Dictionary<int, CharacterModel> _players = [];
-    CharacterModel? _selectedPlayer;
+    readonly Dictionary<int, WorldPlayer> _players = [];
+    WorldPlayer? _selectedPlayer;
     int _currentPageCharacterSelector;
     bool _informationDisplayed;
     Routine? _movementRoutine;
@@ -42,7 +43,7 @@ public sealed partial class GCX_CharacterCreate : Component
     public IReadOnlyList<CharacterCreateData> Classes => _data;
     public bool InformationDisplayed => _informationDisplayed;
     public GameObject? Platform => _platform;
-    internal CharacterModel? SelectedPlayer => _selectedPlayer;
+    internal WorldPlayer? SelectedPlayer => _selectedPlayer;
     internal CharacterCreateParts View => _p;
 
     public void Wire(CharacterCreateParts parts) => _p = parts;
@@ -95,7 +96,7 @@ public sealed partial class GCX_CharacterCreate : Component
 
     public CharacterCreateData? GetCharacterData(int classId) => _data.Find(d => d.ClassId == classId);
 
-    internal CharacterModel? GetPlayer(int classId) => _players.GetValueOrDefault(classId);
+    internal WorldPlayer? GetPlayer(int classId) => _players.GetValueOrDefault(classId);
 
     public bool IsSelectedClassAllowed => GetCharacterData(_selectedClass) is { CanCreate: true };
 
@@ -104,7 +105,7 @@ public sealed partial class GCX_CharacterCreate : Component
     void UpdateCharacterClass(int classId)
     {
         _selectedClass = classId;
-        foreach (var player in _players.Values) player.Show(false);
+        foreach (var player in _players.Values) player.GameObject.SetActive(false);
         UpdatePlayerModel();
         UpdateStats();
         UpdateDescription();
@@ -121,19 +122,22 @@ public sealed partial class GCX_CharacterCreate : Component
     {
         if (GetPlayer(_selectedClass) is not { } player) return;
         _selectedPlayer = player;
-        player.Show(true);
-        player.Position = InitialPosition;
-        player.PlayAction(CharacterModel.IsMale(_selectedClass) ? MaleShowAction : FemaleShowAction);
+        player.GameObject.SetActive(true);
+        if (GetCharacterData(_selectedClass) is { } data)
+            CharacterFigure.Dress(player, data.Equipment.Select(e => new ItemPreviewData(e.SlotId, e.ItemId, e.Attributes)));
+        player.LoadModel();
+        player.Transform.Position = InitialPosition;
+        player.PlayAnimation(player.IsMaleOrFemale ? MaleShowAction : FemaleShowAction, true);
         if (_movementRoutine is not null) StopRoutine(_movementRoutine);
         _movementRoutine = StartRoutine(Movement(player));
     }
 
     // The figure glides from behind onto the platform; a newer choice restarts it.
-    IEnumerator<Wait> Movement(CharacterModel player)
+    IEnumerator<Wait> Movement(WorldPlayer player)
     {
         while (true)
         {
-            player.Position = MoveTowards(player.Position, FinalPosition, _p.MovementSpeed * Time.DeltaTime);
+            player.Transform.Position = MoveTowards(player.Transform.Position, FinalPosition, _p.MovementSpeed * Time.DeltaTime);
             yield return Wait.NextFrame;
         }
     }

@@ -44,25 +44,30 @@ public sealed partial class GCX_CharacterSelect
         _stateRoutine = StartRoutine(StateCountdown());
     }
 
+    static void DestroyFigure(CharacterListData character)
+    {
+        if (character.Player is { } player) Engine.EngineObject.Destroy(player.GameObject);
+        character.Player = null;
+    }
+
     void Clear()
     {
-        foreach (var character in _characters) character.Player?.Destroy();
+        foreach (var character in _characters) DestroyFigure(character);
         foreach (var row in _rows.Values) Engine.EngineObject.Destroy(row.GameObject);
         _characters.Clear();
         _rows.Clear();
         _id = 0;
     }
 
-    /// <summary>The character's figure, hidden, facing the camera at the platform; none when the player models are not loaded.</summary>
-    internal CharacterModel? CreatePlayer(CharacterListData data)
+    /// <summary>The character's figure: the player unit in its worn items and PK colour, hidden, facing the camera at the platform; none when it cannot be made.</summary>
+    internal WorldPlayer? CreatePlayer(CharacterListData data)
     {
-        var model = CharacterModel.Create(GameObject.Scene!, "Player " + data.Name, data.Class);
-        if (model is null) return null;
-        model.PlayAction(CharacterModel.IdleAction);
-        model.Face(180f);
-        model.Position = PlayerPosition;
-        model.Show(false);
-        return model;
+        if (CharacterFigure.Create(data.Class, PlayerPosition) is not { } player) return null;
+        player.GameObject.Name = "Player " + data.Name;
+        player.SetPKLevel(data.PKLevel);
+        CharacterFigure.Dress(player, data.Equipment);
+        player.GameObject.SetActive(false);
+        return player;
     }
 
     public void HandleCharacterSelect(InPacket packet)
@@ -127,7 +132,7 @@ public sealed partial class GCX_CharacterSelect
             return;
         }
         if (kind != 1 || GetCharacter(id) is not { } character) return;
-        character.Player?.Destroy();
+        DestroyFigure(character);
         _characters.Remove(character);
         if (_rows.Remove(id, out var row)) Engine.EngineObject.Destroy(row.GameObject);
         if (id != _id) return;

@@ -103,11 +103,7 @@ public sealed partial class GCX_CharacterSelect : Component
     public void DisplayCharacter(uint id, bool display)
     {
         if (GetCharacter(id) is not { } character) return;
-        if (character.Player is { } player)
-        {
-            player.Show(display);
-            if (display) player.PlayAction(CharacterModel.IdleAction);
-        }
+        if (character.Player is { } player) CharacterFigure.Show(player, display);
         if (display) SetCharacter(id);
     }
 

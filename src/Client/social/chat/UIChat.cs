@@ -179,7 +179,7 @@ internal sealed partial class UIChat : Component
         MyUtil.SetCanvasGroup(content._canvasGroup, false, go: false);
     }
 
-    void SetTab(ChatType type)
+    internal void SetTab(ChatType type)
     {
         if ((int)type < _tabs.Length)
             _tabs[(int)type].IsOn = true;

@@ -38,6 +38,7 @@ internal static class UIChatBuilder
             context.Channel<StringEventChannelSO>(ChatChannels.MailWrite),
             context.Channel<VoidEventChannelSO>(ChatChannels.DeselectMessage));
         UIChat chat = null!;
+        GameObject settings = null!;
         var row = RowTemplate(channels);
 
         var root = canvas.Empty("UIChat").Anchor(UIAnchor.BottomLeft).Pivot(0, 0).Pos(Margin, Margin).Size(Size.X, Size.Y);
@@ -63,8 +64,8 @@ internal static class UIChatBuilder
         for (int i = 0; i < Tabs.Length; i++)
         {
             var (type, textId, fallback) = Tabs[i];
-            var tab = tabBar.Tab("Tab" + type, TextManager.GetText(textId, fallback), group, null, out tabs[i], width: 72);
-            tab.RectTransform.SizeDelta = new Vector2(72, TabHeight);
+            var tab = tabBar.Tab("Tab" + type, TextManager.GetText(textId, fallback), group, null, out tabs[i], width: 68);
+            tab.RectTransform.SizeDelta = new Vector2(68, TabHeight);
             // The glow lies over the tab's background and under its caption.
             var glow = tab.Image("Effect", UISprites.White, new Color(0.55f, 0.38f, 0.12f, 0f)).Stretch(2, 2, 2, 2).RaycastTarget(false);
             glow.GameObject.Transform.SiblingIndex = 1;
@@ -74,8 +75,9 @@ internal static class UIChatBuilder
             tab.Add<UIBasicTab>(b => { b.ID = id; b.Tab = uiTab; }).Get<UIBasicTab>().onValueChange.AddListener((g, t, on) => chat.OnTabChange(g, t, on));
         }
 
-        var buttons = maximized.Empty("Buttons").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-2, 0).Size(5 * (SmallButton + 2), TabHeight)
+        var buttons = maximized.Empty("Buttons").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-2, 0).Size(6 * (SmallButton + 2), TabHeight)
             .HorizontalLayout(2, 0, TextAnchor.MiddleRight, controlWidth: false, controlHeight: false);
+        Small(buttons, "Settings", "*", () => settings.SetActive(!settings.ActiveSelf));
         Small(buttons, "GoToTop", "^", () => chat.OnClickGoToTop());
         Small(buttons, "GoToEnd", "v", () => chat.OnClickGoToEnd());
         var lockButton = Small(buttons, "Lock", "||", () => chat.OnClickLock());
@@ -114,6 +116,7 @@ internal static class UIChatBuilder
             c.Wire(contents, input.Get<InputField>(), nameField.Get<InputField>(), nameField.Get<CanvasGroup>(), tabs, effects,
                 inputs.GameObject, menu.GameObject, lockButton.Get<Image>(), background.Get<Image>(), root.RectTransform, channels);
         });
+        settings = UIChatSettingsBuilder.Build(maximized, chat, Tabs);
         return chat;
     }
 

@@ -6,7 +6,7 @@ using Engine;
 namespace Client.World;
 
 /// <summary>A spot the own character can sit on, float at or lean against, taken by clicking its collider.</summary>
-internal sealed class AI_Rest : Component, ITemplateFields
+internal sealed class AI_Rest : Component, ITemplateFields, IWorldPressHandler
 {
     // What one run of the client keeps; it lives in the run's context.
     sealed class State
@@ -30,6 +30,8 @@ internal sealed class AI_Rest : Component, ITemplateFields
         if (UIManager.IsAllowedToClickObject)
             TakeRest(this);
     }
+
+    void IWorldPressHandler.OnWorldPress() => OnClick();
 }
 
 internal enum RestType

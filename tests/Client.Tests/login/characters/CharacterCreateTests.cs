@@ -38,15 +38,17 @@ public sealed class CharacterCreateTests
         foreach (var data in create.Classes)
         {
             Choose(road, create, data.ClassId);
-            Assert.Equal(data.ClassId << 4, create.SelectedPlayer!.ClassId);
-            Assert.Single(create.Classes, c => create.GetPlayer(c.ClassId)!.Visible);
+            Assert.Equal(data.ClassId << 4, create.SelectedPlayer!.Class);
+            Assert.Single(create.Classes, c => create.GetPlayer(c.ClassId)!.GameObject.ActiveSelf);
         }
 
         Choose(road, create, 11);
         var figure = create.SelectedPlayer!;
-        Assert.Equal(11 << 4, figure.ClassId);
-        Assert.True(figure.Visible);
-        road.RunUntil(() => figure.Position == GCX_CharacterCreate.FinalPosition, what: "the figure did not glide into place");
+        Assert.Equal(11 << 4, figure.Class);
+        Assert.True(figure.GameObject.ActiveSelf);
+        // The class's starting weapon is on the figure.
+        Assert.Equal(create.GetCharacterData(11)!.Equipment[0].ItemId, figure.GetEquipmentID(0));
+        road.RunUntil(() => figure.Transform.Position == GCX_CharacterCreate.FinalPosition, what: "the figure did not glide into place");
         Assert.Equal(CharacterListHandlers.StartingStats(11), create.View.Radar.Stats);
         Assert.Equal(Client.Data.DatabaseManager.GetCharacterName(11), create.View.ClassName.Value);
         Assert.NotEqual("", create.View.Weapon.Value);
@@ -62,8 +64,8 @@ public sealed class CharacterCreateTests
 
         road.Road.Click(select.Rows[made.ID].View.Toggle.RectTransform);
         road.RunUntil(() => select.SelectedId == made.ID, what: "the new character was not selected");
-        Assert.True(made.Player!.Visible);
-        Assert.Equal(GCX_CharacterSelect.PlayerPosition, made.Player.Position);
+        Assert.True(made.Player!.GameObject.ActiveSelf);
+        Assert.Equal(GCX_CharacterSelect.PlayerPosition, made.Player.Transform.Position);
         select.View.PlayButton.Press();
         road.RunUntil(() => road.Road.CurrentScene == SceneIds.Gameplay, what: "Play did not lead into the world");
         Assert.Equal(("Mirelle", (byte)(11 << 4)), (UserManager.Instance!.Name, CharacterManager.Class));
@@ -144,7 +146,7 @@ public sealed class CharacterCreateTests
         Assert.Equal(1, create.CurrentPage);
         Assert.All(create.Items, i => Assert.False(i.IsOn));
         Assert.Equal(2, create.SelectedClass);
-        Assert.True(create.SelectedPlayer!.Visible);
+        Assert.True(create.SelectedPlayer!.GameObject.ActiveSelf);
         create.View.NextPage.Press();
         Assert.Equal(0, create.CurrentPage);
         create.View.PreviousPage.Press();

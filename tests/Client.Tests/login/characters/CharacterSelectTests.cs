@@ -29,10 +29,19 @@ public sealed class CharacterSelectTests
         Assert.All(Engine.MaterialSurface.SplatLayers.Take(LoginBackdrop.GroundLayers.Length), layer => Assert.NotNull(backdrop.Ground!.Material!.GetTexture(layer)));
         Assert.True(Engine.RenderRegistry.For(road.Road.Host.Runtime).Fog.Enabled);
         // Every character has its figure; only the selected one, the first, stands on the platform.
-        Assert.All(select.Characters, c => Assert.Equal(c.Class, c.Player!.ClassId));
+        Assert.All(select.Characters, c => Assert.Equal(c.Class, c.Player!.Class));
         Assert.Equal(owned[0].Id, select.SelectedId);
-        Assert.Equal([true, false], select.Characters.Select(c => c.Player!.Visible));
-        Assert.Equal(GCX_CharacterSelect.PlayerPosition, select.Characters[0].Player!.Position);
+        Assert.Equal([true, false], select.Characters.Select(c => c.Player!.GameObject.ActiveSelf));
+        Assert.Equal(GCX_CharacterSelect.PlayerPosition, select.Characters[0].Player!.Transform.Position);
+        // Each figure is the player unit, in its PK colour and the items of its list entry.
+        foreach (var (c, sent) in select.Characters.Zip(owned))
+        {
+            Assert.Equal(sent.PKLevel, c.Player!.PKLevel);
+            Assert.NotEmpty(sent.Worn);
+            Assert.All(sent.Worn, w => Assert.Equal(w.ItemId, c.Player.GetEquipmentID(w.Slot)));
+        }
+        var first = select.Characters[0].Player!;
+        road.RunUntil(() => first.GetEquipment(owned[0].Worn[0].Slot) is { IsDestroyed: false }, what: "the figure's weapon did not load");
         Assert.True(select.Rows[owned[0].Id].IsOn);
         Assert.True(select.Rows[owned[0].Id].View.AvatarBorder.ActiveSelf);
         Assert.Equal(owned[0].Name, select.View.NameLabel.Value);
@@ -42,7 +51,7 @@ public sealed class CharacterSelectTests
         // Choosing the second row swaps the figures.
         road.Road.Click(select.Rows[owned[1].Id].View.Toggle.RectTransform);
         road.RunUntil(() => select.SelectedId == owned[1].Id, what: "the click did not select the second character");
-        Assert.Equal([false, true], select.Characters.Select(c => c.Player!.Visible));
+        Assert.Equal([false, true], select.Characters.Select(c => c.Player!.GameObject.ActiveSelf));
         Assert.False(select.Rows[owned[0].Id].IsOn);
 
         select.View.PlayButton.Press();
@@ -76,8 +85,17 @@ public sealed class CharacterSelectTests
     public async Task More_characters_than_the_list_shows_scroll_and_each_keeps_its_figure()
     {
         string[] names = ["Alder", "Bryony", "Cedric", "Dorian", "Elspeth", "Fenwick", "Gideon", "Hollis", "Isolde"];
-        await using var road = Start(roster => names.Select((n, i) => Character(roster, n, (byte)(i % 14))));
+        // Each also lists a pet (slot 8), which a figure never shows.
+        var pet = new Sandbox.World.Sim.WornItem(8, Client.Data.Item.Get(13, 0), 0);
+        await using var road = Start(roster => names.Select((n, i) =>
+        {
+            var c = Character(roster, n, (byte)(i % 14));
+            c.Worn.AddRange([new Sandbox.World.Sim.WornItem(0, Sandbox.Content.Models.EquipmentSample.Sword.Id, 3), pet]);
+            return c;
+        }));
         var select = road.Select!;
+        Assert.All(select.Characters, c => Assert.Equal((Sandbox.Content.Models.EquipmentSample.Sword.Id, WorldUnit.NoItem),
+            (c.Player!.GetEquipmentID(0), c.Player.GetEquipmentID(8))));
 
         Assert.Equal(names, select.Characters.Select(c => c.Name));
         Assert.Equal(names.Length, select.Rows.Count);
@@ -132,7 +150,7 @@ public sealed class CharacterSelectTests
         road.RunUntil(() => select.GetCharacter(first.Id) is null, 600, "the removal push did not come");
         Assert.False(select.Rows.ContainsKey(first.Id));
         Assert.Equal(second.Id, select.SelectedId);
-        Assert.True(select.Characters[0].Player!.Visible);
+        Assert.True(select.Characters[0].Player!.GameObject.ActiveSelf);
         Assert.True(select.View.PlayButton.Interactable);
 
         // Removing the last one leaves nothing selected.

@@ -63,6 +63,9 @@ public sealed class WorldChat
     /// <summary>The chat filter bits a session sent last; none before it sent any.</summary>
     public uint? FlagsOf(WorldSession session) => _flags.TryGetValue(session.Index, out var bits) ? bits : null;
 
+    /// <summary>Whether the session's filter bits mute the kind (bit 1 &lt;&lt; kind, as the client sends them).</summary>
+    bool Mutes(WorldSession session, ChatType type) => FlagsOf(session) is { } bits && (bits >> (int)type & 1) != 0;
+
     /// <summary>Lines said so far by the world's own people and the clients, for tests: kind, speaker, text.</summary>
     public List<(ChatType Type, string Name, string Text)> Said { get; } = [];
 
@@ -98,7 +101,7 @@ public sealed class WorldChat
                 break;
             case ChatType.Global:
                 foreach (var other in _world.Sessions)
-                    if (other.WorldLoaded) other.Send(ChatPackets.Talk(ChatType.Global, session.Index, name, text));
+                    if (other.WorldLoaded && !Mutes(other, ChatType.Global)) other.Send(ChatPackets.Talk(ChatType.Global, session.Index, name, text));
                 break;
             case ChatType.Whisper:
                 Whisper(session, name, target, text);
@@ -167,7 +170,7 @@ public sealed class WorldChat
         if (type == ChatType.Global)
         {
             foreach (var session in _world.Sessions)
-                if (session.WorldLoaded) session.Send(line);
+                if (session.WorldLoaded && !Mutes(session, ChatType.Global)) session.Send(line);
         }
         else
         {
