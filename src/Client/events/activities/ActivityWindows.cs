@@ -12,7 +12,7 @@ internal static class ActivityWindows
     public const float ButtonWidth = 130f, ButtonHeight = UITheme.ButtonHeight;
 
     /// <summary>How far below the top of the screen the row starts: under the party frame's last row.</summary>
-    public const float RowTop = 690f;
+    public const float RowTop = 628f;
 
     public static void Build(UIBuilder canvas, SceneContext context)
     {
