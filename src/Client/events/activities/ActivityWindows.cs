@@ -11,8 +11,8 @@ internal static class ActivityWindows
 {
     public const float ButtonWidth = 130f, ButtonHeight = UITheme.ButtonHeight;
 
-    /// <summary>How far below the top of the screen the row starts: under the party frame's last row.</summary>
-    public const float RowTop = 628f;
+    /// <summary>How far below the top of the screen the row starts: under the party frame's last row, above the chat's tabs.</summary>
+    public const float RowTop = 690f;
 
     public static void Build(UIBuilder canvas, SceneContext context)
     {
