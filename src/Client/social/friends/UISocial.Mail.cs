@@ -36,8 +36,7 @@ internal sealed partial class UISocial
     int _maxMails;
     bool _full;
     int _unreadCount;
-    bool _popUpMailWithItems;
-    bool _popUpActiveInventoryFull;
+    readonly OncePopUp _mailWithItemsPopUp = new(), _inventoryFullPopUp = new();
 
     public void WireMail(MailTab personal, MailTab system, CanvasGroup removeButton, SceneContext context)
     {
@@ -256,14 +255,8 @@ internal sealed partial class UISocial
             case 1:
                 ShowPopUp(924, 922);
                 break;
-            case 2 when !_popUpMailWithItems:
-                _popUpMailWithItems = true;
-                _popupEvent.RaiseEvent(new PopUpData(924, 2447)
-                {
-                    TypePopUp = PopUpData.PopUpType.SIMPLE,
-                    OnAccept = () => _popUpMailWithItems = false,
-                    OnCancel = () => _popUpMailWithItems = false,
-                });
+            case 2:
+                _mailWithItemsPopUp.Show(_popupEvent, 924, 2447);
                 break;
         }
     }
@@ -287,14 +280,8 @@ internal sealed partial class UISocial
             case 1:
                 ShowPopUp(925, 922);
                 break;
-            case 4 when !_popUpActiveInventoryFull:
-                _popUpActiveInventoryFull = true;
-                _popupEvent.RaiseEvent(new PopUpData(925, 928)
-                {
-                    TypePopUp = PopUpData.PopUpType.SIMPLE,
-                    OnAccept = () => _popUpActiveInventoryFull = false,
-                    OnCancel = () => _popUpActiveInventoryFull = false,
-                });
+            case 4:
+                _inventoryFullPopUp.Show(_popupEvent, 925, 928);
                 break;
         }
     }

@@ -40,7 +40,7 @@ internal sealed class UIMailRead : Component
     byte _system;
     byte _button;
     string _coupon = string.Empty;
-    bool _popUpActiveInventoryFull;
+    readonly OncePopUp _inventoryFullPopUp = new();
 
     public void Wire(PopUpEventChannelSO popupEvent, UIWindow window, MailReadParts parts, CanvasGroup[] buttons, SceneContext context)
     {
@@ -228,14 +228,8 @@ internal sealed class UIMailRead : Component
             case 1 or 2 or 3:
                 ShowPopUp(925, result switch { 1 => 922, 2 => 926, _ => 927 });
                 break;
-            case 4 when !_popUpActiveInventoryFull:
-                _popUpActiveInventoryFull = true;
-                _popupEvent.RaiseEvent(new PopUpData(925, 928)
-                {
-                    TypePopUp = PopUpData.PopUpType.SIMPLE,
-                    OnAccept = () => _popUpActiveInventoryFull = false,
-                    OnCancel = () => _popUpActiveInventoryFull = false,
-                });
+            case 4:
+                _inventoryFullPopUp.Show(_popupEvent, 925, 928);
                 break;
         }
     }
