@@ -29,6 +29,9 @@ public enum AssetKind
 
     /// <summary>.controller.json: an animator controller over the clips of a model.</summary>
     Controller,
+
+    /// <summary>.mp4, .webm, .mkv and .ogv: a video clip, decoded while it plays.</summary>
+    Video,
 }
 
 public static class AssetKinds
@@ -40,6 +43,10 @@ public static class AssetKinds
         (".atlas.json", AssetKind.Atlas),
         (".scene.json", AssetKind.Scene),
         (".controller.json", AssetKind.Controller),
+        (".mp4", AssetKind.Video),
+        (".webm", AssetKind.Video),
+        (".mkv", AssetKind.Video),
+        (".ogv", AssetKind.Video),
         (".txt", AssetKind.Text),
         (".xml", AssetKind.Text),
         (".csv", AssetKind.Text),

@@ -109,6 +109,7 @@ public sealed class ContentBundle : IDisposable
         if (type == typeof(TextAsset)) return new TextAsset(entry.Name, _archive.ReadText(entry), entry.Path);
         if (type == typeof(TextureData)) return TextureData.FromPng(entry.Name, _archive.ReadBytes(entry), entry.Path);
         if (type == typeof(AudioClipData)) return AudioClipData.FromBytes(entry.Name, _archive.ReadBytes(entry), entry.Path);
+        if (type == typeof(VideoClipData)) return VideoClipData.FromBytes(entry.Name, _archive.ReadBytes(entry), entry.Path);
         if (type == typeof(SpriteAtlasData)) return CreateAtlas(entry);
         if (type == typeof(ModelData)) return GltfReader.Read(entry.Name, _archive.ReadBytes(entry), entry.Path);
         if (type == typeof(AnimatorControllerData))
@@ -145,6 +146,7 @@ public sealed class ContentBundle : IDisposable
         if (type == typeof(TextAsset)) return [AssetKind.Text, AssetKind.Template, AssetKind.Scene, AssetKind.Atlas];
         if (type == typeof(TextureData)) return [AssetKind.Texture];
         if (type == typeof(AudioClipData)) return [AssetKind.Audio];
+        if (type == typeof(VideoClipData)) return [AssetKind.Video];
         if (type == typeof(SpriteAtlasData)) return [AssetKind.Atlas];
         if (type == typeof(ModelData)) return [AssetKind.Model];
         if (type == typeof(AnimatorControllerData)) return [AssetKind.Controller];
@@ -155,6 +157,7 @@ public sealed class ContentBundle : IDisposable
     {
         AssetKind.Texture => typeof(TextureData),
         AssetKind.Audio => typeof(AudioClipData),
+        AssetKind.Video => typeof(VideoClipData),
         AssetKind.Atlas => typeof(SpriteAtlasData),
         AssetKind.Text or AssetKind.Template or AssetKind.Scene or AssetKind.Controller => typeof(TextAsset),
         _ => typeof(BinaryAsset),

@@ -10,6 +10,7 @@ namespace Engine;
 public sealed class BackgroundWork
 {
     readonly ConcurrentDictionary<Task, string> _running = new();
+    readonly ConcurrentDictionary<object, Func<string?>> _watched = new();
 
     /// <summary>Counts <paramref name="task"/> as running until it has completed; <paramref name="what"/> names it in <see cref="Describe"/>.</summary>
     public void Track(Task task, string what)
@@ -20,12 +21,21 @@ public sealed class BackgroundWork
             CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
+    /// <summary>Counts long-running work as pending whenever <paramref name="pending"/> names what a frame
+    /// waits for (a video's next picture, say), until <see cref="Unwatch"/>.</summary>
+    public void Watch(object owner, Func<string?> pending) => _watched[owner] = pending;
+
+    public void Unwatch(object owner) => _watched.TryRemove(owner, out _);
+
     /// <summary>Tracked work still running.</summary>
     public int Count => _running.Count;
 
     /// <summary>What is still running, or null when nothing is.</summary>
     public string? Describe()
     {
+        foreach (var pending in _watched.Values)
+            if (pending() is { } waiting)
+                return waiting;
         if (_running.IsEmpty) return null;
         var names = _running.Values.Take(5).ToList();
         return names.Count == 0 ? null : $"{_running.Count} off-thread load(s): {string.Join(", ", names)}{(_running.Count > names.Count ? ", ..." : "")}";
