@@ -58,5 +58,6 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Events.Activities.RewardWindows.Build(canvas, context);
         GameplayLoginWindows.Build(scene, context);
         UILogoutMenuBuilder.Build(canvas, context);
+        Hud.UICinematicBuilder.Build(scene, context);
     }
 }

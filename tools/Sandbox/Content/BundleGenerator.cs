@@ -38,6 +38,8 @@ public static class BundleGenerator
         list.Add(Write(folder, Sandbox.World.Effects.VisualEffectContent.Bundle, Sandbox.World.Effects.VisualEffectContent.Build()));
         foreach (var (name, content) in Models.UnitContent.Bundles())
             list.Add(Write(folder, name, content));
+        foreach (var (name, content) in SampleCinematics.Bundles())
+            list.Add(Write(folder, name, content));
         foreach (var (name, content) in Sandbox.Items.ItemIcons.Bundles(Sandbox.Items.ItemIcons.ItemsOf(TableText("Item", SampleTables.Build()["Item"]))))
             list.Add(Write(folder, name, content));
         return list;

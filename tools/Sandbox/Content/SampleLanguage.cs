@@ -135,6 +135,7 @@ public static class SampleLanguage
         (LanguageFile.BuffDescription, [.. Sandbox.World.Hud.HudTexts.BuffDescriptions]),
         (LanguageFile.AchievementsConditions, [.. Sandbox.World.Rewards.RewardTexts.Conditions]),
         (LanguageFile.Title, [.. Sandbox.World.Rewards.RewardTexts.Titles]),
+        (LanguageFile.Subtitles, [.. SampleCinematics.SubtitleTexts]),
         (LanguageFile.Tips, [(0, "Press the map button to see where you are.", "Pulsa el botón del mapa para ver dónde estás.")]),
     ];
 

@@ -51,6 +51,9 @@ public sealed class WorldTravel
         _grids.TryGetValue(world, out var grid) && (uint)x < SampleMap.Size && (uint)z < SampleMap.Size ? grid[x, z] : TileType.NotWalk;
 
     /// <summary>Moves the session's character (on the tick): it is placed at (x, y) of <paramref name="world"/> and told so.</summary>
+    /// <summary>A character was sent to a map (on the tick): the session and the map.</summary>
+    public event Action<WorldSession, ushort>? Warped;
+
     public void Warp(WorldSession session, ushort world, float x, float y, float direction) =>
         _world.Enqueue(() => SendWarp(session, world, x, y, direction));
 
@@ -66,6 +69,7 @@ public sealed class WorldTravel
         session.MapChangeTimestamp = _world.Tick;
         session.Send(OutPacket.Create(PacketCode.WARP).AddUInt16(world).AddFloat(x).AddFloat(y).AddFloat(direction)
             .AddInt64(session.MapChangeTimestamp).AddUInt16(character.WorldName));
+        Warped?.Invoke(session, world);
     }
 
     /// <summary>Sets or clears bits on a rectangle of cells of a world (on the tick) and tells every

@@ -17,6 +17,7 @@ public static class HudTexts
         (2738, "Reward: {0} dram", "Recompensa: {0} dram"),
         (2917, "{0} / {1} XP", "{0} / {1} XP"),
         (RiftOpensText, "The Ember Rift opens in {0}", "La Grieta de Brasas se abre en {0}"),
+        (SandboxCinematics.SkipText, "Skip", "Saltar"),
     ];
 
     public static IReadOnlyList<(int Id, string English, string? Spanish)> BuffNames { get; } =

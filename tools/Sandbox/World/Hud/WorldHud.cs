@@ -1,10 +1,11 @@
 namespace Sandbox.World.Hud;
 
-/// <summary>What the fight HUD hears from the server: buffs, wear on the worn items, the map boss and the event countdown.</summary>
+/// <summary>What the fight HUD hears from the server: buffs, wear on the worn items, the map boss, the event countdown and the cinematics.</summary>
 public sealed class WorldHud(SandboxWorld world)
 {
     public WorldBuffs Buffs { get; } = new(world);
     public EquipmentWear Wear { get; } = new(world);
     public WorldBoss Boss { get; } = new(world);
     public EventCountdown Countdown { get; } = new(world);
+    public SandboxCinematics Cinematics { get; } = new(world);
 }
