@@ -31,6 +31,7 @@ internal static class WorldSceneBuilder
         cameraObject.AddComponent<CameraZoom>(z => z.Wire(camera, context.Channel<BoolEventChannelSO>(MovementChannels.ZoomState)));
         cameraObject.AddComponent<CameraBeat>(b => b.Wire(camera));
         cameraObject.AddComponent<CameraShake>();
+        cameraObject.AddComponent<CinematicCameraHold>(h => h.Wire(camera, context.Channel<BoolEventChannelSO>(MovementChannels.CinematicState)));
     }
 
     /// <summary>The light the map scenes are seen in, and the channels their parts hear.</summary>

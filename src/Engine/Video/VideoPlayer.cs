@@ -20,6 +20,8 @@ public sealed class VideoPlayer : Component
     double _startTime;
     long _nextFrame;
     bool _playRequested, _muted;
+    int _pictures, _dropped, _frames;
+    double _frameSeconds, _longestFrame;
 
     /// <summary>What decodes the clips; the system's ffmpeg unless a test gives another.</summary>
     public IVideoDecoder Decoder { get; set; } = FfmpegVideoDecoder.Shared;
@@ -128,6 +130,13 @@ public sealed class VideoPlayer : Component
         _video = opening.Result;
         if (Texture is null || Texture.Width != _video.Width || Texture.Height != _video.Height)
             Texture = new Texture(_clip?.Name ?? "video", _video.Width, _video.Height);
+        // Black until the first picture comes.
+        var black = _video.RentFrame();
+        Array.Clear(black);
+        for (int i = 3; i < black.Length; i += 4)
+            black[i] = 255;
+        Texture.Pixels = black;
+        _shown = black;
         PrepareCompleted?.Invoke();
         if (_playRequested && !IsPlaying)
             StartPlaying();
@@ -150,6 +159,7 @@ public sealed class VideoPlayer : Component
         _playRequested = false;
         _startTime = Time.Time;
         _nextFrame = 0;
+        (_pictures, _dropped, _frames, _frameSeconds, _longestFrame) = (0, 0, 0, 0, 0);
         if (_video!.SoundWav is { } wav && AudioClip.TryLoad(_clip?.Name ?? "video", wav, out var clip, out _))
         {
             _sound ??= GameObject.GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>(s => s.PlayOnAwake = false);
@@ -166,13 +176,22 @@ public sealed class VideoPlayer : Component
         while (_nextFrame <= due && video.TryTakeFrame(out var frame))
         {
             if (latest is not null)
+            {
                 video.Recycle(latest);
+                _dropped++;
+            }
             latest = frame;
             _nextFrame++;
         }
+        if (_pictures > 0)
+        {
+            _frames++;
+            _frameSeconds += Time.UnscaledDeltaTime;
+            _longestFrame = Math.Max(_longestFrame, Time.UnscaledDeltaTime);
+        }
         if (latest is not null)
         {
-            bool first = _shown is null;
+            bool first = _pictures++ == 0;
             Texture!.Pixels = latest;
             if (_shown is not null)
                 video.Recycle(_shown);
@@ -192,7 +211,18 @@ public sealed class VideoPlayer : Component
         {
             IsPlaying = false;
             Runtime.Background?.Unwatch(this);
+            LogPlay(video);
         }
+    }
+
+    // How the clip kept its pace: every picture shown and the frames no further apart than its rate
+    // asks is a clip played at its own frame rate.
+    void LogPlay(DecodedVideo video)
+    {
+        if (_frames == 0)
+            return;
+        Runtime.Log.Info($"Video {_clip?.Name}: {_pictures} picture(s) shown, {_dropped} dropped, at {video.FrameRate:0.#} a second; " +
+            $"frames {_frameSeconds / _frames * 1000:0.0} ms apart on average, {_longestFrame * 1000:0.0} ms at most");
     }
 
     void Release()

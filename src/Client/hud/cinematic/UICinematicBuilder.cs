@@ -6,12 +6,13 @@ using Engine.UI;
 
 namespace Client.Hud;
 
-/// <summary>The gameplay scene's cinematic window: a full-screen picture above the HUD and the other
-/// windows (the reconnect window stays above it), the subtitle line under the picture, the mute
-/// button at the top right and the skip button at the bottom right.</summary>
+/// <summary>The gameplay scene's cinematic window: a full-screen picture above the HUD and every
+/// other window (a lost link closes it, so the reconnect window is never hidden behind it), the
+/// subtitle line under the picture, the mute button at the top right and the skip button at the
+/// bottom right.</summary>
 internal static class UICinematicBuilder
 {
-    const int SortOrder = 1050;
+    const int SortOrder = 1150;
 
     public static UICinematicManager Build(Scene scene, SceneContext context)
     {

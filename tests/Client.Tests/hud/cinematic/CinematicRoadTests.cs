@@ -19,7 +19,8 @@ public sealed class CinematicRoadTests
 
     static SandboxCinematics Cinematics(LoginRoad road) => road.Sandbox.World.Hud.Cinematics;
 
-    static bool Held() => UIManager.Instance is { IsCinematic: true } && AudioManager.Instance is { IsCinematic: true };
+    static bool Held(LoginRoad road) => UIManager.Instance is { IsCinematic: true } && AudioManager.Instance is { IsCinematic: true }
+        && road.Find<CinematicCameraHold>() is { IsHolding: true };
 
     [Fact]
     public async Task Arriving_in_the_second_map_plays_the_introduction_with_its_subtitles_to_its_end()
@@ -28,7 +29,7 @@ public sealed class CinematicRoadTests
         var cinematic = road.Find<UICinematicManager>()!;
         var me = Me(road);
         road.Sandbox.World.Travel.Warp(me, SandboxCinematics.CinematicMap, 72, 72, 0);
-        road.RunUntil(() => cinematic.IsOpen && Held(), 60, "the cinematic did not open on arrival");
+        road.RunUntil(() => cinematic.IsOpen && Held(road), 60, "the cinematic did not open on arrival");
         road.RunUntil(() => road.Read(() => Cinematics(road).Received(me)) == 1, what: "the cinematic was not acknowledged");
         road.RunUntil(() => cinematic.IsPictureShown && cinematic.IsMuteShown, what: "the clip did not start");
         Assert.False(cinematic.IsSkipShown);
@@ -41,7 +42,7 @@ public sealed class CinematicRoadTests
         road.RunUntil(() => cinematic.SubtitleText == "Then the wardens came, and the rivers with them.", what: "the second subtitle did not show");
         road.RunUntil(() => !cinematic.IsOpen, 30, "the clip did not end");
         road.RunUntil(() => road.Read(() => Cinematics(road).Over(me)) == 1, what: "the server was not told the cinematic ended");
-        Assert.False(Held());
+        Assert.False(Held(road));
         Assert.Equal("", cinematic.CurrentCinematic);
         Assert.Equal(1, WorldManager.World);
     }
@@ -61,7 +62,7 @@ public sealed class CinematicRoadTests
         road.RunUntil(() => cinematic.IsSkipShown, what: "the skip button did not show");
         road.Click(cinematic._skipButton.GetComponent<RectTransform>()!);
         Assert.False(cinematic.IsOpen);
-        Assert.False(Held());
+        Assert.False(Held(road));
         road.Advance(1);
         Assert.Equal(1, road.Read(() => Cinematics(road).Over(me)));
 
@@ -72,13 +73,13 @@ public sealed class CinematicRoadTests
         // Escape closes the window; the server hears the end once the clip's length has passed.
         road.Key(KeyCode.Escape);
         Assert.False(cinematic.IsOpen);
-        Assert.False(Held());
+        Assert.False(Held(road));
         road.RunUntil(() => road.Read(() => Cinematics(road).Over(me)) == 2, 30, "the closed introduction was not reported over at its end");
 
         Cinematics(road).Play(me, "Missing");
         road.RunUntil(() => road.Read(() => Cinematics(road).Over(me)) == 3, 30, "a missing cinematic was not reported over");
         Assert.False(cinematic.IsOpen);
-        Assert.False(Held());
+        Assert.False(Held(road));
         Assert.Equal(3, road.Read(() => Cinematics(road).Received(me)));
     }
 }
