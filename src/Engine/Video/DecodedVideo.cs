@@ -1,25 +1,20 @@
 using System.Collections.Concurrent;
-using System.Threading.Channels;
 
 namespace Engine;
 
 /// <summary>
 /// One opened clip: its size, frame rate, length and sound, and the decoded pictures in a short
-/// queue. The decoder fills the queue on its own thread and waits while it is full, so a clip is
+/// queue. The decoder fills the queue on its own thread and blocks while it is full, so a clip is
 /// decoded at the pace it is shown; the player takes pictures on the main thread and hands each
-/// buffer back once it shows a newer one, so playing allocates no new frames.
+/// buffer back once it shows a newer one, so playing allocates no new frames. Nothing here waits on
+/// the thread pool, which a busy game (or test run) may keep full.
 /// </summary>
 public sealed class DecodedVideo : IDisposable
 {
     /// <summary>Decoded pictures held ahead of the one on show.</summary>
     public const int QueuedFrames = 6;
 
-    readonly Channel<byte[]> _frames = Channel.CreateBounded<byte[]>(new BoundedChannelOptions(QueuedFrames)
-    {
-        SingleReader = true,
-        SingleWriter = true,
-        FullMode = BoundedChannelFullMode.Wait,
-    });
+    readonly BlockingCollection<byte[]> _frames = new(new ConcurrentQueue<byte[]>(), QueuedFrames);
     readonly ConcurrentBag<byte[]> _spare = [];
     readonly CancellationTokenSource _stop = new();
     Action? _onDispose;
@@ -55,13 +50,13 @@ public sealed class DecodedVideo : IDisposable
     public string? Error => _error;
 
     /// <summary>The decoder has delivered its last picture and every queued one was taken.</summary>
-    public bool IsEnded => _frames.Reader.Completion.IsCompleted;
+    public bool IsEnded => _frames.IsCompleted;
 
     /// <summary>A decoded picture waits in the queue.</summary>
-    public bool HasFrame => _frames.Reader.TryPeek(out _);
+    public bool HasFrame => _frames.Count > 0;
 
     /// <summary>Takes the next decoded picture, if one is ready.</summary>
-    public bool TryTakeFrame(out byte[] frame) => _frames.Reader.TryRead(out frame!);
+    public bool TryTakeFrame(out byte[] frame) => _frames.TryTake(out frame!);
 
     /// <summary>Gives a shown picture's buffer back for the decoder to fill again.</summary>
     public void Recycle(byte[] frame)
@@ -73,15 +68,33 @@ public sealed class DecodedVideo : IDisposable
     /// <summary>Decoder side: a buffer to fill, reused when one was given back.</summary>
     public byte[] RentFrame() => _spare.TryTake(out var frame) ? frame : new byte[FrameBytes];
 
-    /// <summary>Decoder side: queues a filled picture, waiting while the queue is full.</summary>
-    public ValueTask PutFrameAsync(byte[] frame, CancellationToken cancellation) => _frames.Writer.WriteAsync(frame, cancellation);
+    /// <summary>Decoder side: queues a filled picture, blocking while the queue is full; false once the
+    /// stream is let go.</summary>
+    public bool PutFrame(byte[] frame)
+    {
+        try
+        {
+            _frames.Add(frame, _stop.Token);
+            return true;
+        }
+        catch (Exception e) when (e is OperationCanceledException or InvalidOperationException or ObjectDisposedException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>Decoder side: no more pictures come; an error says why they stopped early.</summary>
     public void Complete(string? error = null)
     {
         if (error is not null)
             _error = error;
-        _frames.Writer.TryComplete();
+        try
+        {
+            _frames.CompleteAdding();
+        }
+        catch (ObjectDisposedException)
+        {
+        }
     }
 
     /// <summary>Decoder side: what to clean up when the player lets the stream go (a temporary file, say).</summary>
@@ -92,8 +105,8 @@ public sealed class DecodedVideo : IDisposable
         if (_stop.IsCancellationRequested)
             return;
         _stop.Cancel();
-        _frames.Writer.TryComplete();
-        while (_frames.Reader.TryRead(out _))
+        Complete();
+        while (_frames.TryTake(out _))
         {
         }
         _onDispose?.Invoke();

@@ -1,33 +1,43 @@
-using Engine.Content;
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+using Engine.Content;
 using FFMpegCore;
-using FFMpegCore.Pipes;
 
 namespace Engine;
 
 /// <summary>
-/// Decodes clips with the system's ffmpeg (found on PATH): ffprobe reads the header, one ffmpeg run
-/// turns the sound into a WAV file, and another pipes the pictures as raw RGBA into the stream's
-/// queue for as long as the stream lives. The clip's bytes go to a temporary file for the two
-/// runs, since MP4 players seek in their input; the file goes with the stream.
+/// Decodes clips with the system's ffmpeg and ffprobe (found on PATH by the wrapper's settings):
+/// ffprobe reads the header, one ffmpeg run turns the sound into a WAV file, and another pipes the
+/// pictures as raw RGBA into the stream's queue for as long as the stream lives. The clip's bytes go
+/// to a temporary file for the runs, since MP4 readers seek in their input; the file goes with the
+/// stream. Every run is read with blocking calls on the caller's thread or the decoder's own, never
+/// through the thread pool, so a busy pool cannot hold a cinematic back.
 /// </summary>
 public sealed class FfmpegVideoDecoder : IVideoDecoder
 {
     public static readonly FfmpegVideoDecoder Shared = new();
 
-    public async Task<DecodedVideo> OpenAsync(VideoClipData clip, CancellationToken cancellation)
+    public DecodedVideo Open(VideoClipData clip, CancellationToken cancellation)
     {
         var path = Path.Combine(Path.GetTempPath(), $"clip-{Guid.NewGuid():N}.video");
-        await File.WriteAllBytesAsync(path, clip.Bytes, cancellation).ConfigureAwait(false);
+        File.WriteAllBytes(path, clip.Bytes);
         try
         {
-            var media = await Probe(clip.Name, path, cancellation).ConfigureAwait(false);
-            var video = media.PrimaryVideoStream ?? throw new VideoDecodeException($"Video '{clip.Name}' has no picture track.");
-            var sound = media.PrimaryAudioStream is null ? null : await DecodeSound(clip.Name, path, cancellation).ConfigureAwait(false);
-            double rate = video.AverageFrameRate > 0 ? video.AverageFrameRate : video.RealFrameRate;
-            var stream = new DecodedVideo(video.Width ?? 0, video.Height ?? 0, rate, media.Duration.TotalSeconds, sound);
+            var (width, height, rate, duration, hasSound) = Probe(clip.Name, path, cancellation);
+            byte[]? sound = null;
+            if (hasSound)
+            {
+                using var wav = new MemoryStream();
+                var (code, errors) = Run(GlobalFFOptions.GetFFMpegBinaryPath(), ["-nostdin", "-v", "error", "-i", path, "-vn", "-acodec", "pcm_s16le", "-f", "wav", "pipe:1"],
+                    wav, cancellation);
+                if (code != 0)
+                    throw new VideoDecodeException($"Video '{clip.Name}': its sound cannot be decoded: {errors}");
+                sound = WavSizes.Fill(wav.ToArray());
+            }
+            var stream = new DecodedVideo(width, height, rate, duration, sound);
             stream.OnDispose(() => TryDelete(path));
-            _ = Task.Run(() => DecodePictures(clip.Name, path, stream), CancellationToken.None);
+            new Thread(() => DecodePictures(clip.Name, path, stream)) { IsBackground = true, Name = $"video {clip.Name}" }.Start();
             return stream;
         }
         catch
@@ -37,90 +47,115 @@ public sealed class FfmpegVideoDecoder : IVideoDecoder
         }
     }
 
-    static async Task<IMediaAnalysis> Probe(string name, string path, CancellationToken cancellation)
+    static (int Width, int Height, double Rate, double Duration, bool HasSound) Probe(string name, string path, CancellationToken cancellation)
     {
+        using var output = new MemoryStream();
+        var (code, errors) = Run(GlobalFFOptions.GetFFProbeBinaryPath(), ["-v", "error", "-print_format", "json", "-show_format", "-show_streams", path],
+            output, cancellation);
+        if (code != 0)
+            throw new VideoDecodeException($"Video '{name}' cannot be read: {errors}");
         try
         {
-            return await FFProbe.AnalyseAsync(path, cancellationToken: cancellation).ConfigureAwait(false);
+            using var json = JsonDocument.Parse(output.ToArray());
+            var streams = json.RootElement.GetProperty("streams").EnumerateArray().ToList();
+            var video = streams.FirstOrDefault(s => Text(s, "codec_type") == "video");
+            if (video.ValueKind != JsonValueKind.Object)
+                throw new VideoDecodeException($"Video '{name}' has no picture track.");
+            double rate = Rate(Text(video, "avg_frame_rate")) is > 0 and var avg ? avg : Rate(Text(video, "r_frame_rate"));
+            double.TryParse(json.RootElement.TryGetProperty("format", out var format) ? Text(format, "duration") : null,
+                NumberStyles.Float, CultureInfo.InvariantCulture, out double duration);
+            return (video.GetProperty("width").GetInt32(), video.GetProperty("height").GetInt32(), rate, duration,
+                streams.Any(s => Text(s, "codec_type") == "audio"));
         }
-        catch (Exception e) when (e is not OperationCanceledException)
+        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
         {
-            throw new VideoDecodeException($"Video '{name}' cannot be read: {e.Message}", e);
+            throw new VideoDecodeException($"Video '{name}': its header cannot be read: {e.Message}", e);
         }
     }
 
-    static async Task<byte[]> DecodeSound(string name, string path, CancellationToken cancellation)
+    static string? Text(JsonElement element, string name) =>
+        element.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+
+    // "30000/1001" and the like.
+    static double Rate(string? fraction)
     {
-        using var wav = new MemoryStream();
-        try
-        {
-            await FFMpegArguments.FromFileInput(path)
-                .OutputToPipe(new StreamPipeSink(wav), o => o.WithCustomArgument("-vn").WithAudioCodec("pcm_s16le").ForceFormat("wav"))
-                .CancellableThrough(cancellation)
-                .ProcessAsynchronously().ConfigureAwait(false);
-        }
-        catch (Exception e) when (e is not OperationCanceledException)
-        {
-            throw new VideoDecodeException($"Video '{name}': its sound cannot be decoded: {e.Message}", e);
-        }
-        return WavSizes.Fill(wav.ToArray());
+        var parts = (fraction ?? "").Split('/');
+        return parts.Length == 2 && double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out double n)
+            && double.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out double d) && d > 0 ? n / d : 0;
     }
 
-    // The pictures come from an ffmpeg run of our own rather than through the wrapper's pipe: the
-    // wrapper ends its pipe reader when the process exits, which loses the pictures still in the
-    // pipe while the queue is full; reading the process's own output keeps every one and lets a
-    // full queue hold ffmpeg back.
-    static async Task DecodePictures(string name, string path, DecodedVideo stream)
+    static void DecodePictures(string name, string path, DecodedVideo stream)
     {
-        var arguments = FFMpegArguments.FromFileInput(path)
-            .OutputToFile("pipe:1", false, o => o.WithCustomArgument("-an").WithVideoCodec("rawvideo")
-                .WithCustomArgument("-pix_fmt rgba").ForceFormat("rawvideo"))
-            .Arguments;
-        var start = new ProcessStartInfo(GlobalFFOptions.GetFFMpegBinaryPath(), "-nostdin -v error " + arguments)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        Process? process = null;
         try
         {
-            process = Process.Start(start) ?? throw new VideoDecodeException($"Video '{name}': ffmpeg did not start.");
-            var errors = process.StandardError.ReadToEndAsync(stream.Stopping);
-            await ReadPictures(process.StandardOutput.BaseStream, stream).ConfigureAwait(false);
-            await process.WaitForExitAsync(stream.Stopping).ConfigureAwait(false);
-            var said = await errors.ConfigureAwait(false);
-            stream.Complete(process.ExitCode == 0 ? null : $"Video '{name}' stopped decoding: {said.Trim()}");
+            var start = Start(GlobalFFOptions.GetFFMpegBinaryPath(), ["-nostdin", "-v", "error", "-i", path, "-an", "-f", "rawvideo", "-pix_fmt", "rgba", "pipe:1"]);
+            using var process = Process.Start(start) ?? throw new VideoDecodeException($"Video '{name}': ffmpeg did not start.");
+            using var kill = stream.Stopping.Register(() => Kill(process));
+            bool whole = ReadPictures(process.StandardOutput.BaseStream, stream);
+            string errors = process.StandardError.ReadToEnd().Trim();
+            process.WaitForExit();
+            stream.Complete(stream.Stopping.IsCancellationRequested || (whole && process.ExitCode == 0) ? null
+                : $"Video '{name}' stopped decoding: {errors}");
         }
-        catch (Exception e) when (stream.Stopping.IsCancellationRequested || e is OperationCanceledException)
+        catch (Exception e) when (e is IOException or InvalidOperationException or System.ComponentModel.Win32Exception or VideoDecodeException)
         {
-            stream.Complete();
-        }
-        catch (Exception e)
-        {
-            stream.Complete($"Video '{name}' stopped decoding: {e.Message}");
-        }
-        finally
-        {
-            if (process is { HasExited: false })
-                process.Kill();
-            process?.Dispose();
+            stream.Complete(stream.Stopping.IsCancellationRequested ? null : $"Video '{name}' stopped decoding: {e.Message}");
         }
     }
 
-    /// <summary>Cuts ffmpeg's raw output into whole pictures and queues them.</summary>
-    static async Task ReadPictures(Stream input, DecodedVideo stream)
+    /// <summary>Cuts ffmpeg's raw output into whole pictures and queues them; false when the stream was let go first.</summary>
+    static bool ReadPictures(Stream input, DecodedVideo stream)
     {
         while (true)
         {
             var frame = stream.RentFrame();
-            int read = await input.ReadAtLeastAsync(frame, frame.Length, throwOnEndOfStream: false, stream.Stopping).ConfigureAwait(false);
+            int read = input.ReadAtLeast(frame, frame.Length, throwOnEndOfStream: false);
             if (read < frame.Length)
             {
                 stream.Recycle(frame);
-                return;
+                return true;
             }
-            await stream.PutFrameAsync(frame, stream.Stopping).ConfigureAwait(false);
+            if (!stream.PutFrame(frame))
+                return false;
+        }
+    }
+
+    static ProcessStartInfo Start(string binary, IEnumerable<string> arguments)
+    {
+        var start = new ProcessStartInfo(binary) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        return start;
+    }
+
+    /// <summary>Runs a tool to its end, its output copied into <paramref name="output"/>; gives its exit
+    /// code and what it wrote as errors (kept short by "-v error").</summary>
+    static (int Code, string Errors) Run(string binary, IEnumerable<string> arguments, Stream output, CancellationToken cancellation)
+    {
+        try
+        {
+            using var process = Process.Start(Start(binary, arguments)) ?? throw new VideoDecodeException($"{Path.GetFileName(binary)} did not start.");
+            using var kill = cancellation.Register(() => Kill(process));
+            process.StandardOutput.BaseStream.CopyTo(output);
+            string errors = process.StandardError.ReadToEnd().Trim();
+            process.WaitForExit();
+            cancellation.ThrowIfCancellationRequested();
+            return (process.ExitCode, errors);
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            throw new VideoDecodeException($"{Path.GetFileName(binary)} cannot be run: {e.Message}", e);
+        }
+    }
+
+    static void Kill(Process process)
+    {
+        try
+        {
+            process.Kill();
+        }
+        catch (InvalidOperationException)
+        {
         }
     }
 

@@ -69,7 +69,8 @@ public sealed class VideoPlayer : Component
         var clip = _clip;
         var decoder = Decoder;
         var cancel = _openCancel.Token;
-        _opening = Task.Run(() => decoder.OpenAsync(clip, cancel), cancel);
+        // A thread of its own: opening runs two short tool runs and must not wait for a free pool thread.
+        _opening = Task.Factory.StartNew(() => decoder.Open(clip, cancel), cancel, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         Runtime.Background?.Track(_opening, $"video {clip.Name}");
     }
 

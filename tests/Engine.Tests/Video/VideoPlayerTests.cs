@@ -27,9 +27,9 @@ public class VideoPlayerTests
     static VideoClipData Sample() => VideoClipData.FromBytes("sample", Clip.Value);
 
     [Fact]
-    public async Task The_decoder_reads_size_rate_length_sound_and_every_picture()
+    public void The_decoder_reads_size_rate_length_sound_and_every_picture()
     {
-        using var video = await FfmpegVideoDecoder.Shared.OpenAsync(Sample(), CancellationToken.None);
+        using var video = FfmpegVideoDecoder.Shared.Open(Sample(), CancellationToken.None);
         Assert.Equal((64, 36), (video.Width, video.Height));
         Assert.Equal(10, video.FrameRate, 3);
         Assert.Equal(1.0, video.Duration, 1);
@@ -45,19 +45,19 @@ public class VideoPlayerTests
                 pictures++;
                 video.Recycle(frame);
             }
-            await Task.Delay(5);
+            Assert.True(SpinWait.SpinUntil(() => video.HasFrame || video.IsEnded, TimeSpan.FromSeconds(30)));
         }
         Assert.Equal(10, pictures);
         Assert.Null(video.Error);
     }
 
     [Fact]
-    public async Task A_clip_that_is_not_a_video_is_refused_and_leaves_no_file_behind()
+    public void A_clip_that_is_not_a_video_is_refused_and_leaves_no_file_behind()
     {
         Assert.Throws<BundleFormatException>(() => VideoClipData.FromBytes("text", "hello, world"u8.ToArray()));
         var before = Directory.GetFiles(Path.GetTempPath(), "clip-*.video").Length;
         var broken = new VideoClipData("broken", [.. Clip.Value.AsSpan(0, 48)]);
-        await Assert.ThrowsAsync<VideoDecodeException>(() => FfmpegVideoDecoder.Shared.OpenAsync(broken, CancellationToken.None));
+        Assert.Throws<VideoDecodeException>(() => FfmpegVideoDecoder.Shared.Open(broken, CancellationToken.None));
         Assert.Equal(before, Directory.GetFiles(Path.GetTempPath(), "clip-*.video").Length);
     }
 

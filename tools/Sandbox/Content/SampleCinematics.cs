@@ -35,16 +35,23 @@ public static class SampleCinematics
         (4, "The harbour wakes before the sun.", "El puerto despierta antes que el sol."),
     ];
 
+    // Made once per process: every Sandbox a test run starts shares them.
+    static readonly Lazy<IReadOnlyList<(string Name, byte[] Content)>> Made = new(Make);
+
     /// <summary>Each cinematic's bundle name and content; none when ffmpeg cannot make the clips.</summary>
-    public static IEnumerable<(string Name, byte[] Content)> Bundles()
+    public static IReadOnlyList<(string Name, byte[] Content)> Bundles() => Made.Value;
+
+    static IReadOnlyList<(string Name, byte[] Content)> Make()
     {
+        var bundles = new List<(string, byte[])>();
         foreach (var recipe in Recipes)
         {
             if (Clip(recipe) is not { } clip)
-                yield break;
+                return [];
             var bundle = new BundleWriter().Add($"Cinematics/{recipe.Name}.mp4", clip).Add($"Cinematics/{recipe.Name}.txt", recipe.Subtitles).Build();
-            yield return (AssetBundleID.CINEMATIC + recipe.Name.ToLowerInvariant(), bundle);
+            bundles.Add((AssetBundleID.CINEMATIC + recipe.Name.ToLowerInvariant(), bundle));
         }
+        return bundles;
     }
 
     static byte[]? Clip(Recipe r)
@@ -54,7 +61,8 @@ public static class SampleCinematics
         if (File.Exists(path))
             return File.ReadAllBytes(path);
         Directory.CreateDirectory(folder);
-        var making = path + $".{Environment.ProcessId}.part.mp4";
+        // Another process may be making the same clip: each writes its own file and moves it in.
+        var making = path + $".{Guid.NewGuid():N}.part.mp4";
         try
         {
             FFMpegArguments.FromFileInput($"{r.Source}=size={r.Width}x{r.Height}:rate={r.Rate}", false, o => o.ForceFormat("lavfi"))
