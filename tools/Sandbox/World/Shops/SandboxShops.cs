@@ -1,6 +1,6 @@
 namespace Sandbox.World.Shops;
 
-/// <summary>The world's shops and services: Merchant Orla's goods and buy-back, the trainer's lessons and the quartermaster's sectioned shop and rebirth.</summary>
+/// <summary>The world's shops and services: Merchant Orla's goods and buy-back, the trainer's lessons and the quartermaster's sectioned shop, rebirth and the event prize shop.</summary>
 public sealed class SandboxShops
 {
     internal SandboxShops(SandboxWorld world)
@@ -9,6 +9,7 @@ public sealed class SandboxShops
         Trainer = new SkillTrainer(world);
         Quartermaster = new Quartermaster(world);
         Rebirth = new Rebirth(world);
+        Prizes = new PrizeShop(world);
     }
 
     public MerchantGoods Merchant { get; }
@@ -18,4 +19,6 @@ public sealed class SandboxShops
     public Quartermaster Quartermaster { get; }
 
     public Rebirth Rebirth { get; }
+
+    public PrizeShop Prizes { get; }
 }
