@@ -76,7 +76,7 @@ internal static class UISpecialEventBuilder
             UIWindowOptions.ForScene(context) with { Position = new Vector2(580, 20) });
         var (_, slot, name, text) = UIItemInfoBuilder.Header(body, 40 + 44 + 30);
         var price = body.Label("Price", string.Empty, UITheme.FontSize, DatabaseManager.GetColor(3), TextAnchor.MiddleLeft, wrap: false)
-            .Anchor(UIAnchor.StretchBottom).Pos(0, 70).Height(28).RaycastTarget(false);
+            .Band(UIAnchor.StretchBottom, 28).Pos(0, 70).RaycastTarget(false);
         UISpecialEventPurchase purchase = null!;
         var buttons = body.Empty("Buttons").Band(UIAnchor.StretchBottom, 40).HorizontalLayout(6, 0, expandHeight: true);
         CanvasGroup[] groups =
@@ -88,10 +88,10 @@ internal static class UISpecialEventBuilder
         var spinner = Spinner(body);
 
         UIBuilder choiceBody = null!;
-        var choice = UIWindowBuilder.Create(canvas, WindowId.None, "Choose the item", new Vector2(340, 220), c => choiceBody = c,
-            UIWindowOptions.ForScene(context) with { Position = new Vector2(580, -280) });
-        choiceBody.ItemSlot("Slot", out var choiceSlot, StorageType.SpecialEvent, 0, 64, dragAndDrop: false).Anchor(UIAnchor.Top).Pos(0, -40);
-        choiceBody.SwitchSelect("Switch", [], out var itemSwitch, width: 280).Anchor(UIAnchor.Bottom).Pos(0, 70);
+        var choice = UIWindowBuilder.Create(canvas, WindowId.None, "Choose the item", new Vector2(340, 300), c => choiceBody = c,
+            UIWindowOptions.ForScene(context) with { Position = new Vector2(-420, 20) });
+        choiceBody.ItemSlot("Slot", out var choiceSlot, StorageType.SpecialEvent, 0, 64, dragAndDrop: false).Anchor(UIAnchor.Top).Pos(0, -44);
+        choiceBody.SwitchSelect("Switch", [], out var itemSwitch, width: 280).Anchor(UIAnchor.Bottom).Pos(0, 84);
         choiceBody.KitButton("Confirm", "Confirm", () => purchase.HandleClickItemBuildFinished(), primary: true).Anchor(UIAnchor.Bottom).Pos(0, 22)
             .Size(140, UITheme.ButtonHeight);
 

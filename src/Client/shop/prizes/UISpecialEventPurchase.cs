@@ -20,6 +20,9 @@ internal sealed class UISpecialEventPurchase : Component
     public const int PurchaseButton = 0, OptionButton = 1, ItemButton = 2;
     const int PriceText = 1646, ConfirmTitle = 1648, ConfirmText = 1650;
 
+    // The check box of a prize with picked options, which must be ticked before the exchange.
+    const string ConfirmOptions = "The options are as I picked them";
+
     [RequiredReference] SpecialEventPurchaseParts _parts = null!;
     uint _prizeId;
     bool _isItemSelected, _isOptionSelected;
@@ -214,6 +217,7 @@ internal sealed class UISpecialEventPurchase : Component
         var data = new PopUpData(ConfirmTitle, ConfirmText)
         {
             TypePopUp = _optionJSON.Length == 0 ? PopUpData.PopUpType.FULL : PopUpData.PopUpType.CHECKBOX,
+            Checkbox = ConfirmOptions,
             Source = _parts.Window.Transform,
             OnAccept = () =>
             {

@@ -12,7 +12,7 @@ internal sealed class UIToolTip : UIBehaviour, IPointerDownHandler, IPointerUpHa
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (IsPointerDown && TextManager.IsText(TextID))
+        if (IsPointerDown && TextID > 0 && TextManager.IsText(TextID))
             UIToolTipManager.Display(RectTransform, TextManager.GetText(TextID), false);
     }
 

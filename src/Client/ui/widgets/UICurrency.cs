@@ -54,7 +54,8 @@ internal sealed class UICurrency : UIBehaviour, IPointerDownHandler, IPointerUpH
         var amount = CurrencyConverter.ConvertToString(value);
         if (max >= 1)
             amount += "/" + CurrencyConverter.ConvertToString(max);
-        _valueText.SetTextAndClear(TextManager.IsText(_textId) ? Format(TextManager.GetText(_textId), amount) : amount);
+        // Id 0 is no text: it names the generic pop-up title, never an amount's format.
+        _valueText.SetTextAndClear(_textId > 0 && TextManager.IsText(_textId) ? Format(TextManager.GetText(_textId), amount) : amount);
     }
 
     static string Format(string format, string amount) => TextFormat.Format(format, amount);

@@ -58,6 +58,8 @@ public sealed class CurrencyTextTests : IDisposable
     [Theory]
     [InlineData(WidgetFixture.TextAmount, "Amount: 25")]
     [InlineData(12345, "25")]
+    // Text 0 is the generic pop-up title; it is no amount's format.
+    [InlineData(0, "25")]
     public void A_wrapping_text_is_used_only_when_it_exists(int textId, string expected)
     {
         var c = Currency(textId);

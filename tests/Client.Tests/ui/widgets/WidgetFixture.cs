@@ -43,7 +43,7 @@ sealed class WidgetFixture : IDisposable
             .With("Skill", SkillRow(1), SkillRow(2))
             .WithTexts(LanguageFile.ItemName, (Sword, "Short Sword"), (Helm, "Iron Helm"), (Potion, "Potion"), (Gold, "Gold"))
             .WithTexts(LanguageFile.SkillName, (1, "Cyclone"), (2, "Lance"))
-            .WithTexts(LanguageFile.Text, (TextAmount, "Amount: {0}"), (TextWelcome, "Welcome"), (TextPrompt, "Sure?"), (424, "OK"), (99, "Cancel"))
+            .WithTexts(LanguageFile.Text, (0, "Error"), (TextAmount, "Amount: {0}"), (TextWelcome, "Welcome"), (TextPrompt, "Sure?"), (424, "OK"), (99, "Cancel"))
             .Load();
         Kit = new KitFixture();
         ToolTips = UIToolTipScene.Add(Kit.Host.Scenes.ActiveScene, Kit.Context);
