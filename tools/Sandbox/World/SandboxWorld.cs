@@ -87,6 +87,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Shops = new Shops.SandboxShops(this);
         Sockets = new Crafting.SandboxSockets(this);
         Pentagram = new Crafting.SandboxPentagram(this);
+        SeedSmith = new Crafting.SandboxSeedSmith(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -107,6 +108,7 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Crafting.SandboxHarmony Harmony { get; }
     public Crafting.SandboxSockets Sockets { get; }
     public Crafting.SandboxPentagram Pentagram { get; }
+    public Crafting.SandboxSeedSmith SeedSmith { get; }
 
     /// <summary>The warehouse: opened by the keeper's talk, item moves and money in and out of it.</summary>
     public Warehouse.WarehouseKeeper Warehouse { get; }
