@@ -74,6 +74,60 @@ public sealed class NpcCraftRoadTests
         Assert.Equal(0, PacketReceiver.FailedPackets);
     }
 
+    [Fact]
+    public async Task Tesseracts_are_created_in_an_amount_and_one_is_applied_to_a_sword_at_the_tesseract_keeper()
+    {
+        await using var road = WorldRoad.Enter();
+        road.CloseNotices();
+        var bag = InventoryManager.Instance!;
+        var tesseract = road.Find<UITesseract>() ?? throw new InvalidOperationException("no tesseract window");
+        var owned = road.Sandbox.World.Items.Of(road.SampleCharacter())[CharacterItems.Inventory];
+        road.Sandbox.World.Tesseract.Succeeds = static _ => true;
+        road.RunUntil(() => bag.GetItem(NpcCraftSamples.TesseractShardSlot) is not null, 10, "the bag did not arrive");
+        int shards = bag.GetItemAmount(NpcCraftSamples.TesseractShard);
+
+        Talk(road, road.Sandbox.World.Tesseract.Keeper);
+        road.RunUntil(() => tesseract.Window.IsOpen && tesseract.IsCreateEnabled, 10, "the create requirements did not arrive");
+        Assert.Equal(SandboxTesseract.Recipe, tesseract.SelectedId);
+        Assert.Equal(NpcCraftSamples.TesseractOfMight, tesseract.Parts.ResultSlot.GetItem()!.Id);
+        Assert.True(tesseract.Parts.AmountRow.ActiveSelf);
+        tesseract.Parts.AmountInput.SetValue(3, true, false);
+        Assert.Contains("6,000", tesseract.Parts.Create.DramText.Value);
+        Assert.Contains("120", tesseract.Parts.Create.EventPointsText.Value);
+        tesseract.HandleClickCreate();
+        road.AnswerPopUp(accept: true);
+        road.RunUntil(() => bag.GetItemAmount(NpcCraftSamples.TesseractOfMight) == 3 && tesseract.Parts.ResultWindow.IsOpen, 10, "the tesseracts were not made");
+        Assert.Equal(shards - 3 * SandboxTesseract.ShardsPerTesseract, bag.GetItemAmount(NpcCraftSamples.TesseractShard));
+        Assert.Equal("Success!", tesseract.Parts.ResultText.Value);
+
+        tesseract.Parts.Apply.Tab.IsOn = true;
+        road.RunUntil(() => tesseract.AttributeGroup == SandboxTesseract.AttributeGroup && !tesseract.IsSpinnerShown, 10, "the apply requirements did not arrive");
+        Assert.False(tesseract.IsApplyEnabled);
+        tesseract.HandleClickChoose();
+        road.RunUntil(() => tesseract.Parts.ItemListPanel.ActiveSelf, 10, "the item list did not arrive");
+        road.RunUntil(() => tesseract.Parts.ItemList.Count > 0, 10, "the item list was empty");
+        tesseract.HandleApplyItem(new object[] { StorageType.Inventory, (byte)CraftingSamples.SwordSlot });
+        road.AnswerPopUp(accept: true);
+        road.RunUntil(() => tesseract.Parts.NextSlot.IsAssigned() && tesseract.IsApplyEnabled, 10, "the chosen item was not shown");
+        Assert.Equal(SandboxTesseract.AttributeGroup, tesseract.Parts.NextSlot.GetItem()!.UpgradeAttributeId);
+        Assert.Equal(2, tesseract.Parts.NextSlot.GetItem()!.UpgradeAttributes!.Count);
+        Assert.False(tesseract.Parts.ChooseButton.ActiveSelf);
+        Assert.NotEmpty(tesseract.Parts.ItemToolTipText.Value);
+
+        tesseract.HandleClickApply();
+        road.AnswerPopUp(accept: true);
+        road.RunUntil(() => bag.GetItem(CraftingSamples.SwordSlot)!.HasAttributes(SandboxTesseract.AttributeGroup), 10, "the tesseract was not applied");
+        Assert.True(road.Read(() => owned[CraftingSamples.SwordSlot].HasAttributes(SandboxTesseract.AttributeGroup)));
+        Assert.Equal(2, bag.GetItemAmount(NpcCraftSamples.TesseractOfMight));
+        // The success asks again for the same item, whose present state now carries the group.
+        road.RunUntil(() => tesseract.Parts.CurrentSlot.GetItem()?.HasAttributes(SandboxTesseract.AttributeGroup) == true, 10, "the item was not shown again");
+
+        int closed = road.Read(() => road.Sandbox.World.Tesseract.Closed);
+        tesseract.Window.Hide();
+        road.RunUntil(() => road.Read(() => road.Sandbox.World.Tesseract.Closed) > closed, 10, "the close was not sent");
+        Assert.Equal(0, PacketReceiver.FailedPackets);
+    }
+
     /// <summary>Chooses the sphere to raise and its sacrifice through the selection panel and asks for the raise.</summary>
     static void Raise(LoginRoad road, UISeedSmith smith, int sphere, int sacrifice)
     {

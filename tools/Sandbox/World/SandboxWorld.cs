@@ -88,6 +88,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Sockets = new Crafting.SandboxSockets(this);
         Pentagram = new Crafting.SandboxPentagram(this);
         SeedSmith = new Crafting.SandboxSeedSmith(this);
+        Tesseract = new Crafting.SandboxTesseract(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -109,6 +110,7 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Crafting.SandboxSockets Sockets { get; }
     public Crafting.SandboxPentagram Pentagram { get; }
     public Crafting.SandboxSeedSmith SeedSmith { get; }
+    public Crafting.SandboxTesseract Tesseract { get; }
 
     /// <summary>The warehouse: opened by the keeper's talk, item moves and money in and out of it.</summary>
     public Warehouse.WarehouseKeeper Warehouse { get; }

@@ -24,8 +24,8 @@ public static class NpcCraftSamples
     public static readonly ushort Griffin = Item.Get(13, 170);
     public static readonly ushort Whelp = Item.Get(13, 171);
 
-    /// <summary>The figures of the seed smith and the pet tamer.</summary>
-    public const ushort SeedSmithFigure = 707, PetTamerFigure = 539;
+    /// <summary>The figures of the seed smith, the pet tamer and the tesseract keeper.</summary>
+    public const ushort SeedSmithFigure = 707, PetTamerFigure = 539, TesseractKeeperFigure = 844;
 
     /// <summary>The guardian mounts' table level: the key of the pet tamer's option prices and the type of their option rows.</summary>
     public const int GuardianLevel = 60;

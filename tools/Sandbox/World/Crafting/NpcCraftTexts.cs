@@ -39,6 +39,7 @@ public static class NpcCraftTexts
     public static IReadOnlyList<(int Id, string English, string? Spanish)> Npcs { get; } =
     [
         (NpcCraftSamples.SeedSmithFigure, "Seed Smith Orla", "Herrera Orla"),
+        (NpcCraftSamples.TesseractKeeperFigure, "Tesseract Keeper Veyl", "Guardián Veyl"),
     ];
 
     /// <summary>The guardian options the sample mounts carry beside the tooltip samples' speed.</summary>
