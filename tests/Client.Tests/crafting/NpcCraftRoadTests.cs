@@ -128,6 +128,76 @@ public sealed class NpcCraftRoadTests
         Assert.Equal(0, PacketReceiver.FailedPackets);
     }
 
+    [Fact]
+    public async Task The_pet_tamer_creates_by_recipe_trains_a_picked_guardian_and_changes_and_removes_its_options()
+    {
+        await using var road = WorldRoad.Enter();
+        road.CloseNotices();
+        var bag = InventoryManager.Instance!;
+        var tamer = road.Find<UIPetTamer>() ?? throw new InvalidOperationException("no pet tamer window");
+        var picker = road.Find<UIItemRequirement>()!;
+        road.Sandbox.World.PetTamer.Succeeds = static _ => true;
+        int griffin = NpcCraftSamples.GriffinSlot;
+        road.RunUntil(() => bag.GetItem(griffin) is not null, 10, "the bag did not arrive");
+        byte level = bag.GetItem(griffin)!.Level;
+
+        Talk(road, road.Sandbox.World.PetTamer.Tamer);
+        road.RunUntil(() => tamer.Window.IsOpen && tamer.Rows.Count() == 5, 10, "the pet tamer did not open with her entries");
+        Assert.Equal(SandboxPetTamer.Recipes[0].Id, tamer.MixId);
+        Assert.True(tamer.Parts.CreateTab.ActiveSelf);
+        Assert.False(tamer.Parts.AmountRow.ActiveSelf);
+        Assert.True(tamer.IsCreateEnabled);
+        tamer.HandleClickCreate();
+        road.RunUntil(() => bag.GetItemAmount(NpcCraftSamples.Whelp) == 1 && tamer.Parts.ResultWindow.IsOpen, 10, "the whelp was not made");
+
+        // The upgrade section: the picker lists the bag's guardians and hands back the training's figures.
+        tamer.Rows.Single(r => r.NameText == "Guardian training").Toggle.IsOn = true;
+        Assert.True(tamer.Parts.UpgradeTab.ActiveSelf);
+        Assert.Equal(SandboxPetTamer.TrainingSection, tamer.UpgradeSectionId);
+        Pick(road, picker, () => tamer.Parts.UpgradeSlot.onLeftClick.Invoke(tamer.Parts.UpgradeSlot), griffin);
+        road.RunUntil(() => tamer.Parts.UpgradeSlot.IsAssigned() && tamer.IsUpgradeEnabled, 10, "the picked guardian was not placed");
+        Assert.Contains("6,000", tamer.Parts.UpgradePriceText.Value);
+        Assert.Equal(level + 1, Assert.Single(tamer.UpgradeResults).Level);
+        tamer.HandleClickUpgrade();
+        road.AnswerPopUp(accept: true);
+        road.RunUntil(() => bag.GetItem(griffin)!.Level == level + 1, 10, "the guardian was not trained");
+        road.RunUntil(() => !tamer.Parts.UpgradeSlot.IsAssigned(), 10, "the upgrade slot was not emptied");
+
+        // The option change: the guardian's count and options show and follow the server's update.
+        tamer.Rows.Single(r => r.NameText == "Guardian option change").Toggle.IsOn = true;
+        Assert.True(tamer.Parts.OptionTab.ActiveSelf);
+        Pick(road, picker, () => tamer.Parts.OptionSlot.onLeftClick.Invoke(tamer.Parts.OptionSlot), griffin);
+        road.RunUntil(() => tamer.Parts.OptionSlot.IsAssigned() && tamer.IsOptionEnabled, 10, "the guardian was not placed for its options");
+        Assert.Contains("Option changes: 1 / 3", tamer.Parts.OptionsText.Value);
+        Assert.Contains("Mount defense", tamer.Parts.OptionsText.Value);
+        tamer.HandleClickOption();
+        road.RunUntil(() => bag.GetItem(griffin)!.GuardianMountOptionChangeCount == 2, 10, "the option was not changed");
+        road.RunUntil(() => tamer.Parts.OptionsText.Value.Contains("Option changes: 2 / 3", StringComparison.Ordinal), 10, "the tab did not follow the guardian");
+        Assert.Contains("Rider life", tamer.Parts.OptionsText.Value);
+
+        tamer.Rows.Single(r => r.NameText == "Guardian option removal").Toggle.IsOn = true;
+        Assert.False(tamer.Parts.OptionSlot.IsAssigned());
+        Pick(road, picker, () => tamer.Parts.OptionSlot.onLeftClick.Invoke(tamer.Parts.OptionSlot), griffin);
+        road.RunUntil(() => tamer.IsOptionEnabled, 10, "the guardian was not placed for the removal");
+        tamer.HandleClickOption();
+        road.RunUntil(() => bag.GetItem(griffin)!.GuardianMountOptions!.Count == 1, 10, "the option was not removed");
+
+        int closed = road.Sandbox.World.Travel.ClosedInterfaces;
+        tamer.Window.Hide();
+        road.RunUntil(() => road.Sandbox.World.Travel.ClosedInterfaces > closed, 10, "the NPC talk was not ended");
+        Assert.Equal(0, PacketReceiver.FailedPackets);
+    }
+
+    /// <summary>Opens the picker from a slot, chooses the bag item of <paramref name="bagSlot"/> and selects it.</summary>
+    static void Pick(LoginRoad road, UIItemRequirement picker, Action open, int bagSlot)
+    {
+        open();
+        road.RunUntil(() => picker.Window.IsOpen && picker.Rows.Any(r => r.SlotId == bagSlot), 10, "the picker did not list the item");
+        picker.HandleSelectItem(new object[] { true, StorageType.Inventory, (byte)bagSlot });
+        picker.HandleClickSelect();
+        road.RunUntil(() => !picker.Window.IsOpen, 10, "the pick was not confirmed");
+    }
+
     /// <summary>Chooses the sphere to raise and its sacrifice through the selection panel and asks for the raise.</summary>
     static void Raise(LoginRoad road, UISeedSmith smith, int sphere, int sacrifice)
     {

@@ -89,6 +89,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Pentagram = new Crafting.SandboxPentagram(this);
         SeedSmith = new Crafting.SandboxSeedSmith(this);
         Tesseract = new Crafting.SandboxTesseract(this);
+        PetTamer = new Crafting.SandboxPetTamer(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -111,6 +112,7 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Crafting.SandboxPentagram Pentagram { get; }
     public Crafting.SandboxSeedSmith SeedSmith { get; }
     public Crafting.SandboxTesseract Tesseract { get; }
+    public Crafting.SandboxPetTamer PetTamer { get; }
 
     /// <summary>The warehouse: opened by the keeper's talk, item moves and money in and out of it.</summary>
     public Warehouse.WarehouseKeeper Warehouse { get; }

@@ -188,7 +188,7 @@ internal sealed partial class UISeedSmith
 
     bool CanUpgrade() =>
         _parts.CurrentSlot.IsAssigned() && _parts.SacrificeSlot.IsAssigned() && CraftingTexts.OwnedDram() >= _priceUpgrade
-        && _successRateUpgrade != 0 && HasMaterials(_materialsUpgrade, 1);
+        && _successRateUpgrade != 0 && MixMaterials.AllOwned(_materialsUpgrade, 1);
 
     public void ClearUpgradeData()
     {

@@ -115,7 +115,7 @@ internal sealed partial class UISeedSmith : Component
         _rewardPointsCap = packet.GetBool();
         _priceCreate = packet.GetInt64();
         _maxAmountCreate = packet.GetUInt8();
-        _materialsCreate = ReadMaterials(packet, selectable: true);
+        _materialsCreate = MixMaterials.ReadList(packet, selectable: true);
         foreach (var line in _materialsCreate)
             if (_parts.MaterialPool.Get<UIMixMaterialItem>(_parts.CreateMaterialContent) is { } row)
                 row.SetData(line);
@@ -158,24 +158,6 @@ internal sealed partial class UISeedSmith : Component
         EmptyUpgradeSlots();
     }
 
-    /// <summary>Material lines of a price row: with <paramref name="selectable"/> each line says first whether the player fills it.</summary>
-    static List<MixMaterials> ReadMaterials(InPacket packet, bool selectable)
-    {
-        var lines = new List<MixMaterials>();
-        int count = packet.GetUInt8();
-        for (int i = 0; i < count && !packet.IsEmpty; i++)
-        {
-            if (selectable && packet.GetBool())
-            {
-                lines.Add(new MixMaterials((byte)i, true, null, 0));
-                continue;
-            }
-            ushort id = packet.GetUInt16();
-            lines.Add(new MixMaterials((byte)i, false, new Item(id), packet.GetInt32()));
-        }
-        return lines;
-    }
-
     static SeedSphereUpgradeData ReadUpgradeRow(InPacket packet) => new()
     {
         Level = packet.GetUInt8(),
@@ -183,7 +165,7 @@ internal sealed partial class UISeedSmith : Component
         RewardsPoint = packet.GetInt32(),
         RewardsPointCap = packet.GetBool(),
         Price = packet.GetInt64(),
-        MaterialsList = ReadMaterials(packet, selectable: false),
+        MaterialsList = MixMaterials.ReadList(packet, selectable: false),
     };
 
     void HandleValueChangedCreate(long _)
@@ -216,17 +198,7 @@ internal sealed partial class UISeedSmith : Component
     {
         if (Amount <= 0 || CraftingTexts.OwnedDram() < Amount * _priceCreate || _successRateCreate == 0)
             return false;
-        return HasMaterials(_materialsCreate, Amount) && _parts.AmountInput.IsValid;
-    }
-
-    /// <summary>Whether the bag holds every fixed line <paramref name="units"/> times.</summary>
-    internal static bool HasMaterials(IEnumerable<MixMaterials> lines, long units)
-    {
-        foreach (var line in lines)
-            if (!line.Selectable && line.Amount > 0 && line.Item is { } item
-                && (InventoryManager.Instance?.GetCurrencyAmount(item.Id) ?? 0) < (long)line.Amount * units)
-                return false;
-        return true;
+        return MixMaterials.AllOwned(_materialsCreate, Amount) && _parts.AmountInput.IsValid;
     }
 
     public void HandleClickCreate()

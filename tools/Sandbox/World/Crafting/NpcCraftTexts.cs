@@ -38,8 +38,9 @@ public static class NpcCraftTexts
 
     public static IReadOnlyList<(int Id, string English, string? Spanish)> Npcs { get; } =
     [
-        (NpcCraftSamples.SeedSmithFigure, "Seed Smith Orla", "Herrera Orla"),
+        (NpcCraftSamples.SeedSmithFigure, "Seed Smith Henna", "Herrera Henna"),
         (NpcCraftSamples.TesseractKeeperFigure, "Tesseract Keeper Veyl", "Guardián Veyl"),
+        (NpcCraftSamples.PetTamerFigure, "Pet Tamer Sorrel", "Domadora Sorrel"),
     ];
 
     /// <summary>The guardian options the sample mounts carry beside the tooltip samples' speed.</summary>
