@@ -61,6 +61,7 @@ public sealed class PetTamerWindowTests : IDisposable
         Recipe(packet, 3, max: 1);
         Open(Options(packet.AddInt32(0)));
         Assert.Equal(1, P.MixId);
+        Assert.Equal("10 / 3", P.Parts.CreateMaterialContent.GameObject.GetComponentsInChildren<UIMixMaterialItem>().Single().Slot.GetTextTarget());
         Assert.Equal("Success rate: 100%", P.Parts.CreateSuccessRateText.Value);
         P.HandleSelectMix(2);
         Assert.Contains(">75%", P.Parts.CreateSuccessRateText.Value);

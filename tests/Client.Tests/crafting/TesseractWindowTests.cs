@@ -149,6 +149,10 @@ public sealed class TesseractWindowTests : IDisposable
         Assert.True(T.IsApplyEnabled);
         Assert.Equal(7u, T.Parts.NextSlot.GetItem()!.UpgradeAttributeId);
         Assert.True(T.Parts.RemoveButton.ActiveSelf);
+        string current = T.Parts.ItemToolTipText.Value;
+        T.Parts.NextSlot.onLeftClick.Invoke(T.Parts.NextSlot);
+        Assert.NotEqual(current, T.Parts.ItemToolTipText.Value);
+        Assert.Contains("Attack", T.Parts.ItemToolTipText.Value);
 
         // A failure leaves the shown items; a success asks the requirements and then the same item again.
         T.HandleClickApply();
@@ -166,6 +170,8 @@ public sealed class TesseractWindowTests : IDisposable
         Feed(Block(OutPacket.Create(PacketCode.TESSERACT_APPLY_REQUIREMENTS)).AddUInt32(7));
         Step();
         Assert.Equal(selects + 1, _f.Sent.Count(p => p.Code == PacketCode.TESSERACT_APPLY_SELECT_ITEM));
+        // The requirements asked again replace the rows, they do not add to them.
+        Assert.Single(T.Parts.Apply.MaterialContent.GameObject.GetComponentsInChildren<UIMixMaterialItem>());
 
         T.HandleClickRemove();
         Assert.Equal(StorageType.None, T.SelectedItem.Storage);

@@ -63,7 +63,7 @@ internal sealed partial class UIPetTamer
     {
         if (!_parts.Window.IsOpen)
             return;
-        foreach (var row in _parts.CreateMaterialContent.GameObject.GetComponentsInChildren<UIMixMaterialItem>())
+        foreach (var row in _parts.CreateMaterialContent.GameObject.GetComponentsInChildren<UIMixMaterialItem>(includeInactive: true))
             row.UpdateAmount(Amount);
     }
 

@@ -115,7 +115,7 @@ internal sealed partial class UIPetTamer
 
     void UpdateGuardianOptionChangeMaterials()
     {
-        foreach (var row in _parts.OptionMaterialContent.GameObject.GetComponentsInChildren<UIMixMaterialItem>())
+        foreach (var row in _parts.OptionMaterialContent.GameObject.GetComponentsInChildren<UIMixMaterialItem>(includeInactive: true))
             row.UpdateAmount(1);
         UpdateGuardianOptionChangeButtonState();
     }

@@ -104,7 +104,7 @@ internal sealed partial class UIPetTamer
 
     public void HandleUpdateItemsUpgrade()
     {
-        foreach (var row in _parts.UpgradeMaterialContent.GameObject.GetComponentsInChildren<UIMixMaterialItem>())
+        foreach (var row in _parts.UpgradeMaterialContent.GameObject.GetComponentsInChildren<UIMixMaterialItem>(includeInactive: true))
             row.UpdateAmount(1);
         UpdateButtonUpgradeState();
     }

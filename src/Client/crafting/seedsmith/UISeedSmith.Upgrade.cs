@@ -179,7 +179,7 @@ internal sealed partial class UISeedSmith
     {
         if (!_parts.Window.IsOpen)
             return;
-        foreach (var row in _parts.UpgradeMaterialContent.GameObject.GetComponentsInChildren<UIMixMaterialItem>())
+        foreach (var row in _parts.UpgradeMaterialContent.GameObject.GetComponentsInChildren<UIMixMaterialItem>(includeInactive: true))
             row.UpdateAmount(1);
         UpdateButtonUpgradeState();
     }

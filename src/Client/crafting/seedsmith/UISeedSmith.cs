@@ -188,7 +188,7 @@ internal sealed partial class UISeedSmith : Component
     {
         if (!_parts.Window.IsOpen)
             return;
-        foreach (var row in _parts.CreateMaterialContent.GameObject.GetComponentsInChildren<UIMixMaterialItem>())
+        foreach (var row in _parts.CreateMaterialContent.GameObject.GetComponentsInChildren<UIMixMaterialItem>(includeInactive: true))
             row.UpdateAmount(Amount);
     }
 

@@ -214,6 +214,8 @@ internal sealed partial class UITesseract : Component
     void ReadRequirements(InPacket packet)
     {
         var tab = OpenTab;
+        // A result asks the same requirements again: the rows of the last answer go first, or they would add up.
+        _parts.MaterialPool.AddAll(tab.MaterialContent);
         int count = packet.GetUInt8();
         for (int i = 0; i < count && !packet.IsEmpty; i++)
         {
@@ -246,7 +248,7 @@ internal sealed partial class UITesseract : Component
             tab.EventPointsText.SetTextAndClear(string.Empty);
         else
             CraftingTexts.ShowRewardPoints(tab.EventPointsText, (int)Math.Min(int.MaxValue, Amount * _eventPoints), _maximumEventPoints);
-        foreach (var row in tab.MaterialContent.GameObject.GetComponentsInChildren<UIMixMaterialItem>())
+        foreach (var row in tab.MaterialContent.GameObject.GetComponentsInChildren<UIMixMaterialItem>(includeInactive: true))
             row.UpdateAmount(Amount);
         UpdateButtonState();
     }
@@ -261,7 +263,7 @@ internal sealed partial class UITesseract : Component
     {
         var tab = OpenTab;
         bool ok = CraftingTexts.OwnedDram() >= Amount * _requiredDram
-            && tab.MaterialContent.GameObject.GetComponentsInChildren<UIMixMaterialItem>().All(r => r.IsValid);
+            && tab.MaterialContent.GameObject.GetComponentsInChildren<UIMixMaterialItem>(includeInactive: true).All(r => r.IsValid);
         if (IsCreateTab)
             _parts.Create.Button.SetState(ok && _parts.AmountInput.IsValid && Amount > 0, true);
         else

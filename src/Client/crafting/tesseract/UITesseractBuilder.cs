@@ -65,7 +65,7 @@ internal static class UITesseractBuilder
         var next = Slot(apply, "Next", "May become", 150);
         var choose = apply.KitButton("Choose", "Choose", () => tesseract.HandleClickChoose()).Anchor(UIAnchor.TopLeft).Pos(0, -(SlotSize + 32)).Size(124, 30);
         var remove = apply.KitButton("Remove", "Remove", () => tesseract.HandleClickRemove()).Anchor(UIAnchor.TopLeft).Pos(0, -(SlotSize + 32)).Size(124, 30).Active(false);
-        var info = apply.Inset("Information").Anchor(UIAnchor.TopLeft).Pos(300, 0).Size(Width - 300, 176);
+        var info = apply.Inset("Information").Anchor(UIAnchor.TopLeft).Pos(300, 0).Size(Width - 300, SlotSize + 64);
         var name = info.Label("Name", string.Empty, UITheme.FontSize, Color.White, TextAnchor.UpperLeft, wrap: false).Band(UIAnchor.StretchTop, 24);
         var scroll = info.ScrollView("ToolTip", vertical: true, padding: 4).Stretch(0, 0, 24, 0);
         var tooltip = scroll.ScrollContent.Label("Text", string.Empty, UITheme.FontSizeSmall, Color.White, TextAnchor.UpperLeft).Fit(FitMode.Unconstrained, FitMode.PreferredSize);
