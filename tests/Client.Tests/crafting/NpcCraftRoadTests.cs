@@ -68,6 +68,23 @@ public sealed class NpcCraftRoadTests
         Assert.False(smith.Parts.SacrificeSlot.IsAssigned());
         Assert.False(smith.IsUpgradeEnabled);
 
+        // The list offers no sacrifice of another level, and the server refuses one put there anyway.
+        int other = bag.GetItems().First(p => p.Value.Id == SocketSamples.FireSphere).Key;
+        smith.HandleSelectSlot(false);
+        Assert.DoesNotContain(smith.SphereRows, r => r.Slot.RealSlot == other);
+        smith.OnSelectSeedEvent(other);
+        smith.OnClickButtonUpgrade();
+        road.RunUntil(() => road.PopUps.Any(p => road.PopUpText(p) == "This item does not allow that upgrade.") && !bag.IsBusy(first), 10,
+            "the sacrifice of another level was not refused");
+        Assert.Equal(NpcCraftSamples.FireSphereII, bag.GetItem(first)!.Id);
+        Assert.NotNull(bag.GetItem(other));
+        road.AnswerPopUp();
+
+        // An amount the smith does not make at once is refused by the server too.
+        OutPacket.Create(PacketCode.SEED_SMITH_CREATE).AddUInt16(0).Send();
+        road.RunUntil(() => road.PopUps.Any(p => road.PopUpText(p) == "That amount cannot be made at once."), 10, "the amount 0 was not refused");
+        road.AnswerPopUp();
+
         int closed = road.Sandbox.World.Travel.ClosedInterfaces;
         smith.Window.Hide();
         road.RunUntil(() => road.Sandbox.World.Travel.ClosedInterfaces > closed, 10, "the NPC talk was not ended");

@@ -66,6 +66,12 @@ public sealed class TesseractWindowTests : IDisposable
         T.Window.Hide();
         Step();
         Assert.Equal(PacketCode.TESSERACT_CLOSE, Assert.Single(_f.Sent.Skip(sent)).Code);
+        // Answers while closed are dropped unread.
+        Feed(CreateRequirements());
+        Feed(Section(PacketCode.TESSERACT_CREATE_SECTION, 7));
+        Step();
+        Assert.False(T.Parts.ResultSlot.IsAssigned());
+        Assert.Equal([4u, 5u], T.Entries.Select(e => e.Id));
     }
 
     [Fact]

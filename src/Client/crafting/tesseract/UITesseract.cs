@@ -40,7 +40,7 @@ internal sealed partial class UITesseract : Component
     public bool IsCreateEnabled => _parts.Create.Button.Interactable;
     public bool IsApplyEnabled => _parts.Apply.Button.Interactable;
     public bool IsSpinnerShown => _parts.Spinner.ActiveSelf;
-    public IEnumerable<UITesseractList> Entries => _parts.EntryContent.GameObject.GetComponentsInChildren<UITesseractList>();
+    public IEnumerable<UITesseractList> Entries => _parts.EntryContent.GameObject.GetComponentsInChildren<UITesseractList>(includeInactive: true);
 
     bool IsCreateTab => _parts.Create.Tab.IsOn;
     TesseractTabParts OpenTab => IsCreateTab ? _parts.Create : _parts.Apply;

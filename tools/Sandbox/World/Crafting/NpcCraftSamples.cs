@@ -84,6 +84,8 @@ public static class NpcCraftSamples
         "ItemSocketSeed" => $"{Key(FireSphereII)}\t{SocketSamples.FireType}\t1\n{Key(IceSphereII)}\t{SocketSamples.IceType}\t1\n",
         // type, option, formula, value type, condition
         "ItemGuardianOptionValue" => $"{GuardianLevel}\t{SpeedOption}\t1\t1\t0\n{GuardianLevel}\t{DefenseOption}\t2\t1\t0\n{GuardianLevel}\t{LifeOption}\t3\t1\t0\n",
+        // type 8 (guardian options), id, formula of the item level
+        "FormulaData" => $"8\t1\t{{0}}*0.5+2\n8\t2\t{{0}}*1.5+4\n8\t3\t{{0}}*10+50\n",
         _ => string.Empty,
     };
 
