@@ -4,7 +4,7 @@ using Engine.UI;
 
 namespace Client.Crafting;
 
-/// <summary>The crafting windows of the world scene, on its window canvas: the item upgrade window, the requirement picker and the mix window.</summary>
+/// <summary>The crafting windows of the world scene, on its window canvas: the item upgrade window, the requirement picker, the mix, pentagram, seed smith, tesseract and pet tamer windows.</summary>
 internal static class CraftingWindows
 {
     public static void Build(UIBuilder canvas, SceneContext context)
@@ -12,6 +12,9 @@ internal static class CraftingWindows
         UIItemUpgradeBuilder.Build(canvas, context);
         UIMixBuilder.Build(canvas, context);
         UIPentagramBuilder.Build(canvas, context);
+        UISeedSmithBuilder.Build(canvas, context);
+        UITesseractBuilder.Build(canvas, context);
+        UIPetTamerBuilder.Build(canvas, context);
         // Over the mix window: the picker opens from its material slots.
         UIItemRequirementBuilder.Build(canvas, context);
     }

@@ -27,6 +27,9 @@ internal sealed class CraftingFixture : IDisposable
         Mix = Kit.Host.Runtime.Objects.FindObjectOfType<UIMix>(includeInactive: true)!;
         Picker = Kit.Host.Runtime.Objects.FindObjectOfType<UIItemRequirement>(includeInactive: true)!;
         Pentagram = Kit.Host.Runtime.Objects.FindObjectOfType<UIPentagram>(includeInactive: true)!;
+        SeedSmith = Kit.Host.Runtime.Objects.FindObjectOfType<UISeedSmith>(includeInactive: true)!;
+        Tesseract = Kit.Host.Runtime.Objects.FindObjectOfType<UITesseract>(includeInactive: true)!;
+        PetTamer = Kit.Host.Runtime.Objects.FindObjectOfType<UIPetTamer>(includeInactive: true)!;
         Kit.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += PopUps.Add;
         SetDram(1_000_000);
     }
@@ -36,6 +39,9 @@ internal sealed class CraftingFixture : IDisposable
     public UIMix Mix { get; }
     public UIItemRequirement Picker { get; }
     public UIPentagram Pentagram { get; }
+    public UISeedSmith SeedSmith { get; }
+    public UITesseract Tesseract { get; }
+    public UIPetTamer PetTamer { get; }
     public List<PopUpData> PopUps { get; } = [];
     public List<OutPacket> Sent => Kit.Sent.Packets;
     public static InventoryManager Bag => InventoryManager.Instance!;

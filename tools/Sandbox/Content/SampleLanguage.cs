@@ -41,6 +41,7 @@ public static class SampleLanguage
         .. Sandbox.World.Crafting.CraftingTexts.ItemNames,
         .. Sandbox.World.Shops.ShopTexts.ItemNames,
         .. Sandbox.World.Crafting.SocketTexts.ItemNames,
+        .. Sandbox.World.Crafting.NpcCraftTexts.ItemNames,
         .. Sandbox.World.Skills.SkillTreeTexts.ItemNames,
         .. Sandbox.World.Companions.CompanionTexts.ItemNames,
         (Sandbox.World.Effects.VisualEffectCatalogue.Currency, "Ruby", "Rubí"),
@@ -107,6 +108,7 @@ public static class SampleLanguage
         .. Sandbox.World.Rewards.RewardTexts.General,
         .. Sandbox.World.Shops.ShopTexts.General,
         .. Sandbox.World.Crafting.SocketTexts.General,
+        .. Sandbox.World.Crafting.NpcCraftTexts.General,
         .. Sandbox.World.PremiumShop.PremiumShopTexts.General,
     ];
 
@@ -120,7 +122,7 @@ public static class SampleLanguage
         (LanguageFile.CharacterDescription, [.. Sandbox.World.CharacterTexts.ClassDescriptions]),
         (LanguageFile.ClassRecommendationsDesc, [.. Sandbox.World.CharacterTexts.Recommendations]),
         (LanguageFile.CharacterStatToolTip, [.. Sandbox.World.StatTexts.StatLines]),
-        (LanguageFile.Monster, [(0, "Spider", "Araña"), (1, "Marsh Drake", "Draco del pantano"), .. Sandbox.World.Sim.SimTexts.Monsters, .. Sandbox.World.Guild.GuildTexts.Npcs, (Sandbox.World.Maps.FactionHerald.Creature, "Herald Ysolde", "Heraldo Ysolde"), .. Sandbox.World.Crafting.CraftingTexts.Npcs]),
+        (LanguageFile.Monster, [(0, "Spider", "Araña"), (1, "Marsh Drake", "Draco del pantano"), .. Sandbox.World.Sim.SimTexts.Monsters, .. Sandbox.World.Guild.GuildTexts.Npcs, (Sandbox.World.Maps.FactionHerald.Creature, "Herald Ysolde", "Heraldo Ysolde"), .. Sandbox.World.Crafting.CraftingTexts.Npcs, .. Sandbox.World.Crafting.NpcCraftTexts.Npcs]),
         (LanguageFile.NpcDialog, [.. Sandbox.World.Sim.SimTexts.NpcDialogs]),
         (LanguageFile.JobQuestText, [.. Sandbox.World.Objects.ObjectTexts.JobQuest]),
         (LanguageFile.SkillName, [.. Sandbox.World.Skills.SkillTexts.Names, .. Sandbox.World.Skills.MasterTreeTexts.Names]),

@@ -137,7 +137,7 @@ public static class ToolTipTexts
                 .. Sandbox.World.Crafting.SocketTexts.VuduviNames],
             [LanguageFile.ItemWingsGradedOptionToolTip] = [(S.WingsLife, "Maximum life +{0}", null)],
             [LanguageFile.ItemWingsElementalOptionsToolTip] = [(S.WingsElement, "Elemental attack +{0}", null)],
-            [LanguageFile.ItemGuardianOption] = [(1, "Mount speed +{0}", null)],
+            [LanguageFile.ItemGuardianOption] = [(1, "Mount speed +{0}", null), .. Sandbox.World.Crafting.NpcCraftTexts.GuardianOptions],
             [LanguageFile.ItemGuardianEliteOption] = [(1, "Elite damage +{0}", null)],
             [LanguageFile.VornOptionToolTip] = [(0, "Attack +{0}", null)],
             [LanguageFile.StatAttributes] = [(1, "Attack", "Ataque"), (2, "Speed", "Velocidad")],

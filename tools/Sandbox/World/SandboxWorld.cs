@@ -87,6 +87,9 @@ public sealed class SandboxWorld : IAsyncDisposable
         Shops = new Shops.SandboxShops(this);
         Sockets = new Crafting.SandboxSockets(this);
         Pentagram = new Crafting.SandboxPentagram(this);
+        SeedSmith = new Crafting.SandboxSeedSmith(this);
+        Tesseract = new Crafting.SandboxTesseract(this);
+        PetTamer = new Crafting.SandboxPetTamer(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -107,6 +110,9 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Crafting.SandboxHarmony Harmony { get; }
     public Crafting.SandboxSockets Sockets { get; }
     public Crafting.SandboxPentagram Pentagram { get; }
+    public Crafting.SandboxSeedSmith SeedSmith { get; }
+    public Crafting.SandboxTesseract Tesseract { get; }
+    public Crafting.SandboxPetTamer PetTamer { get; }
 
     /// <summary>The warehouse: opened by the keeper's talk, item moves and money in and out of it.</summary>
     public Warehouse.WarehouseKeeper Warehouse { get; }

@@ -1,5 +1,6 @@
 using Client.Core;
 using Client.Data;
+using Client.Net;
 
 namespace Client.Crafting;
 
@@ -26,4 +27,29 @@ internal sealed class MixInformation
     public bool TalismanAllowed => (Flags & TalismanFlag) != 0;
     public bool ShowsDisclaimer => (Flags & DisclaimerFlag) != 0;
     public bool IsAvailable => Timer is null || Timer.RemainingTime > 0;
+
+    /// <summary>A recipe as an NPC's open packet lists it; the pet tamer's recipes carry no flags byte.</summary>
+    public static MixInformation Read(InPacket packet, bool withFlags)
+    {
+        var mix = new MixInformation { Id = packet.GetUInt16() };
+        if (withFlags)
+            mix.Flags = packet.GetUInt8();
+        mix.Name = packet.GetString();
+        mix.SuccessRate = packet.GetUInt8();
+        mix.AdditionalSuccessRate = packet.GetUInt8();
+        mix.RewardPoints = packet.GetInt32();
+        mix.RewardPointsCap = packet.GetBool();
+        mix.Price = packet.GetInt64();
+        mix.MaxAmount = packet.GetUInt8();
+        int seconds = packet.GetInt32();
+        if (seconds > 0)
+            mix.Timer = new Core.Timer(seconds);
+        if (LanguageManager.GetText(LanguageFile.MixName, mix.Id) is { Length: > 0 } name)
+            mix.Name = name;
+        mix.Materials = MixMaterials.ReadList(packet, selectable: true);
+        int results = packet.GetUInt8();
+        for (int i = 0; i < results && !packet.IsEmpty; i++)
+            mix.Results.Add(packet.GetItem());
+        return mix;
+    }
 }

@@ -107,7 +107,7 @@ internal sealed partial class UIMix : Component
         bool first = true;
         while (!packet.IsEmpty)
         {
-            var mix = ReadRecipe(packet);
+            var mix = MixInformation.Read(packet, withFlags: true);
             // A recipe listed twice ends the list: what came before it stays.
             if (!_mixList.TryAdd(mix.Id, mix))
                 break;
@@ -116,39 +116,6 @@ internal sealed partial class UIMix : Component
                 HandleSelectMix(mix.Id);
             first = false;
         }
-    }
-
-    static MixInformation ReadRecipe(InPacket packet)
-    {
-        var mix = new MixInformation
-        {
-            Id = packet.GetUInt16(),
-            Flags = packet.GetUInt8(),
-            Name = packet.GetString(),
-            SuccessRate = packet.GetUInt8(),
-            AdditionalSuccessRate = packet.GetUInt8(),
-            RewardPoints = packet.GetInt32(),
-            RewardPointsCap = packet.GetBool(),
-            Price = packet.GetInt64(),
-            MaxAmount = packet.GetUInt8(),
-        };
-        int seconds = packet.GetInt32();
-        if (seconds > 0)
-            mix.Timer = new Core.Timer(seconds);
-        if (LanguageManager.GetText(LanguageFile.MixName, mix.Id) is { Length: > 0 } name)
-            mix.Name = name;
-        int materials = packet.GetUInt8();
-        for (int i = 0; i < materials && !packet.IsEmpty; i++)
-        {
-            bool selectable = packet.GetBool();
-            mix.Materials.Add(selectable
-                ? new MixMaterials((byte)i, true, null, 0)
-                : new MixMaterials((byte)i, false, new Item(packet.GetUInt16()), packet.GetInt32()));
-        }
-        int results = packet.GetUInt8();
-        for (int i = 0; i < results && !packet.IsEmpty; i++)
-            mix.Results.Add(packet.GetItem());
-        return mix;
     }
 
     public void HandleSelectMix(ushort id)

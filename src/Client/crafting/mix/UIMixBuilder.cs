@@ -66,12 +66,7 @@ internal static class UIMixBuilder
         var spinner = right.Label("Spinner", "...", UITheme.FontSizeHeading, UITheme.TextMuted, TextAnchor.MiddleCenter, wrap: false)
             .Anchor(UIAnchor.Bottom).Pos(110, 8).Size(40, 36).GameObject;
 
-        UIBuilder resultBody = null!;
-        var resultWindow = UIWindowBuilder.Create(canvas, WindowId.None, "Mix result", new Vector2(380, 220), c => resultBody = c,
-            UIWindowOptions.ForScene(context) with { Position = new Vector2(-60, 40) });
-        var resultText = resultBody.Label("Result", string.Empty, UITheme.FontSizeHeading, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold).Band(UIAnchor.StretchTop, 40);
-        var resultContent = resultBody.Empty("Items").Stretch(0, 0, 50, 0)
-            .Grid(new Vector2(MixSlotsBuilder.SlotSize, MixSlotsBuilder.SlotSize), new Vector2(8, 8), 5, 4, TextAnchor.UpperCenter);
+        var result = MixSlotsBuilder.ResultWindow(canvas, context, "Mix result", new Vector2(-60, 40));
 
         mix = window.GameObject.AddComponent<UIMix>(m => m.Wire(new UIMixParts
         {
@@ -96,9 +91,9 @@ internal static class UIMixBuilder
             AmountRow = amountRow.GameObject,
             AmountInput = amount,
             MixButton = button.Get<CanvasGroup>(),
-            ResultWindow = resultWindow,
-            ResultContent = resultContent.RectTransform.Transform,
-            ResultText = resultText.Get<Text>(),
+            ResultWindow = result.Window,
+            ResultContent = result.Content,
+            ResultText = result.Label,
             MaterialSlotSelectEvent = materialSlot,
             RequirementDisplayEvent = context.Channel<ObjectEventChannelSO>(UIItemRequirementBuilder.DisplayChannel),
         }));

@@ -19,6 +19,7 @@ internal sealed class UIItemRequirement : Component
 {
     public const byte MixType = 0;
     public const byte MountUpgradeType = 1;
+    public const byte GuardianOptionType = 2;
     public const int NothingFitsText = 2802;
     public const int NotAllowedText = 2803;
     public const int ExtraText = 2801;

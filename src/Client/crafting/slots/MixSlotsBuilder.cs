@@ -1,7 +1,9 @@
+using System.Numerics;
 using Client.Core;
 using Client.UI;
 using Engine;
 using Engine.UI;
+using TextAnchor = Engine.UI.TextAnchor;
 
 namespace Client.Crafting;
 
@@ -34,4 +36,18 @@ internal static class MixSlotsBuilder
         slot.Preview = true;
         row.GameObject.AddComponent<UIMixResultItem>(r => r.Wire(slot, button, itemInfo));
     });
+
+    /// <summary>The result window of a crafting NPC: the outcome's line over the items made.</summary>
+    public sealed record ResultParts(UIWindow Window, Transform Content, Text Label);
+
+    public static ResultParts ResultWindow(UIBuilder canvas, SceneContext context, string title, Vector2 position)
+    {
+        UIBuilder body = null!;
+        var window = UIWindowBuilder.Create(canvas, WindowId.None, title, new Vector2(380, 220), c => body = c,
+            UIWindowOptions.ForScene(context) with { Position = position });
+        var label = body.Label("Result", string.Empty, UITheme.FontSizeHeading, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold).Band(UIAnchor.StretchTop, 40);
+        var content = body.Empty("Items").Stretch(0, 0, 50, 0)
+            .Grid(new Vector2(SlotSize, SlotSize), new Vector2(8, 8), 5, 4, TextAnchor.UpperCenter);
+        return new ResultParts(window, content.RectTransform.Transform, label.Get<Text>());
+    }
 }

@@ -87,7 +87,7 @@ internal static class UIItemUpgradeSocketPanels
         return row;
     }
 
-    static UITemplate SphereRow(IntEventChannelSO select) => UITemplate.Build("SeedSphere", row =>
+    internal static UITemplate SphereRow(IntEventChannelSO select) => UITemplate.Build("SeedSphere", row =>
     {
         row.Layout(preferredHeight: RowHeight).Height(RowHeight);
         UISeedSphereItem item = null!;

@@ -31,13 +31,7 @@ internal sealed class UIGuardianMountItem : UISlotInfoRow
         if (item.GuardianMountOptionChangeCountMax > 0)
             text.AppendLineColor(TextFormat.Format(TextManager.GetText(ChangeCountText), item.GuardianMountOptionChangeCount,
                 item.GuardianMountOptionChangeCountMax), ItemColorType.GetColor(ItemColorType.LEVEL));
-        foreach (var id in item.GuardianMountOptions ?? [])
-        {
-            var format = LanguageManager.GetText(LanguageFile.ItemGuardianOption, id);
-            if (DatabaseManager.GetItemGuardianOptionValue(type, id) is not { } row || format.Length == 0)
-                continue;
-            text.AppendLineColor(TextFormat.Format(format, Value(item, row.FormulaId)), ItemColorType.GetColor(ItemColorType.EXCELLENT));
-        }
+        AppendOptions(text, item, type);
         if (item.GuardianMountEliteOption == NoElite)
             return text.ToString();
         text.AppendLine().AppendLineColor(TextManager.GetText(EliteText), ItemColorType.GetColor(ItemColorType.LEVEL)).AppendLine();
@@ -51,6 +45,18 @@ internal sealed class UIGuardianMountItem : UISlotInfoRow
             }
         }
         return text.ToString();
+    }
+
+    /// <summary>One line per option of the mount that has a row of <paramref name="type"/> and a text, with its value.</summary>
+    internal static void AppendOptions(StringBuilder text, Item item, int type)
+    {
+        foreach (var id in item.GuardianMountOptions ?? [])
+        {
+            var format = LanguageManager.GetText(LanguageFile.ItemGuardianOption, id);
+            if (DatabaseManager.GetItemGuardianOptionValue(type, id) is not { } row || format.Length == 0)
+                continue;
+            text.AppendLineColor(TextFormat.Format(format, Value(item, row.FormulaId)), ItemColorType.GetColor(ItemColorType.EXCELLENT));
+        }
     }
 
     static float Value(Item item, int formulaId) => FormulaManager.GetValue(8, formulaId, item.Level, FormulaRoundType.Round, 1);

@@ -20,6 +20,7 @@ internal abstract class UISlotInfoRow : Component
     }
 
     public Text InfoText => _infoText;
+    public UIItemSlot Slot => _slot;
 
     public void HandleClick() => _selectSeedSphereEvent.RaiseEvent(_slot.RealSlot);
 }

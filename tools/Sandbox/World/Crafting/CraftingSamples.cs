@@ -39,6 +39,7 @@ public static class CraftingSamples
         bag[AssemblySlot] = CharacterItems.Stack(TalismanOfAssembly, 2);
         SocketSamples.AddTo(bag);
         PentagramSamples.AddTo(bag);
+        NpcCraftSamples.AddTo(bag);
     }
 
     static Item Upgradable(Item item, params uint[] flags)
@@ -65,7 +66,7 @@ public static class CraftingSamples
         "Item" => string.Concat(Rows.Select(r => $"{Key(r.Id)}\t{r.File}\t{r.Level}\t{r.Kind1}\t{r.Kind2}\t1\t0\n")),
         "ItemStack" => string.Concat(Stacks.Select(id => Key(id) + "\n")),
         _ => string.Empty,
-    } + SocketSamples.ExtraRows(table) + PentagramSamples.ExtraRows(table);
+    } + SocketSamples.ExtraRows(table) + PentagramSamples.ExtraRows(table) + NpcCraftSamples.ExtraRows(table);
 
     static string Key(ushort id) => $"{id / 512}\t{id % 512}";
 }

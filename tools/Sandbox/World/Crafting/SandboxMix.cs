@@ -57,6 +57,9 @@ public sealed class SandboxMix
         if (Items(session) is not { } items)
             return;
         var answer = OutPacket.Create(PacketCode.ITEM_REQUIREMENT_LIST);
+        // The pet tamer's slots pick through the same window.
+        if (type != 0 && _world.PetTamer.AnswerPickList(session, type))
+            return;
         if (type != 0)
         {
             session.Send(answer.AddUInt8(1));
@@ -74,6 +77,8 @@ public sealed class SandboxMix
     void RequirementSelect(WorldSession session, InPacket request)
     {
         byte type = request.GetUInt8(), storage = request.GetUInt8(), slot = request.GetUInt8();
+        if (type != 0 && _world.PetTamer.AnswerPick(session, type, storage, slot, request))
+            return;
         ushort mix = request.GetUInt16();
         byte mixSlot = request.GetUInt8();
         var answer = OutPacket.Create(PacketCode.ITEM_REQUIREMENT_SELECT);

@@ -3,17 +3,17 @@ using Sandbox.World.Sim;
 
 namespace Sandbox.World.Crafting;
 
-/// <summary>The alchemist by the town square: an NPC that stands and answers talk with the mix window.</summary>
-public sealed class SimCraftsman(uint index, float x, float z, float direction) : SimMobile(index, 0, x, z, direction)
+/// <summary>A craftsman by the town square (the alchemist, the seed smith, ...): an NPC that stands and answers talk with a crafting window.</summary>
+public sealed class SimCraftsman(uint index, float x, float z, float direction, ushort creature = SimCraftsman.Creature) : SimMobile(index, 0, x, z, direction)
 {
     /// <summary>A figure drawn from class parts, as the guild master is.</summary>
     public const ushort Creature = 371;
 
     public override OutPacket Record() => new CreatureRecord
     {
-        X = X, Y = Z, Direction = Direction, Level = 1, CreatureId = Creature, Kind = CreatureRecord.NpcKind,
+        X = X, Y = Z, Direction = Direction, Level = 1, CreatureId = creature, Kind = CreatureRecord.NpcKind,
         Flags = CreatureRecord.StaticFlag, Speed = 0f,
     }.Write(Index);
 
-    public override string ToString() => $"Alchemist #{Index} at ({X:0.0}, {Z:0.0})";
+    public override string ToString() => $"Craftsman {creature} #{Index} at ({X:0.0}, {Z:0.0})";
 }
