@@ -14,7 +14,7 @@ public sealed partial class SandboxDadoWar
         string own = OwnGuildName(session), name = session.Character.Name;
         SetState(session, war, Standby, StandbySeconds);
         session.Send(ObeliskData());
-        session.Send(MasterPosition(name, 1, 128, 128));
+        session.Send(MasterPosition(name, 2, 128, 128));
         int t = StandbySeconds;
         At(war, t, () => SetState(session, war, Playing, PlayingSeconds));
         At(war, t + 4, () =>
@@ -37,7 +37,7 @@ public sealed partial class SandboxDadoWar
             session.Send(PedestalState(1, 2, PedestalTaken));
             session.Send(ObeliskGuild(1, own));
             session.Send(ObeliskState(1, 2));
-            session.Send(MasterPosition(name, 1, 121, 134));
+            session.Send(MasterPosition(name, 2, 121, 134));
         });
         At(war, t + 20, () =>
         {

@@ -20,12 +20,12 @@ public sealed partial class SandboxDadoWar
     public const string StandInGuild = "Ravens", StandInMaster = "Dagna";
     public const int PvMScore = 1500, PvPScore = 7;
 
-    /// <summary>The obelisks: zone, sub-zone, element, x, z and the pedestals around it.</summary>
+    /// <summary>The obelisks: zone, sub-zone (the map's zone rows start at 2 with a name of their own), element, x, z and the pedestals around it.</summary>
     public static readonly (byte Zone, byte SubZone, byte Element, float X, float Z, (float X, float Z)[] Pedestals)[] Obelisks =
     [
-        (1, 1, 1, 121.5f, 134.5f, [(119.5f, 134.5f), (123.5f, 134.5f), (121.5f, 137.0f)]),
-        (2, 2, 2, 160.5f, 110.5f, [(158.5f, 110.5f), (162.5f, 110.5f)]),
-        (3, 3, 4, 100.5f, 104.5f, [(98.5f, 104.5f), (102.5f, 104.5f)]),
+        (1, 2, 1, 121.5f, 134.5f, [(119.5f, 134.5f), (123.5f, 134.5f), (121.5f, 137.0f)]),
+        (2, 3, 2, 160.5f, 110.5f, [(158.5f, 110.5f), (162.5f, 110.5f)]),
+        (3, 4, 4, 100.5f, 104.5f, [(98.5f, 104.5f), (102.5f, 104.5f)]),
     ];
 
     readonly SandboxWorld _world;
@@ -34,7 +34,7 @@ public sealed partial class SandboxDadoWar
     internal SandboxDadoWar(SandboxWorld world)
     {
         _world = world;
-        Herald = SimWarNpc.Place(world, HeraldCreature, 8, -4, 270f);
+        Herald = SimWarNpc.Place(world, HeraldCreature, -6, 2, 135f);
         world.Travel.Talked += HandleTalk;
         world.Handle(PacketCode.DADO_WAR_GUILD_REGISTER, RegisterGuild);
         world.Handle(PacketCode.DADO_WAR_GUILD_MEMBER_REGISTER, RegisterMember);

@@ -5,7 +5,7 @@ using Sandbox.World.Sim;
 namespace Sandbox.World.DadoWar;
 
 /// <summary>
-/// The running duels: a character's duel with a stand-in (begun by the stand-in's acceptance, scored
+/// The running duels: a character's duel with a stand-in (begun when either accepts the other's challenge, scored
 /// each second, won by the character after <see cref="StandInDuels.DuelSeconds"/>), and a duel between
 /// two stand-ins that goes on round after round, to be watched. The duel master by the square opens
 /// the duel list; a spectator is told the duel's state and then each score.
@@ -37,11 +37,17 @@ public sealed class WarDuels
     internal WarDuels(SandboxWorld world)
     {
         _world = world;
-        DuelMaster = SimWarNpc.Place(world, DuelMasterCreature, 4, -8, 0f);
+        DuelMaster = SimWarNpc.Place(world, DuelMasterCreature, -2, 6, 180f);
         world.Travel.NpcWindows[DuelMaster.Index] = Client.Units.NpcWindow.DUEL_LIST;
         world.Handle(PacketCode.DUEL_LIST, (session, _) => session.Send(List()));
         world.Handle(PacketCode.DUEL_SPECTATOR, Watch);
         world.Ticked += Tick;
+        world.Requests.Answered += (session, code, answer) =>
+        {
+            if (code == PacketCode.DUEL_ANSWER && answer == Client.Social.UIPlayerRequest.AcceptAnswer
+                && world.Population.StandIns.FirstOrDefault(s => s.Name == Social.WorldRequests.ChallengingStandIn) is { } challenger)
+                FightStandIn(session, challenger);
+        };
     }
 
     public SimWarNpc DuelMaster { get; }

@@ -9,7 +9,7 @@ namespace Client.Events.Siege;
 /// <summary>The war's panel: a heading with the fold arrow, the guild master's whereabouts and a row per obelisk.</summary>
 internal static class UIDadoWarInformationBuilder
 {
-    public const float Width = 320, RowHeight = 26;
+    public const float Width = 400, RowHeight = 26;
 
     public static UIDadoWarInformation Build(UIBuilder parent)
     {
@@ -49,10 +49,10 @@ internal static class UIDadoWarInformationBuilder
         Text Cell(string name, float left, float width, Color colour) =>
             r.Label(name, string.Empty, UITheme.FontSizeSmall, colour, TextAnchor.MiddleLeft, wrap: false)
                 .Anchor(UIAnchor.Left).Pivot(0, 0.5f).Pos(left, 0).Size(width, RowHeight).RaycastTarget(false).Get<Text>();
-        var element = Cell("Element", 4, 70, Color.White);
-        var zone = Cell("Zone", 76, 100, UITheme.Text);
-        var state = Cell("State", 178, 60, UITheme.TextMuted);
-        var guild = Cell("Guild", 240, 64, UITheme.TextTitle);
+        var element = Cell("Element", 6, 70, Color.White);
+        var zone = Cell("Zone", 78, 140, UITheme.Text);
+        var state = Cell("State", 222, 74, UITheme.TextMuted);
+        var guild = Cell("Guild", 298, 84, UITheme.TextTitle);
         r.Add<UIDadoWarObeliskData>(o => (o._elementalAttributeText, o._zoneNameText, o._stateText, o._guildNameText) = (element, zone, state, guild));
     });
 }

@@ -30,12 +30,13 @@ internal static class UIDadoWarNPCBuilder
             float pageHeight = Height - UITheme.TitleBarHeight - 2 * UITheme.ContentPadding - PageTop;
             UIBuilder Page(int id) => c.Empty("Page" + id).Place(0, PageTop, Width, pageHeight);
             Text Line(UIBuilder page, string name, float top, string text = "") =>
-                page.Label(name, text, UITheme.FontSize, UITheme.Text, TextAnchor.MiddleLeft, wrap: true).Place(0, top, Width, 30).Get<Text>();
+                page.Label(name, text, UITheme.FontSize, UITheme.Text, TextAnchor.UpperLeft, wrap: true).Place(0, top, Width, 30).Get<Text>();
 
             var pages = new UIBuilder[Captions.Length];
             pages[0] = Page(0);
-            Line(pages[0], "About", 0, "Guilds fight over the obelisks of the war's zones. Register your guild, its members and its writs of fealty here.");
-            signs.Add(Line(pages[0], "RegisteredSigns", 44));
+            Line(pages[0], "About", 0, "Guilds fight over the obelisks of the war's zones.");
+            Line(pages[0], "About2", 30, "Register your guild, its members and its writs of fealty here.");
+            signs.Add(Line(pages[0], "RegisteredSigns", 74));
 
             pages[1] = Page(1);
             Line(pages[1], "About", 0, "Your guild master registers the guild for the war.");

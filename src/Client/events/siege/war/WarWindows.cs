@@ -13,7 +13,7 @@ internal static class WarWindows
     /// <summary>The war's panel, before the HUD: the right side area takes it as it is built.</summary>
     public static void BuildPanel(UIBuilder canvas)
     {
-        var holder = canvas.Empty("DadoWarPanel").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-96, -300)
+        var holder = canvas.Empty("DadoWarPanel").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-310, -110)
             .Size(UIDadoWarInformationBuilder.Width, 10);
         var panel = UIDadoWarInformationBuilder.Build(holder);
         DadoWarPanelSlot.Panel = panel;
