@@ -37,7 +37,7 @@ public sealed partial class SandboxDadoWar
             session.Send(PedestalState(1, 2, PedestalTaken));
             session.Send(ObeliskGuild(1, own));
             session.Send(ObeliskState(1, 2));
-            session.Send(MasterPosition(name, 2, 121, 134));
+            session.Send(MasterPosition(name, 2, 124, 125));
         });
         At(war, t + 20, () =>
         {

@@ -23,7 +23,7 @@ public sealed partial class SandboxDadoWar
     /// <summary>The obelisks: zone, sub-zone (the map's zone rows start at 2 with a name of their own), element, x, z and the pedestals around it.</summary>
     public static readonly (byte Zone, byte SubZone, byte Element, float X, float Z, (float X, float Z)[] Pedestals)[] Obelisks =
     [
-        (1, 2, 1, 121.5f, 134.5f, [(119.5f, 134.5f), (123.5f, 134.5f), (121.5f, 137.0f)]),
+        (1, 2, 1, 124.5f, 125.5f, [(122.5f, 125.5f), (126.5f, 125.5f), (124.5f, 123.0f)]),
         (2, 3, 2, 160.5f, 110.5f, [(158.5f, 110.5f), (162.5f, 110.5f)]),
         (3, 4, 4, 100.5f, 104.5f, [(98.5f, 104.5f), (102.5f, 104.5f)]),
     ];
