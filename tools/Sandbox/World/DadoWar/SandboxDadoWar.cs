@@ -34,7 +34,7 @@ public sealed partial class SandboxDadoWar
     internal SandboxDadoWar(SandboxWorld world)
     {
         _world = world;
-        Herald = SimWarNpc.Place(world, HeraldCreature, -6, 2, 135f);
+        Herald = SimWarNpc.Place(world, HeraldCreature, 8, -4, 270f);
         world.Travel.Talked += HandleTalk;
         world.Handle(PacketCode.DADO_WAR_GUILD_REGISTER, RegisterGuild);
         world.Handle(PacketCode.DADO_WAR_GUILD_MEMBER_REGISTER, RegisterMember);

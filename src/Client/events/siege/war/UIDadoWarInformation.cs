@@ -59,8 +59,13 @@ internal sealed class UIDadoWarInformation : Component, IRightSidePanel
 
     void HandleAddObelisk(DadoWar.ObeliskData data, byte state, string guild)
     {
-        if (_obeliskTemplate.Instantiate(_obeliskContainer.Transform) is not { } go || go.GetComponent<UIDadoWarObeliskData>() is not { } row)
+        if (_obeliskTemplate.Instantiate(_obeliskContainer.Transform) is not { } go)
             return;
+        if (go.GetComponent<UIDadoWarObeliskData>() is not { } row)
+        {
+            Destroy(go);
+            return;
+        }
         row.SetData(data, state, guild);
         if (_obelisks.Remove(data.Zone, out var old))
             Destroy(old.GameObject);
