@@ -26,6 +26,8 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Combat.DamageNumberTemplates.Add(scene);
         // The world's windows and pop-ups, as every scene has them.
         var canvas = UIKitScene.Add(scene, context);
+        // Before the HUD: its right side area takes the dado war's panel.
+        Events.Siege.WarWindows.BuildPanel(canvas);
         Hud.HudFramesBuilder.Build(scene, context);
         Hud.HudBarsBuilder.Build(scene, context);
         GameplayUnitWindows.Build(canvas, context, static (page, window, c) => Items.UIWardrobeBuilder.Panel(page, window, c));
@@ -51,6 +53,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Social.SocialWindows.Build(canvas, context);
         Hud.UIUpperTimerBuilder.Build(canvas, context);
         Events.Activities.ActivityWindows.Build(canvas, context);
+        Events.Siege.WarWindows.Build(canvas, context);
         Shop.UIInGameShopBuilder.Build(canvas, context);
         Shop.UISpecialEventBuilder.Build(canvas, context);
         Hud.MapWindowsBuilder.Build(canvas, context);

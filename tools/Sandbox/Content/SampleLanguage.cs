@@ -110,6 +110,7 @@ public static class SampleLanguage
         .. Sandbox.World.Crafting.SocketTexts.General,
         .. Sandbox.World.Crafting.NpcCraftTexts.General,
         .. Sandbox.World.PremiumShop.PremiumShopTexts.General,
+        .. Sandbox.World.DadoWar.DadoWarTexts.General,
     ];
 
     // A file may be listed more than once (each feature brings its own lines); the lines are joined, and an id
@@ -122,7 +123,8 @@ public static class SampleLanguage
         (LanguageFile.CharacterDescription, [.. Sandbox.World.CharacterTexts.ClassDescriptions]),
         (LanguageFile.ClassRecommendationsDesc, [.. Sandbox.World.CharacterTexts.Recommendations]),
         (LanguageFile.CharacterStatToolTip, [.. Sandbox.World.StatTexts.StatLines]),
-        (LanguageFile.Monster, [(0, "Spider", "Araña"), (1, "Marsh Drake", "Draco del pantano"), .. Sandbox.World.Sim.SimTexts.Monsters, .. Sandbox.World.Guild.GuildTexts.Npcs, (Sandbox.World.Maps.FactionHerald.Creature, "Herald Ysolde", "Heraldo Ysolde"), .. Sandbox.World.Crafting.CraftingTexts.Npcs, .. Sandbox.World.Crafting.NpcCraftTexts.Npcs]),
+        (LanguageFile.Monster, [(0, "Spider", "Araña"), (1, "Marsh Drake", "Draco del pantano"), .. Sandbox.World.Sim.SimTexts.Monsters, .. Sandbox.World.Guild.GuildTexts.Npcs, (Sandbox.World.Maps.FactionHerald.Creature, "Herald Ysolde", "Heraldo Ysolde"), .. Sandbox.World.Crafting.CraftingTexts.Npcs, .. Sandbox.World.Crafting.NpcCraftTexts.Npcs,
+            .. Sandbox.World.DadoWar.DadoWarTexts.Npcs]),
         (LanguageFile.NpcDialog, [.. Sandbox.World.Sim.SimTexts.NpcDialogs]),
         (LanguageFile.JobQuestText, [.. Sandbox.World.Objects.ObjectTexts.JobQuest]),
         (LanguageFile.SkillName, [.. Sandbox.World.Skills.SkillTexts.Names, .. Sandbox.World.Skills.MasterTreeTexts.Names]),

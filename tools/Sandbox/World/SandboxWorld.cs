@@ -90,6 +90,9 @@ public sealed class SandboxWorld : IAsyncDisposable
         SeedSmith = new Crafting.SandboxSeedSmith(this);
         Tesseract = new Crafting.SandboxTesseract(this);
         PetTamer = new Crafting.SandboxPetTamer(this);
+        DadoWar = new DadoWar.SandboxDadoWar(this);
+        Duels = new DadoWar.WarDuels(this);
+        BattlePolo = new DadoWar.BattlePoloAnswers(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -234,6 +237,11 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Rewards.SandboxRewards Rewards { get; }
     /// <summary>The merchants, the trainer's lessons, the event prize shop and rebirth.</summary>
     public Shops.SandboxShops Shops { get; }
+
+    /// <summary>The dado war by the herald, the running duels by the duel master, and battle-polo answers.</summary>
+    public DadoWar.SandboxDadoWar DadoWar { get; }
+    public DadoWar.WarDuels Duels { get; }
+    public DadoWar.BattlePoloAnswers BattlePolo { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }
