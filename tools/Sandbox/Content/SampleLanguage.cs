@@ -45,6 +45,7 @@ public static class SampleLanguage
         .. Sandbox.World.Companions.CompanionTexts.ItemNames,
         (Sandbox.World.Effects.VisualEffectCatalogue.Currency, "Ruby", "Rubí"),
         .. Sandbox.World.PremiumShop.PremiumShopTexts.ItemNames,
+        .. Sandbox.World.EventEntry.EventEntryTexts.ItemNames,
     ];
 
     /// <summary>General texts (file Text): (id, English, Spanish or null when untranslated).</summary>
@@ -108,6 +109,7 @@ public static class SampleLanguage
         .. Sandbox.World.Shops.ShopTexts.General,
         .. Sandbox.World.Crafting.SocketTexts.General,
         .. Sandbox.World.PremiumShop.PremiumShopTexts.General,
+        .. Sandbox.World.EventEntry.EventEntryTexts.General,
     ];
 
     // A file may be listed more than once (each feature brings its own lines); the lines are joined, and an id

@@ -87,6 +87,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Shops = new Shops.SandboxShops(this);
         Sockets = new Crafting.SandboxSockets(this);
         Pentagram = new Crafting.SandboxPentagram(this);
+        EventEntry = new EventEntry.EventEntryDesk(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -228,6 +229,9 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Rewards.SandboxRewards Rewards { get; }
     /// <summary>The merchants, the trainer's lessons, the event prize shop and rebirth.</summary>
     public Shops.SandboxShops Shops { get; }
+
+    /// <summary>The event entry window's events, tiers, tickets and entries.</summary>
+    public EventEntry.EventEntryDesk EventEntry { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }

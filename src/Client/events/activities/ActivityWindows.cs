@@ -21,6 +21,7 @@ internal static class ActivityWindows
             .HorizontalLayout(UITheme.Spacing, 0, TextAnchor.MiddleLeft, controlWidth: false, controlHeight: false);
         UIHuntingLogBuilder.Build(canvas, buttons, context);
         WheelFortuneBuilder.Build(canvas, buttons, context);
+        UIEventV2Builder.Build(canvas, buttons, context);
         UIGeodeBuilder.Build(canvas, context);
     }
 }
