@@ -30,6 +30,7 @@ public static class BundleGenerator
         list.Add(Write(folder, AssetBundleID.ICON_MONSTER, MonsterIconBundle.Build().Content));
         list.Add(Write(folder, AssetBundleID.ICON_BUFF, BuffIconBundle.Build()));
         list.Add(Write(folder, AssetBundleID.PVPUI, Sandbox.World.Guild.PvpPictures.Build()));
+        list.Add(Write(folder, AssetBundleID.EVENT_BANNER, Sandbox.World.EventEntry.EventPictures.Bundle()));
         foreach (var map in SampleMaps.All)
             list.Add(Write(folder, map.Bundle, map.BuildBundle()));
         list.Add(Write(folder, AssetBundleID.WORLD, MiniMapPictures.Bundle(SampleMaps.All)));

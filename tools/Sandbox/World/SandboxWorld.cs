@@ -88,6 +88,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Sockets = new Crafting.SandboxSockets(this);
         Pentagram = new Crafting.SandboxPentagram(this);
         EventEntry = new EventEntry.EventEntryDesk(this);
+        Calendar = new EventEntry.EventCalendar(this, EventEntry);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -232,6 +233,9 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The event entry window's events, tiers, tickets and entries.</summary>
     public EventEntry.EventEntryDesk EventEntry { get; }
+
+    /// <summary>The event calendar's two months and the characters' pinned days.</summary>
+    public EventEntry.EventCalendar Calendar { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }

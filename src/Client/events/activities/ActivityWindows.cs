@@ -22,6 +22,7 @@ internal static class ActivityWindows
         UIHuntingLogBuilder.Build(canvas, buttons, context);
         WheelFortuneBuilder.Build(canvas, buttons, context);
         UIEventV2Builder.Build(canvas, buttons, context);
+        CalendarBuilder.Build(canvas, buttons, context);
         UIGeodeBuilder.Build(canvas, context);
     }
 }

@@ -24,6 +24,11 @@ public static class EventEntryTexts
             "One token for each entry. The reflection grows with your level."),
     ];
 
+    /// <summary>The English title of the event at <paramref name="index"/> of the catalogue.</summary>
+    public static string Title(int index) => EventTexts[index].Title;
+
+    static readonly string[] Months = ["January", "February", "March", "April", "May", "June", "July", "August", "September", "October", "November", "December"];
+
     public static IReadOnlyList<(int Id, string English, string? Spanish)> General { get; } =
     [
         (1007, "Event entry", "Entrada al evento"),
@@ -43,6 +48,8 @@ public static class EventEntryTexts
         (2323, "Experience is not lost in this event.", "En este evento no se pierde experiencia."),
         (2343, "About the event", "Sobre el evento"),
         (2403, "Win the tier before it to unlock this one.", "Gana el nivel anterior para desbloquear este."),
+        .. Months.Select((m, i) => (2379 + i, m, (string?)null)),
+        (2391, "Events of {0}", "Eventos del {0}"),
         (2417, "You can enter again in {0} seconds.", "Puedes volver a entrar en {0} segundos."),
         (2618, "{0}: {1} in the bag", "{0}: {1} en la bolsa"),
         (2726, "Not available for your character.", "No disponible para tu personaje."),
