@@ -9,9 +9,10 @@ public sealed record EventTier(int LevelMin, int LevelMax, (ushort Id, int Count
 /// <summary>
 /// An instanced event as the entry window lists it: its category (type) and id, its rules, its
 /// tickets, its tiers and its daily opening hour. <see cref="Key"/> names the instanced event the
-/// entry starts.
+/// entry starts and <see cref="EventId"/> is its number among the instanced events (0 reziv izazer,
+/// 1 ember pit, 2 reziv adodor, 3 simulacrum).
 /// </summary>
-public sealed record SandboxEvent(byte Type, byte Id, string Key, bool Party, int PlayersMin, int PlayersMax,
+public sealed record SandboxEvent(byte Type, byte Id, string Key, byte EventId, bool Party, int PlayersMin, int PlayersMax,
     ushort Ticket, int TicketCost, int TicketMax, bool TierMode, EventTier[] Tiers, byte Disclaimer, int OpensAtHour, int OpenHours)
 {
     public int TitleText => EventCatalogue.TextBase + Type * 100 + Id * 3;
@@ -38,11 +39,11 @@ public static class EventCatalogue
 
     public static readonly SandboxEvent[] Events =
     [
-        new(0, 10, "RezivIzazer", false, 1, 10, IzazerPass, 1, 3, true,
+        new(0, 10, "RezivIzazer", 0, false, 1, 10, IzazerPass, 1, 3, true,
             [new(1, 400, FewRewards), new(1, 400, [.. FewRewards, (Item.Get(12, 15), 3)]), new(100, 400, ManyRewards)], 1, 9, 12),
-        new(0, 12, "RezivAdodor", false, 5, 5, AdodorSeal, 2, 2, false, [new(20, 400, ManyRewards)], 2, 20, 2),
-        new(1, 11, "EmberPit", true, 2, 8, 0xFFFF, 0, 0, true, [new(-1, -1, ManyRewards), new(50, 400, ManyRewards)], 0, 0, 24),
-        new(1, 13, "Simulacrum", false, 1, 1, PitToken, 1, 12, false, [new(1, 400, [])], 3, 0, 24),
+        new(0, 12, "RezivAdodor", 2, false, 5, 5, AdodorSeal, 2, 2, false, [new(20, 400, ManyRewards)], 2, 20, 2),
+        new(1, 11, "EmberPit", 1, true, 2, 8, 0xFFFF, 0, 0, true, [new(-1, -1, ManyRewards), new(50, 400, ManyRewards)], 0, 0, 24),
+        new(1, 13, "Simulacrum", 3, false, 1, 1, PitToken, 1, 12, false, [new(1, 400, [])], 3, 0, 24),
     ];
 
     public static SandboxEvent? Find(byte type, byte id) => Array.Find(Events, e => e.Type == type && e.Id == id);

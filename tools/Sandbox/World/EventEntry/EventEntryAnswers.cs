@@ -8,7 +8,8 @@ namespace Sandbox.World.EventEntry;
 /// </summary>
 public static class EventEntryAnswers
 {
-    /// <summary>The character passed every check and paid its tickets for <paramref name="tier"/> of <paramref name="e"/>.</summary>
-    public static void StartEvent(WorldSession session, SandboxEvent e, byte tier) =>
+    /// <summary>The character passed every check and paid its tickets for <paramref name="tier"/> of
+    /// <paramref name="e"/>; <see cref="SandboxEvent.EventId"/> names the instanced event to start.</summary>
+    public static void StartEvent(SandboxWorld world, WorldSession session, SandboxEvent e, byte tier) =>
         session.Send(OutPacket.Create(PacketCode.EVENT_ENTER).AddUInt8(EventEntryDesk.Entered));
 }

@@ -128,7 +128,7 @@ public sealed class EventEntryDesk
         Entries.Add((c.Id, e, tier, tickets));
         if (tier == UnlockedTier(c.Id, e) && tier + 1 < e.Tiers.Length)
             _unlocked[(c.Id, e.Type, e.Id)] = (byte)(tier + 1);
-        EventEntryAnswers.StartEvent(session, e, tier);
+        EventEntryAnswers.StartEvent(_world, session, e, tier);
     }
 
     byte Check(WorldSession session, SandboxCharacter c, byte type, byte id, byte tier, int tickets)
