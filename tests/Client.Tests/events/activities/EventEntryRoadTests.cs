@@ -53,6 +53,8 @@ public sealed class EventEntryRoadTests
         Assert.Equal(["Tier 1", "Tier 2", "Tier 3"], parts.SelectTierField.options);
         Assert.Equal("Izazer Pass: 5 in the bag", parts.TicketMultipleSlotCountText.Value);
         Assert.Equal("One ticket is spent for each entry.", parts.TicketConsumptionDisclaimer[0].Value);
+        Assert.True(parts.TicketConsumptionDisclaimer[0].GameObject.ActiveInHierarchy);
+        Assert.False(parts.ExperienceDisclaimer.ActiveSelf);
         Assert.Equal(2, parts.RewardsContent.Children.Count(c => c.GameObject.ActiveSelf));
         Assert.True(entry.CanEnter);
 
@@ -118,6 +120,8 @@ public sealed class EventEntryRoadTests
         parts.Tabs[1].isOn = true;
         road.RunUntil(() => entry.Rows.Count == 2 && entry.DetailShown && !entry.IsBusy && entry.SelectedId == 11, what: "the trials did not list");
         Assert.Equal("Any level", parts.LvlText.Value);
+        Assert.True(parts.ExperienceDisclaimer.ActiveSelf);
+        Assert.Equal("Experience is not lost in this event.", parts.TicketConsumptionDisclaimer[0].Value);
         Assert.Equal(5, parts.RewardsContent.Children.Count(c => c.GameObject.ActiveSelf));
         Assert.Equal(7, parts.DropListContent.Children.Count(c => c.GameObject.ActiveSelf));
         Assert.True(parts.PlusRewardsButton.GameObject.ActiveSelf);

@@ -98,8 +98,9 @@ internal static class UIEventV2Builder
         rewardPool.Template ??= MixSlotsBuilder.Result(itemInfo);
         var plus = right.KitButton("MoreRewards", "+").Place(RightWidth - 52, 430, 44, 44);
         var warning = right.Label("NoRewards", "", UITheme.FontSizeSmall, Color.White, TextAnchor.MiddleLeft).Place(0, 426, RightWidth, 40).Active(false);
-        var experience = right.Label("ExperienceDisclaimer", "", UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.UpperLeft).Place(0, 484, RightWidth - 180, 44);
-        var consumption = experience.Get<Text>();
+        // The mark of events that cost no experience, beside the line on what an entry spends.
+        var experience = right.Image("ExperienceDisclaimer", WidgetSprites.Dot, UITheme.Positive).Place(0, 488, 14, 14).RaycastTarget(false);
+        var consumption = right.Label("TicketDisclaimer", "", UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.UpperLeft).Place(20, 484, RightWidth - 200, 44).Get<Text>();
         var enterGroup = right.Empty("EnterButton").Anchor(UIAnchor.BottomRight).Pivot(1, 0).Pos(0, 0).Size(160, 40).Group();
         enterGroup.KitButton("Enter", "Enter", primary: true).Stretch().Out(out Button enter);
         var helpButton = right.KitButton("Help", "Help").Anchor(UIAnchor.BottomLeft).Pivot(0, 0).Pos(0, 0).Size(80, UITheme.ButtonHeight);
