@@ -128,7 +128,9 @@ public sealed class EventEntryRoadTests
         Assert.Equal(0f, parts.TicketCanvasMasterGroup.Alpha);
         parts.PlusRewardsButton.Press();
         Assert.True(parts.DropListWindow.IsOpen);
-        Assert.Equal("Healing Potion", parts.DropListContent.Children[0].GameObject.GetComponent<UiDropListItem>()!.InfoText);
+        var listed = parts.DropListContent.Children.Select(c => c.GameObject.GetComponent<UiDropListItem>()!).ToList();
+        Assert.Equal("Healing Potion", listed[0].InfoText);
+        Assert.All(listed, row => Assert.True(row.InfoText.Length > 0 && row.Slot.IsAssigned()));
         parts.DropListWindow.Hide();
 
         // A list naming an event the tables do not know still lists it, nameless; the server does not answer its detail.

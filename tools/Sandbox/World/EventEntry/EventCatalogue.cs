@@ -33,9 +33,9 @@ public static class EventCatalogue
     /// <summary>The categories the server offers (tab indexes); the third tab stays hidden.</summary>
     public static readonly byte[] Tabs = [0, 1];
 
-    static readonly (ushort, int)[] FewRewards = [(Item.Get(14, 3), 10), (Item.Get(12, 60), 1)];
+    static readonly (ushort, int)[] FewRewards = [(Item.Get(14, 3), 10), (Item.Get(14, 161), 1)];
     static readonly (ushort, int)[] ManyRewards =
-        [(Item.Get(14, 3), 20), (Item.Get(12, 60), 2), (Item.Get(12, 15), 5), (Item.Get(7, 21), 1), (Item.Get(14, 54), 1), (Item.Get(16, 1), 1), (Item.Get(12, 3), 1)];
+        [(Item.Get(14, 3), 20), (Item.Get(14, 161), 2), (Item.Get(12, 15), 5), (Item.Get(14, 163), 1), (Item.Get(7, 150), 1), (Item.Get(12, 150), 1), (Item.Get(0, 150), 1)];
 
     public static readonly SandboxEvent[] Events =
     [
