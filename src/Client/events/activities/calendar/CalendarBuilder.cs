@@ -25,7 +25,7 @@ internal static class CalendarBuilder
         var dayWindow = context.Channel<CalendarWindowInfoEventChannelSO>(DayWindowChannel);
         var calendar = BuildWindow(canvas, context, display, dayWindow);
         BuildDayWindow(canvas, context, dayWindow);
-        hudButtons.KitButton("CalendarButton", "Calendar", display.RaiseEvent).Size(ActivityWindows.ButtonWidth, ActivityWindows.ButtonHeight);
+        hudButtons.KitButton("CalendarButton", "Calendar", display.RaiseEvent).Size(ActivityWindows.EventButtonWidth, ActivityWindows.ButtonHeight);
         return calendar;
     }
 

@@ -31,7 +31,7 @@ internal static class UIEventV2Builder
     {
         var display = context.Channel<VoidEventChannelSO>(DisplayChannel);
         var entry = BuildWindow(canvas, context, display);
-        var icon = hudButtons.KitButton("EventsButton", "Events", display.RaiseEvent).Size(ActivityWindows.ButtonWidth, ActivityWindows.ButtonHeight).Group();
+        var icon = hudButtons.KitButton("EventsButton", "Events", display.RaiseEvent).Size(ActivityWindows.EventButtonWidth, ActivityWindows.ButtonHeight).Group();
         icon.Add<EventsToggleIcon>(i => i.Wire(icon.Get<CanvasGroup>(), null));
         return entry;
     }
