@@ -77,6 +77,8 @@ public sealed class SandboxWorld : IAsyncDisposable
         PremiumShop = new PremiumShop.SandboxPremiumShop(this);
         HuntingLog = new Activities.HuntingLogBook(this);
         Mining = new Activities.WorldMining(this);
+        EventEntry = new EventEntry.EventEntryDesk(this);
+        Calendar = new EventEntry.EventCalendar(this, EventEntry);
         Maps = new Maps.MapServices(this);
         Herald = new Maps.FactionHerald(this, Maps);
         Hud = new Hud.WorldHud(this);
@@ -87,8 +89,6 @@ public sealed class SandboxWorld : IAsyncDisposable
         Shops = new Shops.SandboxShops(this);
         Sockets = new Crafting.SandboxSockets(this);
         Pentagram = new Crafting.SandboxPentagram(this);
-        EventEntry = new EventEntry.EventEntryDesk(this);
-        Calendar = new EventEntry.EventCalendar(this, EventEntry);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -220,6 +220,12 @@ public sealed class SandboxWorld : IAsyncDisposable
     /// <summary>The mining areas of the town's quarry yard.</summary>
     public Activities.WorldMining Mining { get; }
 
+    /// <summary>The event entry window's events, tiers, tickets and entries.</summary>
+    public EventEntry.EventEntryDesk EventEntry { get; }
+
+    /// <summary>The event calendar's two months and the characters' pinned days.</summary>
+    public EventEntry.EventCalendar Calendar { get; }
+
     public Maps.MapServices Maps { get; }
 
     public Maps.FactionHerald Herald { get; }
@@ -230,12 +236,6 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Rewards.SandboxRewards Rewards { get; }
     /// <summary>The merchants, the trainer's lessons, the event prize shop and rebirth.</summary>
     public Shops.SandboxShops Shops { get; }
-
-    /// <summary>The event entry window's events, tiers, tickets and entries.</summary>
-    public EventEntry.EventEntryDesk EventEntry { get; }
-
-    /// <summary>The event calendar's two months and the characters' pinned days.</summary>
-    public EventEntry.EventCalendar Calendar { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }
