@@ -30,6 +30,7 @@ public static class BundleGenerator
         list.Add(Write(folder, AssetBundleID.ICON_MONSTER, MonsterIconBundle.Build().Content));
         list.Add(Write(folder, AssetBundleID.ICON_BUFF, BuffIconBundle.Build()));
         list.Add(Write(folder, AssetBundleID.PVPUI, Sandbox.World.Guild.PvpPictures.Build()));
+        list.Add(Write(folder, AssetBundleID.EVENT_BANNER, Sandbox.World.EventEntry.EventPictures.Bundle()));
         foreach (var map in SampleMaps.All)
             list.Add(Write(folder, map.Bundle, map.BuildBundle()));
         list.Add(Write(folder, AssetBundleID.WORLD, MiniMapPictures.Bundle(SampleMaps.All)));
@@ -69,7 +70,8 @@ public static class BundleGenerator
         Items.PotionTables.Complete(table, text + Models.EquipmentSample.ExtraRows(table) + Sandbox.Items.ItemIcons.ExtraRows(table)
             + Sandbox.Items.ToolTipSamples.ExtraRows(table) + Sandbox.World.Companions.CompanionSamples.ExtraRows(table)
             + Sandbox.World.Effects.VisualEffectCatalogue.ExtraRows(table) + Sandbox.World.Activities.MiningSamples.ExtraRows(table)
-            + Sandbox.World.Crafting.CraftingSamples.ExtraRows(table) + Sandbox.World.Shops.ShopSamples.ExtraRows(table)));
+            + Sandbox.World.Crafting.CraftingSamples.ExtraRows(table) + Sandbox.World.Shops.ShopSamples.ExtraRows(table)
+            + Sandbox.World.EventEntry.EventCatalogue.ExtraRows(table)));
 
     /// <summary>The texts of a language other than the base one, in a bundle of their own.</summary>
     public static byte[] LanguageBundle(string language) => AddLanguageFiles(new BundleWriter(), language).Build();

@@ -46,6 +46,7 @@ public static class SampleLanguage
         .. Sandbox.World.Companions.CompanionTexts.ItemNames,
         (Sandbox.World.Effects.VisualEffectCatalogue.Currency, "Ruby", "Rubí"),
         .. Sandbox.World.PremiumShop.PremiumShopTexts.ItemNames,
+        .. Sandbox.World.EventEntry.EventEntryTexts.ItemNames,
     ];
 
     /// <summary>General texts (file Text): (id, English, Spanish or null when untranslated).</summary>
@@ -111,6 +112,7 @@ public static class SampleLanguage
         .. Sandbox.World.Crafting.NpcCraftTexts.General,
         .. Sandbox.World.PremiumShop.PremiumShopTexts.General,
         .. Sandbox.World.DadoWar.DadoWarTexts.General,
+        .. Sandbox.World.EventEntry.EventEntryTexts.General,
     ];
 
     // A file may be listed more than once (each feature brings its own lines); the lines are joined, and an id

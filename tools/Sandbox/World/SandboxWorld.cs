@@ -77,6 +77,8 @@ public sealed class SandboxWorld : IAsyncDisposable
         PremiumShop = new PremiumShop.SandboxPremiumShop(this);
         HuntingLog = new Activities.HuntingLogBook(this);
         Mining = new Activities.WorldMining(this);
+        EventEntry = new EventEntry.EventEntryDesk(this);
+        Calendar = new EventEntry.EventCalendar(this, EventEntry);
         Maps = new Maps.MapServices(this);
         Herald = new Maps.FactionHerald(this, Maps);
         Hud = new Hud.WorldHud(this);
@@ -226,6 +228,12 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The mining areas of the town's quarry yard.</summary>
     public Activities.WorldMining Mining { get; }
+
+    /// <summary>The event entry window's events, tiers, tickets and entries.</summary>
+    public EventEntry.EventEntryDesk EventEntry { get; }
+
+    /// <summary>The event calendar's two months and the characters' pinned days.</summary>
+    public EventEntry.EventCalendar Calendar { get; }
 
     public Maps.MapServices Maps { get; }
 
