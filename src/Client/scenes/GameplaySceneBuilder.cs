@@ -58,5 +58,10 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Events.Activities.RewardWindows.Build(canvas, context);
         GameplayLoginWindows.Build(scene, context);
         UILogoutMenuBuilder.Build(canvas, context);
+        // The status corner, the help window and the leaderboard; the battery saver last, over every camera and canvas built above.
+        Hud.FPSBuilder.Build(scene);
+        Hud.UIWindowHelpBuilder.Build(canvas, context);
+        Social.UiLeaderboardBuilder.Build(canvas, context);
+        Hud.UiBatterySaverBuilder.Build(scene, context);
     }
 }

@@ -37,6 +37,7 @@ public sealed class LoginSandbox : IAsyncDisposable
         // The world's account manager offers the password and e-mail tabs only to an account that has a password.
         World.WorldSceneLoaded += session => session.Send(OutPacket.Create(PacketCode.ACCOUNT_MANAGER_STATE).AddBool(accounts.FindById(session.AccountId)?.SocialOnly ?? false));
         World.Wheel.PictureBase = host.HttpUrl + Sandbox.World.Activities.WheelPictures.Prefix;
+        World.Hud.Guides.PictureBase = host.HttpUrl.TrimEnd('/') + Sandbox.World.Hud.GuidePictures.Prefix;
         Subscriptions = new Sandbox.World.PremiumShop.SubscriptionDesk(host.Connect, World) { Endpoint = host.HttpUrl + "/subscribe/" };
         World.PremiumShop.BannerBase = host.HttpUrl + Sandbox.World.PremiumShop.BannerPictures.Prefix;
         World.PremiumShop.Payments.Endpoint = host.HttpUrl.TrimEnd('/') + Sandbox.World.PremiumShop.PaymentPage.Path;
@@ -95,6 +96,7 @@ public sealed class LoginSandbox : IAsyncDisposable
         options.MapRoutes.Add(SocialPage.Map);
         options.MapRoutes.Add(LegalPages.Map);
         options.MapRoutes.Add(Sandbox.World.Activities.WheelPictures.Map);
+        options.MapRoutes.Add(Sandbox.World.Hud.GuidePictures.Map);
         options.MapRoutes.Add(Sandbox.World.PremiumShop.BannerPictures.Map);
         // The pictures' route is mapped before the servers exist; it answers only once the board is made.
         NoticeBoard? notices = null;
