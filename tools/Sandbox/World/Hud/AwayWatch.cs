@@ -5,10 +5,13 @@ namespace Sandbox.World.Hud;
 /// <summary>
 /// The away state: a character whose player sent nothing but pings for a minute is declared away
 /// (the client's battery saver comes on); the next request of any other kind declares it back.
+/// On a stepped clock (the tests' worlds) nobody is declared away unless a test sets <see cref="IdleSeconds"/>:
+/// a saver coming on in the middle of another road would switch its windows off.
 /// </summary>
 public sealed class AwayWatch
 {
     public const int DefaultIdleSeconds = 60;
+    public const int Off = 0;
 
     readonly SandboxWorld _world;
     readonly Dictionary<WorldSession, Watch> _watches = [];
@@ -23,12 +26,13 @@ public sealed class AwayWatch
     public AwayWatch(SandboxWorld world)
     {
         _world = world;
+        IdleSeconds = world.Clock.IsStepped ? Off : DefaultIdleSeconds;
         world.WorldSceneLoaded += session => _watches[session] = new Watch { Seen = session.Connection.Received.Count, LastActiveTick = world.Tick };
         world.Ticked += Tick;
     }
 
-    /// <summary>How long a player may send nothing before being declared away.</summary>
-    public int IdleSeconds { get; set; } = DefaultIdleSeconds;
+    /// <summary>How long a player may send nothing before being declared away; <see cref="Off"/> never.</summary>
+    public int IdleSeconds { get; set; }
 
     public bool IsAway(WorldSession session) => _watches.TryGetValue(session, out var watch) && watch.Away;
 
@@ -55,7 +59,7 @@ public sealed class AwayWatch
                 if (watch.Away)
                     Declare(session, watch, false);
             }
-            else if (!watch.Away && tick - watch.LastActiveTick >= (long)IdleSeconds * SandboxWorld.TicksPerSecond)
+            else if (!watch.Away && IdleSeconds > Off && tick - watch.LastActiveTick >= (long)IdleSeconds * SandboxWorld.TicksPerSecond)
                 Declare(session, watch, true);
         }
     }
