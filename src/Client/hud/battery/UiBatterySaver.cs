@@ -54,6 +54,7 @@ internal sealed class UiBatterySaver : Component
         CharacterManager.OnUpdateLevel += OnUpdateLevel;
         UserManager.OnUpdateExperience += OnUpdateExperience;
         InventoryManager.OnUpdateCurrency += OnUpdateDram;
+        InventoryManager.OnCurrencyList += OnCurrencyList;
         InventoryManager.OnUpdateItems += OnUpdateInventory;
         InventoryManager.OnExpansionUpdate += OnUpdateInventory;
         _canvas.Enabled = false;
@@ -68,6 +69,7 @@ internal sealed class UiBatterySaver : Component
         CharacterManager.OnUpdateLevel -= OnUpdateLevel;
         UserManager.OnUpdateExperience -= OnUpdateExperience;
         InventoryManager.OnUpdateCurrency -= OnUpdateDram;
+        InventoryManager.OnCurrencyList -= OnCurrencyList;
         InventoryManager.OnUpdateItems -= OnUpdateInventory;
         InventoryManager.OnExpansionUpdate -= OnUpdateInventory;
     }
@@ -146,6 +148,13 @@ internal sealed class UiBatterySaver : Component
     {
         if (currency.ID == Dram)
             Set(_dramText, string.Format(CultureInfo.InvariantCulture, "{0}: {1:N0}", TextManager.GetText(DramText), currency.amount));
+    }
+
+    // The list on entering the world carries the dram too: the line is not empty until the first change.
+    void OnCurrencyList()
+    {
+        if (InventoryManager.Instance?.GetCurrencyDataById(Dram) is { } dram)
+            OnUpdateDram(dram);
     }
 
     void OnUpdateInventory()

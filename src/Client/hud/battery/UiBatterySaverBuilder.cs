@@ -34,7 +34,7 @@ internal static class UiBatterySaverBuilder
             .Anchor(UIAnchor.Center).Pos(0, 150).Size(600, 120).RaycastTarget(false).Get<Text>();
         var lines = overlay.Empty("Lines").Anchor(UIAnchor.Center).Pos(0, -90).Size(520, 300)
             .VerticalLayout(8, 0, TextAnchor.UpperCenter, controlWidth: true, controlHeight: false);
-        Text Line(string name) => lines.Label(name, string.Empty, UITheme.FontSize + 6, UITheme.Text, TextAnchor.MiddleCenter, wrap: false)
+        Text Line(string name) => lines.Label(name, string.Empty, UITheme.FontSize + 8, UITheme.Text, TextAnchor.MiddleCenter, wrap: false)
             .Layout(preferredHeight: 36).RaycastTarget(false).Get<Text>();
         var hp = Line("HP");
         var sp = Line("SP");

@@ -24,11 +24,14 @@ internal sealed class BatterySaverCameraController : Component
     void HandleDisplay(bool on) => _camera.CullingMask = on ? 0 : _maskValue;
 }
 
-/// <summary>A canvas switched off while the battery saver is on.</summary>
+/// <summary>A canvas switched off while the battery saver is on. A canvas that was off already (a loading
+/// screen, a closed menu) stays off when the saver ends.</summary>
 internal sealed class BatterySaverCanvasController : Component
 {
     [RequiredReference] BoolEventChannelSO _batterySaverDisplayEvent = null!;
     [RequiredReference] UICanvas _canvas = null!;
+    bool _saverOn;
+    bool _wasEnabled = true;
 
     public void Wire(BoolEventChannelSO display, UICanvas canvas) => (_batterySaverDisplayEvent, _canvas) = (display, canvas);
 
@@ -36,5 +39,11 @@ internal sealed class BatterySaverCanvasController : Component
 
     protected override void OnDestroyed() => _batterySaverDisplayEvent.OnEventRaised -= HandleDisplay;
 
-    void HandleDisplay(bool on) => _canvas.Enabled = !on;
+    void HandleDisplay(bool on)
+    {
+        if (on && !_saverOn)
+            _wasEnabled = _canvas.Enabled;
+        _saverOn = on;
+        _canvas.Enabled = !on && _wasEnabled;
+    }
 }

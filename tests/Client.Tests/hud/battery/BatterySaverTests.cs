@@ -42,6 +42,9 @@ public sealed class BatterySaverTests : IDisposable
     [Fact]
     public void The_away_word_stops_camera_hud_and_sound_and_its_end_gives_them_back()
     {
+        var loading = UIBuilder.Canvas(_f.Kit.Canvas.GameObject.Scene!, "Loading", 99).Get<UICanvas>();
+        loading.GameObject.AddComponent<BatterySaverCanvasController>(c => c.Wire(_f.Kit.Channel<BoolEventChannelSO>(UIChannels.BatterySaverDisplay), loading));
+        loading.Enabled = false;
         Assert.Equal((false, WorldMask, true, false, false), Look());
         Away(true);
         Assert.Equal((true, 0, false, true, true), Look());
@@ -50,6 +53,8 @@ public sealed class BatterySaverTests : IDisposable
         Assert.Equal((true, 0, false, true, true), Look());
         Away(false);
         Assert.Equal((false, WorldMask, true, false, false), Look());
+        // A canvas that was off before the saver stays off after it.
+        Assert.False(loading.Enabled);
         // The pop-ups stay on to reach an away player.
         Assert.Null(Find("PopUps").GetComponent<BatterySaverCanvasController>());
     }
@@ -104,6 +109,7 @@ public sealed class BatterySaverTests : IDisposable
         CharacterManager.UpdateLevel(41);
         HudBarsFixture.Feed(OutPacket.Create(PacketCode.EXPERIENCE).AddInt64(1299).AddInt64(10000));
         HudBarsFixture.Feed(OutPacket.Create(PacketCode.CURRENCY_LIST).AddUInt8(2).AddUInt16(7183).AddInt64(10).AddInt64(0).AddUInt16(99).AddInt64(5).AddInt64(0));
+        Assert.Equal("Dram: 10", _saver.Lines[4]);
         HudBarsFixture.Feed(OutPacket.Create(PacketCode.CURRENCY_UPDATE).AddUInt16(7183).AddInt64(1500).AddInt64(0));
         HudBarsFixture.Feed(OutPacket.Create(PacketCode.CURRENCY_UPDATE).AddUInt16(99).AddInt64(7).AddInt64(0));
         InventoryManager.Instance!.UpdateItems();

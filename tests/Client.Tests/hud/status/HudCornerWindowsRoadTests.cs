@@ -31,13 +31,17 @@ public sealed class HudCornerWindowsRoadTests
         var saver = road.Find<UiBatterySaver>()!;
         var camera = Camera.Main!;
         int mask = camera.CullingMask;
-        var hud = road.Host.Runtime.Objects.FindObjectsOfType<UICanvas>().Single(c => c.GameObject.Name == "HudFramesCanvas");
+        var canvases = road.Host.Runtime.Objects.FindObjectsOfType<UICanvas>(includeInactive: true);
+        var hud = canvases.Single(c => c.GameObject.Name == "HudFramesCanvas");
+        var before = canvases.Where(c => c.GameObject.Scene?.Id == hud.GameObject.Scene?.Id).ToDictionary(c => c, c => c.Enabled);
         road.RunUntil(() => saver.IsOn, what: "the idle player was not declared away");
         Assert.Equal((true, 0, false, true), (saver.Shown, camera.CullingMask, hud.Enabled, AudioManager.Instance!.IsFullMute));
         Assert.Contains(saver.Lines, l => l.StartsWith("Level: ", StringComparison.Ordinal));
 
         road.Key(KeyCode.Escape);
         Assert.Equal((false, mask, true, false), (saver.Shown, camera.CullingMask, hud.Enabled, AudioManager.Instance!.IsFullMute));
+        // Every canvas is as it was: the loading screen and the closed menus stay off.
+        Assert.All(before, c => Assert.True(c.Key.Enabled == c.Value, c.Key.GameObject.Name));
         // The key ended the saver and nothing else: no way-out menu opened.
         Assert.False(road.Find<Client.Login.UILogoutMenu>()!.Window.IsOpen);
         Assert.Equal(0, PacketReceiver.FailedPackets);
