@@ -34,6 +34,8 @@ public sealed class HudCornerWindowsRoadTests
         var canvases = road.Host.Runtime.Objects.FindObjectsOfType<UICanvas>(includeInactive: true);
         var hud = canvases.Single(c => c.GameObject.Name == "HudFramesCanvas");
         var before = canvases.Where(c => c.GameObject.Scene?.Id == hud.GameObject.Scene?.Id).ToDictionary(c => c, c => c.Enabled);
+        UISystem.For(road.Host.Runtime).Refresh();
+        var places = Places(road);
         road.RunUntil(() => saver.IsOn, what: "the idle player was not declared away");
         Assert.Equal((true, 0, false, true), (saver.Shown, camera.CullingMask, hud.Enabled, AudioManager.Instance!.IsFullMute));
         Assert.Contains(saver.Lines, l => l.StartsWith("Level: ", StringComparison.Ordinal));
@@ -42,10 +44,17 @@ public sealed class HudCornerWindowsRoadTests
         Assert.Equal((false, mask, true, false), (saver.Shown, camera.CullingMask, hud.Enabled, AudioManager.Instance!.IsFullMute));
         // Every canvas is as it was: the loading screen and the closed menus stay off.
         Assert.All(before, c => Assert.True(c.Key.Enabled == c.Value, c.Key.GameObject.Name));
+        UISystem.For(road.Host.Runtime).Refresh();
+        var moved = Places(road).Where(p => places.TryGetValue(p.Key, out var was) && was != p.Value).Select(p => $"{p.Key.GameObject.Name} {places[p.Key]} -> {p.Value}").ToList();
+        Assert.True(moved.Count == 0, string.Join("; ", moved.Take(10)));
         // The key ended the saver and nothing else: no way-out menu opened.
         Assert.False(road.Find<Client.Login.UILogoutMenu>()!.Window.IsOpen);
         Assert.Equal(0, PacketReceiver.FailedPackets);
     }
+
+    static Dictionary<RectTransform, Rect> Places(Client.Tests.Login.LoginRoad road) => road.Host.Runtime.Objects.FindObjectsOfType<RectTransform>()
+        .Where(r => r.GameObject.ActiveInHierarchy && r.GameObject.GetComponentInParent<UICanvas>() is { } c && c.GameObject.Name.StartsWith("Hud", StringComparison.Ordinal))
+        .ToDictionary(r => r, r => r.WorldRect);
 
     [Fact]
     public async Task The_help_button_opens_its_guide_with_pictures_and_the_Ranks_button_pages_the_boards()
