@@ -32,7 +32,7 @@ internal static class UiBatterySaverBuilder
         overlay.Image("Back", UISprites.White, Color.Black).Stretch();
         var time = overlay.Label("Time", string.Empty, 96f, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)
             .Anchor(UIAnchor.Center).Pos(0, 150).Size(600, 120).RaycastTarget(false).Get<Text>();
-        var lines = overlay.Empty("Lines").Anchor(UIAnchor.Center).Pos(0, -90).Size(520, 300)
+        var lines = overlay.Empty("Lines").Anchor(UIAnchor.Center).Pos(0, -110).Size(520, 380)
             .VerticalLayout(8, 0, TextAnchor.UpperCenter, controlWidth: true, controlHeight: false);
         Text Line(string name) => lines.Label(name, string.Empty, UITheme.FontSize + 8, UITheme.Text, TextAnchor.MiddleCenter, wrap: false)
             .Layout(preferredHeight: 36).RaycastTarget(false).Get<Text>();

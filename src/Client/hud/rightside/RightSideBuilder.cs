@@ -8,7 +8,7 @@ using TextAnchor = Engine.UI.TextAnchor;
 namespace Client.Hud;
 
 /// <summary>The right side area's slot at the right edge between the buffs and the durability warning,
-/// and the PvP switch under the player frame.</summary>
+/// and the PvP switch beside the player frame (the party rows take the room under it).</summary>
 internal static class RightSideBuilder
 {
     public static void Build(UIBuilder canvas, SceneContext context)
@@ -17,7 +17,7 @@ internal static class RightSideBuilder
         slot.Add<UiRightSideArea>(a => a.Wire(slot.RectTransform));
 
         Sprite[] sprites = [Shield("pvp-off", new Color(0.55f, 0.58f, 0.62f)), Shield("pvp-on", new Color(0.9f, 0.25f, 0.2f))];
-        var root = canvas.Empty("UIPvPButton").Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(24, -176).Size(96, 34);
+        var root = canvas.Empty("UIPvPButton").Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(472, -24).Size(100, 34);
         var button = root.Button("Button", null).Stretch().Sprite(UITheme.ButtonSprite).With<Button>(b => b.Colors = UITheme.ButtonColors);
         var image = root.Image("Image", sprites[0], Color.White).Anchor(UIAnchor.Left).Pivot(0, 0.5f).Pos(6, 0).Size(24, 24).RaycastTarget(false);
         var text = root.Label("Text", string.Empty, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft, FontStyle.Bold, wrap: false)

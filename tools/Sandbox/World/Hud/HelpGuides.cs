@@ -4,13 +4,13 @@ namespace Sandbox.World.Hud;
 
 /// <summary>
 /// The illustrated guides behind the help buttons: the character window's button (help id 15) has a
-/// guide for each of its tabs (parts 0 to 4), each of three pages whose pictures the web server draws
+/// guide for each of its tabs (parts 0 to 3), each of three pages whose pictures the web server draws
 /// (<see cref="GuidePictures"/>), and a link to the guide's web page. Any other help id has no guide.
 /// </summary>
 public sealed class HelpGuides
 {
     public const int CharacterHelp = 15;
-    public const int Parts = 5;
+    public const int Parts = 4;
     public const int PagesPerGuide = 3;
 
     public HelpGuides(SandboxWorld world) => world.Handle(PacketCode.TUTORIAL_DATA, Answer);

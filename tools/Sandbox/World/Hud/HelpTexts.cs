@@ -6,15 +6,15 @@ public static class HelpTexts
 {
     const int TitleBase = 36000, DescriptionBase = 36100;
 
-    static readonly string[] Titles = ["Your equipment", "Main statistics", "Detailed statistics", "Elemental statistics", "Your companions"];
+    // By part: the character window's tabs ask for parts 1 (equipment), 2 (companions) and 3 (statistics).
+    static readonly string[] Titles = ["The character window", "Your equipment", "Your companions", "Your statistics"];
 
     static readonly string[][] Descriptions =
     [
+        ["C, V and U open the window on its equipment, companion and statistics tabs.", "The tabs along the top switch between its pages.", "The help button beside the tabs explains the page you are on."],
         ["The figure in the middle wears what you put on. Right click an item in the bag to wear it.", "Each slot takes one kind of item: weapons in the hands, armour on the body.", "Worn items wear out in fights; repair them before they break."],
-        ["Strength, agility, vitality and energy raise what your character can do.", "Points come with every level; spend them with the plus buttons.", "Your class decides which statistic matters most."],
-        ["The detailed page lists every value the server counts for you.", "Attack and defence rates decide how often blows land.", "Critical and excellent damage come from your items' options."],
-        ["Each element has its own attack and resistance.", "Pentagrams and their stones lend your attacks an element.", "A foe weak to your element takes more damage."],
         ["Companions fight beside you once equipped.", "Repair, upgrade and evolve them from their panel.", "A companion at rest still keeps its levels."],
+        ["Strength, agility, vitality and energy raise what your character can do.", "Points come with every level; spend them with the plus buttons.", "The details and elemental pages list every value the server counts for you."],
     ];
 
     public static int Title(int part) => TitleBase + part;
