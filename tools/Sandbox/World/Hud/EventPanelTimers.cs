@@ -6,6 +6,8 @@ namespace Sandbox.World.Hud;
 /// The two timed events of the right side panels, on a ten-minute cycle of the world's clock: the
 /// dado war stands by from minute 1, plays from minute 2 and ends at minute 6; the simulacrum counts
 /// down from 1:30 for five minutes. A character entering the world hears the states that run.
+/// On a stepped clock (the tests' worlds) the cycle is off unless a test turns it on: another road's
+/// count of dropped packets would see the war's states, which the client routes only once the war is in.
 /// </summary>
 public sealed class EventPanelTimers
 {
@@ -19,9 +21,12 @@ public sealed class EventPanelTimers
     public EventPanelTimers(SandboxWorld world)
     {
         _world = world;
+        Enabled = !world.Clock.IsStepped;
         world.WorldSceneLoaded += Enter;
         world.Ticked += Tick;
     }
+
+    public bool Enabled { get; set; }
 
     int Second(long tick) => (int)(tick / SandboxWorld.TicksPerSecond % CycleSeconds);
 
@@ -35,6 +40,8 @@ public sealed class EventPanelTimers
 
     void Enter(WorldSession session)
     {
+        if (!Enabled)
+            return;
         int s = Second(_world.Tick);
         if (s is >= DadoStandbyAt and < DadoPlayingAt)
             session.Send(Dado(DadoStandby, DadoPlayingAt - s));
@@ -46,7 +53,7 @@ public sealed class EventPanelTimers
 
     void Tick(long tick)
     {
-        if (tick % SandboxWorld.TicksPerSecond != 0)
+        if (!Enabled || tick % SandboxWorld.TicksPerSecond != 0)
             return;
         OutPacket? packet = Second(tick) switch
         {
