@@ -30,7 +30,8 @@ internal static class UIWindowHelpBuilder
                 .Anchor(UIAnchor.Center).Size(80, 40).Active(false).GameObject;
             description = c.Label("Description", string.Empty, UITheme.FontSize, UITheme.Text, TextAnchor.UpperLeft)
                 .Stretch(8, 8, 352, 64).RaycastTarget(false).Get<Text>();
-            error = c.Panel("ErrorPanel", new Color(0, 0, 0, 0.35f)).Stretch(0, 0, 42, 60).Active(false).GameObject;
+            // Over the picture and the description, so nothing of an earlier guide shows through.
+            error = c.Panel("ErrorPanel", new Color(0.08f, 0.09f, 0.11f, 1f)).Stretch(0, 0, 42, 60).Active(false).GameObject;
             c.Pager("Pager", out pager).Anchor(UIAnchor.Bottom).Pos(-80, 22);
             link = c.KitButton("ExternalLink", "Web page", null, primary: true).Anchor(UIAnchor.BottomRight).Pos(-80, 22).Size(150, UITheme.ButtonHeight)
                 .Active(false).Get<Button>();

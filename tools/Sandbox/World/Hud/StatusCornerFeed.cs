@@ -26,8 +26,14 @@ public sealed class StatusCornerFeed
     }
 
     /// <summary>The world's time of day now.</summary>
-    public TimeSpan TimeOfDay => TimeSpan.FromHours(StartHour) + TimeSpan.FromSeconds(_world.Tick / SandboxWorld.TicksPerSecond) is var t
-        ? TimeSpan.FromTicks(t.Ticks % TimeSpan.TicksPerDay) : default;
+    public TimeSpan TimeOfDay
+    {
+        get
+        {
+            long seconds = StartHour * 3600L + _world.Tick / SandboxWorld.TicksPerSecond;
+            return TimeSpan.FromSeconds(seconds % (24 * 3600L));
+        }
+    }
 
     OutPacket TimePacket()
     {
