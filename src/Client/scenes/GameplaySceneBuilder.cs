@@ -63,5 +63,10 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         GameplayLoginWindows.Build(scene, context);
         UILogoutMenuBuilder.Build(canvas, context);
         Hud.UICinematicBuilder.Build(scene, context);
+        // The status corner, the help window and the leaderboard; the battery saver last, over every camera and canvas built above.
+        Hud.FPSBuilder.Build(scene);
+        Hud.UIWindowHelpBuilder.Build(canvas, context);
+        Social.UiLeaderboardBuilder.Build(canvas, context);
+        Hud.UiBatterySaverBuilder.Build(scene, context);
     }
 }

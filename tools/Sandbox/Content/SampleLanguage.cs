@@ -105,6 +105,7 @@ public static class SampleLanguage
         .. Sandbox.World.Activities.ActivityTexts.General,
         .. Sandbox.World.Maps.MapTexts.General,
         .. Sandbox.World.Hud.HudTexts.General,
+        .. Sandbox.World.Hud.HelpTexts.General,
         .. Sandbox.World.Crafting.CraftingTexts.General,
         .. Sandbox.World.Rewards.RewardTexts.General,
         .. Sandbox.World.Shops.ShopTexts.General,
@@ -142,6 +143,7 @@ public static class SampleLanguage
         (LanguageFile.AchievementsConditions, [.. Sandbox.World.Rewards.RewardTexts.Conditions]),
         (LanguageFile.Title, [.. Sandbox.World.Rewards.RewardTexts.Titles]),
         (LanguageFile.Subtitles, [.. SampleCinematics.SubtitleTexts]),
+        (LanguageFile.Tutorial, [.. Sandbox.World.Hud.HelpTexts.Tutorial]),
         (LanguageFile.Tips, [(0, "Press the map button to see where you are.", "Pulsa el botón del mapa para ver dónde estás.")]),
     ];
 

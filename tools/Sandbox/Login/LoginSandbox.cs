@@ -38,6 +38,7 @@ public sealed class LoginSandbox : IAsyncDisposable
         World.WorldSceneLoaded += session => session.Send(OutPacket.Create(PacketCode.ACCOUNT_MANAGER_STATE).AddBool(accounts.FindById(session.AccountId)?.SocialOnly ?? false));
         World.Wheel.PictureBase = host.HttpUrl + Sandbox.World.Activities.WheelPictures.Prefix;
         World.Calendar.PictureBase = host.HttpUrl + Sandbox.World.EventEntry.CalendarPictures.Prefix;
+        World.Hud.Guides.PictureBase = host.HttpUrl.TrimEnd('/') + Sandbox.World.Hud.GuidePictures.Prefix;
         Subscriptions = new Sandbox.World.PremiumShop.SubscriptionDesk(host.Connect, World) { Endpoint = host.HttpUrl + "/subscribe/" };
         World.PremiumShop.BannerBase = host.HttpUrl + Sandbox.World.PremiumShop.BannerPictures.Prefix;
         World.PremiumShop.Payments.Endpoint = host.HttpUrl.TrimEnd('/') + Sandbox.World.PremiumShop.PaymentPage.Path;
@@ -97,6 +98,7 @@ public sealed class LoginSandbox : IAsyncDisposable
         options.MapRoutes.Add(LegalPages.Map);
         options.MapRoutes.Add(Sandbox.World.Activities.WheelPictures.Map);
         options.MapRoutes.Add(Sandbox.World.EventEntry.CalendarPictures.Map);
+        options.MapRoutes.Add(Sandbox.World.Hud.GuidePictures.Map);
         options.MapRoutes.Add(Sandbox.World.PremiumShop.BannerPictures.Map);
         // The pictures' route is mapped before the servers exist; it answers only once the board is made.
         NoticeBoard? notices = null;

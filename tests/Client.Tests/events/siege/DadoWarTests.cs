@@ -158,7 +158,7 @@ public sealed class DadoWarTests : IDisposable
         Assert.False(holder.ActiveSelf);
     }
 
-    static Engine.GameObject RightSidePanelsRoot() => Client.Hud.RightSidePanels.DadoWar!.Root;
+    static Engine.GameObject RightSidePanelsRoot() => Client.Hud.RightSidePanels.DadoWar!.Root!;
 
     [Fact]
     public void The_result_window_starts_again_from_zero_and_dashes_each_time_it_opens()

@@ -25,6 +25,5 @@ internal sealed class DadoWarPanelSlot : IRightSidePanel
         set => S.Panel = value;
     }
 
-    public GameObject Root => Panel?.GameObject
-        ?? throw new InvalidOperationException("The dado war's panel is built with the world scene, before the HUD; none exists yet.");
+    public GameObject? Root => Panel?.GameObject;
 }
