@@ -37,6 +37,7 @@ public sealed class LoginSandbox : IAsyncDisposable
         // The world's account manager offers the password and e-mail tabs only to an account that has a password.
         World.WorldSceneLoaded += session => session.Send(OutPacket.Create(PacketCode.ACCOUNT_MANAGER_STATE).AddBool(accounts.FindById(session.AccountId)?.SocialOnly ?? false));
         World.Wheel.PictureBase = host.HttpUrl + Sandbox.World.Activities.WheelPictures.Prefix;
+        World.Tournaments.PictureBase = host.HttpUrl + Sandbox.World.Tournaments.BracketPictures.Prefix;
         Subscriptions = new Sandbox.World.PremiumShop.SubscriptionDesk(host.Connect, World) { Endpoint = host.HttpUrl + "/subscribe/" };
         World.PremiumShop.BannerBase = host.HttpUrl + Sandbox.World.PremiumShop.BannerPictures.Prefix;
         World.PremiumShop.Payments.Endpoint = host.HttpUrl.TrimEnd('/') + Sandbox.World.PremiumShop.PaymentPage.Path;
@@ -101,6 +102,7 @@ public sealed class LoginSandbox : IAsyncDisposable
         options.MapRoutes.Add(app => NoticeBoard.Map(app, () => notices));
         LoginSandbox? made = null;
         options.MapRoutes.Add(app => Sandbox.World.PremiumShop.PaymentPage.Map(app, () => made?.World));
+        options.MapRoutes.Add(app => Sandbox.World.Tournaments.BracketPictures.Map(app, () => made?.World));
         try
         {
             var host = await SandboxHost.StartAsync(options).ConfigureAwait(false);

@@ -87,6 +87,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Shops = new Shops.SandboxShops(this);
         Sockets = new Crafting.SandboxSockets(this);
         Pentagram = new Crafting.SandboxPentagram(this);
+        Tournaments = new Tournaments.SandboxTournaments(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -97,6 +98,9 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The characters' companions: the one that follows, and repair, upgrade, evolve and destroy.</summary>
     public Companions.SandboxCompanions Companions { get; }
+
+    /// <summary>The tournaments: their seasons, registrations, brackets and matches.</summary>
+    public Tournaments.SandboxTournaments Tournaments { get; }
 
     /// <summary>The guilds, their members and the guild master's creation window.</summary>
     public Guild.SandboxGuilds Guilds { get; }
