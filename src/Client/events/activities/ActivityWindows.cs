@@ -25,6 +25,6 @@ internal static class ActivityWindows
         // Tournaments: the list and the tournament's own window, and their two buttons in the row.
         var tournaments = UiTournamentsBuilder.Build(canvas, context);
         UiTournamentInfoBuilder.Build(canvas, context);
-        TournamentHudButtons.Build(buttons, context, tournaments.Window);
+        TournamentHudButtons.Build(buttons, tournaments.Window);
     }
 }

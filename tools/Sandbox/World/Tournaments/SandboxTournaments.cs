@@ -64,7 +64,9 @@ public sealed partial class SandboxTournaments
     void OnWorldLoaded(WorldSession session)
     {
         session.Send(OutPacket.Create(PacketCode.TOURNAMENT_BUTTON_STATE).AddBool(ButtonEnabled));
-        NotifyNextMatch(session);
+        // Only a character with a place hears of its match on arrival.
+        if (session.Character is { } c && All.Any(t => t.Registered.ContainsKey(c.Id) || Sides(t)?.Any(side => side.CharacterId == c.Id) == true))
+            NotifyNextMatch(session);
     }
 
     void OnTick(long tick)
@@ -88,7 +90,8 @@ public sealed partial class SandboxTournaments
         if (round < 0 || Math.Abs(t.Second(tick) - t.RoundStart(round)) > 0.05)
             return;
         foreach (var session in _world.Sessions)
-            NotifyNextMatch(session);
+            if (session.Character is { } c && Sides(t)?.Any(side => side.CharacterId == c.Id) == true)
+                NotifyNextMatch(session);
     }
 
     /// <summary>The HUD's notice: the seconds until the character's next match opens, or until its open match closes.</summary>

@@ -42,12 +42,12 @@ public sealed class TournamentArena
     /// <summary>Takes the character to the field; the match's sides come out there unless they already fight.</summary>
     public void Stage(WorldSession session, SandboxTournament t, BracketMatch match, uint? ownCharacter, long seconds)
     {
-        _world.Travel.Warp(session, World, X, Z - 5, 0f);
+        _world.Travel.Warp(session, World, X, Z - 3, 0f);
         if (_bouts.Any(b => b.MatchId == match.Id && !b.Over))
             return;
         bool aWins = t.WinnerOf(match, t.Season(_world.Tick)) == match.A;
-        var a = match.A.CharacterId is null ? Fighter(match.A, X - 2, 180f) : null;
-        var b = match.B.CharacterId is null ? Fighter(match.B, X + 2, 0f) : null;
+        var a = match.A.CharacterId is null ? Fighter(match.A, X - 1.5f, 90f) : null;
+        var b = match.B.CharacterId is null ? Fighter(match.B, X + 1.5f, 270f) : null;
         _bouts.Add(new Bout(match.Id, a, b, aWins, _world.Tick + Math.Max(1, seconds) * SandboxWorld.TicksPerSecond));
     }
 
@@ -55,7 +55,7 @@ public sealed class TournamentArena
     {
         var items = side.Class is 32 ? new[] { EquipmentSample.Staff, EquipmentSample.Armor, EquipmentSample.Pants }
             : new[] { EquipmentSample.Sword, EquipmentSample.Shield, EquipmentSample.Helm, EquipmentSample.Armor, EquipmentSample.Boots };
-        var unit = new SimStandIn(_world.Population.NewIndex(), World, side.Name, side.Class, x, Z + 2)
+        var unit = new SimStandIn(_world.Population.NewIndex(), World, side.Name, side.Class, x, Z)
         {
             Level = (short)Math.Max(1, side.Level),
             Equipment = [.. items.Select(i => new WornItem(i.Slot, i.Id, 7))],

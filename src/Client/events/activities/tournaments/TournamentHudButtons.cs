@@ -10,9 +10,7 @@ namespace Client.Events.Activities;
 /// list, and the notice beside it that the server shows before the player's match, counting down.</summary>
 internal static class TournamentHudButtons
 {
-    public const string NoticeChannel = "TournamentNotification";
-
-    public static void Build(UIBuilder row, SceneContext context, UIWindow list)
+    public static void Build(UIBuilder row, UIWindow list)
     {
         var button = row.KitButton("TournamentButton", "Tournaments", list.Toggle).Size(ActivityWindows.ButtonWidth, ActivityWindows.ButtonHeight).Group();
         button.Add<TournamentButton>(b => b.Wire(button.Get<CanvasGroup>()));
@@ -23,7 +21,7 @@ internal static class TournamentHudButtons
         var label = press.GameObject.GetComponentsInChildren<Text>(true).First();
         label.FontSize = UITheme.FontSizeSmall;
         label.Alignment = TextAnchor.MiddleCenter;
-        var reflect = context.Channel<BoolEventChannelSO>(NoticeChannel);
-        notice.Add<TournamentNotificationButton>(n => n.Wire(reflect, label));
+        // Nothing on this HUD mirrors the notice, so it raises no channel.
+        notice.Add<TournamentNotificationButton>(n => n.Wire(null, label));
     }
 }
