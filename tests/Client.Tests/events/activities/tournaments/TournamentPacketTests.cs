@@ -267,4 +267,42 @@ public sealed class TournamentPacketTests
         road.Advance(6);
         Assert.Equal([false, true, true, false, true], raised);
     }
+
+    [Fact]
+    public async Task An_information_answer_without_a_picture_starts_no_download_and_the_zoom_stops_at_its_bounds()
+    {
+        await using var road = WorldRoad.Enter();
+        road.Sandbox.Host.Game.Handle(PacketCode.TOURNAMENT_INFORMATION_TAB, (_, _) => { });
+        var info = OpenOn(road, 0);
+        static OutPacket Information(byte state, string picture, string link) => OutPacket.Create(PacketCode.TOURNAMENT_INFORMATION_TAB).AddUInt8(state)
+            .AddInt32(Keys.StateRegister).AddUInt8(4).AddInt32(Keys.ExtraPlaces).AddUInt8(1).AddInt32(5).AddString("Closes in").AddInt64(7200)
+            .AddString("Bring potions").AddString(picture).AddString(link);
+        var widgets = info.Parts.Information;
+        Feed(Information(1, "", ""));
+        Assert.Equal("State: " + TournamentTexts.ColorClass("Registration open", 4) + " - " + TournamentTexts.Palette("5 places left", 4)
+            + " Closes in: 2 hours\n\nNote: Bring potions", widgets.State.Value);
+        Assert.False(widgets.ScaleButtons.IsShown());
+        Assert.False(widgets.ImageSpinners[0].ActiveSelf);
+        Assert.False(widgets.LinkButton.Interactable);
+        Assert.True(widgets.BracketsDisclaimerOFF.GameObject.ActiveSelf && !widgets.BracketsDisclaimer.GameObject.ActiveSelf);
+        Assert.True(info.Pages[0].Shown);
+
+        // A picture address that is no web address: the busy mark stays, nothing is drawn, nothing retried.
+        Feed(Information(2, "file:///etc/passwd", "https://example.invalid/rules"));
+        Assert.True(widgets.ScaleButtons.IsShown() && widgets.LinkButton.Interactable);
+        Assert.True(widgets.BracketsDisclaimer.GameObject.ActiveSelf && !widgets.BracketsDisclaimerOFF.GameObject.ActiveSelf);
+        road.Advance(1);
+        Assert.True(widgets.ImageSpinners[0].ActiveSelf);
+        Assert.Null(widgets.Images[0].Sprite);
+
+        // Zooming in from the first scale takes five clicks; a sixth changes nothing. Out stops at a half.
+        var scale = widgets.Images[0].RectTransform.Transform;
+        Assert.Equal(UiTournamentInfo.InitialScale, scale.LocalScale.X, 4);
+        for (int i = 0; i < 5; i++) info.ScaleBracketImage(true);
+        Assert.Equal(1f, scale.LocalScale.X, 4);
+        info.ScaleBracketImage(true);
+        Assert.Equal(1f, scale.LocalScale.X, 4);
+        for (int i = 0; i < 12; i++) info.ScaleBracketImage(false);
+        Assert.Equal(0.5f, scale.LocalScale.X, 4);
+    }
 }
