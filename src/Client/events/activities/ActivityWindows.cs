@@ -22,9 +22,9 @@ internal static class ActivityWindows
         UIHuntingLogBuilder.Build(canvas, buttons, context);
         WheelFortuneBuilder.Build(canvas, buttons, context);
         UIGeodeBuilder.Build(canvas, context);
-        // Tournaments: the list and the tournament's own window, and their two buttons in the row.
+        // Tournaments: the list and the tournament's own window, and their HUD buttons.
         var tournaments = UiTournamentsBuilder.Build(canvas, context);
         UiTournamentInfoBuilder.Build(canvas, context);
-        TournamentHudButtons.Build(buttons, tournaments.Window);
+        TournamentHudButtons.Build(canvas, buttons, tournaments.Window);
     }
 }

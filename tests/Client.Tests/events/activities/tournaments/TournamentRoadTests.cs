@@ -186,5 +186,36 @@ public sealed class TournamentRoadTests
         Assert.Equal(0u, list.SelectedId);
     }
 
+    [Fact]
+    public async Task A_registered_player_leaves_through_the_leave_tab_after_confirming()
+    {
+        await using var road = WorldRoad.Enter();
+        road.CloseNotices();
+        var list = OpenList(road);
+        var info = OpenInfo(road, list, SandboxTournaments.CupId, 1);
+        info.Parts.Register.Button.Press();
+        PopUpSaying(road, "Your registration was sent.").AcceptButton.Press();
+        road.RunUntil(() => info.Tabs[5].GameObject.ActiveSelf, what: "the leave tab did not come");
+
+        SwitchOn(road, info, 5);
+        var leave = info.Parts.Leave;
+        Assert.Equal("Leaving gives your place to the next player in line.", leave.Disclaimer.Value);
+        leave.Button.Press();
+        var confirm = PopUpSaying(road, "Do you really want to leave the tournament?");
+        Assert.Equal("Leave the tournament", confirm.TitleText.Value);
+        // The leave is asked twice: the box is ticked before the button takes.
+        confirm.AcceptButton.Press();
+        Assert.True(info.Parts.Leave.ButtonGroup.IsShown());
+        confirm.Checkbox!.IsOn = true;
+        confirm.AcceptButton.Press();
+        Assert.True(leave.ButtonGroup.IsDimmed());
+        uint me = road.SampleCharacter().Id;
+        road.RunUntil(() => !road.Read(() => road.Sandbox.World.Tournaments.Cup.Registered.ContainsKey(me)), what: "the server did not hear the leave");
+        var notice = road.Find<TournamentNotificationButton>()!;
+        road.RunUntil(() => !notice.GameObject.ActiveSelf && !info.Tabs[5].GameObject.ActiveSelf && info.Parts.Register.Groups[0].IsShown(),
+            what: "the window did not go back to the registration");
+        Assert.False(info.Pages[5].Waiting);
+    }
+
     static string StripColour(string text) => System.Text.RegularExpressions.Regex.Replace(text, "<[^>]+>", "");
 }
