@@ -27,7 +27,9 @@ internal sealed class UiTournamentRewardRankItem : UIScrollComponent
         if (model is not TournamentRewardRankModel data)
             return;
         _data = data;
-        _frame.SetTournamentRewardIcon("TR" + data.ID.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // A rank without a frame in the bundle shows none rather than the loader's error square.
+        string frame = "TR" + data.ID.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _frame.SetTournamentRewardIcon(frame, () => _frame.SetAlpha(_frame.Sprite?.Name == frame ? 1f : 0f));
         _rankText.SetTextAndClear(TournamentTexts.General(UiTournamentInfo.RankText, data.ID));
         foreach (var item in data.Items)
         {
