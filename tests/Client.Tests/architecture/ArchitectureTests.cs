@@ -103,6 +103,7 @@ public sealed class ArchitectureTests
         ("Client.Events.Activities", "Client.Items", "the mining areas show while the worn pickaxe is on; the reward rows show their items in the read-only reward slots"),
         ("Client.Events.Activities", "Client.Social", "a dig's result is a chat line"),
         ("Client.Events.Activities", "Client.Crafting", "the event entry shows a tier's rewards in the crafting windows' result rows"),
+        ("Client.Events.Activities", "Client.Login", "a tournament's information link opens in the system browser"),
         ("Client.Shop", "Client.Units", "the merchant's window ends the NPC talk"),
         ("Client.Shop", "Client.Items", "the merchant buys from the bag"),
         ("Client.Shop", "Client.Login", "the in-game shop opens from the login's deep link"),

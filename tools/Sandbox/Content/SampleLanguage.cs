@@ -114,6 +114,7 @@ public static class SampleLanguage
         .. Sandbox.World.PremiumShop.PremiumShopTexts.General,
         .. Sandbox.World.DadoWar.DadoWarTexts.General,
         .. Sandbox.World.EventEntry.EventEntryTexts.General,
+        .. Sandbox.World.Tournaments.TournamentTexts.General,
     ];
 
     // A file may be listed more than once (each feature brings its own lines); the lines are joined, and an id
@@ -144,6 +145,7 @@ public static class SampleLanguage
         (LanguageFile.Title, [.. Sandbox.World.Rewards.RewardTexts.Titles]),
         (LanguageFile.Subtitles, [.. SampleCinematics.SubtitleTexts]),
         (LanguageFile.Tutorial, [.. Sandbox.World.Hud.HelpTexts.Tutorial]),
+        (LanguageFile.Tournament, [.. Sandbox.World.Tournaments.TournamentTexts.Keys]),
         (LanguageFile.Tips, [(0, "Press the map button to see where you are.", "Pulsa el botón del mapa para ver dónde estás.")]),
     ];
 

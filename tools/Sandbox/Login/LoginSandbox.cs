@@ -39,6 +39,7 @@ public sealed class LoginSandbox : IAsyncDisposable
         World.Wheel.PictureBase = host.HttpUrl + Sandbox.World.Activities.WheelPictures.Prefix;
         World.Calendar.PictureBase = host.HttpUrl + Sandbox.World.EventEntry.CalendarPictures.Prefix;
         World.Hud.Guides.PictureBase = host.HttpUrl.TrimEnd('/') + Sandbox.World.Hud.GuidePictures.Prefix;
+        World.Tournaments.PictureBase = host.HttpUrl + Sandbox.World.Tournaments.BracketPictures.Prefix;
         Subscriptions = new Sandbox.World.PremiumShop.SubscriptionDesk(host.Connect, World) { Endpoint = host.HttpUrl + "/subscribe/" };
         World.PremiumShop.BannerBase = host.HttpUrl + Sandbox.World.PremiumShop.BannerPictures.Prefix;
         World.PremiumShop.Payments.Endpoint = host.HttpUrl.TrimEnd('/') + Sandbox.World.PremiumShop.PaymentPage.Path;
@@ -105,6 +106,7 @@ public sealed class LoginSandbox : IAsyncDisposable
         options.MapRoutes.Add(app => NoticeBoard.Map(app, () => notices));
         LoginSandbox? made = null;
         options.MapRoutes.Add(app => Sandbox.World.PremiumShop.PaymentPage.Map(app, () => made?.World));
+        options.MapRoutes.Add(app => Sandbox.World.Tournaments.BracketPictures.Map(app, () => made?.World));
         try
         {
             var host = await SandboxHost.StartAsync(options).ConfigureAwait(false);

@@ -95,6 +95,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         DadoWar = new DadoWar.SandboxDadoWar(this);
         Duels = new DadoWar.WarDuels(this);
         BattlePolo = new DadoWar.BattlePoloAnswers(this);
+        Tournaments = new Tournaments.SandboxTournaments(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -105,6 +106,9 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The characters' companions: the one that follows, and repair, upgrade, evolve and destroy.</summary>
     public Companions.SandboxCompanions Companions { get; }
+
+    /// <summary>The tournaments: their seasons, registrations, brackets and matches.</summary>
+    public Tournaments.SandboxTournaments Tournaments { get; }
 
     /// <summary>The guilds, their members and the guild master's creation window.</summary>
     public Guild.SandboxGuilds Guilds { get; }

@@ -31,5 +31,9 @@ internal static class ActivityWindows
         UIEventV2Builder.Build(canvas, events, context);
         CalendarBuilder.Build(canvas, events, context);
         UIGeodeBuilder.Build(canvas, context);
+        // Tournaments: the list and the tournament's own window, and their HUD buttons.
+        var tournaments = UiTournamentsBuilder.Build(canvas, context);
+        UiTournamentInfoBuilder.Build(canvas, context);
+        TournamentHudButtons.Build(canvas, buttons, tournaments.Window);
     }
 }
