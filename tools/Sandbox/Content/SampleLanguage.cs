@@ -108,6 +108,7 @@ public static class SampleLanguage
         .. Sandbox.World.Shops.ShopTexts.General,
         .. Sandbox.World.Crafting.SocketTexts.General,
         .. Sandbox.World.PremiumShop.PremiumShopTexts.General,
+        .. Sandbox.World.Siege.SiegeTexts.General,
     ];
 
     // A file may be listed more than once (each feature brings its own lines); the lines are joined, and an id
@@ -135,6 +136,8 @@ public static class SampleLanguage
         (LanguageFile.BuffDescription, [.. Sandbox.World.Hud.HudTexts.BuffDescriptions]),
         (LanguageFile.AchievementsConditions, [.. Sandbox.World.Rewards.RewardTexts.Conditions]),
         (LanguageFile.Title, [.. Sandbox.World.Rewards.RewardTexts.Titles]),
+        (LanguageFile.Monster, [.. Sandbox.World.Siege.SiegeTexts.Creatures]),
+        (LanguageFile.WorldName, [.. Sandbox.World.Siege.SiegeTexts.WorldNames]),
         (LanguageFile.Tips, [(0, "Press the map button to see where you are.", "Pulsa el botón del mapa para ver dónde estás.")]),
     ];
 

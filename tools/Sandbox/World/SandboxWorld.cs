@@ -87,6 +87,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Shops = new Shops.SandboxShops(this);
         Sockets = new Crafting.SandboxSockets(this);
         Pentagram = new Crafting.SandboxPentagram(this);
+        Siege = new Siege.SandboxSiege(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -228,6 +229,9 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Rewards.SandboxRewards Rewards { get; }
     /// <summary>The merchants, the trainer's lessons, the event prize shop and rebirth.</summary>
     public Shops.SandboxShops Shops { get; }
+
+    /// <summary>The castle siege: its NPC, its run on world 30, the gate switch and the mercenaries.</summary>
+    public Siege.SandboxSiege Siege { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }
