@@ -14,11 +14,13 @@ public static class CastleMap
     public const ushort World = 30;
     public const int WallWest = 150, WallEast = 200, WallSouth = 150, WallNorth = 225;
     public const int GateX1 = 173, GateX2 = 177;
-    public const float ArrivalX = 175.5f, ArrivalZ = 118.5f;
+    public const float ArrivalX = 175.5f, ArrivalZ = 134.5f;
     public const float CrownX = 175.5f, CrownZ = 205.5f;
     public const float SwitchX = 168.5f, SwitchZ = 146.5f;
     public const float GateX = 175.5f, GateZ = WallSouth + 0.5f;
     public static readonly (float X, float Z)[] Towers = [(165.5f, 146.5f), (185.5f, 146.5f)];
+    /// <summary>A spot in the keep's yard, a few steps south of the crown.</summary>
+    public const float YardX = 175.5f, YardZ = 196.5f;
     public const float Height = 2f;
     const int Flag = 1, Wall = 2, Shield = 3;
 
@@ -36,7 +38,7 @@ public static class CastleMap
                 float d = MathF.Max(MathF.Abs(x - 175f) / 40f, MathF.Abs(z - 170f) / 70f);
                 map.Heights[x, z] = d <= 1f ? Height : Height + (hills + 2f - Height) * MathF.Min(1f, (d - 1f) * 2f);
             }
-        map.Fill(166, 110, 185, 126, TileType.Safe);
+        map.Fill(166, 126, 185, 138, TileType.Safe);
         for (int x = WallWest; x <= WallEast; x++)
         {
             map.Cells[x, WallNorth] |= TileType.NotWalk;

@@ -125,7 +125,8 @@ public sealed partial class SandboxSiege
     /// <summary>Opens or shuts the gate: its cells and its leaf follow, and every client of the keep hears the new state.</summary>
     void OperateGate(WorldSession session, InPacket _)
     {
-        if (session.Character?.World != CastleMap.World)
+        // Only at the switch: the last NPC the character talked to is it, on the keep's map.
+        if (session.Character?.World != CastleMap.World || _world.Travel.Talks.LastOrDefault(t => t.Session == session).Npc != Switch.Index)
             return;
         IsGateOpen = !IsGateOpen;
         _world.Travel.ChangeCells(CastleMap.World, Client.World.TileType.NotWalk, !IsGateOpen, CastleMap.GateX1, CastleMap.WallSouth, CastleMap.GateX2, CastleMap.WallSouth);

@@ -25,7 +25,7 @@ internal sealed class AI_CastleSiegeFlag : Component, ITemplateFields
 
     public void UpdateFlag()
     {
-        if (MaterialID != 0 || SkinnedMeshRenderer?.SharedMaterial is not { } material)
+        if (MaterialID != 0 || SkinnedMeshRenderer?.DrawMaterial is not { } material)
             return;
         var emblem = CastleSiege.EmblemTexture;
         if (material.HasProperty("_BaseMap"))

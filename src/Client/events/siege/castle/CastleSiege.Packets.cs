@@ -16,6 +16,10 @@ internal static partial class CastleSiege
 
     static bool InWorld => SceneLoader.IsGameplay;
 
+    // A line about the crown or the switches that comes after the siege ended (or before it began)
+    // would stand on the stopped panel until the next siege: the panel takes them only while it runs.
+    static UICastleSiege? RunningHud => UICastleSiege.Instance is { IsStarted: true } hud ? hud : null;
+
     /// <summary>236: {uint8 started}.</summary>
     public static void HandleState(InPacket packet)
     {
@@ -45,7 +49,7 @@ internal static partial class CastleSiege
         byte state = packet.GetUInt8();
         string guild = packet.GetString();
         if (InWorld)
-            UICastleSiege.Instance?.UpdateProgress(state, guild);
+            RunningHud?.UpdateProgress(state, guild);
     }
 
     /// <summary>239: {uint32 player, uint8 side}: the player's plate is drawn anew for its side.</summary>
@@ -80,7 +84,7 @@ internal static partial class CastleSiege
         string name = packet.GetString();
         string guild = packet.GetString();
         if (InWorld)
-            UICastleSiege.Instance?.UpdateSwitch(id, state, name, guild);
+            RunningHud?.UpdateSwitch(id, state, name, guild);
     }
 
     /// <summary>242: {uint8 state}.</summary>
@@ -88,7 +92,7 @@ internal static partial class CastleSiege
     {
         byte state = packet.GetUInt8();
         if (InWorld)
-            UICastleSiege.Instance?.UpdateCrown(state);
+            RunningHud?.UpdateCrown(state);
     }
 
     /// <summary>243: {uint8 state, int32 seconds}.</summary>
@@ -97,7 +101,7 @@ internal static partial class CastleSiege
         byte state = packet.GetUInt8();
         int time = packet.GetInt32();
         if (InWorld)
-            UICastleSiege.Instance?.UpdateCrownTime(state, time);
+            RunningHud?.UpdateCrownTime(state, time);
     }
 
     /// <summary>244: {uint8 value}; 0 raises the shield.</summary>

@@ -55,6 +55,8 @@ internal static partial class CastleSiege
         UserManager.OnChangeMap += HandleMapChange;
         WorldManager.OnUnloadMap -= HandleUnloadMap;
         WorldManager.OnUnloadMap += HandleUnloadMap;
+        WorldManager.OnLoadMapFinished -= HandleLoadMapFinished;
+        WorldManager.OnLoadMapFinished += HandleLoadMapFinished;
     }
 
     public static void DestroySingleton()
@@ -62,6 +64,7 @@ internal static partial class CastleSiege
         SceneLoader.OnLoadScene -= HandleLoadScene;
         UserManager.OnChangeMap -= HandleMapChange;
         WorldManager.OnUnloadMap -= HandleUnloadMap;
+        WorldManager.OnLoadMapFinished -= HandleLoadMapFinished;
     }
 
     /// <summary>The click rule's question: the shielded crown of a running siege cannot be targeted.</summary>
@@ -137,6 +140,14 @@ internal static partial class CastleSiege
     {
         var s = S;
         s.Hour = s.Minute = None;
+    }
+
+    // A state broadcast that came while the siege map was still loading found no map to play on:
+    // the running siege's music and effect start once the map is there.
+    static void HandleLoadMapFinished(ushort world)
+    {
+        if (world == World && IsStarted)
+            SetStarted(true);
     }
 
     static void HandleUnloadMap(ushort world)
