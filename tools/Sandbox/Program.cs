@@ -27,7 +27,7 @@ public static class Program
           --connect-port N  connect server (default 44407)
           --game-port N     game server (default 44410)
           --register-captcha  registration asks for the security code first
-          --castle-siege    a castle siege starts a minute after a character enters the world
+          --castle-siege    a castle siege starts a minute after a guild member enters the world or a guild registers at the castellan
           --launch ...      start the client in a window against the Sandbox; what follows goes to the client
           --export-models DIR  write the sample models as .glb files below DIR and stop
         """;

@@ -140,6 +140,7 @@ public sealed class CastleSiegeRoadTests
         Assert.False(hud.IsStarted);
         Assert.Null(CastleSiege.EnvironmentEffect);
         Assert.False(UIUpperTimer.Instance!.IsOpen);
+        road.RunUntil(() => !mercenaries.IsActive, what: "the mercenaries stayed after the siege");
         Assert.Contains(Client.Social.ChatManager.MessageDataList.Values, m => m.Message == "The castle siege is over: Owls holds the castle!");
         Assert.Equal(0, PacketReceiver.FailedPackets);
     }

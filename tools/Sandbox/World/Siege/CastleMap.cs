@@ -90,9 +90,9 @@ public static class CastleMap
 
     const string WallTemplate = """
         { "name": "CastleWall", "children": [
-            { "name": "Stones", "position": [0, 2.5, 0], "scale": [4.05, 5, 1.2], "components": [ { "type": "MeshRenderer", "fields": { "mesh": "Cube", "color": "#8C8A84" } } ] },
-            { "name": "Merlon", "position": [-1.2, 5.4, 0], "scale": [0.9, 0.8, 1.2], "components": [ { "type": "MeshRenderer", "fields": { "mesh": "Cube", "color": "#7E7C76" } } ] },
-            { "name": "Merlon2", "position": [1.2, 5.4, 0], "scale": [0.9, 0.8, 1.2], "components": [ { "type": "MeshRenderer", "fields": { "mesh": "Cube", "color": "#7E7C76" } } ] }
+            { "name": "Stones", "position": [0, 2.5, 0], "scale": [4.05, 5, 1.2], "components": [ { "type": "MeshRenderer", "fields": { "mesh": "Cube", "color": "#BDB8AC" } } ] },
+            { "name": "Merlon", "position": [-1.2, 5.4, 0], "scale": [0.9, 0.8, 1.2], "components": [ { "type": "MeshRenderer", "fields": { "mesh": "Cube", "color": "#A8A396" } } ] },
+            { "name": "Merlon2", "position": [1.2, 5.4, 0], "scale": [0.9, 0.8, 1.2], "components": [ { "type": "MeshRenderer", "fields": { "mesh": "Cube", "color": "#A8A396" } } ] }
         ] }
         """;
 

@@ -81,6 +81,12 @@ public sealed partial class SandboxSiege
         Broadcast(OutPacket.Create(PacketCode.CASTLE_SIEGE_PROGRESS).AddUInt8(2).AddString(string.Empty));
         Broadcast(StatePacket(false));
         Say($"The castle siege is over: {winner.Name} holds the castle!");
+        // The mercenaries go home with the siege: no calls are left.
+        foreach (var (id, _, _) in Mercenaries)
+        {
+            _mercenaryCalls[id] = 0;
+            Broadcast(OutPacket.Create(PacketCode.CASTLE_SIEGE_MERCENARY_UPDATE).AddUInt32(id).AddInt32(0), castleOnly: true);
+        }
     }
 
     static OutPacket StatePacket(bool started) => OutPacket.Create(PacketCode.CASTLE_SIEGE_STATE).AddUInt8(started ? (byte)1 : (byte)0);

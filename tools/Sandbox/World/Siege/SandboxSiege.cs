@@ -10,8 +10,9 @@ namespace Sandbox.World.Siege;
 /// <summary>
 /// The castle siege on the server's side. Castellan Brandt by the town square opens the siege
 /// window (230): the Ravens hold the castle, a guild master registers the own guild (233), and the
-/// list (231) names both. The siege starts <see cref="StartDelaySeconds"/> after a character enters
-/// the world (when <see cref="Enabled"/>; the Sandbox's option turns it on) and runs
+/// list (231) names both. The siege starts <see cref="StartDelaySeconds"/> after a guild member
+/// enters the world or a guild registers (when <see cref="Enabled"/>; the Sandbox's option turns it
+/// on) and runs
 /// <see cref="RunSeconds"/>: the castellan's move (256) sends a registered guild's member to the
 /// keep of world 30, whose towers shoot at the attackers; the crown's shield falls, a switch is
 /// taken and the crown is seized, and the end names the winner. The gate's switch opens and shuts
@@ -36,7 +37,7 @@ public sealed partial class SandboxSiege
     internal SandboxSiege(SandboxWorld world)
     {
         _world = world;
-        var (x, z) = world.Population.NearestOpen(0, (int)TownPeople.SquareX - 8, (int)TownPeople.SquareZ + 6, WalkGrid.Blocked);
+        var (x, z) = world.Population.NearestOpen(0, (int)TownPeople.SquareX - 3, (int)TownPeople.SquareZ - 10, WalkGrid.Blocked);
         CastellanNpc = new SimNpc(world.Population.NewIndex(), 0, Castellan, x, z, 135f, []);
         world.Population.Add(CastellanNpc);
         Crown = Place(SiegeModels.Crown, CastleMap.CrownX, CastleMap.CrownZ, 180f);
@@ -96,7 +97,9 @@ public sealed partial class SandboxSiege
 
     void HandleEntry(WorldSession session)
     {
-        if (Enabled && _startTick < 0 && _scheduled < 0)
+        // A guild member's entry schedules the siege; a guildless character's does not, so the player
+        // who founds a guild first still has the minute after registering to get ready.
+        if (Enabled && _startTick < 0 && _scheduled < 0 && Membership(session) is not null)
             _scheduled = _world.Tick + Seconds(StartDelaySeconds);
         if (IsStarted)
             session.Send(OutPacket.Create(PacketCode.CASTLE_SIEGE_STATE).AddUInt8(1));
@@ -163,6 +166,9 @@ public sealed partial class SandboxSiege
         {
             _registered.Add(own.Guild.Id);
             _world.Population.Log($"[siege] {own.Guild.Name} registered for the castle siege");
+            // A guild that registers late still gets its minute to get ready.
+            if (Enabled && _startTick < 0)
+                _scheduled = Math.Max(_scheduled, _world.Tick + Seconds(StartDelaySeconds));
         }
         session.Send(OutPacket.Create(PacketCode.CASTLE_SIEGE_REGISTER).AddUInt8(result));
     }

@@ -36,8 +36,8 @@ public static class SiegeModels
 
     static readonly string TowerTemplate = $$"""
         { "name": "Monster217", "components": [ { "type": "CastleSiegeTower", "fields": { "attackBone": "AttackBone" } } ], "children": [
-            {{Cube("Base", 0, 3f, 0, 2.4f, 6f, 2.4f, "#7A7670")}},
-            {{Cube("Top", 0, 6.4f, 0, 3f, 0.8f, 3f, "#6A665F")}},
+            {{Cube("Base", 0, 3f, 0, 2.4f, 6f, 2.4f, "#B4AFA4")}},
+            {{Cube("Top", 0, 6.4f, 0, 3f, 0.8f, 3f, "#9C978B")}},
             {{Cube("Roof", 0, 7.4f, 0, 2.2f, 1.2f, 2.2f, "#8A3A2A")}},
             { "name": "AttackBone", "position": [0, 6.8, 0] }
         ] }

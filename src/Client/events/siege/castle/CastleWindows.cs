@@ -48,21 +48,21 @@ internal static class CastleWindows
             crownTime.GameObject, crownTimeText, bar, switches.GameObject, switchTexts));
     }
 
-    // Left of the right edge's buttons, below the middle.
+    // At the right edge between the minimap and the Loot button.
     static UICastleSiegeMercenary BuildMercenary(UIBuilder canvas)
     {
         UICastleSiegeMercenary panel = null!;
-        var root = canvas.Empty("UICastleSiegeMercenary").Anchor(UIAnchor.Right).Pivot(1, 0.5f).Pos(-130, -140).Size(240, 190);
+        var root = canvas.Empty("UICastleSiegeMercenary").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-16, -322).Size(240, 178);
         var hide = root.Button("Hide", string.Empty, () => panel.HandleClickHide()).Place(200, 0, 40, 28).Sprite(UITheme.ButtonSprite);
         var arrow = hide.Label("Arrow", "v", UITheme.FontSize, UITheme.TextTitle, TextAnchor.MiddleCenter).Stretch().RaycastTarget(false).Add<UIFlippable>().Get<UIFlippable>();
         root.Label("Title", "Mercenaries", UITheme.FontSizeSmall, UITheme.TextTitle, TextAnchor.MiddleLeft, FontStyle.Bold, wrap: false).Place(0, 0, 196, 28);
-        var content = root.Panel("Content", new Color(0, 0, 0, 0.55f), UITheme.InsetSprite).Place(0, 30, 240, 160);
-        var icon = content.Image("Icon", null, Color.White, preserveAspect: true).Place(88, 6, 64, 64).RaycastTarget(false).Get<Image>();
-        content.ArrowButton("Previous", left: true, () => panel.HandleClickPrevious()).Place(8, 22, 32, 32);
-        content.ArrowButton("Next", left: false, () => panel.HandleClickNext()).Place(200, 22, 32, 32);
-        var name = content.Label("Name", string.Empty, UITheme.FontSizeSmall, Color.White, TextAnchor.MiddleCenter, wrap: false).Place(8, 72, 224, 22).Get<Text>();
-        var amount = content.Label("Amount", string.Empty, UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleCenter, wrap: false).Place(8, 94, 224, 20).Get<Text>();
-        var use = content.KitButton("Use", "Call", () => panel.HandleClickUse(), primary: true).Place(60, 118, 120, 34).Add<CanvasGroup>().Get<CanvasGroup>();
+        var content = root.Panel("Content", new Color(0, 0, 0, 0.55f), UITheme.InsetSprite).Place(0, 30, 240, 148);
+        var icon = content.Image("Icon", null, Color.White, preserveAspect: true).Place(92, 4, 56, 56).RaycastTarget(false).Get<Image>();
+        content.ArrowButton("Previous", left: true, () => panel.HandleClickPrevious()).Place(8, 16, 32, 32);
+        content.ArrowButton("Next", left: false, () => panel.HandleClickNext()).Place(200, 16, 32, 32);
+        var name = content.Label("Name", string.Empty, UITheme.FontSizeSmall, Color.White, TextAnchor.MiddleCenter, wrap: false).Place(8, 62, 224, 22).Get<Text>();
+        var amount = content.Label("Amount", string.Empty, UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleCenter, wrap: false).Place(8, 84, 224, 20).Get<Text>();
+        var use = content.KitButton("Use", "Call", () => panel.HandleClickUse(), primary: true).Place(60, 108, 120, 34).Add<CanvasGroup>().Get<CanvasGroup>();
         var spinner = content.Label("Spinner", "…", UITheme.FontSizeHeading, UITheme.TextTitle, TextAnchor.MiddleCenter).Stretch().RaycastTarget(false);
         return panel = root.GameObject.AddComponent<UICastleSiegeMercenary>(m => m.Wire(root.GameObject, icon, content.GameObject, arrow, name, amount, use, spinner.GameObject));
     }
