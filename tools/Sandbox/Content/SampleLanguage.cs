@@ -115,6 +115,7 @@ public static class SampleLanguage
         .. Sandbox.World.DadoWar.DadoWarTexts.General,
         .. Sandbox.World.EventEntry.EventEntryTexts.General,
         .. Sandbox.World.Tournaments.TournamentTexts.General,
+        .. Sandbox.World.Siege.SiegeTexts.General,
     ];
 
     // A file may be listed more than once (each feature brings its own lines); the lines are joined, and an id
@@ -146,6 +147,8 @@ public static class SampleLanguage
         (LanguageFile.Subtitles, [.. SampleCinematics.SubtitleTexts]),
         (LanguageFile.Tutorial, [.. Sandbox.World.Hud.HelpTexts.Tutorial]),
         (LanguageFile.Tournament, [.. Sandbox.World.Tournaments.TournamentTexts.Keys]),
+        (LanguageFile.Monster, [.. Sandbox.World.Siege.SiegeTexts.Creatures]),
+        (LanguageFile.WorldName, [.. Sandbox.World.Siege.SiegeTexts.WorldNames]),
         (LanguageFile.Tips, [(0, "Press the map button to see where you are.", "Pulsa el botón del mapa para ver dónde estás.")]),
     ];
 

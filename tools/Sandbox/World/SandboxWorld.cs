@@ -96,6 +96,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Duels = new DadoWar.WarDuels(this);
         BattlePolo = new DadoWar.BattlePoloAnswers(this);
         Tournaments = new Tournaments.SandboxTournaments(this);
+        Siege = new Siege.SandboxSiege(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -254,6 +255,8 @@ public sealed class SandboxWorld : IAsyncDisposable
     public DadoWar.SandboxDadoWar DadoWar { get; }
     public DadoWar.WarDuels Duels { get; }
     public DadoWar.BattlePoloAnswers BattlePolo { get; }
+    /// <summary>The castle siege: its NPC, its run on world 30, the gate switch and the mercenaries.</summary>
+    public Siege.SandboxSiege Siege { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }
