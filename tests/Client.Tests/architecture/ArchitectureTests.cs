@@ -94,6 +94,8 @@ public sealed class ArchitectureTests
         ("Client.Events.Siege", "Client.World", "the siege follows the world's map loads"),
         ("Client.Events.Siege", "Client.Units", "the siege marks players and plays on the units' deaths"),
         ("Client.Events.Siege", "Client.Combat", "the siege and war states change combat's safe-cell rules"),
+        ("Client.Events.Siege", "Client.Social", "the instanced events post their announcements and stages as chat lines"),
+        ("Client.Events.Siege", "Client.Hud", "the instanced events write their stages in the upper timer and hand the simulacrum panel to the right side area"),
         ("Client.Events.Activities", "Client.World", "the mining areas show on the minimap"),
         ("Client.Events.Activities", "Client.Units", "the own unit mines"),
         ("Client.Events.Activities", "Client.Combat", "automatic play walks to the mining areas"),
