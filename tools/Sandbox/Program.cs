@@ -22,11 +22,12 @@ public static class Program
     public const int ExitPortTaken = 4;
 
     const string Usage = """
-        Usage: dotnet run --project tools/Sandbox -- [--http-port N] [--connect-port N] [--game-port N] [--register-captcha] [--launch [client options...]]
+        Usage: dotnet run --project tools/Sandbox -- [--http-port N] [--connect-port N] [--game-port N] [--register-captcha] [--instanced-event N] [--launch [client options...]]
           --http-port N     account service and content server (default 44480; 0 picks a free port)
           --connect-port N  connect server (default 44407)
           --game-port N     game server (default 44410)
           --register-captcha  registration asks for the security code first
+          --instanced-event N  the sample character enters instanced event N (0 reziv izazer, 1 ember pit, 2 reziv adodor, 3 simulacrum) soon after its world loads
           --launch ...      start the client in a window against the Sandbox; what follows goes to the client
           --export-models DIR  write the sample models as .glb files below DIR and stop
         """;
@@ -38,6 +39,17 @@ public static class Program
         const string RegisterCaptcha = "--register-captcha";
         bool registerCaptcha = own.Contains(RegisterCaptcha);
         own = own.Where(a => a != RegisterCaptcha).ToArray();
+        byte? instancedEvent = null;
+        if (Array.IndexOf(own, World.Instanced.SandboxInstancedEvents.Option) is var eventAt and >= 0)
+        {
+            if (eventAt + 1 >= own.Length || !byte.TryParse(own[eventAt + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var id) || id > 3)
+            {
+                Console.Error.WriteLine($"{World.Instanced.SandboxInstancedEvents.Option} takes an event id from 0 to 3.");
+                return 2;
+            }
+            instancedEvent = id;
+            own = [.. own[..eventAt], .. own[(eventAt + 2)..]];
+        }
         if (Array.IndexOf(own, Content.ModelExport.Option) is var export and >= 0 && export + 1 < own.Length)
         {
             Console.WriteLine($"{Content.ModelExport.Run(own[export + 1])} models written to {own[export + 1]}");
@@ -75,6 +87,7 @@ public static class Program
         sandbox.World.Party.StandInInviteDelaySeconds = World.Party.WorldParty.ArrivalInviteSeconds;
         sandbox.World.Requests.DuelChallengeDelaySeconds = World.Social.WorldRequests.ArrivalChallengeSeconds;
         sandbox.World.Trade.OfferDelaySeconds = World.Social.WorldTrade.ArrivalOfferSeconds;
+        sandbox.World.Instanced.AutoStart = instancedEvent;
         var host = sandbox.Host;
         Console.WriteLine($"Account service: {host.HttpUrl}/api/cs");
         Console.WriteLine($"Connect server:  127.0.0.1:{host.ConnectPort}");

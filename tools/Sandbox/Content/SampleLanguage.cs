@@ -105,6 +105,7 @@ public static class SampleLanguage
         .. Sandbox.World.Hud.HudTexts.General,
         .. Sandbox.World.Crafting.CraftingTexts.General,
         .. Sandbox.World.Rewards.RewardTexts.General,
+        .. Sandbox.World.Instanced.InstancedTexts.General,
         .. Sandbox.World.Shops.ShopTexts.General,
         .. Sandbox.World.Crafting.SocketTexts.General,
         .. Sandbox.World.PremiumShop.PremiumShopTexts.General,

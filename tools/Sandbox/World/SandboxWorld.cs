@@ -87,6 +87,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Shops = new Shops.SandboxShops(this);
         Sockets = new Crafting.SandboxSockets(this);
         Pentagram = new Crafting.SandboxPentagram(this);
+        Instanced = new Instanced.SandboxInstancedEvents(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -228,6 +229,9 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Rewards.SandboxRewards Rewards { get; }
     /// <summary>The merchants, the trainer's lessons, the event prize shop and rebirth.</summary>
     public Shops.SandboxShops Shops { get; }
+
+    /// <summary>The instanced events: reziv izazer, ember pit, reziv adodor and the simulacrum.</summary>
+    public Instanced.SandboxInstancedEvents Instanced { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }

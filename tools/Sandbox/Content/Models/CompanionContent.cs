@@ -83,6 +83,7 @@ public static class CompanionContent
         effect.Add("Effect/Elite.json", Particles("Elite", "#FFC830", rate: 18, life: 1.5f, speed: 0.4f, size: (0.18f, 0.02f), cone: 25, y: 0.05f));
         effect.Add("Effect/" + InteractableContent.ShrineAsset + ".json", InteractableContent.ShrineTemplate);
         effect.Add("Effect/" + MiningContent.Asset + ".json", MiningContent.Template);
+        InstancedEffects.AddTo(effect);
         yield return (AssetBundleID.EFFECT, SkillEffectLibrary.AddEffectPieces(effect).Build());
         yield return (AssetBundleID.EFFECT_MONSTER, new BundleWriter()
             .Add($"EffectMonster/Effect_{QueenGlowEffect}.json",
