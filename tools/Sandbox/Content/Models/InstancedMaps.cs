@@ -14,13 +14,13 @@ public static class InstancedMaps
     public const ushort Castle = 11, Arena = 18, Pit = 19;
 
     /// <summary>Where characters arrive in each map.</summary>
-    public const float CastleX = 52.5f, CastleZ = 128.5f, ArenaX = 34.5f, ArenaZ = 91.5f, PitX = 128.5f, PitZ = 128.5f;
+    public const float CastleX = 104.5f, CastleZ = 128.5f, ArenaX = 34.5f, ArenaZ = 91.5f, PitX = 128.5f, PitZ = 128.5f;
 
-    /// <summary>The castle's moat (holes) and the drawbridge's gap in it, which stays closed until the bridge falls.</summary>
-    public const int MoatX1 = 84, MoatX2 = 87, MoatZ1 = 100, MoatZ2 = 156, GapZ1 = 125, GapZ2 = 131;
+    /// <summary>The castle's moat (holes) between the courtyard (east) and the keep (west), and the drawbridge's gap in it, which stays closed until the bridge falls.</summary>
+    public const int MoatX1 = 96, MoatX2 = 99, MoatZ1 = 100, MoatZ2 = 156, GapZ1 = 125, GapZ2 = 131;
 
     /// <summary>The keep's statue, where the weapon lies once it is broken, and the altar it is carried to.</summary>
-    public const float StatueX = 110.5f, StatueZ = 128.5f, AltarX = 122.5f, AltarZ = 128.5f;
+    public const float StatueX = 70.5f, StatueZ = 128.5f, AltarX = 56.5f, AltarZ = 128.5f;
 
     /// <summary>The arena's floor (cells, both ends included): the outer ring's object rectangles and what they enclose.</summary>
     public const int ArenaX1 = 23, ArenaZ1 = 74, ArenaX2 = 45, ArenaZ2 = 109;
@@ -38,7 +38,7 @@ public static class InstancedMaps
             World = Castle, Name = "World12", Background = "#6E7F96",
             LayerColors = [(104, 122, 70), (150, 142, 128), (112, 108, 104), (40, 52, 70)],
         };
-        Shape(map, (x, z) => Ground + 1.2f * SampleNoise.Smooth(x, z, 20f, 31) * Edge(x, z, 40, 100, 135, 156));
+        Shape(map, (x, z) => Ground + 1.2f * SampleNoise.Smooth(x, z, 20f, 31) * Edge(x, z, 40, 100, 136, 156));
         map.Fill(MoatX1, MoatZ1, MoatX2, MoatZ2, TileType.Hole);
         Sink(map, MoatX1, MoatZ1, MoatX2, MoatZ2, 2.5f);
         // The gap stands closed behind the raised bridge; the keep's walls close the rest.
@@ -47,19 +47,31 @@ public static class InstancedMaps
         map.Fill(40, 157, 135, 157, TileType.NotWalk);
         map.Fill(39, 99, 39, 157, TileType.NotWalk);
         map.Fill(136, 99, 136, 157, TileType.NotWalk);
+        map.Fill(MoatX1 - 2, MoatZ1, MoatX1 - 1, GapZ1 - 2, TileType.NotWalk);
+        map.Fill(MoatX1 - 2, GapZ2 + 2, MoatX1 - 1, MoatZ2, TileType.NotWalk);
         Rim(map);
         var d = map.Dressing;
         Prop(d, BridgeProp, "IzazerBridge", InstancedProps.Bridge);
         Prop(d, StatueProp, "IzazerStatue", InstancedProps.Statue);
         Prop(d, AltarProp, "IzazerAltar", InstancedProps.Altar);
         Prop(d, WallProp, "IzazerWall", InstancedProps.Wall);
-        d.Props.Add(new(0, BridgeProp, MoatX1, Ground, (GapZ1 + GapZ2 + 1) / 2f, 0f, 1f));
+        d.Props.Add(new(0, BridgeProp, MoatX2 + 1, Ground, (GapZ1 + GapZ2 + 1) / 2f, 0f, 1f));
         d.Props.Add(new(0, StatueProp, StatueX, Ground, StatueZ, 0f, 1f));
         d.Props.Add(new(0, AltarProp, AltarX, Ground, AltarZ, 0f, 1f));
-        // The keep's wall beyond the moat, broken only by the gate.
+        // The keep's wall beyond the moat, broken only by the gate, and the courtyard's walls around it.
         for (float z = MoatZ1 + 1.5f; z < MoatZ2; z += 3f)
             if (z < GapZ1 - 1 || z > GapZ2 + 1)
-                d.Props.Add(new(0, WallProp, MoatX2 + 1.5f, Ground, z, 0f, 1f));
+                d.Props.Add(new(0, WallProp, MoatX1 - 1f, Ground, z, 0f, 1f));
+        for (float x = 41.5f; x < 135f; x += 3f)
+        {
+            d.Props.Add(new(0, WallProp, x, Ground, 99.5f, 90f, 1f));
+            d.Props.Add(new(0, WallProp, x, Ground, 157.5f, 90f, 1f));
+        }
+        for (float z = 101.5f; z < 157f; z += 3f)
+        {
+            d.Props.Add(new(0, WallProp, 39.5f, Ground, z, 0f, 1f));
+            d.Props.Add(new(0, WallProp, 136.5f, Ground, z, 0f, 1f));
+        }
         Sounds(d);
         return map;
     }

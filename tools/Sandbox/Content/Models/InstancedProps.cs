@@ -11,10 +11,10 @@ public static class InstancedProps
     static string Shape(string name, string mesh, float x, float y, float z, float sx, float sy, float sz, string colour) =>
         $$"""{ "name": "{{name}}", "position": [{{x}}, {{y}}, {{z}}], "scale": [{{sx}}, {{sy}}, {{sz}}], "components": [ { "type": "MeshRenderer", "fields": { "mesh": "{{mesh}}", "color": "{{colour}}" } } ] }""";
 
-    // Raised, the deck stands 7 cells wide across the gap; falling turns it a quarter about z onto the moat.
+    // Raised, the deck stands 7 cells wide across the gap at the moat's courtyard edge; falling turns it a quarter about z, over the moat toward the keep.
     public static readonly string Bridge = FormattableString.Invariant($$"""
         { "name": "IzazerBridge",
-          "components": [ { "type": "AI_RezivIzazerBridge", "fields": { "targetRotation": [0, 0, -90], "fallTime": 2, "removeDelay": 4, "renderer": "Deck" } } ],
+          "components": [ { "type": "AI_RezivIzazerBridge", "fields": { "targetRotation": [0, 0, 90], "fallTime": 2, "removeDelay": 4, "renderer": "Deck" } } ],
           "children": [
             { "name": "Deck", "children": [
               {{Box("Planks", 0, 3.5f, 0, 0.5f, 7f, 7f, "#6A4A2C")}},

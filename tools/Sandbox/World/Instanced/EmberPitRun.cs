@@ -43,6 +43,8 @@ public sealed class EmberPitRun(SandboxInstancedEvents events, WorldSession sess
         if (!_playing && seconds >= StartSeconds)
         {
             _playing = true;
+            if (!simulacrum)
+                Timer((uint)(EndSeconds - StartSeconds));
             SendState(Playing);
             if (simulacrum)
                 Send(OutPacket.Create(PacketCode.SIMULACRUM_STATE).AddUInt8(SimulacrumCounting).AddUInt32(SimulacrumSeconds));

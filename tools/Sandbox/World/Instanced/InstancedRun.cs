@@ -67,7 +67,10 @@ public abstract class InstancedRun
         if (_endedAt is { } ended)
         {
             if (Seconds - ended >= HomeAfter)
+            {
+                Timer(0);
                 GoHome();
+            }
             return;
         }
         if (Seconds - _lastStrike >= StandInStrikeSeconds)
@@ -107,6 +110,9 @@ public abstract class InstancedRun
 
     protected void SendState(byte state, byte subState = 0) =>
         Send(OutPacket.Create(PacketCode.EVENT_STATE).AddUInt8(EventId).AddUInt8(state).AddUInt8(subState));
+
+    /// <summary>The upper timer counts down <paramref name="seconds"/> (0 hides it).</summary>
+    protected void Timer(uint seconds) => Send(OutPacket.Create(PacketCode.TIMER).AddUInt8(seconds == 0 ? (byte)0 : (byte)1).AddUInt32(seconds));
 
     protected void Announce(ushort kind, uint value) =>
         Send(OutPacket.Create(PacketCode.EVENT_TIME_MESSAGE).AddUInt16(kind).AddUInt32(value));

@@ -54,6 +54,7 @@ public sealed class RezivAdodorRun(SandboxInstancedEvents events, WorldSession s
                 return;
             _playing = true;
             Spawn(SampleMonsters.Spider, InstancedMaps.ArenaX, InstancedMaps.ArenaZ, 4f, Fighters, 8, 500);
+            Timer((uint)(EndSeconds - StartSeconds));
             SendState(Playing);
             Notify(InstancedTexts.NoticeStarted, (int)(EndSeconds - StartSeconds));
             return;

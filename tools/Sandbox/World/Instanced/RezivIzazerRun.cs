@@ -20,6 +20,7 @@ public sealed class RezivIzazerRun(SandboxInstancedEvents events, WorldSession s
     public const byte WeaponKind = 0, PickUpDistance = 3;
     public const float StartSeconds = 8f, WeaponWaitSeconds = 25f, CarrySeconds = 8f;
     public const int Wolves = 6;
+    public const uint RunSeconds = 300;
     public const long ExperienceReward = 1_250_000, DramReward = 48_500;
     public const int PointsReward = 320;
 
@@ -36,8 +37,8 @@ public sealed class RezivIzazerRun(SandboxInstancedEvents events, WorldSession s
 
     protected override void Start()
     {
-        StandIn("Ser Kael", 1, InstancedMaps.CastleX + 6f, InstancedMaps.CastleZ - 4f);
-        StandIn("Mira", 2, InstancedMaps.CastleX + 6f, InstancedMaps.CastleZ + 4f);
+        StandIn("Ser Kael", 1, InstancedMaps.CastleX + 3f, InstancedMaps.CastleZ - 4f);
+        StandIn("Mira", 2, InstancedMaps.CastleX + 3f, InstancedMaps.CastleZ + 4f);
         Announce(1, (uint)StartSeconds);
         SendState(Standby);
     }
@@ -55,9 +56,10 @@ public sealed class RezivIzazerRun(SandboxInstancedEvents events, WorldSession s
         switch (_subState)
         {
             case 0 when seconds >= StartSeconds:
-                Spawn(Sandbox.Content.SampleMonsters.Wolf, InstancedMaps.CastleX + 14f, InstancedMaps.CastleZ, 5f, Wolves, 5, 300);
+                Spawn(Sandbox.Content.SampleMonsters.Wolf, InstancedMaps.CastleX + 2f, InstancedMaps.CastleZ + 7f, 4f, Wolves, 5, 300);
+                Timer(RunSeconds);
                 Stage(MonsterKill, seconds);
-                Notify(InstancedTexts.NoticeStarted, 300);
+                Notify(InstancedTexts.NoticeStarted, (int)RunSeconds);
                 Counter(0, Wolves);
                 break;
             case MonsterKill when !Living.Any():
@@ -69,11 +71,11 @@ public sealed class RezivIzazerRun(SandboxInstancedEvents events, WorldSession s
             case DoorStandby when inStage >= 6f:
                 Stage(DoorKill, seconds);
                 foreach (var standIn in StandIns)
-                    Move(standIn, InstancedMaps.MoatX2 + 8f, InstancedMaps.CastleZ + (standIn == StandIns[0] ? -3f : 3f));
+                    Move(standIn, InstancedMaps.MoatX1 - 8f, InstancedMaps.CastleZ + (standIn == StandIns[0] ? -3f : 3f));
                 break;
             case DoorKill when inStage >= 8f:
                 Stage(BossKill, seconds);
-                Spawn(Sandbox.Content.SampleMonsters.DireWolf, InstancedMaps.StatueX - 8f, InstancedMaps.StatueZ, 2f, 1, 20, 1500, boss: true);
+                Spawn(Sandbox.Content.SampleMonsters.DireWolf, InstancedMaps.StatueX + 8f, InstancedMaps.StatueZ, 2f, 1, 20, 1500, boss: true);
                 Counter(0, 1);
                 break;
             case BossKill when !Living.Any():

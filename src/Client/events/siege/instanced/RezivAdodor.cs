@@ -221,7 +221,7 @@ internal sealed partial class RezivAdodor : Singleton<RezivAdodor>
             Leave();
     }
 
-    void Load()
+    internal void Load()
     {
         if (S.IsActive)
             return;
@@ -233,7 +233,7 @@ internal sealed partial class RezivAdodor : Singleton<RezivAdodor>
         _thunder = StartRoutine(Thunder());
     }
 
-    void Leave()
+    internal void Leave()
     {
         StopRoutine(_update);
         StopRoutine(_thunder);

@@ -196,7 +196,9 @@ internal sealed partial class RezivIzazer : Singleton<RezivIzazer>
             _weapon = NoCarrier;
             _weaponType = 0;
         }
-        if (_weapon == previous)
+        // The same carrier keeps its effect; a weapon first seen lying (no carrier before, none now)
+        // still gets its ground effect.
+        if (_weapon == previous && (WeaponEffect is { IsDestroyed: false } || !playing || _weapon != NoCarrier))
             return;
         RemoveWeaponEffect();
         if (!playing)
