@@ -86,7 +86,7 @@ public sealed class RezivIzazerRun(SandboxInstancedEvents events, WorldSession s
                 Weapon();
                 Message(5, "");
                 break;
-            case DeliverWeapon when _carrier == NoCarrier && inStage >= WeaponWaitSeconds:
+            case DeliverWeapon when _carrier == NoCarrier && inStage >= Events.WeaponWaitSeconds:
                 TakeWeapon(StandIns[1].Index, StandIns[1].Name, seconds);
                 break;
             case DeliverWeapon when _carrier != NoCarrier && inStage >= CarrySeconds:

@@ -45,6 +45,9 @@ public sealed class SandboxInstancedEvents
     /// <summary>The event a character's run begins with by itself after its world has loaded; none by default.</summary>
     public byte? AutoStart { get; set; }
 
+    /// <summary>Script seconds the reziv izazer's weapon lies before a stand-in takes it up.</summary>
+    public float WeaponWaitSeconds { get; set; } = RezivIzazerRun.WeaponWaitSeconds;
+
     /// <summary>Real seconds per script second: below 1 the events run faster (tests).</summary>
     public float Pace { get; set; } = 1f;
 
