@@ -58,7 +58,7 @@ public sealed class InstancedEventsRoadTests
         Assert.False(pickUp.Window.IsOpen);
 
         // The character goes to the statue: the button shows, and its press takes the weapon up.
-        road.Sandbox.World.Travel.Warp(road.Session(), InstancedMaps.Castle, InstancedMaps.StatueX + 1f, InstancedMaps.StatueZ, 0f);
+        road.Sandbox.World.Travel.Warp(road.Session(), InstancedMaps.Castle, RezivIzazerRun.WeaponX + 1f, RezivIzazerRun.WeaponZ, 0f);
         road.RunUntil(() => pickUp.Window.IsOpen, 20, "the pick-up button did not show by the weapon");
         pickUp.GetComponentInChildren<Button>()!.Press();
         road.RunUntil(() => RezivIzazer.Instance!.Carrier == UserManager.Instance!.Index, 10, "the server did not give the weapon");

@@ -40,7 +40,9 @@ public static class InstancedMaps
         };
         Shape(map, (x, z) => Ground + 1.2f * SampleNoise.Smooth(x, z, 20f, 31) * Edge(x, z, 40, 100, 136, 156));
         map.Fill(MoatX1, MoatZ1, MoatX2, MoatZ2, TileType.Hole);
-        Sink(map, MoatX1, MoatZ1, MoatX2, MoatZ2, 2.5f);
+        // Under the bridge the ground stays: the gap is a causeway once the bridge is down.
+        Sink(map, MoatX1, MoatZ1, MoatX2, GapZ1 - 2, 2.5f);
+        Sink(map, MoatX1, GapZ2 + 2, MoatX2, MoatZ2, 2.5f);
         // The gap stands closed behind the raised bridge; the keep's walls close the rest.
         map.Fill(MoatX1, GapZ1, MoatX2, GapZ2, TileType.NotWalk);
         map.Fill(40, 99, 135, 99, TileType.NotWalk);

@@ -67,10 +67,7 @@ public abstract class InstancedRun
         if (_endedAt is { } ended)
         {
             if (Seconds - ended >= HomeAfter)
-            {
-                Timer(0);
                 GoHome();
-            }
             return;
         }
         if (Seconds - _lastStrike >= StandInStrikeSeconds)
@@ -104,7 +101,11 @@ public abstract class InstancedRun
     /// <summary>A request of the character's client that this event answers.</summary>
     internal virtual void Request(ushort code, InPacket packet) { }
 
-    protected void End() => _endedAt = Seconds;
+    protected void End()
+    {
+        _endedAt = Seconds;
+        Timer(0);
+    }
 
     protected void Send(OutPacket packet) => Session.Send(packet);
 

@@ -18,8 +18,11 @@ public sealed class RezivIzazerRun(SandboxInstancedEvents events, WorldSession s
     public const byte MonsterKill = 1, DoorStandby = 2, DoorKill = 3, BossKill = 4, StatueKill = 5, DeliverWeapon = 6, WeaponDelivered = 7, Complete = 8;
     public const uint NoCarrier = 0xFFFFFFFF;
     public const byte WeaponKind = 0, PickUpDistance = 3;
-    public const float StartSeconds = 8f, WeaponWaitSeconds = 25f, CarrySeconds = 8f;
+    public const float StartSeconds = 8f, WeaponWaitSeconds = 60f, CarrySeconds = 8f;
     public const int Wolves = 6;
+
+    /// <summary>Where the weapon falls when the statue breaks: at the plinth's foot, on the courtyard's side.</summary>
+    public const float WeaponX = InstancedMaps.StatueX + 2.5f, WeaponZ = InstancedMaps.StatueZ;
     public const uint RunSeconds = 300;
     public const long ExperienceReward = 1_250_000, DramReward = 48_500;
     public const int PointsReward = 320;
@@ -117,7 +120,7 @@ public sealed class RezivIzazerRun(SandboxInstancedEvents events, WorldSession s
     {
         if (code != PacketCode.EVENT_REZIV_IZAZER_WEAPON_GET || Session.Character is not { } me)
             return;
-        float dx = me.X - InstancedMaps.StatueX, dz = me.Y - InstancedMaps.StatueZ;
+        float dx = me.X - WeaponX, dz = me.Y - WeaponZ;
         // A little slack for the walk still on its way when the button was pressed.
         bool near = MathF.Sqrt(dx * dx + dz * dz) <= PickUpDistance + 1f;
         if (_subState != DeliverWeapon || _carrier != NoCarrier || !near)
@@ -138,7 +141,7 @@ public sealed class RezivIzazerRun(SandboxInstancedEvents events, WorldSession s
     }
 
     void Weapon() => Send(OutPacket.Create(PacketCode.EVENT_REZIV_IZAZER_WEAPON).AddUInt32(_carrier).AddUInt8(WeaponKind)
-        .AddFloat(InstancedMaps.StatueX).AddFloat(InstancedMaps.StatueZ).AddUInt8(PickUpDistance));
+        .AddFloat(WeaponX).AddFloat(WeaponZ).AddUInt8(PickUpDistance));
 
     void Counter(int count, int total) => Send(OutPacket.Create(PacketCode.EVENT_REZIV_IZAZER_MONSTER).AddInt32(count).AddInt32(total));
 

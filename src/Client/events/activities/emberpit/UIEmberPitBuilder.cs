@@ -13,19 +13,20 @@ internal static class UIEmberPitBuilder
     public const int TextTitle = 32010, TextRank = 32011, TextName = 32012, TextScore = 32013, TextExperience = 32014, TextDram = 32015, TextMine = 32016;
     const float RowHeight = 28f;
     static readonly Vector2 Size = new(620, 520);
-    static readonly float[] Columns = [50f, 200f, 100f, 130f, 100f];
+    static readonly float[] Columns = [64f, 190f, 96f, 130f, 100f];
+    static readonly float ContentWidth = Size.X - 2 * UITheme.ContentPadding, ContentHeight = Size.Y - UITheme.TitleBarHeight - 2 * UITheme.ContentPadding;
 
     public static UIEmberPit Build(UIBuilder canvas, SceneContext context)
     {
         UIBuilder body = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.None, TextManager.GetText(TextTitle), Size, c => body = c, UIWindowOptions.ForScene(context));
-        var header = body.Empty("Header").Anchor(UIAnchor.StretchTop).Pivot(0.5f, 1).Pos(0, 0).Height(RowHeight);
+        var header = body.Empty("Header").Place(0, 0, ContentWidth, RowHeight);
         Line(header, UITheme.TextTitle, TextManager.GetText(TextRank), TextManager.GetText(TextName), TextManager.GetText(TextScore),
             TextManager.GetText(TextExperience), TextManager.GetText(TextDram));
         var content = body.ScrollView("Ranking", vertical: true, horizontal: false, spacing: 2).Stretch(0, 0, RowHeight + 4, 2 * RowHeight + 12).ScrollContent;
         body.Label("Mine", TextManager.GetText(TextMine), UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleLeft, wrap: false)
-            .Anchor(UIAnchor.StretchBottom).Pivot(0.5f, 0).Pos(0, RowHeight + 4).Height(RowHeight);
-        var mine = body.Empty("MyRanking").Anchor(UIAnchor.StretchBottom).Pivot(0.5f, 0).Pos(0, 0).Height(RowHeight);
+            .Place(6, ContentHeight - 2 * RowHeight - 4, ContentWidth - 12, RowHeight);
+        var mine = body.Empty("MyRanking").Place(0, ContentHeight - RowHeight, ContentWidth, RowHeight);
         mine.Panel("Back", UITheme.RowAlternate).Stretch().RaycastTarget(false);
         var own = Line(mine, UITheme.Text, "", "", "", "", "");
         var template = UITemplate.Build("EmberPitRanking", r =>
