@@ -21,11 +21,13 @@ namespace Client.Tests.Events.Siege;
 /// </summary>
 public sealed class InstancedEventsFixture : IDisposable
 {
-    public InstancedEventsFixture()
+    /// <param name="effects">Whether the effect bundle is there: without it effect loads answer at once with nothing.</param>
+    public InstancedEventsFixture(bool effects = true)
     {
         Items = new ItemsFixture();
         Items.Tables.WithTexts(LanguageFile.Text, [.. SampleLanguage.GeneralTexts.Select(t => (t.Id, t.English))]).Load();
-        AssetManager.AddAssetBundle(AssetBundleID.EFFECT, LoaderFixture.Bundle(AssetBundleID.EFFECT, InstancedEffects.AddTo(new BundleWriter()).Build()));
+        if (effects)
+            AssetManager.AddAssetBundle(AssetBundleID.EFFECT, LoaderFixture.Bundle(AssetBundleID.EFFECT, InstancedEffects.AddTo(new BundleWriter()).Build()));
         InstancedEventsFeature.Install();
         Host.Runtime.Screen.SetSize(1600, 900);
         var context = new SceneContext(Host.Runtime);

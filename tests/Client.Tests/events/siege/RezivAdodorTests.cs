@@ -15,26 +15,26 @@ public sealed class RezivAdodorTests
 
     static int SmokeOf(int step) => Enumerable.Range(0, RezivAdodor.TrapZones).Sum(side => RezivAdodor.Smoke(step, side).Count);
 
-    static int CellsOf(int step) => Enumerable.Range(0, RezivAdodor.TrapZones).Sum(side =>
-    {
-        var (x1, y1, x2, y2) = RezivAdodor.TrapRectangle(step, side);
-        return (x2 - x1 + 1) * (y2 - y1 + 1);
-    });
-
     [Fact]
     public void A_warning_smokes_its_ring_and_its_collapse_clears_the_smoke_and_moves_the_edge_inward()
     {
-        using var f = new InstancedEventsFixture();
+        // Smoke arrives by hand here (the road test waits for the loader's): a request per cell would
+        // keep the loader's threads busy for nothing.
+        using var f = new InstancedEventsFixture(effects: false);
         RezivAdodor.InitObjects();
         Assert.Equal([1, 0, 0, 0], Rings);
         Assert.True(RezivAdodor.IsLightning);
 
         Feed(Zone(0, 0));
-        Assert.True(f.Host.RunUntil(() => SmokeOf(0) == CellsOf(0), 10), "the smoke of the warning did not arrive");
+        f.Step();
         Assert.Equal([1, 0, 0, 0], Rings);
+        var smoke = Enumerable.Range(0, 4).Select(side => Smoke(0, side)).ToList();
+        Assert.Equal(4, SmokeOf(0));
 
         Feed(Zone(0, 1));
         Assert.Equal(0, SmokeOf(0));
+        f.Step();
+        Assert.All(smoke, s => Assert.True(s.IsDestroyed));
         Assert.Equal([2, 1, 0, 0], Rings);
         Assert.False(RezivAdodor.IsLightning);
 
@@ -47,13 +47,22 @@ public sealed class RezivAdodorTests
 
         // Smoke asked for before a fall but arriving after it goes back; a step of 3 or more is ignored;
         // another mode makes holes and leaves the states.
-        Feed(Zone(1, 0));
-        f.Step(10);
+        var late = Smoke(1, 2);
+        f.Step();
+        Assert.True(late.IsDestroyed);
         Assert.Equal(0, SmokeOf(1));
         Feed(Zone(3, 1));
         Feed(Zone(255, 0));
         Feed(Zone(2, 7));
         Assert.Equal([2, 2, 2, 1], Rings);
+    }
+
+    // One smoke instance arriving for a step's side, as the loader hands it over.
+    static GameObject Smoke(int step, int side)
+    {
+        var smoke = new GameObject("RezivAdodorSmoke");
+        RezivAdodor.HandleSmoke(smoke, new RezivAdodorSmoke { Type = 0, Zone = (byte)step, SubZone = side });
+        return smoke;
     }
 
     [Fact]

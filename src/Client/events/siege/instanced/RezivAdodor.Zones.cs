@@ -35,7 +35,4 @@ internal sealed partial class RezivAdodor
         }
         return zones;
     }
-
-    /// <summary>The trap rectangle of a step's side (what a collapse turns into holes).</summary>
-    public static (int X1, int Y1, int X2, int Y2) TrapRectangle(int step, int side) => TrapRectangles[step, side];
 }

@@ -173,7 +173,7 @@ internal sealed partial class RezivAdodor : Singleton<RezivAdodor>
         s.IsLightning = false;
     }
 
-    static void HandleSmoke(GameObject? smoke, AsyncData? data)
+    internal static void HandleSmoke(GameObject? smoke, AsyncData? data)
     {
         if (smoke is null || data is not RezivAdodorSmoke request)
             return;
