@@ -61,6 +61,8 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Combat.SkillSceneBuilder.Build(scene, context);
         Hud.UIActionBarBuilder.Build(scene, context);
         Events.Activities.RewardWindows.Build(canvas, context);
+        Events.Siege.InstancedEventWindows.Build(canvas, context);
+        Events.Activities.UIEmberPitBuilder.Build(canvas, context);
         GameplayLoginWindows.Build(scene, context);
         UILogoutMenuBuilder.Build(canvas, context);
         Hud.UICinematicBuilder.Build(scene, context);

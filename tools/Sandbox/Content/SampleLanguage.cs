@@ -108,6 +108,7 @@ public static class SampleLanguage
         .. Sandbox.World.Hud.HelpTexts.General,
         .. Sandbox.World.Crafting.CraftingTexts.General,
         .. Sandbox.World.Rewards.RewardTexts.General,
+        .. Sandbox.World.Instanced.InstancedTexts.General,
         .. Sandbox.World.Shops.ShopTexts.General,
         .. Sandbox.World.Crafting.SocketTexts.General,
         .. Sandbox.World.Crafting.NpcCraftTexts.General,

@@ -97,6 +97,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         BattlePolo = new DadoWar.BattlePoloAnswers(this);
         Tournaments = new Tournaments.SandboxTournaments(this);
         Siege = new Siege.SandboxSiege(this);
+        Instanced = new Instanced.SandboxInstancedEvents(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -257,6 +258,8 @@ public sealed class SandboxWorld : IAsyncDisposable
     public DadoWar.BattlePoloAnswers BattlePolo { get; }
     /// <summary>The castle siege: its NPC, its run on world 30, the gate switch and the mercenaries.</summary>
     public Siege.SandboxSiege Siege { get; }
+    /// <summary>The instanced events: reziv izazer, ember pit, reziv adodor and the simulacrum.</summary>
+    public Instanced.SandboxInstancedEvents Instanced { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }

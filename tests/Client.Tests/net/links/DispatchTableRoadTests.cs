@@ -215,9 +215,6 @@ public sealed class DispatchTableRoadTests
     /// <summary>Owners of operations whose events are not in the client yet: their packets are dropped until they come.</summary>
     static readonly Dictionary<string, string> Waiting = new()
     {
-        ["EventManager"] = "the event schedule and its notices are not in the client yet",
-        ["RezivAdodor"] = "the Reziv Adodor event's packets come with the event",
-        ["EmberPit"] = "the Ember Pit event is not in the client yet",
     };
 
     static string Owner(string operation) => operation.Split('.')[0];

@@ -86,6 +86,7 @@ public static class CompanionContent
         effect.Add("Effect/" + DadoWarContent.Asset + ".json", DadoWarContent.Template);
         // Embers drifting round the camera while the castle siege runs on its map.
         effect.Add("Effect/CastleSiege_Environment.json", Particles("CastleSiege_Environment", "#FF8030", rate: 90, life: 3f, speed: 1.2f, size: (0.3f, 0.06f), cone: 180, y: -4f));
+        InstancedEffects.AddTo(effect);
         yield return (AssetBundleID.EFFECT, SkillEffectLibrary.AddEffectPieces(effect).Build());
         yield return (AssetBundleID.EFFECT_MONSTER, new BundleWriter()
             .Add($"EffectMonster/Effect_{QueenGlowEffect}.json",
