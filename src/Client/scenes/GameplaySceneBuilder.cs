@@ -52,6 +52,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Hud.UIUpperTimerBuilder.Build(canvas, context);
         Events.Activities.ActivityWindows.Build(canvas, context);
         Shop.UIInGameShopBuilder.Build(canvas, context);
+        Auction.UIAuctionHouseBuilder.Build(canvas, context);
         Hud.MapWindowsBuilder.Build(canvas, context);
         Combat.SkillSceneBuilder.Build(scene, context);
         Hud.UIActionBarBuilder.Build(scene, context);

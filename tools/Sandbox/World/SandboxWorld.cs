@@ -87,6 +87,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Shops = new Shops.SandboxShops(this);
         Sockets = new Crafting.SandboxSockets(this);
         Pentagram = new Crafting.SandboxPentagram(this);
+        Auction = new Auction.AuctionHouse(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -110,6 +111,9 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The warehouse: opened by the keeper's talk, item moves and money in and out of it.</summary>
     public Warehouse.WarehouseKeeper Warehouse { get; }
+
+    /// <summary>The item auction house and its auctioneer.</summary>
+    public Auction.AuctionHouse Auction { get; }
 
     public Social.WorldTrade Trade { get; }
 
