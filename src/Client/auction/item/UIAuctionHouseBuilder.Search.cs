@@ -87,7 +87,7 @@ internal static partial class UIAuctionHouseBuilder
     }
 
     /// <summary>A check row of a filter list.</summary>
-    static UITemplate FilterRow() => UITemplate.Build("AuctionHouseSearchEquipment", r =>
+    public static UITemplate FilterRow() => UITemplate.Build("AuctionHouseSearchEquipment", r =>
     {
         r.Size(FilterListWidth - 30, 30).Layout(minHeight: 30, preferredHeight: 30);
         var toggle = r.Toggle("Toggle", string.Empty).Stretch();

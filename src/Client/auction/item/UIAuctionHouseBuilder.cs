@@ -27,6 +27,7 @@ internal static partial class UIAuctionHouseBuilder
     public static UIAuctionHouse Build(UIBuilder canvas, SceneContext context)
     {
         var info = context.Channel<ItemEventChannelSO>(ItemInfoChannel);
+        var characters = UiCharacterAHBuilder.Build(canvas, context);
         UIAuctionHouse house = null!;
         AuctionSearchParts search = null!;
         AuctionSellParts sell = null!;
@@ -44,6 +45,8 @@ internal static partial class UIAuctionHouseBuilder
             var resultsTab = tabs.Tab("SearchListTab", "Results", group, results.GameObject, out var searchListTab, width: 150);
             var ownTab = tabs.Tab("SellListTab", "My listings", group, own.GameObject, out var sellListTab, width: 150);
             tabs.Tab("InventoryTab", "Sell", group, selling.GameObject, out var inventoryTab, width: 150);
+            // The auctioneer also keeps the character auction house.
+            tabs.KitButton("CharactersButton", "Characters", () => { house.Window.Hide(); characters.Window.Show(); }).Width(150);
             resultsTab.Add<CanvasGroup>();
             ownTab.Add<CanvasGroup>();
 

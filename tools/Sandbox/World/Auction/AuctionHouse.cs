@@ -40,12 +40,13 @@ public sealed partial class AuctionHouse
     {
         _world = world;
         _random = new Random(world.Seed * 7919 + 59);
-        var (x, z) = world.Population.NearestOpen(0, (int)TownPeople.SquareX + 8, (int)TownPeople.SquareZ - 3, WalkGrid.Blocked);
+        var (x, z) = world.Population.NearestOpen(0, (int)TownPeople.SquareX - 10, (int)TownPeople.SquareZ + 3, WalkGrid.Blocked);
         Auctioneer = new SimNpc(world.Population.NewIndex(), 0, Creature, x, z, 270f, [TownPeople.GreetingDialog]) { Window = Window };
         world.Population.Add(Auctioneer);
         world.Travel.NpcWindows[Auctioneer.Index] = Window;
         for (int i = 0; i < SeedCount; i++)
             _listings.Add(StandInListing(i));
+        Characters = new CharacterMarket(world);
         world.Ticked += Tick;
         world.Handle(PacketCode.AUCTION_HOUSE_OPEN_CLOSE, OpenClose);
         world.Handle(PacketCode.AUCTION_HOUSE_SEARCH, Search);
@@ -57,6 +58,9 @@ public sealed partial class AuctionHouse
     }
 
     public SimNpc Auctioneer { get; }
+
+    /// <summary>The character auction house the auctioneer also keeps.</summary>
+    public CharacterMarket Characters { get; }
 
     /// <summary>Whether the stand-ins buy and listings run out by themselves (tests switch it off to count exactly).</summary>
     public bool Lively { get; set; } = true;
