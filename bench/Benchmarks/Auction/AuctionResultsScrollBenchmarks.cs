@@ -61,6 +61,10 @@ public class AuctionResultsScrollBenchmarks
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
 
+    /// <summary>The same frame without scrolling, for comparison.</summary>
+    [Benchmark(Baseline = true)]
+    public void QuietFrame() => _host.Step();
+
     [Benchmark]
     public void ScrolledFrame()
     {

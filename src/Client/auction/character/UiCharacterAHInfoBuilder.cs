@@ -46,12 +46,13 @@ internal static class UiCharacterAHInfoBuilder
                 first ??= tab;
                 return page;
             }
-            Wardrobe(Page("Equipment", "Equipment", true), show, gate, forceClose);
-            Inventory(Page("Inventory", "Bag"), show, gate);
-            Stats(Page("Stats", "Stats"), show, gate);
-            Skills(Page("Skills", "Skills"), show, gate, context);
-            MasterTree(Page("SkillTree", "Master tree"), show, gate, context);
-            ExaltedTree(Page("SkillTreeExalted", "Exalted tree"), show, gate, context);
+            // The tabs' logic sits on the body, which stays active, so the details reach a tab that is not on show.
+            Wardrobe(Page("Equipment", "Equipment", true), body, show, gate, forceClose);
+            Inventory(Page("Inventory", "Bag"), body, show, gate);
+            Stats(Page("Stats", "Stats"), body, show, gate);
+            Skills(Page("Skills", "Skills"), body, show, gate, context);
+            MasterTree(Page("SkillTree", "Master tree"), body, show, gate, context);
+            ExaltedTree(Page("SkillTreeExalted", "Exalted tree"), body, show, gate, context);
             c.KitButton("Buy", "Buy", () => info.OnClickButtonBuy(), primary: true).Anchor(UIAnchor.BottomRight).Pos(-90, UITheme.ButtonHeight / 2);
         }, UIWindowOptions.ForScene(context) with { Position = new Vector2(60, 0) });
         info = window.GameObject.AddComponent<UiCharacterAHInfo>(i => i.Wire(window, first, context.Channel<PopUpEventChannelSO>(UIChannels.PopUp), show,
@@ -62,7 +63,7 @@ internal static class UiCharacterAHInfoBuilder
     static GameObject Spinner(UIBuilder page) => page.Label("Spinner", "…", UITheme.FontSizeTitle, UITheme.TextTitle, TextAnchor.MiddleCenter)
         .Anchor(UIAnchor.TopRight).Pos(-30, -20).Size(60, 40).RaycastTarget(false).Active(false).GameObject;
 
-    static void Wardrobe(UIBuilder page, CharacterDataAHEventChannelSO show, CharacterDetailGate gate, UintEventChannelSO forceClose)
+    static void Wardrobe(UIBuilder page, UIBuilder holder, CharacterDataAHEventChannelSO show, CharacterDetailGate gate, UintEventChannelSO forceClose)
     {
         var picture = UnitPreviewBuilder.Build(page, "Figure", 380, 520, CameraPosition, PlayerPosition, out var preview).Anchor(UIAnchor.Top).Pos(0, -260);
         UiCharacterAHWardrobe tab = null!;
@@ -74,10 +75,10 @@ internal static class UiCharacterAHInfoBuilder
             page.ItemSlot("Worn" + i, out slots[i], StorageType.Wardrobe, i, SlotSize, dragAndDrop: false)
                 .Anchor(left ? UIAnchor.TopLeft : UIAnchor.TopRight).Pos(left ? 60 + (i % 2) * 70 : -(60 + (i % 2) * 70), -(40 + (i % 8) / 2 * 80 + (i % 2) * 0));
         }
-        tab = page.Add<UiCharacterAHWardrobe>(t => { t.WireTab(show, gate, null); t.Wire(slots, preview, forceClose); }).Get<UiCharacterAHWardrobe>();
+        tab = holder.Add<UiCharacterAHWardrobe>(t => { t.WireTab(show, gate, null); t.Wire(slots, preview, forceClose); }).Get<UiCharacterAHWardrobe>();
     }
 
-    static void Inventory(UIBuilder page, CharacterDataAHEventChannelSO show, CharacterDetailGate gate)
+    static void Inventory(UIBuilder page, UIBuilder holder, CharacterDataAHEventChannelSO show, CharacterDetailGate gate)
     {
         const int columns = 10;
         var grid = page.Inset("Slots").Anchor(UIAnchor.Top).Pos(0, -10).Size(columns * (SlotSize + 8) + 16, 3 * (SlotSize + 8) + 16);
@@ -88,10 +89,10 @@ internal static class UiCharacterAHInfoBuilder
                 .Pos(8 + SlotSize / 2 + i % columns * (SlotSize + 8), -(8 + SlotSize / 2 + i / columns * (SlotSize + 8)));
         page.Pager("Pages", out var pager).Anchor(UIAnchor.Top).Pos(0, -(3 * (SlotSize + 8) + 50));
         var spinner = Spinner(page);
-        page.Add<UiCharacterAHInventory>(t => { t.WireTab(show, gate, spinner); t.Wire(slots, pager); });
+        holder.Add<UiCharacterAHInventory>(t => { t.WireTab(show, gate, spinner); t.Wire(slots, pager); });
     }
 
-    static void Stats(UIBuilder page, CharacterDataAHEventChannelSO show, CharacterDetailGate gate)
+    static void Stats(UIBuilder page, UIBuilder holder, CharacterDataAHEventChannelSO show, CharacterDetailGate gate)
     {
         var panel = page.Inset("Panel").Anchor(UIAnchor.TopLeft).Pos(0, 0).Size(520, 480);
         var column = panel.Empty("Lines").Stretch(20, 20, 16, 16).VerticalLayout(6, 0, TextAnchor.UpperLeft, controlWidth: true, controlHeight: false);
@@ -111,10 +112,10 @@ internal static class UiCharacterAHInfoBuilder
         string[] statNames = ["Strength", "Agility", "Vitality", "Energy", "Command"];
         var stats = statNames.Select(Line).ToArray();
         var spinner = Spinner(page);
-        page.Add<UiCharacterAHStats>(t => { t.WireTab(show, gate, spinner); t.Wire(name, @class, level, points, add, dec, stats); });
+        holder.Add<UiCharacterAHStats>(t => { t.WireTab(show, gate, spinner); t.Wire(name, @class, level, points, add, dec, stats); });
     }
 
-    static void Skills(UIBuilder page, CharacterDataAHEventChannelSO show, CharacterDetailGate gate, SceneContext context)
+    static void Skills(UIBuilder page, UIBuilder holder, CharacterDataAHEventChannelSO show, CharacterDetailGate gate, SceneContext context)
     {
         const int perPage = 8;
         var left = page.Inset("List").Anchor(UIAnchor.TopLeft).Pos(0, 0).Size(380, perPage * 58 + 12);
@@ -127,14 +128,14 @@ internal static class UiCharacterAHInfoBuilder
         var tooltip = detail.Label("ToolTip", string.Empty, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.UpperLeft).Stretch(12, 12, 46, 10).Get<Text>();
         var spinner = Spinner(page);
         var pool = new UIPool { Template = UISkillBuilder.RowTemplate() };
-        page.Add<UiCharacterAHSkills>(t =>
+        holder.Add<UiCharacterAHSkills>(t =>
         {
             t.WireTab(show, gate, spinner);
             t.Wire(rows.RectTransform.Transform, pool, detail.GameObject, name, tooltip, context.Channel<SkillEventChannelSO>(SkillClickChannel), pager, perPage);
         });
     }
 
-    static void MasterTree(UIBuilder page, CharacterDataAHEventChannelSO show, CharacterDetailGate gate, SceneContext context)
+    static void MasterTree(UIBuilder page, UIBuilder holder, CharacterDataAHEventChannelSO show, CharacterDetailGate gate, SceneContext context)
     {
         var select = context.Channel<ByteEventChannelSO>(TreeSlotChannel);
         var grid = page.Inset("Grid").Anchor(UIAnchor.TopLeft).Pos(0, 0).Size(4 * 86 + 20, 9 * 60 + 20);
@@ -153,14 +154,14 @@ internal static class UiCharacterAHInfoBuilder
         side.Pager("Sections", out var pager, firstAndLast: false).Anchor(UIAnchor.TopLeft).Pos(0, -100);
         var spinner = Spinner(page);
         var pool = new UIPool { Template = UISkillTreeBuilder.SlotTemplate(select) };
-        page.Add<UiCharacterAHSkillTree>(t =>
+        holder.Add<UiCharacterAHSkillTree>(t =>
         {
             t.WireTab(show, gate, spinner);
             t.Wire(points, content, pool, pager, select, context.Channel<ObjectEventChannelSO>(UISkillTreeAddPointsBuilder.SelectSkillChannel));
         });
     }
 
-    static void ExaltedTree(UIBuilder page, CharacterDataAHEventChannelSO show, CharacterDetailGate gate, SceneContext context)
+    static void ExaltedTree(UIBuilder page, UIBuilder holder, CharacterDataAHEventChannelSO show, CharacterDetailGate gate, SceneContext context)
     {
         var select = context.Channel<ObjectEventChannelSO>(ExaltedSlotChannel);
         const float cell = ExaltedTreeTemplates.Cell, dx = cell + ExaltedTreeTemplates.ColumnGap, dy = cell + ExaltedTreeTemplates.RowGap;
@@ -199,7 +200,7 @@ internal static class UiCharacterAHInfoBuilder
                 statSlots[s, row].SetVisible(false);
             }
         var spinner = Spinner(page);
-        page.Add<UiCharacterAHSkillTree4th>(t =>
+        holder.Add<UiCharacterAHSkillTree4th>(t =>
         {
             t.WireTab(show, gate, spinner);
             t.Wire(points, slots, statSlots, sides, stats, pager, context.Channel<ObjectEventChannelSO>(UISkillTreeAddPointsBuilder.SelectSkillChannel), select);

@@ -27,6 +27,10 @@ internal sealed class AuctionListing : UIScrollViewItem
     public bool IsSelected;
 
     public string NameText = string.Empty;
+    string? _priceText;
+
+    /// <summary>The price in money format, made once.</summary>
+    public string PriceText => _priceText ??= CurrencyConverter.ConvertToString(Price);
     public Engine.Color NameColor = Engine.Color.White;
     public string AttributesText = string.Empty;
     public string OwnerText = string.Empty;

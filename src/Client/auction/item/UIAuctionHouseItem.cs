@@ -89,8 +89,9 @@ internal sealed class UIAuctionHouseItem : UIScrollComponent
             _itemAttributesText.SetTextAndClear(listing.AttributesText);
             _itemAttributesText.GameObject.SetActive(listing.AttributesText.Length > 0);
         }
-        _final.SetCurrency(listing.Currency);
-        _final.SetValue(listing.Price);
+        if (_final.CurrencyId != listing.Currency)
+            _final.SetCurrency(listing.Currency);
+        _final.SetValue(listing.Price, listing.PriceText);
         _final.GameObject.SetActive(listing.Price > 0);
         if (_ownerText is not null)
         {

@@ -83,7 +83,8 @@ public sealed class CharacterMarket
 
     void Buy(WorldSession session, InPacket request)
     {
-        var listed = _listed.FirstOrDefault(c => c.Id == request.GetUInt32());
+        uint id = request.GetUInt32();
+        var listed = _listed.FirstOrDefault(c => c.Id == id);
         var items = session.Character is { } me ? _world.Items.Of(me) : null;
         byte result = listed is null || items is null ? Gone
             : items.Currencies.FirstOrDefault(c => c.Id == Dram).Amount < listed.Price ? TooLittle
@@ -113,7 +114,8 @@ public sealed class CharacterMarket
     /// <summary>The answer, then one message per tab of the inspection window.</summary>
     void Inspect(WorldSession session, InPacket request)
     {
-        var listed = _listed.FirstOrDefault(c => c.Id == request.GetUInt32());
+        uint id = request.GetUInt32();
+        var listed = _listed.FirstOrDefault(c => c.Id == id);
         session.Send(OutPacket.Create(PacketCode.CHARACTER_ACTION_HOUSE_INFO_REQUEST).AddUInt8(listed is null ? (byte)2 : Done));
         if (listed is null)
             return;
@@ -133,8 +135,8 @@ public sealed class CharacterMarket
             (7, Item.Get(12, 1)),
         };
         var wardrobe = OutPacket.Create(PacketCode.CHARACTER_ACTION_HOUSE_INFO_WARDROBE).AddInt32(worn.Length);
-        foreach (var (slot, id) in worn)
-            ItemWriter.Write(wardrobe.AddUInt8((byte)slot), Wearable(id, slot, (byte)(5 + seed % 7)));
+        foreach (var (slot, item) in worn)
+            ItemWriter.Write(wardrobe.AddUInt8((byte)slot), Wearable(item, slot, (byte)(5 + seed % 7)));
         session.Send(wardrobe);
         session.Send(OutPacket.Create(PacketCode.CHARACTER_ACTION_HOUSE_INFO_CURRENCY).AddInt32(2).AddUInt16(Dram).AddInt64(50_000L * seed % 900_000)
             .AddUInt16(Shard).AddInt64(seed % 40));
