@@ -50,7 +50,7 @@ internal sealed class UICharacterAuctionHouseItem : UIScrollComponent
         _itemNameText.SetTextAndClear(listing.NameText);
         _ownerText.SetTextAndClear(listing.OwnerText);
         _final.SetCurrency(listing.Data.currencyId);
-        _final.SetValue(listing.Data.price);
+        _final.SetValue(listing.Data.price, CurrencyConverter.ConvertToString(listing.Data.price));
         _portrait.SetCharacterIcon(listing.Data.baseClass);
         ShowTime();
     }

@@ -125,11 +125,11 @@ internal static class UiCharacterAHBuilder
         var back = r.Panel("Back", UITheme.Row).Stretch();
         var button = r.Add<Button>(b => b.TargetGraphic = back.Get<Image>()).Get<Button>();
         var portrait = r.Image("Portrait", UISprites.White, Color.White).Anchor(UIAnchor.Left).Pos(30, 0).Size(44, 44).RaycastTarget(false).Get<Image>();
-        var name = r.Label("Name", string.Empty, UITheme.FontSize, Color.White, TextAnchor.MiddleLeft, wrap: false).Anchor(UIAnchor.TopLeft).Pos(64, -4)
+        var name = r.Label("Name", string.Empty, UITheme.FontSize, Color.White, TextAnchor.MiddleLeft, wrap: false).Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(64, -4)
             .Size(420, 24).RaycastTarget(false).Get<Text>();
-        var owner = r.Label("Owner", string.Empty, UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleLeft, wrap: false).Anchor(UIAnchor.BottomLeft)
+        var owner = r.Label("Owner", string.Empty, UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleLeft, wrap: false).Anchor(UIAnchor.BottomLeft).Pivot(0, 0)
             .Pos(64, 4).Size(420, 22).RaycastTarget(false).Get<Text>();
-        var time = r.Label("Time", string.Empty, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft, wrap: false).Anchor(UIAnchor.Left)
+        var time = r.Label("Time", string.Empty, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft, wrap: false).Anchor(UIAnchor.Left).Pivot(0, 0.5f)
             .Pos(500, 0).Size(170, 24).RaycastTarget(false).Get<Text>();
         r.Currency("Price", out var price, width: 150).Anchor(UIAnchor.Right).Pos(-85, 0);
         r.Add<UICharacterAuctionHouseItem>(i => i.Wire(button, show, portrait, name, owner, time, price));

@@ -65,7 +65,7 @@ internal static class UiCharacterAHInfoBuilder
 
     static void Wardrobe(UIBuilder page, UIBuilder holder, CharacterDataAHEventChannelSO show, CharacterDetailGate gate, UintEventChannelSO forceClose)
     {
-        var picture = UnitPreviewBuilder.Build(page, "Figure", 380, 520, CameraPosition, PlayerPosition, out var preview).Anchor(UIAnchor.Top).Pos(0, -260);
+        var picture = UnitPreviewBuilder.Build(page, "Figure", 380, 520, CameraPosition, PlayerPosition, out var preview).Anchor(UIAnchor.Top).Pivot(0.5f, 1f).Pos(0, -4);
         UiCharacterAHWardrobe tab = null!;
         UnitPreviewBuilder.RotateButtons(picture, left => tab.Rotate(left ? 0 : 1));
         var slots = new UIItemSlot[16];

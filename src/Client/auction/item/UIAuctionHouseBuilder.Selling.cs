@@ -40,7 +40,7 @@ internal static partial class UIAuctionHouseBuilder
 
         var right = page.Inset("Sale").Anchor(UIAnchor.TopRight).Pos(0, 0).Size(Size.X - 2 * UITheme.ContentPadding - left.RectTransform.SizeDelta.X - 12, 560);
         right.ItemSlot("SellSlot", out var sellSlot, StorageType.Inventory, 0, 72, dragAndDrop: false).Anchor(UIAnchor.TopLeft).Pos(16 + 36, -16 - 36);
-        var name = right.Label("Name", string.Empty, UITheme.FontSize, Color.White, TextAnchor.UpperLeft).Anchor(UIAnchor.TopLeft)
+        var name = right.Label("Name", string.Empty, UITheme.FontSize, Color.White, TextAnchor.UpperLeft).Anchor(UIAnchor.TopLeft).Pivot(0, 1)
             .Pos(104, -16).Size(360, 80).RaycastTarget(false).Get<Text>();
         var settings = right.Empty("Settings").Stretch(16, 16, 110, 16).Add<CanvasGroup>();
         settings.Caption("Currency", "CurrencyCaption").Anchor(UIAnchor.TopLeft).Pos(0, 0).Size(120, UITheme.ButtonHeight);
