@@ -82,7 +82,8 @@ public sealed class CharacterAuctionHouseRoadTests
         var skills = Find<UiCharacterAHSkills>(road);
         var master = Find<UiCharacterAHSkillTree>(road);
         var exalted = Find<UiCharacterAHSkillTree4th>(road);
-        road.RunUntil(() => info.Window.IsOpen && !inventory.IsSpinnerShown && !stats.IsSpinnerShown && !skills.IsSpinnerShown
+        var currencies = Find<UiCharacterAHCurrency>(road);
+        road.RunUntil(() => info.Window.IsOpen && currencies.Rows.Count == 2 && !inventory.IsSpinnerShown && !stats.IsSpinnerShown && !skills.IsSpinnerShown
             && !master.IsSpinnerShown && !exalted.IsSpinnerShown && wardrobe.Slots[0].IsAssigned(), what: "the details did not arrive");
         Assert.Equal(cheapest.Id, info.Shown.Id);
         Assert.NotNull(wardrobe.Player);

@@ -90,6 +90,16 @@ internal static class UiCharacterAHInfoBuilder
         page.Pager("Pages", out var pager).Anchor(UIAnchor.Top).Pos(0, -(3 * (SlotSize + 8) + 50));
         var spinner = Spinner(page);
         holder.Add<UiCharacterAHInventory>(t => { t.WireTab(show, gate, spinner); t.Wire(slots, pager); });
+        // The currencies, behind their button as in the own bag.
+        UiCharacterAHCurrency currencies = null!;
+        page.KitButton("Currencies", "Currencies", () => currencies.OnClickCurrencies()).Anchor(UIAnchor.BottomLeft).Pos(90, UITheme.ButtonHeight / 2)
+            .Size(160, UITheme.ButtonHeight);
+        var panel = page.Panel("CurrencyPanel", Color.White, UITheme.PanelSprite).Anchor(UIAnchor.BottomLeft).Pivot(0, 0).Pos(0, UITheme.ButtonHeight + 8)
+            .Size(300, 200).Active(false);
+        var content = panel.Empty("Content").Stretch(8, 8, 8, 8).VerticalLayout(2, 0, TextAnchor.UpperLeft, controlWidth: true, controlHeight: false);
+        var row = UITemplate.Build("CurrencyRow", Items.UIInventoryBuilder.CurrencyRow);
+        currencies = holder.Add<UiCharacterAHCurrency>(t => { t.WireTab(show, gate, null); t.Wire(panel.GameObject, content.RectTransform.Transform, row); })
+            .Get<UiCharacterAHCurrency>();
     }
 
     static void Stats(UIBuilder page, UIBuilder holder, CharacterDataAHEventChannelSO show, CharacterDetailGate gate)

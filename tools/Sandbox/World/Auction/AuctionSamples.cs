@@ -47,13 +47,13 @@ public static class AuctionSamples
         return item;
     }
 
-    /// <summary>Five bag items that may be auctioned: two swords, a helm, a ring and a stack of potions.</summary>
+    /// <summary>Five bag items that may be auctioned: two swords, a helm, a ring and greaves (no second stack of potions: the bag's one stays the only one).</summary>
     public static void AddTo(SortedDictionary<int, Item> bag)
     {
         bag[FirstBagSlot] = Make(Item.Get(0, 0), 0, 4);
         bag[FirstBagSlot + 1] = Make(Item.Get(0, 1), 0, 6);
         bag[FirstBagSlot + 2] = Make(Item.Get(7, 1), 2, 2);
         bag[FirstBagSlot + 3] = Make(Item.Get(3, 0), 10, 0);
-        bag[FirstBagSlot + 4] = Make(CharacterItems.Potion, -1, 5);
+        bag[FirstBagSlot + 4] = Make(Item.Get(9, 1), 4, 5);
     }
 }
