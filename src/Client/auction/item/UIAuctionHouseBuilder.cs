@@ -87,9 +87,9 @@ internal static partial class UIAuctionHouseBuilder
         r.ItemSlot("Slot", out var slot, type >= 2 ? Data.StorageType.AuctionHouseSell : Data.StorageType.AuctionHouseBuy, 0, SlotSize, dragAndDrop: false)
             .Anchor(UIAnchor.Left).Pos(6 + SlotSize / 2, 0);
         var itemName = r.Label("Name", string.Empty, UITheme.FontSize, Color.White, TextAnchor.MiddleLeft, wrap: false)
-            .Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(SlotSize + 20, -4).Size(380, 24).RaycastTarget(false).Get<Text>();
+            .Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(SlotSize + 34, -4).Size(380, 24).RaycastTarget(false).Get<Text>();
         var attributes = r.Label("Attributes", string.Empty, UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleLeft, wrap: false)
-            .Anchor(UIAnchor.BottomLeft).Pivot(0, 0).Pos(SlotSize + 20, 4).Size(380, 22).RaycastTarget(false).Get<Text>();
+            .Anchor(UIAnchor.BottomLeft).Pivot(0, 0).Pos(SlotSize + 34, 4).Size(380, 22).RaycastTarget(false).Get<Text>();
         var owner = r.Label("Owner", string.Empty, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft, wrap: false)
             .Anchor(UIAnchor.Left).Pivot(0, 0.5f).Pos(440, 0).Size(200, 24).RaycastTarget(false).Get<Text>();
         var time = r.Label("Time", string.Empty, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft, wrap: false)
