@@ -83,7 +83,8 @@ public sealed class CharacterAuctionHouseRoadTests
         var master = Find<UiCharacterAHSkillTree>(road);
         var exalted = Find<UiCharacterAHSkillTree4th>(road);
         var currencies = Find<UiCharacterAHCurrency>(road);
-        road.RunUntil(() => info.Window.IsOpen && currencies.Rows.Count == 2 && !inventory.IsSpinnerShown && !stats.IsSpinnerShown && !skills.IsSpinnerShown
+        var companions = Find<UiCharacterAHVorn>(road);
+        road.RunUntil(() => info.Window.IsOpen && currencies.Rows.Count == 2 && companions.Items.Count == 3 && !inventory.IsSpinnerShown && !stats.IsSpinnerShown && !skills.IsSpinnerShown
             && !master.IsSpinnerShown && !exalted.IsSpinnerShown && wardrobe.Slots[0].IsAssigned(), what: "the details did not arrive");
         Assert.Equal(cheapest.Id, info.Shown.Id);
         Assert.NotNull(wardrobe.Player);
@@ -98,6 +99,9 @@ public sealed class CharacterAuctionHouseRoadTests
         Assert.Contains(Enumerable.Range(0, UiCharacterAHSkillTree.Columns).SelectMany(c => Enumerable.Range(0, UiCharacterAHSkillTree.Rows)
             .Select(r => master.Slot(c, r))), s => s is { IsVisible: true, IsPreview: true });
         Assert.True(exalted.MaxSections > 0);
+        // The equipped companion shows; both other equipped slots open, one by a companion stored on the second page.
+        Assert.True(companions.MainSlots[2].Slot.IsAssigned());
+        Assert.All(companions.MainSlots, s => Assert.False(s.IsLocked));
 
 
         // Buying asks, takes the price, and the bought character leaves the results and the inspection.

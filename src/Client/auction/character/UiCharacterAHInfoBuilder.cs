@@ -2,6 +2,7 @@ using System.Numerics;
 using Client.Combat;
 using Client.Core;
 using Client.Data;
+using Client.Items;
 using Client.UI;
 using Client.Units;
 using Engine;
@@ -42,13 +43,14 @@ internal static class UiCharacterAHInfoBuilder
             UIBuilder Page(string name, string caption, bool on = false)
             {
                 var page = body.Empty(name).Stretch().Active(on);
-                tabs.Tab(name + "Tab", caption, group, page.GameObject, out var tab, isOn: on, width: 150);
+                tabs.Tab(name + "Tab", caption, group, page.GameObject, out var tab, isOn: on, width: 130);
                 first ??= tab;
                 return page;
             }
             // The tabs' logic sits on the body, which stays active, so the details reach a tab that is not on show.
             Wardrobe(Page("Equipment", "Equipment", true), body, show, gate, forceClose);
             Inventory(Page("Inventory", "Bag"), body, show, gate);
+            Companions(Page("Companions", "Companions"), body, show, gate);
             Stats(Page("Stats", "Stats"), body, show, gate);
             Skills(Page("Skills", "Skills"), body, show, gate, context);
             MasterTree(Page("SkillTree", "Master tree"), body, show, gate, context);
@@ -100,6 +102,28 @@ internal static class UiCharacterAHInfoBuilder
         var row = UITemplate.Build("CurrencyRow", Items.UIInventoryBuilder.CurrencyRow);
         currencies = holder.Add<UiCharacterAHCurrency>(t => { t.WireTab(show, gate, null); t.Wire(panel.GameObject, content.RectTransform.Transform, row); })
             .Get<UiCharacterAHCurrency>();
+    }
+
+    static void Companions(UIBuilder page, UIBuilder holder, CharacterDataAHEventChannelSO show, CharacterDetailGate gate)
+    {
+        var main = new UIVornSlot[UiCharacterAHVorn.Equipped];
+        var info = new Text[UiCharacterAHVorn.Equipped];
+        for (int i = 0; i < main.Length; i++)
+        {
+            int index = i;
+            main[i] = Items.UIVornBuilder.Row(page, "Equipped" + i, SlotSize, r => r.Anchor(UIAnchor.TopLeft).Pos(40 + index * 300, -40));
+            info[i] = page.Label("Info" + i, string.Empty, UITheme.FontSizeSmall, Color.White, TextAnchor.UpperLeft).Anchor(UIAnchor.TopLeft).Pivot(0, 1)
+                .Pos(80 + i * 300, -12).Size(210, 90).RaycastTarget(false).Get<Text>();
+        }
+        const int columns = 10;
+        var grid = page.Inset("Stored").Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(0, -120).Size(columns * (SlotSize + 8) + 16, 3 * (SlotSize + 8) + 16);
+        var slots = new UIItemSlot[UiCharacterAHVorn.MaxItems];
+        for (int i = 0; i < slots.Length; i++)
+            grid.ItemSlot("Slot" + i, out slots[i], StorageType.Vorn, i + UiCharacterAHVorn.Equipped, SlotSize, dragAndDrop: false).Anchor(UIAnchor.TopLeft)
+                .Pos(8 + SlotSize / 2 + i % columns * (SlotSize + 8), -(8 + SlotSize / 2 + i / columns * (SlotSize + 8)));
+        page.Pager("Pages", out var pager).Anchor(UIAnchor.TopLeft).Pos(320, -(120 + 3 * (SlotSize + 8) + 40));
+        var spinner = Spinner(page);
+        holder.Add<UiCharacterAHVorn>(t => { t.WireTab(show, gate, spinner); t.Wire(main, slots, info, pager); });
     }
 
     static void Stats(UIBuilder page, UIBuilder holder, CharacterDataAHEventChannelSO show, CharacterDetailGate gate)

@@ -140,7 +140,12 @@ public sealed class CharacterMarket
         session.Send(wardrobe);
         session.Send(OutPacket.Create(PacketCode.CHARACTER_ACTION_HOUSE_INFO_CURRENCY).AddInt32(2).AddUInt16(Dram).AddInt64(50_000L * seed % 900_000)
             .AddUInt16(Shard).AddInt64(seed % 40));
-        session.Send(OutPacket.Create(PacketCode.CHARACTER_ACTION_HOUSE_INFO_VORN).AddInt32(0).AddInt32(0));
+        // An equipped companion, one stored on the first page and one on the second (its kind unlocks an equipped slot all the same).
+        var vorn = OutPacket.Create(PacketCode.CHARACTER_ACTION_HOUSE_INFO_VORN).AddInt32(1).AddInt32(3);
+        ItemWriter.Write(vorn.AddUInt8(2), Companions.CompanionSamples.Companion(Companions.CompanionSamples.Amberkit, 2, 60));
+        ItemWriter.Write(vorn.AddUInt8(4), Companions.CompanionSamples.Companion(Companions.CompanionSamples.Frostfox, 1, 50));
+        ItemWriter.Write(vorn.AddUInt8(36), Companions.CompanionSamples.Companion(Companions.CompanionSamples.Embercub, 0, 60));
+        session.Send(vorn);
         var stats = OutPacket.Create(PacketCode.CHARACTER_ACTION_HOUSE_INFO_MAINSTATS).AddInt32(listed.Level % 17)
             .AddInt32(3).AddInt32(10).AddInt32(1).AddInt32(10);
         for (int i = 0; i < 5; i++)
