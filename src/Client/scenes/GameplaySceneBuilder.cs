@@ -57,6 +57,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Events.Siege.WarWindows.Build(canvas, context);
         Shop.UIInGameShopBuilder.Build(canvas, context);
         Shop.UISpecialEventBuilder.Build(canvas, context);
+        Auction.UIAuctionHouseBuilder.Build(canvas, context);
         Hud.MapWindowsBuilder.Build(canvas, context);
         Combat.SkillSceneBuilder.Build(scene, context);
         Hud.UIActionBarBuilder.Build(scene, context);

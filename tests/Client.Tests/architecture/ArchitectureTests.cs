@@ -109,6 +109,10 @@ public sealed class ArchitectureTests
         ("Client.Shop", "Client.Login", "the in-game shop opens from the login's deep link"),
         ("Client.Shop", "Client.Combat", "the trainer shows the skills he teaches from the skill store"),
         ("Client.Shop", "Client.World", "the in-game shop opens once after the first world load when the deep link asked for it"),
+        ("Client.Auction", "Client.Items", "the auction house sells from the bag and shows listings in the item detail panel"),
+        ("Client.Auction", "Client.Units", "the auction house ends the auctioneer's NPC talk when it closes"),
+        ("Client.Auction", "Client.Social", "the auction house's notices are posted to the chat"),
+        ("Client.Auction", "Client.Combat", "the inspection shows a listed character's skills and trees with the skill window's slots and tooltips"),
     ];
 
     static IEnumerable<(string From, string To, string FromFeature, string ToFeature)> FeatureReferences() => References

@@ -117,6 +117,7 @@ public static class SampleLanguage
         .. Sandbox.World.EventEntry.EventEntryTexts.General,
         .. Sandbox.World.Tournaments.TournamentTexts.General,
         .. Sandbox.World.Siege.SiegeTexts.General,
+        .. Sandbox.World.Auction.AuctionTexts.General,
     ];
 
     // A file may be listed more than once (each feature brings its own lines); the lines are joined, and an id
@@ -130,7 +131,7 @@ public static class SampleLanguage
         (LanguageFile.ClassRecommendationsDesc, [.. Sandbox.World.CharacterTexts.Recommendations]),
         (LanguageFile.CharacterStatToolTip, [.. Sandbox.World.StatTexts.StatLines]),
         (LanguageFile.Monster, [(0, "Spider", "Araña"), (1, "Marsh Drake", "Draco del pantano"), .. Sandbox.World.Sim.SimTexts.Monsters, .. Sandbox.World.Guild.GuildTexts.Npcs, (Sandbox.World.Maps.FactionHerald.Creature, "Herald Ysolde", "Heraldo Ysolde"), .. Sandbox.World.Crafting.CraftingTexts.Npcs, .. Sandbox.World.Crafting.NpcCraftTexts.Npcs,
-            .. Sandbox.World.DadoWar.DadoWarTexts.Npcs]),
+            .. Sandbox.World.DadoWar.DadoWarTexts.Npcs, .. Sandbox.World.Auction.AuctionTexts.Npcs]),
         (LanguageFile.NpcDialog, [.. Sandbox.World.Sim.SimTexts.NpcDialogs]),
         (LanguageFile.JobQuestText, [.. Sandbox.World.Objects.ObjectTexts.JobQuest]),
         (LanguageFile.SkillName, [.. Sandbox.World.Skills.SkillTexts.Names, .. Sandbox.World.Skills.MasterTreeTexts.Names]),

@@ -98,6 +98,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Tournaments = new Tournaments.SandboxTournaments(this);
         Siege = new Siege.SandboxSiege(this);
         Instanced = new Instanced.SandboxInstancedEvents(this);
+        Auction = new Auction.AuctionHouse(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -127,6 +128,9 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The warehouse: opened by the keeper's talk, item moves and money in and out of it.</summary>
     public Warehouse.WarehouseKeeper Warehouse { get; }
+
+    /// <summary>The item auction house and its auctioneer.</summary>
+    public Auction.AuctionHouse Auction { get; }
 
     public Social.WorldTrade Trade { get; }
 

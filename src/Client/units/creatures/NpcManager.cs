@@ -35,6 +35,7 @@ internal static class NpcManager
             case NpcWindow.WAREHOUSE: UIWindow.Open(WindowId.Warehouse); break;
             case NpcWindow.CLASS_TRAINER: UIWindow.Open(WindowId.ClassTrainer); break;
             case NpcWindow.DUEL_LIST: UIWindow.Open(WindowId.DuelList); break;
+            case NpcWindow.AUCTION_HOUSE: UIWindow.Open(WindowId.AuctionHouse); break;
         }
     }
 

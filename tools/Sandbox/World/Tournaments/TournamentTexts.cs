@@ -17,7 +17,6 @@ public static class TournamentTexts
 
     public static IReadOnlyList<(int Id, string English, string? Spanish)> General { get; } =
     [
-        (608, "Leave", "Salir"),
         (706, "Points", "Puntos"),
         (2593, "Register", "Inscribirse"),
         (2594, "View", "Ver"),
