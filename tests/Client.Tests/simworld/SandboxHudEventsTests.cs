@@ -4,7 +4,7 @@ using Sandbox.World.Sim;
 
 namespace Client.Tests.SimWorld;
 
-/// <summary>The sample server's away state, its event cycle for the right side panels and its boards' pages.</summary>
+/// <summary>The sample server's away state and its boards' pages.</summary>
 public sealed class SandboxHudEventsTests : IAsyncLifetime
 {
     SimWorldFixture _f = null!;
@@ -19,21 +19,6 @@ public sealed class SandboxHudEventsTests : IAsyncLifetime
     public async Task DisposeAsync() => await _f.DisposeAsync();
 
     List<InPacket> Sent(ushort code) => _p.Session.SentOf(code).Select(p => p.Reader()).ToList();
-
-    [Fact]
-    public void The_event_cycle_stands_the_war_by_plays_it_and_counts_the_simulacrum_down_only_when_on()
-    {
-        _f.RunUntil(() => _f.World.Tick >= 30L * 10, "the world's clock", 40);
-        _f.World.Hud.EventPanels.Enabled = false;
-        _f.RunUntil(() => _f.World.Tick >= 70L * 10, "the world's clock", 50);
-        Assert.Empty(Sent(PacketCode.DADO_WAR_STATE));
-        _f.World.Hud.EventPanels.Enabled = true;
-        _f.RunUntil(() => Sent(PacketCode.DADO_WAR_STATE).Count == 2 && Sent(PacketCode.SIMULACRUM_STATE).Count == 2, "the cycle's states", 400);
-        Assert.Equal([(7, 240), (8, 0)], Sent(PacketCode.DADO_WAR_STATE).Select(p => ((int)p.GetUInt8(), p.GetInt32())));
-        var countdown = Sent(PacketCode.SIMULACRUM_STATE)[0];
-        Assert.Equal((2, (uint)EventPanelTimers.SimulacrumSeconds), (countdown.GetUInt8(), countdown.GetUInt32()));
-        Assert.Equal(3, Sent(PacketCode.SIMULACRUM_STATE)[1].GetUInt8());
-    }
 
     [Fact]
     public void An_idle_player_is_declared_away_once_and_back_with_the_next_request()

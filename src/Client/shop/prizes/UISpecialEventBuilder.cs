@@ -33,7 +33,7 @@ internal static class UISpecialEventBuilder
         BuildPurchase(canvas, context, channels, popUp);
         BuildOptionSelect(canvas, context, channels);
         canvas.KitButton("SpecialEventButton", "Prizes", () => shop.Window.Toggle())
-            .Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-490, -14).Size(90, 36);
+            .Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-486, -56).Size(90, 36);
         return shop;
     }
 
