@@ -17,16 +17,19 @@ public static class Program
     public const ushort DefaultGamePort = 44410;
 
     public const string LaunchOption = "--launch";
+    /// <summary>The sample account's subscription under --subscribed: three days and a few minutes, to watch it count down.</summary>
+    public const long SampleSubscriptionSeconds = 3 * 86400 + 5 * 60 + 3;
 
     /// <summary>The exit code when a port is already bound.</summary>
     public const int ExitPortTaken = 4;
 
     const string Usage = """
-        Usage: dotnet run --project tools/Sandbox -- [--http-port N] [--connect-port N] [--game-port N] [--register-captcha] [--launch [client options...]]
+        Usage: dotnet run --project tools/Sandbox -- [--http-port N] [--connect-port N] [--game-port N] [--register-captcha] [--subscribed] [--launch [client options...]]
           --http-port N     account service and content server (default 44480; 0 picks a free port)
           --connect-port N  connect server (default 44407)
           --game-port N     game server (default 44410)
           --register-captcha  registration asks for the security code first
+          --subscribed      the sample account holds a running subscription (the Patron window counts it down)
           --launch ...      start the client in a window against the Sandbox; what follows goes to the client
           --export-models DIR  write the sample models as .glb files below DIR and stop
         """;
@@ -37,7 +40,9 @@ public static class Program
         var own = launch < 0 ? args : args[..launch];
         const string RegisterCaptcha = "--register-captcha";
         bool registerCaptcha = own.Contains(RegisterCaptcha);
-        own = own.Where(a => a != RegisterCaptcha).ToArray();
+        const string Subscribed = "--subscribed";
+        bool subscribed = own.Contains(Subscribed);
+        own = own.Where(a => a != RegisterCaptcha && a != Subscribed).ToArray();
         if (Array.IndexOf(own, Content.ModelExport.Option) is var export and >= 0 && export + 1 < own.Length)
         {
             Console.WriteLine($"{Content.ModelExport.Run(own[export + 1])} models written to {own[export + 1]}");
@@ -72,6 +77,7 @@ public static class Program
         }
         await using var _ = sandbox;
         sandbox.Script.UseAccountRegisterCaptcha = registerCaptcha;
+        if (subscribed) sandbox.Accounts.Find(AccountStore.SampleAccount)!.SubscriptionSeconds = SampleSubscriptionSeconds;
         sandbox.World.Party.StandInInviteDelaySeconds = World.Party.WorldParty.ArrivalInviteSeconds;
         sandbox.World.Requests.DuelChallengeDelaySeconds = World.Social.WorldRequests.ArrivalChallengeSeconds;
         sandbox.World.Trade.OfferDelaySeconds = World.Social.WorldTrade.ArrivalOfferSeconds;

@@ -29,6 +29,7 @@ public static class BundleGenerator
         list.Add(Write(folder, classIcons, classIconBytes));
         list.Add(Write(folder, AssetBundleID.ICON_MONSTER, MonsterIconBundle.Build().Content));
         list.Add(Write(folder, AssetBundleID.ICON_BUFF, BuffIconBundle.Build()));
+        list.Add(Write(folder, AssetBundleID.SHOP_RIBBON, ShopRibbonBundle.Build()));
         list.Add(Write(folder, AssetBundleID.PVPUI, Sandbox.World.Guild.PvpPictures.Build()));
         foreach (var map in SampleMaps.All)
             list.Add(Write(folder, map.Bundle, map.BuildBundle()));

@@ -38,6 +38,7 @@ public sealed class LoginSandbox : IAsyncDisposable
         World.WorldSceneLoaded += session => session.Send(OutPacket.Create(PacketCode.ACCOUNT_MANAGER_STATE).AddBool(accounts.FindById(session.AccountId)?.SocialOnly ?? false));
         World.Wheel.PictureBase = host.HttpUrl + Sandbox.World.Activities.WheelPictures.Prefix;
         Subscriptions = new Sandbox.World.PremiumShop.SubscriptionDesk(host.Connect, World) { Endpoint = host.HttpUrl + "/subscribe/" };
+        Subscriptions.Subscribed = id => accounts.FindById(id)?.SubscriptionSeconds > 0;
         World.PremiumShop.BannerBase = host.HttpUrl + Sandbox.World.PremiumShop.BannerPictures.Prefix;
         World.PremiumShop.Payments.Endpoint = host.HttpUrl.TrimEnd('/') + Sandbox.World.PremiumShop.PaymentPage.Path;
         CharacterListHandlers.ServeRandomNames(host.Connect);

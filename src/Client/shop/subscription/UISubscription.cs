@@ -24,6 +24,7 @@ internal sealed class UISubscription : Component
     {
         public uint Id { get; set; }
         public int StateIndex { get; set; } = -1;
+        public Routine? Countdown { get; set; }
     }
 
     [RequiredReference] UIWindow _window = null!;
@@ -70,6 +71,8 @@ internal sealed class UISubscription : Component
     {
         foreach (var row in _items)
         {
+            StopRoutine(row.Countdown);
+            row.Countdown = null;
             row.Root.SetActive(false);
             row.OldPrice.Value = row.Price.Value = row.Duration.Value = row.Remaining.Value = row.Benefits.Value = row.State.Value = "";
             row.StateIndex = -1;
@@ -134,8 +137,23 @@ internal sealed class UISubscription : Component
         row.State.Value = StateNames[state];
         row.Benefits.Value = string.Join("\n", plan.Benefits);
         row.Purchase.GameObject.SetActive(state is 0 or 1 or 4);
-        if (state is 2 or 4)
-            row.Remaining.Value = MyUtil.SecToString(LoginData.Subscription.RemainingTime.GetRemainingTime());
+        StopRoutine(row.Countdown);
+        row.Countdown = state is 2 or 4 ? StartRoutine(UpdateRemainingTimeC(row.Remaining, LoginData.Subscription.RemainingTime.GetRemainingTime())) : null;
+    }
+
+    /// <summary>
+    /// The account's remaining subscription time, counted down once a second from when the row was
+    /// filled; at 0 the label keeps the last time it showed.
+    /// </summary>
+    IEnumerator<Wait> UpdateRemainingTimeC(Text label, long seconds)
+    {
+        float start = GameClock.Now;
+        while (true)
+        {
+            long left = seconds - (long)Math.Floor(GameClock.Now - start);
+            if (left > 0) label.Value = MyUtil.SecToString(left, false);
+            yield return Wait.Seconds(1f);
+        }
     }
 
     public void HandlePurchase(uint planId)
