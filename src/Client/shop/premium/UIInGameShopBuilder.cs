@@ -132,7 +132,7 @@ internal static class UIInGameShopBuilder
     static UIInGameShopPackage BuildRow(UIBuilder page, InGameShopEvents events, int index)
     {
         var root = page.Panel("Package " + index, UITheme.Row, UITheme.InsetSprite).Group();
-        var frame = root.Image("Frame", UITheme.InsetSprite, Color.White).Stretch(-2, -2, -2, -2).RaycastTarget(false).Get<Image>();
+        var frame = root.Image("Frame", WidgetSprites.SlotFrame, Color.White).Stretch(-2, -2, -2, -2).RaycastTarget(false).Get<Image>();
         var button = root.Button("Open", null).Stretch().Color(Color.Clear);
         var icon = root.Image("Icon", null, Color.White, preserveAspect: true).Place(6, 6, 64, 64).RaycastTarget(false).Get<Image>();
         var name = root.Label("Name", "", UITheme.FontSizeSmall, UITheme.Text, TextAnchor.UpperLeft).Place(76, 4, 190, 40).Get<Text>();
