@@ -30,7 +30,7 @@ internal sealed class UISubscription : Component
     [RequiredReference] UIWindow _window = null!;
     [RequiredReference] GameObject _spinner = null!;
     [RequiredReference] GameObject _selectionWindow = null!;
-    [RequiredReference] Text _selectionPlan = null!, _selectionToken = null!;
+    [RequiredReference] Text _selectionPlan = null!, _selectionToken = null!, _selectionRemaining = null!;
     [RequiredReference] Button _selectionSubscriptionButton = null!, _selectionTokenButton = null!;
     UISubscriptionItem[] _items = [];
     string _endpoint = "";
@@ -41,13 +41,15 @@ internal sealed class UISubscription : Component
     static readonly string[] StateNames = ["", "Upgrade", "Current plan", "Included in your plan", "Renew"];
 
     public void Wire(UIWindow window, UISubscriptionItem[] items, GameObject spinner, GameObject selection, Text selectionPlan, Text selectionToken,
-        Button planButton, Button tokenButton) =>
-        (_window, _items, _spinner, _selectionWindow, _selectionPlan, _selectionToken, _selectionSubscriptionButton, _selectionTokenButton) =
-        (window, items, spinner, selection, selectionPlan, selectionToken, planButton, tokenButton);
+        Text selectionRemaining, Button planButton, Button tokenButton) =>
+        (_window, _items, _spinner, _selectionWindow, _selectionPlan, _selectionToken, _selectionRemaining, _selectionSubscriptionButton, _selectionTokenButton) =
+        (window, items, spinner, selection, selectionPlan, selectionToken, selectionRemaining, planButton, tokenButton);
+    Routine? _selectionCountdown;
 
     public UIWindow Window => _window;
     public IEnumerable<UISubscriptionItem> ShownRows => _items.Where(i => i.Root.ActiveSelf);
     public bool SelectionShown => _selectionWindow.ActiveSelf;
+    public string SelectionRemaining => _selectionRemaining.Value;
     public Button SelectionTokenButton => _selectionTokenButton;
     public Button SelectionPlanButton => _selectionSubscriptionButton;
 
@@ -77,6 +79,14 @@ internal sealed class UISubscription : Component
             row.OldPrice.Value = row.Price.Value = row.Duration.Value = row.Remaining.Value = row.Benefits.Value = row.State.Value = "";
             row.StateIndex = -1;
         }
+        CloseSelection();
+    }
+
+    void CloseSelection()
+    {
+        StopRoutine(_selectionCountdown);
+        _selectionCountdown = null;
+        _selectionRemaining.Value = "";
         _selectionWindow.SetActive(false);
     }
 
@@ -165,6 +175,11 @@ internal sealed class UISubscription : Component
             _selectionWindow.SetActive(true);
             _selectionPlan.Value = $"{plan.PriceA}\n{MyUtil.SecToString(plan.Duration)}";
             _selectionToken.Value = $"{token.PriceB}\n{MyUtil.SecToString(token.Duration)}";
+            StopRoutine(_selectionCountdown);
+            _selectionRemaining.Value = "";
+            // The plan's panel stands against the account's subscription as a row does outside a token's context.
+            int state = plan.CanRenew ? 4 : BaseState(plan.Level + 1);
+            _selectionCountdown = state is 2 or 4 ? StartRoutine(UpdateRemainingTimeC(_selectionRemaining, LoginData.Subscription.RemainingTime.GetRemainingTime())) : null;
             return;
         }
         Purchase(planId);

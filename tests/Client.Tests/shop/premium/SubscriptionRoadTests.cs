@@ -90,9 +90,24 @@ public sealed class SubscriptionRoadTests
         // The label follows the clock: within two minutes the minutes go down.
         road.RunUntil(() => current.Remaining.Value != first, 130, "the remaining time did not count down");
         AssertShowsRemaining(current.Remaining.Value);
-        // Closing stops it; opening again starts afresh.
+        // Closing stops it.
         window.Window.Hide();
         Assert.Equal("", current.Remaining.Value);
+
+        // With a token offered the rows are in its context (no countdown), but the plan's side of the
+        // choice still stands against the account's subscription and counts it down.
+        road.Sandbox.Subscriptions.Subscribed = _ => false;
+        window.Window.Show();
+        road.RunUntil(() => window.ShownRows.Count() == 3, what: "the plans did not arrive again");
+        Assert.All(window.ShownRows, r => Assert.Equal("", r.Remaining.Value));
+        window.ShownRows.First().Purchase.Press();
+        Assert.True(window.SelectionShown);
+        road.RunUntil(() => window.SelectionRemaining.Length > 0, what: "the choice did not show the remaining time");
+        string chosen = window.SelectionRemaining;
+        AssertShowsRemaining(chosen);
+        road.RunUntil(() => window.SelectionRemaining != chosen, 130, "the choice's remaining time did not count down");
+        window.Window.Hide();
+        Assert.Equal("", window.SelectionRemaining);
     }
 
     /// <summary>The label is the account's remaining time, or the second before it (the tick runs once a second).</summary>
