@@ -48,6 +48,7 @@ internal static partial class ClientStartup
         Social.GuildFeature.Install();
         Social.ChatFeature.Install();
         Hud.HudFeature.Install();
+        Hud.UIWindowHelp.OpenPage = FakeBrowser.OpenPage;
         Events.Siege.SiegeFeature.Install();
         Events.Activities.ActivitiesFeature.Install();
         WireCombat();

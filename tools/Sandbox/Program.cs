@@ -24,11 +24,13 @@ public static class Program
     public const int ExitPortTaken = 4;
 
     const string Usage = """
-        Usage: dotnet run --project tools/Sandbox -- [--http-port N] [--connect-port N] [--game-port N] [--register-captcha] [--subscribed] [--launch [client options...]]
+        Usage: dotnet run --project tools/Sandbox -- [--http-port N] [--connect-port N] [--game-port N] [--register-captcha] [--castle-siege] [--instanced-event N] [--subscribed] [--launch [client options...]]
           --http-port N     account service and content server (default 44480; 0 picks a free port)
           --connect-port N  connect server (default 44407)
           --game-port N     game server (default 44410)
           --register-captcha  registration asks for the security code first
+          --castle-siege    a castle siege starts a minute after a guild member enters the world or a guild registers at the castellan
+          --instanced-event N  the sample character enters instanced event N (0 reziv izazer, 1 ember pit, 2 reziv adodor, 3 simulacrum) soon after its world loads
           --subscribed      the sample account holds a running subscription (the Patron window counts it down)
           --launch ...      start the client in a window against the Sandbox; what follows goes to the client
           --export-models DIR  write the sample models as .glb files below DIR and stop
@@ -40,9 +42,22 @@ public static class Program
         var own = launch < 0 ? args : args[..launch];
         const string RegisterCaptcha = "--register-captcha";
         bool registerCaptcha = own.Contains(RegisterCaptcha);
+        const string CastleSiege = "--castle-siege";
+        bool castleSiege = own.Contains(CastleSiege);
         const string Subscribed = "--subscribed";
         bool subscribed = own.Contains(Subscribed);
-        own = own.Where(a => a != RegisterCaptcha && a != Subscribed).ToArray();
+        own = own.Where(a => a != RegisterCaptcha && a != CastleSiege && a != Subscribed).ToArray();
+        byte? instancedEvent = null;
+        if (Array.IndexOf(own, World.Instanced.SandboxInstancedEvents.Option) is var eventAt and >= 0)
+        {
+            if (eventAt + 1 >= own.Length || !byte.TryParse(own[eventAt + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var id) || id > 3)
+            {
+                Console.Error.WriteLine($"{World.Instanced.SandboxInstancedEvents.Option} takes an event id from 0 to 3.");
+                return 2;
+            }
+            instancedEvent = id;
+            own = [.. own[..eventAt], .. own[(eventAt + 2)..]];
+        }
         if (Array.IndexOf(own, Content.ModelExport.Option) is var export and >= 0 && export + 1 < own.Length)
         {
             Console.WriteLine($"{Content.ModelExport.Run(own[export + 1])} models written to {own[export + 1]}");
@@ -81,6 +96,8 @@ public static class Program
         sandbox.World.Party.StandInInviteDelaySeconds = World.Party.WorldParty.ArrivalInviteSeconds;
         sandbox.World.Requests.DuelChallengeDelaySeconds = World.Social.WorldRequests.ArrivalChallengeSeconds;
         sandbox.World.Trade.OfferDelaySeconds = World.Social.WorldTrade.ArrivalOfferSeconds;
+        sandbox.World.Siege.Enabled = castleSiege;
+        sandbox.World.Instanced.AutoStart = instancedEvent;
         var host = sandbox.Host;
         Console.WriteLine($"Account service: {host.HttpUrl}/api/cs");
         Console.WriteLine($"Connect server:  127.0.0.1:{host.ConnectPort}");

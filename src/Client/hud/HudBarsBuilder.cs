@@ -21,5 +21,6 @@ internal static class HudBarsBuilder
         UIExperienceBuilder.Build(canvas);
         UIDurabilityStateBuilder.Build(canvas);
         UIPotionBuilder.Build(canvas, context);
+        RightSideBuilder.Build(canvas, context);
     }
 }

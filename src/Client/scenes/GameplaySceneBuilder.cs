@@ -26,6 +26,8 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Combat.DamageNumberTemplates.Add(scene);
         // The world's windows and pop-ups, as every scene has them.
         var canvas = UIKitScene.Add(scene, context);
+        // Before the HUD: its right side area takes the dado war's panel.
+        Events.Siege.WarWindows.BuildPanel(canvas);
         Hud.HudFramesBuilder.Build(scene, context);
         Hud.HudBarsBuilder.Build(scene, context);
         GameplayUnitWindows.Build(canvas, context, static (page, window, c) => Items.UIWardrobeBuilder.Panel(page, window, c));
@@ -50,15 +52,25 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Social.UIChatBuilder.Build(canvas, context);
         Social.SocialWindows.Build(canvas, context);
         Hud.UIUpperTimerBuilder.Build(canvas, context);
+        Events.Siege.CastleWindows.Build(canvas, context);
         Events.Activities.ActivityWindows.Build(canvas, context);
+        Events.Siege.WarWindows.Build(canvas, context);
         Shop.UIInGameShopBuilder.Build(canvas, context);
         Shop.UISpecialEventBuilder.Build(canvas, context);
+        Auction.UIAuctionHouseBuilder.Build(canvas, context);
         Hud.MapWindowsBuilder.Build(canvas, context);
         Combat.SkillSceneBuilder.Build(scene, context);
         Hud.UIActionBarBuilder.Build(scene, context);
         Events.Activities.RewardWindows.Build(canvas, context);
+        Events.Siege.InstancedEventWindows.Build(canvas, context);
+        Events.Activities.UIEmberPitBuilder.Build(canvas, context);
         GameplayLoginWindows.Build(scene, context);
         UILogoutMenuBuilder.Build(canvas, context);
         Hud.UICinematicBuilder.Build(scene, context);
+        // The status corner, the help window and the leaderboard; the battery saver last, over every camera and canvas built above.
+        Hud.FPSBuilder.Build(scene);
+        Hud.UIWindowHelpBuilder.Build(canvas, context);
+        Social.UiLeaderboardBuilder.Build(canvas, context);
+        Hud.UiBatterySaverBuilder.Build(scene, context);
     }
 }

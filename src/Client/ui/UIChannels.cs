@@ -9,6 +9,10 @@ internal static class UIChannels
     /// <summary><see cref="Client.Core.VoidEventChannelSO"/>: the game-server link was lost; open windows bound to it hide.</summary>
     public const string Disconnect = "Disconnect";
 
+    /// <summary><see cref="Client.Core.BoolEventChannelSO"/>: the battery saver is on (true) or off; the
+    /// world's cameras and the HUD's canvases follow it.</summary>
+    public const string BatterySaverDisplay = "BatterySaverDisplay";
+
     /// <summary><see cref="PopUpEventChannelSO"/>: requests for the pop-up manager of the running scene.</summary>
     public const string PopUp = "PopUp";
 

@@ -27,7 +27,7 @@ internal static class UIKitScene
         var onDisable = context.Channel<IntEventChannelSO>(UIChannels.PopUpDisable);
 
         var windows = UIBuilder.Canvas(scene, "UI", WindowsSortOrder, skin: UITheme.Skin);
-        windows.Add<UIManager>(m => m.Wire(cinematic));
+        windows.Add<UIManager>(m => m.Wire(cinematic, context.Channel<BoolEventChannelSO>(UIChannels.BatterySaverDisplay)));
 
         var popUps = UIBuilder.Canvas(scene, "PopUps", PopUpsSortOrder, skin: UITheme.Skin);
         var manager = popUps.Empty("PopUpManager").Stretch();

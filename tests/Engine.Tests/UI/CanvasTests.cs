@@ -53,6 +53,32 @@ public class CanvasTests
     }
 
     [Fact]
+    public void Switching_off_a_root_canvas_hides_its_nested_canvases_and_leaves_their_places_alone()
+    {
+        using var f = new UIFixture(800, 600);
+        var window = UIBuilder.For(f.Root).Panel("window", Color.Red).Anchor(UIAnchor.BottomRight).Size(100, 50).Canvas();
+        var popup = UIBuilder.For(f.Root).Panel("popup", Color.Blue).Place(0, 0, 40, 40).Canvas(sortOrder: 10, overrideSorting: true);
+        f.UI.Refresh();
+        var place = window.RectTransform.WorldRect;
+        Assert.Equal("window", f.UI.Raycast(new Vector2(790, 590))!.GameObject.Name);
+
+        f.Canvas.Enabled = false;
+        // A nested canvas switched on again meanwhile (a window shown) stays hidden with its branch.
+        window.Get<UICanvas>().Enabled = false;
+        window.Get<UICanvas>().Enabled = true;
+        f.UI.Refresh();
+        Assert.Null(f.UI.Raycast(new Vector2(790, 590)));
+        Assert.Null(f.UI.Raycast(new Vector2(20, 20)));
+        Assert.Equal(0, f.UI.BuildDrawList().VertexCount);
+
+        f.Canvas.Enabled = true;
+        f.UI.Refresh();
+        Assert.Equal(place, window.RectTransform.WorldRect);
+        Assert.Equal("window", f.UI.Raycast(new Vector2(790, 590))!.GameObject.Name);
+        Assert.Equal("popup", f.UI.Raycast(new Vector2(20, 20))!.GameObject.Name);
+    }
+
+    [Fact]
     public void A_nested_canvas_that_overrides_sorting_draws_above_later_siblings()
     {
         using var f = new UIFixture();

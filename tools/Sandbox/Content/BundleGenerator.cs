@@ -31,11 +31,13 @@ public static class BundleGenerator
         list.Add(Write(folder, AssetBundleID.ICON_BUFF, BuffIconBundle.Build()));
         list.Add(Write(folder, AssetBundleID.SHOP_RIBBON, ShopRibbonBundle.Build()));
         list.Add(Write(folder, AssetBundleID.PVPUI, Sandbox.World.Guild.PvpPictures.Build()));
+        list.Add(Write(folder, AssetBundleID.EVENT_BANNER, Sandbox.World.EventEntry.EventPictures.Bundle()));
         foreach (var map in SampleMaps.All)
             list.Add(Write(folder, map.Bundle, map.BuildBundle()));
         list.Add(Write(folder, AssetBundleID.WORLD, MiniMapPictures.Bundle(SampleMaps.All)));
         list.Add(Write(folder, Models.LootContent.Bundle, Models.LootContent.Build()));
         list.Add(Write(folder, Models.GateContent.Bundle, Models.GateContent.Build()));
+        list.Add(Write(folder, Sandbox.World.Siege.SiegeModels.Bundle, Sandbox.World.Siege.SiegeModels.Build()));
         list.Add(Write(folder, Sandbox.World.Effects.VisualEffectContent.Bundle, Sandbox.World.Effects.VisualEffectContent.Build()));
         foreach (var (name, content) in Models.UnitContent.Bundles())
             list.Add(Write(folder, name, content));
@@ -70,7 +72,8 @@ public static class BundleGenerator
         Items.PotionTables.Complete(table, text + Models.EquipmentSample.ExtraRows(table) + Sandbox.Items.ItemIcons.ExtraRows(table)
             + Sandbox.Items.ToolTipSamples.ExtraRows(table) + Sandbox.World.Companions.CompanionSamples.ExtraRows(table)
             + Sandbox.World.Effects.VisualEffectCatalogue.ExtraRows(table) + Sandbox.World.Activities.MiningSamples.ExtraRows(table)
-            + Sandbox.World.Crafting.CraftingSamples.ExtraRows(table) + Sandbox.World.Shops.ShopSamples.ExtraRows(table)));
+            + Sandbox.World.Crafting.CraftingSamples.ExtraRows(table) + Sandbox.World.Shops.ShopSamples.ExtraRows(table)
+            + Sandbox.World.EventEntry.EventCatalogue.ExtraRows(table)));
 
     /// <summary>The texts of a language other than the base one, in a bundle of their own.</summary>
     public static byte[] LanguageBundle(string language) => AddLanguageFiles(new BundleWriter(), language).Build();

@@ -46,6 +46,7 @@ public static class SampleLanguage
         .. Sandbox.World.Companions.CompanionTexts.ItemNames,
         (Sandbox.World.Effects.VisualEffectCatalogue.Currency, "Ruby", "Rubí"),
         .. Sandbox.World.PremiumShop.PremiumShopTexts.ItemNames,
+        .. Sandbox.World.EventEntry.EventEntryTexts.ItemNames,
     ];
 
     /// <summary>General texts (file Text): (id, English, Spanish or null when untranslated).</summary>
@@ -104,12 +105,19 @@ public static class SampleLanguage
         .. Sandbox.World.Activities.ActivityTexts.General,
         .. Sandbox.World.Maps.MapTexts.General,
         .. Sandbox.World.Hud.HudTexts.General,
+        .. Sandbox.World.Hud.HelpTexts.General,
         .. Sandbox.World.Crafting.CraftingTexts.General,
         .. Sandbox.World.Rewards.RewardTexts.General,
+        .. Sandbox.World.Instanced.InstancedTexts.General,
         .. Sandbox.World.Shops.ShopTexts.General,
         .. Sandbox.World.Crafting.SocketTexts.General,
         .. Sandbox.World.Crafting.NpcCraftTexts.General,
         .. Sandbox.World.PremiumShop.PremiumShopTexts.General,
+        .. Sandbox.World.DadoWar.DadoWarTexts.General,
+        .. Sandbox.World.EventEntry.EventEntryTexts.General,
+        .. Sandbox.World.Tournaments.TournamentTexts.General,
+        .. Sandbox.World.Siege.SiegeTexts.General,
+        .. Sandbox.World.Auction.AuctionTexts.General,
     ];
 
     // A file may be listed more than once (each feature brings its own lines); the lines are joined, and an id
@@ -122,7 +130,8 @@ public static class SampleLanguage
         (LanguageFile.CharacterDescription, [.. Sandbox.World.CharacterTexts.ClassDescriptions]),
         (LanguageFile.ClassRecommendationsDesc, [.. Sandbox.World.CharacterTexts.Recommendations]),
         (LanguageFile.CharacterStatToolTip, [.. Sandbox.World.StatTexts.StatLines]),
-        (LanguageFile.Monster, [(0, "Spider", "Araña"), (1, "Marsh Drake", "Draco del pantano"), .. Sandbox.World.Sim.SimTexts.Monsters, .. Sandbox.World.Guild.GuildTexts.Npcs, (Sandbox.World.Maps.FactionHerald.Creature, "Herald Ysolde", "Heraldo Ysolde"), .. Sandbox.World.Crafting.CraftingTexts.Npcs, .. Sandbox.World.Crafting.NpcCraftTexts.Npcs]),
+        (LanguageFile.Monster, [(0, "Spider", "Araña"), (1, "Marsh Drake", "Draco del pantano"), .. Sandbox.World.Sim.SimTexts.Monsters, .. Sandbox.World.Guild.GuildTexts.Npcs, (Sandbox.World.Maps.FactionHerald.Creature, "Herald Ysolde", "Heraldo Ysolde"), .. Sandbox.World.Crafting.CraftingTexts.Npcs, .. Sandbox.World.Crafting.NpcCraftTexts.Npcs,
+            .. Sandbox.World.DadoWar.DadoWarTexts.Npcs, .. Sandbox.World.Auction.AuctionTexts.Npcs]),
         (LanguageFile.NpcDialog, [.. Sandbox.World.Sim.SimTexts.NpcDialogs]),
         (LanguageFile.JobQuestText, [.. Sandbox.World.Objects.ObjectTexts.JobQuest]),
         (LanguageFile.SkillName, [.. Sandbox.World.Skills.SkillTexts.Names, .. Sandbox.World.Skills.MasterTreeTexts.Names]),
@@ -138,6 +147,10 @@ public static class SampleLanguage
         (LanguageFile.AchievementsConditions, [.. Sandbox.World.Rewards.RewardTexts.Conditions]),
         (LanguageFile.Title, [.. Sandbox.World.Rewards.RewardTexts.Titles]),
         (LanguageFile.Subtitles, [.. SampleCinematics.SubtitleTexts]),
+        (LanguageFile.Tutorial, [.. Sandbox.World.Hud.HelpTexts.Tutorial]),
+        (LanguageFile.Tournament, [.. Sandbox.World.Tournaments.TournamentTexts.Keys]),
+        (LanguageFile.Monster, [.. Sandbox.World.Siege.SiegeTexts.Creatures]),
+        (LanguageFile.WorldName, [.. Sandbox.World.Siege.SiegeTexts.WorldNames]),
         (LanguageFile.Tips, [(0, "Press the map button to see where you are.", "Pulsa el botón del mapa para ver dónde estás.")]),
     ];
 

@@ -30,6 +30,8 @@ public static class SampleTables
     const int MaxItems = 128 * 512;
     const int MaxByteKeys = 256;
     const int ClassCount = 14;
+    // The character window's help id (its window id).
+    const int CharacterHelpId = 15;
 
     static readonly string[] Files = [.. FileNames];
 
@@ -48,6 +50,9 @@ public static class SampleTables
                 WriteRow(text, file, k, rows);
             if (file == "Item")
                 WriteCompanionItems(text);
+            // The character window's help button shows: the Sandbox's world has its guides.
+            if (file == "TutorialState" && count <= CharacterHelpId)
+                Row(text, CharacterHelpId, 1);
             if (file == "Item")
                 foreach (var id in Models.PremiumShopContent.Items)
                     Row(text, id / 512, id % 512, "Item_" + id / 512 + "_" + id % 512, 1, 1, 1, 0, 0);

@@ -107,6 +107,8 @@ public sealed class CharacterItems
         World.Shops.ShopSamples.AddTo(bag);
         World.Companions.CompanionSamples.AddTo(items);
         World.Crafting.CraftingSamples.AddTo(bag);
+        World.EventEntry.EventCatalogue.AddTo(bag);
+        World.Auction.AuctionSamples.AddTo(bag);
         items[Warehouse][0] = Wearable(Item.Get(5, 1), 0, 4);
         items[Warehouse][1] = Stack(Potion, 50);
         items.Currencies.Add((Dram, 125_000 + characterId, 0));

@@ -37,6 +37,9 @@ public sealed class LoginSandbox : IAsyncDisposable
         // The world's account manager offers the password and e-mail tabs only to an account that has a password.
         World.WorldSceneLoaded += session => session.Send(OutPacket.Create(PacketCode.ACCOUNT_MANAGER_STATE).AddBool(accounts.FindById(session.AccountId)?.SocialOnly ?? false));
         World.Wheel.PictureBase = host.HttpUrl + Sandbox.World.Activities.WheelPictures.Prefix;
+        World.Calendar.PictureBase = host.HttpUrl + Sandbox.World.EventEntry.CalendarPictures.Prefix;
+        World.Hud.Guides.PictureBase = host.HttpUrl.TrimEnd('/') + Sandbox.World.Hud.GuidePictures.Prefix;
+        World.Tournaments.PictureBase = host.HttpUrl + Sandbox.World.Tournaments.BracketPictures.Prefix;
         Subscriptions = new Sandbox.World.PremiumShop.SubscriptionDesk(host.Connect, World) { Endpoint = host.HttpUrl + "/subscribe/" };
         Subscriptions.Subscribed = id => accounts.FindById(id)?.SubscriptionSeconds > 0;
         World.PremiumShop.BannerBase = host.HttpUrl + Sandbox.World.PremiumShop.BannerPictures.Prefix;
@@ -96,12 +99,15 @@ public sealed class LoginSandbox : IAsyncDisposable
         options.MapRoutes.Add(SocialPage.Map);
         options.MapRoutes.Add(LegalPages.Map);
         options.MapRoutes.Add(Sandbox.World.Activities.WheelPictures.Map);
+        options.MapRoutes.Add(Sandbox.World.EventEntry.CalendarPictures.Map);
+        options.MapRoutes.Add(Sandbox.World.Hud.GuidePictures.Map);
         options.MapRoutes.Add(Sandbox.World.PremiumShop.BannerPictures.Map);
         // The pictures' route is mapped before the servers exist; it answers only once the board is made.
         NoticeBoard? notices = null;
         options.MapRoutes.Add(app => NoticeBoard.Map(app, () => notices));
         LoginSandbox? made = null;
         options.MapRoutes.Add(app => Sandbox.World.PremiumShop.PaymentPage.Map(app, () => made?.World));
+        options.MapRoutes.Add(app => Sandbox.World.Tournaments.BracketPictures.Map(app, () => made?.World));
         try
         {
             var host = await SandboxHost.StartAsync(options).ConfigureAwait(false);

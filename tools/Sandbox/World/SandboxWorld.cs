@@ -77,6 +77,8 @@ public sealed class SandboxWorld : IAsyncDisposable
         PremiumShop = new PremiumShop.SandboxPremiumShop(this);
         HuntingLog = new Activities.HuntingLogBook(this);
         Mining = new Activities.WorldMining(this);
+        EventEntry = new EventEntry.EventEntryDesk(this);
+        Calendar = new EventEntry.EventCalendar(this, EventEntry);
         Maps = new Maps.MapServices(this);
         Herald = new Maps.FactionHerald(this, Maps);
         Hud = new Hud.WorldHud(this);
@@ -90,6 +92,13 @@ public sealed class SandboxWorld : IAsyncDisposable
         SeedSmith = new Crafting.SandboxSeedSmith(this);
         Tesseract = new Crafting.SandboxTesseract(this);
         PetTamer = new Crafting.SandboxPetTamer(this);
+        DadoWar = new DadoWar.SandboxDadoWar(this);
+        Duels = new DadoWar.WarDuels(this);
+        BattlePolo = new DadoWar.BattlePoloAnswers(this);
+        Tournaments = new Tournaments.SandboxTournaments(this);
+        Siege = new Siege.SandboxSiege(this);
+        Instanced = new Instanced.SandboxInstancedEvents(this);
+        Auction = new Auction.AuctionHouse(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -100,6 +109,9 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The characters' companions: the one that follows, and repair, upgrade, evolve and destroy.</summary>
     public Companions.SandboxCompanions Companions { get; }
+
+    /// <summary>The tournaments: their seasons, registrations, brackets and matches.</summary>
+    public Tournaments.SandboxTournaments Tournaments { get; }
 
     /// <summary>The guilds, their members and the guild master's creation window.</summary>
     public Guild.SandboxGuilds Guilds { get; }
@@ -116,6 +128,9 @@ public sealed class SandboxWorld : IAsyncDisposable
 
     /// <summary>The warehouse: opened by the keeper's talk, item moves and money in and out of it.</summary>
     public Warehouse.WarehouseKeeper Warehouse { get; }
+
+    /// <summary>The item auction house and its auctioneer.</summary>
+    public Auction.AuctionHouse Auction { get; }
 
     public Social.WorldTrade Trade { get; }
 
@@ -224,6 +239,12 @@ public sealed class SandboxWorld : IAsyncDisposable
     /// <summary>The mining areas of the town's quarry yard.</summary>
     public Activities.WorldMining Mining { get; }
 
+    /// <summary>The event entry window's events, tiers, tickets and entries.</summary>
+    public EventEntry.EventEntryDesk EventEntry { get; }
+
+    /// <summary>The event calendar's two months and the characters' pinned days.</summary>
+    public EventEntry.EventCalendar Calendar { get; }
+
     public Maps.MapServices Maps { get; }
 
     public Maps.FactionHerald Herald { get; }
@@ -234,6 +255,15 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Rewards.SandboxRewards Rewards { get; }
     /// <summary>The merchants, the trainer's lessons, the event prize shop and rebirth.</summary>
     public Shops.SandboxShops Shops { get; }
+
+    /// <summary>The dado war by the herald, the running duels by the duel master, and battle-polo answers.</summary>
+    public DadoWar.SandboxDadoWar DadoWar { get; }
+    public DadoWar.WarDuels Duels { get; }
+    public DadoWar.BattlePoloAnswers BattlePolo { get; }
+    /// <summary>The castle siege: its NPC, its run on world 30, the gate switch and the mercenaries.</summary>
+    public Siege.SandboxSiege Siege { get; }
+    /// <summary>The instanced events: reziv izazer, ember pit, reziv adodor and the simulacrum.</summary>
+    public Instanced.SandboxInstancedEvents Instanced { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }

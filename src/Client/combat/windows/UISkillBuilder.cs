@@ -111,7 +111,8 @@ internal static class UISkillBuilder
     });
 
     /// <summary>A list row: the skill's slot (dragged onto a bind slot to bind it), its name and level.</summary>
-    static UITemplate RowTemplate() => UITemplate.Build("SkillRow", row =>
+    /// <summary>A row of a skill list (the inspection of a listed character lists its skills with it too).</summary>
+    internal static UITemplate RowTemplate() => UITemplate.Build("SkillRow", row =>
     {
         row.Height(RowHeight).Layout(preferredHeight: RowHeight);
         var background = row.Image("Background", UISprites.White, UITheme.Row).Stretch().Get<Image>();

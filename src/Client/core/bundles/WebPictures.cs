@@ -9,9 +9,23 @@ internal static class WebPictures
 {
     public static async Task<Texture> FetchAsync(string address, long maxBytes, CancellationToken cancel)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
-            throw new InvalidDataException("not a web address");
+        var uri = WebAddress(address);
         var bytes = await BundleServices.Http.GetBytesAsync(uri.AbsoluteUri, maxBytes, cancel).ConfigureAwait(false);
         return TextureData.FromPng(Path.GetFileName(uri.AbsolutePath), bytes, uri.AbsolutePath).Texture;
     }
+
+    /// <summary>The bytes of a PNG picture, for a caller that reads its pixels itself.</summary>
+    public static async Task<byte[]> FetchBytesAsync(string address, long maxBytes, CancellationToken cancel)
+    {
+        var uri = WebAddress(address);
+        var bytes = await BundleServices.Http.GetBytesAsync(uri.AbsoluteUri, maxBytes, cancel).ConfigureAwait(false);
+        if (!PngInfo.TryReadSize(bytes, out _, out _))
+            throw new InvalidDataException("not a PNG picture");
+        return bytes;
+    }
+
+    static Uri WebAddress(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+            ? uri
+            : throw new InvalidDataException("not a web address");
 }

@@ -62,8 +62,9 @@ internal static partial class SceneGraphExtensions
     public static void SetShopRibbonIcon(this Image image, string spriteName) =>
         Request(image, AssetBundleID.SHOP_RIBBON, "ShopItemRibbons/", "Ribbons", spriteName);
 
-    public static void SetTournamentRewardIcon(this Image image, string spriteName) =>
-        Request(image, AssetBundleID.TOURNAMENT_REWARDS, IconsFolder, "TournamentRewardsAtlas", spriteName);
+    /// <summary>A rank's frame; <paramref name="loaded"/> runs once the request is answered, with or without a sprite.</summary>
+    public static void SetTournamentRewardIcon(this Image image, string spriteName, Action? loaded = null) =>
+        Request(image, AssetBundleID.TOURNAMENT_REWARDS, IconsFolder, "TournamentRewardsAtlas", spriteName, loaded);
 
     public static void SetAchievementIcon(this Image image, string spriteName) =>
         Request(image, AssetBundleID.ACHIEVEMENTS, IconsFolder, "AchievementsAtlas", spriteName);

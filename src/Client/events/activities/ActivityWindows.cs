@@ -11,6 +11,9 @@ internal static class ActivityWindows
 {
     public const float ButtonWidth = 130f, ButtonHeight = UITheme.ButtonHeight;
 
+    /// <summary>The events' and the calendar's buttons, as wide as the shop's beside them.</summary>
+    public const float EventButtonWidth = 90f;
+
     /// <summary>How far below the top of the screen the row starts: under the party frame's last row, above the chat's tabs.</summary>
     public const float RowTop = 690f;
 
@@ -21,6 +24,16 @@ internal static class ActivityWindows
             .HorizontalLayout(UITheme.Spacing, 0, TextAnchor.MiddleLeft, controlWidth: false, controlHeight: false);
         UIHuntingLogBuilder.Build(canvas, buttons, context);
         WheelFortuneBuilder.Build(canvas, buttons, context);
+        // The events' buttons stand under the shop's at the top, out of the way of taps on the townsfolk.
+        var events = canvas.Empty("EventButtons").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-290, -56)
+            .Size(EventButtonWidth * 2 + UITheme.Spacing, ButtonHeight)
+            .HorizontalLayout(UITheme.Spacing, 0, TextAnchor.MiddleRight, controlWidth: false, controlHeight: false);
+        UIEventV2Builder.Build(canvas, events, context);
+        CalendarBuilder.Build(canvas, events, context);
         UIGeodeBuilder.Build(canvas, context);
+        // Tournaments: the list and the tournament's own window, and their HUD buttons.
+        var tournaments = UiTournamentsBuilder.Build(canvas, context);
+        UiTournamentInfoBuilder.Build(canvas, context);
+        TournamentHudButtons.Build(canvas, buttons, tournaments.Window);
     }
 }

@@ -7,8 +7,9 @@ namespace Client.Hud;
 /// the panel itself belongs to the timed event that fills it, which puts it here when installed.</summary>
 internal interface IRightSidePanel
 {
-    /// <summary>The panel's root object, parented into the area's slot.</summary>
-    GameObject Root { get; }
+    /// <summary>The panel's root object, parented into the area's slot; null while the scene that
+    /// builds the panel is not loaded.</summary>
+    GameObject? Root { get; }
 }
 
 /// <summary>The simulacrum's panel: the area clears it and starts its clock when the event counts down.</summary>

@@ -75,7 +75,7 @@ internal static class UIVornBuilder
     }
 
     /// <summary>A companion row: its slot with the lock, the ready-to-evolve arrow and the bonus glow over it.</summary>
-    static UIVornSlot Row(UIBuilder parent, string name, float size, Action<UIBuilder>? place)
+    internal static UIVornSlot Row(UIBuilder parent, string name, float size, Action<UIBuilder>? place)
     {
         var root = parent.Empty(name).Size(size, size).Group();
         place?.Invoke(root);

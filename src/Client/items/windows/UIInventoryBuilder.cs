@@ -150,7 +150,8 @@ internal static class UIInventoryBuilder
         panel.Add<UIInventoryCurrency>(c => c.Wire(dram, button.Get<Button>(), list.GameObject, content.RectTransform.Transform, row));
     }
 
-    static void CurrencyRow(UIBuilder row)
+    /// <summary>One currency of a list: icon, name and amount (also the inspection's currency list).</summary>
+    internal static void CurrencyRow(UIBuilder row)
     {
         row.Height(28);
         var background = row.Image("Background", UISprites.White, new Color(1f, 1f, 1f, 0f)).Stretch().RaycastTarget(false);

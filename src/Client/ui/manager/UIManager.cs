@@ -45,10 +45,22 @@ internal sealed class UIManager : SingletonSimple<UIManager>
     // Required in a scene; a second manager, which destroys itself at once, is built bare.
     [RequiredReference] internal BoolEventChannelSO _cinematicStateEvent = null!;
 
-    /// <summary>The reference the interface's builder hands in: the channel that says a cinematic plays.</summary>
-    public void Wire(BoolEventChannelSO cinematicState) => _cinematicStateEvent = cinematicState;
+    // The battery saver's display channel; a manager built without it never counts the saver on.
+    internal BoolEventChannelSO? _batterySaverDisplayEvent;
+
+    /// <summary>The references the interface's builder hands in: the channel that says a cinematic plays,
+    /// and the one that says the battery saver is on.</summary>
+    public void Wire(BoolEventChannelSO cinematicState, BoolEventChannelSO? batterySaverDisplay = null) =>
+        (_cinematicStateEvent, _batterySaverDisplayEvent) = (cinematicState, batterySaverDisplay);
 
     bool _isCinematic;
+    long _batterySaverEndedFrame = -1;
+
+    /// <summary>The battery saver is on; every scene load clears it.</summary>
+    public bool batterySaver { get; private set; }
+
+    /// <summary>The battery saver is on or ended in this frame: a key that ended it does nothing else.</summary>
+    public bool IsBatterySaverKeyFrame => batterySaver || _batterySaverEndedFrame == Time.FrameCount;
 
     /// <summary>Set while a blocking window (quit timer, reconnect) is open; every scene load clears it.</summary>
     public bool InputDisabled { get; private set; }
@@ -120,6 +132,8 @@ internal sealed class UIManager : SingletonSimple<UIManager>
         PacketReceiver.RegisterCallback(PacketCode.MESSAGE_BOX_ID, HandleMessageBoxTextID);
         SceneLoader.OnLoadScene += OnLoadSceneEvent;
         _cinematicStateEvent.OnEventRaised += HandleCinematicState;
+        if (_batterySaverDisplayEvent is not null)
+            _batterySaverDisplayEvent.OnEventRaised += HandleBatterySaver;
     }
 
     protected override void DestroyInstance()
@@ -128,6 +142,8 @@ internal sealed class UIManager : SingletonSimple<UIManager>
         PacketReceiver.RemoveCallback(PacketCode.MESSAGE_BOX_ID, HandleMessageBoxTextID);
         SceneLoader.OnLoadScene -= OnLoadSceneEvent;
         _cinematicStateEvent.OnEventRaised -= HandleCinematicState;
+        if (_batterySaverDisplayEvent is not null)
+            _batterySaverDisplayEvent.OnEventRaised -= HandleBatterySaver;
     }
 
     protected override void OnUpdate()
@@ -156,5 +172,16 @@ internal sealed class UIManager : SingletonSimple<UIManager>
 
     void HandleCinematicState(bool on) => _isCinematic = on;
 
-    void OnLoadSceneEvent(int scene) => InputDisabled = false;
+    void HandleBatterySaver(bool on)
+    {
+        if (batterySaver && !on)
+            _batterySaverEndedFrame = Time.FrameCount;
+        batterySaver = on;
+    }
+
+    void OnLoadSceneEvent(int scene)
+    {
+        InputDisabled = false;
+        batterySaver = false;
+    }
 }

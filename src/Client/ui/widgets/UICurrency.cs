@@ -60,6 +60,15 @@ internal sealed class UICurrency : UIBehaviour, IPointerDownHandler, IPointerUpH
 
     static string Format(string format, string amount) => TextFormat.Format(format, amount);
 
+    /// <summary>Shows <paramref name="value"/> as the money text <paramref name="amount"/> made for it earlier (rows of long lists keep theirs).</summary>
+    public void SetValue(long value, string amount)
+    {
+        _value = value;
+        GameObject.SetActive(value > 0 || !_disableOnNullValue);
+        _icon.GameObject.SetActive(value > 0 || !_disableOnNullValue);
+        _valueText.SetTextAndClear(amount);
+    }
+
     public void SetCurrency(ushort currencyId)
     {
         _currrencyId = currencyId;

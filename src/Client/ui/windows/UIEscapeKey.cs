@@ -25,6 +25,9 @@ internal sealed class UIEscapeKey : Component
         _typingLastFrame = typing;
         if (!Input.GetKeyDown(KeyCode.Escape) || typing || typed)
             return;
+        // While the battery saver is on, Escape only ends it.
+        if (UIManager.Instance is { IsBatterySaverKeyFrame: true })
+            return;
         bool blocked = UIManager.Instance is { InputDisabled: true } or { IsCinematic: true };
         if (UIWindow.CloseTopOnEscape(blocked) || blocked)
             return;

@@ -27,4 +27,5 @@ public enum WindowId
     VendorExtensionItemInfo = 21,
     ReliquaryCase = 22,
     Tesseract = 23,
+    DuelList = 24,
 }

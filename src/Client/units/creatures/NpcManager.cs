@@ -34,6 +34,8 @@ internal static class NpcManager
             case NpcWindow.SHOP: UIWindow.Open(WindowId.Vendor); break;
             case NpcWindow.WAREHOUSE: UIWindow.Open(WindowId.Warehouse); break;
             case NpcWindow.CLASS_TRAINER: UIWindow.Open(WindowId.ClassTrainer); break;
+            case NpcWindow.DUEL_LIST: UIWindow.Open(WindowId.DuelList); break;
+            case NpcWindow.AUCTION_HOUSE: UIWindow.Open(WindowId.AuctionHouse); break;
         }
     }
 

@@ -9,4 +9,6 @@ internal static class NpcWindow
     public const ushort WAREHOUSE = 2;
     public const ushort QUEST = 4;
     public const ushort CLASS_TRAINER = 8;
+    public const ushort DUEL_LIST = 12;
+    public const ushort AUCTION_HOUSE = 6;
 }

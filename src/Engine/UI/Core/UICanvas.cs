@@ -54,6 +54,21 @@ public sealed class UICanvas : UIBehaviour
         }
     }
 
+    /// <summary>
+    /// True when a canvas above this one is switched off: the whole branch is hidden with it, this
+    /// canvas included, and it is neither drawn nor placed on the screen as a root of its own.
+    /// </summary>
+    public bool IsHiddenByParent
+    {
+        get
+        {
+            for (var t = Transform.Parent; t is not null; t = t.Parent)
+                if (RectTransform.Find(t.GameObject)?.Canvas is { Enabled: false })
+                    return true;
+            return false;
+        }
+    }
+
     /// <summary>The canvas at the top of this one's chain (itself when it is a root).</summary>
     public UICanvas RootCanvas
     {
@@ -91,7 +106,7 @@ public sealed class UICanvas : UIBehaviour
     {
         UISystem.AddCanvas(this);
         // Placed at once, so rectangles read before the next frame are already on the screen.
-        if (IsRootCanvas)
+        if (IsRootCanvas && !IsHiddenByParent)
             PlaceOnScreen(Runtime.Screen.Width, Runtime.Screen.Height);
     }
     protected override void OnDisabled() => UISystem.RemoveCanvas(this);

@@ -40,7 +40,7 @@ public sealed partial class UISystem
         for (int i = 0; i < _canvases.Count; i++)
         {
             var c = _canvases[i];
-            if (!c.IsActiveAndEnabled)
+            if (!c.IsActiveAndEnabled || c.IsHiddenByParent)
                 continue;
             bool root = c.IsRootCanvas;
             if (root)

@@ -184,6 +184,25 @@ public sealed class DispatchTableRoadTests
         (PacketCode.VIEWPORT_MOVEMENT_SPEED, "ViewportManager.HandleMovementSpeedViewport"),
         (PacketCode.EVENT_EMBER_PIT_FAIL, "EmberPit.HandleFail"),
         (PacketCode.TOURNAMENT_TEAM_VIEWPORT, "ViewportManager.HandleTournamentTeamViewport"),
+        (PacketCode.TOURNAMENT_OPEN, "UiTournaments.HandleOpen"),
+        (PacketCode.TOURNAMENT_SELECT, "UiTournaments.HandleSelectTournament"),
+        (PacketCode.TOURNAMENT_INFO_REQUEST, "UiTournamentInfo.HandleTournamentInfoRequest"),
+        (PacketCode.TOURNAMENT_INFORMATION_TAB, "UiTournamentInfo.HandleTournamentInformationTab"),
+        (PacketCode.TOURNAMENT_REGISTER_TAB, "UiTournamentInfo.HandleTournamentRegisterTab"),
+        (PacketCode.TOURNAMENT_PLAYERLIST_TAB, "UiTournamentInfo.HandleTournamentPlayerListTab"),
+        (PacketCode.TOURNAMENT_CONFIGTEAM_TAB, "UiTournamentInfo.HandleConfigTeamTab"),
+        (PacketCode.TOURNAMENT_ENTER_TAB, "UiTournamentInfo.HandleEnterTab"),
+        (PacketCode.TOURNAMENT_SPECTATE_TAB, "UiTournamentInfo.HandleSpectateTab"),
+        (PacketCode.TOURNAMENT_REGISTER, "UiTournamentInfo.HandleRegister"),
+        (PacketCode.TOURNAMENT_UNREGISTER, "UiTournamentInfo.HandleUnRegister"),
+        (PacketCode.TOURNAMENT_ENTER_MATCH, "UiTournamentInfo.HandleEnter"),
+        (PacketCode.TOURNAMENT_SPECTATE_MATCH, "UiTournamentInfo.HandleSpectate"),
+        (PacketCode.TOURNAMENT_SCHEDULE_TAB, "UiTournamentInfo.HandleScheduleTab"),
+        (PacketCode.TOURNAMENT_TEAMLIST_TAB, "UiTournamentInfo.HandleTournamentTeamListTab"),
+        (PacketCode.TOURNAMENT_REWARDS_TAB, "UiTournamentInfo.HandleRewardsTab"),
+        (PacketCode.TOURNAMENT_PARTICIPANT_INFO, "UiTournamentInfo.HandleParticipantInfo"),
+        (PacketCode.TOURNAMENT_BUTTON_STATE, "TournamentButton.HandleTournamentState"),
+        (PacketCode.TOURNAMENT_NOTIFICATION_SHOW, "TournamentNotificationButton.SetState"),
         (PacketCode.FEATURE_MANAGER, "FeatureManager.HandleFeature"),
         (PacketCode.CHARACTER_CREATE_LIST, "CharacterManager.HandleCharacterCreateList"),
         (PacketCode.CHARACTER_STATS_LIST, "CharacterManager.HandleStatsList"),
@@ -196,12 +215,6 @@ public sealed class DispatchTableRoadTests
     /// <summary>Owners of operations whose events are not in the client yet: their packets are dropped until they come.</summary>
     static readonly Dictionary<string, string> Waiting = new()
     {
-        ["EventManager"] = "the event schedule and its notices are not in the client yet",
-        ["RezivAdodor"] = "the Reziv Adodor event's packets come with the event",
-        ["CastleSiege"] = "the castle siege's packets come with the siege",
-        ["DadoWar"] = "the Dado war's packets come with the war",
-        ["BattlePolo"] = "the Battle Polo event is not in the client yet",
-        ["EmberPit"] = "the Ember Pit event is not in the client yet",
     };
 
     static string Owner(string operation) => operation.Split('.')[0];

@@ -5,7 +5,7 @@ namespace Sandbox.World.Guild;
 
 /// <summary>
 /// Duels with the town's stand-ins: a stand-in takes up every duel and loses it a few seconds
-/// later, so the client shows its victory banner; a duel aimed at anyone else ends undecided at once.
+/// later (the war's duels score it), so the client shows its victory banner; a duel aimed at anyone else ends undecided at once.
 /// </summary>
 public sealed class StandInDuels
 {
@@ -23,11 +23,11 @@ public sealed class StandInDuels
     void Request(WorldSession session, InPacket request)
     {
         uint target = request.GetUInt32();
-        if (_world.Population.Find(target) is not SimStandIn)
+        if (_world.Population.Find(target) is not SimStandIn standIn)
         {
             session.Send(OutPacket.Create(PacketCode.DUEL_END).AddUInt8(Undecided));
             return;
         }
-        _world.Clock.Later(TimeSpan.FromSeconds(DuelSeconds), () => _world.Enqueue(() => session.Send(OutPacket.Create(PacketCode.DUEL_END).AddUInt8(Victory))));
+        _world.Duels.FightStandIn(session, standIn);
     }
 }

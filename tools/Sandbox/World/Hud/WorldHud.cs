@@ -8,4 +8,11 @@ public sealed class WorldHud(SandboxWorld world)
     public WorldBoss Boss { get; } = new(world);
     public EventCountdown Countdown { get; } = new(world);
     public SandboxCinematics Cinematics { get; } = new(world);
+
+    // The status corner, the away state, the guides, the leaderboards and the right side panels' events.
+    public StatusCornerFeed Corner { get; } = new(world);
+    public AwayWatch Away { get; } = new(world);
+    public HelpGuides Guides { get; } = new(world);
+    public SandboxLeaderboards Leaderboards { get; } = new(world);
+    public EventPanelTimers EventPanels { get; } = new(world);
 }

@@ -36,7 +36,7 @@ public static class RewardTexts
         (2542, "Finish the job quest {0} to unlock play-time quests.", null),
         (2554, "Daily quest complete!", "¡Misión diaria completada!"),
         (2555, "Play-time quest complete!", null),
-        (2578, "Weekly goal reached!", "¡Objetivo semanal alcanzado!"),
+        (2578, "Notice", "Aviso"),
         (2675, "All quests of the day are done.", null),
         (2815, "Bonus", "Extra"),
         (2828, "Welcome", "Bienvenida"),

@@ -24,7 +24,12 @@ public sealed class WorldRequests
         _world = world;
         foreach (ushort code in new[] { PacketCode.GUILD_JOIN_ANSWER, PacketCode.GUILD_HOSTILE_ANSWER, PacketCode.GUILD_ALLIANCE_JOIN_ANSWER,
                      PacketCode.DUEL_ANSWER, PacketCode.BATTLE_POLO_ANSWER, PacketCode.GUILD_WAR_ANSWER })
-            world.Handle(code, (session, packet) => _answers.Add((session, code, packet.GetUInt8())));
+            world.Handle(code, (session, packet) =>
+            {
+                byte answer = packet.GetUInt8();
+                _answers.Add((session, code, answer));
+                Answered?.Invoke(session, code, answer);
+            });
         world.WorldSceneLoaded += session =>
         {
             if (DuelChallengeDelaySeconds is { } delay)
@@ -35,6 +40,9 @@ public sealed class WorldRequests
 
     /// <summary>Seconds after a world entry before the stand-in's duel challenge; null for none.</summary>
     public int? DuelChallengeDelaySeconds { get; set; }
+
+    /// <summary>An answer arrived (on the tick): session, opcode and answer byte.</summary>
+    public event Action<WorldSession, ushort, byte>? Answered;
 
     /// <summary>The answers received: session, opcode and answer byte.</summary>
     public IReadOnlyList<(WorldSession Session, ushort Code, byte Answer)> Answers => _answers;

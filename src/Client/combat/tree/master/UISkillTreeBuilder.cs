@@ -78,7 +78,8 @@ internal static class UISkillTreeBuilder
         return holder.GameObject.AddComponent<UISkillTree>(t => t.Wire(parts));
     }
 
-    static UITemplate SlotTemplate(ByteEventChannelSO select) => UITemplate.Build("SkillTreeSlot", cell =>
+    /// <summary>A slot of the master tree (also the inspection's, in preview).</summary>
+    internal static UITemplate SlotTemplate(ByteEventChannelSO select) => UITemplate.Build("SkillTreeSlot", cell =>
     {
         cell.Size(CellWidth, CellHeight);
         var view = cell.Empty("View").Stretch();

@@ -13,5 +13,8 @@ internal partial class UiCharacterAH
         public int lvl;
         public long price;
         public ushort currencyId;
+
+        /// <summary>The base class: the class id's high four bits.</summary>
+        public byte baseClass => (byte)(classId >> 4);
     }
 }

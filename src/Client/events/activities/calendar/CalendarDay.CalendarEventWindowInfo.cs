@@ -1,7 +1,7 @@
 namespace Client.Events.Activities;
 
 // The calendar window's day row; its record travels on a shared channel, so it is defined first.
-internal partial class CalendarDay
+internal sealed partial class CalendarDay
 {
     /// <summary>One calendar day as the event window shows it; handed to listeners as a copy.</summary>
     public struct CalendarEventWindowInfo

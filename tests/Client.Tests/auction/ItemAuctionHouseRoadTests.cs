@@ -1,0 +1,165 @@
+using Client.Auction;
+using Client.Data;
+using Client.Items;
+using Client.Net;
+using Client.Tests.Login;
+using Client.Tests.Login.Characters;
+using Client.Tests.Login.Reconnect;
+using Client.UI;
+using Client.Units;
+using Engine;
+using Engine.UI;
+using Sandbox.Items;
+using Sandbox.World.Auction;
+
+namespace Client.Tests.Auction;
+
+/// <summary>
+/// The item auction house as a player meets it in the real client against the Sandbox: Auctioneer
+/// Vask's talk opens it, a search for swords lists only swords, one is bought (with its
+/// confirmation), one bought by someone else a moment before is refused, a bag item is put up for
+/// sale after the ticked confirmation, a price over the currency's limit is refused, and the own
+/// listing is withdrawn back into the bag.
+/// </summary>
+public sealed class ItemAuctionHouseRoadTests
+{
+    static UIAuctionHouse House => UIWindow.GetWindow(WindowId.AuctionHouse)!.GameObject.GetComponent<UIAuctionHouse>()!;
+
+    static UIAuctionHouseItemInfo Panel =>
+        UIWindow.GetWindow(WindowId.AuctionHouseItemInfo)!.GameObject.GetComponent<UIAuctionHouseItemInfo>()!;
+
+    static RectTransform PanelButton(string name) => Panel.GameObject.GetComponentsInChildren<Button>(includeInactive: true)
+        .Single(b => b.GameObject.Name == name).GameObject.GetComponent<RectTransform>()!;
+
+    static RectTransform Named(Component root, string name) => root.GameObject.GetComponentsInChildren<RectTransform>(includeInactive: true)
+        .First(r => r.GameObject.Name == name);
+
+    static long Held(ushort currency) => InventoryManager.Instance!.GetCurrencyValueById(currency);
+
+    static IReadOnlyList<UIAuctionHouseItem> Rows(UIScrollRect list) =>
+        [.. list.GameObject.GetComponentsInChildren<UIAuctionHouseItem>().Where(r => r.Listing is not null && r.GameObject.ActiveInHierarchy)];
+
+    static (CharacterRoad Characters, LoginRoad Road) Open()
+    {
+        var characters = CharacterRoad.Start();
+        var road = characters.Road;
+        road.Read(() => road.Sandbox.World.Auction.Lively = false);
+        characters.Select!.View.PlayButton.Press();
+        road.WaitInWorld("the world did not load");
+        road.CloseNotices();
+        var bag = InventoryManager.Instance!;
+        road.RunUntil(() => bag.GetItem(AuctionSamples.FirstBagSlot) is not null && Held(CharacterItems.Dram) > 0, what: "the bag's contents did not arrive");
+        uint npc = road.Sandbox.World.Auction.Auctioneer.Index;
+        road.RunUntil(() => ViewportManager.FindCreature(npc) is not null, what: "the auctioneer was not in view");
+        NpcManager.NpcTalk(ViewportManager.FindCreature(npc));
+        road.RunUntil(() => House.Window.IsOpen && !House.IsSpinnerShown && House.Search.Equipment.Rows.Count == AuctionSamples.Kinds.Count
+            && House.Currencies.Count == AuctionSamples.Currencies.Count, what: "the auction house did not open with its filters");
+        return (characters, road);
+    }
+
+    [Fact]
+    public async Task A_player_searches_for_swords_buys_one_sells_a_bag_item_and_withdraws_it()
+    {
+        var (characters, road) = Open();
+        await using var _ = characters.Road;
+        var house = House;
+        var world = road.Sandbox.World;
+        Assert.True(house.InitialInformationRead);
+        Assert.True(house.Search.SearchLevelSlider.GameObject.ActiveSelf);
+        Assert.False(house.Search.SearchSocketSlider.GameObject.ActiveSelf);
+
+        // Swords only: every result is of the sword group, priced and with a seller.
+        house.Search.Equipment.Rows.Single(r => r.Name == "Swords").IsOn = true;
+        house.HideFilterWindows();
+        Assert.Equal(1, house.FilterCount(2));
+        road.Click(Named(house, "SearchButton"));
+        road.RunUntil(() => !house.IsSpinnerShown && house.SearchResults.Any(), what: "no swords were found");
+        Assert.True(house.Search.SearchListTab.IsOn);
+        Assert.All(house.SearchResults, l => Assert.Equal(0, l.Item.Id / 512));
+        Assert.Contains(house.SearchResults, l => l.Currency != CharacterItems.Dram);
+
+        // In gold, cheapest first: choosing the sort order searches again at once.
+        house.Search.Currency.Rows.Single(r => r.Id == CharacterItems.Dram).IsOn = true;
+        house.Search.SearchSelectField.SelectElement(0, true);
+        road.RunUntil(() => !house.IsSpinnerShown && house.SearchResults.Any() && house.SearchResults.All(l => l.Currency == CharacterItems.Dram),
+            what: "no gold swords were found");
+        Assert.Equal(house.SearchResults.Select(l => l.Price).Order(), house.SearchResults.Select(l => l.Price));
+        var first = house.SearchResults.First();
+        Assert.Contains(first.OwnerName, AuctionSamples.Sellers);
+
+        // The first row's Buy asks first; the sword arrives in the bag and the price is taken.
+        road.RunUntil(() => Rows(house.Search.SearchList).Count > 0, what: "the rows were not drawn");
+        var row = Rows(house.Search.SearchList).First(r => r.Id == first.Id);
+        road.Click(row.Slot.RectTransform);
+        road.RunUntil(() => Panel.Window.IsOpen && Panel.IsButtonShown(UIAuctionHouseItemInfo.BuyButton), what: "the listing's panel did not open");
+        Assert.Contains(LanguageManager.GetText(LanguageFile.ItemName, first.Currency), Panel.PriceText);
+        long before = Held(first.Currency);
+        int swords = InventoryManager.Instance!.GetItems().Values.Count(i => i.Id == first.Item.Id);
+        road.Click(PanelButton("Buy"));
+        Assert.Equal("Buy this item?", road.AnswerPopUp());
+        Assert.Equal("Bought.", road.AnswerPopUp());
+        road.RunUntil(() => InventoryManager.Instance!.GetItems().Values.Count(i => i.Id == first.Item.Id) == swords + 1
+            && Held(first.Currency) == before - first.Price && house.FindItemInSearchList(first.Id) is null, what: "the sword was not bought");
+        Assert.False(Panel.Window.IsOpen);
+
+        // Someone else bought the next one a moment before: the row goes and the late buy is refused.
+        var gone = house.SearchResults.First();
+        road.Read(() => { world.Auction.SellToStandIn(world.Auction.Find(gone.Id)!); return 0; });
+        road.RunUntil(() => house.FindItemInSearchList(gone.Id) is null, what: "the sold listing stayed in the results");
+        UIAuctionHouse.SendBuy(gone.Id);
+        Assert.Equal("Someone else bought it a moment before you.", road.AnswerPopUp());
+
+        // The selling tab lists the auctionable bag items (the five samples and the sword just bought); the first sword goes up for sale.
+        road.Click(Named(house, "InventoryTab"));
+        road.RunUntil(() => house.Selling.InventorySlots.Count(s => s.SlotId >= 0) == 6, what: "the auctionable items were not listed");
+        var sword = house.Selling.InventorySlots.First(s => s.SlotId == AuctionSamples.FirstBagSlot);
+        road.Click(sword.Slot.RectTransform);
+        Assert.True(house.Selling.InventorySlot.IsAssigned() && sword.IsSelected);
+        house.Selling.InventoryCurrencySelectField.SelectElement(1, true);
+        house.Selling.InventoryFinalInput.Text = "5000";
+        house.Selling.InventoryFinalInput.OnEndEdit.Invoke("5000");
+        Assert.True(house.IsSellEnabled);
+        // Shards are limited to 999: the server refuses and says the limit; the item is free again.
+        road.Click(Named(house, "SellButton"));
+        var confirm = road.PopUps.Single();
+        confirm.Checkbox!.IsOn = true;
+        confirm.AcceptButton.Press();
+        Assert.Equal("The price may not be above 999.", road.AnswerPopUp());
+        Assert.False(InventoryManager.Instance!.IsBusy(AuctionSamples.FirstBagSlot));
+        // In gold, with its fee named, it goes on sale and leaves the bag.
+        house.Selling.InventoryCurrencySelectField.SelectElement(0, true);
+        Assert.True(house.IsSellEnabled);
+        road.Click(Named(house, "SellButton"));
+        confirm = road.PopUps.Single();
+        Assert.Contains("you receive 4750", road.PopUpText(confirm));
+        confirm.Checkbox!.IsOn = true;
+        confirm.AcceptButton!.Press();
+        Assert.StartsWith("Your item is on sale for", road.AnswerPopUp());
+        road.RunUntil(() => InventoryManager.Instance!.GetItem(AuctionSamples.FirstBagSlot) is null
+            && house.Selling.InventorySlots.Count(s => s.SlotId >= 0) == 5, what: "the sword did not leave the bag");
+
+        // The own listing shows on sale; Withdraw, without asking, brings the sword back.
+        road.Click(Named(house, "SellListTab"));
+        road.RunUntil(() => house.OwnListings.Count() == 1 && Rows(house.Search.SellList).Count == 1, what: "the own listing did not show");
+        var own = Rows(house.Search.SellList)[0];
+        Assert.Equal("On sale", own.OwnerText);
+        road.Click(own.Slot.RectTransform);
+        road.RunUntil(() => Panel.Window.IsOpen && Panel.IsButtonShown(UIAuctionHouseItemInfo.OwnButton), what: "the own listing's panel did not open");
+        Assert.Equal("Withdraw", Panel.OwnButtonText);
+        road.Click(PanelButton("Own"));
+        road.RunUntil(() => !house.OwnListings.Any() && InventoryManager.Instance!.GetItems().Values.Count(i => i.Id == Item.Get(0, 0)
+            && i.HasChainedId(ItemChainedFlag.AUCTION)) >= 1 && road.Read(() => world.Auction.Listings.All(l => l.Owner == 0)),
+            what: "the sword was not withdrawn");
+        Assert.Empty(road.PopUps);
+
+        // Closing ends the talk; opening again asks no configuration and keeps the filters.
+        int closed = road.Read(() => world.Travel.ClosedInterfaces);
+        house.Window.Hide();
+        road.RunUntil(() => road.Read(() => world.Travel.ClosedInterfaces) == closed + 1, what: "the talk was not ended");
+        NpcManager.NpcTalk(ViewportManager.FindCreature(world.Auction.Auctioneer.Index));
+        road.RunUntil(() => house.Window.IsOpen && !house.IsSpinnerShown, what: "the auction house did not open again");
+        Assert.True(house.Search.Equipment.Rows.Single(r => r.Name == "Swords").IsOn);
+        Assert.True(house.HasSearched);
+        Assert.Equal(0, PacketReceiver.FailedPackets);
+    }
+}

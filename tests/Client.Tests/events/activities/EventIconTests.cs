@@ -1,0 +1,54 @@
+using Client.Core;
+using Client.Events.Activities;
+using Client.Net;
+using Client.Tests.Core.Audio;
+using Client.Tests.Net;
+using Client.Tests.UI;
+using Client.UI;
+using Engine.UI;
+
+namespace Client.Tests.Events.Activities;
+
+/// <summary>The HUD's event icons: the server's icon state, the icons that reflect it, and the counter badge's chime.</summary>
+public sealed class EventIconTests : IDisposable
+{
+    readonly KitFixture _kit = new();
+
+    public void Dispose() => _kit.Dispose();
+
+    [Fact]
+    public void The_server_state_shows_the_icon_and_its_reflections_and_the_badge_chimes_only_when_its_count_grows()
+    {
+        var reflect = _kit.Channel<BoolEventChannelSO>("EventIconReflect");
+        var icon = _kit.Canvas.Empty("Icon").Group();
+        icon.Add<EventsToggleIcon>(i => i.Wire(icon.Get<CanvasGroup>(), reflect));
+        var mark = _kit.Canvas.Empty("Mark").Group();
+        mark.Add<EventsToggleIconReflect>(r => r.Wire(mark.Get<CanvasGroup>(), reflect, hideWholeObject: true));
+        Assert.False(icon.Get<EventsToggleIcon>().IsShown);
+        Assert.False(mark.GameObject.ActiveSelf);
+
+        PacketReceiver.ReceivePacket(PacketSinkRecorder.Read(OutPacket.Create(PacketCode.NEW_EVENT_ICON_STATE).AddBool(true)));
+        Assert.True(icon.Get<EventsToggleIcon>().IsShown);
+        Assert.True(mark.GameObject.ActiveSelf && mark.Get<CanvasGroup>().Alpha == 1f);
+        PacketReceiver.ReceivePacket(PacketSinkRecorder.Read(OutPacket.Create(PacketCode.NEW_EVENT_ICON_STATE).AddBool(false)));
+        Assert.False(icon.Get<EventsToggleIcon>().IsShown);
+        Assert.False(mark.GameObject.ActiveSelf);
+
+        _kit.Host.AddAudioManager();
+        var clips = new List<string>();
+        _kit.Channel<PlayClipEventChannelSO>(ServiceChannels.PlayClip).OnEventRaised += c => clips.Add(c.Asset);
+        var count = _kit.Channel<IntEventChannelSO>("EventCount");
+        var badge = _kit.Canvas.Empty("Badge").Group();
+        var text = badge.Label("Count", "", 14, Engine.Color.White).Get<Text>();
+        badge.Add<EventsValueToggleIconReflect>(b => b.Wire(badge.Get<CanvasGroup>(), count, text, hideWholeObject: false));
+        var shown = badge.Get<EventsValueToggleIconReflect>();
+        var seen = new List<(string Text, bool Shown, int Clips)>();
+        foreach (var value in new[] { 3, 3, 1, 0, 2 })
+        {
+            count.RaiseEvent(value);
+            seen.Add((shown.Text, shown.IsShown, clips.Count));
+        }
+        Assert.Equal([("3", true, 1), ("3", true, 1), ("1", true, 1), ("0", false, 1), ("2", true, 2)], seen);
+        Assert.All(clips, c => Assert.Equal(nameof(UIClip.iChatChime), c));
+    }
+}
