@@ -17,18 +17,21 @@ public static class Program
     public const ushort DefaultGamePort = 44410;
 
     public const string LaunchOption = "--launch";
+    /// <summary>The sample account's subscription under --subscribed: three days and a few minutes, to watch it count down.</summary>
+    public const long SampleSubscriptionSeconds = 3 * 86400 + 5 * 60 + 3;
 
     /// <summary>The exit code when a port is already bound.</summary>
     public const int ExitPortTaken = 4;
 
     const string Usage = """
-        Usage: dotnet run --project tools/Sandbox -- [--http-port N] [--connect-port N] [--game-port N] [--register-captcha] [--castle-siege] [--instanced-event N] [--launch [client options...]]
+        Usage: dotnet run --project tools/Sandbox -- [--http-port N] [--connect-port N] [--game-port N] [--register-captcha] [--castle-siege] [--instanced-event N] [--subscribed] [--launch [client options...]]
           --http-port N     account service and content server (default 44480; 0 picks a free port)
           --connect-port N  connect server (default 44407)
           --game-port N     game server (default 44410)
           --register-captcha  registration asks for the security code first
           --castle-siege    a castle siege starts a minute after a guild member enters the world or a guild registers at the castellan
           --instanced-event N  the sample character enters instanced event N (0 reziv izazer, 1 ember pit, 2 reziv adodor, 3 simulacrum) soon after its world loads
+          --subscribed      the sample account holds a running subscription (the Patron window counts it down)
           --launch ...      start the client in a window against the Sandbox; what follows goes to the client
           --export-models DIR  write the sample models as .glb files below DIR and stop
         """;
@@ -41,7 +44,9 @@ public static class Program
         bool registerCaptcha = own.Contains(RegisterCaptcha);
         const string CastleSiege = "--castle-siege";
         bool castleSiege = own.Contains(CastleSiege);
-        own = own.Where(a => a != RegisterCaptcha && a != CastleSiege).ToArray();
+        const string Subscribed = "--subscribed";
+        bool subscribed = own.Contains(Subscribed);
+        own = own.Where(a => a != RegisterCaptcha && a != CastleSiege && a != Subscribed).ToArray();
         byte? instancedEvent = null;
         if (Array.IndexOf(own, World.Instanced.SandboxInstancedEvents.Option) is var eventAt and >= 0)
         {
@@ -87,6 +92,7 @@ public static class Program
         }
         await using var _ = sandbox;
         sandbox.Script.UseAccountRegisterCaptcha = registerCaptcha;
+        if (subscribed) sandbox.Accounts.Find(AccountStore.SampleAccount)!.SubscriptionSeconds = SampleSubscriptionSeconds;
         sandbox.World.Party.StandInInviteDelaySeconds = World.Party.WorldParty.ArrivalInviteSeconds;
         sandbox.World.Requests.DuelChallengeDelaySeconds = World.Social.WorldRequests.ArrivalChallengeSeconds;
         sandbox.World.Trade.OfferDelaySeconds = World.Social.WorldTrade.ArrivalOfferSeconds;

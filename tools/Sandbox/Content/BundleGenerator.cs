@@ -29,6 +29,7 @@ public static class BundleGenerator
         list.Add(Write(folder, classIcons, classIconBytes));
         list.Add(Write(folder, AssetBundleID.ICON_MONSTER, MonsterIconBundle.Build().Content));
         list.Add(Write(folder, AssetBundleID.ICON_BUFF, BuffIconBundle.Build()));
+        list.Add(Write(folder, AssetBundleID.SHOP_RIBBON, ShopRibbonBundle.Build()));
         list.Add(Write(folder, AssetBundleID.PVPUI, Sandbox.World.Guild.PvpPictures.Build()));
         list.Add(Write(folder, AssetBundleID.EVENT_BANNER, Sandbox.World.EventEntry.EventPictures.Bundle()));
         foreach (var map in SampleMaps.All)

@@ -41,6 +41,7 @@ public sealed class LoginSandbox : IAsyncDisposable
         World.Hud.Guides.PictureBase = host.HttpUrl.TrimEnd('/') + Sandbox.World.Hud.GuidePictures.Prefix;
         World.Tournaments.PictureBase = host.HttpUrl + Sandbox.World.Tournaments.BracketPictures.Prefix;
         Subscriptions = new Sandbox.World.PremiumShop.SubscriptionDesk(host.Connect, World) { Endpoint = host.HttpUrl + "/subscribe/" };
+        Subscriptions.Subscribed = id => accounts.FindById(id)?.SubscriptionSeconds > 0;
         World.PremiumShop.BannerBase = host.HttpUrl + Sandbox.World.PremiumShop.BannerPictures.Prefix;
         World.PremiumShop.Payments.Endpoint = host.HttpUrl.TrimEnd('/') + Sandbox.World.PremiumShop.PaymentPage.Path;
         CharacterListHandlers.ServeRandomNames(host.Connect);

@@ -36,7 +36,7 @@ internal static class UIPaymentBuilder
     static UIPayment.UIPaymentSarvianPackage Row(UIBuilder grid, int index)
     {
         var root = grid.Button("Package " + index, null).Sprite(UITheme.InsetSprite).With<Button>(b => b.Colors = UITheme.ButtonColors);
-        var frame = root.Image("Frame", UITheme.InsetSprite, Color.White).Stretch(-2, -2, -2, -2).RaycastTarget(false).Get<Image>();
+        var frame = root.Image("Frame", WidgetSprites.SlotFrame, Color.White).Stretch(-2, -2, -2, -2).RaycastTarget(false).Get<Image>();
         var box = root.Image("Box", null, UITheme.Accent, preserveAspect: true).Anchor(UIAnchor.Top).Pivot(0.5f, 1).Pos(0, -8).Size(64, 64).RaycastTarget(false).Get<Image>();
         var name = root.Label("Name", "", UITheme.FontSize, UITheme.TextTitle, TextAnchor.MiddleCenter).Anchor(UIAnchor.Top).Pivot(0.5f, 1).Pos(0, -76).Size(210, 24).Get<Text>();
         var amount = root.Label("Amount", "", UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleCenter).Anchor(UIAnchor.Top).Pivot(0.5f, 1).Pos(0, -100).Size(210, 20).Get<Text>();

@@ -116,6 +116,7 @@ internal sealed partial class UIInGameShop : Component
         PacketReceiver.RegisterCallback(PacketCode.IN_GAME_SHOP_PACKAGE_FAVOURITE, HandleFavourite);
         CreateCart();
         CreateBanner();
+        CreateSearch();
         foreach (var r in _rows) r.GameObject.SetActive(false);
         foreach (var s in _sectionRows) s.Root.SetActive(false);
         foreach (var g in _groups) g.Root.SetActive(false);
@@ -142,6 +143,7 @@ internal sealed partial class UIInGameShop : Component
         PacketReceiver.RemoveCallback(PacketCode.IN_GAME_SHOP_PACKAGE_FAVOURITE, HandleFavourite);
         DestroyCart();
         DestroyBanner();
+        DestroySearch();
     }
 
     /// <summary>Runs once the world scene has loaded: a marketing link may open the shop, with a coupon.</summary>
@@ -162,6 +164,7 @@ internal sealed partial class UIInGameShop : Component
     {
         _events.RaiseWindowState(open);
         ResetBannerAndPromotion();
+        ResetSearch();
         CloseCartAndInventory();
         _pendingWindow.SetActive(false);
         _balanceIcon.GameObject.SetActive(false);
@@ -218,6 +221,7 @@ internal sealed partial class UIInGameShop : Component
     void SelectGroupRow(GroupRow row)
     {
         foreach (var g in _groups) g.Button.Interactable = g != row;
+        ResetSearch();
         EnableSpinner(true);
         _balanceIcon.GameObject.SetActive(false);
         _balanceLabel.Value = "";

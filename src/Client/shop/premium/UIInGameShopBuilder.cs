@@ -86,6 +86,7 @@ internal static class UIInGameShopBuilder
         banner.Get<Image>().PreserveAspect = true;
         var promotion = body.Label("Promotion", "", UITheme.FontSize, UITheme.Positive).Anchor(UIAnchor.BottomLeft).Pivot(0, 0).Pos(0, 0).Size(170, 60).Get<Text>();
         var promotionButton = body.KitButton("PromotionButton", "Offer").Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(0, -500).Size(170, 34);
+        var search = BuildSearch(body, context);
         var cart = InGameShopCartBuilder.Build(body, cartButton, cartBadge.GameObject, cartBadgeLabel, inventoryButton);
         var spinner = body.Image("Spinner", WidgetSprites.Ring, UITheme.Accent).Anchor(UIAnchor.Center).Size(64, 64).RaycastTarget(false).Rotate(-240f).GameObject;
 
@@ -94,6 +95,7 @@ internal static class UIInGameShopBuilder
             s.Wire(window, events, spinner, groupBar.GameObject, groups, sectionList.GameObject.Transform, sections, rows, previous.Get<Button>(), next.Get<Button>(),
                 pageLabel, buyCurrency.Get<Button>(), buyIcon, balanceIcon, balance, pending.Get<Button>(), warning, pendingWindow.GameObject, pendingLabel);
             s.WireCart(cart);
+            s.WireSearch(search);
             s.WireBanner(banner.Get<Image>(), banner.Get<Button>(), promotion, promotionButton.Get<Button>());
             s._bannerClickEvent = context.Channel<VoidEventChannelSO>(UIPaymentBuilder.BannerClickChannel);
             s._purchaseClickEvent = context.Channel<IntEventChannelSO>(UIPaymentBuilder.PurchaseClickChannel);
@@ -101,10 +103,36 @@ internal static class UIInGameShopBuilder
         });
     }
 
+    /// <summary>The search line at the group bar's right end, its result list dropping under it.</summary>
+    static UIInGameShop.SearchWidgets BuildSearch(UIBuilder body, SceneContext context)
+    {
+        var select = context.Channel<IntEventChannelSO>(SearchSelectChannel);
+        var field = body.InputField("Search", "Search an item").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-110, -45).Size(210, 34).Get<InputField>();
+        var searchGroup = body.Empty("SearchGroup").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-40, -45).Size(66, 34).Group();
+        var searchButton = searchGroup.KitButton("SearchButton", "Find", primary: true).Stretch();
+        var cancel = body.KitButton("CancelSearch", "x").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(0, -45).Size(36, 34);
+        var results = body.Panel("SearchResults", UITheme.PanelBottom, UITheme.PanelSprite).Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-40, -81).Size(280, 220).Group();
+        var list = results.RecyclingList("ResultList", SearchRow(select), 30f,
+            configure: l => l.Content!.GameObject.AddComponent<ToggleGroup>(g => g.AllowSwitchOff = true)).Stretch(4, 4, 4, 4).Get<UIScrollRect>();
+        return new UIInGameShop.SearchWidgets(field, results.Get<CanvasGroup>(), list, searchGroup.Get<CanvasGroup>(), searchButton.Get<Button>(),
+            cancel.Get<Button>(), select);
+    }
+
+    /// <summary>The channel a search result row raises with its item id when it is switched on.</summary>
+    public const string SearchSelectChannel = "InGameShopItemFilterSelect";
+
+    static UITemplate SearchRow(IntEventChannelSO select) => UITemplate.Build("SearchRow", row =>
+    {
+        row.Height(30);
+        var toggle = row.Toggle("Pick", "").Stretch();
+        var name = toggle.GameObject.Transform.Find("Label")!.GameObject.GetComponent<Text>()!;
+        row.GameObject.AddComponent<Client.Items.UIItemFilterV2Component>(r => r.Wire(toggle.Get<Toggle>(), name, select));
+    });
+
     static UIInGameShopPackage BuildRow(UIBuilder page, InGameShopEvents events, int index)
     {
         var root = page.Panel("Package " + index, UITheme.Row, UITheme.InsetSprite).Group();
-        var frame = root.Image("Frame", UITheme.InsetSprite, Color.White).Stretch(-2, -2, -2, -2).RaycastTarget(false).Get<Image>();
+        var frame = root.Image("Frame", WidgetSprites.SlotFrame, Color.White).Stretch(-2, -2, -2, -2).RaycastTarget(false).Get<Image>();
         var button = root.Button("Open", null).Stretch().Color(Color.Clear);
         var icon = root.Image("Icon", null, Color.White, preserveAspect: true).Place(6, 6, 64, 64).RaycastTarget(false).Get<Image>();
         var name = root.Label("Name", "", UITheme.FontSizeSmall, UITheme.Text, TextAnchor.UpperLeft).Place(76, 4, 190, 40).Get<Text>();

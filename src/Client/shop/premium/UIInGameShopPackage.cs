@@ -49,6 +49,7 @@ internal sealed class UIInGameShopPackage : Component
     public Color TimeColor => _timeLeft.Color;
     public bool PriceIconShown => _priceIcon.GameObject.ActiveSelf;
     public bool RibbonShown => _ribbon.GameObject.ActiveSelf;
+    public (Sprite? Ribbon, Sprite? Background) RibbonSprites => (_ribbon.Sprite, _ribbonBackground.Sprite);
     public bool FrameShown => _frame.GameObject.ActiveSelf;
     public bool ShownEnabled => _canvasGroup.Interactable && _canvasGroup.Alpha >= 1f;
     public Button Button => _button;

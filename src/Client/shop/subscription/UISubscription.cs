@@ -24,12 +24,13 @@ internal sealed class UISubscription : Component
     {
         public uint Id { get; set; }
         public int StateIndex { get; set; } = -1;
+        public Routine? Countdown { get; set; }
     }
 
     [RequiredReference] UIWindow _window = null!;
     [RequiredReference] GameObject _spinner = null!;
     [RequiredReference] GameObject _selectionWindow = null!;
-    [RequiredReference] Text _selectionPlan = null!, _selectionToken = null!;
+    [RequiredReference] Text _selectionPlan = null!, _selectionToken = null!, _selectionRemaining = null!;
     [RequiredReference] Button _selectionSubscriptionButton = null!, _selectionTokenButton = null!;
     UISubscriptionItem[] _items = [];
     string _endpoint = "";
@@ -40,13 +41,15 @@ internal sealed class UISubscription : Component
     static readonly string[] StateNames = ["", "Upgrade", "Current plan", "Included in your plan", "Renew"];
 
     public void Wire(UIWindow window, UISubscriptionItem[] items, GameObject spinner, GameObject selection, Text selectionPlan, Text selectionToken,
-        Button planButton, Button tokenButton) =>
-        (_window, _items, _spinner, _selectionWindow, _selectionPlan, _selectionToken, _selectionSubscriptionButton, _selectionTokenButton) =
-        (window, items, spinner, selection, selectionPlan, selectionToken, planButton, tokenButton);
+        Text selectionRemaining, Button planButton, Button tokenButton) =>
+        (_window, _items, _spinner, _selectionWindow, _selectionPlan, _selectionToken, _selectionRemaining, _selectionSubscriptionButton, _selectionTokenButton) =
+        (window, items, spinner, selection, selectionPlan, selectionToken, selectionRemaining, planButton, tokenButton);
+    Routine? _selectionCountdown;
 
     public UIWindow Window => _window;
     public IEnumerable<UISubscriptionItem> ShownRows => _items.Where(i => i.Root.ActiveSelf);
     public bool SelectionShown => _selectionWindow.ActiveSelf;
+    public string SelectionRemaining => _selectionRemaining.Value;
     public Button SelectionTokenButton => _selectionTokenButton;
     public Button SelectionPlanButton => _selectionSubscriptionButton;
 
@@ -70,10 +73,20 @@ internal sealed class UISubscription : Component
     {
         foreach (var row in _items)
         {
+            StopRoutine(row.Countdown);
+            row.Countdown = null;
             row.Root.SetActive(false);
             row.OldPrice.Value = row.Price.Value = row.Duration.Value = row.Remaining.Value = row.Benefits.Value = row.State.Value = "";
             row.StateIndex = -1;
         }
+        CloseSelection();
+    }
+
+    void CloseSelection()
+    {
+        StopRoutine(_selectionCountdown);
+        _selectionCountdown = null;
+        _selectionRemaining.Value = "";
         _selectionWindow.SetActive(false);
     }
 
@@ -134,8 +147,23 @@ internal sealed class UISubscription : Component
         row.State.Value = StateNames[state];
         row.Benefits.Value = string.Join("\n", plan.Benefits);
         row.Purchase.GameObject.SetActive(state is 0 or 1 or 4);
-        if (state is 2 or 4)
-            row.Remaining.Value = MyUtil.SecToString(LoginData.Subscription.RemainingTime.GetRemainingTime());
+        StopRoutine(row.Countdown);
+        row.Countdown = state is 2 or 4 ? StartRoutine(UpdateRemainingTimeC(row.Remaining, LoginData.Subscription.RemainingTime.GetRemainingTime())) : null;
+    }
+
+    /// <summary>
+    /// The account's remaining subscription time, counted down once a second from when the row was
+    /// filled; at 0 the label keeps the last time it showed.
+    /// </summary>
+    IEnumerator<Wait> UpdateRemainingTimeC(Text label, long seconds)
+    {
+        float start = GameClock.Now;
+        while (true)
+        {
+            long left = seconds - (long)Math.Floor(GameClock.Now - start);
+            if (left > 0) label.Value = MyUtil.SecToString(left, false);
+            yield return Wait.Seconds(1f);
+        }
     }
 
     public void HandlePurchase(uint planId)
@@ -147,6 +175,11 @@ internal sealed class UISubscription : Component
             _selectionWindow.SetActive(true);
             _selectionPlan.Value = $"{plan.PriceA}\n{MyUtil.SecToString(plan.Duration)}";
             _selectionToken.Value = $"{token.PriceB}\n{MyUtil.SecToString(token.Duration)}";
+            StopRoutine(_selectionCountdown);
+            _selectionRemaining.Value = "";
+            // The plan's panel stands against the account's subscription as a row does outside a token's context.
+            int state = plan.CanRenew ? 4 : BaseState(plan.Level + 1);
+            _selectionCountdown = state is 2 or 4 ? StartRoutine(UpdateRemainingTimeC(_selectionRemaining, LoginData.Subscription.RemainingTime.GetRemainingTime())) : null;
             return;
         }
         Purchase(planId);

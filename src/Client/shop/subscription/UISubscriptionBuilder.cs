@@ -16,7 +16,7 @@ internal static class UISubscriptionBuilder
     {
         var items = new UISubscription.UISubscriptionItem[Levels];
         GameObject spinner = null!, selection = null!;
-        Text selectionPlan = null!, selectionToken = null!;
+        Text selectionPlan = null!, selectionToken = null!, selectionRemaining = null!;
         Button planButton = null!, tokenButton = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.None, "Subscription", new Vector2(760, 480), c =>
         {
@@ -38,12 +38,13 @@ internal static class UISubscriptionBuilder
             pick.Label("Title", "Plan or token?", UITheme.FontSizeHeading, UITheme.TextTitle, TextAnchor.MiddleCenter).Place(0, 8, 460, 26);
             selectionPlan = pick.Label("Plan", "", UITheme.FontSize, UITheme.Text, TextAnchor.MiddleCenter).Place(10, 44, 210, 100).Get<Text>();
             selectionToken = pick.Label("Token", "", UITheme.FontSize, UITheme.Text, TextAnchor.MiddleCenter).Place(240, 44, 210, 100).Get<Text>();
+            selectionRemaining = pick.Label("PlanRemaining", "", UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleCenter).Place(10, 138, 210, 18).Get<Text>();
             planButton = pick.KitButton("PlanButton", "Subscribe", primary: true).Place(40, 160, 160, 36).Get<Button>();
             tokenButton = pick.KitButton("TokenButton", "Token").Place(260, 160, 160, 36).Get<Button>();
             selection = pick.GameObject;
             spinner = c.Image("Spinner", WidgetSprites.Ring, UITheme.Accent).Anchor(UIAnchor.Center).Size(64, 64).RaycastTarget(false).Rotate(-240f).GameObject;
         }, UIWindowOptions.ForScene(context));
-        var subscription = window.GameObject.AddComponent<UISubscription>(s => s.Wire(window, items, spinner, selection, selectionPlan, selectionToken, planButton, tokenButton));
+        var subscription = window.GameObject.AddComponent<UISubscription>(s => s.Wire(window, items, spinner, selection, selectionPlan, selectionToken, selectionRemaining, planButton, tokenButton));
         var button = canvas.KitButton("SubscriptionButton", "Patron", () => window.Toggle()).Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-390, -14).Size(90, 36);
         button.Add<UISubscriptionButton>();
         BuildToken(canvas, context);

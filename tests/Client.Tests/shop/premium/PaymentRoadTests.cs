@@ -30,6 +30,10 @@ public sealed class PaymentRoadTests
         road.RunUntil(() => payment.ShownRows.Count() == 3, what: "the offers did not show");
         var chest = payment.ShownRows.Last();
         Assert.Equal(("Chest", "9.99 €", ""), (chest.Name.Value, chest.Price.Value, chest.Bonus.Value));
+        // The server's colour frames the chest alone; no offer without the bonus.
+        Assert.Equal([false, false, true], payment.ShownRows.Select(r => r.Frame.GameObject.ActiveSelf));
+        Assert.Equal(Engine.Color.TryParseHex("#FFD24A", out var gold) ? gold : default, chest.Frame.Color);
+        Assert.False(chest.Offer.ActiveSelf || chest.OldPrice.GameObject.ActiveSelf);
 
         // A transaction answer nobody asked for opens nothing.
         Feed(OutPacket.Create(PacketCode.PAYMENT_CREATE_TRANSACTION).AddUInt8(0).AddString("T-stray").AddUInt32(0));

@@ -1,8 +1,11 @@
+using Client.Core;
+using Client.Login;
 using Client.Net;
 using Client.Shop;
 using Client.Tests.Login;
 using Client.Tests.Login.Reconnect;
 using Client.Tests.Net;
+using Sandbox.Login;
 using Sandbox.World.PremiumShop;
 
 namespace Client.Tests.Shop.Premium;
@@ -67,5 +70,50 @@ public sealed class SubscriptionRoadTests
         Assert.Equal("Your subscription is active.", road.AnswerPopUp(true));
         Assert.False(token.Window.IsOpen);
         Assert.Equal(1, road.Read(() => road.Sandbox.Subscriptions.Activated));
+    }
+
+    [Fact]
+    public async Task The_current_plan_counts_the_accounts_remaining_time_down_each_second()
+    {
+        // A level-1 subscription with five hours and a bit left: no token is offered, the first plan is the current one.
+        await using var road = WorldRoad.Enter(s => s.Accounts.Find(AccountStore.SampleAccount)!.SubscriptionSeconds = 5 * 3600 + 100);
+        road.CloseNotices();
+        var window = road.Find<UISubscription>()!;
+        window.Window.Show();
+        road.RunUntil(() => window.ShownRows.Count() == 3, what: "the plans did not arrive");
+        var current = window.ShownRows.First();
+        Assert.Equal([2, 1, 1], window.ShownRows.Select(r => r.StateIndex));
+        Assert.All(window.ShownRows.Skip(1), r => Assert.Equal("", r.Remaining.Value));
+        road.RunUntil(() => current.Remaining.Value.Length > 0, what: "the remaining time did not show");
+        string first = current.Remaining.Value;
+        AssertShowsRemaining(first);
+        // The label follows the clock: within two minutes the minutes go down.
+        road.RunUntil(() => current.Remaining.Value != first, 130, "the remaining time did not count down");
+        AssertShowsRemaining(current.Remaining.Value);
+        // Closing stops it.
+        window.Window.Hide();
+        Assert.Equal("", current.Remaining.Value);
+
+        // With a token offered the rows are in its context (no countdown), but the plan's side of the
+        // choice still stands against the account's subscription and counts it down.
+        road.Sandbox.Subscriptions.Subscribed = _ => false;
+        window.Window.Show();
+        road.RunUntil(() => window.ShownRows.Count() == 3, what: "the plans did not arrive again");
+        Assert.All(window.ShownRows, r => Assert.Equal("", r.Remaining.Value));
+        window.ShownRows.First().Purchase.Press();
+        Assert.True(window.SelectionShown);
+        road.RunUntil(() => window.SelectionRemaining.Length > 0, what: "the choice did not show the remaining time");
+        string chosen = window.SelectionRemaining;
+        AssertShowsRemaining(chosen);
+        road.RunUntil(() => window.SelectionRemaining != chosen, 130, "the choice's remaining time did not count down");
+        window.Window.Hide();
+        Assert.Equal("", window.SelectionRemaining);
+    }
+
+    /// <summary>The label is the account's remaining time, or the second before it (the tick runs once a second).</summary>
+    static void AssertShowsRemaining(string label)
+    {
+        long left = LoginData.Subscription.RemainingTime.GetRemainingTime();
+        Assert.Contains(label, new[] { MyUtil.SecToString(left), MyUtil.SecToString(left + 1), MyUtil.SecToString(left + 2) });
     }
 }

@@ -36,6 +36,10 @@ public sealed class SandboxPremiumShop
         world.Handle(PacketCode.IN_GAME_SHOP_LIST, List);
         world.Handle(PacketCode.IN_GAME_SHOP_PACKAGE_SELECT, Select);
         world.Handle(PacketCode.IN_GAME_SHOP_BUY, Buy);
+        world.Handle(PacketCode.IN_GAME_SHOP_FILTER_ITEM, (session, request) =>
+        {
+            if (Of(session) is { } a) session.Send(PremiumSearch.Find(request, a, Now));
+        });
         world.Handle(PacketCode.IN_GAME_SHOP_SHOW_TEXT_PROMO, (session, _) =>
             session.Send(OutPacket.Create(PacketCode.IN_GAME_SHOP_SHOW_POPUP_PROMO).AddUInt8(PromotionValue).AddInt32(3 * 86400)));
         world.Handle(PacketCode.IN_GAME_SHOP_PACKAGE_WISH_LIST, (s, p) => ToggleList(s, p, PacketCode.IN_GAME_SHOP_PACKAGE_WISH_LIST, a => a.WishList));
@@ -73,6 +77,7 @@ public sealed class SandboxPremiumShop
         foreach (var (id, item) in PremiumCatalogue.Groups) packet.AddUInt8(id).AddUInt16(item);
         session.Send(packet);
         session.Send(Credits(a));
+        session.Send(PremiumSearch.ItemList());
         session.Send(Banner());
         if (PromotionValue > 0) session.Send(OutPacket.Create(PacketCode.IN_GAME_SHOP_SHOW_TEXT_PROMO).AddUInt8(PromotionValue));
     }

@@ -23,17 +23,21 @@ public sealed class SubscriptionDesk
     /// <summary>Where the purchase page is, e.g. "http://127.0.0.1:44480/subscribe/".</summary>
     public string Endpoint { get; set; } = "";
 
+    /// <summary>Whether an account (by id) holds a running subscription: the token, which starts a first one, is offered only to accounts without.</summary>
+    public Func<uint, bool> Subscribed { get; set; } = static _ => false;
+
     /// <summary>Tokens activated so far.</summary>
     public int Activated { get; private set; }
 
     public SubscriptionDesk(ConnectServer connect, SandboxWorld world)
     {
-        connect.Handle(PacketCodeCSS.SUBSCRIPTION_LIST, (session, _) =>
+        connect.Handle(PacketCodeCSS.SUBSCRIPTION_LIST, (session, request) =>
         {
+            bool subscribed = Subscribed(request.GetUInt32());
             var packet = OutPacket.Create(PacketCodeCSS.SUBSCRIPTION_LIST).AddUInt8(0).AddString(Endpoint).AddUInt8((byte)Plans.Length);
             foreach (var p in Plans) Plan(packet.AddUInt8(p.Level), p.Id, true, false, p.Price, p.Price, p.Seconds, p.Benefits);
-            packet.AddUInt8(1);
-            Plan(packet.AddUInt8(0), TokenId, true, false, "3.99 €", "3.99 €", Plans[0].Seconds, Plans[0].Benefits);
+            packet.AddUInt8(subscribed ? (byte)0 : (byte)1);
+            if (!subscribed) Plan(packet.AddUInt8(0), TokenId, true, false, "3.99 €", "3.99 €", Plans[0].Seconds, Plans[0].Benefits);
             session.Send(packet);
         });
         connect.Handle(PacketCodeCSS.SUBSCRIPTION_DATA, (session, request) =>
