@@ -30,16 +30,10 @@ internal static class UIPetTamerBuilder
             UIWindowOptions.ForScene(context) with { Position = new Vector2(-40, 10) });
         var itemInfo = context.Channel<ItemEventChannelSO>(UIItemInfoBuilder.ItemInfoChannel);
         var listEvent = context.Channel<ObjectEventChannelSO>(ListChannel);
-        var materialPool = context.Asset<UIPool>(UIMixBuilder.MaterialPool);
-        materialPool.Template ??= MixSlotsBuilder.Material(itemInfo, null);
-        var resultPool = context.Asset<UIPool>(UIMixBuilder.ResultPool);
-        resultPool.Template ??= MixSlotsBuilder.Result(itemInfo);
+        var (materialPool, resultPool) = MixSlotsBuilder.SharedPools(context, itemInfo);
         UIPetTamer tamer = null!;
 
-        var list = body.ScrollView("Entries", vertical: true, spacing: 4, padding: 4).Anchor(UIAnchor.TopLeft).Pos(0, 0)
-            .Size(ListWidth, Size.Y - UITheme.TitleBarHeight - 2 * UITheme.ContentPadding);
-        // Rows switch off when they go back to the pool, so the group lets the last one go.
-        list.ScrollContent.Add<ToggleGroup>(g => g.AllowSwitchOff = true);
+        var list = MixSlotsBuilder.EntryList(body, ListWidth, Size.Y);
         var listPool = context.Asset<UIPool>(ListPool);
         listPool.Template ??= EntryRow(listEvent);
 

@@ -29,10 +29,7 @@ internal static class UISeedSmithBuilder
             UIWindowOptions.ForScene(context) with { Position = new Vector2(-40, 10) });
         var itemInfo = context.Channel<ItemEventChannelSO>(UIItemInfoBuilder.ItemInfoChannel);
         var select = context.Channel<IntEventChannelSO>(SeedSphereChannel);
-        var materialPool = context.Asset<UIPool>(UIMixBuilder.MaterialPool);
-        materialPool.Template ??= MixSlotsBuilder.Material(itemInfo, null);
-        var resultPool = context.Asset<UIPool>(UIMixBuilder.ResultPool);
-        resultPool.Template ??= MixSlotsBuilder.Result(itemInfo);
+        var (materialPool, resultPool) = MixSlotsBuilder.SharedPools(context, itemInfo);
         UISeedSmith smith = null!;
 
         var tabs = body.Empty("Tabs").Anchor(UIAnchor.TopLeft).Pos(0, 0).Size(Width, UITheme.ButtonHeight)

@@ -12,6 +12,26 @@ internal static class MixSlotsBuilder
 {
     public const float SlotSize = 52f;
 
+    /// <summary>The scene's shared pools of material and result rows, their templates made by the first window that asks.</summary>
+    public static (UIPool Materials, UIPool Results) SharedPools(SceneContext context, ItemEventChannelSO itemInfo)
+    {
+        var materials = context.Asset<UIPool>(UIMixBuilder.MaterialPool);
+        materials.Template ??= Material(itemInfo, null);
+        var results = context.Asset<UIPool>(UIMixBuilder.ResultPool);
+        results.Template ??= Result(itemInfo);
+        return (materials, results);
+    }
+
+    /// <summary>The entry list at a window's left edge. Rows switch off when they go back to the pool,
+    /// so its group lets the last one go.</summary>
+    public static UIBuilder EntryList(UIBuilder body, float width, float windowHeight)
+    {
+        var list = body.ScrollView("Entries", vertical: true, spacing: 4, padding: 4).Anchor(UIAnchor.TopLeft).Pos(0, 0)
+            .Size(width, windowHeight - UITheme.TitleBarHeight - 2 * UITheme.ContentPadding);
+        list.ScrollContent.Add<ToggleGroup>(g => g.AllowSwitchOff = true);
+        return list;
+    }
+
     /// <summary>A material row: the slot, the frame of an empty selectable slot and the button that takes the chosen item out.</summary>
     public static UITemplate Material(ItemEventChannelSO itemInfo, ObjectEventChannelSO? materialSlotSelect) => UITemplate.Build("MixMaterial", row =>
     {

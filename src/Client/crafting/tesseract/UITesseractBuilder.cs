@@ -32,16 +32,10 @@ internal static class UITesseractBuilder
         var itemInfo = context.Channel<ItemEventChannelSO>(UIItemInfoBuilder.ItemInfoChannel);
         var select = context.Channel<UintEventChannelSO>(SelectChannel);
         var applyItem = context.Channel<ObjectEventChannelSO>(ApplyItemChannel);
-        var materialPool = context.Asset<UIPool>(UIMixBuilder.MaterialPool);
-        materialPool.Template ??= MixSlotsBuilder.Material(itemInfo, null);
-        var resultPool = context.Asset<UIPool>(UIMixBuilder.ResultPool);
-        resultPool.Template ??= MixSlotsBuilder.Result(itemInfo);
+        var (materialPool, resultPool) = MixSlotsBuilder.SharedPools(context, itemInfo);
         UITesseract tesseract = null!;
 
-        var list = body.ScrollView("Entries", vertical: true, spacing: 4, padding: 4).Anchor(UIAnchor.TopLeft).Pos(0, 0)
-            .Size(ListWidth, Size.Y - UITheme.TitleBarHeight - 2 * UITheme.ContentPadding);
-        // Rows switch off when they go back to the pool, so the group lets the last one go.
-        list.ScrollContent.Add<ToggleGroup>(g => g.AllowSwitchOff = true);
+        var list = MixSlotsBuilder.EntryList(body, ListWidth, Size.Y);
         var entryPool = context.Asset<UIPool>(EntryPool);
         entryPool.Template ??= EntryRow(select);
 
