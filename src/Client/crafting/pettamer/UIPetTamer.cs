@@ -163,15 +163,7 @@ internal sealed partial class UIPetTamer : Component
     void AddResults(InPacket packet)
     {
         _parts.ResultPool.AddAll(_parts.ResultContent);
-        int count = packet.GetUInt16();
-        for (int i = 0; i < count && !packet.IsEmpty; i++)
-        {
-            if (_parts.ResultPool.Get<UIMixResultItem>(_parts.ResultContent) is not { } row)
-                break;
-            var item = packet.GetItem();
-            item.Convert();
-            row.SetData(item, true);
-        }
+        MixSlotsBuilder.AddResults(_parts.ResultPool, _parts.ResultContent, packet);
     }
 
     void SetSuccess()

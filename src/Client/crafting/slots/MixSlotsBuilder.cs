@@ -1,5 +1,6 @@
 using System.Numerics;
 using Client.Core;
+using Client.Data;
 using Client.UI;
 using Engine;
 using Engine.UI;
@@ -20,6 +21,20 @@ internal static class MixSlotsBuilder
         var results = context.Asset<UIPool>(UIMixBuilder.ResultPool);
         results.Template ??= Result(itemInfo);
         return (materials, results);
+    }
+
+    /// <summary>Fills a result window's rows with the items an answer lists: a count, then the items.</summary>
+    public static void AddResults(UIPool pool, Transform content, Net.InPacket packet)
+    {
+        int count = packet.GetUInt16();
+        for (int i = 0; i < count && !packet.IsEmpty; i++)
+        {
+            if (pool.Get<UIMixResultItem>(content) is not { } row)
+                break;
+            var item = packet.GetItem();
+            item.Convert();
+            row.SetData(item, true);
+        }
     }
 
     /// <summary>The entry list at a window's left edge. Rows switch off when they go back to the pool,
