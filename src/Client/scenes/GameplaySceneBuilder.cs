@@ -51,6 +51,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Social.SocialWindows.Build(canvas, context);
         Hud.UIUpperTimerBuilder.Build(canvas, context);
         Events.Activities.ActivityWindows.Build(canvas, context);
+        Events.Siege.ArkFeature.BuildWindows(canvas, context);
         Shop.UIInGameShopBuilder.Build(canvas, context);
         Shop.UISpecialEventBuilder.Build(canvas, context);
         Hud.MapWindowsBuilder.Build(canvas, context);

@@ -97,6 +97,7 @@ public static class SampleLanguage
         .. Sandbox.World.Social.TradeTexts.General,
         .. Sandbox.World.Social.SocialTexts.General,
         .. Sandbox.Items.PotionTables.Texts,
+        .. Sandbox.World.CastleArk.CastleArkTexts.General,
         .. Sandbox.World.Chat.ChatTexts.General,
         .. Sandbox.World.Combat.AutoPlayTexts.General,
         .. Sandbox.World.Companions.CompanionTexts.General,
@@ -138,6 +139,8 @@ public static class SampleLanguage
         (LanguageFile.AchievementsConditions, [.. Sandbox.World.Rewards.RewardTexts.Conditions]),
         (LanguageFile.Title, [.. Sandbox.World.Rewards.RewardTexts.Titles]),
         (LanguageFile.Subtitles, [.. SampleCinematics.SubtitleTexts]),
+        (LanguageFile.Monster, [.. Sandbox.World.CastleArk.CastleArkTexts.Creatures]),
+        (LanguageFile.MonsterDescription, [.. Sandbox.World.CastleArk.CastleArkTexts.Descriptions]),
         (LanguageFile.Tips, [(0, "Press the map button to see where you are.", "Pulsa el botón del mapa para ver dónde estás.")]),
     ];
 

@@ -90,6 +90,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         SeedSmith = new Crafting.SandboxSeedSmith(this);
         Tesseract = new Crafting.SandboxTesseract(this);
         PetTamer = new Crafting.SandboxPetTamer(this);
+        CastleArk = new CastleArk.SandboxCastleArk(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -113,6 +114,9 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Crafting.SandboxSeedSmith SeedSmith { get; }
     public Crafting.SandboxTesseract Tesseract { get; }
     public Crafting.SandboxPetTamer PetTamer { get; }
+
+    /// <summary>The sample castle's ark, proving grounds guard and tributes, owned by the own guild.</summary>
+    public CastleArk.SandboxCastleArk CastleArk { get; }
 
     /// <summary>The warehouse: opened by the keeper's talk, item moves and money in and out of it.</summary>
     public Warehouse.WarehouseKeeper Warehouse { get; }
