@@ -96,15 +96,17 @@ internal sealed class ArkStructureKind(ArkStructureOpcodes codes, ArkStructurePa
                 structures.Add(new ArkGateStatueData(packet.GetUInt8(), packet.GetUInt8(), packet.GetUInt16()));
             read.Add((id, structures));
         }
-        int? preselected = read.SelectMany(g => g.Structures).Select(s => (int?)s.Id).FirstOrDefault();
+        // The first structure met is chosen and the only one switched on: the rows share one toggle group,
+        // so a second structure of the same id in a later group would show a choice that was not sent.
+        var first = read.Select(g => (g.Id, Structure: g.Structures.Select(s => (int?)s.Id).FirstOrDefault())).FirstOrDefault(g => g.Structure is not null);
         foreach (var (id, structures) in read)
         {
             if (parts.GroupPool.Get(parts.GroupContent) is not { } row)
                 break;
             foreach (var structure in structures)
-                parts.StructurePool.Get<UiArkGateStatue>(row.Transform)?.SetData(id, structure, parts.ToggleGroup, parts.SelectEvent, structure.Id == preselected);
+                parts.StructurePool.Get<UiArkGateStatue>(row.Transform)?.SetData(id, structure, parts.ToggleGroup, parts.SelectEvent,
+                    id == first.Id && structure.Id == first.Structure);
         }
-        var first = read.Select(g => (g.Id, Structure: g.Structures.Select(s => (int?)s.Id).FirstOrDefault())).FirstOrDefault(g => g.Structure is not null);
         if (first.Structure is { } chosen)
             HandleSelect(UiArkGateStatue.Pack(first.Id, (byte)chosen));
     }
