@@ -68,6 +68,7 @@ public sealed class CastleArkRoadTests
         road.RunUntil(() => ark.Parts.UpgradeWindow.IsOpen && ark.Popup is { NextLvl: 1 }, 10, "the upgrade pop-up did not open");
         Assert.False(ark.Parts.UpgradeCurrent.ActiveSelf);
         Assert.True(ark.Parts.UpgradeNext.ActiveSelf);
+        Assert.Equal([8_000L], ark.Parts.UpgradeCurrencies.GameObject.GetComponentsInChildren<Client.UI.UICurrency>(includeInactive: true).Select(c => c.Value));
         ark.ClickUpgrade();
         road.RunUntil(() => gates.Upgrades.Any(u => u.NameLabel == "Iron bands [1 / 3]") && Dram == dram - 2_500 - 8_000, 10, "the upgrade was not made");
         Assert.Equal(1, castle.Structure(CastleStructure.GateKind, 0, 0)!.LevelOf(1));

@@ -32,7 +32,7 @@ internal static class ArkCosts
     {
         foreach (var line in lines)
         {
-            if (pool.Get(content)?.GetComponentInChildren<UICurrency>() is not { } row)
+            if (pool.Get(content)?.GetComponentInChildren<UICurrency>(includeInactive: true) is not { } row)
                 return;
             row.SetCurrency(line.Item);
             row.SetValue(line.Amount);

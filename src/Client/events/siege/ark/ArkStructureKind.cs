@@ -54,8 +54,8 @@ internal sealed class ArkStructureKind(ArkStructureOpcodes codes, ArkStructurePa
     public byte LastSelectedID { get; private set; } = 255;
     public byte LastSelectedUpgradeID { get; private set; } = 255;
 
-    public IEnumerable<UiArkGateStatue> Structures => parts.GroupContent.GameObject.GetComponentsInChildren<UiArkGateStatue>();
-    public IEnumerable<UiArkUpgradeItem> Upgrades => parts.UpgradeContent.GameObject.GetComponentsInChildren<UiArkUpgradeItem>();
+    public IEnumerable<UiArkGateStatue> Structures => parts.GroupContent.GameObject.GetComponentsInChildren<UiArkGateStatue>(includeInactive: true);
+    public IEnumerable<UiArkUpgradeItem> Upgrades => parts.UpgradeContent.GameObject.GetComponentsInChildren<UiArkUpgradeItem>(includeInactive: true);
 
     public void Register()
     {
@@ -75,7 +75,7 @@ internal sealed class ArkStructureKind(ArkStructureOpcodes codes, ArkStructurePa
 
     public void ReturnRows()
     {
-        foreach (var group in parts.GroupContent.GameObject.GetComponentsInChildren<ArkGroupRow>())
+        foreach (var group in parts.GroupContent.GameObject.GetComponentsInChildren<ArkGroupRow>(includeInactive: true))
             parts.StructurePool.AddAll(group.Transform);
         parts.GroupPool.AddAll(parts.GroupContent);
         parts.UpgradePool.AddAll(parts.UpgradeContent);
