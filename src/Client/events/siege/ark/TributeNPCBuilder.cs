@@ -18,7 +18,7 @@ internal static class TributeNPCBuilder
         UITributeNPC npc = null!;
         var select = context.Channel<IntEventChannelSO>("TributeSelect");
         UIBuilder body = null!;
-        var window = UIWindowBuilder.Create(canvas, WindowId.None, "Tributes", new Vector2(Width + 2 * UITheme.ContentPadding, Height + 50), c => body = c,
+        var window = UIWindowBuilder.Create(canvas, WindowId.None, "Tributes", new Vector2(Width + 2 * UITheme.ContentPadding, Height + 90), c => body = c,
             UIWindowOptions.ForScene(context));
         var list = body.RecyclingList("List", Row(select), RowHeight).Place(0, 0, ListWidth, Height).Get<UIScrollRect>();
         var panel = body.Panel("Withdraw", new Color(0, 0, 0, 0.25f), UITheme.InsetSprite).Place(ListWidth + 14, 0, Width - ListWidth - 14, Height).Active(false);
