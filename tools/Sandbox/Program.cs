@@ -22,11 +22,12 @@ public static class Program
     public const int ExitPortTaken = 4;
 
     const string Usage = """
-        Usage: dotnet run --project tools/Sandbox -- [--http-port N] [--connect-port N] [--game-port N] [--register-captcha] [--launch [client options...]]
+        Usage: dotnet run --project tools/Sandbox -- [--http-port N] [--connect-port N] [--game-port N] [--register-captcha] [--castle-siege] [--launch [client options...]]
           --http-port N     account service and content server (default 44480; 0 picks a free port)
           --connect-port N  connect server (default 44407)
           --game-port N     game server (default 44410)
           --register-captcha  registration asks for the security code first
+          --castle-siege    a castle siege starts a minute after a guild member enters the world or a guild registers at the castellan
           --launch ...      start the client in a window against the Sandbox; what follows goes to the client
           --export-models DIR  write the sample models as .glb files below DIR and stop
         """;
@@ -37,7 +38,9 @@ public static class Program
         var own = launch < 0 ? args : args[..launch];
         const string RegisterCaptcha = "--register-captcha";
         bool registerCaptcha = own.Contains(RegisterCaptcha);
-        own = own.Where(a => a != RegisterCaptcha).ToArray();
+        const string CastleSiege = "--castle-siege";
+        bool castleSiege = own.Contains(CastleSiege);
+        own = own.Where(a => a != RegisterCaptcha && a != CastleSiege).ToArray();
         if (Array.IndexOf(own, Content.ModelExport.Option) is var export and >= 0 && export + 1 < own.Length)
         {
             Console.WriteLine($"{Content.ModelExport.Run(own[export + 1])} models written to {own[export + 1]}");
@@ -75,6 +78,7 @@ public static class Program
         sandbox.World.Party.StandInInviteDelaySeconds = World.Party.WorldParty.ArrivalInviteSeconds;
         sandbox.World.Requests.DuelChallengeDelaySeconds = World.Social.WorldRequests.ArrivalChallengeSeconds;
         sandbox.World.Trade.OfferDelaySeconds = World.Social.WorldTrade.ArrivalOfferSeconds;
+        sandbox.World.Siege.Enabled = castleSiege;
         var host = sandbox.Host;
         Console.WriteLine($"Account service: {host.HttpUrl}/api/cs");
         Console.WriteLine($"Connect server:  127.0.0.1:{host.ConnectPort}");

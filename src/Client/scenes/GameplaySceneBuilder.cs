@@ -50,6 +50,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Social.UIChatBuilder.Build(canvas, context);
         Social.SocialWindows.Build(canvas, context);
         Hud.UIUpperTimerBuilder.Build(canvas, context);
+        Events.Siege.CastleWindows.Build(canvas, context);
         Events.Activities.ActivityWindows.Build(canvas, context);
         Events.Siege.ArkFeature.BuildWindows(canvas, context);
         Shop.UIInGameShopBuilder.Build(canvas, context);

@@ -21,7 +21,7 @@ public sealed class ClientRegistryTests
         road.RunUntil(() => world.Viewport.Seen(session).Count > 0 && Others().SetEquals(world.Viewport.Seen(session)), 60,
             "the registry never matched the server's view");
 
-        foreach (var npc in world.Population.Npcs)
+        foreach (var npc in world.Population.Npcs.Where(n => n.World == 0))
             Assert.Equal(npc.CreatureId, Assert.IsType<WorldCreature>(ViewportManager.FindUnit(npc.Index)).CreatureId);
         var standIn = world.Population.StandIns.First();
         var shown = Assert.IsType<WorldPlayer>(ViewportManager.FindUnit(standIn.Index));

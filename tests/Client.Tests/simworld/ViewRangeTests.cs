@@ -31,7 +31,7 @@ public sealed class ViewRangeTests : IAsyncLifetime
         var seen = player.SeenByLog();
         Assert.Equal(InRange(player), seen);
         Assert.Equal(seen, World.Viewport.Seen(player.Session).ToHashSet());
-        Assert.All(World.Population.Npcs.Concat<SimUnit>(World.Population.StandIns), u => Assert.Contains(u.Index, seen));
+        Assert.All(World.Population.Npcs.Where(n => n.World == 0).Concat<SimUnit>(World.Population.StandIns), u => Assert.Contains(u.Index, seen));
         Assert.DoesNotContain(seen, i => World.Population.Find(i) is SimMonster);
 
         // Each unit once, with the record of what it is, and a stand-in's buffs, equipment and guild after its record.
@@ -52,7 +52,7 @@ public sealed class ViewRangeTests : IAsyncLifetime
     public async Task Walking_out_of_town_removes_the_townsfolk_and_introduces_the_wolves_and_walking_back_reverses_it()
     {
         var player = (await _fixture.ConnectAsync(1001)).Enter(SampleMaps.StartX, SampleMaps.StartZ);
-        var npcs = World.Population.Npcs.Select(n => n.Index).ToHashSet();
+        var npcs = World.Population.Npcs.Where(n => n.World == 0).Select(n => n.Index).ToHashSet();
         var packs = World.Population.Monsters.Where(m => m.Spawn.Z > 160 && m.Spawn.X == 128.5f).Select(m => m.Index).ToHashSet();
         Assert.NotEmpty(packs);
 

@@ -76,9 +76,11 @@ public sealed class WanderTests
         Assert.Equal(SpawnTable.Sample.Sum(s => s.Count), population.Monsters.Count());
         Assert.DoesNotContain(population.Monsters, InTown);
         Assert.All(population.Monsters, m => Assert.Contains(SampleMonsters.Creatures, c => c.Creature == m.CreatureId));
-        Assert.All(population.Npcs.Concat<SimUnit>(population.StandIns), u => Assert.True(InTown(u), $"{u} outside the town"));
-        Assert.All(population.Units.Values, u => Assert.True(world.World.Grid.IsOpen(u.World, u.X, u.Z), $"{u} on a blocked cell"));
-        Assert.Equal(population.Npcs.Select(n => n.Window), population.Npcs.Select(n => (ushort?)world.World.Travel.NpcWindows[n.Index]));
+        // The town people; the keep of world 30 has its own (the crown, the towers, the gate and its switch).
+        Assert.All(population.Npcs.Where(n => n.World == 0).Concat<SimUnit>(population.StandIns), u => Assert.True(InTown(u), $"{u} outside the town"));
+        // The keep's gate leaf stands in its shut gate.
+        Assert.All(population.Units.Values.Where(u => u != world.World.Siege.Gate), u => Assert.True(world.World.Grid.IsOpen(u.World, u.X, u.Z), $"{u} on a blocked cell"));
+        Assert.Equal(population.Npcs.Select(n => n.Window), population.Npcs.Select(n => world.World.Travel.NpcWindows.TryGetValue(n.Index, out var w) ? w : (ushort?)null));
         Assert.Equal(population.Units.Count, population.Units.Keys.Distinct().Count());
         Assert.All(population.Units.Keys, i => Assert.True(i >= WorldPopulation.FirstUnitIndex));
     }

@@ -35,6 +35,7 @@ public static class BundleGenerator
         list.Add(Write(folder, AssetBundleID.WORLD, MiniMapPictures.Bundle(SampleMaps.All)));
         list.Add(Write(folder, Models.LootContent.Bundle, Models.LootContent.Build()));
         list.Add(Write(folder, Models.GateContent.Bundle, Models.GateContent.Build()));
+        list.Add(Write(folder, Sandbox.World.Siege.SiegeModels.Bundle, Sandbox.World.Siege.SiegeModels.Build()));
         list.Add(Write(folder, Sandbox.World.Effects.VisualEffectContent.Bundle, Sandbox.World.Effects.VisualEffectContent.Build()));
         foreach (var (name, content) in Models.UnitContent.Bundles())
             list.Add(Write(folder, name, content));

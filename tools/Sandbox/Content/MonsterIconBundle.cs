@@ -34,6 +34,13 @@ public static class MonsterIconBundle
                 Paint(pixels, width, i * Size, ClassColours[i]);
             description.Sprites.Add(new SpriteAtlasEntry { Name = i.ToString(System.Globalization.CultureInfo.InvariantCulture), X = i * Size, Y = 0, W = Size, H = Size });
         }
+        // The creatures' own portraits ("Monster_{id}", which the siege's mercenary panel asks for) are their class's.
+        foreach (var (creature, _) in Sandbox.Content.SampleMonsters.Creatures)
+            description.Sprites.Add(new SpriteAtlasEntry
+            {
+                Name = "Monster_" + creature.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                X = Sandbox.Content.SampleMonsters.ClassTypeOf(creature) * Size, Y = 0, W = Size, H = Size,
+            });
         return (AssetBundleID.ICON_MONSTER, new BundleWriter()
             .Add("Icons/" + Atlas + ".png", PngWriter.Encode(width, Size, pixels))
             .Add("Icons/" + Atlas + ".atlas.json", description.ToJson())

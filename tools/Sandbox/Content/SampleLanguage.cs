@@ -111,6 +111,7 @@ public static class SampleLanguage
         .. Sandbox.World.Crafting.SocketTexts.General,
         .. Sandbox.World.Crafting.NpcCraftTexts.General,
         .. Sandbox.World.PremiumShop.PremiumShopTexts.General,
+        .. Sandbox.World.Siege.SiegeTexts.General,
     ];
 
     // A file may be listed more than once (each feature brings its own lines); the lines are joined, and an id
@@ -141,6 +142,8 @@ public static class SampleLanguage
         (LanguageFile.Subtitles, [.. SampleCinematics.SubtitleTexts]),
         (LanguageFile.Monster, [.. Sandbox.World.CastleArk.CastleArkTexts.Creatures]),
         (LanguageFile.MonsterDescription, [.. Sandbox.World.CastleArk.CastleArkTexts.Descriptions]),
+        (LanguageFile.Monster, [.. Sandbox.World.Siege.SiegeTexts.Creatures]),
+        (LanguageFile.WorldName, [.. Sandbox.World.Siege.SiegeTexts.WorldNames]),
         (LanguageFile.Tips, [(0, "Press the map button to see where you are.", "Pulsa el botón del mapa para ver dónde estás.")]),
     ];
 

@@ -27,7 +27,7 @@ public static class SampleMaps
     /// <summary>The flat ground height of the town and the camp.</summary>
     public const float TownHeight = 2f;
 
-    public static IReadOnlyList<SampleMap> All { get; } = [Vale(), Waste()];
+    public static IReadOnlyList<SampleMap> All { get; } = [Vale(), Waste(), Sandbox.World.Siege.CastleMap.Build()];
 
     public static SampleMap Find(ushort world) => All.First(m => m.World == world);
 

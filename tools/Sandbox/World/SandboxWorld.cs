@@ -91,6 +91,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Tesseract = new Crafting.SandboxTesseract(this);
         PetTamer = new Crafting.SandboxPetTamer(this);
         CastleArk = new CastleArk.SandboxCastleArk(this);
+        Siege = new Siege.SandboxSiege(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -238,6 +239,9 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Rewards.SandboxRewards Rewards { get; }
     /// <summary>The merchants, the trainer's lessons, the event prize shop and rebirth.</summary>
     public Shops.SandboxShops Shops { get; }
+
+    /// <summary>The castle siege: its NPC, its run on world 30, the gate switch and the mercenaries.</summary>
+    public Siege.SandboxSiege Siege { get; }
 
     /// <summary>Ticks run so far.</summary>
     public long Tick { get; private set; }

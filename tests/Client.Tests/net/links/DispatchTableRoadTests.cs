@@ -198,7 +198,6 @@ public sealed class DispatchTableRoadTests
     {
         ["EventManager"] = "the event schedule and its notices are not in the client yet",
         ["RezivAdodor"] = "the Reziv Adodor event's packets come with the event",
-        ["CastleSiege"] = "the castle siege's packets come with the siege",
         ["DadoWar"] = "the Dado war's packets come with the war",
         ["BattlePolo"] = "the Battle Polo event is not in the client yet",
         ["EmberPit"] = "the Ember Pit event is not in the client yet",

@@ -83,6 +83,8 @@ public static class CompanionContent
         effect.Add("Effect/Elite.json", Particles("Elite", "#FFC830", rate: 18, life: 1.5f, speed: 0.4f, size: (0.18f, 0.02f), cone: 25, y: 0.05f));
         effect.Add("Effect/" + InteractableContent.ShrineAsset + ".json", InteractableContent.ShrineTemplate);
         effect.Add("Effect/" + MiningContent.Asset + ".json", MiningContent.Template);
+        // Embers drifting round the camera while the castle siege runs on its map.
+        effect.Add("Effect/CastleSiege_Environment.json", Particles("CastleSiege_Environment", "#FF8030", rate: 90, life: 3f, speed: 1.2f, size: (0.3f, 0.06f), cone: 180, y: -4f));
         yield return (AssetBundleID.EFFECT, SkillEffectLibrary.AddEffectPieces(effect).Build());
         yield return (AssetBundleID.EFFECT_MONSTER, new BundleWriter()
             .Add($"EffectMonster/Effect_{QueenGlowEffect}.json",
@@ -102,6 +104,9 @@ public static class CompanionContent
             skill.Add(skills + missile + ".json", Particles(missile, colour, rate: 60, life: 0.3f, speed: 0.3f, size: (0.18f, 0.02f), cone: 180, y: 0f,
                 extra: """{ "type": "Projectile", "fields": { "speed": 9 } }"""));
         skill.Add(skills + "ShadowHawk_Attack.json", HawkAttack());
+        // The castle siege's defence towers shoot this bolt at the attackers.
+        skill.Add(skills + "CastleSiegeTower_Attack.json", Particles("CastleSiegeTower_Attack", "#FFB040", rate: 160, life: 0.5f, speed: 0.5f, size: (0.7f, 0.08f), cone: 180, y: 0f,
+            extra: """{ "type": "Projectile", "fields": { "speed": 7, "distance": 0.6 } }"""));
         yield return (AssetBundleID.SKILLS, SkillEffectContent.AddTo(skill).Build());
     }
 
