@@ -13,6 +13,10 @@ public static class CastleArkSamples
     /// <summary>Portraits and names of the structures and mercenaries (the Monster language file).</summary>
     public const ushort GateMonster = 39001, StatueMonster = 39002, TowerMonster = 39003, ArcherMonster = 39011, LancerMonster = 39012;
 
+    /// <summary>The monster class whose portrait each structure and mercenary shows.</summary>
+    public static readonly (ushort Monster, int ClassType)[] Portraits =
+        [(GateMonster, 5), (StatueMonster, 5), (TowerMonster, 5), (ArcherMonster, 1), (LancerMonster, 3)];
+
     /// <summary>The colour palette id the cost lines use.</summary>
     public const byte CostColour = 0;
 
