@@ -55,6 +55,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IScene
         Events.Siege.CastleWindows.Build(canvas, context);
         Events.Activities.ActivityWindows.Build(canvas, context);
         Events.Siege.WarWindows.Build(canvas, context);
+        Events.Siege.ArkFeature.BuildWindows(canvas, context);
         Shop.UIInGameShopBuilder.Build(canvas, context);
         Shop.UISpecialEventBuilder.Build(canvas, context);
         Auction.UIAuctionHouseBuilder.Build(canvas, context);

@@ -16,7 +16,7 @@ namespace Client.Tests.Crafting;
 public sealed class NpcCraftRoadTests
 {
     /// <summary>Talks to a craftsman once it is in view, as a tap on it does.</summary>
-    static void Talk(LoginRoad road, SimCraftsman npc)
+    internal static void Talk(LoginRoad road, SimCraftsman npc)
     {
         road.RunUntil(() => ViewportManager.FindCreature(npc.Index) is not null, 30, "the NPC was not in view");
         NpcManager.NpcTalk(ViewportManager.FindCreature(npc.Index));

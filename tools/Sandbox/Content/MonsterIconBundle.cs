@@ -41,6 +41,12 @@ public static class MonsterIconBundle
                 Name = "Monster_" + creature.ToString(System.Globalization.CultureInfo.InvariantCulture),
                 X = Sandbox.Content.SampleMonsters.ClassTypeOf(creature) * Size, Y = 0, W = Size, H = Size,
             });
+        // The castle ark's structures and mercenaries borrow a class's portrait.
+        foreach (var (creature, classType) in Sandbox.World.CastleArk.CastleArkSamples.Portraits)
+            description.Sprites.Add(new SpriteAtlasEntry
+            {
+                Name = "Monster_" + creature.ToString(System.Globalization.CultureInfo.InvariantCulture), X = classType * Size, Y = 0, W = Size, H = Size,
+            });
         return (AssetBundleID.ICON_MONSTER, new BundleWriter()
             .Add("Icons/" + Atlas + ".png", PngWriter.Encode(width, Size, pixels))
             .Add("Icons/" + Atlas + ".atlas.json", description.ToJson())

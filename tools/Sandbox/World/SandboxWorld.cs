@@ -99,6 +99,7 @@ public sealed class SandboxWorld : IAsyncDisposable
         Siege = new Siege.SandboxSiege(this);
         Instanced = new Instanced.SandboxInstancedEvents(this);
         Auction = new Auction.AuctionHouse(this);
+        CastleArk = new CastleArk.SandboxCastleArk(this);
         if (Clock.IsStepped) Clock.Every(TickLength, RunTick, _stepping.Token);
     }
 
@@ -125,6 +126,9 @@ public sealed class SandboxWorld : IAsyncDisposable
     public Crafting.SandboxSeedSmith SeedSmith { get; }
     public Crafting.SandboxTesseract Tesseract { get; }
     public Crafting.SandboxPetTamer PetTamer { get; }
+
+    /// <summary>The sample castle's ark, proving grounds guard and tributes, owned by the own guild.</summary>
+    public CastleArk.SandboxCastleArk CastleArk { get; }
 
     /// <summary>The warehouse: opened by the keeper's talk, item moves and money in and out of it.</summary>
     public Warehouse.WarehouseKeeper Warehouse { get; }

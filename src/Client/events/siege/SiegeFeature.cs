@@ -9,5 +9,6 @@ internal static class SiegeFeature
         CastleFeature.Install();
         InstancedEventsFeature.Install();
         WarEventsFeature.Install();
+        ArkFeature.Install();
     }
 }
