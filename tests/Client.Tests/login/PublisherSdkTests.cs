@@ -55,7 +55,8 @@ public sealed class PublisherSdkTests
     {
         var reports = new List<string>();
         var listener = new Recorder(reports);
-        var kit = UnavailableServices.Instance;
+        // An instance of its own: the shared one's listener is set by every login that runs in parallel.
+        var kit = new UnavailableServices();
         kit.SetListener(listener);
 
         kit.ShowPrivacy();
@@ -64,7 +65,6 @@ public sealed class PublisherSdkTests
 
         Assert.False(kit.IsAvailable);
         Assert.Equal(["init failed: not available", "login failed: not available"], reports);
-        kit.SetListener(new Recorder([]));
     }
 
     sealed class Recorder(List<string> reports) : IPublisherSdkListener
