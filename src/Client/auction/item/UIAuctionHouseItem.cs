@@ -25,7 +25,8 @@ internal sealed class UIAuctionHouseItem : UIScrollComponent
     Text? _timeText;
     int _type;
     AuctionListing? _shown;
-    Routine? _countdown;
+    // Game time of the countdown's next step; rows scrolled out are disabled and count nothing.
+    double _nextSecond;
 
     public void Wire(int type, Toggle toggle, UIItemSlot slot, Text name, Text attributes, Text? owner, Text? time, UICurrency final,
         ItemEventChannelSO info) =>
@@ -55,17 +56,15 @@ internal sealed class UIAuctionHouseItem : UIScrollComponent
         _itemSlot.onLeftClick.RemoveListener(HandleSlotClick);
     }
 
-    protected override void OnEnabled()
-    {
-        if (_timeText is not null)
-            _countdown = StartRoutine(Countdown());
-    }
+    protected override void OnEnabled() => _nextSecond = Runtime.Time.Time + 1;
 
-    protected override void OnDisabled()
+    protected override void OnUpdate()
     {
-        if (_countdown is not null)
-            StopRoutine(_countdown);
-        _countdown = null;
+        double now = Runtime.Time.Time;
+        if (_timeText is null || now < _nextSecond)
+            return;
+        _nextSecond = now + 1;
+        ShowTime();
     }
 
     public override bool IsView(UIScrollViewItem model) => ReferenceEquals(_shown, model);
@@ -110,16 +109,6 @@ internal sealed class UIAuctionHouseItem : UIScrollComponent
         long remaining = _shown.Remaining(Runtime.Time.Time);
         if (remaining > 0)
             _timeText.SetTextAndClear(_shown.TimeText(remaining));
-    }
-
-    IEnumerator<Wait> Countdown()
-    {
-        var second = MyUtil.WaitForSeconds(1f);
-        while (true)
-        {
-            yield return second;
-            ShowTime();
-        }
     }
 
     void HandleToggle(bool on)

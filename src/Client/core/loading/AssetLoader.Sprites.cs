@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Content;
+using Engine.UI;
 
 namespace Client.Core;
 
@@ -24,6 +25,7 @@ public sealed partial class AssetLoader
         var (found, sprite) = AssetManager.LoadStoredSprite(request.BundleId, request.SpriteName);
         if (found)
         {
+            Withdraw(request.Image, request.SpriteRenderer);
             request.SetSprite(sprite ?? _errorSprite);
             return;
         }
@@ -44,6 +46,33 @@ public sealed partial class AssetLoader
         load.Add(request.SpriteName, request);
         _sprites.Add(load);
         StartRoutine(LoadAtlas(load));
+    }
+
+    /// <summary>
+    /// Gives a target the sprite of an atlas already stored, as a request for it would, without
+    /// making the request: true when the loader exists and the atlas holds the sprite (a recycled list
+    /// binds its slots so), false when a request must be made.
+    /// </summary>
+    internal static bool TryGiveStored(Image? image, SpriteRenderer? renderer, string bundle, string spriteName)
+    {
+        if (S.Loader is not { } loader || AssetManager.LoadStoredSprite(bundle, spriteName) is not (true, { } sprite))
+            return false;
+        loader.Withdraw(image, renderer);
+        if (image is not null)
+            image.Sprite = sprite;
+        if (renderer is not null)
+            renderer.Sprite = sprite;
+        image?.SetAlpha(1f);
+        renderer?.SetAlpha(1f);
+        return true;
+    }
+
+    // A target served now no longer waits for a sprite of an atlas still loading, which would
+    // otherwise replace the newer sprite when it arrives.
+    void Withdraw(Image? image, SpriteRenderer? renderer)
+    {
+        foreach (var load in _sprites)
+            load.Withdraw(image, renderer);
     }
 
     IEnumerator<Wait> LoadAtlas(SpriteLoaderQueueData load)

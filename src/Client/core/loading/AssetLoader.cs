@@ -16,6 +16,9 @@ public sealed partial class AssetLoader : Component
     sealed class State
     {
         public AssetLoaderEventChannelSO? AssetLoaderEvent;
+
+        // The loader that answers requests on that channel.
+        public AssetLoader? Loader;
     }
 
     static State S => ClientContext.Current.Get<State>();
@@ -57,7 +60,7 @@ public sealed partial class AssetLoader : Component
 
     protected override void OnCreated()
     {
-        S.AssetLoaderEvent = _assetLoaderEvent;
+        (S.AssetLoaderEvent, S.Loader) = (_assetLoaderEvent, this);
         _assetLoaderEvent.OnEventRaised += HandleRequest;
     }
 
@@ -67,6 +70,8 @@ public sealed partial class AssetLoader : Component
         // Requests made after the loader is gone (its run ended) are dropped, not sent to its old channel.
         if (S.AssetLoaderEvent == _assetLoaderEvent)
             S.AssetLoaderEvent = null;
+        if (S.Loader == this)
+            S.Loader = null;
     }
 
     protected override void OnEnabled() => StartRoutine(RunQueue());

@@ -30,31 +30,12 @@ public sealed class SpriteLoaderData
 
     public bool IsValid() => Image is not null || SpriteRenderer is not null;
 
-    /// <summary>Names the icon of an item: by its model, from the new item-icon bundle of its group
-    /// when it has a new-style model, else from the plain one of its table row's model.</summary>
-    public SpriteLoaderData FillItem(ushort itemId)
+    /// <summary>Names the icon of an item (see <see cref="ItemIconName"/>).</summary>
+    public SpriteLoaderData FillItem(ushort itemId) => Fill(ItemIconName.Of(itemId));
+
+    internal SpriteLoaderData Fill(ItemIconName name)
     {
-        int model = DatabaseManager.GetItemModel(itemId);
-        int group = model >> 9;
-        int index = model & 0x1FF;
-        if (GameDefines.IsMeldraItems || !DatabaseManager.IsNewModel(itemId))
-        {
-            if (DatabaseManager.GetItemInfo(itemId) is { } info && info.ItemType == group && info.ItemIndex == index)
-            {
-                group = info.ModelType;
-                index = info.ModelIndex;
-            }
-            BundleId = AssetBundleID.GetItemIconBundle(group, false);
-            Path = "Icons/";
-            Asset = "ItemsAtlas_" + Number(group);
-        }
-        else
-        {
-            BundleId = AssetBundleID.GetItemIconBundle(group, true);
-            Path = "Icons/ItemsNew/";
-            Asset = "ItemsAtlasNew_" + Number(group);
-        }
-        SpriteName = "Item_" + Number(group) + "_" + Number(index);
+        (BundleId, Path, Asset, SpriteName) = (name.BundleId, name.Path, name.Asset, name.SpriteName);
         return this;
     }
 

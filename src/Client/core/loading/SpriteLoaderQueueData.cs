@@ -51,6 +51,17 @@ public sealed class SpriteLoaderQueueData
         return true;
     }
 
+    /// <summary>Takes back every request of the target (either may be null).</summary>
+    public void Withdraw(Image? image, SpriteRenderer? renderer)
+    {
+        if (Data is null || (image is null && renderer is null))
+            return;
+        foreach (var list in Data.Values)
+            for (int i = list.Count - 1; i >= 0; i--)
+                if ((image is not null && list[i].Image == image) || (renderer is not null && list[i].SpriteRenderer == renderer))
+                    list.RemoveAt(i);
+    }
+
     /// <summary>Gives one sprite to every waiting request.</summary>
     public void SetSprite(Sprite? sprite)
     {

@@ -17,9 +17,20 @@ internal static partial class SceneGraphExtensions
             image.SetItemIcon(item.IconId);
     }
 
-    public static void SetItemIcon(this Image image, ushort itemId) => Request(new SpriteLoaderData { Image = image }.FillItem(itemId));
+    /// <summary>An icon whose atlas is held already is set at once, with nothing made; else it is requested.</summary>
+    public static void SetItemIcon(this Image image, ushort itemId)
+    {
+        var name = ItemIconName.Of(itemId);
+        if (!AssetLoader.TryGiveStored(image, null, name.BundleId, name.SpriteName))
+            Request(new SpriteLoaderData { Image = image }.Fill(name));
+    }
 
-    public static void SetItemIcon(this SpriteRenderer renderer, ushort itemId) => Request(new SpriteLoaderData { SpriteRenderer = renderer }.FillItem(itemId));
+    public static void SetItemIcon(this SpriteRenderer renderer, ushort itemId)
+    {
+        var name = ItemIconName.Of(itemId);
+        if (!AssetLoader.TryGiveStored(null, renderer, name.BundleId, name.SpriteName))
+            Request(new SpriteLoaderData { SpriteRenderer = renderer }.Fill(name));
+    }
 
     public static void SetCharacterIcon(this Image image, int classId) => Request(new SpriteLoaderData { Image = image }.FillCharacter(classId));
 

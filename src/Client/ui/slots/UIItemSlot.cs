@@ -20,6 +20,8 @@ public class UIItemSlot : UISlotBase
     const byte PentagramKind = 43;
     const byte VuduviKind = 44;
     static readonly Color BrokenFrame = Color.FromBytes(204, 0, 0, 255);
+    // The corner's "+level" for every level an item can have.
+    static readonly IReadOnlyList<string> LevelTexts = [.. Enumerable.Range(0, byte.MaxValue + 1).Select(level => "+" + level.ToString(CultureInfo.InvariantCulture))];
 
     // What one run of the client keeps; it lives in the run's context.
     sealed class State
@@ -126,7 +128,7 @@ public class UIItemSlot : UISlotBase
         UpdateFrame(item);
         bool level = item.Level > 0 && DatabaseManager.GetItemSocketSeed(item.Id) is null;
         if (level)
-            m_LevelText.SetTextAndClear("+" + item.Level.ToString(CultureInfo.InvariantCulture));
+            m_LevelText.SetTextAndClear(LevelTexts[item.Level]);
         m_LevelText.GameObject.SetActive(level);
         if (item.GetRemainTimer(ItemTimer.ID.BROKEN) >= 1)
         {

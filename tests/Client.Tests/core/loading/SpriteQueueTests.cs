@@ -88,6 +88,28 @@ public sealed class SpriteQueueTests : IDisposable
         Assert.Equal(2, _sets[both]);
     }
 
+    [Fact]
+    public void A_target_given_a_held_icon_keeps_it_when_an_older_request_of_another_atlas_arrives()
+    {
+        // The item atlas is held; the skill atlas is still loading when the slot moves on to an item.
+        _ = new TableSet().With("Item", "1\t5\tA\t1\t1\t1\t0\t0").Load();
+        var item = new SpriteLoaderData().FillItem(512 + 5);
+        var texture = new Engine.Content.TextureData(item.Asset, new Texture(item.Asset, 8, 8));
+        var description = new Engine.Content.SpriteAtlasDescription();
+        description.Sprites.Add(new Engine.Content.SpriteAtlasEntry { Name = item.SpriteName, W = 8, H = 8 });
+        AssetManager.AddStoredSprite(item.BundleId, Engine.Content.SpriteAtlasData.Create(item.Asset, texture, description, "Icons/"));
+        RegisterIcons();
+        var image = NewImage();
+        Ask(image, "2");
+        Assert.Single(_f.Loader.RunningSpriteLoads);
+
+        image.SetItemIcon(512 + 5);
+        Assert.Equal(item.SpriteName, image.Sprite!.Name);
+        Assert.Equal(1f, image.Color.A);
+        Assert.True(LoadsDone());
+        Assert.Equal(item.SpriteName, image.Sprite!.Name);
+    }
+
     [Theory]
     [InlineData("", "1")]
     [InlineData("SkillsAtlas", "")]
