@@ -190,9 +190,7 @@ internal static class PathFinder
         }
     }
 
-    // The last item fills the top and sinks; on equal F the child moves up. Of two children the
-    // right one is taken unless the left has the smaller F, picked without a branch: which child
-    // wins is a coin toss the processor cannot predict.
+    // The last item fills the top and sinks; on equal F the child moves up.
     static void RemoveTop(ref long heap, ref Node nodes, ref int n)
     {
         n--;
@@ -205,18 +203,28 @@ internal static class PathFinder
         while (true)
         {
             int child = 2 * u;
-            if (child >= n)
+            long moved;
+            if (child < n)
             {
-                if (child != n || Unsafe.Add(ref heap, child) >= above)
-                    break;
+                long left = Unsafe.Add(ref heap, child), right = Unsafe.Add(ref heap, child + 1);
+                if (right <= (left | uint.MaxValue))
+                {
+                    moved = right;
+                    child++;
+                }
+                else
+                {
+                    moved = left;
+                }
+            }
+            else if (child == n)
+            {
+                moved = Unsafe.Add(ref heap, child);
             }
             else
             {
-                long left = Unsafe.Add(ref heap, child), right = Unsafe.Add(ref heap, child + 1);
-                // right's F <= left's F exactly when right <= left with its lower half filled.
-                child += right <= (left | uint.MaxValue) ? 1 : 0;
+                break;
             }
-            long moved = Unsafe.Add(ref heap, child);
             if (moved >= above)
                 break;
             Unsafe.Add(ref heap, u) = moved;
