@@ -146,4 +146,28 @@ public sealed class PathFinderEquivalenceTests
             }
         }
     }
+
+    [Fact]
+    public void Hundreds_of_searches_on_one_grid_from_and_to_walled_cells_equal_the_literal_search()
+    {
+        // The search keeps its cell states from one search to the next on an unchanged grid and
+        // renews them only now and then: near and far targets, a quarter of the starts and targets
+        // on walls, well past the point where it renews them.
+        var random = new Random(7);
+        var grid = new byte[256][];
+        for (int x = 0; x < 256; x++)
+        {
+            grid[x] = new byte[256];
+            for (int z = 0; z < 256; z++)
+                grid[x][z] = random.NextDouble() < 0.25 ? TileType.NotWalk : (byte)0;
+        }
+        for (int i = 0; i < 400; i++)
+        {
+            int sx = random.Next(256), sz = random.Next(256);
+            int reach = i % 50 == 0 ? 256 : 12;
+            int tx = Math.Clamp(sx + random.Next(-reach, reach + 1), 0, 255), tz = Math.Clamp(sz + random.Next(-reach, reach + 1), 0, 255);
+            var expected = PathFinderReference.Find(grid, sx, sz, tx, tz);
+            Assert.Equal(expected, PathFinder.FindPath(grid, sx + 0.5f, sz + 0.5f, tx + 0.5f, tz + 0.5f));
+        }
+    }
 }

@@ -8,8 +8,8 @@ namespace Client.World;
 /// <summary>
 /// Walking routes over the loaded map's attribute grid: an A* search with a binary-heap open list,
 /// integer costs (10 straight, 18 diagonal) and a Manhattan estimate. All working memory is
-/// allocated once for a run and reused, so a search allocates only the route it returns. A
-/// target that no route can reach is answered from the grid's connected areas without
+/// allocated once for a run and reused without clearing, so a search allocates only the route it
+/// returns. A target that no route can reach is answered from the grid's connected areas without
 /// searching. Main thread only: the arrays are shared by the searches of one run.
 /// </summary>
 internal static class PathFinder
@@ -24,24 +24,32 @@ internal static class PathFinder
     const int GridSize = MapEditor.MAP_SIZE;
     const int W = PathGrid.Width;
 
-    // A cell's state for the search: untouched, open, closed, or a wall (PathGrid.Wall) it never steps on.
-    const byte Untouched = 0, Open = OPEN_PATH, Closed = CLOSED_PATH;
-
     // What one run of the client keeps; it lives in the run's context.
     sealed class State
     {
         public readonly PathGrid Grid = new();
 
-        // Per cell, in the grid's bordered layout. The states start from the grid's walls before every
-        // search (one block copy); a node (cost, parent, heap position) is read only for cells the
-        // search has opened, so it needs no clearing.
+        /// <summary>
+        /// Per cell, in the grid's bordered layout, its state in the current search: walls keep
+        /// <see cref="PathGrid.Wall"/>; a cell this search opened holds <see cref="OpenMark"/>, one it
+        /// closed the mark plus one, and any smaller value is untouched. Each search takes the next
+        /// pair of marks, so the states of earlier searches need no clearing; the walls are copied in
+        /// again only when the marks run out or the grid changed. A node (cost, parent, heap
+        /// position) is read only for cells the search has opened, so it needs no clearing either.
+        /// </summary>
         public readonly byte[] Cells = new byte[W * W];
+        public byte OpenMark = LastOpenMark;
+        public int CellsGridVersion = -1;
         public readonly Node[] Nodes = new Node[W * W];
 
-        /// <summary>The open list: heap position -> F and cell (position 1 is the top, 0 unused). Every
-        /// cell is on it at most once, so a cell's position finds the same item a scan for it would.</summary>
-        public readonly HeapEntry[] OpenList = new HeapEntry[OPEN_LIST_SIZE];
+        /// <summary>The open list: heap position -> key (F above, cell below; position 1 is the top,
+        /// 0 unused). Every cell is on it at most once, so a cell's position finds the same item a scan
+        /// for it would.</summary>
+        public readonly long[] OpenList = new long[OPEN_LIST_SIZE];
     }
+
+    // Marks run 1/2, 3/4, ... up to 253/254, below the walls' 255.
+    const byte FirstOpenMark = 1, LastOpenMark = PathGrid.Wall - 2;
 
     static State S => ClientContext.Current.Get<State>();
 
@@ -53,12 +61,14 @@ internal static class PathFinder
         public int HeapPosition;
     }
 
-    /// <summary>An item of the open list.</summary>
-    struct HeapEntry
-    {
-        public int F;
-        public int Cell;
-    }
+    // An item of the open list is one 64-bit key, F in the upper half and the cell in the lower
+    // (both never negative), moved with one load and one store. F(a) < f exactly when a < f << 32,
+    // so the heap compares keys against bounds made from F without taking them apart.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static long Key(int f, int cell) => (long)f << 32 | (uint)cell;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static long Below(int f) => (long)f << 32;
 
     public static List<Vector2>? Get(Vector3 start, Vector3 end, bool me) => FindPath(start.X, start.Z, end.X, end.Z, me);
 
@@ -100,20 +110,32 @@ internal static class PathFinder
     static List<Vector2>? Search(State s, int start, int target, int tx, int ty)
     {
         var walls = s.Grid.Walls;
-        walls.CopyTo(s.Cells);
+        if (s.CellsGridVersion != s.Grid.Version || s.OpenMark == LastOpenMark)
+        {
+            walls.CopyTo(s.Cells);
+            s.CellsGridVersion = s.Grid.Version;
+            s.OpenMark = FirstOpenMark;
+        }
+        else
+        {
+            s.OpenMark += 2;
+        }
+        byte open = s.OpenMark, closed = (byte)(open + 1);
         ref byte cells = ref MemoryMarshal.GetArrayDataReference(s.Cells);
         ref Node nodes = ref MemoryMarshal.GetArrayDataReference(s.Nodes);
-        ref HeapEntry heap = ref MemoryMarshal.GetArrayDataReference(s.OpenList);
-        // The target is opened even when it cannot be stepped on: the route ends next to it.
-        Unsafe.Add(ref cells, target) = Untouched;
+        ref long heap = ref MemoryMarshal.GetArrayDataReference(s.OpenList);
+        // The target is opened even when it cannot be stepped on: the route ends next to it. A
+        // start or target on a wall gets its wall back after the search.
+        Unsafe.Add(ref cells, target) = 0;
         Unsafe.Add(ref nodes, start).G = 0;
-        Unsafe.Add(ref heap, 1) = new HeapEntry { F = 0, Cell = start };
+        Unsafe.Add(ref heap, 1) = Key(0, start);
         Unsafe.Add(ref nodes, start).HeapPosition = 1;
         int n = 1;
+        List<Vector2>? route = null;
         while (n != 0)
         {
-            int parent = Unsafe.Add(ref heap, 1).Cell;
-            Unsafe.Add(ref cells, parent) = Closed;
+            int parent = (int)Unsafe.Add(ref heap, 1);
+            Unsafe.Add(ref cells, parent) = closed;
             RemoveTop(ref heap, ref nodes, ref n);
 
             int g = Unsafe.Add(ref nodes, parent).G;
@@ -122,102 +144,113 @@ internal static class PathFinder
             int hx0 = Math.Abs(px - 1 - tx), hx1 = Math.Abs(px - tx), hx2 = Math.Abs(px + 1 - tx);
             int hz0 = Math.Abs(pz - 1 - ty), hz1 = Math.Abs(pz - ty), hz2 = Math.Abs(pz + 1 - ty);
             // Neighbours row by row along x, as the search has always visited them.
-            Visit(ref cells, ref nodes, ref heap, parent - W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz0), ref n);
-            Visit(ref cells, ref nodes, ref heap, parent - W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz0), ref n);
-            Visit(ref cells, ref nodes, ref heap, parent - W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz0), ref n);
-            Visit(ref cells, ref nodes, ref heap, parent - 1, parent, g + GCOST_LOW, GCOST_LOW * (hx0 + hz1), ref n);
-            Visit(ref cells, ref nodes, ref heap, parent + 1, parent, g + GCOST_LOW, GCOST_LOW * (hx2 + hz1), ref n);
-            Visit(ref cells, ref nodes, ref heap, parent + W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz2), ref n);
-            Visit(ref cells, ref nodes, ref heap, parent + W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz2), ref n);
-            Visit(ref cells, ref nodes, ref heap, parent + W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz2), ref n);
+            Visit(ref cells, ref nodes, ref heap, open, parent - W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz0), ref n);
+            Visit(ref cells, ref nodes, ref heap, open, parent - W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz0), ref n);
+            Visit(ref cells, ref nodes, ref heap, open, parent - W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz0), ref n);
+            Visit(ref cells, ref nodes, ref heap, open, parent - 1, parent, g + GCOST_LOW, GCOST_LOW * (hx0 + hz1), ref n);
+            Visit(ref cells, ref nodes, ref heap, open, parent + 1, parent, g + GCOST_LOW, GCOST_LOW * (hx2 + hz1), ref n);
+            Visit(ref cells, ref nodes, ref heap, open, parent + W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz2), ref n);
+            Visit(ref cells, ref nodes, ref heap, open, parent + W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz2), ref n);
+            Visit(ref cells, ref nodes, ref heap, open, parent + W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz2), ref n);
             // The target counts as reached as soon as it is opened.
-            if (Unsafe.Add(ref cells, target) == Open)
-                return BuildRoute(s, start, target, tx, ty);
+            if (Unsafe.Add(ref cells, target) == open)
+            {
+                route = BuildRoute(s, start, target, tx, ty);
+                break;
+            }
         }
-        return null;
+        s.Cells[start] |= walls[start];
+        s.Cells[target] |= walls[target];
+        return route;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static void Visit(ref byte cells, ref Node nodes, ref HeapEntry heap, int cell, int parent, int g, int h, ref int n)
+    static void Visit(ref byte cells, ref Node nodes, ref long heap, byte open, int cell, int parent, int g, int h, ref int n)
     {
         ref byte at = ref Unsafe.Add(ref cells, cell);
-        if (at == Untouched)
+        if (at < open)
         {
-            at = Open;
+            at = open;
             ref var node = ref Unsafe.Add(ref nodes, cell);
             node.G = g;
             node.Parent = parent;
             n++;
-            SiftUp(ref heap, ref nodes, n, new HeapEntry { F = g + h, Cell = cell }, strict: false);
+            // A new item moves above a parent of equal F.
+            SiftUp(ref heap, ref nodes, n, Key(g + h, cell), Below(g + h));
         }
-        else if (at == Open)
+        else if (at == open)
         {
             ref var node = ref Unsafe.Add(ref nodes, cell);
             if (g >= node.G)
                 return;
             node.G = g;
             node.Parent = parent;
-            SiftUp(ref heap, ref nodes, node.HeapPosition, new HeapEntry { F = g + h, Cell = cell }, strict: true);
+            // A re-costed one only above a greater F.
+            SiftUp(ref heap, ref nodes, node.HeapPosition, Key(g + h, cell), Below(g + h + 1));
         }
     }
 
     // The last item fills the top and sinks; on equal F the child moves up.
-    static void RemoveTop(ref HeapEntry heap, ref Node nodes, ref int n)
+    static void RemoveTop(ref long heap, ref Node nodes, ref int n)
     {
         n--;
         if (n == 0)
             return;
-        var item = Unsafe.Add(ref heap, n + 1);
-        int f = item.F;
+        long item = Unsafe.Add(ref heap, n + 1);
+        // The item sinks below every child whose F is not above its own.
+        long above = Below((int)(item >> 32) + 1);
         int u = 1;
         while (true)
         {
-            int left = 2 * u, v;
-            if (left < n)
+            int child = 2 * u;
+            long moved;
+            if (child < n)
             {
-                int fl = Unsafe.Add(ref heap, left).F, fr = Unsafe.Add(ref heap, left + 1).F;
-                bool takeLeft = f >= fl;
-                int fv = takeLeft ? fl : f;
-                v = takeLeft ? left : u;
-                v = fv >= fr ? left + 1 : v;
+                long left = Unsafe.Add(ref heap, child), right = Unsafe.Add(ref heap, child + 1);
+                if (right <= (left | uint.MaxValue))
+                {
+                    moved = right;
+                    child++;
+                }
+                else
+                {
+                    moved = left;
+                }
             }
-            else if (left == n && f >= Unsafe.Add(ref heap, left).F)
+            else if (child == n)
             {
-                v = left;
+                moved = Unsafe.Add(ref heap, child);
             }
             else
             {
                 break;
             }
-            if (v == u)
+            if (moved >= above)
                 break;
-            var moved = Unsafe.Add(ref heap, v);
             Unsafe.Add(ref heap, u) = moved;
-            Unsafe.Add(ref nodes, moved.Cell).HeapPosition = u;
-            u = v;
+            Unsafe.Add(ref nodes, (int)moved).HeapPosition = u;
+            u = child;
         }
         Unsafe.Add(ref heap, u) = item;
-        Unsafe.Add(ref nodes, item.Cell).HeapPosition = u;
+        Unsafe.Add(ref nodes, (int)item).HeapPosition = u;
     }
 
-    // Puts an item at heap position v and lifts it: a new item moves above a parent of equal F, a
-    // re-costed one only above a greater F.
+    // Puts an item at heap position v and lifts it past every parent whose key is not below the bound.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static void SiftUp(ref HeapEntry heap, ref Node nodes, int v, HeapEntry item, bool strict)
+    static void SiftUp(ref long heap, ref Node nodes, int v, long item, long bound)
     {
-        int f = item.F;
         while (v != 1)
         {
             int up = v >> 1;
-            var above = Unsafe.Add(ref heap, up);
-            if (strict ? f >= above.F : f > above.F)
+            long above = Unsafe.Add(ref heap, up);
+            if (above < bound)
                 break;
             Unsafe.Add(ref heap, v) = above;
-            Unsafe.Add(ref nodes, above.Cell).HeapPosition = v;
+            Unsafe.Add(ref nodes, (int)above).HeapPosition = v;
             v = up;
         }
         Unsafe.Add(ref heap, v) = item;
-        Unsafe.Add(ref nodes, item.Cell).HeapPosition = v;
+        Unsafe.Add(ref nodes, (int)item).HeapPosition = v;
     }
 
     // The start cell is never part of the route; an unwalkable target ends it at the cell before.

@@ -19,7 +19,10 @@ internal sealed class PathGrid
     /// <summary>Per bordered cell: 0 when the search may step on it, <see cref="Wall"/> when blocked or off the map.</summary>
     public readonly byte[] Walls = new byte[Width * Width];
 
-    public const byte Wall = 3;
+    public const byte Wall = byte.MaxValue;
+
+    /// <summary>Counts the rebuilds of the copy, so a search's own per-cell states know when the walls changed.</summary>
+    public int Version { get; private set; }
 
     /// <summary>Per bordered cell: the number of its connected walkable area (8 neighbours), 0 when blocked.</summary>
     readonly int[] _area = new int[Width * Width];
@@ -48,6 +51,7 @@ internal sealed class PathGrid
         BuildWalls();
         BuildAreas();
         _built = true;
+        Version++;
     }
 
     bool Matches(byte[][]? grid)
