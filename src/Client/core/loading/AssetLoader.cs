@@ -43,6 +43,9 @@ public sealed partial class AssetLoader : Component
     /// <summary>Loads started since the loader was created (diagnostics and tests).</summary>
     public long StartedLoads { get; private set; }
 
+    /// <summary>Loads started and not yet answered (diagnostics and tests).</summary>
+    public int LoadsRunning { get; private set; }
+
     /// <summary>The most loads started in one frame (diagnostics and tests).</summary>
     public int MostStartedInOneFrame { get; private set; }
 
@@ -103,10 +106,24 @@ public sealed partial class AssetLoader : Component
         {
             int n = Math.Min(_queue.Count, _assetLoadCount);
             for (int i = 0; i < n; i++)
-                StartRoutine(LoadRoutine(_queue.Dequeue()));
+                StartRoutine(Counted(LoadRoutine(_queue.Dequeue())));
             StartedLoads += n;
             MostStartedInOneFrame = Math.Max(MostStartedInOneFrame, n);
             yield return Wait.EndOfFrame;
+        }
+    }
+
+    IEnumerator<Wait> Counted(IEnumerator<Wait> load)
+    {
+        LoadsRunning++;
+        try
+        {
+            while (load.MoveNext())
+                yield return load.Current;
+        }
+        finally
+        {
+            LoadsRunning--;
         }
     }
 

@@ -99,6 +99,8 @@ public sealed partial class WorldManager
                 yield return Wait.NextFrame;
             for (var load = LoadMapScene(); load.MoveNext();)
                 yield return load.Current;
+            // The map's build had this frame; the own unit comes in the next.
+            yield return Wait.NextFrame;
             S.OnSetBackgroundColor?.Invoke(GetMapScene()?.BackgroundColor ?? Color.Black);
             UpdateLoadingStep();
             UpdateLoadingText(TextMapLoaded);
@@ -160,5 +162,7 @@ public sealed partial class WorldManager
     }
 
     /// <summary>Asks the runtime to reclaim now the memory nothing references.</summary>
-    public static void CleanMemory() => GC.Collect();
+    /// <summary>Collects what the old world left; in the background, so that the frame does not
+    /// wait for the whole heap to be walked (a blocking collection took 60 to 70 ms of the entry).</summary>
+    public static void CleanMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 }
