@@ -111,8 +111,8 @@ public sealed class EngineRuntime
         Scenes.Update();
         if (Scenes.IsBuilding)
         {
-            // Between a build's steps the frame only draws (the loading screen): no component runs.
-            Objects.FlushDestroyQueue();
+            // Between a build's steps the frame only draws (the loading screen): no component runs,
+            // and what was destroyed meanwhile goes at the end of the build's last frame, as in one frame.
             Draw();
             Input.EndFrame();
             return;
