@@ -16,8 +16,10 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IStepp
 
     public string SceneName => "Gameplay";
 
-    /// <summary>The build in steps, one subsystem's builder each, in this order: later builders
-    /// find what earlier ones made (the comments say where the order matters).</summary>
+    /// <summary>The build in steps, one subsystem's builder each (or one window each where a
+    /// subsystem's windows take long), in this order: later builders find what earlier ones made
+    /// (the comments say where the order matters). The iterator runs on between steps, so each
+    /// step sees what the ones before it made (the canvas).</summary>
     public IEnumerable<Action> Steps(Scene scene, SceneContext context)
     {
         UIBuilder canvas = null!;
@@ -37,7 +39,8 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IStepp
         yield return () => Hud.HudBarsBuilder.Build(scene, context);
         yield return () => GameplayUnitWindows.Build(canvas, context, static (page, window, c) => Items.UIWardrobeBuilder.Panel(page, window, c));
         yield return () => JobQuestBuilder.Build(canvas, context);
-        yield return () => Combat.CombatWindows.Build(scene, canvas, context);
+        foreach (var step in Combat.CombatWindows.Steps(scene, canvas, context))
+            yield return step;
         yield return () => Items.LootWindowsBuilder.Build(canvas, context);
         yield return () => Items.UIVisualEffectBuilder.Build(canvas, context);
         yield return () => Items.ItemWindows.Build(scene, canvas, context, static (c, ctx) => Shop.UIVendorBuilder.Build(c, ctx));
@@ -49,7 +52,8 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IStepp
         // After the bag: a left click on its slots opens the item panel.
         yield return () => Items.ItemDetailWindows.Build(canvas, context);
         yield return () => Items.VornWindows.Build(canvas, context);
-        yield return () => Crafting.CraftingWindows.Build(canvas, context);
+        foreach (var step in Crafting.CraftingWindows.Steps(canvas, context))
+            yield return step;
         yield return () => Combat.UISkillUpgradeBuilder.Build(canvas, context);
         yield return () => Combat.UISkillTreeAddPointsBuilder.Build(canvas, context);
         yield return () => Combat.UISkillTree4thBuilder.Build(canvas, context);
@@ -58,12 +62,15 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IStepp
         yield return () => Social.SocialWindows.Build(canvas, context);
         yield return () => Hud.UIUpperTimerBuilder.Build(canvas, context);
         yield return () => Events.Siege.CastleWindows.Build(canvas, context);
-        yield return () => Events.Activities.ActivityWindows.Build(canvas, context);
+        foreach (var step in Events.Activities.ActivityWindows.Steps(canvas, context))
+            yield return step;
         yield return () => Events.Siege.WarWindows.Build(canvas, context);
         yield return () => Events.Siege.ArkFeature.BuildWindows(canvas, context);
-        yield return () => Shop.UIInGameShopBuilder.Build(canvas, context);
+        foreach (var step in Shop.UIInGameShopBuilder.Steps(canvas, context))
+            yield return step;
         yield return () => Shop.UISpecialEventBuilder.Build(canvas, context);
-        yield return () => Auction.UIAuctionHouseBuilder.Build(canvas, context);
+        foreach (var step in Auction.UIAuctionHouseBuilder.Steps(canvas, context))
+            yield return step;
         yield return () => Hud.MapWindowsBuilder.Build(canvas, context);
         yield return () => Combat.SkillSceneBuilder.Build(scene, context);
         yield return () => Hud.UIActionBarBuilder.Build(scene, context);

@@ -12,9 +12,16 @@ public interface ISteppedSceneBuilder : ISceneBuilder
     /// <summary>The build's steps, in the order they must run; enumerated lazily, one step at a time.</summary>
     IEnumerable<Action> Steps(Scene scene, SceneContext context);
 
-    void ISceneBuilder.Build(Scene scene, SceneContext context)
+    void ISceneBuilder.Build(Scene scene, SceneContext context) => BuildSteps.RunAll(Steps(scene, context));
+}
+
+/// <summary>Steps of a build, for builders that offer theirs to a stepped scene and build whole elsewhere.</summary>
+public static class BuildSteps
+{
+    /// <summary>Runs every step now, in order.</summary>
+    public static void RunAll(IEnumerable<Action> steps)
     {
-        foreach (var step in Steps(scene, context))
+        foreach (var step in steps)
             step();
     }
 }

@@ -116,6 +116,7 @@ public sealed partial class WorldManager
         UpdateLoadingStep();
         S.OnLoadMapFinished?.Invoke(World);
         S.OnDisplayLoading?.Invoke(false);
+        WorldEntryClock.Finish(Runtime);
         _loadRoutine = null;
     }
 
