@@ -31,13 +31,14 @@ internal static partial class UIAuctionHouseBuilder
         return house;
     }
 
-    /// <summary>The build in steps (the character auction house, the item one, its detail panel), for
+    /// <summary>The build in steps (the character auction house and its detail window, the item one and its detail panel), for
     /// the world scene's stepped build; <paramref name="built"/> hears of the item auction house.</summary>
     public static IEnumerable<Action> Steps(UIBuilder canvas, SceneContext context, Action<UIAuctionHouse>? built = null)
     {
         UiCharacterAH characters = null!;
         UIAuctionHouse house = null!;
-        yield return () => characters = UiCharacterAHBuilder.Build(canvas, context);
+        yield return () => characters = UiCharacterAHBuilder.BuildWindow(canvas, context);
+        yield return () => UiCharacterAHInfoBuilder.Build(canvas, context);
         yield return () =>
         {
             house = BuildHouse(canvas, context, characters);
