@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Content;
 
 namespace Client.Core;
 
@@ -138,10 +139,26 @@ public sealed partial class AssetLoader : Component
         // Always at least one frame: a load that finished on the pool at once must not answer
         // inside the frame that started it, or a loader switched off right after would still answer.
         yield return Wait.For(operation);
+        // The instance is made on the main thread: past this frame's share the rest wait for the next frames.
+        while (!HasInstanceTime())
+            yield return Wait.NextFrame;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        try
+        {
+            Answer(data, operation);
+        }
+        finally
+        {
+            _instanceSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
+        }
+    }
+
+    static void Answer(AssetLoaderData data, AssetLoadOperation operation)
+    {
         if (AssetManager.GetAsyncObject(operation) is not ObjectTemplateAsset template)
         {
             data.Answer(null);
-            yield break;
+            return;
         }
         if (data.IsPooled)
             PoolManager.CreatePool(data.Bundle, data.PoolKey, template.Template, 0, -1);
@@ -149,11 +166,26 @@ public sealed partial class AssetLoader : Component
         if (instance is null)
         {
             data.Answer(null);
-            yield break;
+            return;
         }
         if (data.IsPooled)
             PoolManager.AddToPool(data.PoolKey, instance);
         RCManagerAsync.SetObjectParameter(instance, data.Param);
         data.Answer(instance);
+    }
+
+    /// <summary>The main-thread time the answers (instances and their set-up) may take in one frame; one always gets its turn.</summary>
+    internal double _instanceBudgetSeconds = 0.008;
+    long _instanceFrame = -1;
+    double _instanceSeconds;
+
+    bool HasInstanceTime()
+    {
+        if (Time.FrameCount != _instanceFrame)
+        {
+            _instanceFrame = Time.FrameCount;
+            _instanceSeconds = 0;
+        }
+        return _instanceSeconds < _instanceBudgetSeconds;
     }
 }
