@@ -77,6 +77,8 @@ public sealed class WorldEntryFrameTests(ITestOutputHelper output)
         // Whole by the first controllable frame: the last window the build makes is there, and so are the own unit's windows.
         Assert.NotNull(road.Find<Client.Social.UiLeaderboard>());
         Assert.NotNull(road.Find<Client.Combat.UISkillTree4th>());
+        // The client logs the entry itself, as it does in the window.
+        Assert.Contains(road.Log, l => l.Contains("World entered in") && l.Contains("the longest"));
         var longest = frames.OrderByDescending(f => f.Ms).Take(5).Select(f => $"#{f.Index} {f.Ms:F1} ms{(f.Building ? " (building)" : "")}");
         output.WriteLine($"World entry on {what}: {total.Elapsed.TotalMilliseconds:F0} ms over {frames.Count} frames "
             + $"({frames.Sum(f => f.Ms):F0} ms in the frames themselves), longest {string.Join(", ", longest)}; load {LoadAverage()}");

@@ -1,5 +1,6 @@
 using Client.Core;
 using Engine;
+using Engine.Content;
 
 namespace Client.World;
 
@@ -128,6 +129,12 @@ public sealed partial class WorldManager
         if (AssetManager.GetAssetBundle(bundleName) is not { } bundle)
             yield break;
         int generation = _generation;
+        // The world's pictures and models are decoded off the main thread first; the maps' builds then
+        // take them from the bundle instead of decoding them in one frame.
+        var preloads = bundle.PreloadAllAsync(AssetKind.Texture, typeof(TextureData))
+            .Concat(bundle.PreloadAllAsync(AssetKind.Model, typeof(ModelData))).ToArray();
+        while (preloads.Any(p => !p.IsDone))
+            yield return Wait.NextFrame;
         foreach (var path in bundle.GetAllScenePaths())
         {
             var builder = new MapSceneBuilder(bundle, path);
