@@ -4,74 +4,86 @@ using Client.UI;
 using Client.Units;
 using Client.World;
 using Engine;
+using Engine.UI;
 
 namespace Client.Scenes;
 
-/// <summary>Scene 4, the world: the maps of the current world are loaded into it additively.</summary>
-internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : ISceneBuilder
+/// <summary>Scene 4, the world: the maps of the current world are loaded into it additively. Its
+/// windows are built in steps over the first frames, behind the loading screen.</summary>
+internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : ISteppedSceneBuilder
 {
     public int SceneId => SceneIds.Gameplay;
 
     public string SceneName => "Gameplay";
 
-    public void Build(Scene scene, SceneContext context)
+    /// <summary>The build in steps, one subsystem's builder each (or one window each where a
+    /// subsystem's windows take long), in this order: later builders find what earlier ones made
+    /// (the comments say where the order matters). The iterator runs on between steps, so each
+    /// step sees what the ones before it made (the canvas).</summary>
+    public IEnumerable<Action> Steps(Scene scene, SceneContext context)
     {
-        WorldSceneBuilder.AddWorldManager(scene);
-        SceneLoaderSetup.Add(scene, context, SceneId, master);
-        UnitsSceneBuilder.AddCharacterWorld(scene);
-        WorldSceneBuilder.BuildCamera(scene, context);
-        UnitsSceneBuilder.BuildMovementInput(scene, context);
-        WorldSceneBuilder.BuildMapSetting(scene, context);
-        scene.CreateObject("WorldPointer").AddComponent<WorldPointer>();
-        Combat.DamageNumberTemplates.Add(scene);
+        UIBuilder canvas = null!;
+        yield return () => WorldSceneBuilder.AddWorldManager(scene);
+        yield return () => SceneLoaderSetup.Add(scene, context, SceneId, master);
+        yield return () => UnitsSceneBuilder.AddCharacterWorld(scene);
+        yield return () => WorldSceneBuilder.BuildCamera(scene, context);
+        yield return () => UnitsSceneBuilder.BuildMovementInput(scene, context);
+        yield return () => WorldSceneBuilder.BuildMapSetting(scene, context);
+        yield return () => scene.CreateObject("WorldPointer").AddComponent<WorldPointer>();
+        yield return () => Combat.DamageNumberTemplates.Add(scene);
         // The world's windows and pop-ups, as every scene has them.
-        var canvas = UIKitScene.Add(scene, context);
+        yield return () => canvas = UIKitScene.Add(scene, context);
         // Before the HUD: its right side area takes the dado war's panel.
-        Events.Siege.WarWindows.BuildPanel(canvas);
-        Hud.HudFramesBuilder.Build(scene, context);
-        Hud.HudBarsBuilder.Build(scene, context);
-        GameplayUnitWindows.Build(canvas, context, static (page, window, c) => Items.UIWardrobeBuilder.Panel(page, window, c));
-        JobQuestBuilder.Build(canvas, context);
-        Combat.CombatWindows.Build(scene, canvas, context);
-        Items.LootWindowsBuilder.Build(canvas, context);
-        Items.UIVisualEffectBuilder.Build(canvas, context);
-        Items.ItemWindows.Build(scene, canvas, context, static (c, ctx) => Shop.UIVendorBuilder.Build(c, ctx));
-        Items.UIWarehouseBuilder.Build(canvas, context);
-        Items.UITradeBuilder.Build(canvas, context);
-        Shop.UIClassTrainerBuilder.Build(canvas, context);
-        Shop.UIVendorExtensionBuilder.Build(canvas, context);
-        Shop.UIRebirthBuilder.Build(canvas, context);
+        yield return () => Events.Siege.WarWindows.BuildPanel(canvas);
+        yield return () => Hud.HudFramesBuilder.Build(scene, context);
+        yield return () => Hud.HudBarsBuilder.Build(scene, context);
+        yield return () => GameplayUnitWindows.Build(canvas, context, static (page, window, c) => Items.UIWardrobeBuilder.Panel(page, window, c));
+        yield return () => JobQuestBuilder.Build(canvas, context);
+        foreach (var step in Combat.CombatWindows.Steps(scene, canvas, context))
+            yield return step;
+        yield return () => Items.LootWindowsBuilder.Build(canvas, context);
+        yield return () => Items.UIVisualEffectBuilder.Build(canvas, context);
+        yield return () => Items.ItemWindows.Build(scene, canvas, context, static (c, ctx) => Shop.UIVendorBuilder.Build(c, ctx));
+        yield return () => Items.UIWarehouseBuilder.Build(canvas, context);
+        yield return () => Items.UITradeBuilder.Build(canvas, context);
+        yield return () => Shop.UIClassTrainerBuilder.Build(canvas, context);
+        yield return () => Shop.UIVendorExtensionBuilder.Build(canvas, context);
+        yield return () => Shop.UIRebirthBuilder.Build(canvas, context);
         // After the bag: a left click on its slots opens the item panel.
-        Items.ItemDetailWindows.Build(canvas, context);
-        Items.VornWindows.Build(canvas, context);
-        Crafting.CraftingWindows.Build(canvas, context);
-        Combat.UISkillUpgradeBuilder.Build(canvas, context);
-        Combat.UISkillTreeAddPointsBuilder.Build(canvas, context);
-        Combat.UISkillTree4thBuilder.Build(canvas, context);
-        Social.GuildWindows.Build(canvas, context);
-        Social.UIChatBuilder.Build(canvas, context);
-        Social.SocialWindows.Build(canvas, context);
-        Hud.UIUpperTimerBuilder.Build(canvas, context);
-        Events.Siege.CastleWindows.Build(canvas, context);
-        Events.Activities.ActivityWindows.Build(canvas, context);
-        Events.Siege.WarWindows.Build(canvas, context);
-        Events.Siege.ArkFeature.BuildWindows(canvas, context);
-        Shop.UIInGameShopBuilder.Build(canvas, context);
-        Shop.UISpecialEventBuilder.Build(canvas, context);
-        Auction.UIAuctionHouseBuilder.Build(canvas, context);
-        Hud.MapWindowsBuilder.Build(canvas, context);
-        Combat.SkillSceneBuilder.Build(scene, context);
-        Hud.UIActionBarBuilder.Build(scene, context);
-        Events.Activities.RewardWindows.Build(canvas, context);
-        Events.Siege.InstancedEventWindows.Build(canvas, context);
-        Events.Activities.UIEmberPitBuilder.Build(canvas, context);
-        GameplayLoginWindows.Build(scene, context);
-        UILogoutMenuBuilder.Build(canvas, context);
-        Hud.UICinematicBuilder.Build(scene, context);
+        yield return () => Items.ItemDetailWindows.Build(canvas, context);
+        yield return () => Items.VornWindows.Build(canvas, context);
+        foreach (var step in Crafting.CraftingWindows.Steps(canvas, context))
+            yield return step;
+        yield return () => Combat.UISkillUpgradeBuilder.Build(canvas, context);
+        yield return () => Combat.UISkillTreeAddPointsBuilder.Build(canvas, context);
+        yield return () => Combat.UISkillTree4thBuilder.Build(canvas, context);
+        yield return () => Social.GuildWindows.Build(canvas, context);
+        yield return () => Social.UIChatBuilder.Build(canvas, context);
+        yield return () => Social.SocialWindows.Build(canvas, context);
+        yield return () => Hud.UIUpperTimerBuilder.Build(canvas, context);
+        yield return () => Events.Siege.CastleWindows.Build(canvas, context);
+        foreach (var step in Events.Activities.ActivityWindows.Steps(canvas, context))
+            yield return step;
+        yield return () => Events.Siege.WarWindows.Build(canvas, context);
+        yield return () => Events.Siege.ArkFeature.BuildWindows(canvas, context);
+        foreach (var step in Shop.UIInGameShopBuilder.Steps(canvas, context))
+            yield return step;
+        yield return () => Shop.UISpecialEventBuilder.Build(canvas, context);
+        foreach (var step in Auction.UIAuctionHouseBuilder.Steps(canvas, context))
+            yield return step;
+        yield return () => Hud.MapWindowsBuilder.Build(canvas, context);
+        yield return () => Combat.SkillSceneBuilder.Build(scene, context);
+        yield return () => Hud.UIActionBarBuilder.Build(scene, context);
+        yield return () => Events.Activities.RewardWindows.Build(canvas, context);
+        yield return () => Events.Siege.InstancedEventWindows.Build(canvas, context);
+        yield return () => Events.Activities.UIEmberPitBuilder.Build(canvas, context);
+        yield return () => GameplayLoginWindows.Build(scene, context);
+        yield return () => UILogoutMenuBuilder.Build(canvas, context);
+        yield return () => Hud.UICinematicBuilder.Build(scene, context);
         // The status corner, the help window and the leaderboard; the battery saver last, over every camera and canvas built above.
-        Hud.FPSBuilder.Build(scene);
-        Hud.UIWindowHelpBuilder.Build(canvas, context);
-        Social.UiLeaderboardBuilder.Build(canvas, context);
-        Hud.UiBatterySaverBuilder.Build(scene, context);
+        yield return () => Hud.FPSBuilder.Build(scene);
+        yield return () => Hud.UIWindowHelpBuilder.Build(canvas, context);
+        yield return () => Social.UiLeaderboardBuilder.Build(canvas, context);
+        yield return () => Hud.UiBatterySaverBuilder.Build(scene, context);
     }
 }

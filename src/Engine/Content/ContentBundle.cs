@@ -68,6 +68,11 @@ public sealed class ContentBundle : IDisposable
     public AssetLoadOperation LoadAssetAsync(string name, Type type) =>
         AssetLoadOperation.Run(() => LoadAsset(name, type), $"{Name}/{name}");
 
+    /// <summary>Loads every entry of <paramref name="kind"/> as <paramref name="type"/> off the main thread,
+    /// so that later loads of them find them ready (a scene's pictures and models before its build).</summary>
+    public IReadOnlyList<AssetLoadOperation> PreloadAllAsync(AssetKind kind, Type type) =>
+        IsUnloaded ? [] : _archive.Entries.Where(e => e.Kind == kind).Select(e => LoadAssetAsync(e.Name, type)).ToArray();
+
     /// <summary>The entry paths of the scenes (maps) the bundle holds.</summary>
     public IReadOnlyList<string> GetAllScenePaths() =>
         IsUnloaded ? [] : _archive.Entries.Where(e => e.Kind == AssetKind.Scene).Select(e => e.Path).ToArray();

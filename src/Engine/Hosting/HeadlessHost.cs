@@ -53,11 +53,13 @@ public sealed class HeadlessHost : IDisposable
         return host;
     }
 
-    /// <summary>Loads a scene and runs frames until it is built.</summary>
+    /// <summary>Loads a scene and runs frames until it is built and its components have started.</summary>
     public Scene? LoadScene(int sceneId, LoadSceneMode mode = LoadSceneMode.Single)
     {
         var op = Scenes.LoadScene(sceneId, mode);
-        for (int i = 0; i < 16 && !op.IsDone; i++)
+        // A stepped build takes as many frames as its budget needs, its components' starts included;
+        // a bound keeps a stuck load from hanging.
+        for (int i = 0; i < 10_000 && (!op.IsDone || Scenes.IsBuilding); i++)
             Step();
         return op.Scene;
     }
@@ -148,10 +150,15 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>The wall-clock seconds the last frame itself took, without the waits around it.</summary>
+    public double LastFrameWallSeconds { get; private set; }
+
     void Frame(double seconds)
     {
         Settle();
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         Runtime.RunFrame(seconds);
+        LastFrameWallSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
         Settle();
         FrameDone?.Invoke(seconds);
     }

@@ -3,8 +3,9 @@ namespace Engine;
 /// <summary>
 /// One running game: objects, scenes, time, input and the frame. A frame runs, in order:
 /// input (written by the host before the frame), time, main-thread work, scene loads, start,
-/// fixed steps, update, routines, late update, deferred destruction, drawing, end-of-frame routines.
-/// Everything runs on the thread that calls <see cref="RunFrame"/>.
+/// fixed steps, update, routines, late update, deferred destruction, drawing, end-of-frame routines;
+/// while a stepped scene build runs, only its steps (or its starts) and the drawing. Everything runs
+/// on the thread that calls <see cref="RunFrame"/>.
 /// </summary>
 public sealed class EngineRuntime
 {
@@ -103,8 +104,19 @@ public sealed class EngineRuntime
         MakeCurrent();
         Input.BeginFrame();
         Time.Advance(realDeltaSeconds);
-        MainThread.RunPending(this);
+        // Inside a stepped scene build the work handed over from other threads waits until the
+        // build is over, so that nothing meets the scene half built.
+        if (!Scenes.IsBuilding)
+            MainThread.RunPending(this);
         Scenes.Update();
+        if (Scenes.IsBuilding)
+        {
+            // Between a build's steps the frame only draws (the loading screen): no component runs,
+            // and what was destroyed meanwhile goes at the end of the build's last frame, as in one frame.
+            Draw();
+            Input.EndFrame();
+            return;
+        }
 
         Frame.RunStarts();
         RunFixedSteps();
@@ -115,14 +127,19 @@ public sealed class EngineRuntime
         Frame.RunLateUpdates();
         Objects.FlushDestroyQueue();
 
+        Draw();
+        Routines.ResumeEndOfFrame();
+        Objects.FlushDestroyQueue();
+        Input.EndFrame();
+    }
+
+    void Draw()
+    {
         if (Renderer is { } render)
         {
             try { render(this); }
             catch (Exception ex) { ReportException(ex, "drawing the frame"); }
         }
-        Routines.ResumeEndOfFrame();
-        Objects.FlushDestroyQueue();
-        Input.EndFrame();
     }
 
     void RunFixedSteps()

@@ -12,6 +12,7 @@ internal sealed class FrameLists
     readonly SlotList _late = new(c => ref c.LateSlot);
     readonly SlotList _start = new(c => ref c.StartSlot);
     readonly List<Component> _starting = new();
+    int _startingNext;
 
     public int UpdateCount => _update.Count;
 
@@ -34,21 +35,35 @@ internal sealed class FrameLists
     }
 
     /// <summary>Runs start on every component enabled since the last call; starts may enable more.</summary>
-    public void RunStarts()
+    public void RunStarts() => RunStarts(long.MaxValue);
+
+    /// <summary>Runs starts as <see cref="RunStarts()"/> does until the timestamp <paramref name="deadline"/>
+    /// passes (one start at least); false when some are left for the next call.</summary>
+    public bool RunStarts(long deadline)
     {
         // A start may add components that must also start before their first update.
-        for (int guard = 0; guard < 64; guard++)
+        for (int guard = 0; guard < 64;)
         {
-            if (_start.Drain(_starting) == 0)
-                break;
-            for (int i = 0; i < _starting.Count; i++)
+            if (_startingNext >= _starting.Count)
             {
-                var c = _starting[i];
+                _starting.Clear();
+                _startingNext = 0;
+                if (_start.Drain(_starting) == 0)
+                    return true;
+                guard++;
+            }
+            while (_startingNext < _starting.Count)
+            {
+                var c = _starting[_startingNext++];
                 if (c.IsActiveAndEnabled)
                     c.RunStart();
+                if (deadline != long.MaxValue && System.Diagnostics.Stopwatch.GetTimestamp() >= deadline)
+                    return _startingNext >= _starting.Count && _start.Count == 0;
             }
-            _starting.Clear();
         }
+        _starting.Clear();
+        _startingNext = 0;
+        return true;
     }
 
     public void RunFixedUpdates() => _fixed.Walk(FixedUpdate);

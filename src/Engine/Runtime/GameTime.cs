@@ -35,12 +35,20 @@ public sealed class GameTime
         set => _scale = value < 0f || float.IsNaN(value) ? 0f : value;
     }
 
+    /// <summary>The longest real time between two frames since <see cref="ResetLongestDelta"/> (or the start).</summary>
+    public float LongestUnscaledDelta { get; private set; }
+
+    /// <summary>Starts <see cref="LongestUnscaledDelta"/> over from the next frame.</summary>
+    public void ResetLongestDelta() => LongestUnscaledDelta = 0f;
+
     internal void Advance(double realDelta)
     {
         if (realDelta < 0 || double.IsNaN(realDelta))
             realDelta = 0;
         FrameCount++;
         UnscaledDeltaTime = (float)realDelta;
+        if (UnscaledDeltaTime > LongestUnscaledDelta)
+            LongestUnscaledDelta = UnscaledDeltaTime;
         RealTime += realDelta;
         var scaled = Math.Min(realDelta, MaximumDeltaTime) * _scale;
         DeltaTime = (float)scaled;

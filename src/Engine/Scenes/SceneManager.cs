@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// Registered scene builders by number, the loaded scenes, and loads that run over frames:
-/// the first frame reports progress, the next replaces (or adds) the scene and builds it.
+/// the first frame reports progress, the next replaces (or adds) the scene and builds it; a
+/// stepped builder's steps run over as many frames as its budget needs.
 /// </summary>
 public sealed class SceneManager
 {
@@ -11,6 +12,7 @@ public sealed class SceneManager
     readonly List<Scene> _loaded = new();
     readonly List<SceneLoadOperation> _pending = new();
     readonly Scene _persistent;
+    SteppedBuild? _building;
 
     /// <summary>The runtime whose scenes these are.</summary>
     public EngineRuntime Runtime => _runtime;
@@ -30,6 +32,14 @@ public sealed class SceneManager
 
     /// <summary>The scene that holds objects kept across single loads.</summary>
     public Scene PersistentScene => _persistent;
+
+    /// <summary>How long the steps of a stepped build may run in one frame; a step that starts
+    /// within the budget always runs whole, and every frame runs at least one.</summary>
+    public TimeSpan BuildBudget { get; set; } = TimeSpan.FromMilliseconds(20);
+
+    /// <summary>True from a stepped build's first step until its components have started: the frame
+    /// then only builds (or starts) and draws.</summary>
+    public bool IsBuilding => _building is not null;
 
     /// <summary>Raised after a scene has been built.</summary>
     public event Action<Scene, LoadSceneMode>? SceneLoaded;
@@ -76,6 +86,14 @@ public sealed class SceneManager
 
     internal void Update()
     {
+        if (_building is { } building)
+        {
+            if (building.Starting)
+                RunStarts(building, System.Diagnostics.Stopwatch.GetTimestamp());
+            else
+                RunSteps(building);
+            return;
+        }
         if (_pending.Count == 0)
             return;
         // Loads run one at a time in request order.
@@ -116,21 +134,111 @@ public sealed class SceneManager
         _loaded.Add(scene);
         var previousActive = ActiveScene;
         ActiveScene = scene;
+        var context = new SceneContext(_runtime);
+        if (builder is ISteppedSceneBuilder stepped)
+        {
+            var building = new SteppedBuild(op, scene, previousActive);
+            bool any = false;
+            try
+            {
+                building.Steps = stepped.Steps(scene, context).GetEnumerator();
+                any = building.Steps.MoveNext();
+            }
+            catch (Exception ex)
+            {
+                Fail(building, ex);
+            }
+            if (any)
+            {
+                _building = building;
+                RunSteps(building);
+            }
+            else
+            {
+                building.Steps?.Dispose();
+                Done(building);
+            }
+            return;
+        }
         try
         {
-            builder.Build(scene, new SceneContext(_runtime));
+            builder.Build(scene, context);
         }
         catch (Exception ex)
         {
             op.Error = ex.Message;
             _runtime.ReportException(ex, $"building scene {op.SceneId}");
         }
+        Done(new SteppedBuild(op, scene, previousActive));
+    }
+
+    // Runs the build's next steps within the frame's budget; the load completes after the last.
+    void RunSteps(SteppedBuild building)
+    {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (true)
+        {
+            bool more;
+            try
+            {
+                building.Steps!.Current();
+                building.Done++;
+                // The next step is fetched (not run) now, so that the load completes with the last.
+                more = building.Steps.MoveNext();
+            }
+            catch (Exception ex)
+            {
+                Fail(building, ex);
+                more = false;
+            }
+            if (!more)
+            {
+                building.Steps?.Dispose();
+                Done(building);
+                // The new components start in the same way, within the budget, before any of them updates.
+                building.Starting = true;
+                RunStarts(building, start);
+                return;
+            }
+            // Progress creeps towards the end: the count of steps is not known ahead.
+            building.Op.Progress = 0.5f + 0.49f * (1f - 1f / (1f + building.Done / 8f));
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start) >= BuildBudget)
+                return;
+        }
+    }
+
+    void RunStarts(SteppedBuild building, long start)
+    {
+        var deadline = start + (long)(BuildBudget.TotalSeconds * System.Diagnostics.Stopwatch.Frequency);
+        if (_runtime.Frame.RunStarts(deadline))
+            _building = null;
+    }
+
+    void Fail(SteppedBuild building, Exception ex)
+    {
+        building.Op.Error = ex.Message;
+        _runtime.ReportException(ex, $"building scene {building.Op.SceneId}");
+    }
+
+    void Done(SteppedBuild building)
+    {
+        var (op, scene, previousActive) = (building.Op, building.Scene, building.PreviousActive);
         if (op.Mode == LoadSceneMode.Additive && previousActive.IsLoaded)
             ActiveScene = previousActive;
         scene.IsLoaded = true;
         op.Scene = scene;
         SceneLoaded?.Invoke(scene, op.Mode);
         op.Complete();
+    }
+
+    sealed class SteppedBuild(SceneLoadOperation op, Scene scene, Scene previousActive)
+    {
+        public readonly SceneLoadOperation Op = op;
+        public readonly Scene Scene = scene;
+        public readonly Scene PreviousActive = previousActive;
+        public IEnumerator<Action>? Steps;
+        public int Done;
+        public bool Starting;
     }
 
     void DestroySceneObjects(Scene scene)

@@ -23,6 +23,14 @@ internal static class UiCharacterAHBuilder
 
     public static UiCharacterAH Build(UIBuilder canvas, SceneContext context)
     {
+        var house = BuildWindow(canvas, context);
+        UiCharacterAHInfoBuilder.Build(canvas, context);
+        return house;
+    }
+
+    /// <summary>The window alone; its detail window (<see cref="UiCharacterAHInfoBuilder"/>) is built next.</summary>
+    public static UiCharacterAH BuildWindow(UIBuilder canvas, SceneContext context)
+    {
         var show = context.Channel<CharacterDataAHEventChannelSO>(ShowInfoChannel);
         UiCharacterAH house = null!;
         CharacterAHParts parts = null!;
@@ -109,7 +117,6 @@ internal static class UiCharacterAHBuilder
             };
         }, UIWindowOptions.ForScene(context));
         house = window.GameObject.AddComponent<UiCharacterAH>(h => h.Wire(window, context.Channel<PopUpEventChannelSO>(UIChannels.PopUp), parts));
-        UiCharacterAHInfoBuilder.Build(canvas, context);
         return house;
     }
 

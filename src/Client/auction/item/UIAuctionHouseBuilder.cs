@@ -26,8 +26,30 @@ internal static partial class UIAuctionHouseBuilder
 
     public static UIAuctionHouse Build(UIBuilder canvas, SceneContext context)
     {
+        UIAuctionHouse house = null!;
+        BuildSteps.RunAll(Steps(canvas, context, built => house = built));
+        return house;
+    }
+
+    /// <summary>The build in steps (the character auction house and its detail window, the item one and its detail panel), for
+    /// the world scene's stepped build; <paramref name="built"/> hears of the item auction house.</summary>
+    public static IEnumerable<Action> Steps(UIBuilder canvas, SceneContext context, Action<UIAuctionHouse>? built = null)
+    {
+        UiCharacterAH characters = null!;
+        UIAuctionHouse house = null!;
+        yield return () => characters = UiCharacterAHBuilder.BuildWindow(canvas, context);
+        yield return () => UiCharacterAHInfoBuilder.Build(canvas, context);
+        yield return () =>
+        {
+            house = BuildHouse(canvas, context, characters);
+            built?.Invoke(house);
+        };
+        yield return () => UIAuctionHouseItemInfoBuilder.Build(canvas, context, house.Window);
+    }
+
+    static UIAuctionHouse BuildHouse(UIBuilder canvas, SceneContext context, UiCharacterAH characters)
+    {
         var info = context.Channel<ItemEventChannelSO>(ItemInfoChannel);
-        var characters = UiCharacterAHBuilder.Build(canvas, context);
         UIAuctionHouse house = null!;
         AuctionSearchParts search = null!;
         AuctionSellParts sell = null!;
@@ -61,7 +83,6 @@ internal static partial class UIAuctionHouseBuilder
             sell = SellParts(selling, context, () => house);
         }, UIWindowOptions.ForScene(context));
         house = window.GameObject.AddComponent<UIAuctionHouse>(h => h.Wire(window, context.Channel<PopUpEventChannelSO>(UIChannels.PopUp), search, sell));
-        UIAuctionHouseItemInfoBuilder.Build(canvas, context, window);
         return house;
     }
 

@@ -9,12 +9,16 @@ internal static class CombatWindows
 {
     const int HudSortOrder = 200;
 
-    public static void Build(Scene scene, UIBuilder canvas, SceneContext context)
+    public static void Build(Scene scene, UIBuilder canvas, SceneContext context) => BuildSteps.RunAll(Steps(scene, canvas, context));
+
+    /// <summary>The build one window a step, for the world scene's stepped build.</summary>
+    public static IEnumerable<Action> Steps(Scene scene, UIBuilder canvas, SceneContext context)
     {
-        var hud = UIBuilder.Canvas(scene, "CombatHudButtons", HudSortOrder);
-        UISkillBuilder.Build(canvas, context);
-        UIAutoPotionBuilder.Build(canvas, hud, context);
-        Items.UIItemFilterBuilder.Build(canvas, context);
-        UIAutoAttackBuilder.Build(canvas, hud, context);
+        UIBuilder hud = null!;
+        yield return () => hud = UIBuilder.Canvas(scene, "CombatHudButtons", HudSortOrder);
+        yield return () => UISkillBuilder.Build(canvas, context);
+        yield return () => UIAutoPotionBuilder.Build(canvas, hud, context);
+        yield return () => Items.UIItemFilterBuilder.Build(canvas, context);
+        yield return () => UIAutoAttackBuilder.Build(canvas, hud, context);
     }
 }

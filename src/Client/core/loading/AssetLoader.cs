@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Content;
 
 namespace Client.Core;
 
@@ -45,6 +46,9 @@ public sealed partial class AssetLoader : Component
 
     /// <summary>Loads started since the loader was created (diagnostics and tests).</summary>
     public long StartedLoads { get; private set; }
+
+    /// <summary>Loads started and not yet answered (diagnostics and tests).</summary>
+    public int LoadsRunning { get; private set; }
 
     /// <summary>The most loads started in one frame (diagnostics and tests).</summary>
     public int MostStartedInOneFrame { get; private set; }
@@ -108,10 +112,24 @@ public sealed partial class AssetLoader : Component
         {
             int n = Math.Min(_queue.Count, _assetLoadCount);
             for (int i = 0; i < n; i++)
-                StartRoutine(LoadRoutine(_queue.Dequeue()));
+                StartRoutine(Counted(LoadRoutine(_queue.Dequeue())));
             StartedLoads += n;
             MostStartedInOneFrame = Math.Max(MostStartedInOneFrame, n);
             yield return Wait.EndOfFrame;
+        }
+    }
+
+    IEnumerator<Wait> Counted(IEnumerator<Wait> load)
+    {
+        LoadsRunning++;
+        try
+        {
+            while (load.MoveNext())
+                yield return load.Current;
+        }
+        finally
+        {
+            LoadsRunning--;
         }
     }
 
@@ -126,10 +144,26 @@ public sealed partial class AssetLoader : Component
         // Always at least one frame: a load that finished on the pool at once must not answer
         // inside the frame that started it, or a loader switched off right after would still answer.
         yield return Wait.For(operation);
+        // The instance is made on the main thread: past this frame's share the rest wait for the next frames.
+        while (!HasInstanceTime())
+            yield return Wait.NextFrame;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        try
+        {
+            Answer(data, operation);
+        }
+        finally
+        {
+            _instanceSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
+        }
+    }
+
+    static void Answer(AssetLoaderData data, AssetLoadOperation operation)
+    {
         if (AssetManager.GetAsyncObject(operation) is not ObjectTemplateAsset template)
         {
             data.Answer(null);
-            yield break;
+            return;
         }
         if (data.IsPooled)
             PoolManager.CreatePool(data.Bundle, data.PoolKey, template.Template, 0, -1);
@@ -137,11 +171,26 @@ public sealed partial class AssetLoader : Component
         if (instance is null)
         {
             data.Answer(null);
-            yield break;
+            return;
         }
         if (data.IsPooled)
             PoolManager.AddToPool(data.PoolKey, instance);
         RCManagerAsync.SetObjectParameter(instance, data.Param);
         data.Answer(instance);
+    }
+
+    /// <summary>The main-thread time the answers (instances and their set-up) may take in one frame; one always gets its turn.</summary>
+    internal double _instanceBudgetSeconds = 0.008;
+    long _instanceFrame = -1;
+    double _instanceSeconds;
+
+    bool HasInstanceTime()
+    {
+        if (Time.FrameCount != _instanceFrame)
+        {
+            _instanceFrame = Time.FrameCount;
+            _instanceSeconds = 0;
+        }
+        return _instanceSeconds < _instanceBudgetSeconds;
     }
 }

@@ -127,6 +127,8 @@ internal sealed partial class SceneLoader : Component
         if (sceneId == _loadingSceneId || sceneId == _sceneId)
             return;
         _loadingSceneId = sceneId;
+        if (sceneId == SceneIds.Gameplay)
+            WorldEntryClock.Start(Runtime);
         SetProgress(0f);
         SetOverlay(sceneId is SceneIds.Update or SceneIds.Gameplay);
         StartRoutine(Load(sceneId));

@@ -17,23 +17,37 @@ internal static class ActivityWindows
     /// <summary>How far below the top of the screen the row starts: under the party frame's last row, above the chat's tabs.</summary>
     public const float RowTop = 690f;
 
-    public static void Build(UIBuilder canvas, SceneContext context)
+    public static void Build(UIBuilder canvas, SceneContext context) => BuildSteps.RunAll(Steps(canvas, context));
+
+    /// <summary>The build one window a step, for the world scene's stepped build.</summary>
+    public static IEnumerable<Action> Steps(UIBuilder canvas, SceneContext context)
     {
-        var buttons = canvas.Empty("ActivityButtons").Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(12, -RowTop)
-            .Size(ButtonWidth * 4 + UITheme.Spacing * 3, ButtonHeight)
-            .HorizontalLayout(UITheme.Spacing, 0, TextAnchor.MiddleLeft, controlWidth: false, controlHeight: false);
-        UIHuntingLogBuilder.Build(canvas, buttons, context);
-        WheelFortuneBuilder.Build(canvas, buttons, context);
-        // The events' buttons stand under the shop's at the top, out of the way of taps on the townsfolk.
-        var events = canvas.Empty("EventButtons").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-290, -56)
-            .Size(EventButtonWidth * 2 + UITheme.Spacing, ButtonHeight)
-            .HorizontalLayout(UITheme.Spacing, 0, TextAnchor.MiddleRight, controlWidth: false, controlHeight: false);
-        UIEventV2Builder.Build(canvas, events, context);
-        CalendarBuilder.Build(canvas, events, context);
-        UIGeodeBuilder.Build(canvas, context);
+        UIBuilder buttons = null!, events = null!;
+        UiTournaments tournaments = null!;
+        yield return () =>
+        {
+            buttons = canvas.Empty("ActivityButtons").Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(12, -RowTop)
+                .Size(ButtonWidth * 4 + UITheme.Spacing * 3, ButtonHeight)
+                .HorizontalLayout(UITheme.Spacing, 0, TextAnchor.MiddleLeft, controlWidth: false, controlHeight: false);
+            UIHuntingLogBuilder.Build(canvas, buttons, context);
+        };
+        yield return () => WheelFortuneBuilder.Build(canvas, buttons, context);
+        yield return () =>
+        {
+            // The events' buttons stand under the shop's at the top, out of the way of taps on the townsfolk.
+            events = canvas.Empty("EventButtons").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-290, -56)
+                .Size(EventButtonWidth * 2 + UITheme.Spacing, ButtonHeight)
+                .HorizontalLayout(UITheme.Spacing, 0, TextAnchor.MiddleRight, controlWidth: false, controlHeight: false);
+            UIEventV2Builder.Build(canvas, events, context);
+        };
+        yield return () => CalendarBuilder.Build(canvas, events, context);
+        yield return () => UIGeodeBuilder.Build(canvas, context);
         // Tournaments: the list and the tournament's own window, and their HUD buttons.
-        var tournaments = UiTournamentsBuilder.Build(canvas, context);
-        UiTournamentInfoBuilder.Build(canvas, context);
-        TournamentHudButtons.Build(canvas, buttons, tournaments.Window);
+        yield return () => tournaments = UiTournamentsBuilder.Build(canvas, context);
+        yield return () =>
+        {
+            UiTournamentInfoBuilder.Build(canvas, context);
+            TournamentHudButtons.Build(canvas, buttons, tournaments.Window);
+        };
     }
 }

@@ -18,15 +18,30 @@ internal static class UIInGameShopBuilder
 
     public static UIInGameShop Build(UIBuilder canvas, SceneContext context)
     {
-        var events = new InGameShopEvents();
-        var shop = BuildWindow(canvas, context, events);
-        UIInGameShopPackageWindowBuilder.BuildSingle(canvas, context, events);
-        UIInGameShopPackageWindowBuilder.BuildMultiple(canvas, context, events);
-        UIPaymentBuilder.Build(canvas, context);
-        UISubscriptionBuilder.Build(canvas, context);
-        canvas.KitButton("InGameShopButton", "Shop", () => shop.Window.Toggle())
-            .Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-290, -14).Size(90, 36);
+        UIInGameShop shop = null!;
+        BuildSteps.RunAll(Steps(canvas, context, built => shop = built));
         return shop;
+    }
+
+    /// <summary>The build one window a step, for the world scene's stepped build; <paramref name="built"/> hears of the shop window.</summary>
+    public static IEnumerable<Action> Steps(UIBuilder canvas, SceneContext context, Action<UIInGameShop>? built = null)
+    {
+        var events = new InGameShopEvents();
+        UIInGameShop shop = null!;
+        yield return () =>
+        {
+            shop = BuildWindow(canvas, context, events);
+            built?.Invoke(shop);
+        };
+        yield return () => UIInGameShopPackageWindowBuilder.BuildSingle(canvas, context, events);
+        yield return () => UIInGameShopPackageWindowBuilder.BuildMultiple(canvas, context, events);
+        yield return () => UIPaymentBuilder.Build(canvas, context);
+        yield return () =>
+        {
+            UISubscriptionBuilder.Build(canvas, context);
+            canvas.KitButton("InGameShopButton", "Shop", () => shop.Window.Toggle())
+                .Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-290, -14).Size(90, 36);
+        };
     }
 
     internal static Text Caption(UIBuilder button) => button.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;

@@ -1,5 +1,6 @@
 using Client.Core;
 using Engine;
+using Engine.Content;
 
 namespace Client.World;
 
@@ -99,6 +100,8 @@ public sealed partial class WorldManager
                 yield return Wait.NextFrame;
             for (var load = LoadMapScene(); load.MoveNext();)
                 yield return load.Current;
+            // The map's build had this frame; the own unit comes in the next.
+            yield return Wait.NextFrame;
             S.OnSetBackgroundColor?.Invoke(GetMapScene()?.BackgroundColor ?? Color.Black);
             UpdateLoadingStep();
             UpdateLoadingText(TextMapLoaded);
@@ -114,6 +117,7 @@ public sealed partial class WorldManager
         UpdateLoadingStep();
         S.OnLoadMapFinished?.Invoke(World);
         S.OnDisplayLoading?.Invoke(false);
+        WorldEntryClock.Finish(Runtime);
         _loadRoutine = null;
     }
 
@@ -125,6 +129,12 @@ public sealed partial class WorldManager
         if (AssetManager.GetAssetBundle(bundleName) is not { } bundle)
             yield break;
         int generation = _generation;
+        // The world's pictures and models are decoded off the main thread first; the maps' builds then
+        // take them from the bundle instead of decoding them in one frame.
+        var preloads = bundle.PreloadAllAsync(AssetKind.Texture, typeof(TextureData))
+            .Concat(bundle.PreloadAllAsync(AssetKind.Model, typeof(ModelData))).ToArray();
+        while (preloads.Any(p => !p.IsDone))
+            yield return Wait.NextFrame;
         foreach (var path in bundle.GetAllScenePaths())
         {
             var builder = new MapSceneBuilder(bundle, path);
@@ -160,5 +170,7 @@ public sealed partial class WorldManager
     }
 
     /// <summary>Asks the runtime to reclaim now the memory nothing references.</summary>
-    public static void CleanMemory() => GC.Collect();
+    /// <summary>Collects what the old world left; in the background, so that the frame does not
+    /// wait for the whole heap to be walked (a blocking collection took 60 to 70 ms of the entry).</summary>
+    public static void CleanMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 }

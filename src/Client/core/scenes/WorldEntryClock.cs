@@ -1,0 +1,40 @@
+using System.Diagnostics;
+using Engine;
+
+namespace Client.Core;
+
+/// <summary>
+/// Times an entry into the world: from the request for the world scene to the end of its first load,
+/// when the player takes over. Logged once per entry with its frames and the longest of them.
+/// </summary>
+internal static class WorldEntryClock
+{
+    // What one run of the client keeps; it lives in the run's context.
+    sealed class State
+    {
+        public bool Running;
+        public long Started;
+        public long StartFrame;
+    }
+
+    static State S => ClientContext.Current.Get<State>();
+
+    public static void Start(EngineRuntime runtime)
+    {
+        var s = S;
+        (s.Running, s.Started, s.StartFrame) = (true, Stopwatch.GetTimestamp(), runtime.Time.FrameCount);
+        runtime.Time.ResetLongestDelta();
+    }
+
+    /// <summary>Logs the entry begun by <see cref="Start"/>; nothing when none runs (a later world change).</summary>
+    public static void Finish(EngineRuntime runtime)
+    {
+        var s = S;
+        if (!s.Running)
+            return;
+        s.Running = false;
+        var time = runtime.Time;
+        Logger.Write($"World entered in {Stopwatch.GetElapsedTime(s.Started).TotalMilliseconds:F0} ms over "
+            + $"{time.FrameCount - s.StartFrame} frames, the longest {time.LongestUnscaledDelta * 1000:F0} ms.");
+    }
+}
