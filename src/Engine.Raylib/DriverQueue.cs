@@ -1,0 +1,69 @@
+using System.Runtime.InteropServices;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Keeps the driver from queueing much more geometry than it can draw: after every so many
+/// triangles handed to it, a fence goes into the command stream and the fence before it is waited
+/// for, so at most two such chunks wait to be drawn. A software rasteriser (Mesa's llvmpipe)
+/// bins each chunk's triangles in memory of its own and keeps that memory for good once it has
+/// grown, so without the wait a frame of many skinned figures leaves it 60 to 110 MB it never
+/// gives back. On a GPU the earlier fence has long passed by then. Off (nothing is waited for)
+/// when the window library does not export its OpenGL entry points.
+/// </summary>
+internal sealed unsafe class DriverQueue : IDisposable
+{
+    /// <summary>Triangles between two fences: a chunk's binned data stays well under what the software rasteriser keeps a scene at.</summary>
+    public const int ChunkTriangles = 40_000;
+
+    const uint SyncGpuCommandsComplete = 0x9117;
+    const uint SyncFlushCommandsBit = 0x1;
+    const ulong WaitNanoseconds = 1_000_000_000;
+
+    readonly delegate* unmanaged<uint, uint, nint> _fenceSync;
+    readonly delegate* unmanaged<nint, uint, ulong, uint> _clientWaitSync;
+    readonly delegate* unmanaged<nint, void> _deleteSync;
+    nint _waiting;
+    int _triangles;
+
+    public DriverQueue()
+    {
+        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, null, out var library))
+            return;
+        // The window library's GL loader keeps the entry points in exported pointers.
+        nint Entry(string name) => NativeLibrary.TryGetExport(library, name, out var slot) ? *(nint*)slot : 0;
+        nint fence = Entry("glad_glFenceSync"), wait = Entry("glad_glClientWaitSync"), delete = Entry("glad_glDeleteSync");
+        if (fence == 0 || wait == 0 || delete == 0)
+            return;
+        _fenceSync = (delegate* unmanaged<uint, uint, nint>)fence;
+        _clientWaitSync = (delegate* unmanaged<nint, uint, ulong, uint>)wait;
+        _deleteSync = (delegate* unmanaged<nint, void>)delete;
+    }
+
+    public bool Active => _fenceSync != null;
+
+    /// <summary>Counts triangles just handed to the driver; at a chunk's end, fences it and waits for the chunk before.</summary>
+    public void Submitted(int triangles)
+    {
+        if (_fenceSync == null)
+            return;
+        _triangles += triangles;
+        if (_triangles < ChunkTriangles)
+            return;
+        _triangles = 0;
+        var fence = _fenceSync(SyncGpuCommandsComplete, 0);
+        if (_waiting != 0)
+        {
+            _clientWaitSync(_waiting, SyncFlushCommandsBit, WaitNanoseconds);
+            _deleteSync(_waiting);
+        }
+        _waiting = fence;
+    }
+
+    public void Dispose()
+    {
+        if (_waiting != 0)
+            _deleteSync(_waiting);
+        _waiting = 0;
+    }
+}
