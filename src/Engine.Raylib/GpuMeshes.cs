@@ -137,8 +137,9 @@ internal sealed unsafe class GpuMeshes : IDisposable
     }
 
     /// <summary>
-    /// Frees the CPU side of an uploaded mesh: drawing reads only its GPU buffers, and the engine
-    /// mesh keeps its own arrays for what reads them (ray casts, bounds, a new upload).
+    /// Frees the vertex attributes an uploaded mesh keeps on the CPU side: drawing reads only its GPU
+    /// buffers, and the engine mesh keeps its own arrays for what reads them (ray casts, bounds, a new
+    /// upload). The indices stay: raylib draws a mesh indexed only while it holds them.
     /// </summary>
     static void FreeCopies(ref RlMesh m)
     {
@@ -146,12 +147,10 @@ internal sealed unsafe class GpuMeshes : IDisposable
         RL.MemFree(m.TexCoords);
         RL.MemFree(m.Normals);
         RL.MemFree(m.Colors);
-        RL.MemFree(m.Indices);
         RL.MemFree(m.BoneIds);
         RL.MemFree(m.BoneWeights);
         m.Vertices = m.TexCoords = m.Normals = m.BoneWeights = null;
         m.Colors = m.BoneIds = null;
-        m.Indices = null;
     }
 
     /// <summary>The bytes of the vertex attributes and indices a mesh takes on the GPU.</summary>
