@@ -16,6 +16,9 @@ internal sealed unsafe class DriverQueue : IDisposable
     /// <summary>Triangles between two fences: a chunk's binned data stays well under what the software rasteriser keeps a scene at.</summary>
     public const int ChunkTriangles = 40_000;
 
+    /// <summary>Chunks fenced at once: a new fence waits for the one this many chunks back, here the one before.</summary>
+    const int Depth = 2;
+
     const uint SyncGpuCommandsComplete = 0x9117;
     const uint SyncFlushCommandsBit = 0x1;
     const ulong WaitNanoseconds = 1_000_000_000;
@@ -23,7 +26,8 @@ internal sealed unsafe class DriverQueue : IDisposable
     readonly delegate* unmanaged<uint, uint, nint> _fenceSync;
     readonly delegate* unmanaged<nint, uint, ulong, uint> _clientWaitSync;
     readonly delegate* unmanaged<nint, void> _deleteSync;
-    nint _waiting;
+    readonly nint[] _fences = new nint[Depth];
+    int _next;
     int _triangles;
 
     public DriverQueue()
@@ -52,18 +56,21 @@ internal sealed unsafe class DriverQueue : IDisposable
             return;
         _triangles = 0;
         var fence = _fenceSync(SyncGpuCommandsComplete, 0);
-        if (_waiting != 0)
+        _fences[_next] = fence;
+        _next = (_next + 1) % Depth;
+        var wait = _fences[_next];
+        if (wait != 0)
         {
-            _clientWaitSync(_waiting, SyncFlushCommandsBit, WaitNanoseconds);
-            _deleteSync(_waiting);
+            _clientWaitSync(wait, SyncFlushCommandsBit, WaitNanoseconds);
+            _deleteSync(wait);
+            _fences[_next] = 0;
         }
-        _waiting = fence;
     }
 
     public void Dispose()
     {
-        if (_waiting != 0)
-            _deleteSync(_waiting);
-        _waiting = 0;
+        for (int i = 0; i < _fences.Length; i++)
+            if (_fences[i] != 0)
+                _deleteSync(_fences[i]);
     }
 }
