@@ -7,13 +7,14 @@ namespace Engine.Raylib;
 /// triangles handed to it, a fence goes into the command stream and the fence before it is waited
 /// for, so at most two such chunks wait to be drawn. A software rasteriser (Mesa's llvmpipe)
 /// bins each chunk's triangles in memory of its own and keeps that memory for good once it has
-/// grown, so without the wait a frame of many skinned figures leaves it 60 to 110 MB it never
-/// gives back. On a GPU the earlier fence has long passed by then. Off (nothing is waited for)
+/// grown, so without the wait a frame of many skinned figures (500 in the world bench's memory run)
+/// left it 45 to 85 MB more that it never gave back. The wait costs that rasteriser some overlap of
+/// binning and drawing; on a GPU it is mostly for work already done. Off (nothing is waited for)
 /// when the window library does not export its OpenGL entry points.
 /// </summary>
 internal sealed unsafe class DriverQueue : IDisposable
 {
-    /// <summary>Triangles between two fences: a chunk's binned data stays well under what the software rasteriser keeps a scene at.</summary>
+    /// <summary>Triangles between two fences: smaller chunks wait more often, larger ones leave the software rasteriser more memory.</summary>
     public const int ChunkTriangles = 40_000;
 
     /// <summary>Chunks fenced at once: a new fence waits for the one this many chunks back, here the one before.</summary>
