@@ -8,6 +8,11 @@ using WorldBench;
 // in the machine's load falls on both; the medians of each and their ratio are printed.
 if (args.Contains("--props"))
     return PropsBench.Run();
+if (Array.IndexOf(args, "--memory") is >= 0 and var memory)
+{
+    int Number(int at, int otherwise) => at < args.Length && int.TryParse(args[at], out var n) && n >= 0 ? n : otherwise;
+    return MemoryRun.Run(Number(memory + 1, 500), Math.Max(1, Number(memory + 2, MemoryRun.DefaultFrames)), !args.Contains("--unbounded"));
+}
 
 const int Frames = 300;
 const int WarmUp = 40;
@@ -20,6 +25,7 @@ if (host is null)
 }
 using (host)
 {
+    host.BoundDriverQueue = !args.Contains("--unbounded");
     var scene = new TerrainDemoScene(still: true);
     host.Runtime.Scenes.Register(scene);
     host.Runtime.Scenes.LoadScene(scene.SceneId);
@@ -34,7 +40,7 @@ using (host)
         engine.AddRange(host.FrameTimes.Skip(before + WarmUp));
         world ??= new BareWorld(host.Runtime, FontLocator.Find(null, host.Runtime.Log));
         // A path as the first argument keeps a picture of the bare program's last frame, to compare.
-        bare.AddRange(world.Run(Frames, round == 1 && args.Length > 0 ? args[0] : null).Skip(WarmUp));
+        bare.AddRange(world.Run(Frames, round == 1 && args.Length > 0 && !args[0].StartsWith("--") ? args[0] : null).Skip(WarmUp));
     }
     world?.Dispose();
 
@@ -43,6 +49,6 @@ using (host)
     Console.WriteLine($"world-bench: {host.MeshesDrawnLastFrame} meshes in {host.MeshDrawCallsLastFrame} draw calls, {host.DecalsDrawnLastFrame} decals, {host.LabelsDrawnLastFrame} labels per engine frame");
     Console.WriteLine($"world-bench: engine frame median {e:F2} ms over {engine.Count} frames");
     Console.WriteLine($"world-bench: bare raylib frame median {b:F2} ms over {bare.Count} frames");
-    Console.WriteLine($"world-bench: engine / bare = {e / b:F2}");
+    Console.WriteLine($"world-bench: engine / bare = {e / b:F2} (driver queue {(host.BoundDriverQueue ? "bounded" : "unbounded")})");
 }
 return 0;

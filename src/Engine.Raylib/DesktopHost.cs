@@ -21,6 +21,7 @@ public sealed class DesktopHost : IDisposable
     readonly SceneRenderer _scene;
     readonly SkinnedRenderer _skinned;
     readonly PostProcessor _post;
+    readonly DriverQueue _driver;
     readonly TextLabelRenderer _labels;
     readonly UIRenderer _ui;
     readonly List<double> _frameMs;
@@ -55,7 +56,8 @@ public sealed class DesktopHost : IDisposable
         _meshes = new GpuMeshes(log);
         _shaders = new ShaderSet(log);
         _skinned = new SkinnedRenderer(log, _meshes, _shaders);
-        _scene = new SceneRenderer(_shaders, _meshes, _textures) { Skinned = _skinned };
+        _driver = new DriverQueue();
+        _scene = new SceneRenderer(_shaders, _meshes, _textures) { Skinned = _skinned, Driver = _driver.Active ? _driver : null };
         _post = new PostProcessor(_shaders);
         _labels = new TextLabelRenderer(_fonts);
         _ui = new UIRenderer(_textures, _fonts);
@@ -89,8 +91,33 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Whether batches of one mesh are drawn instanced (on by default; benchmarks compare).</summary>
     public bool Instancing { get => _scene.Instancing; set => _scene.Instancing = value; }
     public int DecalsDrawnLastFrame => _scene.DecalsDrawn;
+
+    /// <summary>
+    /// Whether the driver is kept from queueing more than two chunks of triangles (on by default where
+    /// the window library exposes fences; benchmarks compare).
+    /// </summary>
+    public bool BoundDriverQueue
+    {
+        get => _scene.Driver is not null;
+        set => _scene.Driver = value && _driver.Active ? _driver : null;
+    }
     public int LabelsDrawnLastFrame => _labels.LabelsDrawn;
     public bool HasTrueTypeFont => _fonts.HasTrueType;
+
+    /// <summary>What the backend holds now: textures, render targets, glyph atlases and meshes.</summary>
+    public BackendMemory Memory
+    {
+        get
+        {
+            var (textures, textureBytes, textureSource) = _textures.Totals();
+            var (targets, targetBytes) = _textures.TargetTotals();
+            var (atlases, atlasBytes) = _fonts.Totals();
+            var (meshes, meshGpu, meshSource) = _meshes.Totals();
+            long post = _post.TargetBytes;
+            return new BackendMemory(textures, textureBytes, textureSource, targets + (post > 0 ? 1 : 0), targetBytes + post,
+                atlases, atlasBytes, meshes, meshGpu, meshSource);
+        }
+    }
 
     /// <summary>
     /// Opens the window. Null, with the reason in <paramref name="error"/>, when there is no display
@@ -270,6 +297,7 @@ public sealed class DesktopHost : IDisposable
         _meshes.Dispose();
         _post.Dispose();
         _skinned.Dispose();
+        _driver.Dispose();
         _shaders.Dispose();
         RL.CloseWindow();
     }

@@ -109,6 +109,10 @@ internal sealed unsafe class FontAtlas : IDisposable
         return texture;
     }
 
+    /// <summary>The bytes of the glyph texture (grey and alpha, two a pixel) and of its outlined copy once made (four a pixel).</summary>
+    public long TextureBytes =>
+        (long)Font.Texture.Width * Font.Texture.Height * 2 + (_outlined.Id != 0 ? (long)_outlined.Width * _outlined.Height * 4 : 0);
+
     public void Dispose()
     {
         if (_outlined.Id != 0)

@@ -222,6 +222,21 @@ internal sealed unsafe class FontCache : IFontMetrics, IDisposable
         return new FontAtlas(font, owned: true);
     }
 
+    /// <summary>Glyph atlases made and the bytes of their textures (and of their outlined copies).</summary>
+    public (int Count, long Bytes) Totals()
+    {
+        int count = 0;
+        long bytes = 0;
+        foreach (var face in _faces.Distinct())
+            foreach (var atlas in face.Atlases)
+                if (atlas is not null)
+                {
+                    count++;
+                    bytes += atlas.TextureBytes;
+                }
+        return (count, bytes);
+    }
+
     public void Dispose()
     {
         foreach (var face in _faces.Distinct())

@@ -21,6 +21,21 @@ internal sealed unsafe class GpuMeshes : IDisposable
         public RlMesh Mesh;
         public int Version;
         public bool Valid;
+        public long GpuBytes;
+        public WeakReference<Engine.Mesh>? Source;
+    }
+
+    /// <summary>Meshes uploaded, the bytes of their GPU buffers, and of the arrays their engine meshes hold on the managed heap.</summary>
+    public (int Count, long GpuBytes, long SourceBytes) Totals()
+    {
+        long gpu = 0, source = 0;
+        foreach (var up in _owned)
+        {
+            gpu += up.GpuBytes;
+            if (up.Source is not null && up.Source.TryGetTarget(out var mesh))
+                source += mesh.ArrayBytes;
+        }
+        return (_owned.Count, gpu, source);
     }
 
     /// <summary>The uploaded mesh, or false when the mesh cannot be drawn (reported once per version).</summary>
@@ -37,7 +52,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
                 RL.UnloadMesh(old.Mesh);
             _owned.Remove(old);
         }
-        var fresh = new Uploaded { Version = mesh.Version };
+        var fresh = new Uploaded { Version = mesh.Version, Source = new(mesh) };
         mesh.BackendHandle = fresh;
         if (mesh.Validate() is { } problem)
         {
@@ -46,6 +61,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
             return false;
         }
         fresh.Mesh = Upload(mesh);
+        fresh.GpuBytes = BufferBytes(mesh);
         fresh.Valid = true;
         _owned.Add(fresh);
         uploaded = fresh.Mesh;
@@ -116,7 +132,37 @@ internal sealed unsafe class GpuMeshes : IDisposable
             for (int i = 0; i < indices.Length; i++)
                 m.Indices[i] = (ushort)indices[i];
         RL.UploadMesh(ref m, false);
+        FreeCopies(ref m);
         return m;
+    }
+
+    /// <summary>
+    /// Frees the vertex attributes an uploaded mesh keeps on the CPU side: drawing reads only its GPU
+    /// buffers, and the engine mesh keeps its own arrays for what reads them (ray casts, bounds, a new
+    /// upload). The indices stay: raylib draws a mesh indexed only while it holds them.
+    /// </summary>
+    static void FreeCopies(ref RlMesh m)
+    {
+        RL.MemFree(m.Vertices);
+        RL.MemFree(m.TexCoords);
+        RL.MemFree(m.Normals);
+        RL.MemFree(m.Colors);
+        RL.MemFree(m.BoneIds);
+        RL.MemFree(m.BoneWeights);
+        m.Vertices = m.TexCoords = m.Normals = m.BoneWeights = null;
+        m.Colors = m.BoneIds = null;
+    }
+
+    /// <summary>The bytes of the vertex attributes and indices a mesh takes on the GPU.</summary>
+    static long BufferBytes(Engine.Mesh mesh)
+    {
+        long perVertex = 3 * 4 + 2 * 4 + 3 * 4;
+        if (mesh.Colors is not null)
+            perVertex += 4;
+        if (mesh.BoneWeights is not null)
+            perVertex += 4 + 4 * 4;
+        bool indexed = mesh.VertexCount <= ushort.MaxValue;
+        return indexed ? perVertex * mesh.VertexCount + mesh.Indices.Length * (long)sizeof(ushort) : perVertex * mesh.Indices.Length;
     }
 
     public void Dispose()

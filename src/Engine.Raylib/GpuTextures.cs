@@ -8,7 +8,7 @@ internal sealed unsafe class GpuTextures
 {
     readonly EngineLog _log;
     readonly HashSet<string> _reported = new();
-    readonly List<Texture2D> _owned = new();
+    readonly List<Uploaded> _owned = new();
 
     public GpuTextures(EngineLog log) => _log = log;
 
@@ -17,6 +17,32 @@ internal sealed unsafe class GpuTextures
         public Texture2D Texture;
         public int Version;
         public Raylib_cs.TextureFilter Filter;
+        public WeakReference<Texture>? Source;
+    }
+
+    /// <summary>
+    /// Textures uploaded, the bytes of their pixels on the GPU (four a pixel, one level), and the bytes
+    /// their engine textures still hold on the managed heap (pixels and encoded images).
+    /// </summary>
+    public (int Count, long Bytes, long SourceBytes) Totals()
+    {
+        long bytes = 0, source = 0;
+        foreach (var up in _owned)
+        {
+            bytes += (long)up.Texture.Width * up.Texture.Height * 4;
+            if (up.Source is not null && up.Source.TryGetTarget(out var t))
+                source += (t.Pixels?.LongLength ?? 0) + (t.Encoded?.LongLength ?? 0);
+        }
+        return (_owned.Count, bytes, source);
+    }
+
+    /// <summary>Render targets made and their bytes (a colour and a depth buffer, four bytes a pixel each).</summary>
+    public (int Count, long Bytes) TargetTotals()
+    {
+        long bytes = 0;
+        foreach (var t in _targets)
+            bytes += (long)t.Texture.Width * t.Texture.Height * 8;
+        return (_targets.Count, bytes);
     }
 
     /// <summary>
@@ -64,12 +90,15 @@ internal sealed unsafe class GpuTextures
             return stale.Texture;
         }
         if (texture.BackendHandle is Uploaded old && old.Texture.Id != 0)
+        {
             RL.UnloadTexture(old.Texture);
-        var fresh = new Uploaded { Texture = Upload(texture), Version = texture.Version, Filter = (Raylib_cs.TextureFilter)(-1) };
+            _owned.Remove(old);
+        }
+        var fresh = new Uploaded { Texture = Upload(texture), Version = texture.Version, Filter = (Raylib_cs.TextureFilter)(-1), Source = new(texture) };
         texture.BackendHandle = fresh;
         ApplyFilter(texture, fresh);
         if (fresh.Texture.Id != 0)
-            _owned.Add(fresh.Texture);
+            _owned.Add(fresh);
         return fresh.Texture;
     }
 
@@ -119,8 +148,8 @@ internal sealed unsafe class GpuTextures
         foreach (var t in _targets)
             RL.UnloadRenderTexture(t);
         _targets.Clear();
-        foreach (var t in _owned)
-            RL.UnloadTexture(t);
+        foreach (var up in _owned)
+            RL.UnloadTexture(up.Texture);
         _owned.Clear();
     }
 }

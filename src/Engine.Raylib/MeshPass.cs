@@ -29,6 +29,9 @@ internal sealed unsafe class MeshPass
 
     /// <summary>Skins the queue's skinned renderers; without it they draw in their bind pose.</summary>
     public SkinnedRenderer? Skinned { get; set; }
+
+    /// <summary>Told the triangles of every draw, so the driver never queues far ahead.</summary>
+    public DriverQueue? Driver { get; set; }
     public int MeshesDrawn { get; private set; }
     public int DrawCalls { get; private set; }
 
@@ -73,6 +76,7 @@ internal sealed unsafe class MeshPass
             {
                 MeshesDrawn++;
                 DrawCalls++;
+                Driver?.Submitted(r.Mesh!.TriangleCount);
             }
             return;
         }
@@ -135,6 +139,7 @@ internal sealed unsafe class MeshPass
             RL.DrawMeshInstanced(gpu, target, p, n);
         MeshesDrawn += n;
         DrawCalls++;
+        Driver?.Submitted(b.Mesh.TriangleCount * n);
     }
 
     void DrawSingle(Engine.Mesh mesh, in Matrix4x4 world, in MaterialSurface surface, Engine.Material? material, Engine.Color color)
@@ -159,6 +164,7 @@ internal sealed unsafe class MeshPass
         RL.DrawMesh(gpu, target, world.ToRaylib());
         MeshesDrawn++;
         DrawCalls++;
+        Driver?.Submitted(mesh.TriangleCount);
     }
 
     void BindTexture(ref Raylib_cs.Material target, Engine.Texture? texture) => target.Maps[0].Texture = TextureOf(texture);

@@ -16,6 +16,9 @@ internal sealed class PostProcessor : IDisposable
 
     public PostProcessor(ShaderSet shaders) => _shaders = shaders;
 
+    /// <summary>The bytes of the off-screen target once made (colour and depth, four bytes a pixel each).</summary>
+    public long TargetBytes => _target.Id == 0 ? 0 : (long)_target.Texture.Width * _target.Texture.Height * 8;
+
     /// <summary>
     /// Starts drawing the scene off screen; false when no effect changes anything or the frame holds only
     /// camera clears that a flat grading covers (draw to the screen, clears graded).

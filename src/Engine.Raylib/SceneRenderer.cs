@@ -36,6 +36,9 @@ internal sealed class SceneRenderer
     public SkinnedRenderer? Skinned { get => _meshPass.Skinned; init => _meshPass.Skinned = value; }
     public int DrawCalls => _meshPass.DrawCalls;
 
+    /// <summary>Bounds the geometry the driver queues; null, draws go out unbounded.</summary>
+    public DriverQueue? Driver { get => _meshPass.Driver; set => _meshPass.Driver = value; }
+
     public bool Instancing { get => _meshPass.Instancing; set => _meshPass.Instancing = value; }
     public int DecalsDrawn => _decals.DecalsDrawn;
 

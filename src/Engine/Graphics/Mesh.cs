@@ -40,6 +40,11 @@ public sealed class Mesh
 
     public bool IsSkinned => _boneWeights is not null && _bindPoses.Length > 0;
 
+    /// <summary>The bytes of the mesh's arrays (positions, normals, coordinates, colours, indices, weights, bind poses).</summary>
+    public long ArrayBytes =>
+        _vertices.LongLength * 12 + _normals.LongLength * 12 + _uvs.LongLength * 8 + (_colors?.LongLength ?? 0) * 16
+        + _indices.LongLength * 4 + (_boneWeights?.LongLength ?? 0) * 32 + _bindPoses.LongLength * 64;
+
     public int VertexCount => _vertices.Length;
     public int TriangleCount => _indices.Length / 3;
     public Bounds Bounds { get; private set; }

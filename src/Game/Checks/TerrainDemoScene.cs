@@ -11,9 +11,10 @@ namespace Game.Checks;
 /// 100 units walking on the spot with name plates, blob shadows and selection circles (skinned
 /// figures from the sample models: players of several classes and monsters), a few
 /// glowing billboards and two spell spheres with rim, emission and additive blending. The world
-/// bench draws it still (the walker stays put) against a bare program.
+/// bench draws it still (the walker stays put) against a bare program; its memory run fills it with
+/// more units.
 /// </summary>
-public sealed class TerrainDemoScene(bool still = false) : ISceneBuilder
+public sealed class TerrainDemoScene(bool still = false, int units = TerrainDemoScene.Units) : ISceneBuilder
 {
     public const int Props = 200;
     public const int Units = 100;
@@ -65,7 +66,7 @@ public sealed class TerrainDemoScene(bool still = false) : ISceneBuilder
         var rng = new Random(7);
         AddProps(scene, terrain, walker.Transform.Position, rng);
         UnitsDemoContent.Register();
-        AddUnits(scene, walker.Transform.Position, rng, Height);
+        AddUnits(scene, walker.Transform.Position, rng, Height, units);
         AddGlows(scene, walker.Transform.Position, Height);
     }
 
@@ -112,11 +113,11 @@ public sealed class TerrainDemoScene(bool still = false) : ISceneBuilder
         });
     }
 
-    static void AddUnits(Scene scene, Vector3 around, Random rng, Func<Vector3, float> ground)
+    static void AddUnits(Scene scene, Vector3 around, Random rng, Func<Vector3, float> ground, int count)
     {
         var teams = new[] { new Color(0.80f, 0.25f, 0.22f), new Color(0.25f, 0.45f, 0.85f), new Color(0.85f, 0.75f, 0.30f) };
         string[] names = ["Aren", "Bryn", "Cora", "Dain", "Edda", "Fenn", "Gale", "Hest", "Ivo", "Juna"];
-        for (int i = 0; i < Units; i++)
+        for (int i = 0; i < count; i++)
         {
             var p = around + new Vector3(Spread(rng, 17f), 0f, Spread(rng, 13f));
             p.Y = ground(p);
