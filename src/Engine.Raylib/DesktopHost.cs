@@ -57,6 +57,8 @@ public sealed class DesktopHost : IDisposable
         _shaders = new ShaderSet(log);
         _skinned = new SkinnedRenderer(log, _meshes, _shaders);
         _driver = new DriverQueue();
+        if (_driver.Active)
+            log.Info($"A software rasteriser draws: at most two chunks of {DriverQueue.ChunkTriangles:N0} triangles wait for it at once.");
         _scene = new SceneRenderer(_shaders, _meshes, _textures) { Skinned = _skinned, Driver = _driver.Active ? _driver : null };
         _post = new PostProcessor(_shaders);
         _labels = new TextLabelRenderer(_fonts);

@@ -9,8 +9,9 @@ namespace Engine.Raylib;
 /// bins each chunk's triangles in memory of its own and keeps that memory for good once it has
 /// grown, so without the wait a frame of many skinned figures (500 in the world bench's memory run)
 /// left it 45 to 85 MB more that it never gave back. The wait costs that rasteriser some overlap of
-/// binning and drawing; on a GPU it is mostly for work already done. Off (nothing is waited for)
-/// when the window library does not export its OpenGL entry points.
+/// binning and drawing. A GPU keeps no such memory, and a wait would only stall the frame behind it,
+/// so the queue is on only for a software rasteriser; off (nothing is waited for) too when the window
+/// library does not export its OpenGL entry points.
 /// </summary>
 internal sealed unsafe class DriverQueue : IDisposable
 {
@@ -23,6 +24,10 @@ internal sealed unsafe class DriverQueue : IDisposable
     const uint SyncGpuCommandsComplete = 0x9117;
     const uint SyncFlushCommandsBit = 0x1;
     const ulong WaitNanoseconds = 1_000_000_000;
+    const uint GlRenderer = 0x1F01;
+
+    // Renderer names of Mesa's software rasterisers.
+    static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast"];
 
     readonly delegate* unmanaged<uint, uint, nint> _fenceSync;
     readonly delegate* unmanaged<nint, uint, ulong, uint> _clientWaitSync;
@@ -38,7 +43,7 @@ internal sealed unsafe class DriverQueue : IDisposable
         // The window library's GL loader keeps the entry points in exported pointers.
         nint Entry(string name) => NativeLibrary.TryGetExport(library, name, out var slot) ? *(nint*)slot : 0;
         nint fence = Entry("glad_glFenceSync"), wait = Entry("glad_glClientWaitSync"), delete = Entry("glad_glDeleteSync");
-        if (fence == 0 || wait == 0 || delete == 0)
+        if (fence == 0 || wait == 0 || delete == 0 || !IsSoftwareRenderer(Entry("glad_glGetString")))
             return;
         _fenceSync = (delegate* unmanaged<uint, uint, nint>)fence;
         _clientWaitSync = (delegate* unmanaged<nint, uint, ulong, uint>)wait;
@@ -46,6 +51,14 @@ internal sealed unsafe class DriverQueue : IDisposable
     }
 
     public bool Active => _fenceSync != null;
+
+    static bool IsSoftwareRenderer(nint getString)
+    {
+        if (getString == 0)
+            return false;
+        var name = Marshal.PtrToStringAnsi(((delegate* unmanaged<uint, nint>)getString)(GlRenderer)) ?? "";
+        return SoftwareRenderers.Any(r => name.Contains(r, StringComparison.OrdinalIgnoreCase));
+    }
 
     /// <summary>Counts triangles just handed to the driver; at a chunk's end, fences it and waits for the chunk before.</summary>
     public void Submitted(int triangles)
