@@ -44,6 +44,13 @@ public static class ContentCache
         var made = generate(temp);
         File.WriteAllText(Path.Combine(temp, ListFile), WriteList(made));
         RemoveOthers(root, key);
+        // Another run of the same build may have put a whole copy in place meanwhile, and may be
+        // serving it: only a damaged one gives way.
+        if (TryRead(folder) is { } whole)
+        {
+            TryDelete(temp);
+            return whole;
+        }
         if (Directory.Exists(folder)) TryDelete(folder);
         try
         {
