@@ -43,6 +43,9 @@ public static class ContentCache
         var temp = Path.Combine(root, $"{key}.{Environment.ProcessId}.{Guid.NewGuid():N}{TempSuffix}");
         var made = generate(temp);
         File.WriteAllText(Path.Combine(temp, ListFile), WriteList(made));
+        // Making the content leaves tens of megabytes of garbage that a quiet Sandbox would keep
+        // for the rest of its run: hand it back to the system now.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         RemoveOthers(root, key);
         // Another run of the same build may have put a whole copy in place meanwhile, and may be
         // serving it: only a damaged one gives way.
