@@ -232,8 +232,12 @@ public sealed class DesktopHost : IDisposable
             _scene.DrawTargets(registry);
             var post = registry.ActivePostProcess;
             bool geometry = _scene.HasGeometry(registry);
-            bool offscreen = _post.Begin(post, w, h, geometry);
-            _scene.Draw(registry, w, h, offscreen || PostProcessGrading.ChangesNothing(post) || !_shaders.HasPost ? null : post);
+            bool grades = post is not null && !PostProcessGrading.ChangesNothing(post) && _shaders.HasPost;
+            // A profile that only grades colours over opaque lit meshes costs no full-screen pass:
+            // the shaders that draw the meshes grade them.
+            bool inPlace = grades && geometry && PostProcessGrading.OnlyGrades(post!) && _scene.CanGradeInPlace(registry);
+            bool offscreen = !inPlace && _post.Begin(post, w, h, geometry);
+            _scene.Draw(registry, w, h, offscreen || !grades ? null : post, gradeMeshes: inPlace);
             if (offscreen)
                 _post.End(post!);
             _labels.Draw(registry, w, h);

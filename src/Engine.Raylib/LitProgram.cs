@@ -13,6 +13,7 @@ internal sealed unsafe class LitProgram : IDisposable
 {
     readonly int _lightDir, _lightColor, _ambient, _viewPos, _fogColor, _fogRange;
     readonly int _emission, _rimColor, _rimPower, _dissolve, _unlit, _splat;
+    readonly int _grade, _gradeScale, _gradeLift, _gradeGain, _gradeInvGamma;
     SurfaceValues _sent;
     bool _anySent;
 
@@ -34,6 +35,11 @@ internal sealed unsafe class LitProgram : IDisposable
         _dissolve = RL.GetShaderLocation(shader, "dissolve");
         _unlit = RL.GetShaderLocation(shader, "unlit");
         _splat = RL.GetShaderLocation(shader, "splat");
+        _grade = RL.GetShaderLocation(shader, "grade");
+        _gradeScale = RL.GetShaderLocation(shader, "gradeScale");
+        _gradeLift = RL.GetShaderLocation(shader, "gradeLift");
+        _gradeGain = RL.GetShaderLocation(shader, "gradeGain");
+        _gradeInvGamma = RL.GetShaderLocation(shader, "gradeInvGamma");
         // The terrain's fourth layer goes through the fourth material map.
         Shader.Locs[(int)ShaderLocationIndex.MapRoughness] = RL.GetShaderLocation(shader, "texture3");
         Material = RL.LoadMaterialDefault();
@@ -69,6 +75,19 @@ internal sealed unsafe class LitProgram : IDisposable
     }
 
     Vector4 _fogOn;
+
+    /// <summary>Grades what the program draws as the post pass would (<see cref="PostProcessGrading.OnlyGrades"/>); null draws ungraded.</summary>
+    public void SetGrading(PostProcessSettings? grading)
+    {
+        RL.SetShaderValue(Shader, _grade, grading is null ? 0 : 1, ShaderUniformDataType.Int);
+        if (grading is null)
+            return;
+        var (scale, lift, gain, inverseGamma) = PostProcessGrading.Terms(grading);
+        RL.SetShaderValue(Shader, _gradeScale, scale, ShaderUniformDataType.Float);
+        RL.SetShaderValue(Shader, _gradeLift, lift, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, _gradeGain, gain, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, _gradeInvGamma, inverseGamma, ShaderUniformDataType.Vec3);
+    }
 
     /// <summary>The effect values of a surface; additive surfaces fade into black fog (they add nothing far away).</summary>
     public void SetSurface(in MaterialSurface s, bool splat)

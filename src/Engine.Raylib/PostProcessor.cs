@@ -13,6 +13,7 @@ internal sealed class PostProcessor : IDisposable
 {
     readonly ShaderSet _shaders;
     RenderTexture2D _target;
+    Raylib_cs.TextureFilter _filter;
 
     public PostProcessor(ShaderSet shaders) => _shaders = shaders;
 
@@ -35,6 +36,7 @@ internal sealed class PostProcessor : IDisposable
                 RL.UnloadRenderTexture(_target);
             _target = RL.LoadRenderTexture(width, height);
             RL.SetTextureFilter(_target.Texture, Raylib_cs.TextureFilter.Bilinear);
+            _filter = Raylib_cs.TextureFilter.Bilinear;
         }
         RL.BeginTextureMode(_target);
         return true;
@@ -71,9 +73,22 @@ internal sealed class PostProcessor : IDisposable
         Set(shader, loc.Gain, Channels(lgg?.Gain ?? Vector4.Zero, 1f));
         Set(shader, loc.Exposure, lgg?.Exposure ?? 0f);
 
+        // The picture is the screen's own size: each pixel reads its own texel, which a point filter
+        // gives as well as a bilinear one does at less cost; only the aberration's shifted reads need the blend.
+        var filter = ca is { Active: true, Intensity: > 0f } ? Raylib_cs.TextureFilter.Bilinear : Raylib_cs.TextureFilter.Point;
+        if (filter != _filter)
+        {
+            RL.SetTextureFilter(_target.Texture, filter);
+            _filter = filter;
+        }
+        // The pass writes every pixel opaque: nothing beneath it needs reading.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         RL.BeginShaderMode(shader);
         RL.DrawTextureRec(_target.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, Raylib_cs.Color.White);
         RL.EndShaderMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     static Vector3 Channels(Vector4 offset, float neutral) => PostProcessGrading.Channels(offset, neutral);

@@ -45,11 +45,13 @@ internal sealed class SceneRenderer
     /// <summary>Adds a drawing step to every camera's opaque stage (after static meshes).</summary>
     public void AddOpaquePass(IScenePass pass) => _opaquePasses.Add(pass);
 
-    /// <summary>Draws every camera; <paramref name="gradeClears"/> stands in for a skipped post pass by grading the clear colours.</summary>
-    public void Draw(RenderRegistry registry, int width, int height, PostProcessSettings? gradeClears = null)
+    /// <summary>Draws every camera; <paramref name="gradeClears"/> stands in for a skipped post pass by grading the clear colours,
+    /// and with <paramref name="gradeMeshes"/> the lit shaders grade the meshes too (<see cref="CanGradeInPlace"/>).</summary>
+    public void Draw(RenderRegistry registry, int width, int height, PostProcessSettings? gradeClears = null, bool gradeMeshes = false)
     {
         _meshPass.BeginFrame();
         _gradeClears = gradeClears;
+        _shaders.SetGrading(gradeMeshes ? gradeClears : null);
         registry.GetCamerasInOrder(_cameras);
         if (_cameras.Count == 0)
         {
@@ -74,6 +76,8 @@ internal sealed class SceneRenderer
             if (!lit)
             {
                 SetLights(registry);
+                // What a camera draws into a texture is shown through the interface, which the pass never grades.
+                _shaders.SetGrading(null);
                 lit = true;
             }
             RL.BeginTextureMode(_textures.GetTarget(target));
@@ -98,6 +102,25 @@ internal sealed class SceneRenderer
     }
 
     static readonly RenderKind[] Kinds = Enum.GetValues<RenderKind>();
+
+    /// <summary>
+    /// Whether the lit shaders can grade this frame exactly as the post pass would: everything
+    /// drawn is an opaque mesh through a lit shader (what blends over other pixels, and what the
+    /// plain shaders draw, would come out otherwise than grading the finished picture).
+    /// </summary>
+    public bool CanGradeInPlace(RenderRegistry registry)
+    {
+        if (_opaquePasses.Count > 0 || _shaders.Lit is null)
+            return false;
+        foreach (var kind in Kinds)
+            if (kind is not (RenderKind.Mesh or RenderKind.Text) && registry.Renderers(kind).Count > 0)
+                return false;
+        var meshes = registry.Renderers(RenderKind.Mesh);
+        for (int i = 0; i < meshes.Count; i++)
+            if (meshes[i].DrawMaterial is { } m && m.Surface.Blend != MaterialBlend.Opaque)
+                return false;
+        return true;
+    }
 
     void SetLights(RenderRegistry registry)
     {

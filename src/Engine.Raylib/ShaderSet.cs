@@ -57,6 +57,14 @@ internal sealed class ShaderSet : IDisposable
         Skinned?.Invalidate();
     }
 
+    /// <summary>The post pass's colour grading for every lit program; null draws ungraded.</summary>
+    public void SetGrading(PostProcessSettings? grading)
+    {
+        Lit?.SetGrading(grading);
+        Instanced?.SetGrading(grading);
+        Skinned?.SetGrading(grading);
+    }
+
     public void Dispose()
     {
         Lit?.Dispose();

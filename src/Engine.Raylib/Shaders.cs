@@ -58,7 +58,8 @@ internal static class Shaders
 
     // One directional light plus ambient (the light direction is where the light travels), the
     // material's emission, rim and dissolve, the terrain's four-layer blend (weights in the
-    // vertex colour) and distance fog towards the camera's clear colour.
+    // vertex colour), distance fog towards the camera's clear colour and, in place of the post
+    // pass, its colour grading.
     public const string LitFragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -82,6 +83,11 @@ internal static class Shaders
         uniform float dissolve;
         uniform int unlit;
         uniform int splat;
+        uniform int grade;
+        uniform float gradeScale;
+        uniform vec3 gradeLift;
+        uniform vec3 gradeGain;
+        uniform vec3 gradeInvGamma;
         out vec4 finalColor;
 
         float noise(vec2 p)
@@ -120,6 +126,14 @@ internal static class Shaders
             {
                 float f = clamp((length(toEye) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
                 c = mix(c, fogColor.rgb, f * fogColor.a);
+            }
+            if (grade == 1)
+            {
+                // The post pass's colour grading, step for step, when grading is all it would do:
+                // the pass reads a clamped picture and writes an opaque one.
+                c = clamp(c, 0.0, 1.0) * gradeScale;
+                c = gradeGain * (c + gradeLift * (vec3(1.0) - c));
+                c = pow(max(c, vec3(0.0)), gradeInvGamma);
             }
             finalColor = vec4(c, texel.a);
         }

@@ -72,6 +72,7 @@ public static class Program
         try
         {
             options = ParseArguments(own);
+            options.ContentCache = Content.ContentCache.DefaultRoot();
         }
         catch (FormatException e)
         {
@@ -79,6 +80,25 @@ public static class Program
             Console.Error.WriteLine(Usage);
             return 2;
         }
+
+        using var stop = new CancellationTokenSource();
+        using var signals = StopSignals.Register(stop);
+        string? root = null;
+        if (launch >= 0 && (root = ClientLauncher.FindRoot()) is null)
+        {
+            Console.Error.WriteLine("The client's project (src/Game) was not found above the current folder.");
+            return 3;
+        }
+        // The client starts as soon as the servers listen: its first request (the account service) is
+        // answered from then on, and it reaches the connect server only after its logo, long after
+        // the world behind the servers is made.
+        Task<int>? client = null;
+        if (root is not null)
+            options.Listening = host =>
+            {
+                Console.WriteLine("Starting the client; the Sandbox stops when it exits.");
+                client = ClientLauncher.RunAsync(root, host.HttpUrl, args[(launch + 1)..], stop.Token);
+            };
 
         LoginSandbox sandbox;
         try
@@ -89,6 +109,12 @@ public static class Program
         {
             Console.Error.WriteLine(e.Message);
             return ExitPortTaken;
+        }
+        catch when (client is not null)
+        {
+            stop.Cancel();
+            await client;
+            throw;
         }
         await using var _ = sandbox;
         sandbox.Script.UseAccountRegisterCaptcha = registerCaptcha;
@@ -106,17 +132,9 @@ public static class Program
         Console.WriteLine($"Social login:    {sandbox.SocialPageUrl}");
         Console.WriteLine($"Sample account:  {AccountStore.SampleAccount} / {AccountStore.SamplePassword}");
 
-        using var stop = new CancellationTokenSource();
-        using var signals = StopSignals.Register(stop);
-        if (launch >= 0)
+        if (client is not null)
         {
-            if (ClientLauncher.FindRoot() is not { } root)
-            {
-                Console.Error.WriteLine("The client's project (src/Game) was not found above the current folder.");
-                return 3;
-            }
-            Console.WriteLine("Starting the client; the Sandbox stops when it exits.");
-            int code = await ClientLauncher.RunAsync(root, sandbox.AccountServiceUrl, args[(launch + 1)..], stop.Token);
+            int code = await client;
             Console.WriteLine($"The client exited ({code}); stopping the Sandbox.");
             return code;
         }

@@ -21,6 +21,19 @@ public sealed class SandboxOptions
     /// </summary>
     public bool SteppedClock { get; set; }
 
+    /// <summary>
+    /// Where the sample content is kept between runs (see <see cref="Content.ContentCache"/>); null
+    /// makes it anew in a folder of its own that goes with the Sandbox.
+    /// </summary>
+    public string? ContentCache { get; set; }
+
+    /// <summary>
+    /// Runs once the servers listen, before the login road and the world behind them are made (the
+    /// launched client starts here). Whatever it starts must not reach the connect server within
+    /// the moment that takes.
+    /// </summary>
+    public Action<SandboxHost>? Listening { get; set; }
+
     /// <summary>Runs on the web application's builder before it is built (services, Kestrel options).</summary>
     public List<Action<WebApplicationBuilder>> ConfigureBuilder { get; } = [];
 

@@ -1,3 +1,4 @@
+using Client.Core;
 using Client.Net;
 using Sandbox.Content;
 using Sandbox.World;
@@ -11,9 +12,11 @@ namespace Sandbox.Login;
 /// </summary>
 public sealed class LoginSandbox : IAsyncDisposable
 {
-    readonly string _contentFolder;
+    // Removed with the Sandbox; null when the content folder is a kept copy.
+    readonly string? _contentFolder;
 
-    LoginSandbox(SandboxHost host, ContentServer content, string contentFolder, AccountStore accounts, SandboxOptions options, NoticeBoard notices)
+    LoginSandbox(SandboxHost host, ContentServer content, string? contentFolder, IReadOnlyList<BundleData> bundles, AccountStore accounts,
+        SandboxOptions options, NoticeBoard notices)
     {
         Notices = notices;
         notices.Start(host.HttpUrl);
@@ -21,7 +24,7 @@ public sealed class LoginSandbox : IAsyncDisposable
         Content = content;
         _contentFolder = contentFolder;
         Accounts = accounts;
-        Script.Bundles = BundleGenerator.Generate(contentFolder);
+        Script.Bundles = bundles;
         Script.BundleBaseUrl = host.HttpUrl + content.Prefix;
         Script.Channels = SandboxChannels.Default(host.GamePort);
         ConnectLogin = new ConnectLoginHandlers(host.Connect, accounts, Tokens, Script);
@@ -92,8 +95,19 @@ public sealed class LoginSandbox : IAsyncDisposable
     public static async Task<LoginSandbox> StartAsync(SandboxOptions? options = null, int passwordIterations = PasswordHash.DefaultIterations)
     {
         options ??= new SandboxOptions();
-        var folder = Path.Combine(Path.GetTempPath(), "sandbox-content", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
+        string? owned = null;
+        string folder;
+        IReadOnlyList<BundleData> bundles;
+        if (options.ContentCache is { } cache)
+        {
+            bundles = ContentCache.Open(cache, BundleGenerator.Generate, out folder, out bool own);
+            if (own) owned = folder;
+        }
+        else
+        {
+            owned = folder = Path.Combine(Path.GetTempPath(), "sandbox-content", Guid.NewGuid().ToString("N"));
+            bundles = BundleGenerator.Generate(folder);
+        }
         var content = new ContentServer(folder);
         options.MapRoutes.Add(app => ContentRoute.Map(app, content));
         options.MapRoutes.Add(SocialPage.Map);
@@ -111,12 +125,13 @@ public sealed class LoginSandbox : IAsyncDisposable
         try
         {
             var host = await SandboxHost.StartAsync(options).ConfigureAwait(false);
+            options.Listening?.Invoke(host);
             notices = new NoticeBoard(host.Connect);
-            return made = new LoginSandbox(host, content, folder, new AccountStore(passwordIterations), options, notices);
+            return made = new LoginSandbox(host, content, owned, bundles, new AccountStore(passwordIterations), options, notices);
         }
         catch
         {
-            TryDelete(folder);
+            if (owned is not null) TryDelete(owned);
             throw;
         }
     }
@@ -125,7 +140,7 @@ public sealed class LoginSandbox : IAsyncDisposable
     {
         await World.DisposeAsync().ConfigureAwait(false);
         await Host.DisposeAsync().ConfigureAwait(false);
-        TryDelete(_contentFolder);
+        if (_contentFolder is not null) TryDelete(_contentFolder);
     }
 
     static void TryDelete(string folder)

@@ -29,6 +29,9 @@ public class AssetBundleDownloader : Component
 
     bool _awaitingPlayer;
 
+    // Cached copies being opened ahead of the loads that register them (OpenAhead), by bundle.
+    readonly Dictionary<string, BundleRequest> _openedAhead = new(StringComparer.Ordinal);
+
     protected ulong _totalDownloadSize;
     protected ulong _currentDownloadSize;
     protected ulong _downloadedBytes;
@@ -77,6 +80,47 @@ public class AssetBundleDownloader : Component
         _ => "the server did not send the expected file",
     };
 
+    /// <summary>
+    /// Starts opening, side by side off the main thread, the cached copies of bundles that loads
+    /// one after another are about to register, so that each load finds its copy open and ends in
+    /// the frame it starts in: a pass over many cached bundles then takes a frame or two, not two
+    /// frames a bundle. Only bundles whose listed version is in the cache are opened; downloads
+    /// still go one at a time. What no load took goes with the next call or <see cref="DropOpenedAhead"/>.
+    /// </summary>
+    protected void OpenAhead(IEnumerable<string> bundles)
+    {
+        DropOpenedAhead();
+        foreach (var name in bundles)
+        {
+            if (_openedAhead.ContainsKey(name) || AssetBundleManager.GetAssetBundleData(name) is not { } entry
+                || string.IsNullOrEmpty(entry.URL) || !BundleServices.Cache.IsCached(name, entry.Hash))
+                continue;
+            _openedAhead[name] = BundleRequest.Start(Source(name, entry), BundleServices.Cache, BundleServices.Http);
+        }
+    }
+
+    /// <summary>Closes the copies opened ahead that no load took.</summary>
+    protected void DropOpenedAhead()
+    {
+        foreach (var request in _openedAhead.Values) request.Dispose();
+        _openedAhead.Clear();
+    }
+
+    // The request opened ahead for this very version of the bundle, handed over once.
+    BundleRequest? TakeOpenedAhead(BundleSource source)
+    {
+        if (!_openedAhead.Remove(source.Name, out var request)) return null;
+        if (request.Source.Url == source.Url && request.Source.Version == source.Version) return request;
+        request.Dispose();
+        return null;
+    }
+
+    static BundleSource Source(string bundle, AssetBundleData entry)
+    {
+        ContentDigest.TryParse(entry.HashText, out var digest);
+        return new BundleSource(bundle, entry.URL, entry.Hash, (long)entry.Size, digest);
+    }
+
     static double RetryDelay(int failures) => Math.Min(MaxRetryDelaySeconds, RetryDelaySeconds * Math.Pow(2, failures - 1));
 
     /// <summary>The download routine for one bundle; the caller starts it and waits for its end.
@@ -104,12 +148,13 @@ public class AssetBundleDownloader : Component
         // commit), so a failed download never leaves less than before.
         int retries = 0;
         int failures = 0;
-        ContentDigest.TryParse(entry.HashText, out var digest);
-        var source = new BundleSource(bundle, entry.URL, entry.Hash, (long)entry.Size, digest);
+        var source = Source(bundle, entry);
+        var ahead = TakeOpenedAhead(source);
         while (true)
         {
             if (entry.IsUpdateRequired) InitDownloadProgress();
-            using var request = BundleRequest.Start(source, BundleServices.Cache, BundleServices.Http);
+            using var request = ahead ?? BundleRequest.Start(source, BundleServices.Cache, BundleServices.Http);
+            ahead = null;
             while (!request.IsDone)
             {
                 ReportProgress(request);

@@ -84,7 +84,18 @@ public sealed partial class LoginHandler : Component
 
     protected override void OnDestroyed() => RegisterHandlers(false);
 
-    protected override void OnStart() => SetState(State.LOGIN, false, "", true);
+    protected override void OnStart()
+    {
+        SetState(State.LOGIN, false, "", true);
+        StartRoutine(ReportFormDrawn());
+    }
+
+    // The first frame that drew the form ends here; from the next one on it takes input.
+    IEnumerator<Wait> ReportFormDrawn()
+    {
+        yield return Wait.EndOfFrame;
+        if (_state == State.LOGIN && IsOpen(_loginWindow)) LoginFormTiming.Report(Runtime.Log);
+    }
 
     protected override void OnUpdate()
     {

@@ -73,6 +73,7 @@ internal sealed class UICheckUpdate : AssetBundleDownloader
         NetworkManagerCSS.OnDisconnect -= OnDisconnect;
         NetworkManagerCSS.OnConnectTimeoutThread -= HandleConnectStarting;
         StopAllRoutines();
+        DropOpenedAhead();
     }
 
     void OnDisconnect() => NetworkManagerCSS.StartConnection();
@@ -234,21 +235,38 @@ internal sealed class UICheckUpdate : AssetBundleDownloader
         LastPassOrder = names;
         int handled = 0;
         bool updateMode = IsUpdateMode;
+        // The cached bundles the pass registers open side by side before it reaches them.
+        OpenAhead(names.Where(name => IsLoaded(name, updateMode)));
         foreach (var name in names)
         {
-            bool isMap = name.Contains(AssetBundleID.WORLD, StringComparison.Ordinal) && name != AssetBundleID.WORLD;
-            bool fetch = updateMode || isMap;
+            bool fetch = updateMode || IsMap(name);
             if (fetch && AssetBundleManager.GetAssetBundleData(name) is { } entry)
             {
                 _downloadContent.SetActive(entry.IsUpdateRequired);
-                if (!entry.IsUpdateRequired && (!AssetBundleID.KeepInMemory(name) || isMap))
-                    fetch = false;
+                fetch = IsLoaded(name, updateMode);
             }
             if (fetch)
-                yield return Wait.For(StartRoutine(LoadAssetBundle(name, false, false, 0)));
+            {
+                var load = StartRoutine(LoadAssetBundle(name, false, false, 0));
+                // A load that found its bundle open already is over: the next one starts in this frame.
+                if (!load.IsDone) yield return Wait.For(load);
+            }
             SetLoadProgress(++handled / (float)names.Length);
         }
+        DropOpenedAhead();
         FinishPass();
+    }
+
+    static bool IsMap(string name) => name.Contains(AssetBundleID.WORLD, StringComparison.Ordinal) && name != AssetBundleID.WORLD;
+
+    // Whether the pass runs the downloader for a listed bundle: every changed one in update mode and
+    // every unchanged one kept in memory, maps aside; outside update mode only changed maps.
+    static bool IsLoaded(string name, bool updateMode)
+    {
+        bool isMap = IsMap(name);
+        if (!updateMode && !isMap) return false;
+        if (AssetBundleManager.GetAssetBundleData(name) is not { } entry) return true;
+        return entry.IsUpdateRequired || (AssetBundleID.KeepInMemory(name) && !isMap);
     }
 
     void FinishPass()

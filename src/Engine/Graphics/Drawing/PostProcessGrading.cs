@@ -32,6 +32,25 @@ public static class PostProcessGrading
         return g.Exposure == 0f && Channels(g.Lift, 0f) == Vector3.Zero && Channels(g.Gamma, 1f) == Vector3.One && Channels(g.Gain, 1f) == Vector3.One;
     }
 
+    /// <summary>
+    /// Whether all the profile does is grade each pixel's colour on its own (exposure, lift, gain,
+    /// gamma): no bloom, vignette or chromatic aberration that looks at a pixel's place or its
+    /// neighbours. Such grading can be done by the shaders that draw the scene, without the pass.
+    /// </summary>
+    public static bool OnlyGrades(PostProcessSettings settings) =>
+        settings.Bloom is not { Active: true, Intensity: > 0f }
+        && settings.Vignette is not { Active: true, Intensity: > 0f }
+        && settings.ChromaticAberration is not { Active: true, Intensity: > 0f };
+
+    /// <summary>The grading steps' terms: the exposure's factor, lift, gain and the gamma's exponent per channel.</summary>
+    public static (float Scale, Vector3 Lift, Vector3 Gain, Vector3 InverseGamma) Terms(PostProcessSettings settings)
+    {
+        var lgg = settings.LiftGammaGain is { Active: true } g ? g : null;
+        var gamma = Channels(lgg?.Gamma ?? Vector4.Zero, 1f);
+        return (MathF.Pow(2f, lgg?.Exposure ?? 0f), Channels(lgg?.Lift ?? Vector4.Zero, 0f), Channels(lgg?.Gain ?? Vector4.Zero, 1f),
+            Vector3.One / Vector3.Max(gamma, new Vector3(0.01f)));
+    }
+
     public static Color Apply(PostProcessSettings settings, Color color)
     {
         var c = new Vector3(color.R, color.G, color.B);
