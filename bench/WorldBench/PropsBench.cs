@@ -68,7 +68,7 @@ internal static class PropsBench
             UnitsFeature.Install();
             var sample = SampleMaps.Find(0);
             var bundle = new ContentBundle(sample.Bundle, BundleArchive.Open(new MemoryStream(sample.BuildBundle()), sample.Bundle));
-            new MapSceneBuilder(bundle, "Scenes/" + sample.Name + ".scene.json").Build(scene, context);
+            ((ISceneBuilder)new MapSceneBuilder(bundle, "Scenes/" + sample.Name + ".scene.json")).Build(scene, context);
             Map = context.Runtime.Objects.FindObjectsOfType<MapEditor>().Single();
             Map.GameObject.Runtime.Routines.Start(null, ShowAfterStart());
 

@@ -45,7 +45,7 @@ public class MapChunkSwitchBenchmarks
         if (_map is { IsAlive: true })
             EngineObject.Destroy(_map.GameObject);
         _host.Step();
-        new MapSceneBuilder(_bundle, "Scenes/World1.scene.json").Build(null!, null!);
+        ((ISceneBuilder)new MapSceneBuilder(_bundle, "Scenes/World1.scene.json")).Build(null!, null!);
         _host.Step();
         _map = _host.Runtime.Objects.FindObjectsOfType<MapEditor>().Single(m => m.IsAlive);
     }

@@ -43,7 +43,8 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IStepp
             yield return step;
         yield return () => Items.LootWindowsBuilder.Build(canvas, context);
         yield return () => Items.UIVisualEffectBuilder.Build(canvas, context);
-        yield return () => Items.ItemWindows.Build(scene, canvas, context, static (c, ctx) => Shop.UIVendorBuilder.Build(c, ctx));
+        foreach (var step in Items.ItemWindows.Steps(scene, canvas, context, static (c, ctx) => Shop.UIVendorBuilder.Build(c, ctx)))
+            yield return step;
         yield return () => Items.UIWarehouseBuilder.Build(canvas, context);
         yield return () => Items.UITradeBuilder.Build(canvas, context);
         yield return () => Shop.UIClassTrainerBuilder.Build(canvas, context);

@@ -11,6 +11,10 @@ public sealed class ApplicationSettings
 
     public int QualityLevel { get; set; }
 
+    /// <summary>Whether a loading screen covers the game: the backend then runs frames one after
+    /// the other rather than at <see cref="TargetFrameRate"/>, so that the load behind it ends sooner.</summary>
+    public bool LoadingScreenShown { get; set; }
+
     public bool KeepScreenAwake { get; set; }
 
     public string ProductName { get; set; } = "Client";

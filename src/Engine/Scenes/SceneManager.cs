@@ -34,8 +34,10 @@ public sealed class SceneManager
     public Scene PersistentScene => _persistent;
 
     /// <summary>How long the steps of a stepped build may run in one frame; a step that starts
-    /// within the budget always runs whole, and every frame runs at least one.</summary>
-    public TimeSpan BuildBudget { get; set; } = TimeSpan.FromMilliseconds(20);
+    /// within the budget always runs whole, and every frame runs at least one. A frame can thus take
+    /// the budget and one step more: the budget is kept small so that a long step that comes after
+    /// a few short ones still keeps its frame short.</summary>
+    public TimeSpan BuildBudget { get; set; } = TimeSpan.FromMilliseconds(12);
 
     /// <summary>True from a stepped build's first step until its components have started: the frame
     /// then only builds (or starts) and draws.</summary>

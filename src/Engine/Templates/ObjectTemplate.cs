@@ -110,14 +110,32 @@ public sealed class ObjectTemplate
     /// <summary>Builds an instance under <paramref name="parent"/> (or as a root of the active scene).</summary>
     public GameObject Instantiate(Transform? parent = null, IAssetResolver? assets = null)
     {
+        GameObject root = null!;
+        BuildSteps.RunAll(InstantiateSteps(parent, assets, built => root = built));
+        return root;
+    }
+
+    /// <summary>
+    /// The same build in two steps, for a scene built over frames: the first builds the whole tree
+    /// inactive (its components read their fields), the second resolves the references and activates
+    /// it, which runs the created callbacks. <paramref name="built"/> gets the root after the first.
+    /// </summary>
+    public IEnumerable<Action> InstantiateSteps(Transform? parent, IAssetResolver? assets, Action<GameObject>? built = null)
+    {
         var runtime = parent?.GameObject.Runtime ?? RuntimeServices.CurrentRuntime;
         var context = new TemplateContext(runtime, assets);
-        var root = Build(Root, parent, context, isRoot: true);
-        context.Root = root;
-        context.ResolveReferences();
-        // Built inactive so the whole tree and its references exist before any created callback.
-        root.SetActive(Root.Active);
-        return root;
+        yield return () =>
+        {
+            context.Root = Build(Root, parent, context, isRoot: true);
+            built?.Invoke(context.Root);
+        };
+        yield return () =>
+        {
+            var root = context.Root!;
+            context.ResolveReferences();
+            // Built inactive so the whole tree and its references exist before any created callback.
+            root.SetActive(Root.Active);
+        };
     }
 
     /// <summary>The same as <see cref="Instantiate(Transform?, IAssetResolver?)"/>, in the form callers of prefabs expect.</summary>

@@ -63,6 +63,7 @@ public sealed class WorldEntryFrameTests(ITestOutputHelper output)
         Play(road);
 
         var frames = new List<(double Ms, int Index, bool Building)>();
+        bool loadingScreen = false;
         var total = Stopwatch.StartNew();
         double end = road.Host.Time.RealTime + 60;
         while (!road.Read(Controllable))
@@ -71,8 +72,13 @@ public sealed class WorldEntryFrameTests(ITestOutputHelper output)
             bool building = road.Host.Scenes.IsBuilding;
             road.Host.Step();
             frames.Add((road.Host.LastFrameWallSeconds * 1000, frames.Count, building));
+            loadingScreen |= road.Host.Runtime.App.LoadingScreenShown;
         }
         total.Stop();
+
+        // The loading screen told the window to run its frames uncapped, and gave the frame rate back with the player's first frame.
+        Assert.True(loadingScreen, "the loading screen never said it showed");
+        Assert.False(road.Host.Runtime.App.LoadingScreenShown);
 
         // Whole by the first controllable frame: the last window the build makes is there, and so are the own unit's windows.
         Assert.NotNull(road.Find<Client.Social.UiLeaderboard>());

@@ -102,6 +102,30 @@ public class ObjectTemplateTests
     }
 
     [Fact]
+    public void In_steps_the_tree_is_built_inactive_first_and_created_with_its_references_by_the_last()
+    {
+        var (host, _) = Start();
+        using var __ = host;
+        GameObject? door = null;
+        using var steps = ObjectTemplate.Parse(DoorJson).InstantiateSteps(null, null, built => door = built).GetEnumerator();
+
+        Assert.True(steps.MoveNext());
+        steps.Current();
+        var c = door!.GetComponent<Door>()!;
+        Assert.False(door.ActiveSelf);
+        Assert.Equal(2.5f, c.Speed);
+        Assert.Null(c.Hinge);
+        Assert.False(c.ChildExistedAtCreation);
+
+        Assert.True(steps.MoveNext());
+        steps.Current();
+        Assert.False(steps.MoveNext());
+        Assert.True(door.ActiveSelf);
+        Assert.Same(door.Transform.Find("Frame/Hinge"), c.HingeSeenAtCreation);
+        Assert.True(c.ChildExistedAtCreation);
+    }
+
+    [Fact]
     public void Each_instance_is_separate_and_an_inactive_template_stays_inactive()
     {
         var (host, _) = Start();

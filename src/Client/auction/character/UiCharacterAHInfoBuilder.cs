@@ -29,37 +29,56 @@ internal static class UiCharacterAHInfoBuilder
 
     public static UiCharacterAHInfo Build(UIBuilder canvas, SceneContext context)
     {
+        UiCharacterAHInfo info = null!;
+        BuildSteps.RunAll(Steps(canvas, context, built => info = built));
+        return info;
+    }
+
+    /// <summary>The build in steps, for the world scene's stepped build: the window with its first
+    /// tab, each further tab's page, then Buy and the window's logic, which finds every page there.</summary>
+    public static IEnumerable<Action> Steps(UIBuilder canvas, SceneContext context, Action<UiCharacterAHInfo>? built = null)
+    {
         var show = context.Channel<CharacterDataAHEventChannelSO>(UiCharacterAHBuilder.ShowInfoChannel);
         var forceClose = context.Channel<UintEventChannelSO>(UiCharacterAHBuilder.ForceCloseChannel);
         var gate = new CharacterDetailGate();
-        UiCharacterAHInfo info = null!;
+        UIWindow window = null!;
+        UIBuilder content = null!, tabs = null!, body = null!;
+        ToggleGroup group = null!;
         UITab first = null!;
-        var window = UIWindowBuilder.Create(canvas, WindowId.None, "Character for sale", Size, c =>
+        UIBuilder Page(string name, string caption, bool on = false)
         {
-            var tabs = c.Empty("Tabs").Anchor(UIAnchor.TopLeft).Pos(0, 0).Size(Size.X - 2 * UITheme.ContentPadding, UITheme.ButtonHeight)
-                .HorizontalLayout(UITheme.Spacing, 0, TextAnchor.MiddleLeft, controlWidth: false, controlHeight: false);
-            var group = tabs.Add<ToggleGroup>().Get<ToggleGroup>();
-            var body = c.Empty("Body").Stretch(0, 0, UITheme.ButtonHeight + 8, UITheme.ButtonHeight + 8);
-            UIBuilder Page(string name, string caption, bool on = false)
+            var page = body.Empty(name).Stretch().Active(on);
+            tabs.Tab(name + "Tab", caption, group, page.GameObject, out var tab, isOn: on, width: 130);
+            first ??= tab;
+            return page;
+        }
+        // The tabs' logic sits on the body, which stays active, so the details reach a tab that is not on show.
+        yield return () =>
+        {
+            window = UIWindowBuilder.Create(canvas, WindowId.None, "Character for sale", Size, c =>
             {
-                var page = body.Empty(name).Stretch().Active(on);
-                tabs.Tab(name + "Tab", caption, group, page.GameObject, out var tab, isOn: on, width: 130);
-                first ??= tab;
-                return page;
-            }
-            // The tabs' logic sits on the body, which stays active, so the details reach a tab that is not on show.
-            Wardrobe(Page("Equipment", "Equipment", true), body, show, gate, forceClose);
-            Inventory(Page("Inventory", "Bag"), body, show, gate);
-            Companions(Page("Companions", "Companions"), body, show, gate);
-            Stats(Page("Stats", "Stats"), body, show, gate);
-            Skills(Page("Skills", "Skills"), body, show, gate, context);
-            MasterTree(Page("SkillTree", "Master tree"), body, show, gate, context);
-            ExaltedTree(Page("SkillTreeExalted", "Exalted tree"), body, show, gate, context);
-            c.KitButton("Buy", "Buy", () => info.OnClickButtonBuy(), primary: true).Anchor(UIAnchor.BottomRight).Pos(-90, UITheme.ButtonHeight / 2);
-        }, UIWindowOptions.ForScene(context) with { Position = new Vector2(60, 0) });
-        info = window.GameObject.AddComponent<UiCharacterAHInfo>(i => i.Wire(window, first, context.Channel<PopUpEventChannelSO>(UIChannels.PopUp), show,
-            context.Channel<CharacterDataAHEventChannelSO>(UiCharacterAHBuilder.BuyChannel), forceClose, gate));
-        return info;
+                content = c;
+                tabs = c.Empty("Tabs").Anchor(UIAnchor.TopLeft).Pos(0, 0).Size(Size.X - 2 * UITheme.ContentPadding, UITheme.ButtonHeight)
+                    .HorizontalLayout(UITheme.Spacing, 0, TextAnchor.MiddleLeft, controlWidth: false, controlHeight: false);
+                group = tabs.Add<ToggleGroup>().Get<ToggleGroup>();
+                body = c.Empty("Body").Stretch(0, 0, UITheme.ButtonHeight + 8, UITheme.ButtonHeight + 8);
+                Wardrobe(Page("Equipment", "Equipment", true), body, show, gate, forceClose);
+            }, UIWindowOptions.ForScene(context) with { Position = new Vector2(60, 0) });
+        };
+        yield return () => Inventory(Page("Inventory", "Bag"), body, show, gate);
+        yield return () => Companions(Page("Companions", "Companions"), body, show, gate);
+        yield return () => Stats(Page("Stats", "Stats"), body, show, gate);
+        yield return () => Skills(Page("Skills", "Skills"), body, show, gate, context);
+        yield return () => MasterTree(Page("SkillTree", "Master tree"), body, show, gate, context);
+        yield return () => ExaltedTree(Page("SkillTreeExalted", "Exalted tree"), body, show, gate, context);
+        yield return () =>
+        {
+            UiCharacterAHInfo info = null!;
+            content.KitButton("Buy", "Buy", () => info.OnClickButtonBuy(), primary: true).Anchor(UIAnchor.BottomRight).Pos(-90, UITheme.ButtonHeight / 2);
+            info = window.GameObject.AddComponent<UiCharacterAHInfo>(i => i.Wire(window, first, context.Channel<PopUpEventChannelSO>(UIChannels.PopUp), show,
+                context.Channel<CharacterDataAHEventChannelSO>(UiCharacterAHBuilder.BuyChannel), forceClose, gate));
+            built?.Invoke(info);
+        };
     }
 
     static GameObject Spinner(UIBuilder page) => page.Label("Spinner", "…", UITheme.FontSizeTitle, UITheme.TextTitle, TextAnchor.MiddleCenter)

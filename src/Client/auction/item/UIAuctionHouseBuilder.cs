@@ -38,7 +38,8 @@ internal static partial class UIAuctionHouseBuilder
         UiCharacterAH characters = null!;
         UIAuctionHouse house = null!;
         yield return () => characters = UiCharacterAHBuilder.BuildWindow(canvas, context);
-        yield return () => UiCharacterAHInfoBuilder.Build(canvas, context);
+        foreach (var step in UiCharacterAHInfoBuilder.Steps(canvas, context))
+            yield return step;
         yield return () =>
         {
             house = BuildHouse(canvas, context, characters);

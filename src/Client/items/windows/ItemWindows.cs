@@ -11,15 +11,20 @@ internal static class ItemWindows
 
     /// <summary>Builds the windows; <paramref name="merchantWindow"/> builds the merchant's window of the
     /// shop above the storages, on the same canvas and context.</summary>
-    public static void Build(Scene scene, UIBuilder canvas, SceneContext context, Action<UIBuilder, SceneContext> merchantWindow)
+    public static void Build(Scene scene, UIBuilder canvas, SceneContext context, Action<UIBuilder, SceneContext> merchantWindow) =>
+        BuildSteps.RunAll(Steps(scene, canvas, context, merchantWindow));
+
+    /// <summary>The build in steps (the tip canvas, the bag, the merchant's window, the bag's button), for the world scene's stepped build.</summary>
+    public static IEnumerable<Action> Steps(Scene scene, UIBuilder canvas, SceneContext context, Action<UIBuilder, SceneContext> merchantWindow)
     {
+        UIInventory bag = null!;
         // The slots show their item's tip, and a changed item its flash, on the scene's tip canvas;
         // the world scene had none. The icon loader is the run's own.
-        UIToolTipScene.Add(scene, context, iconLoader: false);
-        var bag = UIInventoryBuilder.Build(canvas, context);
+        yield return () => UIToolTipScene.Add(scene, context, iconLoader: false);
+        yield return () => bag = UIInventoryBuilder.Build(canvas, context);
         // Selling happens from the bag, so the merchant's window comes with it.
-        merchantWindow(canvas, context);
-        BagButton(canvas, bag.Window);
+        yield return () => merchantWindow(canvas, context);
+        yield return () => BagButton(canvas, bag.Window);
     }
 
     // Above the attack button of the skill-action bar, at the bottom right.

@@ -52,7 +52,7 @@ internal static class MapAuthoringScene
         // The map runtime announces itself while its scene is built, below.
         MapEditor.OnLoadMap += view.HandleLoadMap;
         foreach (var path in bundle.GetAllScenePaths())
-            new MapSceneBuilder(bundle, path).Build(scene, context);
+            ((ISceneBuilder)new MapSceneBuilder(bundle, path)).Build(scene, context);
         MapEditor.OnLoadMap -= view.HandleLoadMap;
     }
 }

@@ -42,12 +42,14 @@ public sealed class WorldLoading : AssetBundleDownloader
         WorldManager.OnBeginDownload -= HandleBeginDownload;
         WorldManager.OnUpdateLoadingStep -= HandleUpdateLoadingStep;
         WorldManager.OnUpdateLoadingText -= HandleUpdateLoadingText;
+        Runtime.App.LoadingScreenShown = false;
     }
 
     public void HandleLoading(bool show)
     {
         if (_canvas is not null)
             _canvas.Enabled = show;
+        Runtime.App.LoadingScreenShown = show;
         if (!show)
             return;
         if (_progressBar is not null)
