@@ -36,7 +36,10 @@ public static class Program
           --export-models DIR  write the sample models as .glb files below DIR and stop
         """;
 
-    public static async Task<int> Main(string[] args)
+    public static Task<int> Main(string[] args) => Run(args, Console.Error);
+
+    /// <summary>The command, with what it says of a wrong start written to <paramref name="error"/>.</summary>
+    public static async Task<int> Run(string[] args, TextWriter error)
     {
         int launch = Array.IndexOf(args, LaunchOption);
         var own = launch < 0 ? args : args[..launch];
@@ -52,7 +55,7 @@ public static class Program
         {
             if (eventAt + 1 >= own.Length || !byte.TryParse(own[eventAt + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var id) || id > 3)
             {
-                Console.Error.WriteLine($"{World.Instanced.SandboxInstancedEvents.Option} takes an event id from 0 to 3.");
+                error.WriteLine($"{World.Instanced.SandboxInstancedEvents.Option} takes an event id from 0 to 3.");
                 return 2;
             }
             instancedEvent = id;
@@ -76,8 +79,8 @@ public static class Program
         }
         catch (FormatException e)
         {
-            Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine(Usage);
+            error.WriteLine(e.Message);
+            error.WriteLine(Usage);
             return 2;
         }
 
@@ -86,7 +89,7 @@ public static class Program
         string? root = null;
         if (launch >= 0 && (root = ClientLauncher.FindRoot()) is null)
         {
-            Console.Error.WriteLine("The client's project (src/Game) was not found above the current folder.");
+            error.WriteLine("The client's project (src/Game) was not found above the current folder.");
             return 3;
         }
         // The client starts as soon as the servers listen: its first request (the account service) is
@@ -107,7 +110,7 @@ public static class Program
         }
         catch (PortTakenException e)
         {
-            Console.Error.WriteLine(e.Message);
+            error.WriteLine(e.Message);
             return ExitPortTaken;
         }
         catch when (client is not null)

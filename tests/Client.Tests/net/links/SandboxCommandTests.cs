@@ -24,17 +24,9 @@ public sealed class SandboxCommandTests
         Assert.Contains($"Port {port} ", error.Message);
         Assert.Contains(option, error.Message);
 
-        var console = Console.Error;
+        // Its own writer, not the process's error stream, which tests running beside it write to.
         var captured = new StringWriter();
-        Console.SetError(captured);
-        try
-        {
-            Assert.Equal(Program.ExitPortTaken, await Program.Main(args));
-        }
-        finally
-        {
-            Console.SetError(console);
-        }
+        Assert.Equal(Program.ExitPortTaken, await Program.Run(args, captured));
         Assert.Contains(option, captured.ToString());
         Assert.DoesNotContain("   at ", captured.ToString());
     }
