@@ -56,12 +56,25 @@ internal static class Shaders
         }
         """;
 
+    /// <summary>
+    /// The lit fragment shader with only the stages a draw uses compiled in: a software rasteriser runs
+    /// both sides of every branch, so a terrain layer blend, dissolve, rim or grading left in costs
+    /// each pixel whether the uniform switches it on or not.
+    /// </summary>
+    public static string LitFragmentFor(LitFeatures features) => LitFragment
+        .Replace("#define SPLAT 1", (features & LitFeatures.Splat) != 0 ? "#define SPLAT 1" : "#define SPLAT 0")
+        .Replace("#define EFFECTS 1", (features & LitFeatures.Effects) != 0 ? "#define EFFECTS 1" : "#define EFFECTS 0")
+        .Replace("#define GRADE 1", (features & LitFeatures.Grade) != 0 ? "#define GRADE 1" : "#define GRADE 0");
+
     // One directional light plus ambient (the light direction is where the light travels), the
     // material's emission, rim and dissolve, the terrain's four-layer blend (weights in the
     // vertex colour), distance fog towards the camera's clear colour and, in place of the post
     // pass, its colour grading.
     public const string LitFragment = """
         #version 330
+        #define SPLAT 1
+        #define EFFECTS 1
+        #define GRADE 1
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragNormal;
@@ -98,6 +111,7 @@ internal static class Shaders
         void main()
         {
             vec4 texel;
+        #if SPLAT
             if (splat == 1)
             {
                 vec4 w = fragColor;
@@ -106,27 +120,33 @@ internal static class Shaders
                 texel = vec4(texel.rgb, 1.0) * colDiffuse;
             }
             else
+        #endif
             {
                 texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             }
+        #if EFFECTS
             if (dissolve > 0.0 && noise(fragTexCoord * 48.0) < dissolve)
                 discard;
+        #endif
             vec3 n = normalize(fragNormal);
             vec3 c = texel.rgb;
             if (unlit == 0)
                 c *= ambientColor + lightColor * max(dot(n, -lightDir), 0.0);
             c += emission;
             vec3 toEye = viewPos - fragPosition;
+        #if EFFECTS
             if (rimColor.a > 0.0)
             {
                 float facing = max(dot(n, normalize(toEye)), 0.0);
                 c += rimColor.rgb * rimColor.a * pow(1.0 - facing, rimPower);
             }
+        #endif
             if (fogColor.a > 0.0)
             {
                 float f = clamp((length(toEye) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
                 c = mix(c, fogColor.rgb, f * fogColor.a);
             }
+        #if GRADE
             if (grade == 1)
             {
                 // The post pass's colour grading, step for step, when grading is all it would do:
@@ -135,6 +155,7 @@ internal static class Shaders
                 c = gradeGain * (c + gradeLift * (vec3(1.0) - c));
                 c = pow(max(c, vec3(0.0)), gradeInvGamma);
             }
+        #endif
             finalColor = vec4(c, texel.a);
         }
         """;
