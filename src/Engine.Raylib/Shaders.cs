@@ -66,6 +66,12 @@ internal static class Shaders
         .Replace("#define EFFECTS 1", (features & LitFeatures.Effects) != 0 ? "#define EFFECTS 1" : "#define EFFECTS 0")
         .Replace("#define GRADE 1", (features & LitFeatures.Grade) != 0 ? "#define GRADE 1" : "#define GRADE 0");
 
+    /// <summary>The post-processing shader with only the effects a profile has on compiled in (see <see cref="LitFragmentFor"/>).</summary>
+    public static string PostFragmentFor(bool bloom, bool chromatic, bool vignette) => PostFragment
+        .Replace("#define BLOOM 1", bloom ? "#define BLOOM 1" : "#define BLOOM 0")
+        .Replace("#define CHROMATIC 1", chromatic ? "#define CHROMATIC 1" : "#define CHROMATIC 0")
+        .Replace("#define VIGNETTE 1", vignette ? "#define VIGNETTE 1" : "#define VIGNETTE 0");
+
     // One directional light plus ambient (the light direction is where the light travels), the
     // material's emission, rim and dissolve, the terrain's four-layer blend (weights in the
     // vertex colour), distance fog towards the camera's clear colour and, in place of the post
@@ -163,6 +169,8 @@ internal static class Shaders
     public const string PostFragment = """
         #version 330
         #define BLOOM 1
+        #define CHROMATIC 1
+        #define VIGNETTE 1
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
@@ -184,12 +192,14 @@ internal static class Shaders
         {
             vec2 uv = fragTexCoord;
             vec3 c;
+        #if CHROMATIC
             if (chromatic > 0.0)
             {
                 vec2 shift = (uv - 0.5) * chromatic * 0.02;
                 c = vec3(texture(texture0, uv + shift).r, texture(texture0, uv).g, texture(texture0, uv - shift).b);
             }
             else
+        #endif
             {
                 c = texture(texture0, uv).rgb;
             }
@@ -210,6 +220,7 @@ internal static class Shaders
             c = gain * (c + lift * (vec3(1.0) - c));
             c = pow(max(c, vec3(0.0)), vec3(1.0) / max(gammaValue, vec3(0.01)));
 
+        #if VIGNETTE
             if (vignetteIntensity > 0.0)
             {
                 float d = distance(uv, vignetteCenter) * 1.41421;
@@ -219,6 +230,7 @@ internal static class Shaders
                 // translucent red warns while the view stays readable beneath it.
                 c = mix(c, vignetteColor.rgb, v * clamp(vignetteColor.a, 0.0, 1.0));
             }
+        #endif
             finalColor = vec4(c, 1.0);
         }
         """;
