@@ -240,8 +240,9 @@ public sealed class DesktopHost : IDisposable
             // A profile that only grades colours over opaque lit meshes costs no full-screen pass:
             // the shaders that draw the meshes grade them.
             bool inPlace = grades && geometry && PostProcessGrading.OnlyGrades(post!) && _scene.CanGradeInPlace(registry);
+            bool hidden = UIScreenCover.Covers(uiList, w, h);
             // A scene nothing moves in, seen without a full-screen pass, is drawn once and copied after.
-            bool keep = KeepStillScene && geometry && (!grades || inPlace) && _still.CanKeep(registry, _scene.OnlyMeshes(registry), w, h);
+            bool keep = !hidden && KeepStillScene && geometry && (!grades || inPlace) && _still.CanKeep(registry, _scene.OnlyMeshes(registry), w, h);
             if (keep)
             {
                 var grading = grades ? post : null;
@@ -249,7 +250,7 @@ public sealed class DesktopHost : IDisposable
                     _scene.Draw(registry, w, h, grading, gradeMeshes: inPlace);
                 _still.End();
             }
-            else
+            else if (!hidden)
             {
                 _still.Release();
                 bool offscreen = !inPlace && _post.Begin(post, w, h, geometry);
@@ -257,7 +258,9 @@ public sealed class DesktopHost : IDisposable
                 if (offscreen)
                     _post.End(post!);
             }
-            _labels.Draw(registry, w, h);
+            // Behind an opaque full-screen interface (a blackout, a loading screen) the world is not drawn at all.
+            if (!hidden)
+                _labels.Draw(registry, w, h);
             _ui.Draw(uiList);
             if (_pendingScreenshot is { } path)
             {
