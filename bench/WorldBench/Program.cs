@@ -26,6 +26,8 @@ if (host is null)
 using (host)
 {
     host.BoundDriverQueue = !args.Contains("--unbounded");
+    // The bench times drawing: a still scene would otherwise be drawn once and copied.
+    host.KeepStillScene = false;
     var scene = new TerrainDemoScene(still: true);
     host.Runtime.Scenes.Register(scene);
     host.Runtime.Scenes.LoadScene(scene.SceneId);

@@ -37,6 +37,7 @@ internal static class PropsBench
             foreach (bool instancing in new[] { true, false, true, false })
             {
                 host.Instancing = instancing;
+                host.KeepStillScene = false;
                 int before = host.FrameTimes.Count;
                 host.Run();
                 times[instancing].AddRange(host.FrameTimes.Skip(before + WarmUp));

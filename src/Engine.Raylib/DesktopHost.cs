@@ -21,6 +21,7 @@ public sealed class DesktopHost : IDisposable
     readonly SceneRenderer _scene;
     readonly SkinnedRenderer _skinned;
     readonly PostProcessor _post;
+    readonly StillScene _still = new();
     readonly DriverQueue _driver;
     readonly TextLabelRenderer _labels;
     readonly UIRenderer _ui;
@@ -90,6 +91,9 @@ public sealed class DesktopHost : IDisposable
     public int MeshesDrawnLastFrame => _scene.MeshesDrawn;
     public int MeshDrawCallsLastFrame => _scene.DrawCalls;
 
+    /// <summary>Whether a scene nothing moves in is drawn once and copied while it stays so (on by default; benchmarks that time drawing turn it off).</summary>
+    public bool KeepStillScene { get; set; } = true;
+
     /// <summary>Whether batches of one mesh are drawn instanced (on by default; benchmarks compare).</summary>
     public bool Instancing { get => _scene.Instancing; set => _scene.Instancing = value; }
     public int DecalsDrawnLastFrame => _scene.DecalsDrawn;
@@ -115,8 +119,8 @@ public sealed class DesktopHost : IDisposable
             var (targets, targetBytes) = _textures.TargetTotals();
             var (atlases, atlasBytes) = _fonts.Totals();
             var (meshes, meshGpu, meshSource) = _meshes.Totals();
-            long post = _post.TargetBytes;
-            return new BackendMemory(textures, textureBytes, textureSource, targets + (post > 0 ? 1 : 0), targetBytes + post,
+            long post = _post.TargetBytes, still = _still.TargetBytes;
+            return new BackendMemory(textures, textureBytes, textureSource, targets + (post > 0 ? 1 : 0) + (still > 0 ? 1 : 0), targetBytes + post + still,
                 atlases, atlasBytes, meshes, meshGpu, meshSource);
         }
     }
@@ -239,11 +243,27 @@ public sealed class DesktopHost : IDisposable
             // A profile that only grades colours over opaque lit meshes costs no full-screen pass:
             // the shaders that draw the meshes grade them.
             bool inPlace = grades && geometry && PostProcessGrading.OnlyGrades(post!) && _scene.CanGradeInPlace(registry);
-            bool offscreen = !inPlace && _post.Begin(post, w, h, geometry);
-            _scene.Draw(registry, w, h, offscreen || !grades ? null : post, gradeMeshes: inPlace);
-            if (offscreen)
-                _post.End(post!);
-            _labels.Draw(registry, w, h);
+            bool hidden = UIScreenCover.Covers(uiList, w, h);
+            // A scene nothing moves in, seen without a full-screen pass, is drawn once and copied after.
+            bool keep = !hidden && KeepStillScene && geometry && (!grades || inPlace) && _still.CanKeep(registry, _scene.OnlyMeshes(registry), w, h);
+            if (keep)
+            {
+                var grading = grades ? post : null;
+                if (_still.Begin(registry, w, h, grading))
+                    _scene.Draw(registry, w, h, grading, gradeMeshes: inPlace);
+                _still.End();
+            }
+            else if (!hidden)
+            {
+                _still.Release();
+                bool offscreen = !inPlace && _post.Begin(post, w, h, geometry);
+                _scene.Draw(registry, w, h, offscreen || !grades ? null : post, gradeMeshes: inPlace);
+                if (offscreen)
+                    _post.End(post!);
+            }
+            // Behind an opaque full-screen interface (a blackout, a loading screen) the world is not drawn at all.
+            if (!hidden)
+                _labels.Draw(registry, w, h);
             _ui.Draw(uiList);
             if (_pendingScreenshot is { } path)
             {
@@ -305,6 +325,7 @@ public sealed class DesktopHost : IDisposable
         _textures.Dispose();
         _meshes.Dispose();
         _post.Dispose();
+        _still.Dispose();
         _skinned.Dispose();
         _driver.Dispose();
         _shaders.Dispose();

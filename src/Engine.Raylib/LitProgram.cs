@@ -5,122 +5,106 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// One compiled variant of the lit shader with its raylib material and uniform locations.
-/// Values are sent only when they differ from what the program already holds, so a run of
-/// draws with the same surface costs no uniform traffic.
+/// The lit shader for one vertex stage, compiled per set of <see cref="LitFeatures"/> a draw
+/// needs (each on first use), with the raylib material that carries the variant last chosen.
+/// Frame values reach a variant when it is next used; surface values are sent only when they
+/// differ from what the variant already holds, so a run of draws with one surface costs no uniform traffic.
 /// </summary>
-internal sealed unsafe class LitProgram : IDisposable
+internal sealed class LitProgram : IDisposable
 {
-    readonly int _lightDir, _lightColor, _ambient, _viewPos, _fogColor, _fogRange;
-    readonly int _emission, _rimColor, _rimPower, _dissolve, _unlit, _splat;
-    readonly int _grade, _gradeScale, _gradeLift, _gradeGain, _gradeInvGamma;
-    SurfaceValues _sent;
-    bool _anySent;
+    readonly string _vertex;
+    readonly bool _instanced;
+    readonly string _label;
+    readonly EngineLog _log;
+    readonly LitVariant?[] _variants = new LitVariant?[(int)LitFeatures.All + 1];
+    readonly bool[] _refused = new bool[(int)LitFeatures.All + 1];
+    LitFrame _frame;
+    PostProcessSettings? _grading;
+    int _frameVersion = 1;
 
-    public Shader Shader;
     public Raylib_cs.Material Material;
 
-    LitProgram(Shader shader)
+    LitProgram(string vertex, bool instanced, string label, EngineLog log, LitVariant full)
     {
-        Shader = shader;
-        _lightDir = RL.GetShaderLocation(shader, "lightDir");
-        _lightColor = RL.GetShaderLocation(shader, "lightColor");
-        _ambient = RL.GetShaderLocation(shader, "ambientColor");
-        _viewPos = RL.GetShaderLocation(shader, "viewPos");
-        _fogColor = RL.GetShaderLocation(shader, "fogColor");
-        _fogRange = RL.GetShaderLocation(shader, "fogRange");
-        _emission = RL.GetShaderLocation(shader, "emission");
-        _rimColor = RL.GetShaderLocation(shader, "rimColor");
-        _rimPower = RL.GetShaderLocation(shader, "rimPower");
-        _dissolve = RL.GetShaderLocation(shader, "dissolve");
-        _unlit = RL.GetShaderLocation(shader, "unlit");
-        _splat = RL.GetShaderLocation(shader, "splat");
-        _grade = RL.GetShaderLocation(shader, "grade");
-        _gradeScale = RL.GetShaderLocation(shader, "gradeScale");
-        _gradeLift = RL.GetShaderLocation(shader, "gradeLift");
-        _gradeGain = RL.GetShaderLocation(shader, "gradeGain");
-        _gradeInvGamma = RL.GetShaderLocation(shader, "gradeInvGamma");
-        // The terrain's fourth layer goes through the fourth material map.
-        Shader.Locs[(int)ShaderLocationIndex.MapRoughness] = RL.GetShaderLocation(shader, "texture3");
+        _vertex = vertex;
+        _instanced = instanced;
+        _label = label;
+        _log = log;
+        _variants[(int)LitFeatures.All] = full;
         Material = RL.LoadMaterialDefault();
-        Material.Shader = Shader;
+        Material.Shader = full.Shader;
     }
 
-    /// <summary>The program, or null (logged) when the driver refuses it.</summary>
+    /// <summary>The program, or null (logged) when the driver refuses its full variant.</summary>
     public static LitProgram? Load(string vertex, string fragment, bool instanced, string label, EngineLog log)
     {
-        var shader = RL.LoadShaderFromMemory(vertex, fragment);
-        if (!RL.IsShaderValid(shader))
+        var full = LitVariant.Load(vertex, fragment, instanced);
+        if (full is null)
         {
             log.Warning($"The {label} shader did not compile; meshes fall back to a simpler path.");
             return null;
         }
-        if (instanced)
-        {
-            // raylib's instanced draw feeds the per-instance matrices to the model-matrix location.
-            shader.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(shader, "instanceTransform");
-        }
-        return new LitProgram(shader);
+        return new LitProgram(vertex, instanced, label, log, full);
     }
 
     public void SetFrame(Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 viewPos, Vector4 fogColor, Vector2 fogRange)
     {
-        RL.SetShaderValue(Shader, _lightDir, lightDir, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(Shader, _lightColor, lightColor, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(Shader, _ambient, ambient, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(Shader, _viewPos, viewPos, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(Shader, _fogColor, fogColor, ShaderUniformDataType.Vec4);
-        RL.SetShaderValue(Shader, _fogRange, fogRange, ShaderUniformDataType.Vec2);
-        _fogOn = fogColor;
+        _frame = new LitFrame(lightDir, lightColor, ambient, viewPos, fogColor, fogRange);
+        _frameVersion++;
     }
-
-    Vector4 _fogOn;
 
     /// <summary>Grades what the program draws as the post pass would (<see cref="PostProcessGrading.OnlyGrades"/>); null draws ungraded.</summary>
     public void SetGrading(PostProcessSettings? grading)
     {
-        RL.SetShaderValue(Shader, _grade, grading is null ? 0 : 1, ShaderUniformDataType.Int);
-        if (grading is null)
-            return;
-        var (scale, lift, gain, inverseGamma) = PostProcessGrading.Terms(grading);
-        RL.SetShaderValue(Shader, _gradeScale, scale, ShaderUniformDataType.Float);
-        RL.SetShaderValue(Shader, _gradeLift, lift, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(Shader, _gradeGain, gain, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(Shader, _gradeInvGamma, inverseGamma, ShaderUniformDataType.Vec3);
+        _grading = grading;
+        _frameVersion++;
     }
 
-    /// <summary>The effect values of a surface; additive surfaces fade into black fog (they add nothing far away).</summary>
+    /// <summary>Chooses the variant the surface needs and sends it the surface's effect values.</summary>
     public void SetSurface(in MaterialSurface s, bool splat)
     {
-        var v = new SurfaceValues(s.Emission, s.Rim, s.RimPower, s.Dissolve, s.Unlit ? 1 : 0, splat ? 1 : 0, s.Blend == MaterialBlend.Additive);
-        if (_anySent && v == _sent)
-            return;
-        if (!_anySent || v.Emission != _sent.Emission)
-            RL.SetShaderValue(Shader, _emission, v.Emission, ShaderUniformDataType.Vec3);
-        if (!_anySent || v.Rim != _sent.Rim || v.RimPower != _sent.RimPower)
+        var features = LitFeatures.None;
+        if (splat)
+            features |= LitFeatures.Splat;
+        if (s.Dissolve > 0f || s.Rim.W > 0f)
+            features |= LitFeatures.Effects;
+        if (_grading is not null)
+            features |= LitFeatures.Grade;
+        var variant = Variant(features);
+        variant.Bring(_frame, _grading, _frameVersion);
+        variant.SetSurface(s, splat);
+        Material.Shader = variant.Shader;
+    }
+
+    LitVariant Variant(LitFeatures features)
+    {
+        int i = (int)features;
+        if (_variants[i] is { } known)
+            return known;
+        if (!_refused[i])
         {
-            RL.SetShaderValue(Shader, _rimColor, v.Rim, ShaderUniformDataType.Vec4);
-            RL.SetShaderValue(Shader, _rimPower, v.RimPower, ShaderUniformDataType.Float);
+            var made = LitVariant.Load(_vertex, Shaders.LitFragmentFor(features), _instanced);
+            if (made is not null)
+                return _variants[i] = made;
+            _refused[i] = true;
+            _log.Warning($"A variant of the {_label} shader did not compile; its draws use the full shader.");
         }
-        if (!_anySent || v.Dissolve != _sent.Dissolve)
-            RL.SetShaderValue(Shader, _dissolve, v.Dissolve, ShaderUniformDataType.Float);
-        if (!_anySent || v.Unlit != _sent.Unlit)
-            RL.SetShaderValue(Shader, _unlit, v.Unlit, ShaderUniformDataType.Int);
-        if (!_anySent || v.Splat != _sent.Splat)
-            RL.SetShaderValue(Shader, _splat, v.Splat, ShaderUniformDataType.Int);
-        if (!_anySent || v.Additive != _sent.Additive)
-        {
-            var fog = v.Additive ? new Vector4(0f, 0f, 0f, _fogOn.W) : _fogOn;
-            RL.SetShaderValue(Shader, _fogColor, fog, ShaderUniformDataType.Vec4);
-        }
-        _sent = v;
-        _anySent = true;
+        return _variants[(int)LitFeatures.All]!;
     }
 
     /// <summary>Forget what was sent (a new frame sets the shared values again).</summary>
-    public void Invalidate() => _anySent = false;
+    public void Invalidate()
+    {
+        foreach (var v in _variants)
+            v?.Invalidate();
+    }
 
-    readonly record struct SurfaceValues(Vector3 Emission, Vector4 Rim, float RimPower, float Dissolve, int Unlit, int Splat, bool Additive);
-
-    public void Dispose() => RL.UnloadShader(Shader);
+    public void Dispose()
+    {
+        foreach (var v in _variants)
+            v?.Dispose();
+    }
 }
+
+/// <summary>The light, eye and fog of the camera drawing.</summary>
+internal readonly record struct LitFrame(Vector3 LightDir, Vector3 LightColor, Vector3 Ambient, Vector3 ViewPos, Vector4 FogColor, Vector2 FogRange);

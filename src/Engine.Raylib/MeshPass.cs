@@ -49,14 +49,8 @@ internal sealed unsafe class MeshPass
         _queue.Collect(registry.Renderers(RenderKind.Mesh), camera);
         var batches = _queue.Batches;
         for (int i = 0; i < batches.Count; i++)
-        {
-            var b = batches[i];
-            if (b.Count > 1 && Instancing && _shaders.Instanced is { } instanced)
-                DrawInstanced(b, instanced);
-            else
-                for (int k = 0; k < b.Count; k++)
-                    DrawSingle(b.Mesh, b.Transforms[k], b.Surface, b.EffectsMaterial ?? b.Renderers[k].DrawMaterial, b.Colors[k]);
-        }
+            if (!batches[i].Surface.Splat)
+                DrawBatch(batches[i]);
         var skinned = _queue.Skinned;
         for (int i = 0; i < skinned.Count; i++)
         {
@@ -64,6 +58,20 @@ internal sealed unsafe class MeshPass
             var material = r.DrawMaterial;
             DrawSkinned(r, material?.Surface ?? PlainSurface, material);
         }
+        // The ground goes last: what stands on it has filled the depth buffer, so the rasteriser skips
+        // the layer blend wherever something covers it (only pixels at exactly equal depth could differ).
+        for (int i = 0; i < batches.Count; i++)
+            if (batches[i].Surface.Splat)
+                DrawBatch(batches[i]);
+    }
+
+    void DrawBatch(MeshBatch b)
+    {
+        if (b.Count > 1 && Instancing && _shaders.Instanced is { } instanced)
+            DrawInstanced(b, instanced);
+        else
+            for (int k = 0; k < b.Count; k++)
+                DrawSingle(b.Mesh, b.Transforms[k], b.Surface, b.EffectsMaterial ?? b.Renderers[k].DrawMaterial, b.Colors[k]);
     }
 
     static readonly MaterialSurface PlainSurface = MaterialSurface.Read(new Engine.Material());

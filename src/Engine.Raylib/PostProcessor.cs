@@ -45,10 +45,12 @@ internal sealed class PostProcessor : IDisposable
     public void End(PostProcessSettings settings)
     {
         RL.EndTextureMode();
-        // The glow loop is the costly part of the pass: a profile without bloom uses the shader without it.
-        bool bloomOn = settings.Bloom is { Active: true } b && b.Intensity > 0f && _shaders.PostBloom.Id != 0;
-        var shader = bloomOn ? _shaders.PostBloom : _shaders.Post;
-        var loc = bloomOn ? _shaders.PostBloomLocations : _shaders.PostLocations;
+        // The shader holds only the effects the profile has on: the glow loop is the costly part, and a
+        // software rasteriser pays for the aberration's extra reads and the vignette even when a uniform skips them.
+        bool bloomOn = settings.Bloom is { Active: true } b && b.Intensity > 0f;
+        bool chromaticOn = settings.ChromaticAberration is { Active: true, Intensity: > 0f };
+        bool vignetteOn = settings.Vignette is { Active: true };
+        var (shader, loc) = _shaders.Post(bloomOn, chromaticOn, vignetteOn);
         int w = _target.Texture.Width, h = _target.Texture.Height;
         Set(shader, loc.Resolution, new Vector2(w, h));
 

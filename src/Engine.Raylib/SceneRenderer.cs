@@ -103,6 +103,17 @@ internal sealed class SceneRenderer
 
     static readonly RenderKind[] Kinds = Enum.GetValues<RenderKind>();
 
+    /// <summary>Whether the registry draws nothing but meshes (and text, drawn apart): no decals, sprites, lines, particles or extra passes.</summary>
+    public bool OnlyMeshes(RenderRegistry registry)
+    {
+        if (_opaquePasses.Count > 0)
+            return false;
+        foreach (var kind in Kinds)
+            if (kind is not (RenderKind.Mesh or RenderKind.Text) && registry.Renderers(kind).Count > 0)
+                return false;
+        return true;
+    }
+
     /// <summary>
     /// Whether the lit shaders can grade this frame exactly as the post pass would: everything
     /// drawn is an opaque mesh through a lit shader (what blends over other pixels, and what the
@@ -110,11 +121,8 @@ internal sealed class SceneRenderer
     /// </summary>
     public bool CanGradeInPlace(RenderRegistry registry)
     {
-        if (_opaquePasses.Count > 0 || _shaders.Lit is null)
+        if (_shaders.Lit is null || !OnlyMeshes(registry))
             return false;
-        foreach (var kind in Kinds)
-            if (kind is not (RenderKind.Mesh or RenderKind.Text) && registry.Renderers(kind).Count > 0)
-                return false;
         var meshes = registry.Renderers(RenderKind.Mesh);
         for (int i = 0; i < meshes.Count; i++)
             if (meshes[i].DrawMaterial is { } m && m.Surface.Blend != MaterialBlend.Opaque)

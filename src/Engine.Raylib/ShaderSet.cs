@@ -12,21 +12,13 @@ internal sealed class ShaderSet : IDisposable
         Lit = LitProgram.Load(Shaders.LitVertex, Shaders.LitFragment, instanced: false, "lighting", log);
         Instanced = Lit is null ? null : LitProgram.Load(Shaders.LitInstancedVertex, Shaders.LitFragment, instanced: true, "instanced lighting", log);
         Skinned = Lit is null ? null : LitProgram.Load(SkinnedShaders.Vertex, Shaders.LitFragment, instanced: false, "skinning", log);
-        Post = RL.LoadShaderFromMemory(null, Shaders.PostFragment.Replace("#define BLOOM 1", "#define BLOOM 0"));
-        if (!RL.IsShaderValid(Post))
-        {
+        var post = RL.LoadShaderFromMemory(null, Shaders.PostFragmentFor(bloom: false, chromatic: false, vignette: false));
+        if (RL.IsShaderValid(post))
+            _post[0] = (post, new PostLocations(post));
+        else
             log.Warning("The post-processing shader did not compile; effects are off.");
-            Post = default;
-        }
-        PostBloom = Post.Id == 0 ? default : RL.LoadShaderFromMemory(null, Shaders.PostFragment);
-        if (Post.Id != 0 && !RL.IsShaderValid(PostBloom))
-        {
-            log.Warning("The bloom shader did not compile; bloom is off.");
-            PostBloom = default;
-        }
-        PostBloomLocations = new PostLocations(PostBloom);
+        _log = log;
         UnlitMaterial = RL.LoadMaterialDefault();
-        PostLocations = new PostLocations(Post);
     }
 
     /// <summary>The lit shader for single meshes and terrain; null when it did not compile (meshes draw unlit).</summary>
@@ -38,13 +30,33 @@ internal sealed class ShaderSet : IDisposable
     /// <summary>The lit shader that skins on the GPU; null draws skinned meshes in their bind pose.</summary>
     public LitProgram? Skinned { get; }
 
-    public Shader Post { get; }
-    public Shader PostBloom { get; }
-    public PostLocations PostBloomLocations { get; }
+    readonly (Shader Shader, PostLocations Locations)?[] _post = new (Shader, PostLocations)?[8];
+    readonly bool[] _postRefused = new bool[8];
+    readonly EngineLog _log;
     public Raylib_cs.Material UnlitMaterial;
-    public PostLocations PostLocations { get; }
 
-    public bool HasPost => Post.Id != 0;
+    public bool HasPost => _post[0] is not null;
+
+    /// <summary>
+    /// The post shader with the given effects compiled in, made on first use; an effect whose variant
+    /// the driver refuses is left out (logged once).
+    /// </summary>
+    public (Shader Shader, PostLocations Locations) Post(bool bloom, bool chromatic, bool vignette)
+    {
+        int key = (bloom ? 1 : 0) | (chromatic ? 2 : 0) | (vignette ? 4 : 0);
+        if (_post[key] is { } made)
+            return made;
+        if (!_postRefused[key])
+        {
+            var shader = RL.LoadShaderFromMemory(null, Shaders.PostFragmentFor(bloom, chromatic, vignette));
+            if (RL.IsShaderValid(shader))
+                return (_post[key] = (shader, new PostLocations(shader))).Value;
+            _postRefused[key] = true;
+            _log.Warning(bloom ? "A bloom variant of the post-processing shader did not compile; bloom is off."
+                : "A variant of the post-processing shader did not compile; its effects are off.");
+        }
+        return bloom ? Post(false, chromatic, vignette) : _post[0]!.Value;
+    }
 
     /// <summary>Light, eye and fog of the camera about to draw, for every lit program.</summary>
     public void SetFrame(Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 viewPos, Vector4 fogColor, Vector2 fogRange)
@@ -70,10 +82,9 @@ internal sealed class ShaderSet : IDisposable
         Lit?.Dispose();
         Instanced?.Dispose();
         Skinned?.Dispose();
-        if (Post.Id != 0)
-            RL.UnloadShader(Post);
-        if (PostBloom.Id != 0)
-            RL.UnloadShader(PostBloom);
+        foreach (var p in _post)
+            if (p is { } made)
+                RL.UnloadShader(made.Shader);
     }
 }
 

@@ -56,12 +56,31 @@ internal static class Shaders
         }
         """;
 
+    /// <summary>
+    /// The lit fragment shader with only the stages a draw uses compiled in: a software rasteriser runs
+    /// both sides of every branch, so a terrain layer blend, dissolve, rim or grading left in costs
+    /// each pixel whether the uniform switches it on or not.
+    /// </summary>
+    public static string LitFragmentFor(LitFeatures features) => LitFragment
+        .Replace("#define SPLAT 1", (features & LitFeatures.Splat) != 0 ? "#define SPLAT 1" : "#define SPLAT 0")
+        .Replace("#define EFFECTS 1", (features & LitFeatures.Effects) != 0 ? "#define EFFECTS 1" : "#define EFFECTS 0")
+        .Replace("#define GRADE 1", (features & LitFeatures.Grade) != 0 ? "#define GRADE 1" : "#define GRADE 0");
+
+    /// <summary>The post-processing shader with only the effects a profile has on compiled in (see <see cref="LitFragmentFor"/>).</summary>
+    public static string PostFragmentFor(bool bloom, bool chromatic, bool vignette) => PostFragment
+        .Replace("#define BLOOM 1", bloom ? "#define BLOOM 1" : "#define BLOOM 0")
+        .Replace("#define CHROMATIC 1", chromatic ? "#define CHROMATIC 1" : "#define CHROMATIC 0")
+        .Replace("#define VIGNETTE 1", vignette ? "#define VIGNETTE 1" : "#define VIGNETTE 0");
+
     // One directional light plus ambient (the light direction is where the light travels), the
     // material's emission, rim and dissolve, the terrain's four-layer blend (weights in the
     // vertex colour), distance fog towards the camera's clear colour and, in place of the post
     // pass, its colour grading.
     public const string LitFragment = """
         #version 330
+        #define SPLAT 1
+        #define EFFECTS 1
+        #define GRADE 1
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragNormal;
@@ -98,6 +117,7 @@ internal static class Shaders
         void main()
         {
             vec4 texel;
+        #if SPLAT
             if (splat == 1)
             {
                 vec4 w = fragColor;
@@ -106,27 +126,33 @@ internal static class Shaders
                 texel = vec4(texel.rgb, 1.0) * colDiffuse;
             }
             else
+        #endif
             {
                 texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             }
+        #if EFFECTS
             if (dissolve > 0.0 && noise(fragTexCoord * 48.0) < dissolve)
                 discard;
+        #endif
             vec3 n = normalize(fragNormal);
             vec3 c = texel.rgb;
             if (unlit == 0)
                 c *= ambientColor + lightColor * max(dot(n, -lightDir), 0.0);
             c += emission;
             vec3 toEye = viewPos - fragPosition;
+        #if EFFECTS
             if (rimColor.a > 0.0)
             {
                 float facing = max(dot(n, normalize(toEye)), 0.0);
                 c += rimColor.rgb * rimColor.a * pow(1.0 - facing, rimPower);
             }
+        #endif
             if (fogColor.a > 0.0)
             {
                 float f = clamp((length(toEye) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
                 c = mix(c, fogColor.rgb, f * fogColor.a);
             }
+        #if GRADE
             if (grade == 1)
             {
                 // The post pass's colour grading, step for step, when grading is all it would do:
@@ -135,6 +161,7 @@ internal static class Shaders
                 c = gradeGain * (c + gradeLift * (vec3(1.0) - c));
                 c = pow(max(c, vec3(0.0)), gradeInvGamma);
             }
+        #endif
             finalColor = vec4(c, texel.a);
         }
         """;
@@ -142,6 +169,8 @@ internal static class Shaders
     public const string PostFragment = """
         #version 330
         #define BLOOM 1
+        #define CHROMATIC 1
+        #define VIGNETTE 1
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
@@ -163,12 +192,14 @@ internal static class Shaders
         {
             vec2 uv = fragTexCoord;
             vec3 c;
+        #if CHROMATIC
             if (chromatic > 0.0)
             {
                 vec2 shift = (uv - 0.5) * chromatic * 0.02;
                 c = vec3(texture(texture0, uv + shift).r, texture(texture0, uv).g, texture(texture0, uv - shift).b);
             }
             else
+        #endif
             {
                 c = texture(texture0, uv).rgb;
             }
@@ -189,6 +220,7 @@ internal static class Shaders
             c = gain * (c + lift * (vec3(1.0) - c));
             c = pow(max(c, vec3(0.0)), vec3(1.0) / max(gammaValue, vec3(0.01)));
 
+        #if VIGNETTE
             if (vignetteIntensity > 0.0)
             {
                 float d = distance(uv, vignetteCenter) * 1.41421;
@@ -198,6 +230,7 @@ internal static class Shaders
                 // translucent red warns while the view stays readable beneath it.
                 c = mix(c, vignetteColor.rgb, v * clamp(vignetteColor.a, 0.0, 1.0));
             }
+        #endif
             finalColor = vec4(c, 1.0);
         }
         """;
