@@ -171,7 +171,7 @@ public sealed class SceneManager
             op.Error = ex.Message;
             _runtime.ReportException(ex, $"building scene {op.SceneId}");
         }
-        Done(new SteppedBuild(op, scene, previousActive));
+        Done(op, scene, previousActive);
     }
 
     // Runs the build's next steps within the frame's budget; the load completes after the last.
@@ -222,9 +222,10 @@ public sealed class SceneManager
         _runtime.ReportException(ex, $"building scene {building.Op.SceneId}");
     }
 
-    void Done(SteppedBuild building)
+    void Done(SteppedBuild building) => Done(building.Op, building.Scene, building.PreviousActive);
+
+    void Done(SceneLoadOperation op, Scene scene, Scene previousActive)
     {
-        var (op, scene, previousActive) = (building.Op, building.Scene, building.PreviousActive);
         if (op.Mode == LoadSceneMode.Additive && previousActive.IsLoaded)
             ActiveScene = previousActive;
         scene.IsLoaded = true;

@@ -112,49 +112,43 @@ public sealed partial class AssetLoader : Component
         {
             int n = Math.Min(_queue.Count, _assetLoadCount);
             for (int i = 0; i < n; i++)
-                StartRoutine(Counted(LoadRoutine(_queue.Dequeue())));
+                StartRoutine(LoadRoutine(_queue.Dequeue()));
             StartedLoads += n;
             MostStartedInOneFrame = Math.Max(MostStartedInOneFrame, n);
             yield return Wait.EndOfFrame;
         }
     }
 
-    IEnumerator<Wait> Counted(IEnumerator<Wait> load)
+    IEnumerator<Wait> LoadRoutine(AssetLoaderData data)
     {
         LoadsRunning++;
         try
         {
-            while (load.MoveNext())
-                yield return load.Current;
+            var operation = AssetManager.LoadAssetAsync<ObjectTemplateAsset>(data.Bundle, data.Path, data.Asset);
+            if (operation is null)
+            {
+                data.Answer(null);
+                yield break;
+            }
+            // Always at least one frame: a load that finished on the pool at once must not answer
+            // inside the frame that started it, or a loader switched off right after would still answer.
+            yield return Wait.For(operation);
+            // The instance is made on the main thread: past this frame's share the rest wait for the next frames.
+            while (!HasInstanceTime())
+                yield return Wait.NextFrame;
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
+            try
+            {
+                Answer(data, operation);
+            }
+            finally
+            {
+                _instanceSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
+            }
         }
         finally
         {
             LoadsRunning--;
-        }
-    }
-
-    IEnumerator<Wait> LoadRoutine(AssetLoaderData data)
-    {
-        var operation = AssetManager.LoadAssetAsync<ObjectTemplateAsset>(data.Bundle, data.Path, data.Asset);
-        if (operation is null)
-        {
-            data.Answer(null);
-            yield break;
-        }
-        // Always at least one frame: a load that finished on the pool at once must not answer
-        // inside the frame that started it, or a loader switched off right after would still answer.
-        yield return Wait.For(operation);
-        // The instance is made on the main thread: past this frame's share the rest wait for the next frames.
-        while (!HasInstanceTime())
-            yield return Wait.NextFrame;
-        var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        try
-        {
-            Answer(data, operation);
-        }
-        finally
-        {
-            _instanceSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
         }
     }
 
