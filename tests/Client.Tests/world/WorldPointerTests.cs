@@ -2,6 +2,7 @@ using System.Numerics;
 using Client.Tests.Login;
 using Client.Tests.Login.Reconnect;
 using Client.Tests.World;
+using Client.Combat;
 using Client.Units;
 using Client.World;
 using Engine;
@@ -58,9 +59,13 @@ public sealed class WorldPointerTests
         var loot = LootManager.Instance!;
         var screen = road.Host.Runtime.Screen;
         LootData? drop = null;
-        Vector3 at = default;
+        // A drop in view with nothing in front of it; a walking stand-in may step between the camera
+        // and the drop, so the player presses again (on the drop, where it now shows) until the own
+        // character walks to it or has it.
         road.RunUntil(() =>
         {
+            if (drop is not null && (!loot.IsLoot(drop.Index) || AutoAttackProc.FollowingItemIndex == drop.Index))
+                return true;
             if (CameraManager.Camera is not { } camera)
                 return false;
             foreach (var data in loot.ItemList.Values)
@@ -68,18 +73,30 @@ public sealed class WorldPointerTests
                 if (data.LootObject is not { GameObject.ActiveInHierarchy: true } shown)
                     continue;
                 var point = camera.WorldToScreenPoint(shown.Transform.Position);
-                if (point.Z > 0 && point.X > 100 && point.X < screen.Width - 100 && point.Y > 100 && point.Y < screen.Height - 100)
+                var at = new Vector2(point.X, point.Y);
+                if (point.Z > 0 && point.X > 100 && point.X < screen.Width - 100 && point.Y > 100 && point.Y < screen.Height - 100
+                    && Uncovered(camera, at, shown))
                 {
-                    (drop, at) = (data, point);
-                    return true;
+                    drop = data;
+                    road.PressAt(at);
+                    break;
                 }
             }
             return false;
-        }, 60, "no drop of the town came into view");
-
-        road.PressAt(new Vector2(at.X, at.Y));
+        }, 60, "no press landed on a drop of the town");
 
         road.RunUntil(() => !loot.IsLoot(drop!.Index), 60, "the pressed drop was not picked up");
         Assert.DoesNotContain(road.Sandbox.World.Loot.Items, i => i.Index == drop!.Index);
+    }
+
+    // Whether the world's press at the point reaches the drop rather than a unit in front of it.
+    static bool Uncovered(Camera camera, Vector2 at, LootObject shown)
+    {
+        if (!Physics.Raycast(camera.ScreenPointToRay(at), out var hit, float.PositiveInfinity, WorldPointer.Mask))
+            return false;
+        for (var node = hit.Transform; node is not null; node = node.Parent)
+            if (node == shown.Transform)
+                return true;
+        return false;
     }
 }

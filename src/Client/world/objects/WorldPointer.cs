@@ -10,7 +10,7 @@ namespace Client.World;
 /// </summary>
 internal sealed class WorldPointer : Component
 {
-    const int Mask = ~(1 << MapTerrain.TerrainLayer);
+    internal const int Mask = ~(1 << MapTerrain.TerrainLayer);
 
     protected override void OnUpdate()
     {
