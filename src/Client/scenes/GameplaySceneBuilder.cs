@@ -58,7 +58,8 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IStepp
         yield return () => Combat.UISkillUpgradeBuilder.Build(canvas, context);
         yield return () => Combat.UISkillTreeAddPointsBuilder.Build(canvas, context);
         yield return () => Combat.UISkillTree4thBuilder.Build(canvas, context);
-        yield return () => Social.GuildWindows.Build(canvas, context);
+        foreach (var step in Social.GuildWindows.Steps(canvas, context))
+            yield return step;
         yield return () => Social.UIChatBuilder.Build(canvas, context);
         yield return () => Social.SocialWindows.Build(canvas, context);
         yield return () => Hud.UIUpperTimerBuilder.Build(canvas, context);

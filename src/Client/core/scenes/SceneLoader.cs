@@ -107,6 +107,8 @@ internal sealed partial class SceneLoader : Component
 
     protected override void OnDestroyed()
     {
+        if (OverlayShown)
+            Runtime.App.LoadingScreenShown = false;
         _loadSceneEvent.OnEventRaised -= HandleLoadRequest;
         OnLoadSceneRequest -= HandleLoadRequest;
     }
@@ -128,7 +130,7 @@ internal sealed partial class SceneLoader : Component
             return;
         _loadingSceneId = sceneId;
         if (sceneId == SceneIds.Gameplay)
-            WorldEntryClock.Start(Runtime);
+            WorldEntryClock.StartUnlessRunning(Runtime);
         SetProgress(0f);
         SetOverlay(sceneId is SceneIds.Update or SceneIds.Gameplay);
         StartRoutine(Load(sceneId));
@@ -147,6 +149,9 @@ internal sealed partial class SceneLoader : Component
 
     void SetOverlay(bool on)
     {
+        // The overlay is a loading screen: the window runs its frames uncapped while it shows.
+        if (on || OverlayShown)
+            Runtime.App.LoadingScreenShown = on;
         OverlayShown = on;
         ShowOverlay(on);
         if (on)

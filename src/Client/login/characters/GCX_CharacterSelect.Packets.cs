@@ -76,6 +76,7 @@ public sealed partial class GCX_CharacterSelect
         byte result = packet.GetUInt8();
         if (result != 0)
         {
+            WorldEntryClock.Cancel();
             if (result is >= 1 and <= 4) UIPopUpManager.ShowError(CharacterTextId.SelectRefused1 + result - 1);
             _p.PlayButton.Interactable = true;
             _p.PlayGroup.SetState(true);

@@ -224,6 +224,7 @@ public sealed partial class GCX_CharacterSelect : Component
     public void HandleClickPlay()
     {
         if (!_p.PlayGroup.Interactable || !_p.PlayButton.Interactable || _id == 0) return;
+        WorldEntryClock.Start(Runtime);
         OutPacket.Create(PacketCode.CHARACTER_SELECT).AddUInt32(_id).Send();
         StopRoutine(ref _playWaitRoutine);
         _playWaitRoutine = StartRoutine(PlayWait());
@@ -233,6 +234,7 @@ public sealed partial class GCX_CharacterSelect : Component
     IEnumerator<Wait> PlayWait()
     {
         yield return Wait.RealSeconds(PlayWaitSeconds);
+        WorldEntryClock.Cancel();
         _p.Spinner.SetActive(false);
         _playWaitRoutine = null;
     }

@@ -95,6 +95,8 @@ public sealed partial class LoginHandler : Component
     {
         yield return Wait.EndOfFrame;
         if (_state == State.LOGIN && IsOpen(_loginWindow)) LoginFormTiming.Report(Runtime.Log);
+        // While the player logs in and picks a character, the world's code is compiled on a worker.
+        CodeWarmer.Start(Runtime);
     }
 
     protected override void OnUpdate()

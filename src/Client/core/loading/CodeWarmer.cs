@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Engine;
+
+namespace Client.Core;
+
+/// <summary>
+/// Compiles the client's and the engine's code on a worker thread while the player is still at the
+/// login form and the character list, so that the world's first build (some 40 windows' builders,
+/// their components and their first frames) does not pay for compiling it on the main thread.
+/// The worker only compiles: it runs no method and no static constructor and reads no engine or
+/// game state, so it cannot meet anything the main thread holds. Once a process, as the compiled code is.
+/// </summary>
+internal static class CodeWarmer
+{
+    // The compiled code belongs to the process, not to a run: the first run to ask starts the work.
+    static readonly Lazy<Task<string>> Work = new(() => Task.Factory.StartNew(CompileAll,
+        CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
+
+    /// <summary>Starts the work once a process; the run that started it logs what it did, on its main thread.</summary>
+    public static void Start(EngineRuntime runtime)
+    {
+        bool first = !Work.IsValueCreated;
+        var work = Work.Value;
+        if (first)
+            work.ContinueWith(t => runtime.MainThread.Post(() => runtime.Log.Info(t.Result)), TaskContinuationOptions.OnlyOnRanToCompletion);
+    }
+
+    static string CompileAll()
+    {
+        Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
+        var clock = Stopwatch.StartNew();
+        int compiled = 0;
+        foreach (var assembly in new[] { typeof(CodeWarmer).Assembly, typeof(EngineRuntime).Assembly })
+            foreach (var type in Types(assembly))
+                foreach (var method in Methods(type))
+                {
+                    try
+                    {
+                        RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                        compiled++;
+                    }
+                    catch (Exception)
+                    {
+                        // A method the runtime cannot compile ahead (one that needs generic arguments, or names a
+                        // library that is not there): it is compiled, or fails, when first called, as without this.
+                    }
+                }
+        return $"Compiled {compiled} methods ahead on a worker in {clock.Elapsed.TotalSeconds:F1} s.";
+    }
+
+    static IEnumerable<Type> Types(Assembly assembly)
+    {
+        Type?[] types;
+        try { types = assembly.GetTypes(); }
+        catch (ReflectionTypeLoadException ex) { types = ex.Types; }
+        return types.OfType<Type>().Where(t => !t.ContainsGenericParameters && !t.IsInterface);
+    }
+
+    const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public
+        | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    static IEnumerable<MethodBase> Methods(Type type) =>
+        type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared))
+            .Where(m => !m.IsAbstract && !m.ContainsGenericParameters
+                && (m.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) == 0
+                && (m.Attributes & MethodAttributes.PinvokeImpl) == 0);
+}
