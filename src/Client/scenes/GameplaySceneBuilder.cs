@@ -45,7 +45,8 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IStepp
         yield return () => Items.UIVisualEffectBuilder.Build(canvas, context);
         foreach (var step in Items.ItemWindows.Steps(scene, canvas, context, static (c, ctx) => Shop.UIVendorBuilder.Build(c, ctx)))
             yield return step;
-        yield return () => Items.UIWarehouseBuilder.Build(canvas, context);
+        foreach (var step in Items.UIWarehouseBuilder.Steps(canvas, context))
+            yield return step;
         yield return () => Items.UITradeBuilder.Build(canvas, context);
         yield return () => Shop.UIClassTrainerBuilder.Build(canvas, context);
         yield return () => Shop.UIVendorExtensionBuilder.Build(canvas, context);

@@ -12,7 +12,8 @@ namespace Client.Tests.World;
 
 /// <summary>
 /// The frames from Play on the character list to the first frame the player controls, on an empty
-/// bundle cache and again after a restart on the filled one: the entry's time and its longest frames
+/// bundle cache and again after a restart on the filled one (both after the client's code was compiled ahead, as it is
+/// while a player logs in): the entry's time and its longest frames
 /// are logged (figures only, not checked: speed is the benchmarks' business), and the world must be
 /// whole by the first controllable frame.
 /// </summary>
@@ -53,8 +54,10 @@ public sealed class WorldEntryFrameTests(ITestOutputHelper output)
         road.LogIn();
         road.ChooseChannel(1, 1);
         road.RunUntil(() => road.Find<GCX_CharacterSelect>() is { Characters.Count: > 0 }, what: "the character list did not show");
-        // As a player would, Play once the figures on the list have come.
+        // As a player would, Play once the figures on the list have come, and after the seconds a login
+        // takes, in which the client's code is compiled ahead.
         road.RunUntil(() => road.Find<AssetLoader>() is { QueuedCount: 0, LoadsRunning: 0 }, what: "the figures did not load");
+        Assert.True(CodeWarmer.Compiling.Wait(TimeSpan.FromSeconds(60)), "the code was not compiled ahead");
         road.Find<GCX_CharacterSelect>()!.View.PlayButton.Press();
     }
 

@@ -18,6 +18,9 @@ internal static class CodeWarmer
     static readonly Lazy<Task<string>> Work = new(() => Task.Factory.StartNew(CompileAll,
         CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
 
+    /// <summary>The work (started by the first to ask); it ends with the line it logs.</summary>
+    public static Task Compiling => Work.Value;
+
     /// <summary>Starts the work once a process; the run that started it logs what it did, on its main thread.</summary>
     public static void Start(EngineRuntime runtime)
     {

@@ -46,6 +46,21 @@ internal static class UIWarehouseBuilder
 
     public static UIWarehouse Build(UIBuilder canvas, SceneContext context)
     {
+        var warehouse = BuildWindow(canvas, context);
+        BuildItemInfo(canvas, context, warehouse);
+        return warehouse;
+    }
+
+    /// <summary>The build in two steps, for the world scene's stepped build: the window, then its item panel.</summary>
+    public static IEnumerable<Action> Steps(UIBuilder canvas, SceneContext context)
+    {
+        UIWarehouse warehouse = null!;
+        yield return () => warehouse = BuildWindow(canvas, context);
+        yield return () => BuildItemInfo(canvas, context, warehouse);
+    }
+
+    static UIWarehouse BuildWindow(UIBuilder canvas, SceneContext context)
+    {
         UIBuilder body = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.Warehouse, "Warehouse", Size, c => body = c,
             UIWindowOptions.ForScene(context) with { Position = Position });
@@ -73,13 +88,16 @@ internal static class UIWarehouseBuilder
         UIInventoryBuilder.Panel(bagPage, window, context);
         UIWardrobeBuilder.Panel(equipmentPage, window, context, FigureOffset);
 
-        var warehouse = window.GameObject.AddComponent<UIWarehouse>(w => w.Wire(window, grid, dram, mainTab, equipmentTab, deposit, withdraw, popUp));
-        // A picked warehouse slot shows its item in the warehouse's own panel, which offers no action.
+        return window.GameObject.AddComponent<UIWarehouse>(w => w.Wire(window, grid, dram, mainTab, equipmentTab, deposit, withdraw, popUp));
+    }
+
+    // A picked warehouse slot shows its item in the warehouse's own panel, which offers no action.
+    static void BuildItemInfo(UIBuilder canvas, SceneContext context, UIWarehouse warehouse)
+    {
         UIWarehouseItemInfoBuilder.Build(canvas, context);
         var itemInfo = context.Channel<ItemEventChannelSO>(UIWarehouseItemInfoBuilder.Channel);
         foreach (var slot in warehouse.Slots.Values)
             slot.onLeftClick.AddListener(itemInfo.RaiseEvent);
-        return warehouse;
     }
 
     // An amount field and the button that sends it, under one canvas group the window greys out while it waits.
