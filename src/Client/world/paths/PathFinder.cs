@@ -34,13 +34,17 @@ internal static class PathFinder
         /// <see cref="PathGrid.Wall"/>; a cell this search opened holds <see cref="OpenMark"/>, one it
         /// closed the mark plus one, and any smaller value is untouched. Each search takes the next
         /// pair of marks, so the states of earlier searches need no clearing; the walls are copied in
-        /// again only when the marks run out or the grid changed. A node (cost, parent, heap
-        /// position) is read only for cells the search has opened, so it needs no clearing either.
+        /// again only when the marks run out or the grid changed. A node (cost, parent) and a heap
+        /// position are read only for cells the search has opened, so they need no clearing either.
         /// </summary>
         public readonly byte[] Cells = new byte[W * W];
         public byte OpenMark = LastOpenMark;
         public int CellsGridVersion = -1;
         public readonly Node[] Nodes = new Node[W * W];
+
+        /// <summary>Per cell on the open list, its heap position: kept apart from the nodes, since the
+        /// heap writes it at every move and touches nothing else of a cell.</summary>
+        public readonly int[] Positions = new int[W * W];
 
         /// <summary>The open list: heap position -> key (F above, cell below; position 1 is the top,
         /// 0 unused). Every cell is on it at most once, so a cell's position finds the same item a scan
@@ -53,12 +57,11 @@ internal static class PathFinder
 
     static State S => ClientContext.Current.Get<State>();
 
-    /// <summary>Per cell: the cost of the best known route to it, the cell it comes from and its place on the open list.</summary>
+    /// <summary>Per cell: the cost of the best known route to it and the cell it comes from.</summary>
     struct Node
     {
         public int G;
         public int Parent;
-        public int HeapPosition;
     }
 
     // An item of the open list is one 64-bit key, F in the upper half and the cell in the lower
@@ -124,19 +127,20 @@ internal static class PathFinder
         ref byte cells = ref MemoryMarshal.GetArrayDataReference(s.Cells);
         ref Node nodes = ref MemoryMarshal.GetArrayDataReference(s.Nodes);
         ref long heap = ref MemoryMarshal.GetArrayDataReference(s.OpenList);
+        ref int pos = ref MemoryMarshal.GetArrayDataReference(s.Positions);
         // The target is opened even when it cannot be stepped on: the route ends next to it. A
         // start or target on a wall gets its wall back after the search.
         Unsafe.Add(ref cells, target) = 0;
         Unsafe.Add(ref nodes, start).G = 0;
         Unsafe.Add(ref heap, 1) = Key(0, start);
-        Unsafe.Add(ref nodes, start).HeapPosition = 1;
+        Unsafe.Add(ref pos, start) = 1;
         int n = 1;
         List<Vector2>? route = null;
         while (n != 0)
         {
             int parent = (int)Unsafe.Add(ref heap, 1);
             Unsafe.Add(ref cells, parent) = closed;
-            RemoveTop(ref heap, ref nodes, ref n);
+            RemoveTop(ref heap, ref pos, ref n);
 
             int g = Unsafe.Add(ref nodes, parent).G;
             int px = PathGrid.X(parent), pz = PathGrid.Z(parent);
@@ -144,14 +148,14 @@ internal static class PathFinder
             int hx0 = Math.Abs(px - 1 - tx), hx1 = Math.Abs(px - tx), hx2 = Math.Abs(px + 1 - tx);
             int hz0 = Math.Abs(pz - 1 - ty), hz1 = Math.Abs(pz - ty), hz2 = Math.Abs(pz + 1 - ty);
             // Neighbours row by row along x, as the search has always visited them.
-            Visit(ref cells, ref nodes, ref heap, open, parent - W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz0), ref n);
-            Visit(ref cells, ref nodes, ref heap, open, parent - W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz0), ref n);
-            Visit(ref cells, ref nodes, ref heap, open, parent - W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz0), ref n);
-            Visit(ref cells, ref nodes, ref heap, open, parent - 1, parent, g + GCOST_LOW, GCOST_LOW * (hx0 + hz1), ref n);
-            Visit(ref cells, ref nodes, ref heap, open, parent + 1, parent, g + GCOST_LOW, GCOST_LOW * (hx2 + hz1), ref n);
-            Visit(ref cells, ref nodes, ref heap, open, parent + W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz2), ref n);
-            Visit(ref cells, ref nodes, ref heap, open, parent + W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz2), ref n);
-            Visit(ref cells, ref nodes, ref heap, open, parent + W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz2), ref n);
+            Visit(ref cells, ref nodes, ref heap, ref pos, open, parent - W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz0), ref n);
+            Visit(ref cells, ref nodes, ref heap, ref pos, open, parent - W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz0), ref n);
+            Visit(ref cells, ref nodes, ref heap, ref pos, open, parent - W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz0), ref n);
+            Visit(ref cells, ref nodes, ref heap, ref pos, open, parent - 1, parent, g + GCOST_LOW, GCOST_LOW * (hx0 + hz1), ref n);
+            Visit(ref cells, ref nodes, ref heap, ref pos, open, parent + 1, parent, g + GCOST_LOW, GCOST_LOW * (hx2 + hz1), ref n);
+            Visit(ref cells, ref nodes, ref heap, ref pos, open, parent + W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz2), ref n);
+            Visit(ref cells, ref nodes, ref heap, ref pos, open, parent + W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz2), ref n);
+            Visit(ref cells, ref nodes, ref heap, ref pos, open, parent + W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz2), ref n);
             // The target counts as reached as soon as it is opened.
             if (Unsafe.Add(ref cells, target) == open)
             {
@@ -165,7 +169,7 @@ internal static class PathFinder
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static void Visit(ref byte cells, ref Node nodes, ref long heap, byte open, int cell, int parent, int g, int h, ref int n)
+    static void Visit(ref byte cells, ref Node nodes, ref long heap, ref int pos, byte open, int cell, int parent, int g, int h, ref int n)
     {
         ref byte at = ref Unsafe.Add(ref cells, cell);
         if (at < open)
@@ -176,7 +180,7 @@ internal static class PathFinder
             node.Parent = parent;
             n++;
             // A new item moves above a parent of equal F.
-            SiftUp(ref heap, ref nodes, n, Key(g + h, cell), Below(g + h));
+            SiftUp(ref heap, ref pos, n, Key(g + h, cell), Below(g + h));
         }
         else if (at == open)
         {
@@ -186,12 +190,12 @@ internal static class PathFinder
             node.G = g;
             node.Parent = parent;
             // A re-costed one only above a greater F.
-            SiftUp(ref heap, ref nodes, node.HeapPosition, Key(g + h, cell), Below(g + h + 1));
+            SiftUp(ref heap, ref pos, Unsafe.Add(ref pos, cell), Key(g + h, cell), Below(g + h + 1));
         }
     }
 
     // The last item fills the top and sinks; on equal F the child moves up.
-    static void RemoveTop(ref long heap, ref Node nodes, ref int n)
+    static void RemoveTop(ref long heap, ref int pos, ref int n)
     {
         n--;
         if (n == 0)
@@ -206,16 +210,12 @@ internal static class PathFinder
             long moved;
             if (child < n)
             {
+                // The right child unless the left has the smaller F, chosen without a branch: which
+                // child wins is a coin toss the processor cannot foresee.
                 long left = Unsafe.Add(ref heap, child), right = Unsafe.Add(ref heap, child + 1);
-                if (right <= (left | uint.MaxValue))
-                {
-                    moved = right;
-                    child++;
-                }
-                else
-                {
-                    moved = left;
-                }
+                int takeRight = right <= (left | uint.MaxValue) ? 1 : 0;
+                child += takeRight;
+                moved = left ^ ((left ^ right) & -(long)takeRight);
             }
             else if (child == n)
             {
@@ -228,16 +228,16 @@ internal static class PathFinder
             if (moved >= above)
                 break;
             Unsafe.Add(ref heap, u) = moved;
-            Unsafe.Add(ref nodes, (int)moved).HeapPosition = u;
+            Unsafe.Add(ref pos, (int)moved) = u;
             u = child;
         }
         Unsafe.Add(ref heap, u) = item;
-        Unsafe.Add(ref nodes, (int)item).HeapPosition = u;
+        Unsafe.Add(ref pos, (int)item) = u;
     }
 
     // Puts an item at heap position v and lifts it past every parent whose key is not below the bound.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static void SiftUp(ref long heap, ref Node nodes, int v, long item, long bound)
+    static void SiftUp(ref long heap, ref int pos, int v, long item, long bound)
     {
         while (v != 1)
         {
@@ -246,11 +246,11 @@ internal static class PathFinder
             if (above < bound)
                 break;
             Unsafe.Add(ref heap, v) = above;
-            Unsafe.Add(ref nodes, (int)above).HeapPosition = v;
+            Unsafe.Add(ref pos, (int)above) = v;
             v = up;
         }
         Unsafe.Add(ref heap, v) = item;
-        Unsafe.Add(ref nodes, (int)item).HeapPosition = v;
+        Unsafe.Add(ref pos, (int)item) = v;
     }
 
     // The start cell is never part of the route; an unwalkable target ends it at the cell before.
@@ -262,13 +262,13 @@ internal static class PathFinder
             length++;
         bool walkable = s.Grid.Walls[target] == 0;
         var route = new List<Vector2>(length + 1);
-        for (int i = 0; i < length; i++)
-            route.Add(default);
+        CollectionsMarshal.SetCount(route, walkable ? length + 1 : length);
+        var points = CollectionsMarshal.AsSpan(route);
         if (walkable)
-            route.Add(new Vector2(tx + 0.5f, ty + 0.5f));
+            points[length] = new Vector2(tx + 0.5f, ty + 0.5f);
         int at = length - 1;
         for (int cell = steps[target].Parent; cell != start; cell = steps[cell].Parent)
-            route[at--] = new Vector2(PathGrid.X(cell) + 0.5f, PathGrid.Z(cell) + 0.5f);
+            points[at--] = new Vector2(PathGrid.X(cell) + 0.5f, PathGrid.Z(cell) + 0.5f);
         return route;
     }
 }
