@@ -46,9 +46,13 @@ internal sealed class StaticWorldRecord
     int _frame;
     bool _valid;
 
-    public StaticWorldRecord(int settleFrames = 30) => SettleFrames = Math.Max(1, settleFrames);
+    public StaticWorldRecord(int settleFrames = 90) => SettleFrames = Math.Max(1, settleFrames);
 
-    /// <summary>Frames a renderer stands unchanged before it goes into the picture.</summary>
+    /// <summary>
+    /// Frames a renderer stands unchanged before it goes into the picture (90 by default, 3 s at 30 fps): each
+    /// one kept and then moved costs two pictures, and small things that stop a while and go on (a stand-in's
+    /// emblem) cost nearly nothing drawn live.
+    /// </summary>
     public int SettleFrames { get; }
 
     /// <summary>The renderers in the picture (after <see cref="Update"/>).</summary>
