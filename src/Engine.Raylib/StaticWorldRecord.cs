@@ -77,7 +77,9 @@ internal sealed class StaticWorldRecord
             // A view that changed this frame may change again next frame (a walking camera): draw as usual.
             _valid = false;
             _live.Clear();
-            _live.AddRange(registry.Renderers(RenderKind.Mesh));
+            var meshes = registry.Renderers(RenderKind.Mesh);
+            for (int i = 0; i < meshes.Count; i++)
+                _live.Add(meshes[i]);
             return StaticWorldUse.Off;
         }
         if (_valid)
