@@ -91,7 +91,10 @@ public sealed class DesktopHost : IDisposable
     public int MeshesDrawnLastFrame => _scene.MeshesDrawn;
     public int MeshDrawCallsLastFrame => _scene.DrawCalls;
 
-    /// <summary>Whether a scene nothing moves in is drawn once and copied while it stays so (on by default; benchmarks that time drawing turn it off).</summary>
+    /// <summary>
+    /// Whether what does not change is drawn once and copied while it stays so (on by default; benchmarks that
+    /// time drawing turn it off): a scene nothing moves in, and the static world under what moves.
+    /// </summary>
     public bool KeepStillScene { get; set; } = true;
 
     /// <summary>Whether batches of one mesh are drawn instanced (on by default; benchmarks compare).</summary>
@@ -119,8 +122,9 @@ public sealed class DesktopHost : IDisposable
             var (targets, targetBytes) = _textures.TargetTotals();
             var (atlases, atlasBytes) = _fonts.Totals();
             var (meshes, meshGpu, meshSource) = _meshes.Totals();
-            long post = _post.TargetBytes, still = _still.TargetBytes;
-            return new BackendMemory(textures, textureBytes, textureSource, targets + (post > 0 ? 1 : 0) + (still > 0 ? 1 : 0), targetBytes + post + still,
+            long post = _post.TargetBytes, still = _still.TargetBytes, world = _scene.StaticPictureBytes;
+            int own = (post > 0 ? 1 : 0) + (still > 0 ? 1 : 0) + (world > 0 ? 1 : 0);
+            return new BackendMemory(textures, textureBytes, textureSource, targets + own, targetBytes + post + still + world,
                 atlases, atlasBytes, meshes, meshGpu, meshSource);
         }
     }
@@ -246,6 +250,8 @@ public sealed class DesktopHost : IDisposable
             bool hidden = UIScreenCover.Covers(uiList, w, h);
             // A scene nothing moves in, seen without a full-screen pass, is drawn once and copied after.
             bool keep = !hidden && KeepStillScene && geometry && (!grades || inPlace) && _still.CanKeep(registry, _scene.OnlyMeshes(registry), w, h);
+            if (keep || hidden)
+                _scene.ReleaseStaticWorld();
             if (keep)
             {
                 var grading = grades ? post : null;
@@ -256,7 +262,13 @@ public sealed class DesktopHost : IDisposable
             else if (!hidden)
             {
                 _still.Release();
-                bool offscreen = !inPlace && _post.Begin(post, w, h, geometry);
+                bool offscreen = !inPlace && _post.Runs(post, geometry);
+                // Drawn off screen, the static world can come from its kept picture, with only what moves drawn over it.
+                if (offscreen && KeepStillScene)
+                    _scene.PrepareStaticWorld(registry, w, h);
+                else
+                    _scene.ReleaseStaticWorld();
+                offscreen = offscreen && _post.Begin(post, w, h, geometry);
                 _scene.Draw(registry, w, h, offscreen || !grades ? null : post, gradeMeshes: inPlace);
                 if (offscreen)
                     _post.End(post!);
@@ -326,6 +338,7 @@ public sealed class DesktopHost : IDisposable
         _meshes.Dispose();
         _post.Dispose();
         _still.Dispose();
+        _scene.ReleaseStaticWorld();
         _skinned.Dispose();
         _driver.Dispose();
         _shaders.Dispose();

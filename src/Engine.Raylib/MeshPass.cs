@@ -44,9 +44,10 @@ internal sealed unsafe class MeshPass
         DrawCalls = 0;
     }
 
-    public void DrawOpaque(RenderRegistry registry, Engine.Camera camera)
+    /// <summary>Draws the opaque ones of <paramref name="meshes"/> (the registry's mesh renderers, or a part of them) and keeps the transparent ones for <see cref="DrawTransparent"/>.</summary>
+    public void DrawOpaque(IReadOnlyList<Renderer> meshes, Engine.Camera camera)
     {
-        _queue.Collect(registry.Renderers(RenderKind.Mesh), camera);
+        _queue.Collect(meshes, camera);
         var batches = _queue.Batches;
         for (int i = 0; i < batches.Count; i++)
             if (!batches[i].Surface.Splat)

@@ -26,9 +26,7 @@ internal sealed class PostProcessor : IDisposable
     /// </summary>
     public bool Begin(PostProcessSettings? settings, int width, int height, bool sceneHasGeometry)
     {
-        if (settings is null || PostProcessGrading.ChangesNothing(settings) || !_shaders.HasPost)
-            return false;
-        if (!sceneHasGeometry && PostProcessGrading.KeepsFlatColour(settings))
+        if (!Runs(settings, sceneHasGeometry))
             return false;
         if (_target.Id == 0 || _target.Texture.Width != width || _target.Texture.Height != height)
         {
@@ -41,6 +39,11 @@ internal sealed class PostProcessor : IDisposable
         RL.BeginTextureMode(_target);
         return true;
     }
+
+    /// <summary>Whether <see cref="Begin"/> would draw the scene off screen.</summary>
+    public bool Runs(PostProcessSettings? settings, bool sceneHasGeometry) =>
+        settings is not null && !PostProcessGrading.ChangesNothing(settings) && _shaders.HasPost
+        && (sceneHasGeometry || !PostProcessGrading.KeepsFlatColour(settings));
 
     public void End(PostProcessSettings settings)
     {

@@ -19,7 +19,11 @@ internal sealed class SceneRenderer
     readonly List<IScenePass> _opaquePasses = new();
     readonly List<Engine.Camera> _cameras = new();
     readonly GpuTextures _textures;
+    readonly StaticWorldRecord _static = new();
+    readonly StaticWorldPicture _picture = new();
     Vector3 _lightDir, _lightColor, _ambient;
+    Engine.Camera? _pictured;
+    bool _framePrepared;
 
     public SceneRenderer(ShaderSet shaders, GpuMeshes meshes, GpuTextures textures)
     {
@@ -49,7 +53,9 @@ internal sealed class SceneRenderer
     /// and with <paramref name="gradeMeshes"/> the lit shaders grade the meshes too (<see cref="CanGradeInPlace"/>).</summary>
     public void Draw(RenderRegistry registry, int width, int height, PostProcessSettings? gradeClears = null, bool gradeMeshes = false)
     {
-        _meshPass.BeginFrame();
+        if (!_framePrepared)
+            _meshPass.BeginFrame();
+        _framePrepared = false;
         _gradeClears = gradeClears;
         _shaders.SetGrading(gradeMeshes ? gradeClears : null);
         registry.GetCamerasInOrder(_cameras);
@@ -62,6 +68,65 @@ internal sealed class SceneRenderer
         foreach (var camera in _cameras)
             if (camera.TargetTexture is null)
                 DrawCamera(registry, camera, width, height);
+    }
+
+    /// <summary>The bytes of the static world's picture, once made.</summary>
+    public long StaticPictureBytes => _picture.TargetBytes;
+
+    /// <summary>
+    /// Readies the static world's picture for this frame's <see cref="Draw"/>, which must draw into
+    /// another render target (the post pass's) with no grading of its own: the first screen camera,
+    /// when it clears the whole screen, then starts from a copy of the picture and draws only what is
+    /// live over it (<see cref="StaticWorldRecord"/>). Draws the picture anew when it is out of date;
+    /// call before the frame's target is bound. False: no picture this frame, everything is drawn.
+    /// </summary>
+    public bool PrepareStaticWorld(RenderRegistry registry, int width, int height)
+    {
+        _pictured = null;
+        _meshPass.BeginFrame();
+        _framePrepared = true;
+        var camera = _picture.Available ? FirstScreenCamera(registry, width, height) : null;
+        if (camera is null)
+        {
+            ReleaseStaticWorld();
+            return false;
+        }
+        var use = _static.Update(registry, camera, width, height);
+        if (use == StaticWorldUse.Off)
+            return false;
+        if (use == StaticWorldUse.Redraw)
+        {
+            SetLights(registry);
+            _gradeClears = null;
+            _shaders.SetGrading(null);
+            _picture.BeginDrawing(width, height);
+            DrawCamera(registry, camera, width, height, CameraPart.StaticWorld);
+            _picture.EndDrawing();
+        }
+        _pictured = camera;
+        return true;
+    }
+
+    /// <summary>Lets the static world's picture go (a frame that cannot use it is showing).</summary>
+    public void ReleaseStaticWorld()
+    {
+        _pictured = null;
+        _static.Invalidate();
+        _picture.Release();
+    }
+
+    /// <summary>The first camera drawing to the screen, when it clears all of it; else null.</summary>
+    Engine.Camera? FirstScreenCamera(RenderRegistry registry, int width, int height)
+    {
+        registry.GetCamerasInOrder(_cameras);
+        foreach (var c in _cameras)
+        {
+            if (c.TargetTexture is not null)
+                continue;
+            var r = c.PixelRect;
+            return c.ClearFlags == CameraClearFlags.SolidColor && r.X <= 0 && r.Y <= 0 && r.Width >= width && r.Height >= height ? c : null;
+        }
+        return null;
     }
 
     /// <summary>Draws the cameras that draw into render targets; runs before the screen is drawn.</summary>
@@ -158,11 +223,28 @@ internal sealed class SceneRenderer
 
     static Vector3 Rgb(Engine.Color c) => new(c.R, c.G, c.B);
 
-    void DrawCamera(RenderRegistry registry, Engine.Camera camera, int width, int height)
+    /// <summary>What a camera's drawing covers: all it sees, the static world's picture alone, or what is live over a copy of that picture.</summary>
+    enum CameraPart { All, StaticWorld, OverStaticWorld }
+
+    void DrawCamera(RenderRegistry registry, Engine.Camera camera, int width, int height, CameraPart part = CameraPart.All)
     {
         var rect = camera.PixelRect;
         bool partial = rect.X > 0 || rect.Y > 0 || rect.Width < width || rect.Height < height;
-        if (camera.ClearFlags == CameraClearFlags.SolidColor)
+        uint framebuffer = Rlgl.GetActiveFramebuffer();
+        if (part == CameraPart.All && camera == _pictured && framebuffer != 0)
+            part = CameraPart.OverStaticWorld;
+        var meshes = part switch
+        {
+            CameraPart.StaticWorld => _static.Kept,
+            CameraPart.OverStaticWorld => _static.Live,
+            _ => registry.Renderers(RenderKind.Mesh),
+        };
+        if (part == CameraPart.OverStaticWorld)
+        {
+            // The copy brings the clear and the static world's colour and depth.
+            _picture.CopyInto(framebuffer);
+        }
+        else if (camera.ClearFlags == CameraClearFlags.SolidColor)
         {
             if (partial)
                 RL.BeginScissorMode((int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height);
@@ -189,15 +271,18 @@ internal sealed class SceneRenderer
         _shaders.SetFrame(_lightDir, _lightColor, _ambient, eye,
             new Vector4(fogColor.R, fogColor.G, fogColor.B, fog.Enabled ? 1f : 0f), new Vector2(fog.Start, fog.End));
 
-        _meshPass.DrawOpaque(registry, camera);
-        foreach (var pass in _opaquePasses)
-            pass.Draw(registry, camera);
-        _decals.Draw(registry, camera);
-        Rlgl.DisableBackfaceCulling();
-        _effects.Draw(registry, camera, eye);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        _meshPass.DrawTransparent();
+        _meshPass.DrawOpaque(meshes, camera);
+        if (part != CameraPart.StaticWorld)
+        {
+            foreach (var pass in _opaquePasses)
+                pass.Draw(registry, camera);
+            _decals.Draw(registry, camera);
+            Rlgl.DisableBackfaceCulling();
+            _effects.Draw(registry, camera, eye);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
+            _meshPass.DrawTransparent();
+        }
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);

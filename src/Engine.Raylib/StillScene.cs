@@ -14,13 +14,13 @@ namespace Engine.Raylib;
 internal sealed class StillScene : IDisposable
 {
     readonly List<Engine.Camera> _cameras = new();
-    readonly List<Entry> _entries = new();
-    readonly List<CameraEntry> _cameraEntries = new();
-    readonly List<LightEntry> _lights = new();
+    readonly List<MeshState> _entries = new();
+    readonly List<CameraState> _cameraEntries = new();
+    readonly List<LightState> _lights = new();
     RenderTexture2D _target;
     bool _valid;
-    (bool, float, float, Engine.Color?) _fog;
-    (float, Vector3, Vector3, Vector3)? _grading;
+    FogState _fog;
+    GradingState _grading;
 
     /// <summary>The bytes of the kept picture (colour and depth, four bytes a pixel each).</summary>
     public long TargetBytes => _target.Id == 0 ? 0 : (long)_target.Texture.Width * _target.Texture.Height * 8;
@@ -103,78 +103,25 @@ internal sealed class StillScene : IDisposable
         bool same = _target.Id != 0 && _target.Texture.Width == width && _target.Texture.Height == height;
 
         registry.GetCamerasInOrder(_cameras);
-        same &= Trim(_cameraEntries, _cameras.Count);
+        same &= KeptStates.Trim(_cameraEntries, _cameras.Count);
         for (int i = 0; i < _cameras.Count; i++)
-        {
-            var c = _cameras[i];
-            same &= Put(_cameraEntries, i, new CameraEntry(c, c.TargetTexture is null, c.ViewMatrix, c.ProjectionMatrix, c.PixelRect,
-                c.ClearFlags, c.BackgroundColor, c.CullingMask));
-        }
+            same &= KeptStates.Put(_cameraEntries, i, CameraState.Of(_cameras[i]));
 
-        var lights = registry.AllLights;
-        same &= Trim(_lights, lights.Count);
-        for (int i = 0; i < lights.Count; i++)
-            same &= Put(_lights, i, new LightEntry(lights[i].Type, lights[i].Color, lights[i].Intensity, lights[i].Direction));
+        same &= KeptStates.Lights(registry, _lights);
 
-        var fog = registry.Fog;
-        var f = (fog.Enabled, fog.Start, fog.End, fog.Color);
-        same &= f == _fog;
-        _fog = f;
+        var fog = FogState.Of(registry.Fog);
+        same &= fog == _fog;
+        _fog = fog;
 
-        (float, Vector3, Vector3, Vector3)? g = grading is null ? null : PostProcessGrading.Terms(grading);
+        var g = GradingState.Of(grading);
         same &= g == _grading;
         _grading = g;
 
         var meshes = registry.Renderers(RenderKind.Mesh);
-        same &= Trim(_entries, meshes.Count);
+        same &= KeptStates.Trim(_entries, meshes.Count);
         for (int i = 0; i < meshes.Count; i++)
-            same &= Put(_entries, i, Entry.Of(meshes[i]));
+            same &= KeptStates.Put(_entries, i, MeshState.Of(meshes[i]));
         return same;
-    }
-
-    /// <summary>Cuts the list to <paramref name="count"/>; true when it held that many already.</summary>
-    static bool Trim<T>(List<T> kept, int count)
-    {
-        bool same = kept.Count == count;
-        if (kept.Count > count)
-            kept.RemoveRange(count, kept.Count - count);
-        return same;
-    }
-
-    /// <summary>Stores the entry at <paramref name="i"/>; true when it equals what was there.</summary>
-    static bool Put<T>(List<T> kept, int i, in T entry) where T : struct, IEquatable<T>
-    {
-        if (i >= kept.Count)
-        {
-            kept.Add(entry);
-            return false;
-        }
-        if (kept[i].Equals(entry))
-            return true;
-        kept[i] = entry;
-        return false;
-    }
-
-    readonly record struct CameraEntry(Engine.Camera Camera, bool Screen, Matrix4x4 View, Matrix4x4 Projection, Rect Rect,
-        CameraClearFlags Clear, Engine.Color Background, int Mask);
-
-    readonly record struct LightEntry(LightType Type, Engine.Color Color, float Intensity, Vector3 Direction);
-
-    readonly record struct Entry(Renderer Renderer, Mesh? Mesh, int MeshVersion, Matrix4x4 World, int Layer,
-        MaterialSurface Surface, int TextureVersions)
-    {
-        public static Entry Of(Renderer r)
-        {
-            var mesh = (r as MeshRenderer)?.Mesh;
-            var material = r.DrawMaterial;
-            var surface = material?.Surface ?? default;
-            int versions = surface.Texture?.Version ?? 0;
-            if (surface.Splat && material is not null)
-                for (int i = 1; i < MaterialSurface.SplatLayers.Length; i++)
-                    versions = versions * 31 + (material.GetTexture(MaterialSurface.SplatLayers[i])?.GetHashCode() ?? 0) * 7
-                        + (material.GetTexture(MaterialSurface.SplatLayers[i])?.Version ?? 0);
-            return new Entry(r, mesh, mesh?.Version ?? 0, r.Transform.LocalToWorld, r.GameObject.Layer, surface, versions);
-        }
     }
 
     public void Dispose() => Release();
