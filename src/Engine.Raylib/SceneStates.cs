@@ -82,3 +82,24 @@ internal static class KeptStates
         return same;
     }
 }
+
+/// <summary>The light a kept picture was drawn in: the lights, the fog and the grading done in place.</summary>
+internal sealed class KeptLighting
+{
+    readonly List<LightState> _lights = new();
+    FogState _fog;
+    GradingState _grading;
+
+    /// <summary>Records them; true when they are what was recorded last time.</summary>
+    public bool Record(RenderRegistry registry, PostProcessSettings? grading)
+    {
+        bool same = KeptStates.Lights(registry, _lights);
+        var fog = FogState.Of(registry.Fog);
+        same &= fog == _fog;
+        _fog = fog;
+        var g = GradingState.Of(grading);
+        same &= g == _grading;
+        _grading = g;
+        return same;
+    }
+}

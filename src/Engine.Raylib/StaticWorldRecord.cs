@@ -38,10 +38,8 @@ internal sealed class StaticWorldRecord
     readonly List<Renderer> _kept = new();
     readonly List<Renderer> _live = new();
     readonly List<Renderer> _gone = new();
-    readonly List<LightState> _lights = new();
+    readonly KeptLighting _lighting = new();
     CameraState? _camera;
-    FogState _fog;
-    GradingState _grading;
     (int, int) _size;
     int _frame;
     bool _valid;
@@ -95,13 +93,7 @@ internal sealed class StaticWorldRecord
         _camera = cam;
         same &= _size == (width, height);
         _size = (width, height);
-        same &= KeptStates.Lights(registry, _lights);
-        var fog = FogState.Of(registry.Fog);
-        same &= fog == _fog;
-        _fog = fog;
-        var g = GradingState.Of(grading);
-        same &= g == _grading;
-        _grading = g;
+        same &= _lighting.Record(registry, grading);
         return same;
     }
 

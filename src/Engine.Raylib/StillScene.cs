@@ -16,11 +16,9 @@ internal sealed class StillScene : IDisposable
     readonly List<Engine.Camera> _cameras = new();
     readonly List<MeshState> _entries = new();
     readonly List<CameraState> _cameraEntries = new();
-    readonly List<LightState> _lights = new();
+    readonly KeptLighting _lighting = new();
     RenderTexture2D _target;
     bool _valid;
-    FogState _fog;
-    GradingState _grading;
 
     /// <summary>The bytes of the kept picture (colour and depth, four bytes a pixel each).</summary>
     public long TargetBytes => _target.Id == 0 ? 0 : (long)_target.Texture.Width * _target.Texture.Height * 8;
@@ -107,15 +105,7 @@ internal sealed class StillScene : IDisposable
         for (int i = 0; i < _cameras.Count; i++)
             same &= KeptStates.Put(_cameraEntries, i, CameraState.Of(_cameras[i]));
 
-        same &= KeptStates.Lights(registry, _lights);
-
-        var fog = FogState.Of(registry.Fog);
-        same &= fog == _fog;
-        _fog = fog;
-
-        var g = GradingState.Of(grading);
-        same &= g == _grading;
-        _grading = g;
+        same &= _lighting.Record(registry, grading);
 
         var meshes = registry.Renderers(RenderKind.Mesh);
         same &= KeptStates.Trim(_entries, meshes.Count);
