@@ -48,7 +48,17 @@ public sealed class FightRoadTests
         var unit = ViewportManager.FindCreature(wolf.Index)!;
         PressOn(road, unit);
         Assert.Equal(wolf.Index, ViewportManager.TargetIndex);
-        road.RunUntil(() => Accepted(world, session).Any(a => a.Target == wolf.Index), 30, "the click's attack never reached the server");
+        // The click walks up and strikes. A click the client refuses (a wall between the two, the own
+        // character still in a motion) starts nothing, and a walk may end short of a wolf that wandered
+        // off: while the own character stands, the player clicks the wolf again.
+        road.RunUntil(() =>
+        {
+            if (Accepted(world, session).Any(a => a.Target == wolf.Index))
+                return true;
+            if (!me.IsMove)
+                PressAgain(road, unit);
+            return false;
+        }, 60, "the click's attack never reached the server");
 
         // Held attack button: normal attacks until numbers show and the life bar falls.
         var bar = UISkillAction.Instance!;
@@ -146,6 +156,18 @@ public sealed class FightRoadTests
             road.Host.Step();
             return ViewportManager.TargetIndex == unit.ID;
         }, 30, "no press made the wolf the target");
+    }
+
+    // One press on the unit where the world shows it and nothing stands in front of it.
+    static void PressAgain(LoginRoad road, WorldUnit unit)
+    {
+        if (!OnScreen(road, unit, out var at) || CameraManager.Camera is not { } camera)
+            return;
+        var point = new Vector2(at.X, at.Y);
+        if (!Physics.Raycast(camera.ScreenPointToRay(point), out var hit, float.PositiveInfinity, WorldPointer.Mask)
+            || hit.Transform.GameObject.GetComponentInParent<WorldObjectCollider>()?.obj != unit)
+            return;
+        road.PressAt(point);
     }
 
     internal static RectTransform Button(UISkillAction bar, int id) =>
