@@ -18,9 +18,19 @@ public sealed class FfmpegVideoDecoder : IVideoDecoder
 {
     public static readonly FfmpegVideoDecoder Shared = new();
 
+    readonly string? _folder;
+
+    /// <summary>A decoder whose clips' files go to the system's temporary folder.</summary>
+    public FfmpegVideoDecoder()
+    {
+    }
+
+    /// <summary>A decoder whose clips' files go to <paramref name="folder"/>.</summary>
+    public FfmpegVideoDecoder(string folder) => _folder = folder;
+
     public DecodedVideo Open(VideoClipData clip, CancellationToken cancellation)
     {
-        var path = Path.Combine(Path.GetTempPath(), $"clip-{Guid.NewGuid():N}.video");
+        var path = Path.Combine(_folder ?? Path.GetTempPath(), $"clip-{Guid.NewGuid():N}.video");
         File.WriteAllBytes(path, clip.Bytes);
         try
         {

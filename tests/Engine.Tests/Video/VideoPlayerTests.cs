@@ -55,10 +55,18 @@ public class VideoPlayerTests
     public void A_clip_that_is_not_a_video_is_refused_and_leaves_no_file_behind()
     {
         Assert.Throws<BundleFormatException>(() => VideoClipData.FromBytes("text", "hello, world"u8.ToArray()));
-        var before = Directory.GetFiles(Path.GetTempPath(), "clip-*.video").Length;
-        var broken = new VideoClipData("broken", [.. Clip.Value.AsSpan(0, 48)]);
-        Assert.Throws<VideoDecodeException>(() => FfmpegVideoDecoder.Shared.Open(broken, CancellationToken.None));
-        Assert.Equal(before, Directory.GetFiles(Path.GetTempPath(), "clip-*.video").Length);
+        // A folder of the test's own: other processes decode clips into the shared temporary folder meanwhile.
+        var folder = Directory.CreateTempSubdirectory("clip-test-").FullName;
+        try
+        {
+            var broken = new VideoClipData("broken", [.. Clip.Value.AsSpan(0, 48)]);
+            Assert.Throws<VideoDecodeException>(() => new FfmpegVideoDecoder(folder).Open(broken, CancellationToken.None));
+            Assert.Empty(Directory.GetFiles(folder));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
