@@ -137,6 +137,7 @@ public sealed class DesktopHost : IDisposable
     {
         if (!DisplayCheck.HasDisplay(out error))
             return null;
+        NativeHeap.KeepLargeBlocksApart();
         RL.SetTraceLogLevel(TraceLevel);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(Math.Max(320, options.Width), Math.Max(240, options.Height), options.Title);

@@ -20,7 +20,8 @@ public struct MeshGlyph
 /// </summary>
 public sealed class GraphicMesh
 {
-    UIVertex[] _vertices = new UIVertex[6];
+    // Sized when first built: a graphic of a window never shown builds nothing.
+    UIVertex[] _vertices = Array.Empty<UIVertex>();
     MeshGlyph[] _glyphs = Array.Empty<MeshGlyph>();
     int _vertexCount;
     int _glyphCount;
@@ -106,7 +107,8 @@ public sealed class GraphicMesh
     {
         if (array.Length >= size)
             return;
-        int next = Math.Max(array.Length * 2, 8);
+        // Six vertices: the quad most graphics are.
+        int next = Math.Max(array.Length * 2, 6);
         while (next < size)
             next *= 2;
         Array.Resize(ref array, next);

@@ -10,9 +10,11 @@ internal readonly record struct RunStyle(Color? Color, float? Size, FontStyle St
 internal sealed class ParsedText
 {
     public int Count;
-    public int[] Codepoints = new int[32];
-    public int[] Source = new int[32];
-    public int[] StyleIndex = new int[32];
+    // Sized by the texts parsed into it: most labels are a few characters long, and a window
+    // holds thousands of them.
+    public int[] Codepoints = [];
+    public int[] Source = [];
+    public int[] StyleIndex = [];
     public readonly List<RunStyle> Styles = new();
     public int SourceLength;
 
@@ -23,15 +25,20 @@ internal sealed class ParsedText
         SourceLength = 0;
     }
 
+    /// <summary>Room for <paramref name="count"/> characters; a text has at most as many as its source has UTF-16 units.</summary>
+    public void Reserve(int count)
+    {
+        if (count <= Codepoints.Length)
+            return;
+        Array.Resize(ref Codepoints, count);
+        Array.Resize(ref Source, count);
+        Array.Resize(ref StyleIndex, count);
+    }
+
     public void Add(int codepoint, int source, int style)
     {
         if (Count == Codepoints.Length)
-        {
-            int size = Count * 2;
-            Array.Resize(ref Codepoints, size);
-            Array.Resize(ref Source, size);
-            Array.Resize(ref StyleIndex, size);
-        }
+            Reserve(Math.Max(8, Count * 2));
         Codepoints[Count] = codepoint;
         Source[Count] = source;
         StyleIndex[Count] = style;
@@ -125,6 +132,7 @@ internal static class RichText
     {
         output.Clear();
         output.SourceLength = text.Length;
+        output.Reserve(text.Length);
         var colors = new ValueStack<Color>();
         var sizes = new ValueStack<float>();
         int bold = 0, italic = 0;

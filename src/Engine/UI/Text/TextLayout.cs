@@ -37,8 +37,9 @@ internal sealed class TextLayout
         public float MaxSize;
     }
 
-    public Glyph[] Glyphs = new Glyph[32];
-    public Line[] Lines = new Line[4];
+    // Sized by the texts laid out: a label keeps three layouts, and a window holds thousands of labels.
+    public Glyph[] Glyphs = [];
+    public Line[] Lines = [];
     public int GlyphCount;
     public int LineCount;
 
@@ -150,7 +151,7 @@ internal sealed class TextLayout
     void EndLine(int start, int end, in TextSettings s, IFontMetrics metrics, float scale)
     {
         if (LineCount == Lines.Length)
-            Array.Resize(ref Lines, Lines.Length * 2);
+            Array.Resize(ref Lines, Math.Max(1, Lines.Length * 2));
         float height = 0, maxSize = 0, width = 0;
         for (int k = start; k < end; k++)
         {
