@@ -42,13 +42,15 @@ internal static class PathFinder
         public int CellsGridVersion = -1;
         public readonly Node[] Nodes = new Node[W * W];
 
-        /// <summary>Per cell on the open list, its heap position: kept apart from the nodes, since the
-        /// heap writes it at every move and touches nothing else of a cell.</summary>
+        /// <summary>Per cell on the open list, its heap position, kept only once the search has
+        /// re-costed a cell (until then a re-costed item is found by scanning the heap for its key);
+        /// kept apart from the nodes, since the heap writes it at every move and touches nothing else
+        /// of a cell.</summary>
         public readonly int[] Positions = new int[W * W];
 
         /// <summary>The open list: heap position -> key (F above, cell below; position 1 is the top,
-        /// 0 unused). Every cell is on it at most once, so a cell's position finds the same item a scan
-        /// for it would.</summary>
+        /// 0 unused). Every cell is on it at most once, so a cell's position, or the first place of its
+        /// key, finds the same item a scan for the cell would.</summary>
         public readonly long[] OpenList = new long[OPEN_LIST_SIZE];
     }
 
@@ -107,6 +109,27 @@ internal static class PathFinder
         grid is not null && (uint)x < GridSize && (uint)y < GridSize && x < grid.Length && grid[x] is { } column
         && y < column.Length && (column[y] & TileType.Blocked) == 0;
 
+    // Whether the heap keeps every item's position up to date at every move. Open ground rarely
+    // re-costs a cell, and there the position stores cost more than finding the few re-costed items
+    // by their keys; a maze re-costs most cells. So a search starts without positions and keeps them
+    // from its first re-cost on (both heaps move the same items to the same places).
+    interface IPositions
+    {
+        static abstract bool Kept { get; }
+    }
+
+    struct WithPositions : IPositions
+    {
+        public static bool Kept => true;
+    }
+
+    struct WithoutPositions : IPositions
+    {
+        public static bool Kept => false;
+    }
+
+    const int Exhausted = 0, Reached = 1, Recosted = 2;
+
     // The hot loop walks its arrays without bounds checks, which cost a good part of a full-grid
     // search: cells are indices of the bordered layout (a neighbour of a walkable cell is at worst
     // a border cell), and heap positions never pass the count of cells on the map plus one.
@@ -123,7 +146,7 @@ internal static class PathFinder
         {
             s.OpenMark += 2;
         }
-        byte open = s.OpenMark, closed = (byte)(open + 1);
+        byte open = s.OpenMark;
         ref byte cells = ref MemoryMarshal.GetArrayDataReference(s.Cells);
         ref Node nodes = ref MemoryMarshal.GetArrayDataReference(s.Nodes);
         ref long heap = ref MemoryMarshal.GetArrayDataReference(s.OpenList);
@@ -133,14 +156,34 @@ internal static class PathFinder
         Unsafe.Add(ref cells, target) = 0;
         Unsafe.Add(ref nodes, start).G = 0;
         Unsafe.Add(ref heap, 1) = Key(0, start);
-        Unsafe.Add(ref pos, start) = 1;
         int n = 1;
-        List<Vector2>? route = null;
+        int outcome = Expand<WithoutPositions>(ref cells, ref nodes, ref heap, ref pos, open, target, tx, ty, ref n);
+        if (outcome == Recosted)
+        {
+            for (int i = 1; i <= n; i++)
+                Unsafe.Add(ref pos, (int)Unsafe.Add(ref heap, i)) = i;
+            outcome = Expand<WithPositions>(ref cells, ref nodes, ref heap, ref pos, open, target, tx, ty, ref n);
+        }
+        var route = outcome == Reached ? BuildRoute(s, start, target, tx, ty) : null;
+        s.Cells[start] |= walls[start];
+        s.Cells[target] |= walls[target];
+        return route;
+    }
+
+    // Expands cells until the target is opened or the open list runs dry; without positions, also
+    // stops after the expansion that re-costed a cell.
+    static int Expand<T>(ref byte cells, ref Node nodes, ref long heap, ref int pos, byte open, int target, int tx, int ty, ref int count)
+        where T : struct, IPositions
+    {
+        byte closed = (byte)(open + 1);
+        int n = count;
+        bool recosted = false;
+        int outcome = Exhausted;
         while (n != 0)
         {
             int parent = (int)Unsafe.Add(ref heap, 1);
             Unsafe.Add(ref cells, parent) = closed;
-            RemoveTop(ref heap, ref pos, ref n);
+            RemoveTop<T>(ref heap, ref pos, ref n);
 
             int g = Unsafe.Add(ref nodes, parent).G;
             int px = PathGrid.X(parent), pz = PathGrid.Z(parent);
@@ -148,28 +191,33 @@ internal static class PathFinder
             int hx0 = Math.Abs(px - 1 - tx), hx1 = Math.Abs(px - tx), hx2 = Math.Abs(px + 1 - tx);
             int hz0 = Math.Abs(pz - 1 - ty), hz1 = Math.Abs(pz - ty), hz2 = Math.Abs(pz + 1 - ty);
             // Neighbours row by row along x, as the search has always visited them.
-            Visit(ref cells, ref nodes, ref heap, ref pos, open, parent - W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz0), ref n);
-            Visit(ref cells, ref nodes, ref heap, ref pos, open, parent - W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz0), ref n);
-            Visit(ref cells, ref nodes, ref heap, ref pos, open, parent - W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz0), ref n);
-            Visit(ref cells, ref nodes, ref heap, ref pos, open, parent - 1, parent, g + GCOST_LOW, GCOST_LOW * (hx0 + hz1), ref n);
-            Visit(ref cells, ref nodes, ref heap, ref pos, open, parent + 1, parent, g + GCOST_LOW, GCOST_LOW * (hx2 + hz1), ref n);
-            Visit(ref cells, ref nodes, ref heap, ref pos, open, parent + W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz2), ref n);
-            Visit(ref cells, ref nodes, ref heap, ref pos, open, parent + W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz2), ref n);
-            Visit(ref cells, ref nodes, ref heap, ref pos, open, parent + W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz2), ref n);
+            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent - W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz0), ref n, ref recosted);
+            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent - W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz0), ref n, ref recosted);
+            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent - W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz0), ref n, ref recosted);
+            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent - 1, parent, g + GCOST_LOW, GCOST_LOW * (hx0 + hz1), ref n, ref recosted);
+            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent + 1, parent, g + GCOST_LOW, GCOST_LOW * (hx2 + hz1), ref n, ref recosted);
+            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent + W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz2), ref n, ref recosted);
+            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent + W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz2), ref n, ref recosted);
+            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent + W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz2), ref n, ref recosted);
             // The target counts as reached as soon as it is opened.
             if (Unsafe.Add(ref cells, target) == open)
             {
-                route = BuildRoute(s, start, target, tx, ty);
+                outcome = Reached;
+                break;
+            }
+            if (!T.Kept && recosted)
+            {
+                outcome = Recosted;
                 break;
             }
         }
-        s.Cells[start] |= walls[start];
-        s.Cells[target] |= walls[target];
-        return route;
+        count = n;
+        return outcome;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static void Visit(ref byte cells, ref Node nodes, ref long heap, ref int pos, byte open, int cell, int parent, int g, int h, ref int n)
+    static void Visit<T>(ref byte cells, ref Node nodes, ref long heap, ref int pos, byte open, int cell, int parent, int g, int h, ref int n, ref bool recosted)
+        where T : struct, IPositions
     {
         ref byte at = ref Unsafe.Add(ref cells, cell);
         if (at < open)
@@ -180,22 +228,33 @@ internal static class PathFinder
             node.Parent = parent;
             n++;
             // A new item moves above a parent of equal F.
-            SiftUp(ref heap, ref pos, n, Key(g + h, cell), Below(g + h));
+            SiftUp<T>(ref heap, ref pos, n, Key(g + h, cell), Below(g + h));
         }
         else if (at == open)
         {
             ref var node = ref Unsafe.Add(ref nodes, cell);
             if (g >= node.G)
                 return;
+            int v;
+            if (T.Kept)
+            {
+                v = Unsafe.Add(ref pos, cell);
+            }
+            else
+            {
+                // The item's key is its old F (the same estimate) and the cell, which no other has.
+                v = MemoryMarshal.CreateReadOnlySpan(ref Unsafe.Add(ref heap, 1), n).IndexOf(Key(node.G + h, cell)) + 1;
+                recosted = true;
+            }
             node.G = g;
             node.Parent = parent;
             // A re-costed one only above a greater F.
-            SiftUp(ref heap, ref pos, Unsafe.Add(ref pos, cell), Key(g + h, cell), Below(g + h + 1));
+            SiftUp<T>(ref heap, ref pos, v, Key(g + h, cell), Below(g + h + 1));
         }
     }
 
     // The last item fills the top and sinks; on equal F the child moves up.
-    static void RemoveTop(ref long heap, ref int pos, ref int n)
+    static void RemoveTop<T>(ref long heap, ref int pos, ref int n) where T : struct, IPositions
     {
         n--;
         if (n == 0)
@@ -228,16 +287,18 @@ internal static class PathFinder
             if (moved >= above)
                 break;
             Unsafe.Add(ref heap, u) = moved;
-            Unsafe.Add(ref pos, (int)moved) = u;
+            if (T.Kept)
+                Unsafe.Add(ref pos, (int)moved) = u;
             u = child;
         }
         Unsafe.Add(ref heap, u) = item;
-        Unsafe.Add(ref pos, (int)item) = u;
+        if (T.Kept)
+            Unsafe.Add(ref pos, (int)item) = u;
     }
 
     // Puts an item at heap position v and lifts it past every parent whose key is not below the bound.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static void SiftUp(ref long heap, ref int pos, int v, long item, long bound)
+    static void SiftUp<T>(ref long heap, ref int pos, int v, long item, long bound) where T : struct, IPositions
     {
         while (v != 1)
         {
@@ -246,29 +307,32 @@ internal static class PathFinder
             if (above < bound)
                 break;
             Unsafe.Add(ref heap, v) = above;
-            Unsafe.Add(ref pos, (int)above) = v;
+            if (T.Kept)
+                Unsafe.Add(ref pos, (int)above) = v;
             v = up;
         }
         Unsafe.Add(ref heap, v) = item;
-        Unsafe.Add(ref pos, (int)item) = v;
+        if (T.Kept)
+            Unsafe.Add(ref pos, (int)item) = v;
     }
 
     // The start cell is never part of the route; an unwalkable target ends it at the cell before.
+    // The parents are walked once, into the positions, which the finished search no longer needs.
     static List<Vector2> BuildRoute(State s, int start, int target, int tx, int ty)
     {
         var steps = s.Nodes;
+        var cells = s.Positions;
         int length = 0;
         for (int cell = steps[target].Parent; cell != start; cell = steps[cell].Parent)
-            length++;
+            cells[length++] = cell;
         bool walkable = s.Grid.Walls[target] == 0;
         var route = new List<Vector2>(length + 1);
         CollectionsMarshal.SetCount(route, walkable ? length + 1 : length);
         var points = CollectionsMarshal.AsSpan(route);
         if (walkable)
             points[length] = new Vector2(tx + 0.5f, ty + 0.5f);
-        int at = length - 1;
-        for (int cell = steps[target].Parent; cell != start; cell = steps[cell].Parent)
-            points[at--] = new Vector2(PathGrid.X(cell) + 0.5f, PathGrid.Z(cell) + 0.5f);
+        for (int i = 0, at = length - 1; at >= 0; i++, at--)
+            points[at] = new Vector2(PathGrid.X(cells[i]) + 0.5f, PathGrid.Z(cells[i]) + 0.5f);
         return route;
     }
 }

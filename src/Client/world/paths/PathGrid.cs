@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Client.World;
 
@@ -60,13 +62,35 @@ internal sealed class PathGrid
             return _noGrid;
         if (_noGrid)
             return false;
+        ref byte snapshot = ref MemoryMarshal.GetArrayDataReference(_snapshot);
         for (int x = 0; x < Size; x++)
         {
             var column = Column(grid, x);
-            if (column.Length != _columnLength[x] || !column.SequenceEqual(_snapshot.AsSpan(x * Size, column.Length)))
+            if (column.Length != _columnLength[x])
                 return false;
+            ref byte copy = ref Unsafe.Add(ref snapshot, x * Size);
+            if (column.Length == Size && Vector256.IsHardwareAccelerated)
+            {
+                if (!SameColumn(ref MemoryMarshal.GetReference(column), ref copy))
+                    return false;
+            }
+            else if (!column.SequenceEqual(MemoryMarshal.CreateReadOnlySpan(ref copy, column.Length)))
+            {
+                return false;
+            }
         }
         return true;
+    }
+
+    // A whole column at once, with one test at the end: the grid is compared before every search and
+    // nearly always unchanged, so the early exits of a general comparison only cost.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool SameColumn(ref byte cell, ref byte copy)
+    {
+        var differs = Vector256<byte>.Zero;
+        for (nuint at = 0; at < Size; at += 32)
+            differs |= Vector256.LoadUnsafe(ref cell, at) ^ Vector256.LoadUnsafe(ref copy, at);
+        return differs == Vector256<byte>.Zero;
     }
 
     // A grid shorter than the map (a malformed one) reads as blocked where it has no cell.
