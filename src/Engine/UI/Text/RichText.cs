@@ -18,27 +18,34 @@ internal sealed class ParsedText
     public readonly List<RunStyle> Styles = new();
     public int SourceLength;
 
-    public void Clear()
+    /// <summary>Empties the text, with room for at least <paramref name="room"/> characters: exactly that
+    /// the first time, at least twice the room after, so a text that keeps growing is not reallocated
+    /// at every change.</summary>
+    public void Clear(int room = 0)
     {
         Count = 0;
         Styles.Clear();
         SourceLength = 0;
+        if (room <= Codepoints.Length)
+            return;
+        int size = Math.Max(room, Codepoints.Length * 2);
+        Codepoints = new int[size];
+        Source = new int[size];
+        StyleIndex = new int[size];
     }
 
-    /// <summary>Room for <paramref name="count"/> characters; a text has at most as many as its source has UTF-16 units.</summary>
-    public void Reserve(int count)
+    // Keeps the characters added so far.
+    void Grow(int size)
     {
-        if (count <= Codepoints.Length)
-            return;
-        Array.Resize(ref Codepoints, count);
-        Array.Resize(ref Source, count);
-        Array.Resize(ref StyleIndex, count);
+        Array.Resize(ref Codepoints, size);
+        Array.Resize(ref Source, size);
+        Array.Resize(ref StyleIndex, size);
     }
 
     public void Add(int codepoint, int source, int style)
     {
         if (Count == Codepoints.Length)
-            Reserve(Math.Max(8, Count * 2));
+            Grow(Math.Max(8, Count * 2));
         Codepoints[Count] = codepoint;
         Source[Count] = source;
         StyleIndex[Count] = style;
@@ -130,9 +137,9 @@ internal static class RichText
 
     public static void Parse(string text, bool rich, ParsedText output)
     {
-        output.Clear();
+        // A text has at most as many characters as its source has UTF-16 units.
+        output.Clear(text.Length);
         output.SourceLength = text.Length;
-        output.Reserve(text.Length);
         var colors = new ValueStack<Color>();
         var sizes = new ValueStack<float>();
         int bold = 0, italic = 0;
