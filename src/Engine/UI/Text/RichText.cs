@@ -34,18 +34,9 @@ internal sealed class ParsedText
         StyleIndex = new int[size];
     }
 
-    // Keeps the characters added so far.
-    void Grow(int size)
-    {
-        Array.Resize(ref Codepoints, size);
-        Array.Resize(ref Source, size);
-        Array.Resize(ref StyleIndex, size);
-    }
-
+    /// <summary>Adds a character; the parse that adds it made room for its whole source first.</summary>
     public void Add(int codepoint, int source, int style)
     {
-        if (Count == Codepoints.Length)
-            Grow(Math.Max(8, Count * 2));
         Codepoints[Count] = codepoint;
         Source[Count] = source;
         StyleIndex[Count] = style;
