@@ -83,7 +83,10 @@ public sealed class HelpWindowTests : IDisposable
         Assert.Equal((8, false, 1f), (_help.Picture.Sprite!.Texture.Width, _help.SpinnerShown, _help.Picture.Color.A));
 
         _help.Pager.OnClickNext();
-        Assert.Equal(("Second page", 0f), (_help.Description, _help.Picture.Color.A));
+        // The first page's picture never shows on the second: it is hidden until the second's arrives,
+        // which on a busy machine can be before the click returns.
+        Assert.Equal("Second page", _help.Description);
+        Assert.True(_help.Picture.Color.A == 0f || _help.Picture.Sprite!.Texture.Width == 4, "the first page's picture shows on the second");
         WaitPicture();
         Assert.Equal(4, _help.Picture.Sprite!.Texture.Width);
         _help.Pager.OnClickPrevious();
