@@ -262,23 +262,28 @@ internal static class PathFinder
         long item = Unsafe.Add(ref heap, n + 1);
         // The item sinks below every child whose F is not above its own.
         long above = Below((int)(item >> 32) + 1);
-        int u = 1;
+        // The loop walks the position of the children; their parent is at half of it. Positions
+        // are native-width: the step from one level to the next is the sinking's critical path, and
+        // a sign extension or a second address sum in it costs a cycle at every level.
+        nint child = 2, count = n;
         while (true)
         {
-            int child = 2 * u;
             long moved;
-            if (child < n)
+            nint next;
+            if (child < count)
             {
                 // The right child unless the left has the smaller F, chosen without a branch: which
-                // child wins is a coin toss the processor cannot foresee.
+                // child wins is a coin toss the processor cannot foresee. Keys are never negative, so
+                // the difference's sign says which (-1: the left).
                 long left = Unsafe.Add(ref heap, child), right = Unsafe.Add(ref heap, child + 1);
-                int takeRight = right <= (left | uint.MaxValue) ? 1 : 0;
-                child += takeRight;
-                moved = left ^ ((left ^ right) & -(long)takeRight);
+                long takeLeft = ((left | uint.MaxValue) - right) >> 63;
+                next = 2 * child + 2 + 2 * (nint)takeLeft;
+                moved = right ^ ((left ^ right) & takeLeft);
             }
-            else if (child == n)
+            else if (child == count)
             {
                 moved = Unsafe.Add(ref heap, child);
+                next = 2 * child;
             }
             else
             {
@@ -286,34 +291,34 @@ internal static class PathFinder
             }
             if (moved >= above)
                 break;
-            Unsafe.Add(ref heap, u) = moved;
+            Unsafe.Add(ref heap, child >> 1) = moved;
             if (T.Kept)
-                Unsafe.Add(ref pos, (int)moved) = u;
-            u = child;
+                Unsafe.Add(ref pos, (int)moved) = (int)(child >> 1);
+            child = next;
         }
-        Unsafe.Add(ref heap, u) = item;
+        Unsafe.Add(ref heap, child >> 1) = item;
         if (T.Kept)
-            Unsafe.Add(ref pos, (int)item) = u;
+            Unsafe.Add(ref pos, (int)item) = (int)(child >> 1);
     }
 
     // Puts an item at heap position v and lifts it past every parent whose key is not below the bound.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static void SiftUp<T>(ref long heap, ref int pos, int v, long item, long bound) where T : struct, IPositions
+    static void SiftUp<T>(ref long heap, ref int pos, nint v, long item, long bound) where T : struct, IPositions
     {
         while (v != 1)
         {
-            int up = v >> 1;
+            nint up = v >> 1;
             long above = Unsafe.Add(ref heap, up);
             if (above < bound)
                 break;
             Unsafe.Add(ref heap, v) = above;
             if (T.Kept)
-                Unsafe.Add(ref pos, (int)above) = v;
+                Unsafe.Add(ref pos, (int)above) = (int)v;
             v = up;
         }
         Unsafe.Add(ref heap, v) = item;
         if (T.Kept)
-            Unsafe.Add(ref pos, (int)item) = v;
+            Unsafe.Add(ref pos, (int)item) = (int)v;
     }
 
     // The start cell is never part of the route; an unwalkable target ends it at the cell before.
