@@ -277,7 +277,11 @@ internal static class PathFinder
                 // the difference's sign says which (-1: the left).
                 long left = Unsafe.Add(ref heap, child), right = Unsafe.Add(ref heap, child + 1);
                 long takeLeft = ((left | uint.MaxValue) - right) >> 63;
-                next = 2 * child + 2 + 2 * (nint)takeLeft;
+                // Both children's children are known before the keys arrive, and the choice between
+                // them is picked the way the key is, in two single-cycle steps (an address sum with
+                // three parts takes two cycles on the chain).
+                nint leftChildren = 2 * child, rightChildren = leftChildren + 2;
+                next = rightChildren ^ ((leftChildren ^ rightChildren) & (nint)takeLeft);
                 moved = right ^ ((left ^ right) & takeLeft);
             }
             else if (child == count)
@@ -305,16 +309,45 @@ internal static class PathFinder
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static void SiftUp<T>(ref long heap, ref int pos, nint v, long item, long bound) where T : struct, IPositions
     {
-        while (v != 1)
+        // Most new items on open ground head the list: when the top is not below the bound, no parent
+        // on the way is, and the path moves down a place without a comparison, two places a step.
+        if (Unsafe.Add(ref heap, 1) >= bound)
         {
-            nint up = v >> 1;
-            long above = Unsafe.Add(ref heap, up);
-            if (above < bound)
-                break;
-            Unsafe.Add(ref heap, v) = above;
-            if (T.Kept)
-                Unsafe.Add(ref pos, (int)above) = (int)v;
-            v = up;
+            while (v >= 4)
+            {
+                nint up = v >> 1, upper = v >> 2;
+                long above = Unsafe.Add(ref heap, up), higher = Unsafe.Add(ref heap, upper);
+                Unsafe.Add(ref heap, v) = above;
+                Unsafe.Add(ref heap, up) = higher;
+                if (T.Kept)
+                {
+                    Unsafe.Add(ref pos, (int)above) = (int)v;
+                    Unsafe.Add(ref pos, (int)higher) = (int)up;
+                }
+                v = upper;
+            }
+            if (v != 1)
+            {
+                long above = Unsafe.Add(ref heap, 1);
+                Unsafe.Add(ref heap, v) = above;
+                if (T.Kept)
+                    Unsafe.Add(ref pos, (int)above) = (int)v;
+                v = 1;
+            }
+        }
+        else
+        {
+            while (v != 1)
+            {
+                nint up = v >> 1;
+                long above = Unsafe.Add(ref heap, up);
+                if (above < bound)
+                    break;
+                Unsafe.Add(ref heap, v) = above;
+                if (T.Kept)
+                    Unsafe.Add(ref pos, (int)above) = (int)v;
+                v = up;
+            }
         }
         Unsafe.Add(ref heap, v) = item;
         if (T.Kept)
