@@ -355,22 +355,46 @@ internal static class PathFinder
     }
 
     // The start cell is never part of the route; an unwalkable target ends it at the cell before.
-    // The parents are walked once, into the positions, which the finished search no longer needs.
+    // The parents are walked once, from the target back, and each cell's centre is written from the
+    // end of the positions (which the finished search no longer needs) backwards, so the route lies
+    // there in order: the centres are worked out while the walk waits for the next parent. A route
+    // longer than the positions hold as points is walked twice instead.
     static List<Vector2> BuildRoute(State s, int start, int target, int tx, int ty)
     {
-        var steps = s.Nodes;
-        var cells = s.Positions;
-        int length = 0;
-        for (int cell = steps[target].Parent; cell != start; cell = steps[cell].Parent)
-            cells[length++] = cell;
-        bool walkable = s.Grid.Walls[target] == 0;
-        var route = new List<Vector2>(length + 1);
-        CollectionsMarshal.SetCount(route, walkable ? length + 1 : length);
-        var points = CollectionsMarshal.AsSpan(route);
-        if (walkable)
-            points[length] = new Vector2(tx + 0.5f, ty + 0.5f);
-        for (int i = 0, at = length - 1; at >= 0; i++, at--)
-            points[at] = new Vector2(PathGrid.X(cells[i]) + 0.5f, PathGrid.Z(cells[i]) + 0.5f);
+        var points = MemoryMarshal.Cast<int, Vector2>(s.Positions.AsSpan());
+        ref Node nodes = ref MemoryMarshal.GetArrayDataReference(s.Nodes);
+        int first = points.Length;
+        if (s.Grid.Walls[target] == 0)
+            points[--first] = new Vector2(tx + 0.5f, ty + 0.5f);
+        for (int cell = Unsafe.Add(ref nodes, target).Parent; cell != start; cell = Unsafe.Add(ref nodes, cell).Parent)
+        {
+            if (first == 0)
+                return WalkTwice(s, start, target, tx, ty);
+            points[--first] = Centre(cell);
+        }
+        var route = new List<Vector2>(points.Length - first);
+        CollectionsMarshal.SetCount(route, points.Length - first);
+        points[first..].CopyTo(CollectionsMarshal.AsSpan(route));
         return route;
     }
+
+    static List<Vector2> WalkTwice(State s, int start, int target, int tx, int ty)
+    {
+        var nodes = s.Nodes;
+        bool walkable = s.Grid.Walls[target] == 0;
+        int length = walkable ? 1 : 0;
+        for (int cell = nodes[target].Parent; cell != start; cell = nodes[cell].Parent)
+            length++;
+        var route = new List<Vector2>(length);
+        CollectionsMarshal.SetCount(route, length);
+        var points = CollectionsMarshal.AsSpan(route);
+        if (walkable)
+            points[--length] = new Vector2(tx + 0.5f, ty + 0.5f);
+        for (int cell = nodes[target].Parent; cell != start; cell = nodes[cell].Parent)
+            points[--length] = Centre(cell);
+        return route;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector2 Centre(int cell) => new(PathGrid.X(cell) + 0.5f, PathGrid.Z(cell) + 0.5f);
 }
