@@ -148,6 +148,34 @@ public sealed class PathFinderEquivalenceTests
     }
 
     [Fact]
+    public void A_column_made_short_or_missing_between_searches_blocks_what_it_lost()
+    {
+        // A wall across the grid at z = 50 with one gap at x = 128; a column shorter than the map,
+        // or none, reads as blocked where it has no cell.
+        var grid = new byte[256][];
+        for (int x = 0; x < 256; x++)
+        {
+            grid[x] = new byte[256];
+            if (x != 128)
+                grid[x][50] = TileType.NotWalk;
+        }
+        var whole = grid[128];
+        var through = PathFinder.FindPath(grid, 100.5f, 20.5f, 100.5f, 80.5f);
+        Assert.Contains(new Vector2(128.5f, 50.5f), through!);
+        foreach (var column in new byte[]?[] { new byte[40], null, new byte[300] })
+        {
+            grid[128] = column!;
+            var route = PathFinder.FindPath(grid, 100.5f, 20.5f, 100.5f, 80.5f);
+            if (column is { Length: >= 256 })
+                Assert.Equal(through, route);
+            else
+                Assert.Null(route);
+            grid[128] = whole;
+            Assert.Equal(through, PathFinder.FindPath(grid, 100.5f, 20.5f, 100.5f, 80.5f));
+        }
+    }
+
+    [Fact]
     public void Hundreds_of_searches_on_one_grid_from_and_to_walled_cells_equal_the_literal_search()
     {
         // The search keeps its cell states from one search to the next on an unchanged grid and
