@@ -33,8 +33,6 @@ internal sealed class PathGrid
     readonly byte[] _snapshot = new byte[Size * Size];
     readonly int[] _columnLength = new int[Size];
     bool _built;
-    // Whether the copy holds a whole column for every x of the map.
-    bool _whole;
     bool _noGrid;
 
     // The eight neighbours' offsets in the bordered layout; never written, so every run shares it.
@@ -64,42 +62,34 @@ internal sealed class PathGrid
             return _noGrid;
         if (_noGrid)
             return false;
-        if (_whole && grid.Length >= Size && Vector256.IsHardwareAccelerated)
-            return MatchesWhole(grid);
         ref byte snapshot = ref MemoryMarshal.GetArrayDataReference(_snapshot);
         for (int x = 0; x < Size; x++)
         {
             var column = Column(grid, x);
             if (column.Length != _columnLength[x])
                 return false;
-            if (!column.SequenceEqual(MemoryMarshal.CreateReadOnlySpan(ref Unsafe.Add(ref snapshot, x * Size), column.Length)))
+            ref byte copy = ref Unsafe.Add(ref snapshot, x * Size);
+            if (column.Length == Size && Vector256.IsHardwareAccelerated)
+            {
+                if (!SameColumn(ref MemoryMarshal.GetReference(column), ref copy))
+                    return false;
+            }
+            else if (!column.SequenceEqual(MemoryMarshal.CreateReadOnlySpan(ref copy, column.Length)))
+            {
                 return false;
+            }
         }
         return true;
     }
 
-    // A copy of a grid whose every column is whole, the usual case, compared with one test at the
-    // end: the grid is compared before every search and nearly always unchanged, so a test at each
-    // column only costs. A column that is missing or of another length differs.
-    bool MatchesWhole(byte[][] grid)
+    // A whole column at once, with one test at the end: the grid is compared before every search and
+    // nearly always unchanged, so the early exits of a general comparison only cost.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool SameColumn(ref byte cell, ref byte copy)
     {
-        ref byte copy = ref MemoryMarshal.GetArrayDataReference(_snapshot);
         var differs = Vector256<byte>.Zero;
-        for (int x = 0; x < Size; x++, copy = ref Unsafe.Add(ref copy, Size))
-        {
-            var column = grid[x];
-            if (column is null || column.Length < Size)
-                return false;
-            ref byte cell = ref MemoryMarshal.GetArrayDataReference(column);
-            differs |= (Vector256.LoadUnsafe(ref cell) ^ Vector256.LoadUnsafe(ref copy))
-                | (Vector256.LoadUnsafe(ref cell, 32) ^ Vector256.LoadUnsafe(ref copy, 32))
-                | (Vector256.LoadUnsafe(ref cell, 64) ^ Vector256.LoadUnsafe(ref copy, 64))
-                | (Vector256.LoadUnsafe(ref cell, 96) ^ Vector256.LoadUnsafe(ref copy, 96))
-                | (Vector256.LoadUnsafe(ref cell, 128) ^ Vector256.LoadUnsafe(ref copy, 128))
-                | (Vector256.LoadUnsafe(ref cell, 160) ^ Vector256.LoadUnsafe(ref copy, 160))
-                | (Vector256.LoadUnsafe(ref cell, 192) ^ Vector256.LoadUnsafe(ref copy, 192))
-                | (Vector256.LoadUnsafe(ref cell, 224) ^ Vector256.LoadUnsafe(ref copy, 224));
-        }
+        for (nuint at = 0; at < Size; at += 32)
+            differs |= Vector256.LoadUnsafe(ref cell, at) ^ Vector256.LoadUnsafe(ref copy, at);
         return differs == Vector256<byte>.Zero;
     }
 
@@ -113,7 +103,6 @@ internal sealed class PathGrid
     void Snapshot(byte[][]? grid)
     {
         _noGrid = grid is null;
-        _whole = !_noGrid;
         Array.Clear(_columnLength);
         if (grid is null)
             return;
@@ -122,7 +111,6 @@ internal sealed class PathGrid
             var column = Column(grid, x);
             column.CopyTo(_snapshot.AsSpan(x * Size));
             _columnLength[x] = column.Length;
-            _whole &= column.Length == Size;
         }
     }
 
