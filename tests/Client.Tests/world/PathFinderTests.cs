@@ -176,6 +176,65 @@ public sealed class PathFinderEquivalenceTests
     }
 
     [Fact]
+    public void A_grid_written_in_place_between_searches_is_searched_as_it_now_stands()
+    {
+        // One grid, kept as the map keeps it and written between searches the way any code may:
+        // cells on the last route, cells anywhere, a ring of walls closed or opened around the next
+        // target, a column swapped for a changed copy. Open ground and a maze, near and far targets
+        // in every direction; each search must equal the literal one on the grid as it then stands.
+        var random = new Random(41);
+        foreach (double walls in new[] { 0.0, 0.02, 0.3 })
+        {
+            var grid = new byte[256][];
+            for (int x = 0; x < 256; x++)
+            {
+                grid[x] = new byte[256];
+                for (int z = 0; z < 256; z++)
+                    grid[x][z] = random.NextDouble() < walls ? TileType.NotWalk : (byte)0;
+            }
+            List<Vector2>? last = null;
+            bool ringClosed = false;
+            for (int i = 0; i < 60; i++)
+            {
+                int sx = random.Next(256), sz = random.Next(256);
+                int reach = i % 3 == 0 ? 256 : 40;
+                int tx = Math.Clamp(sx + random.Next(-reach, reach + 1), 0, 255), tz = Math.Clamp(sz + random.Next(-reach, reach + 1), 0, 255);
+                switch (random.Next(5))
+                {
+                    case 0 when last is { Count: > 0 }:
+                        for (int k = 0; k < 3; k++)
+                        {
+                            var cell = last[random.Next(last.Count)];
+                            grid[(int)cell.X][(int)cell.Y] ^= TileType.NotWalk;
+                        }
+                        break;
+                    case 1:
+                        for (int k = 0; k < 20; k++)
+                            grid[random.Next(256)][random.Next(256)] ^= TileType.NotWalk;
+                        break;
+                    case 2:
+                        ringClosed = !ringClosed;
+                        tx = Math.Clamp(tx, 2, 253);
+                        tz = Math.Clamp(tz, 2, 253);
+                        for (int d = -2; d <= 2; d++)
+                            foreach (var (x, z) in new[] { (tx + d, tz - 2), (tx + d, tz + 2), (tx - 2, tz + d), (tx + 2, tz + d) })
+                                grid[x][z] = ringClosed ? TileType.NotWalk : (byte)0;
+                        break;
+                    case 3:
+                        int column = random.Next(256);
+                        var copy = (byte[])grid[column].Clone();
+                        copy[random.Next(256)] ^= TileType.NotWalk;
+                        grid[column] = copy;
+                        break;
+                }
+                var expected = PathFinderReference.Find(grid, sx, sz, tx, tz);
+                last = PathFinder.FindPath(grid, sx + 0.5f, sz + 0.5f, tx + 0.5f, tz + 0.5f);
+                Assert.Equal(expected, last);
+            }
+        }
+    }
+
+    [Fact]
     public void Hundreds_of_searches_on_one_grid_from_and_to_walled_cells_equal_the_literal_search()
     {
         // The search keeps its cell states from one search to the next on an unchanged grid and

@@ -95,11 +95,28 @@ internal static class PathFinder
         if ((uint)sx >= GridSize || (uint)sy >= GridSize || (uint)tx >= GridSize || (uint)ty >= GridSize)
             return null;
         var s = S;
-        s.Grid.Refresh(grid);
         int start = PathGrid.Index(sx, sy), target = PathGrid.Index(tx, ty);
-        if (!s.Grid.CanReach(start, target))
-            return null;
-        return Search(s, start, target, tx, ty);
+        // The grid the copy came from is watched cell by cell as the search reads it; any other is
+        // compared whole first. Only a copy just compared may say that the target cannot be reached,
+        // and a search that finds a changed cell starts again on a fresh copy.
+        var watch = s.Grid.Watching(grid);
+        if (!watch.On)
+            s.Grid.Refresh(grid);
+        while (true)
+        {
+            if (s.Grid.CanReach(start, target))
+            {
+                int outcome = Search(s, grid, start, target, tx, ty, watch, out var route);
+                if (outcome != Changed)
+                    return route;
+            }
+            else if (!watch.On)
+            {
+                return null;
+            }
+            s.Grid.Refresh(grid, watch.On);
+            watch = default;
+        }
     }
 
     /// <summary>Whether the search may step on cell (x, y); with no map loaded none may.</summary>
@@ -128,12 +145,32 @@ internal static class PathFinder
         public static bool Kept => false;
     }
 
-    const int Exhausted = 0, Reached = 1, Recosted = 2;
+    // Whether the search compares the surroundings of each cell it expands with the grid.
+    interface IWatch
+    {
+        static abstract bool On { get; }
+    }
+
+    struct Watched : IWatch
+    {
+        public static bool On => true;
+    }
+
+    struct Unwatched : IWatch
+    {
+        public static bool On => false;
+    }
+
+    /// <summary>How many cells a watched search expands before it compares the whole grid once
+    /// instead and goes on unwatched: about what the one comparison costs.</summary>
+    const int WatchedExpansions = 512;
+
+    const int Exhausted = 0, Reached = 1, Recosted = 2, Changed = 3, WatchSpent = 4;
 
     // The hot loop walks its arrays without bounds checks, which cost a good part of a full-grid
     // search: cells are indices of the bordered layout (a neighbour of a walkable cell is at worst
     // a border cell), and heap positions never pass the count of cells on the map plus one.
-    static List<Vector2>? Search(State s, int start, int target, int tx, int ty)
+    static int Search(State s, byte[][]? grid, int start, int target, int tx, int ty, PathGrid.Watch watch, out List<Vector2>? route)
     {
         var walls = s.Grid.Walls;
         if (s.CellsGridVersion != s.Grid.Version || s.OpenMark == LastOpenMark)
@@ -156,49 +193,90 @@ internal static class PathFinder
         Unsafe.Add(ref cells, target) = 0;
         Unsafe.Add(ref nodes, start).G = 0;
         Unsafe.Add(ref heap, 1) = Key(0, start);
-        int n = 1;
-        int outcome = Expand<WithoutPositions>(ref cells, ref nodes, ref heap, ref pos, open, target, tx, ty, ref n);
-        if (outcome == Recosted)
+        int n = 1, budget = WatchedExpansions;
+        bool kept = false;
+        int outcome = watch.On
+            ? Expand<WithoutPositions, Watched>(ref cells, ref nodes, ref heap, ref pos, open, target, tx, ty, watch, ref budget, ref n)
+            : Expand<WithoutPositions, Unwatched>(ref cells, ref nodes, ref heap, ref pos, open, target, tx, ty, default, ref budget, ref n);
+        while (outcome is Recosted or WatchSpent)
         {
-            for (int i = 1; i <= n; i++)
-                Unsafe.Add(ref pos, (int)Unsafe.Add(ref heap, i)) = i;
-            outcome = Expand<WithPositions>(ref cells, ref nodes, ref heap, ref pos, open, target, tx, ty, ref n);
+            if (outcome == Recosted)
+            {
+                for (int i = 1; i <= n; i++)
+                    Unsafe.Add(ref pos, (int)Unsafe.Add(ref heap, i)) = i;
+                kept = true;
+            }
+            else if (s.Grid.Matches(grid))
+            {
+                watch = default;
+            }
+            else
+            {
+                outcome = Changed;
+                break;
+            }
+            outcome = (kept, watch.On) switch
+            {
+                (true, true) => Expand<WithPositions, Watched>(ref cells, ref nodes, ref heap, ref pos, open, target, tx, ty, watch, ref budget, ref n),
+                (true, false) => Expand<WithPositions, Unwatched>(ref cells, ref nodes, ref heap, ref pos, open, target, tx, ty, default, ref budget, ref n),
+                _ => Expand<WithoutPositions, Unwatched>(ref cells, ref nodes, ref heap, ref pos, open, target, tx, ty, default, ref budget, ref n),
+            };
         }
-        var route = outcome == Reached ? BuildRoute(s, start, target, tx, ty) : null;
+        route = outcome == Reached ? BuildRoute(s, start, target, tx, ty) : null;
         s.Cells[start] |= walls[start];
         s.Cells[target] |= walls[target];
-        return route;
+        return outcome;
     }
 
     // Expands cells until the target is opened or the open list runs dry; without positions, also
-    // stops after the expansion that re-costed a cell.
-    static int Expand<T>(ref byte cells, ref Node nodes, ref long heap, ref int pos, byte open, int target, int tx, int ty, ref int count)
+    // stops after the expansion that re-costed a cell; with a watch, before expanding a cell whose
+    // surroundings changed. Never inlined: inside its caller the expansion loses its registers.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static int Expand<T, TWatch>(ref byte cells, ref Node nodes, ref long heap, ref int pos, byte open, int target, int tx, int ty, PathGrid.Watch watch, ref int budget, ref int count)
         where T : struct, IPositions
+        where TWatch : struct, IWatch
     {
         byte closed = (byte)(open + 1);
         int n = count;
         bool recosted = false;
+        // The heap position the last new item was lifted to the top from, while nothing else has
+        // changed the list since; 0 otherwise.
+        nint lifted = 0;
         int outcome = Exhausted;
         while (n != 0)
         {
+            if (TWatch.On && --budget < 0)
+            {
+                outcome = WatchSpent;
+                break;
+            }
             int parent = (int)Unsafe.Add(ref heap, 1);
             Unsafe.Add(ref cells, parent) = closed;
-            RemoveTop<T>(ref heap, ref pos, ref n);
+            if (!T.Kept && lifted == n)
+                RemoveLifted<T>(ref heap, ref pos, ref n);
+            else
+                RemoveTop<T>(ref heap, ref pos, ref n);
+            lifted = 0;
 
             int g = Unsafe.Add(ref nodes, parent).G;
             int px = PathGrid.X(parent), pz = PathGrid.Z(parent);
+            if (TWatch.On && !watch.Unchanged(px, pz))
+            {
+                outcome = Changed;
+                break;
+            }
             // Estimates of the three columns and rows around the parent.
             int hx0 = Math.Abs(px - 1 - tx), hx1 = Math.Abs(px - tx), hx2 = Math.Abs(px + 1 - tx);
             int hz0 = Math.Abs(pz - 1 - ty), hz1 = Math.Abs(pz - ty), hz2 = Math.Abs(pz + 1 - ty);
             // Neighbours row by row along x, as the search has always visited them.
-            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent - W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz0), ref n, ref recosted);
-            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent - W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz0), ref n, ref recosted);
-            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent - W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz0), ref n, ref recosted);
-            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent - 1, parent, g + GCOST_LOW, GCOST_LOW * (hx0 + hz1), ref n, ref recosted);
-            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent + 1, parent, g + GCOST_LOW, GCOST_LOW * (hx2 + hz1), ref n, ref recosted);
-            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent + W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz2), ref n, ref recosted);
-            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent + W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz2), ref n, ref recosted);
-            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent + W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz2), ref n, ref recosted);
+            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent - W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz0), ref n, ref recosted, ref lifted);
+            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent - W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz0), ref n, ref recosted, ref lifted);
+            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent - W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz0), ref n, ref recosted, ref lifted);
+            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent - 1, parent, g + GCOST_LOW, GCOST_LOW * (hx0 + hz1), ref n, ref recosted, ref lifted);
+            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent + 1, parent, g + GCOST_LOW, GCOST_LOW * (hx2 + hz1), ref n, ref recosted, ref lifted);
+            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent + W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz2), ref n, ref recosted, ref lifted);
+            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent + W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz2), ref n, ref recosted, ref lifted);
+            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent + W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz2), ref n, ref recosted, ref lifted);
             // The target counts as reached as soon as it is opened.
             if (Unsafe.Add(ref cells, target) == open)
             {
@@ -216,7 +294,7 @@ internal static class PathFinder
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static void Visit<T>(ref byte cells, ref Node nodes, ref long heap, ref int pos, byte open, int cell, int parent, int g, int h, ref int n, ref bool recosted)
+    static void Visit<T>(ref byte cells, ref Node nodes, ref long heap, ref int pos, byte open, int cell, int parent, int g, int h, ref int n, ref bool recosted, ref nint lifted)
         where T : struct, IPositions
     {
         ref byte at = ref Unsafe.Add(ref cells, cell);
@@ -227,8 +305,22 @@ internal static class PathFinder
             node.G = g;
             node.Parent = parent;
             n++;
-            // A new item moves above a parent of equal F.
-            SiftUp<T>(ref heap, ref pos, n, Key(g + h, cell), Below(g + h));
+            // A new item moves above a parent of equal F. Without positions, one that heads the list
+            // is noted as lifted from the end.
+            long key = Key(g + h, cell), bound = Below(g + h);
+            if (T.Kept)
+            {
+                SiftUp<T>(ref heap, ref pos, n, key, bound);
+            }
+            else if (Unsafe.Add(ref heap, 1) >= bound)
+            {
+                Place<T>(ref heap, ref pos, ClearToTop<T>(ref heap, ref pos, n), key);
+                lifted = n;
+            }
+            else
+            {
+                Place<T>(ref heap, ref pos, ClearUp<T>(ref heap, ref pos, n, bound), key);
+            }
         }
         else if (at == open)
         {
@@ -248,10 +340,59 @@ internal static class PathFinder
             }
             node.G = g;
             node.Parent = parent;
+            if (!T.Kept)
+                lifted = 0;
             // A re-costed one only above a greater F.
             SiftUp<T>(ref heap, ref pos, v, Key(g + h, cell), Below(g + h + 1));
         }
     }
+
+    // Removes the top when it is the new item last lifted there from position n, with nothing else
+    // changed since. The usual removal would sink the item from position n from the top, and on the
+    // way just lifted each item is no greater than its sibling and than the sinking item: so the
+    // sinking follows that way back down and puts each item back where it was, which needs no
+    // comparison of the items and no wait for one. Only equal F parts it from the way: the sinking
+    // prefers the right child on equal F, so where the way goes to a left child whose sibling has
+    // the same F, the sibling moves up instead and the sinking goes on from there as usual; and at
+    // the end a right child's left sibling of the same F moves up in its place.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static void RemoveLifted<T>(ref long heap, ref int pos, ref int n) where T : struct, IPositions
+    {
+        nint v = n;
+        n--;
+        if (v == 1)
+            return;
+        long item = Unsafe.Add(ref heap, v);
+        int levels = BitOperations.Log2((uint)v);
+        nint hole = 1;
+        for (int level = levels - 1; level > 0; level--)
+        {
+            nint child = v >> level;
+            nint sibling = child + 1;
+            if ((child & 1) == 0 && SameF(Unsafe.Add(ref heap, child), Unsafe.Add(ref heap, sibling)))
+            {
+                Move<T>(ref heap, ref pos, sibling, hole);
+                Sink<T>(ref heap, ref pos, sibling, item, v - 1);
+                return;
+            }
+            Move<T>(ref heap, ref pos, child, hole);
+            hole = child;
+        }
+        if ((v & 1) != 0 && SameF(Unsafe.Add(ref heap, v - 1), item))
+        {
+            Move<T>(ref heap, ref pos, v - 1, hole);
+            hole = v - 1;
+        }
+        Place<T>(ref heap, ref pos, hole, item);
+    }
+
+    // Moves the item at heap position from up to position to.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static void Move<T>(ref long heap, ref int pos, nint from, nint to) where T : struct, IPositions =>
+        Place<T>(ref heap, ref pos, to, Unsafe.Add(ref heap, from));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool SameF(long a, long b) => (ulong)(a ^ b) >> 32 == 0;
 
     // The last item fills the top and sinks; on equal F the child moves up.
     static void RemoveTop<T>(ref long heap, ref int pos, ref int n) where T : struct, IPositions
@@ -259,13 +400,18 @@ internal static class PathFinder
         n--;
         if (n == 0)
             return;
-        long item = Unsafe.Add(ref heap, n + 1);
-        // The item sinks below every child whose F is not above its own.
+        Sink<T>(ref heap, ref pos, 1, Unsafe.Add(ref heap, n + 1), n);
+    }
+
+    // Sinks an item from the hole at heap position hole, below every child whose F is not above its own.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static void Sink<T>(ref long heap, ref int pos, nint hole, long item, nint count) where T : struct, IPositions
+    {
         long above = Below((int)(item >> 32) + 1);
         // The loop walks the position of the children; their parent is at half of it. Positions
         // are native-width: the step from one level to the next is the sinking's critical path, and
         // a sign extension or a second address sum in it costs a cycle at every level.
-        nint child = 2, count = n;
+        nint child = 2 * hole;
         while (true)
         {
             long moved;
@@ -309,46 +455,65 @@ internal static class PathFinder
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static void SiftUp<T>(ref long heap, ref int pos, nint v, long item, long bound) where T : struct, IPositions
     {
-        // Most new items on open ground head the list: when the top is not below the bound, no parent
-        // on the way is, and the path moves down a place without a comparison, two places a step.
         if (Unsafe.Add(ref heap, 1) >= bound)
-        {
-            while (v >= 4)
-            {
-                nint up = v >> 1, upper = v >> 2;
-                long above = Unsafe.Add(ref heap, up), higher = Unsafe.Add(ref heap, upper);
-                Unsafe.Add(ref heap, v) = above;
-                Unsafe.Add(ref heap, up) = higher;
-                if (T.Kept)
-                {
-                    Unsafe.Add(ref pos, (int)above) = (int)v;
-                    Unsafe.Add(ref pos, (int)higher) = (int)up;
-                }
-                v = upper;
-            }
-            if (v != 1)
-            {
-                long above = Unsafe.Add(ref heap, 1);
-                Unsafe.Add(ref heap, v) = above;
-                if (T.Kept)
-                    Unsafe.Add(ref pos, (int)above) = (int)v;
-                v = 1;
-            }
-        }
+            v = ClearToTop<T>(ref heap, ref pos, v);
         else
+            v = ClearUp<T>(ref heap, ref pos, v, bound);
+        Place<T>(ref heap, ref pos, v, item);
+    }
+
+    // Most new items on open ground head the list: when the top is not below the bound, no parent on
+    // the way is, and the way moves down a place without a comparison, two places a step. Returns
+    // the top's place.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static nint ClearToTop<T>(ref long heap, ref int pos, nint v) where T : struct, IPositions
+    {
+        while (v >= 4)
         {
-            while (v != 1)
+            nint up = v >> 1, upper = v >> 2;
+            long above = Unsafe.Add(ref heap, up), higher = Unsafe.Add(ref heap, upper);
+            Unsafe.Add(ref heap, v) = above;
+            Unsafe.Add(ref heap, up) = higher;
+            if (T.Kept)
             {
-                nint up = v >> 1;
-                long above = Unsafe.Add(ref heap, up);
-                if (above < bound)
-                    break;
-                Unsafe.Add(ref heap, v) = above;
-                if (T.Kept)
-                    Unsafe.Add(ref pos, (int)above) = (int)v;
-                v = up;
+                Unsafe.Add(ref pos, (int)above) = (int)v;
+                Unsafe.Add(ref pos, (int)higher) = (int)up;
             }
+            v = upper;
         }
+        if (v != 1)
+        {
+            long above = Unsafe.Add(ref heap, 1);
+            Unsafe.Add(ref heap, v) = above;
+            if (T.Kept)
+                Unsafe.Add(ref pos, (int)above) = (int)v;
+            v = 1;
+        }
+        return v;
+    }
+
+    // Moves down each parent on the way up from v whose key is not below the bound; returns the
+    // place left for the item.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static nint ClearUp<T>(ref long heap, ref int pos, nint v, long bound) where T : struct, IPositions
+    {
+        while (v != 1)
+        {
+            nint up = v >> 1;
+            long above = Unsafe.Add(ref heap, up);
+            if (above < bound)
+                break;
+            Unsafe.Add(ref heap, v) = above;
+            if (T.Kept)
+                Unsafe.Add(ref pos, (int)above) = (int)v;
+            v = up;
+        }
+        return v;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static void Place<T>(ref long heap, ref int pos, nint v, long item) where T : struct, IPositions
+    {
         Unsafe.Add(ref heap, v) = item;
         if (T.Kept)
             Unsafe.Add(ref pos, (int)item) = (int)v;
