@@ -126,37 +126,25 @@ internal static class PathFinder
         grid is not null && (uint)x < GridSize && (uint)y < GridSize && x < grid.Length && grid[x] is { } column
         && y < column.Length && (column[y] & TileType.Blocked) == 0;
 
-    // Whether the heap keeps every item's position up to date at every move. Open ground rarely
-    // re-costs a cell, and there the position stores cost more than finding the few re-costed items
-    // by their keys; a maze re-costs most cells. So a search starts without positions and keeps them
-    // from its first re-cost on (both heaps move the same items to the same places).
-    interface IPositions
-    {
-        static abstract bool Kept { get; }
-    }
-
-    struct WithPositions : IPositions
-    {
-        public static bool Kept => true;
-    }
-
-    struct WithoutPositions : IPositions
-    {
-        public static bool Kept => false;
-    }
-
-    // Whether the search compares the surroundings of each cell it expands with the grid.
-    interface IWatch
+    // The search's loops are written once and built for each of two settings, each a switch known
+    // when the code is compiled:
+    // - whether the heap keeps every item's position up to date at every move (TKept). Open ground
+    //   rarely re-costs a cell, and there the position stores cost more than finding the few
+    //   re-costed items by their keys; a maze re-costs most cells. So a search starts without
+    //   positions and keeps them from its first re-cost on (both heaps move the same items to the
+    //   same places);
+    // - whether the search compares the surroundings of each cell it expands with the grid (TWatched).
+    interface ISwitch
     {
         static abstract bool On { get; }
     }
 
-    struct Watched : IWatch
+    struct Yes : ISwitch
     {
         public static bool On => true;
     }
 
-    struct Unwatched : IWatch
+    struct No : ISwitch
     {
         public static bool On => false;
     }
@@ -196,8 +184,8 @@ internal static class PathFinder
         int n = 1, budget = WatchedExpansions;
         bool kept = false;
         int outcome = watch.On
-            ? Expand<WithoutPositions, Watched>(ref cells, ref nodes, ref heap, ref pos, open, target, tx, ty, watch, ref budget, ref n)
-            : Expand<WithoutPositions, Unwatched>(ref cells, ref nodes, ref heap, ref pos, open, target, tx, ty, default, ref budget, ref n);
+            ? Expand<No, Yes>(ref cells, ref nodes, ref heap, ref pos, open, target, tx, ty, watch, ref budget, ref n)
+            : Expand<No, No>(ref cells, ref nodes, ref heap, ref pos, open, target, tx, ty, default, ref budget, ref n);
         while (outcome is Recosted or WatchSpent)
         {
             if (outcome == Recosted)
@@ -217,9 +205,9 @@ internal static class PathFinder
             }
             outcome = (kept, watch.On) switch
             {
-                (true, true) => Expand<WithPositions, Watched>(ref cells, ref nodes, ref heap, ref pos, open, target, tx, ty, watch, ref budget, ref n),
-                (true, false) => Expand<WithPositions, Unwatched>(ref cells, ref nodes, ref heap, ref pos, open, target, tx, ty, default, ref budget, ref n),
-                _ => Expand<WithoutPositions, Unwatched>(ref cells, ref nodes, ref heap, ref pos, open, target, tx, ty, default, ref budget, ref n),
+                (true, true) => Expand<Yes, Yes>(ref cells, ref nodes, ref heap, ref pos, open, target, tx, ty, watch, ref budget, ref n),
+                (true, false) => Expand<Yes, No>(ref cells, ref nodes, ref heap, ref pos, open, target, tx, ty, default, ref budget, ref n),
+                _ => Expand<No, No>(ref cells, ref nodes, ref heap, ref pos, open, target, tx, ty, default, ref budget, ref n),
             };
         }
         route = outcome == Reached ? BuildRoute(s, start, target, tx, ty) : null;
@@ -232,9 +220,9 @@ internal static class PathFinder
     // stops after the expansion that re-costed a cell; with a watch, before expanding a cell whose
     // surroundings changed. Never inlined: inside its caller the expansion loses its registers.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    static int Expand<T, TWatch>(ref byte cells, ref Node nodes, ref long heap, ref int pos, byte open, int target, int tx, int ty, PathGrid.Watch watch, ref int budget, ref int count)
-        where T : struct, IPositions
-        where TWatch : struct, IWatch
+    static int Expand<TKept, TWatched>(ref byte cells, ref Node nodes, ref long heap, ref int pos, byte open, int target, int tx, int ty, PathGrid.Watch watch, ref int budget, ref int count)
+        where TKept : struct, ISwitch
+        where TWatched : struct, ISwitch
     {
         byte closed = (byte)(open + 1);
         int n = count;
@@ -245,22 +233,22 @@ internal static class PathFinder
         int outcome = Exhausted;
         while (n != 0)
         {
-            if (TWatch.On && --budget < 0)
+            if (TWatched.On && --budget < 0)
             {
                 outcome = WatchSpent;
                 break;
             }
             int parent = (int)Unsafe.Add(ref heap, 1);
             Unsafe.Add(ref cells, parent) = closed;
-            if (!T.Kept && lifted == n)
-                RemoveLifted<T>(ref heap, ref pos, ref n);
+            if (!TKept.On && lifted == n)
+                RemoveLifted<TKept>(ref heap, ref pos, ref n);
             else
-                RemoveTop<T>(ref heap, ref pos, ref n);
+                RemoveTop<TKept>(ref heap, ref pos, ref n);
             lifted = 0;
 
             int g = Unsafe.Add(ref nodes, parent).G;
             int px = PathGrid.X(parent), pz = PathGrid.Z(parent);
-            if (TWatch.On && !watch.Unchanged(px, pz))
+            if (TWatched.On && !watch.Unchanged(px, pz))
             {
                 outcome = Changed;
                 break;
@@ -269,21 +257,21 @@ internal static class PathFinder
             int hx0 = Math.Abs(px - 1 - tx), hx1 = Math.Abs(px - tx), hx2 = Math.Abs(px + 1 - tx);
             int hz0 = Math.Abs(pz - 1 - ty), hz1 = Math.Abs(pz - ty), hz2 = Math.Abs(pz + 1 - ty);
             // Neighbours row by row along x, as the search has always visited them.
-            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent - W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz0), ref n, ref recosted, ref lifted);
-            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent - W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz0), ref n, ref recosted, ref lifted);
-            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent - W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz0), ref n, ref recosted, ref lifted);
-            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent - 1, parent, g + GCOST_LOW, GCOST_LOW * (hx0 + hz1), ref n, ref recosted, ref lifted);
-            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent + 1, parent, g + GCOST_LOW, GCOST_LOW * (hx2 + hz1), ref n, ref recosted, ref lifted);
-            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent + W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz2), ref n, ref recosted, ref lifted);
-            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent + W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz2), ref n, ref recosted, ref lifted);
-            Visit<T>(ref cells, ref nodes, ref heap, ref pos, open, parent + W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz2), ref n, ref recosted, ref lifted);
+            Visit<TKept>(ref cells, ref nodes, ref heap, ref pos, open, parent - W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz0), ref n, ref recosted, ref lifted);
+            Visit<TKept>(ref cells, ref nodes, ref heap, ref pos, open, parent - W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz0), ref n, ref recosted, ref lifted);
+            Visit<TKept>(ref cells, ref nodes, ref heap, ref pos, open, parent - W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz0), ref n, ref recosted, ref lifted);
+            Visit<TKept>(ref cells, ref nodes, ref heap, ref pos, open, parent - 1, parent, g + GCOST_LOW, GCOST_LOW * (hx0 + hz1), ref n, ref recosted, ref lifted);
+            Visit<TKept>(ref cells, ref nodes, ref heap, ref pos, open, parent + 1, parent, g + GCOST_LOW, GCOST_LOW * (hx2 + hz1), ref n, ref recosted, ref lifted);
+            Visit<TKept>(ref cells, ref nodes, ref heap, ref pos, open, parent + W - 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx0 + hz2), ref n, ref recosted, ref lifted);
+            Visit<TKept>(ref cells, ref nodes, ref heap, ref pos, open, parent + W, parent, g + GCOST_LOW, GCOST_LOW * (hx1 + hz2), ref n, ref recosted, ref lifted);
+            Visit<TKept>(ref cells, ref nodes, ref heap, ref pos, open, parent + W + 1, parent, g + GCOST_HIGH, GCOST_LOW * (hx2 + hz2), ref n, ref recosted, ref lifted);
             // The target counts as reached as soon as it is opened.
             if (Unsafe.Add(ref cells, target) == open)
             {
                 outcome = Reached;
                 break;
             }
-            if (!T.Kept && recosted)
+            if (!TKept.On && recosted)
             {
                 outcome = Recosted;
                 break;
@@ -294,8 +282,8 @@ internal static class PathFinder
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static void Visit<T>(ref byte cells, ref Node nodes, ref long heap, ref int pos, byte open, int cell, int parent, int g, int h, ref int n, ref bool recosted, ref nint lifted)
-        where T : struct, IPositions
+    static void Visit<TKept>(ref byte cells, ref Node nodes, ref long heap, ref int pos, byte open, int cell, int parent, int g, int h, ref int n, ref bool recosted, ref nint lifted)
+        where TKept : struct, ISwitch
     {
         ref byte at = ref Unsafe.Add(ref cells, cell);
         if (at < open)
@@ -308,18 +296,18 @@ internal static class PathFinder
             // A new item moves above a parent of equal F. Without positions, one that heads the list
             // is noted as lifted from the end.
             long key = Key(g + h, cell), bound = Below(g + h);
-            if (T.Kept)
+            if (TKept.On)
             {
-                SiftUp<T>(ref heap, ref pos, n, key, bound);
+                SiftUp<TKept>(ref heap, ref pos, n, key, bound);
             }
             else if (Unsafe.Add(ref heap, 1) >= bound)
             {
-                Place<T>(ref heap, ref pos, ClearToTop<T>(ref heap, ref pos, n), key);
+                Place<TKept>(ref heap, ref pos, ClearToTop<TKept>(ref heap, ref pos, n), key);
                 lifted = n;
             }
             else
             {
-                Place<T>(ref heap, ref pos, ClearUp<T>(ref heap, ref pos, n, bound), key);
+                Place<TKept>(ref heap, ref pos, ClearUp<TKept>(ref heap, ref pos, n, bound), key);
             }
         }
         else if (at == open)
@@ -328,7 +316,7 @@ internal static class PathFinder
             if (g >= node.G)
                 return;
             int v;
-            if (T.Kept)
+            if (TKept.On)
             {
                 v = Unsafe.Add(ref pos, cell);
             }
@@ -340,10 +328,10 @@ internal static class PathFinder
             }
             node.G = g;
             node.Parent = parent;
-            if (!T.Kept)
+            if (!TKept.On)
                 lifted = 0;
             // A re-costed one only above a greater F.
-            SiftUp<T>(ref heap, ref pos, v, Key(g + h, cell), Below(g + h + 1));
+            SiftUp<TKept>(ref heap, ref pos, v, Key(g + h, cell), Below(g + h + 1));
         }
     }
 
@@ -356,7 +344,7 @@ internal static class PathFinder
     // the same F, the sibling moves up instead and the sinking goes on from there as usual; and at
     // the end a right child's left sibling of the same F moves up in its place.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static void RemoveLifted<T>(ref long heap, ref int pos, ref int n) where T : struct, IPositions
+    static void RemoveLifted<TKept>(ref long heap, ref int pos, ref int n) where TKept : struct, ISwitch
     {
         nint v = n;
         n--;
@@ -371,41 +359,41 @@ internal static class PathFinder
             nint sibling = child + 1;
             if ((child & 1) == 0 && SameF(Unsafe.Add(ref heap, child), Unsafe.Add(ref heap, sibling)))
             {
-                Move<T>(ref heap, ref pos, sibling, hole);
-                Sink<T>(ref heap, ref pos, sibling, item, v - 1);
+                Move<TKept>(ref heap, ref pos, sibling, hole);
+                Sink<TKept>(ref heap, ref pos, sibling, item, v - 1);
                 return;
             }
-            Move<T>(ref heap, ref pos, child, hole);
+            Move<TKept>(ref heap, ref pos, child, hole);
             hole = child;
         }
         if ((v & 1) != 0 && SameF(Unsafe.Add(ref heap, v - 1), item))
         {
-            Move<T>(ref heap, ref pos, v - 1, hole);
+            Move<TKept>(ref heap, ref pos, v - 1, hole);
             hole = v - 1;
         }
-        Place<T>(ref heap, ref pos, hole, item);
+        Place<TKept>(ref heap, ref pos, hole, item);
     }
 
     // Moves the item at heap position from up to position to.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static void Move<T>(ref long heap, ref int pos, nint from, nint to) where T : struct, IPositions =>
-        Place<T>(ref heap, ref pos, to, Unsafe.Add(ref heap, from));
+    static void Move<TKept>(ref long heap, ref int pos, nint from, nint to) where TKept : struct, ISwitch =>
+        Place<TKept>(ref heap, ref pos, to, Unsafe.Add(ref heap, from));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool SameF(long a, long b) => (ulong)(a ^ b) >> 32 == 0;
 
     // The last item fills the top and sinks; on equal F the child moves up.
-    static void RemoveTop<T>(ref long heap, ref int pos, ref int n) where T : struct, IPositions
+    static void RemoveTop<TKept>(ref long heap, ref int pos, ref int n) where TKept : struct, ISwitch
     {
         n--;
         if (n == 0)
             return;
-        Sink<T>(ref heap, ref pos, 1, Unsafe.Add(ref heap, n + 1), n);
+        Sink<TKept>(ref heap, ref pos, 1, Unsafe.Add(ref heap, n + 1), n);
     }
 
     // Sinks an item from the hole at heap position hole, below every child whose F is not above its own.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static void Sink<T>(ref long heap, ref int pos, nint hole, long item, nint count) where T : struct, IPositions
+    static void Sink<TKept>(ref long heap, ref int pos, nint hole, long item, nint count) where TKept : struct, ISwitch
     {
         long above = Below((int)(item >> 32) + 1);
         // The loop walks the position of the children; their parent is at half of it. Positions
@@ -442,31 +430,31 @@ internal static class PathFinder
             if (moved >= above)
                 break;
             Unsafe.Add(ref heap, child >> 1) = moved;
-            if (T.Kept)
+            if (TKept.On)
                 Unsafe.Add(ref pos, (int)moved) = (int)(child >> 1);
             child = next;
         }
         Unsafe.Add(ref heap, child >> 1) = item;
-        if (T.Kept)
+        if (TKept.On)
             Unsafe.Add(ref pos, (int)item) = (int)(child >> 1);
     }
 
     // Puts an item at heap position v and lifts it past every parent whose key is not below the bound.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static void SiftUp<T>(ref long heap, ref int pos, nint v, long item, long bound) where T : struct, IPositions
+    static void SiftUp<TKept>(ref long heap, ref int pos, nint v, long item, long bound) where TKept : struct, ISwitch
     {
         if (Unsafe.Add(ref heap, 1) >= bound)
-            v = ClearToTop<T>(ref heap, ref pos, v);
+            v = ClearToTop<TKept>(ref heap, ref pos, v);
         else
-            v = ClearUp<T>(ref heap, ref pos, v, bound);
-        Place<T>(ref heap, ref pos, v, item);
+            v = ClearUp<TKept>(ref heap, ref pos, v, bound);
+        Place<TKept>(ref heap, ref pos, v, item);
     }
 
     // Most new items on open ground head the list: when the top is not below the bound, no parent on
     // the way is, and the way moves down a place without a comparison, two places a step. Returns
     // the top's place.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static nint ClearToTop<T>(ref long heap, ref int pos, nint v) where T : struct, IPositions
+    static nint ClearToTop<TKept>(ref long heap, ref int pos, nint v) where TKept : struct, ISwitch
     {
         while (v >= 4)
         {
@@ -474,7 +462,7 @@ internal static class PathFinder
             long above = Unsafe.Add(ref heap, up), higher = Unsafe.Add(ref heap, upper);
             Unsafe.Add(ref heap, v) = above;
             Unsafe.Add(ref heap, up) = higher;
-            if (T.Kept)
+            if (TKept.On)
             {
                 Unsafe.Add(ref pos, (int)above) = (int)v;
                 Unsafe.Add(ref pos, (int)higher) = (int)up;
@@ -485,7 +473,7 @@ internal static class PathFinder
         {
             long above = Unsafe.Add(ref heap, 1);
             Unsafe.Add(ref heap, v) = above;
-            if (T.Kept)
+            if (TKept.On)
                 Unsafe.Add(ref pos, (int)above) = (int)v;
             v = 1;
         }
@@ -495,7 +483,7 @@ internal static class PathFinder
     // Moves down each parent on the way up from v whose key is not below the bound; returns the
     // place left for the item.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static nint ClearUp<T>(ref long heap, ref int pos, nint v, long bound) where T : struct, IPositions
+    static nint ClearUp<TKept>(ref long heap, ref int pos, nint v, long bound) where TKept : struct, ISwitch
     {
         while (v != 1)
         {
@@ -504,7 +492,7 @@ internal static class PathFinder
             if (above < bound)
                 break;
             Unsafe.Add(ref heap, v) = above;
-            if (T.Kept)
+            if (TKept.On)
                 Unsafe.Add(ref pos, (int)above) = (int)v;
             v = up;
         }
@@ -512,10 +500,10 @@ internal static class PathFinder
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static void Place<T>(ref long heap, ref int pos, nint v, long item) where T : struct, IPositions
+    static void Place<TKept>(ref long heap, ref int pos, nint v, long item) where TKept : struct, ISwitch
     {
         Unsafe.Add(ref heap, v) = item;
-        if (T.Kept)
+        if (TKept.On)
             Unsafe.Add(ref pos, (int)item) = (int)v;
     }
 
