@@ -60,33 +60,27 @@ public sealed partial class XServer : IDisposable
             return Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } existing
                 ? new XServer(existing, null)
                 : throw new InvalidOperationException("Xvfb is not installed.");
-        for (int n = 90; n < 190; n++)
+        // Xvfb picks the display itself (-displayfd): it takes the first number whose lock it can
+        // create, so two test runs side by side never both take one, and writes it to its output
+        // once it listens.
+        var start = new ProcessStartInfo(xvfb)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))
-                continue;
-            var start = new ProcessStartInfo(xvfb)
-            {
-                UseShellExecute = false,
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            };
-            foreach (var a in new[] { $":{n}", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
-                start.ArgumentList.Add(a);
-            var p = Process.Start(start)!;
-            p.ErrorDataReceived += (_, _) => { };
-            p.OutputDataReceived += (_, _) => { };
-            p.BeginErrorReadLine();
-            p.BeginOutputReadLine();
-            var until = DateTime.UtcNow.AddSeconds(10);
-            while (DateTime.UtcNow < until && !p.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}"))
-                Thread.Sleep(50);
-            if (!p.HasExited && File.Exists($"/tmp/.X11-unix/X{n}"))
-                return new XServer($":{n}", p);
-            if (!p.HasExited)
-                p.Kill();
-            p.Dispose();
-        }
-        throw new InvalidOperationException("Xvfb did not start on any display from :90 to :189.");
+            UseShellExecute = false,
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+            start.ArgumentList.Add(a);
+        var p = Process.Start(start)!;
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginErrorReadLine();
+        var number = p.StandardOutput.ReadLineAsync();
+        if (number.Wait(TimeSpan.FromSeconds(10)) && int.TryParse(number.Result, out int n) && !p.HasExited)
+            return new XServer($":{n}", p);
+        if (!p.HasExited)
+            p.Kill();
+        p.Dispose();
+        throw new InvalidOperationException("Xvfb did not start a display within 10 s.");
     }
 
     public void Dispose()
