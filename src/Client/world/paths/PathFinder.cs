@@ -217,8 +217,9 @@ internal static class PathFinder
     }
 
     // Expands cells until the target is opened or the open list runs dry; without positions, also
-    // stops after the expansion that re-costed a cell; with a watch, before expanding a cell whose
-    // surroundings changed. Never inlined: inside its caller the expansion loses its registers.
+    // stops after the expansion that re-costed a cell; watched, before expanding a cell whose
+    // surroundings changed and once its budget of watched expansions is spent. Never inlined:
+    // inside its caller the expansion loses its registers.
     [MethodImpl(MethodImplOptions.NoInlining)]
     static int Expand<TKept, TWatched>(ref byte cells, ref Node nodes, ref long heap, ref int pos, byte open, int target, int tx, int ty, PathGrid.Watch watch, ref int budget, ref int count)
         where TKept : struct, ISwitch
