@@ -375,7 +375,7 @@ internal static class PathFinder
         Place<TKept>(ref heap, ref pos, hole, item);
     }
 
-    // Moves the item at heap position from up to position to.
+    // Moves the item at heap position from to position to (its old place is left as it is).
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static void Move<TKept>(ref long heap, ref int pos, nint from, nint to) where TKept : struct, ISwitch =>
         Place<TKept>(ref heap, ref pos, to, Unsafe.Add(ref heap, from));
@@ -430,14 +430,10 @@ internal static class PathFinder
             }
             if (moved >= above)
                 break;
-            Unsafe.Add(ref heap, child >> 1) = moved;
-            if (TKept.On)
-                Unsafe.Add(ref pos, (int)moved) = (int)(child >> 1);
+            Place<TKept>(ref heap, ref pos, child >> 1, moved);
             child = next;
         }
-        Unsafe.Add(ref heap, child >> 1) = item;
-        if (TKept.On)
-            Unsafe.Add(ref pos, (int)item) = (int)(child >> 1);
+        Place<TKept>(ref heap, ref pos, child >> 1, item);
     }
 
     // Puts an item at heap position v and lifts it past every parent whose key is not below the bound.
@@ -471,14 +467,8 @@ internal static class PathFinder
             v = upper;
         }
         if (v != 1)
-        {
-            long above = Unsafe.Add(ref heap, 1);
-            Unsafe.Add(ref heap, v) = above;
-            if (TKept.On)
-                Unsafe.Add(ref pos, (int)above) = (int)v;
-            v = 1;
-        }
-        return v;
+            Move<TKept>(ref heap, ref pos, 1, v);
+        return 1;
     }
 
     // Moves down each parent on the way up from v whose key is not below the bound; returns the
