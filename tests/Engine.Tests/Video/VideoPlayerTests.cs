@@ -26,7 +26,7 @@ public class VideoPlayerTests
 
     static VideoClipData Sample() => VideoClipData.FromBytes("sample", Clip.Value);
 
-    [Fact]
+    [FfmpegFact]
     public void The_decoder_reads_size_rate_length_sound_and_every_picture()
     {
         using var video = FfmpegVideoDecoder.Shared.Open(Sample(), CancellationToken.None);
@@ -51,7 +51,7 @@ public class VideoPlayerTests
         Assert.Null(video.Error);
     }
 
-    [Fact]
+    [FfmpegFact]
     public void A_clip_that_is_not_a_video_is_refused_and_leaves_no_file_behind()
     {
         Assert.Throws<BundleFormatException>(() => VideoClipData.FromBytes("text", "hello, world"u8.ToArray()));
@@ -69,7 +69,7 @@ public class VideoPlayerTests
         }
     }
 
-    [Fact]
+    [FfmpegFact]
     public void The_player_prepares_shows_pictures_on_the_clock_and_stops_at_the_end()
     {
         using var host = HeadlessHost.Create();

@@ -22,7 +22,7 @@ public sealed class CinematicRoadTests
     static bool Held(LoginRoad road) => UIManager.Instance is { IsCinematic: true } && AudioManager.Instance is { IsCinematic: true }
         && road.Find<CinematicCameraHold>() is { IsHolding: true };
 
-    [Fact]
+    [FfmpegFact]
     public async Task Arriving_in_the_second_map_plays_the_introduction_with_its_subtitles_to_its_end()
     {
         await using var road = FieldRoad.Play();
@@ -47,7 +47,7 @@ public sealed class CinematicRoadTests
         Assert.Equal(1, WorldManager.World);
     }
 
-    [Fact]
+    [FfmpegFact]
     public async Task Skip_ends_at_once_mute_carries_over_and_a_missing_cinematic_gives_back_input_and_sound()
     {
         await using var road = FieldRoad.Play();

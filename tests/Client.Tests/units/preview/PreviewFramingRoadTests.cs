@@ -19,8 +19,7 @@ public sealed class PreviewFramingRoadTests
     static (float Top, float Foot, float Height) Span(GameObject cameraObject, GameObject subject)
     {
         var camera = cameraObject.GetComponent<Camera>()!;
-        var boxes = subject.GetComponentsInChildren<MeshRenderer>(includeInactive: false)
-            .Where(r => r.Mesh is not null && r.GameObject.ActiveInHierarchy).Select(RendererBounds.Of).ToList();
+        var boxes = DrawnMeshes(subject).Select(RendererBounds.Of).ToList();
         Assert.NotEmpty(boxes);
         var min = boxes.Select(b => b.Min).Aggregate(Vector3.Min);
         var max = boxes.Select(b => b.Max).Aggregate(Vector3.Max);
@@ -29,6 +28,9 @@ public sealed class PreviewFramingRoadTests
         float foot = camera.WorldToScreenPoint(centre with { Y = min.Y }).Y;
         return (top, foot, camera.PixelRect.Height);
     }
+
+    static IEnumerable<MeshRenderer> DrawnMeshes(GameObject subject) =>
+        subject.GetComponentsInChildren<MeshRenderer>(includeInactive: false).Where(r => r.Mesh is not null && r.GameObject.ActiveInHierarchy);
 
     static void AssertWhole(string what, (float Top, float Foot, float Height) span)
     {
@@ -45,13 +47,14 @@ public sealed class PreviewFramingRoadTests
         road.Key(UICharacterBuilder.EquipmentKey);
         var wardrobe = road.Find<UIWardrobe>()!;
         var figure = wardrobe.Player!;
-        road.RunUntil(() => figure.InitialSoul is { ActiveSelf: false }, what: "the equipment figure did not load");
+        // The placeholder can go a frame before the parts' meshes are in on a busy machine: wait for both.
+        road.RunUntil(() => figure.InitialSoul is { ActiveSelf: false } && wardrobe.Preview.Subject is { } s && DrawnMeshes(s).Any(), what: "the equipment figure did not load");
         AssertWhole("equipment", Span(wardrobe.Preview.Camera!, wardrobe.Preview.Subject!));
         road.Key(UICharacterBuilder.EquipmentKey);
 
         road.Key(UIVisualEffectBuilder.VisualEffectKey);
         var effects = road.Find<UIVisualEffect>()!;
-        road.RunUntil(() => effects.Player is { InitialSoul.ActiveSelf: false }, what: "the effect figure did not load");
+        road.RunUntil(() => effects.Player is { InitialSoul.ActiveSelf: false } && effects.Preview.Subject is { } s && DrawnMeshes(s).Any(), what: "the effect figure did not load");
         AssertWhole("visual effects", Span(effects.Preview.Camera!, effects.Preview.Subject!));
         road.Key(UIVisualEffectBuilder.VisualEffectKey);
 
