@@ -1,4 +1,5 @@
 using Engine.Raylib;
+using Demos.Checks;
 using Game.Checks;
 
 namespace WorldBench;

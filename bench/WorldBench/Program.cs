@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Raylib;
+using Demos.Checks;
 using Game.Checks;
 using WorldBench;
 

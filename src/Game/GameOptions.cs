@@ -25,11 +25,9 @@ public sealed record GameOptions
           --help               Show this text and exit.
           --frames N           Run N frames, then exit.
           --screenshot PATH    Save the last frame as a PNG file.
-          --scene NAME         Start in a named scene instead of scene 0:
-                               render-test (3D, text, sprite, particles), ui-demo (interface demo),
-                               kit-demo (windows and pop-ups of the client),
-                               effects-demo / effects-demo-off (screen effects on / off),
-                               terrain-demo (terrain chunks in fog, props, units with name plates and decals).
+          --scene NAME         Start in a named scene instead of scene 0: render-test (3D, text,
+                               sprite, particles); the demo executable (tools/Demos) adds ui-demo,
+                               kit-demo, effects-demo, terrain-demo and the other demo scenes.
           --font PATH          Draw text with this TTF file.
           --silent             Make no sound.
           --bench-draw         Time frames of 500 lit meshes and 200 text labels, print the figures, exit.

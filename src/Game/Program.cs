@@ -12,11 +12,14 @@ public static class Program
     const int ExitNoWindow = 3;
     const string ProductName = "Client";
 
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Start(args, NamedScenes.Own);
+
+    /// <summary>Runs the game, or one of <paramref name="scenes"/> when the command line names it.</summary>
+    public static int Start(string[] args, IReadOnlyDictionary<string, Func<ISceneBuilder>> scenes)
     {
         try
         {
-            return Run(args);
+            return Run(args, scenes);
         }
         catch (Exception e)
         {
@@ -29,7 +32,7 @@ public static class Program
         }
     }
 
-    static int Run(string[] args)
+    static int Run(string[] args, IReadOnlyDictionary<string, Func<ISceneBuilder>> named)
     {
         var options = GameOptions.Parse(args, out var error);
         if (error is not null)
@@ -56,7 +59,7 @@ public static class Program
 
         ISceneBuilder? start = null;
         var sceneName = options.BenchDraw ? NamedScenes.DrawBench : options.SceneName;
-        if (sceneName is not null && (start = NamedScenes.Find(sceneName, out var problem)) is null)
+        if (sceneName is not null && (start = NamedScenes.Find(named, sceneName, out var problem)) is null)
         {
             Console.Error.WriteLine(problem);
             return ExitUsage;

@@ -9,7 +9,12 @@ public static class GameProcess
     public sealed record Result(int ExitCode, string Output, string Error, string DataHome);
 
     /// <summary>The executable built next to these tests (same configuration).</summary>
-    public static string GameDll()
+    public static string GameDll() => Built("src/Game", "Game.dll");
+
+    /// <summary>The demo scenes' executable (the game's start with the demo scenes added).</summary>
+    public static string DemosDll() => Built("tools/Demos", "Demos.dll");
+
+    static string Built(string project, string file)
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         var framework = dir.Name;
@@ -17,12 +22,12 @@ public static class GameProcess
         for (var root = dir; root is not null; root = root.Parent)
         {
             if (File.Exists(Path.Combine(root.FullName, "Client.sln")))
-                return Path.Combine(root.FullName, "src", "Game", "bin", configuration, framework, "Game.dll");
+                return Path.Combine(root.FullName, project, "bin", configuration, framework, file);
         }
         throw new FileNotFoundException("The repository root (Client.sln) was not found above the test folder.");
     }
 
-    /// <summary>Runs a named scene for some frames on the virtual screen and reads its last frame.</summary>
+    /// <summary>Runs a named demo scene for some frames on the virtual screen and reads its last frame.</summary>
     public static PngImage Screenshot(XServer x, string scene, int frames)
     {
         var path = Path.Combine(Path.GetTempPath(), $"{scene}-{frames}-{Guid.NewGuid():N}.png");
@@ -31,7 +36,7 @@ public static class GameProcess
             var result = Run(
                 ["--scene", scene, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", path, "--silent"],
                 new Dictionary<string, string?> { ["DISPLAY"] = x.Display, ["WAYLAND_DISPLAY"] = null },
-                TimeSpan.FromSeconds(120));
+                TimeSpan.FromSeconds(120), DemosDll());
             Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
             Assert.DoesNotContain("did not compile", result.Output + result.Error);
             return PngImage.Decode(File.ReadAllBytes(path));
@@ -42,9 +47,10 @@ public static class GameProcess
         }
     }
 
-    public static Result Run(IEnumerable<string> args, IDictionary<string, string?> environment, TimeSpan timeout)
+    /// <summary>Runs the game (or <paramref name="executable"/>, another built one) with a bounded wait.</summary>
+    public static Result Run(IEnumerable<string> args, IDictionary<string, string?> environment, TimeSpan timeout, string? executable = null)
     {
-        var dll = GameDll();
+        var dll = executable ?? GameDll();
         Assert.True(File.Exists(dll), $"The game is not built at {dll}.");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {

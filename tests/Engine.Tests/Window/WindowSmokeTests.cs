@@ -108,7 +108,7 @@ public class WindowSmokeTests
         using var x = XServer.Start();
         // Sound is left on: where the machine has no sound device, only the game's own line may say so.
         var result = GameProcess.Run(
-            ["--scene", "ui-demo", "--frames", "3", "--screenshot", "/proc/no-such-folder/shot.png"],
+            ["--scene", "render-test", "--frames", "3", "--screenshot", "/proc/no-such-folder/shot.png"],
             new Dictionary<string, string?> { ["DISPLAY"] = x.Display, ["WAYLAND_DISPLAY"] = null },
             TimeSpan.FromSeconds(120));
         Assert.Equal(4, result.ExitCode);
@@ -119,9 +119,9 @@ public class WindowSmokeTests
 
     [Theory]
     [InlineData(new[] { "--frames", "zero" }, "--frames needs a positive number", true)]
-    [InlineData(new[] { "--scene", "ui-demo", "--screenshot" }, "--screenshot needs a file path", true)]
+    [InlineData(new[] { "--scene", "render-test", "--screenshot" }, "--screenshot needs a file path", true)]
     [InlineData(new[] { "--fly" }, "Unknown option '--fly'", true)]
-    [InlineData(new[] { "--scene", "nowhere" }, "Unknown scene 'nowhere'. Known scenes: ui-demo, render-test", false)]
+    [InlineData(new[] { "--scene", "nowhere" }, "Unknown scene 'nowhere'. Known scenes: render-test, bench-draw.", false)]
     public void Bad_options_are_refused_before_any_window_opens(string[] args, string message, bool usage)
     {
         var result = GameProcess.Run(args, new Dictionary<string, string?> { ["DISPLAY"] = null }, TimeSpan.FromSeconds(60));
