@@ -141,11 +141,7 @@ public sealed class BundleArchive : IDisposable
             try
             {
                 using var stream = zipEntry.Open();
-                var bytes = new byte[entry.Length];
-                stream.ReadExactly(bytes);
-                // More data than the directory announced means a damaged or crafted entry.
-                if (stream.ReadByte() >= 0) throw new InvalidDataException("entry longer than announced");
-                return bytes;
+                return ReadAnnounced(stream, entry.Length, zipEntry.CompressedLength);
             }
             catch (Exception e) when (e is InvalidDataException or IOException or NotSupportedException)
             {
@@ -153,6 +149,34 @@ public sealed class BundleArchive : IDisposable
             }
         }
     }
+
+    // The buffer grows with what actually inflates, up to the length the directory announces: a
+    // directory that claims a large entry costs nothing until its bytes are really there. It starts at
+    // the entry's compressed size (bounded by the file itself), which a stored entry fills at once.
+    static byte[] ReadAnnounced(Stream stream, long announced, long compressed)
+    {
+        var buffer = new byte[Math.Min(announced, Math.Max(InitialReadLength, compressed))];
+        int filled = 0;
+        while (true)
+        {
+            if (filled == buffer.Length)
+            {
+                if (filled == announced)
+                {
+                    // More data than the directory announced means a damaged or crafted entry.
+                    if (stream.ReadByte() >= 0) throw new InvalidDataException("entry longer than announced");
+                    return buffer;
+                }
+                Array.Resize(ref buffer, (int)Math.Min(announced, (long)buffer.Length * 2));
+            }
+            int read = stream.Read(buffer, filled, buffer.Length - filled);
+            if (read == 0)
+                throw new InvalidDataException($"entry shorter than announced ({filled} of {announced} bytes)");
+            filled += read;
+        }
+    }
+
+    const int InitialReadLength = 64 * 1024;
 
     /// <summary>The entry as UTF-8 text (a byte-order mark is dropped).</summary>
     public string ReadText(BundleEntry entry) => DecodeText(ReadBytes(entry));

@@ -5,6 +5,18 @@ namespace Engine.Content;
 /// <summary>The size of a PNG image, read from its header chunk without decoding any pixels.</summary>
 public static class PngInfo
 {
+    /// <summary>Reads the size and checks it against the limits; <paramref name="problem"/> says why a picture is refused.</summary>
+    public static bool TryReadAllowedSize(ReadOnlySpan<byte> png, out int width, out int height, out string? problem)
+    {
+        if (!TryReadSize(png, out width, out height))
+        {
+            problem = "it is not a PNG image";
+            return false;
+        }
+        problem = PictureLimits.Refusal(width, height);
+        return problem is null;
+    }
+
     public static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
     public static bool TryReadSize(ReadOnlySpan<byte> png, out int width, out int height)

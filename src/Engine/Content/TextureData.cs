@@ -16,11 +16,11 @@ public sealed class TextureData : Asset
     public int Height => Texture.Height;
 
     /// <summary>Reads the size from the PNG header; throws <see cref="BundleFormatException"/> for
-    /// bytes that are not a PNG.</summary>
+    /// bytes that are not a PNG or a picture past the size limits, before any pixel is decoded.</summary>
     public static TextureData FromPng(string name, byte[] png, string path = "")
     {
-        if (!PngInfo.TryReadSize(png, out var width, out var height))
-            throw new BundleFormatException($"Texture {path} is not a PNG image");
+        if (!PngInfo.TryReadAllowedSize(png, out var width, out var height, out var problem))
+            throw new BundleFormatException($"Texture {(path.Length > 0 ? path : name)} is refused: {problem}");
         return new TextureData(name, new Texture(name, width, height) { Encoded = png }, path);
     }
 }

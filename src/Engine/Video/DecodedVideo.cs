@@ -22,8 +22,8 @@ public sealed class DecodedVideo : IDisposable
 
     public DecodedVideo(int width, int height, double frameRate, double duration, byte[]? soundWav)
     {
-        if (width <= 0 || height <= 0)
-            throw new VideoDecodeException($"The clip's picture size {width}x{height} is not playable.");
+        if (Content.PictureLimits.Refusal(width, height) is { } problem)
+            throw new VideoDecodeException($"The clip's pictures are refused: {problem}.");
         Width = width;
         Height = height;
         FrameRate = double.IsFinite(frameRate) && frameRate > 0 ? frameRate : 30;

@@ -28,9 +28,22 @@ public sealed class FfmpegVideoDecoder : IVideoDecoder
     /// <summary>A decoder whose clips' files go to <paramref name="folder"/>.</summary>
     public FfmpegVideoDecoder(string folder) => _folder = folder;
 
+    /// <summary>The most sound a clip's track may decode to (a WAV file's bytes); the rest is cut.</summary>
+    public long MaxSoundBytes { get; init; } = 64L * 1024 * 1024;
+
+    /// <summary>The longest sound track decoded, whatever the clip's header claims.</summary>
+    public const double MaxSoundSeconds = 600;
+
+    // Clips are MP4 files: the container is named to the tools rather than guessed from the bytes, and
+    // only the file protocol is allowed, so a clip can never be a playlist that sends them elsewhere.
+    static readonly string[] Input = ["-f", "mp4", "-protocol_whitelist", "file"];
+
     public DecodedVideo Open(VideoClipData clip, CancellationToken cancellation)
     {
-        var path = Path.Combine(_folder ?? Path.GetTempPath(), $"clip-{Guid.NewGuid():N}.video");
+        var folder = _folder ?? Path.GetTempPath();
+        var id = Guid.NewGuid().ToString("N");
+        var path = Path.Combine(folder, $"clip-{id}.video");
+        var soundPath = Path.Combine(folder, $"clip-{id}.wav");
         File.WriteAllBytes(path, clip.Bytes);
         try
         {
@@ -38,12 +51,15 @@ public sealed class FfmpegVideoDecoder : IVideoDecoder
             byte[]? sound = null;
             if (hasSound)
             {
-                using var wav = new MemoryStream();
-                var (code, errors) = Run(GlobalFFOptions.GetFFMpegBinaryPath(), ["-nostdin", "-v", "error", "-i", path, "-vn", "-acodec", "pcm_s16le", "-f", "wav", "pipe:1"],
-                    wav, cancellation);
+                // Written to a file capped in size and length (-fs, -t), then read once: a track that
+                // claims hours costs no more than the cap, and the bytes are not copied twice.
+                double seconds = Math.Min(duration > 0 ? duration + 1 : MaxSoundSeconds, MaxSoundSeconds);
+                var (code, errors) = Run(GlobalFFOptions.GetFFMpegBinaryPath(), ["-nostdin", "-v", "error", .. Input, "-i", path, "-vn",
+                    "-t", seconds.ToString("0.###", CultureInfo.InvariantCulture), "-acodec", "pcm_s16le",
+                    "-fs", MaxSoundBytes.ToString(CultureInfo.InvariantCulture), "-f", "wav", "-y", soundPath], Stream.Null, cancellation);
                 if (code != 0)
                     throw new VideoDecodeException($"Video '{clip.Name}': its sound cannot be decoded: {errors}");
-                sound = WavSizes.Fill(wav.ToArray());
+                sound = WavSizes.Fill(File.ReadAllBytes(soundPath));
             }
             var stream = new DecodedVideo(width, height, rate, duration, sound);
             stream.OnDispose(() => TryDelete(path));
@@ -55,12 +71,16 @@ public sealed class FfmpegVideoDecoder : IVideoDecoder
             TryDelete(path);
             throw;
         }
+        finally
+        {
+            TryDelete(soundPath);
+        }
     }
 
     static (int Width, int Height, double Rate, double Duration, bool HasSound) Probe(string name, string path, CancellationToken cancellation)
     {
         using var output = new MemoryStream();
-        var (code, errors) = Run(GlobalFFOptions.GetFFProbeBinaryPath(), ["-v", "error", "-print_format", "json", "-show_format", "-show_streams", path],
+        var (code, errors) = Run(GlobalFFOptions.GetFFProbeBinaryPath(), ["-v", "error", .. Input, "-print_format", "json", "-show_format", "-show_streams", path],
             output, cancellation);
         if (code != 0)
             throw new VideoDecodeException($"Video '{name}' cannot be read: {errors}");
@@ -98,14 +118,14 @@ public sealed class FfmpegVideoDecoder : IVideoDecoder
     {
         try
         {
-            var start = Start(GlobalFFOptions.GetFFMpegBinaryPath(), ["-nostdin", "-v", "error", "-i", path, "-an", "-f", "rawvideo", "-pix_fmt", "rgba", "pipe:1"]);
+            var start = Start(GlobalFFOptions.GetFFMpegBinaryPath(), ["-nostdin", "-v", "error", .. Input, "-i", path, "-an", "-f", "rawvideo", "-pix_fmt", "rgba", "pipe:1"]);
             using var process = Process.Start(start) ?? throw new VideoDecodeException($"Video '{name}': ffmpeg did not start.");
             using var kill = stream.Stopping.Register(() => Kill(process));
+            var errors = ToolErrors.Read(process);
             bool whole = ReadPictures(process.StandardOutput.BaseStream, stream);
-            string errors = process.StandardError.ReadToEnd().Trim();
             process.WaitForExit();
             stream.Complete(stream.Stopping.IsCancellationRequested || (whole && process.ExitCode == 0) ? null
-                : $"Video '{name}' stopped decoding: {errors}");
+                : $"Video '{name}' stopped decoding: {errors.Text()}");
         }
         catch (Exception e) when (e is IOException or InvalidOperationException or System.ComponentModel.Win32Exception or VideoDecodeException)
         {
@@ -146,11 +166,11 @@ public sealed class FfmpegVideoDecoder : IVideoDecoder
         {
             using var process = Process.Start(Start(binary, arguments)) ?? throw new VideoDecodeException($"{Path.GetFileName(binary)} did not start.");
             using var kill = cancellation.Register(() => Kill(process));
+            var errors = ToolErrors.Read(process);
             process.StandardOutput.BaseStream.CopyTo(output);
-            string errors = process.StandardError.ReadToEnd().Trim();
             process.WaitForExit();
             cancellation.ThrowIfCancellationRequested();
-            return (process.ExitCode, errors);
+            return (process.ExitCode, errors.Text());
         }
         catch (System.ComponentModel.Win32Exception e)
         {

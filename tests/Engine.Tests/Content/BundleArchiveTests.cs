@@ -137,6 +137,28 @@ public class BundleArchiveTests
     }
 
     [Fact]
+    public void An_entry_that_claims_far_more_than_it_holds_costs_only_what_inflates()
+    {
+        var zip = new ZipBuilder().Add("Maps/Claim.bin", new byte[100]).BuildDeclaring((uint)BundleArchive.MaxEntryLength);
+        using var archive = BundleArchive.Open(new MemoryStream(zip), "claim");
+        var entry = archive.FindByPath("Maps/Claim.bin")!;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var error = Assert.Throws<BundleFormatException>(() => archive.ReadBytes(entry));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Contains(entry.Path, error.Message);
+        Assert.True(allocated < 4 << 20, $"a failed read of a {BundleArchive.MaxEntryLength}-byte claim allocated {allocated} bytes");
+    }
+
+    [Fact]
+    public void Entries_larger_than_the_first_buffer_read_whole()
+    {
+        var data = new byte[300_000];
+        for (int i = 0; i < data.Length; i++) data[i] = (byte)(i * 7 % 251 / 16);
+        using var archive = BundleArchive.Open(new MemoryStream(new ZipBuilder().Add("Maps/Big.bin", data).Build()), "big");
+        Assert.Equal(data, archive.ReadBytes(archive.FindByPath("Maps/Big.bin")!));
+    }
+
+    [Fact]
     public void A_missing_file_is_a_format_error()
     {
         Assert.Throws<BundleFormatException>(() => BundleArchive.Open("/nonexistent/folder/x.bundle"));

@@ -162,4 +162,21 @@ public class ContentBundleTests
         var zeroWidth = ZipBuilder.PngHeader(0, 5);
         Assert.False(PngInfo.TryReadSize(zeroWidth, out _, out _));
     }
+
+    [Theory]
+    [InlineData(16384, 16384, false)]
+    [InlineData(8192, 8192, false)]
+    [InlineData(8193, 16, false)]
+    [InlineData(4096, 4096, true)]
+    [InlineData(8192, 2048, true)]
+    [InlineData(2048, 2048, true)]
+    public void Pictures_past_the_size_limits_are_refused_from_their_header(int width, int height, bool taken)
+    {
+        using var bundle = Make(new ZipBuilder().Add("I/Picture.png", ZipBuilder.PngHeader(width, height)));
+        var texture = bundle.LoadAsset<TextureData>("Picture");
+        Assert.Equal(taken, texture is not null);
+        Assert.Equal(taken, PictureLimits.Refusal(width, height) is null);
+        if (!taken)
+            Assert.Throws<BundleFormatException>(() => TextureData.FromPng("Picture", ZipBuilder.PngHeader(width, height)));
+    }
 }

@@ -19,8 +19,8 @@ internal static class WebPictures
     {
         var uri = WebAddress(address);
         var bytes = await BundleServices.Http.GetBytesAsync(uri.AbsoluteUri, maxBytes, cancel).ConfigureAwait(false);
-        if (!PngInfo.TryReadSize(bytes, out _, out _))
-            throw new InvalidDataException("not a PNG picture");
+        if (!PngInfo.TryReadAllowedSize(bytes, out _, out _, out var problem))
+            throw new InvalidDataException($"the picture is refused: {problem}");
         return bytes;
     }
 

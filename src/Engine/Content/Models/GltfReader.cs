@@ -155,8 +155,8 @@ public static partial class GltfReader
                 if (!textures.TryGetValue(id, out var tex))
                 {
                     var png = image.Content.Content.ToArray();
-                    if (!PngInfo.TryReadSize(png, out var w, out var h))
-                        throw new BundleFormatException($"Material {material.Name}: its texture is not a PNG image");
+                    if (!PngInfo.TryReadAllowedSize(png, out var w, out var h, out var problem))
+                        throw new BundleFormatException($"Material {material.Name}: its texture is refused: {problem}");
                     textures[id] = tex = new Texture(image.Name ?? $"Image{id}", w, h) { Encoded = png };
                 }
                 material.MainTexture = tex;
