@@ -9,8 +9,19 @@ internal sealed unsafe class GpuTextures
     readonly EngineLog _log;
     readonly HashSet<string> _reported = new();
     readonly List<Uploaded> _owned = new();
+    readonly List<Decoding> _decoding = new();
+    Texture2D _blank;
+
+    /// <summary>Pictures of at least this many pixels are decoded on a worker, not in the frame that first draws them.</summary>
+    public const long OffFrameArea = 1024L * 1024;
 
     public GpuTextures(EngineLog log) => _log = log;
+
+    // A large picture being decoded on a worker; drawn as nothing until its pixels are there.
+    sealed class Decoding
+    {
+        public required Task<Image> Job;
+    }
 
     sealed class Uploaded
     {
@@ -52,7 +63,21 @@ internal sealed unsafe class GpuTextures
     public uint Id(Texture? texture)
     {
         uint id = texture is null ? 0 : Get(texture).Id;
+        if (id == 0 && texture?.BackendHandle is Decoding)
+            return Blank().Id;
         return id != 0 ? id : Rlgl.GetTextureIdDefault();
+    }
+
+    // One transparent pixel: what a picture still being decoded shows in sprites, decals and the interface.
+    Texture2D Blank()
+    {
+        if (_blank.Id == 0)
+        {
+            var image = RL.GenImageColor(1, 1, Raylib_cs.Color.Blank);
+            _blank = RL.LoadTextureFromImage(image);
+            RL.UnloadImage(image);
+        }
+        return _blank;
     }
 
     sealed class Target
@@ -77,6 +102,18 @@ internal sealed unsafe class GpuTextures
     {
         if (texture.IsRenderTarget)
             return GetTarget(texture).Texture;
+        if (texture.BackendHandle is Decoding decoding)
+        {
+            if (!decoding.Job.IsCompleted)
+                return default;
+            _decoding.Remove(decoding);
+            var decoded = new Uploaded { Texture = FromDecoded(texture, decoding.Job), Version = texture.Version, Filter = (Raylib_cs.TextureFilter)(-1), Source = new(texture) };
+            texture.BackendHandle = decoded;
+            ApplyFilter(texture, decoded);
+            if (decoded.Texture.Id != 0)
+                _owned.Add(decoded);
+            return decoded.Texture;
+        }
         if (texture.BackendHandle is Uploaded up && up.Version == texture.Version)
         {
             ApplyFilter(texture, up);
@@ -93,6 +130,14 @@ internal sealed unsafe class GpuTextures
         {
             RL.UnloadTexture(old.Texture);
             _owned.Remove(old);
+        }
+        if (texture.BackendHandle is null && texture.Pixels is null && texture.Encoded is { Length: > 0 } png
+            && (long)texture.Width * texture.Height >= OffFrameArea)
+        {
+            var job = new Decoding { Job = Task.Run(() => RL.LoadImageFromMemory(".png", png)) };
+            _decoding.Add(job);
+            texture.BackendHandle = job;
+            return default;
         }
         var fresh = new Uploaded { Texture = Upload(texture), Version = texture.Version, Filter = (Raylib_cs.TextureFilter)(-1), Source = new(texture) };
         texture.BackendHandle = fresh;
@@ -143,8 +188,28 @@ internal sealed unsafe class GpuTextures
         return default;
     }
 
+    Texture2D FromDecoded(Texture texture, Task<Image> job)
+    {
+        var image = job.IsCompletedSuccessfully ? job.Result : default;
+        if (image.Data != null)
+        {
+            var tex = RL.LoadTextureFromImage(image);
+            RL.UnloadImage(image);
+            return tex;
+        }
+        if (_reported.Add(texture.Name))
+            _log.Warning($"Texture '{texture.Name}' has no pixels the renderer can read; drawn white.");
+        return default;
+    }
+
     public void Dispose()
     {
+        foreach (var pending in _decoding)
+            if (pending.Job.Wait(TimeSpan.FromSeconds(5)) && pending.Job.IsCompletedSuccessfully && pending.Job.Result.Data != null)
+                RL.UnloadImage(pending.Job.Result);
+        _decoding.Clear();
+        if (_blank.Id != 0)
+            RL.UnloadTexture(_blank);
         foreach (var t in _targets)
             RL.UnloadRenderTexture(t);
         _targets.Clear();

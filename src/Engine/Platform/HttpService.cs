@@ -37,6 +37,14 @@ public sealed class HttpService : IDisposable
 
     public TimeSpan IdleTimeout { get; set; } = TimeSpan.FromSeconds(30);
 
+    /// <summary>
+    /// Whether addresses on this machine or its local network may be asked at all: the addresses this
+    /// service fetches come from servers, and only a client started against a local server expects them
+    /// to be local. Asked before every request; a redirect from a public host to a local one is refused
+    /// whatever this says.
+    /// </summary>
+    public Func<bool> AllowsLocalTargets { get; set; } = static () => true;
+
     public Task<string> GetStringAsync(string url, CancellationToken cancellation = default) =>
         GetStringAsync(url, DefaultMaxAnswerBytes, cancellation);
 
@@ -131,6 +139,8 @@ public sealed class HttpService : IDisposable
     {
         for (int hop = 0; ; hop++)
         {
+            if (UrlPolicy.IsLocal(uri) && !AllowsLocalTargets())
+                throw new HttpServiceException(HttpFailure.Refused, $"Refused {UrlPolicy.Describe(uri)}: a local address, and the client was not started against a local server");
             HttpResponseMessage response;
             using (var idle = CancellationTokenSource.CreateLinkedTokenSource(cancellation))
             {
@@ -156,8 +166,10 @@ public sealed class HttpService : IDisposable
                 response.Dispose();
                 if (hop >= MaxRedirects)
                     throw new HttpServiceException(HttpFailure.Protocol, $"GET {UrlPolicy.Describe(uri)}: too many redirects");
-                var next = location.IsAbsoluteUri ? location : new Uri(uri, location);
-                uri = UrlPolicy.Require(next.ToString());
+                var next = UrlPolicy.Require((location.IsAbsoluteUri ? location : new Uri(uri, location)).ToString());
+                if (UrlPolicy.IsLocal(next) && !UrlPolicy.IsLocal(uri))
+                    throw new HttpServiceException(HttpFailure.Refused, $"GET {UrlPolicy.Describe(uri)}: refused its redirect to the local address {UrlPolicy.Describe(next)}");
+                uri = next;
                 continue;
             }
             if (!response.IsSuccessStatusCode)

@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace Engine.Platform;
 
 /// <summary>
@@ -30,6 +33,35 @@ public static class UrlPolicy
         }
         reason = "";
         return true;
+    }
+
+    /// <summary>
+    /// Whether the address names this machine or its local network: a loopback, private, link-local
+    /// or unspecified address, or localhost. A public server must not send the client there.
+    /// </summary>
+    public static bool IsLocal(Uri uri)
+    {
+        if (!uri.IsAbsoluteUri)
+            return false;
+        var host = uri.IdnHost.Trim('[', ']');
+        if (host.Equals("localhost", StringComparison.OrdinalIgnoreCase) || host.EndsWith(".localhost", StringComparison.OrdinalIgnoreCase))
+            return true;
+        return IPAddress.TryParse(host, out var address) && IsLocal(address);
+    }
+
+    /// <summary>The same for an address string (a configured base address); false for one that does not parse.</summary>
+    public static bool IsLocal(string? address) => Uri.TryCreate(address, UriKind.Absolute, out var uri) && IsLocal(uri);
+
+    static bool IsLocal(IPAddress address)
+    {
+        if (address.IsIPv4MappedToIPv6)
+            address = address.MapToIPv4();
+        if (IPAddress.IsLoopback(address) || address.Equals(IPAddress.Any) || address.Equals(IPAddress.IPv6Any))
+            return true;
+        if (address.AddressFamily == AddressFamily.InterNetworkV6)
+            return address.IsIPv6LinkLocal || address.IsIPv6SiteLocal || address.IsIPv6UniqueLocal;
+        var b = address.GetAddressBytes();
+        return b[0] == 10 || b[0] == 0 || (b[0] == 172 && (b[1] & 0xF0) == 16) || (b[0] == 192 && b[1] == 168) || (b[0] == 169 && b[1] == 254);
     }
 
     /// <summary>The address without query and fragment, for messages: queries may carry tokens.</summary>

@@ -118,7 +118,7 @@ public sealed class AccountManagerTests
 
         google.Press();
         var page = Assert.Single(opened);
-        Assert.EndsWith("&a=True", page);
+        Assert.Contains("&a=True&state=", page);
         var link = await new HttpClient().GetStringAsync(page + "&user=tester.g&direct=1");
         Assert.Contains("accMgr=True", link);
         // Back through the link listener; a login-page result for the account manager leaves the login scene alone.

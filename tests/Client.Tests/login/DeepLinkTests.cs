@@ -37,7 +37,8 @@ public sealed class DeepLinkTests : IDisposable
     [InlineData("other", "True", LoginDataType.Empty, true)]
     public void A_login_page_return_becomes_the_social_login_result(string provider, string accMgr, LoginDataType type, bool accountManager)
     {
-        _links.Activate($"game://login?callback={Callback(Result)}&error=&status=1&provider={provider}&accMgr={accMgr}");
+        var state = FakeBrowser.BeginPending();
+        _links.Activate($"game://login?callback={Callback(Result)}&error=&status=1&provider={provider}&accMgr={accMgr}&state={state}");
 
         var login = Assert.Single(_logins);
         Assert.Equal((type, new SocialLoginResult("g-7>?", "a@b.c"), accountManager), login);
@@ -50,9 +51,25 @@ public sealed class DeepLinkTests : IDisposable
     [InlineData("game://login?callback=not-base64!&error=&status=1&provider=google&accMgr=False")]
     public void A_refused_incomplete_or_broken_return_is_dropped(string link)
     {
-        _links.Activate(link);
+        _links.Activate(link + "&state=" + FakeBrowser.BeginPending());
         _host.Step();
         Assert.Empty(_logins);
+    }
+
+    [Fact]
+    public void A_return_no_login_of_this_client_waits_for_or_with_another_value_is_ignored_and_a_value_counts_once()
+    {
+        string Link(string state) => $"game://login?callback={Callback(Result)}&error=&status=1&provider=google&accMgr=False&state={state}";
+        // Any page can fire the product's link: with no login started it logs nobody in.
+        _links.Activate(Link("00112233445566778899AABBCCDDEEFF"));
+        _links.Activate($"game://login?callback={Callback(Result)}&error=&status=1&provider=google&accMgr=False");
+        var state = FakeBrowser.BeginPending();
+        _links.Activate(Link("00112233445566778899AABBCCDDEEFF"));
+        Assert.Empty(_logins);
+
+        _links.Activate(Link(state));
+        _links.Activate(Link(state));
+        Assert.Single(_logins);
     }
 
     [Fact]

@@ -53,6 +53,41 @@ public class HttpServiceTests
         Assert.Equal(HttpFailure.Protocol, loop.Failure);
     }
 
+    [Theory]
+    [InlineData("https://127.0.0.1:631/admin/secret")]
+    [InlineData("https://localhost/admin")]
+    [InlineData("https://192.168.1.1/router")]
+    [InlineData("https://10.1.2.3/")]
+    [InlineData("https://172.20.0.5/")]
+    [InlineData("https://169.254.169.254/latest/meta-data/")]
+    [InlineData("https://[::1]/x")]
+    [InlineData("https://[fd00::1]/x")]
+    [InlineData("https://[::ffff:127.0.0.1]/x")]
+    public async Task A_public_host_cannot_redirect_onto_this_machine_or_its_network(string target)
+    {
+        var fake = new FakeHttp(r => r.RequestUri!.Host == "cdn.example.com" ? FakeHttp.Redirect(target) : FakeHttp.Ok("secret"u8.ToArray()));
+        using var http = new HttpService(fake);
+        var refused = await Assert.ThrowsAsync<HttpServiceException>(() => http.GetStringAsync("https://cdn.example.com/picture.png"));
+        Assert.Equal(HttpFailure.Refused, refused.Failure);
+        Assert.Single(fake.Requests);
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1/b", false, false)]
+    [InlineData("https://192.168.0.7/b", false, false)]
+    [InlineData("https://cdn.example.com/b", false, true)]
+    [InlineData("http://127.0.0.1/b", true, true)]
+    public async Task Local_addresses_are_asked_only_where_the_service_allows_them(string url, bool localAllowed, bool asked)
+    {
+        var fake = new FakeHttp(_ => FakeHttp.Ok("ok"u8.ToArray()));
+        using var http = new HttpService(fake) { AllowsLocalTargets = () => localAllowed };
+        if (asked)
+            Assert.Equal("ok", await http.GetStringAsync(url));
+        else
+            Assert.Equal(HttpFailure.Refused, (await Assert.ThrowsAsync<HttpServiceException>(() => http.GetStringAsync(url))).Failure);
+        Assert.Equal(asked ? 1 : 0, fake.Requests.Count);
+    }
+
     [Fact]
     public async Task Error_status_and_cut_bodies_are_told_apart()
     {

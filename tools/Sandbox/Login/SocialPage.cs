@@ -11,7 +11,7 @@ namespace Sandbox.Login;
 /// record, Base64 JSON) and "a" (account manager); the page asks for a name, "signs in" with it and
 /// sends the browser to the client's link scheme with the result (a redirect). With "direct=1" it
 /// answers the link as text instead, for tests and for a desktop without a browser; "cancel=1" gives
-/// the result of a sign-in the player broke off.
+/// the result of a sign-in the player broke off. The client's one-time "state" value goes back in the link.
 /// </summary>
 public static class SocialPage
 {
@@ -27,7 +27,7 @@ public static class SocialPage
     static async Task Answer(HttpContext context)
     {
         var query = context.Request.Query;
-        string provider = query["s"].ToString(), record = query["m"].ToString(), accMgr = query["a"].ToString();
+        string provider = query["s"].ToString(), record = query["m"].ToString(), accMgr = query["a"].ToString(), state = query["state"].ToString();
         var scheme = SchemeOf(record);
         if (scheme is null || (provider.Length > 0 && !Providers.Contains(provider)) || accMgr is not ("True" or "False"))
         {
@@ -40,10 +40,10 @@ public static class SocialPage
         if (!cancel && (user.Length == 0 || provider.Length == 0))
         {
             context.Response.ContentType = "text/html; charset=utf-8";
-            await context.Response.WriteAsync(Form(provider, record, accMgr));
+            await context.Response.WriteAsync(Form(provider, record, accMgr, state));
             return;
         }
-        var link = cancel ? Link(scheme, provider, accMgr, null, "") : Link(scheme, provider, accMgr, user, query["email"].ToString());
+        var link = cancel ? Link(scheme, provider, accMgr, state, null, "") : Link(scheme, provider, accMgr, state, user, query["email"].ToString());
         if (query["direct"] == "1")
         {
             context.Response.ContentType = "text/plain; charset=utf-8";
@@ -54,7 +54,7 @@ public static class SocialPage
     }
 
     /// <summary>The link the page returns: the result as Base64 JSON in "callback", status "1" on success.</summary>
-    public static string Link(string scheme, string provider, string accMgr, string? user, string email)
+    public static string Link(string scheme, string provider, string accMgr, string state, string? user, string email)
     {
         var result = JsonSerializer.Serialize(new Dictionary<string, object>
         {
@@ -68,7 +68,7 @@ public static class SocialPage
         });
         var callback = Convert.ToBase64String(Encoding.UTF8.GetBytes(result));
         return $"{scheme}://login?callback={Uri.EscapeDataString(callback)}&error={(user is null ? "cancelled" : "")}"
-            + $"&status={(user is null ? "0" : "1")}&provider={Uri.EscapeDataString(provider)}&accMgr={accMgr}";
+            + $"&status={(user is null ? "0" : "1")}&provider={Uri.EscapeDataString(provider)}&accMgr={accMgr}&state={Uri.EscapeDataString(state)}";
     }
 
     // The client names its link scheme in its record; a page that cannot read it has nowhere to return.
@@ -86,7 +86,7 @@ public static class SocialPage
         }
     }
 
-    static string Form(string provider, string record, string accMgr)
+    static string Form(string provider, string record, string accMgr, string state)
     {
         var enc = (string s) => WebUtility.HtmlEncode(s);
         var choice = provider.Length > 0
@@ -95,7 +95,7 @@ public static class SocialPage
         return $"""
             <!doctype html><html><head><meta charset="utf-8"><title>Sandbox social login</title></head><body>
             <form method="get" action="{Path}">{choice}
-            <input type="hidden" name="m" value="{enc(record)}"><input type="hidden" name="a" value="{enc(accMgr)}">
+            <input type="hidden" name="m" value="{enc(record)}"><input type="hidden" name="a" value="{enc(accMgr)}"><input type="hidden" name="state" value="{enc(state)}">
             <p>Name <input name="user" autofocus></p><p>E-mail <input name="email"></p>
             <p><button>Sign in</button> <button name="cancel" value="1">Cancel</button></p>
             </form></body></html>

@@ -26,9 +26,19 @@ internal static class BundleServices
         set => S.Cache = value;
     }
 
+    /// <summary>
+    /// What fetches the addresses servers list (bundles, pictures): an address on this machine or its
+    /// network is asked only when the client itself was started against a local account service.
+    /// </summary>
     public static HttpService Http
     {
-        get => S.Http ??= PlatformServices.IsSet ? PlatformServices.Current.Http : new HttpService();
+        get => S.Http ??= ServerListed(PlatformServices.IsSet ? PlatformServices.Current.Http : new HttpService());
         set => S.Http = value;
+    }
+
+    static HttpService ServerListed(HttpService http)
+    {
+        http.AllowsLocalTargets = static () => UrlPolicy.IsLocal(SceneLoader.TenantDatabase?.AccountServiceHost);
+        return http;
     }
 }

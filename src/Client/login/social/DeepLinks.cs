@@ -130,6 +130,11 @@ internal sealed class DeepLinks : Component
         var query = Query(link);
         foreach (var name in LoginValues)
             if (query[name] is null) throw new FormatException($"The login page's link has no \"{name}\" value.");
+        if (!FakeBrowser.TakePending(query["state"]))
+        {
+            Logger.Write("A social-login return that no login of this client is waiting for was ignored.");
+            return;
+        }
         bool accountManager = query["accMgr"] != "False";
         var callback = FakeBrowser.DecodeBase(query["callback"]!);
         if (query["status"] != "1") return;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using Client.Core;
@@ -16,6 +17,7 @@ internal static class FakeBrowser
         public string Metadata = "";
         public bool InitializedMetadata;
         public Func<string, bool>? OpenHook;
+        public string? PendingState;
     }
 
     static State S => ClientContext.Current.Get<State>();
@@ -52,17 +54,35 @@ internal static class FakeBrowser
         OpenBrowser(provider, accMgr);
     }
 
-    public static void OpenBrowser(string provider, bool accMgr) => OpenPage(PageAddress(provider, accMgr));
+    public static void OpenBrowser(string provider, bool accMgr) => OpenPage(PageAddress(provider, accMgr, BeginPending()));
 
-    /// <summary>The page with its query: provider, client record and the account-manager flag. In store
-    /// review the page offers the providers itself.</summary>
-    internal static string PageAddress(string provider, bool accMgr)
+    /// <summary>The page with its query: provider, client record, the account-manager flag and the
+    /// login's one-time state value. In store review the page offers the providers itself.</summary>
+    internal static string PageAddress(string provider, bool accMgr, string state)
     {
         var flag = accMgr ? "True" : "False";
         var record = Uri.EscapeDataString(Metadata);
         return LoginData.IsAppleTest
-            ? string.Format(CultureInfo.InvariantCulture, "{0}?m={1}&a={2}", SocialEndpoint, record, flag)
-            : string.Format(CultureInfo.InvariantCulture, "{0}?s={1}&m={2}&a={3}", SocialEndpoint, Uri.EscapeDataString(provider), record, flag);
+            ? string.Format(CultureInfo.InvariantCulture, "{0}?m={1}&a={2}&state={3}", SocialEndpoint, record, flag, state)
+            : string.Format(CultureInfo.InvariantCulture, "{0}?s={1}&m={2}&a={3}&state={4}", SocialEndpoint, Uri.EscapeDataString(provider), record, flag, state);
+    }
+
+    /// <summary>
+    /// Starts waiting for one social login's return: any web page can fire the product's link, so a
+    /// return is taken only while a login this client opened is pending, and only with the random
+    /// value the client put in that page's address. A newer login replaces the older one's value.
+    /// </summary>
+    internal static string BeginPending() => S.PendingState = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
+
+    /// <summary>Whether a return carries the pending login's value; a match ends the wait (the value is used once).</summary>
+    internal static bool TakePending(string? state)
+    {
+        var pending = S.PendingState;
+        if (pending is null || state is null
+            || !CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(pending), Encoding.ASCII.GetBytes(state)))
+            return false;
+        S.PendingState = null;
+        return true;
     }
 
     /// <summary>Opens a web page in the system browser (only http and https addresses ever open).</summary>

@@ -140,7 +140,7 @@ internal sealed class PaymentManager : Component
             case 2:
                 uint page = packet.GetUInt32();
                 string token = packet.GetString();
-                Purchase(string.Format(CultureInfo.InvariantCulture, "{0}{1}?jwt={2}", _endpoint, page, token));
+                Purchase(TokenPage.Address(_endpoint, page, token));
                 break;
             case 1:
                 _packageId = 0;

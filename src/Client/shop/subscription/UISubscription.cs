@@ -192,7 +192,7 @@ internal sealed class UISubscription : Component
     }
 
     /// <summary>The purchase page of a plan or token: the server's endpoint, the id and the account's login token.</summary>
-    internal string PageAddress(uint id) => string.Format(CultureInfo.InvariantCulture, "{0}{1}?jwt={2}", _endpoint, id, LoginData.JWT);
+    internal string PageAddress(uint id) => TokenPage.Address(_endpoint, id, LoginData.JWT);
 
     public void Purchase(uint id)
     {
