@@ -97,7 +97,8 @@ public static class SampleTables
             case "ItemHarmonyEnhanced": Row(text, k, k % 4 + 1, k % 10, 1, 5 + k, 10 + k, 15 + k, 0); break;
             case "ItemShowSkin": Row(text, g, i); break;
             case "ItemMasteryBonus": Row(text, k, k % 3, 10 + k); break;
-            case "ItemModel": Row(text, g, i, Group((k + 1) % n), Index((k + 1) % n)); break;
+            // Each item keeps its own model: an icon is named by the model, so a borrowed one shows another item.
+            case "ItemModel": Row(text, g, i, g, i); break;
             case "ItemPentagram": Row(text, g, i, k % 5 + 1, 1, 2, 3); break;
             case "ItemPentagramOption": Row(text, k, k % 5, 1, 2, (k + 1) % 5, 2, 4); break;
             case "ItemPVP": Row(text, g, i, 1, 10 + k, 2, 20 + k); break;
