@@ -114,7 +114,9 @@ public static class SampleTables
             case "ItemWingsGradedOption": Row(text, k, 10 + k, 20 + k, 30 + k); break;
             case "EventInfo": Row(text, k % 3, k, 3000 + k, 4000 + k, 5000 + k); break;
             case "MapZone": Row(text, k, 1, 6000 + k); break;
-            case "VornInfo": Row(text, ItemId(k), k % 3 + 1, k % 100, k % 2, 5 + k % 10, k + 1, k % 2 + 1); break;
+            // A pendant, an armour or a ring with a row here reads as a mount or a companion in its tooltip.
+            case "VornInfo" when ItemKind(k) is not (PendantKind or ArmorKind or RingKind): Row(text, ItemId(k), k % 3 + 1, k % 100, k % 2, 5 + k % 10, k + 1, k % 2 + 1); break;
+            case "VornInfo": break;
             case "VornOption": Row(text, k, 1, 2, 3, 4, 5, 6 + k); break;
             case "VornScale": Row(text, g, i, Float(0.75 + k % 4 * 0.25)); break;
             case "JobQuest": WriteJobQuest(text, k); break;
@@ -155,6 +157,8 @@ public static class SampleTables
 
     static readonly int[] Classes = [1, 2, 3, 4, 5, 6, 9, 14, 15, 18];
     static readonly int[] Kinds = [1, 29, 17, 31, 45, 24, 56, 1, 16, 15];
+
+    const int PendantKind = 29, ArmorKind = 17, RingKind = 31;
 
     static int ItemClass(int k) => Classes[k % Classes.Length];
     static int ItemKind(int k) => Kinds[k % Kinds.Length];
