@@ -16,9 +16,9 @@ internal static class GameplayLoginWindows
     {
         var canvas = UIBuilder.Canvas(scene, "LoginWindowsCanvas", SortOrder);
         UIQuitTimerBuilder.Build(canvas, context);
-        UIReconnectBuilder.Build(canvas, context);
+        var reconnect = UIReconnectBuilder.Build(canvas, context);
         UICaptchaBuilder.Build(canvas, context, UIChannels.WorldCaptcha, isLogin: false);
-        UIAccountMgrBuilder.Build(canvas, context, inWorld: true);
+        UIAccountMgrBuilder.Build(canvas, context, inWorld: true, coveredBy: reconnect.GameObject.GetComponent<UIWindow>());
     }
 
     /// <summary>A window the player leaves only through its own buttons: no close mark, no Escape, not draggable.</summary>

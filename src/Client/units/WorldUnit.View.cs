@@ -39,7 +39,19 @@ public partial class WorldUnit
             return;
         soul.SetActive(value);
         if (value)
+        {
             RootBone = soul.Transform;
+            SetFigureShown(true);
+        }
+    }
+
+    // While a model is on its way the placeholder keeps its place as the root bone but draws nothing:
+    // stand-in figures standing about for the seconds a crowd takes to load read as a broken world.
+    // A unit hidden by the display settings still shows its figure, so the player sees where it is.
+    void SetFigureShown(bool shown)
+    {
+        if (InitialSoul is { IsDestroyed: false } soul && soul.GetComponentInChildren<MeshRenderer>(true) is { } figure)
+            figure.Enabled = shown;
     }
 
     /// <summary>Moves the assembly one step on (each load answer calls it again).</summary>
@@ -53,6 +65,7 @@ public partial class WorldUnit
             SetSoulStatus(true);
             return;
         }
+        SetFigureShown(false);
         if (!_usingPlayerSkeleton && _skeleton is not null)
             UnloadSkeleton();
         if (_bodyModel is not null && (_bodyModelId == NoModel || _bodyModel.Id != _bodyModelId))

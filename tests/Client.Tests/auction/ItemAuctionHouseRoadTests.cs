@@ -93,6 +93,7 @@ public sealed class ItemAuctionHouseRoadTests
         road.Click(row.Slot.RectTransform);
         road.RunUntil(() => Panel.Window.IsOpen && Panel.IsButtonShown(UIAuctionHouseItemInfo.BuyButton), what: "the listing's panel did not open");
         Assert.Contains(LanguageManager.GetText(LanguageFile.ItemName, first.Currency), Panel.PriceText);
+        Assert.Contains(first.Price.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture).Replace(',', '.'), Panel.PriceText);
         long before = Held(first.Currency);
         int swords = InventoryManager.Instance!.GetItems().Values.Count(i => i.Id == first.Item.Id);
         road.Click(PanelButton("Buy"));

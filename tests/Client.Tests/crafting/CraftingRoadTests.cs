@@ -45,7 +45,7 @@ public sealed class CraftingRoadTests
         Assert.Equal((byte)(level + 1), upgrade.Parts.PreviewSlot.GetItem()!.Level);
         Assert.Equal(UpgradeRule.MaxLevel, upgrade.StarCount);
         Assert.Equal(level, upgrade.LitStars);
-        Assert.Contains("12,000", upgrade.Parts.PriceText.Value);
+        Assert.Contains("12.000", upgrade.Parts.PriceText.Value);
 
         upgrade.HandleClickUpgrade();
         Assert.True(bag.IsBusy(sword));

@@ -40,7 +40,7 @@ public sealed class NpcCraftRoadTests
         Assert.True(smith.Parts.UpgradeTabObject.ActiveSelf);
         Assert.Equal(SandboxSeedSmith.MaxAmount, smith.MaxAmount);
         smith.Parts.AmountInput.SetValue(3, true, false);
-        Assert.Contains("9,000", smith.Parts.CreatePriceText.Value);
+        Assert.Contains("9.000", smith.Parts.CreatePriceText.Value);
         smith.HandleClickCreate();
         road.RunUntil(() => smith.Parts.ResultWindow.IsOpen && bag.GetItemAmount(SocketSamples.IceSphere) > ice, 10, "the spheres were not made");
         Assert.Equal("Success!", smith.Parts.ResultText.Value);
@@ -109,7 +109,7 @@ public sealed class NpcCraftRoadTests
         Assert.Equal(NpcCraftSamples.TesseractOfMight, tesseract.Parts.ResultSlot.GetItem()!.Id);
         Assert.True(tesseract.Parts.AmountRow.ActiveSelf);
         tesseract.Parts.AmountInput.SetValue(3, true, false);
-        Assert.Contains("6,000", tesseract.Parts.Create.DramText.Value);
+        Assert.Contains("6.000", tesseract.Parts.Create.DramText.Value);
         Assert.Contains("120", tesseract.Parts.Create.EventPointsText.Value);
         tesseract.HandleClickCreate();
         road.AnswerPopUp(accept: true);
@@ -173,7 +173,7 @@ public sealed class NpcCraftRoadTests
         Assert.Equal(SandboxPetTamer.TrainingSection, tamer.UpgradeSectionId);
         Pick(road, picker, () => tamer.Parts.UpgradeSlot.onLeftClick.Invoke(tamer.Parts.UpgradeSlot), griffin);
         road.RunUntil(() => tamer.Parts.UpgradeSlot.IsAssigned() && tamer.IsUpgradeEnabled, 10, "the picked guardian was not placed");
-        Assert.Contains("6,000", tamer.Parts.UpgradePriceText.Value);
+        Assert.Contains("6.000", tamer.Parts.UpgradePriceText.Value);
         Assert.Equal(level + 1, Assert.Single(tamer.UpgradeResults).Level);
         tamer.HandleClickUpgrade();
         road.AnswerPopUp(accept: true);

@@ -46,7 +46,7 @@ public sealed class SeedSmithWindowTests : IDisposable
         Assert.False(S.IsCreateEnabled);
         Type(S.Parts.AmountInput, "5");
         Assert.True(S.IsCreateEnabled);
-        Assert.Contains("15,000", S.Parts.CreatePriceText.Value);
+        Assert.Contains("15.000", S.Parts.CreatePriceText.Value);
 
         // Dram exactly the price allows it; one less does not.
         SetDram(5 * SandboxSeedSmith.CreatePrice);
@@ -89,7 +89,7 @@ public sealed class SeedSmithWindowTests : IDisposable
 
         S.OnSelectSeedEvent(SocketSamples.FireSphereSlot);
         Assert.Equal(NpcCraftSamples.FireSphereII, S.Parts.NextSlot.GetItem()!.Id);
-        Assert.Contains("10,000", S.Parts.UpgradePriceText.Value);
+        Assert.Contains("10.000", S.Parts.UpgradePriceText.Value);
         S.HandleSelectSlot(false);
         var sacrifices = S.SphereRows.Select(r => r.Slot.RealSlot).ToList();
         Assert.DoesNotContain(SocketSamples.FireSphereSlot, sacrifices);

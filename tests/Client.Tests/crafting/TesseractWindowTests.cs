@@ -82,7 +82,7 @@ public sealed class TesseractWindowTests : IDisposable
         Step();
         T.Parts.AmountInput.SetValue(3, true, false);
         Assert.Contains("120", T.Parts.Create.EventPointsText.Value);
-        Assert.Contains("3,000", T.Parts.Create.DramText.Value);
+        Assert.Contains("3.000", T.Parts.Create.DramText.Value);
         Assert.Equal("Success rate: 60%", T.Parts.Create.SuccessRateText.Value);
         T.Parts.Create.TalismanToggle.IsOn = true;
         Assert.Contains("70%", T.Parts.Create.SuccessRateText.Value);

@@ -87,7 +87,7 @@ public class SampleTablesTests
         "ItemHarmonyEnhanced" => DatabaseManager.GetItemHarmonyEnhanced(1).Count,
         "ItemShowSkin" => DatabaseManager.IsItemShowSkin(Item.Get(1, 0)) ? 1 : 0,
         "ItemMasteryBonus" => Count(DatabaseManager.GetItemMasteryBonus(0)),
-        "ItemModel" => DatabaseManager.GetItemModel(0) != 0 ? 1 : 0,
+        "ItemModel" => DatabaseManager.GetItemModel(Item.Get(1, 0)) == Item.Get(1, 0) ? 1 : 0,
         "ItemPentagram" => Count(DatabaseManager.GetItemPentagram(0)),
         "ItemPentagramOption" => Count(DatabaseManager.GetItemPentagramOption(0)),
         "ItemPVP" => Count(DatabaseManager.GetItemPVP(0)),

@@ -56,6 +56,8 @@ public sealed class VendorRoadTests
         Assert.False(vendor.IsButtonShown(UIVendor.ItemsButton));
         var potion = vendor.Goods[0];
         Assert.Equal(MerchantGoods.Goods[0].Price, potion.Currency.Value);
+        // Prices group their digits with dots: 200, 1500, 2500 and 90000000 as the rows show them.
+        Assert.Equal(["200", "1.500", "2.500", "90.000.000"], vendor.Goods.Select(g => g.Currency._valueText.Value));
         Assert.Equal(StorageType.Vendor, potion.Slot.slotGroup);
 
         // A click on a good shows it with its Buy button; two quick clicks buy one piece.

@@ -97,7 +97,8 @@ public static class SampleTables
             case "ItemHarmonyEnhanced": Row(text, k, k % 4 + 1, k % 10, 1, 5 + k, 10 + k, 15 + k, 0); break;
             case "ItemShowSkin": Row(text, g, i); break;
             case "ItemMasteryBonus": Row(text, k, k % 3, 10 + k); break;
-            case "ItemModel": Row(text, g, i, Group((k + 1) % n), Index((k + 1) % n)); break;
+            // Each item keeps its own model: an icon is named by the model, so a borrowed one shows another item.
+            case "ItemModel": Row(text, g, i, g, i); break;
             case "ItemPentagram": Row(text, g, i, k % 5 + 1, 1, 2, 3); break;
             case "ItemPentagramOption": Row(text, k, k % 5, 1, 2, (k + 1) % 5, 2, 4); break;
             case "ItemPVP": Row(text, g, i, 1, 10 + k, 2, 20 + k); break;
@@ -113,7 +114,9 @@ public static class SampleTables
             case "ItemWingsGradedOption": Row(text, k, 10 + k, 20 + k, 30 + k); break;
             case "EventInfo": Row(text, k % 3, k, 3000 + k, 4000 + k, 5000 + k); break;
             case "MapZone": Row(text, k, 1, 6000 + k); break;
-            case "VornInfo": Row(text, ItemId(k), k % 3 + 1, k % 100, k % 2, 5 + k % 10, k + 1, k % 2 + 1); break;
+            // A pendant, an armour or a ring with a row here reads as a mount or a companion in its tooltip.
+            case "VornInfo" when ItemKind(k) is not (PendantKind or ArmorKind or RingKind): Row(text, ItemId(k), k % 3 + 1, k % 100, k % 2, 5 + k % 10, k + 1, k % 2 + 1); break;
+            case "VornInfo": break;
             case "VornOption": Row(text, k, 1, 2, 3, 4, 5, 6 + k); break;
             case "VornScale": Row(text, g, i, Float(0.75 + k % 4 * 0.25)); break;
             case "JobQuest": WriteJobQuest(text, k); break;
@@ -154,6 +157,8 @@ public static class SampleTables
 
     static readonly int[] Classes = [1, 2, 3, 4, 5, 6, 9, 14, 15, 18];
     static readonly int[] Kinds = [1, 29, 17, 31, 45, 24, 56, 1, 16, 15];
+
+    const int PendantKind = 29, ArmorKind = 17, RingKind = 31;
 
     static int ItemClass(int k) => Classes[k % Classes.Length];
     static int ItemKind(int k) => Kinds[k % Kinds.Length];

@@ -69,6 +69,8 @@ public static class ItemIcons
             return new(p => MathF.Min(Circle(p, new(24, 24), 15), Ring(p, new(24, 24), 18, 1.5f)), new Rgb(90, 220, 230));
         if (id == CharacterItems.Broadsword)
             return new(p => MathF.Min(Segment(p, new(14, 34), new(36, 10), 4.5f), Segment(p, new(10, 26), new(22, 38), 2.5f)), new Rgb(240, 200, 90));
+        if (Special(id) is { } special)
+            return special;
         return (id / 512) switch
         {
             0 => new(p => MathF.Min(Segment(p, new(14, 34), new(36, 10), 3f), Segment(p, new(10, 26), new(22, 38), 2.5f)), new Rgb(205, 210, 220)),
@@ -85,6 +87,44 @@ public static class ItemIcons
             12 => new(p => MathF.Min(Segment(p, new(24, 30), new(8, 12), 5f), Segment(p, new(24, 30), new(40, 12), 5f)), new Rgb(225, 230, 245)),
             14 => new(p => MathF.Min(Circle(p, new(24, 30), 11), Box(p, new(24, 14), new(4, 6))), new Rgb(215, 50, 60)),
             _ => new(p => (MathF.Abs(p.X - 24) + MathF.Abs(p.Y - 24)) / 1.414f - 11, new Rgb(170, 120, 230)),
+        };
+    }
+
+    static IconShape Gem(Rgb colour) => new(p => Diamond(p, new(24, 24), 13), colour);
+
+    static float Diamond(Vector2 p, Vector2 c, float r) => (MathF.Abs(p.X - c.X) + MathF.Abs(p.Y - c.Y)) / 1.414f - r / 1.414f;
+
+    // The groups that hold more than one kind of thing (the consumables and the wing group) get a
+    // symbol per kind, so a talisman does not wear a potion's bottle nor a seed a wing's chevron.
+    static IconShape? Special(ushort id)
+    {
+        int index = id % 512;
+        if (id / 512 == 12)
+            return index switch
+            {
+                < 15 => null,
+                < 60 => new(p => Triangle(p, new(24, 6), new(36, 30), new(14, 40)), new Rgb(150, 210, 240)),
+                < 200 => new(p => MathF.Min(Circle(p, new(24, 28), 10), Segment(p, new(24, 18), new(30, 8), 2f)), new Rgb(120, 190, 90)),
+                < 221 => new(p => Star(p, new(24, 24), 4, 6, 17), new Rgb(230, 140, 70)),
+                _ => new(p => MathF.Min(Star(p, new(24, 24), 5, 6, 16), Ring(p, new(24, 24), 19, 1.2f)), new Rgb(90, 160, 240)),
+            };
+        if (id / 512 != 14)
+            return null;
+        return index switch
+        {
+            // Talismans: a ring with a charm hanging from it.
+            53 or 96 or 254 => new(p => MathF.Min(Ring(p, new(24, 14), 7, 1.5f), Diamond(p, new(24, 32), 10)), new Rgb(240, 210, 110)),
+            // Tickets, passes and tokens: a slip of paper.
+            54 or 256 or (>= 411 and <= 413) => new(p => MathF.Min(Box(p, new(24, 24), new(15, 9)), -Circle(p, new(9, 24), 3)), new Rgb(225, 215, 185)),
+            // Jewels and gems.
+            >= 161 and <= 165 => Gem(new Rgb((byte)(150 + index % 5 * 20), 110, (byte)(240 - index % 5 * 30))),
+            // Keys: a bow and a shank.
+            >= 312 and <= 315 => new(p => MathF.Min(Ring(p, new(16, 16), 7, 2f), Segment(p, new(21, 21), new(38, 38), 2.5f)), new Rgb(215, 190, 110)),
+            // Shards, coins and boxes.
+            16 or 17 => new(p => MathF.Min(Circle(p, new(24, 24), 14), Ring(p, new(24, 24), 17, 1f)), new Rgb(220, 70, 90)),
+            >= 170 and <= 174 => new(p => Triangle(p, new(24, 6), new(38, 36), new(12, 38)), new Rgb(170, 140, 230)),
+            251 or 252 or 255 => new(p => MathF.Min(Box(p, new(24, 28), new(14, 11)), Box(p, new(24, 15), new(15, 3))), new Rgb(170, 120, 70)),
+            _ => null,
         };
     }
 

@@ -38,6 +38,10 @@ public sealed class ChannelMoveHandlers
     public uint ChannelOf(uint accountId) =>
         _channelOf.TryGetValue(accountId, out var id) ? id : _groups().SelectMany(g => g.Channels).Select(c => c.Id).DefaultIfEmpty(0u).First();
 
+    /// <summary>The name of the channel an account plays on, as the minimap's label shows it.</summary>
+    public string ChannelNameOf(uint accountId) =>
+        _groups().SelectMany(g => g.Channels).FirstOrDefault(c => c.Id == ChannelOf(accountId))?.Name ?? Sandbox.World.Maps.MapServices.ChannelName;
+
     /// <summary>The move logins answered, in order: the account (or none for an unknown token) and the result.</summary>
     public ConcurrentQueue<(uint? AccountId, byte Result)> MoveLogins { get; } = new();
 

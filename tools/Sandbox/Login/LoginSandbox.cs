@@ -36,6 +36,7 @@ public sealed class LoginSandbox : IAsyncDisposable
         World = new SandboxWorld(host.Game, options.WorldSeed);
         GameLogin.Accepted += World.Join;
         ChannelMove = new ChannelMoveHandlers(World, Tokens, () => Script.Channels);
+        World.Maps.ChannelNameOf = ChannelMove.ChannelNameOf;
         World.Services.AccountExists = id => accounts.FindById(id) is not null;
         // The world's account manager offers the password and e-mail tabs only to an account that has a password.
         World.WorldSceneLoaded += session => session.Send(OutPacket.Create(PacketCode.ACCOUNT_MANAGER_STATE).AddBool(accounts.FindById(session.AccountId)?.SocialOnly ?? false));

@@ -35,6 +35,7 @@ public sealed class CharacterSelectHandlers
             .AddInt32(NameLengthMin).AddInt32(NameLengthMax).AddUInt8((byte)Math.Min(characters.Count, byte.MaxValue));
         foreach (var c in characters.Take(byte.MaxValue))
         {
+            Dress(c);
             packet.AddUInt32(c.Id).AddUInt8(c.Class).AddInt32(c.Level).AddString(c.Name).AddUInt8(c.PKLevel)
                 .AddUInt8(c.State).AddInt32(c.StateTime);
             foreach (var s in c.Stats) packet.AddInt32(s);
@@ -42,6 +43,15 @@ public sealed class CharacterSelectHandlers
             foreach (var item in c.Worn.Take(byte.MaxValue)) packet.AddUInt8(item.Slot).AddUInt16(item.ItemId).AddUInt8(item.Attributes);
         }
         session.Send(packet);
+    }
+
+    // The list's figure wears what the character wears in the world, so both places show the same one.
+    void Dress(SandboxCharacter character)
+    {
+        character.Worn.Clear();
+        foreach (var (slot, item) in _world.Items.Of(character)[Items.CharacterItems.Wardrobe])
+            if (slot <= Items.ItemPackets.ShownSlots)
+                character.Worn.Add(new Sim.WornItem((byte)slot, item.Id, item.GetPreviewAttributes()));
     }
 
     void Select(WorldSession session, InPacket request)

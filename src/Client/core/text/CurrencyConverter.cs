@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Client.Core;
 
-/// <summary>Money texts: full amounts with "." between thousands, short ones with "K", "M" and "MM".</summary>
+/// <summary>
+/// Money texts: full amounts with "." between thousands, short ones with "K", "M" and "MM". The
+/// grouping is the same in every language, so an amount reads alike in every window and every chat.
+/// </summary>
 internal static class CurrencyConverter
 {
     const long Thousand = 1000, Million = 1_000_000, Trillion = 1_000_000_000_000;
@@ -11,9 +14,7 @@ internal static class CurrencyConverter
     {
         if (value is >= -999 and <= 999)
             return value.ToString(CultureInfo.InvariantCulture);
-        char separator = NumberGroups.Separator;
-        var grouped = value.ToString("0,0", CultureInfo.InvariantCulture);
-        return separator == ',' ? grouped : grouped.Replace(',', separator);
+        return value.ToString("0,0", CultureInfo.InvariantCulture).Replace(',', '.');
     }
 
     /// <summary>Negative amounts are never shortened.</summary>

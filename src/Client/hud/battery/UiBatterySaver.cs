@@ -128,7 +128,7 @@ internal sealed class UiBatterySaver : Component
             _ => (Text: (Text?)null, Id: 0),
         };
         if (label.Text is { } text)
-            Set(text, string.Format(CultureInfo.InvariantCulture, "{0}: {1}%", TextManager.GetText(label.Id), percent.ToString(CultureInfo.InvariantCulture)));
+            Set(text, TextManager.GetText(label.Id) + ": " + PercentText.Of(percent));
     }
 
     void OnUpdateLevel(int level) =>
@@ -147,7 +147,7 @@ internal sealed class UiBatterySaver : Component
     void OnUpdateDram(InventoryManager.CurrencyData currency)
     {
         if (currency.ID == Dram)
-            Set(_dramText, string.Format(CultureInfo.InvariantCulture, "{0}: {1:N0}", TextManager.GetText(DramText), currency.amount));
+            Set(_dramText, TextManager.GetText(DramText) + ": " + CurrencyConverter.ConvertToString(currency.amount));
     }
 
     // The list on entering the world carries the dram too: the line is not empty until the first change.

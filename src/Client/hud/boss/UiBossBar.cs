@@ -75,7 +75,7 @@ internal sealed class UiBossBar : Component
         long rewardAmount = packet.GetInt64();
         _nameText.Value = LanguageManager.GetText(LanguageFile.Monster, monster);
         _fillBar.FillAmount = life;
-        _lifePercentageText.Value = (life * 100f).ToString(CultureInfo.InvariantCulture) + "%";
+        _lifePercentageText.Value = PercentText.Of(life * 100f);
         if (rewardAmount > 0)
         {
             _rewardText.Value = TextFormat.Format(TextManager.GetText(RewardText), rewardAmount.ToString(CultureInfo.InvariantCulture));

@@ -17,7 +17,7 @@ internal static class UIAccountMgrBuilder
 
     /// <param name="inWorld">The world's form: the button stands below the menu button, shown from the start,
     /// and is usable once the game server has told what kind of account it is.</param>
-    public static UIAccountMgr Build(UIBuilder canvas, SceneContext context, bool inWorld = false)
+    public static UIAccountMgr Build(UIBuilder canvas, SceneContext context, bool inWorld = false, UIWindow? coveredBy = null)
     {
         var displayTabs = context.Channel<BoolEventChannelSO>(LoginChannels.AccountManagerDisplayTabs);
         Text reference = null!;
@@ -95,22 +95,23 @@ internal static class UIAccountMgrBuilder
             SocialButtonLinkedImages = marks,
         };
         var manager = window.GameObject.AddComponent<UIAccountMgr>(m => m.Wire(parts));
-        if (inWorld) BuildWorldButton(canvas, context, window);
+        if (inWorld) BuildWorldButton(canvas, context, window, coveredBy);
         else BuildButtons(canvas, context, window);
         return manager;
     }
 
-    static void AccountButton(UIBuilder open, SceneContext context, UIWindow window, bool initDisable) =>
+    static UiAccountButton AccountButton(UIBuilder open, SceneContext context, UIWindow window, bool initDisable) =>
         open.GameObject.AddComponent<UiAccountButton>(b => b.Wire(open.Get<CanvasGroup>(), open.Get<Button>(), window,
             context.Channel<BoolEventChannelSO>(LoginChannels.AccountManagerButtonDisplay),
             context.Channel<BoolEventChannelSO>(LoginChannels.AccountManagerDisplayTabs), initDisable));
 
     // Under the world's menu button at the top right; half seen until the game server's account state arrives.
-    static void BuildWorldButton(UIBuilder canvas, SceneContext context, UIWindow window)
+    static void BuildWorldButton(UIBuilder canvas, SceneContext context, UIWindow window, UIWindow? coveredBy)
     {
         var open = canvas.Empty("AccountManagerButton").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-12, -66 - UITheme.ButtonHeight).Size(110, UITheme.ButtonHeight)
             .KitButton("AccountManager", GetText(Id.LabelAccountButton)).Stretch().Group(alpha: 0.5f, interactable: false);
-        AccountButton(open, context, window, initDisable: false);
+        var button = AccountButton(open, context, window, initDisable: false);
+        if (coveredBy is not null) button.HideWhileOpen(coveredBy);
     }
 
     static void Widen(Button button)

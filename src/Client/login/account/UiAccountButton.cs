@@ -46,6 +46,10 @@ internal sealed class UiAccountButton : Component
 
     void HandleDisplay(bool show) => GameObject.SetActive(show);
 
+    /// <summary>Out of sight while <paramref name="cover"/> is open: a lone button on a screen that has
+    /// nothing else to manage reads as a stray.</summary>
+    public void HideWhileOpen(UIWindow cover) => cover.OnStateChangeEvent.AddListener(open => GameObject.SetActive(!open));
+
     public void HandleAccountManagerState(InPacket packet)
     {
         bool social = packet.GetBool();

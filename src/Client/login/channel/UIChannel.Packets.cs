@@ -30,6 +30,8 @@ public sealed partial class UIChannel
         byte result = packet.GetUInt8();
         if (result == 0)
         {
+            // The next login's "last channel" is the one the player moved to, not the one it logged in on.
+            SaveStoredChannel();
             _window?.Hide();
             return;
         }

@@ -127,9 +127,12 @@ public sealed partial class UIChannel
         _storedChannelId = _selectedChannelId;
         _storedMirrorId = _selectedMirrorId;
         LoginData.ChannelMirrorId = _selectedMirrorId;
+        SaveStoredChannel();
+    }
+
+    void SaveStoredChannel() =>
         DataStorage.Save(DataStorageKey.StoredServer, new StoredChannelId { id = _selectedChannelId, mirror_id = _selectedMirrorId },
             StorageJson.Default.StoredChannelId, true);
-    }
 
     public void Connect()
     {

@@ -10,7 +10,8 @@ internal sealed class UIChannelItem : ChannelRow
 {
     const int SpecialType = 1;
     const int SpecialColor = 4;
-    const int NormalColor = 2;
+    // The common kind reads in plain white: the palette's warning red made every ordinary channel look faulty.
+    const int NormalColor = 0;
     const int UnavailableColor = 10;
 
     CanvasGroup _canvasGroup = null!;

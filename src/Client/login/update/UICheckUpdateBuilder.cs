@@ -28,7 +28,8 @@ internal static class UICheckUpdateBuilder
         var ui = UIBuilder.Canvas(scene, "UpdateScreen", SortOrder, skin: UITheme.Skin);
         ui.Panel("Backdrop", Backdrop).Stretch();
         ui.Label("Product", master.ProductTitle(context.Runtime.App.Platform, context.Runtime.App.ProductName), 54, UITheme.TextTitle, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)
-            .Anchor(UIAnchor.Center).Pos(0, 120).Size(1400, 90).Shadow(new Color(0, 0, 0, 0.8f), 2f);
+            // High enough that the download question, centred over it, never covers the title.
+            .Anchor(UIAnchor.Center).Pos(0, 250).Size(1400, 90).Shadow(new Color(0, 0, 0, 0.8f), 2f);
         ui.Empty("Checking").Stretch().Canvas(SortOrder + 1).Add<NestedCanvas>().Out(out UIBuilder checkingRoot).Children(c =>
         {
             c.Label("Status", LoginText.Get(LoginTextId.FetchingUpdates, "Fetching updates"), UITheme.FontSizeHeading, UITheme.Text,

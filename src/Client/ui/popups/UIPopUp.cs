@@ -38,6 +38,8 @@ public sealed class UIPopUp : Component
     internal int _buttonAcceptTextId;
     internal int _buttonCancelTextId;
     internal int _checkboxTextId;
+    // Optional: the rule under the title, hidden with it when a pop-up has no title.
+    internal GameObject? _titleRule;
 
     /// <summary>The references the template hands in: the window and pool it lives in, its texts and
     /// buttons, and the channels of closing and of cinematics.</summary>
@@ -157,6 +159,9 @@ public sealed class UIPopUp : Component
     public void SetText(string title, string content)
     {
         _titleText.SetTextAndClear(title);
+        // An empty title row would leave a bare band over the question.
+        _titleText.GameObject.SetActive(title.Length > 0);
+        _titleRule?.SetActive(title.Length > 0);
         _contentText.SetTextAndClear(content);
     }
 

@@ -36,7 +36,7 @@ internal static class UIPopUpTemplates
             var titleColor = kind == DialogKind.Error ? UITheme.Negative : UITheme.TextTitle;
             var title = panel.Label("Title", string.Empty, UITheme.FontSizeTitle, titleColor, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)
                 .Height(30).Shadow(new Color(0, 0, 0, 0.7f), 1.5f);
-            panel.Separator().Color(kind == DialogKind.Error ? UITheme.Negative with { A = 0.6f } : UITheme.Separator);
+            var rule = panel.Separator().Color(kind == DialogKind.Error ? UITheme.Negative with { A = 0.6f } : UITheme.Separator);
             var content = panel.Label("Content", string.Empty, UITheme.FontSize, UITheme.Text, TextAnchor.MiddleCenter).Layout(minHeight: 60);
 
             UIBuilder? checkbox = null;
@@ -60,6 +60,7 @@ internal static class UIPopUpTemplates
                 p._buttonAcceptTextId = AcceptTextId;
                 p._buttonCancelTextId = CancelTextId;
                 p._checkboxTextId = -1;
+                p._titleRule = rule.GameObject;
                 if (checkbox is not null)
                 {
                     p._checkbox = checkbox.Get<Toggle>();

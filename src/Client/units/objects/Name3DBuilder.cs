@@ -10,6 +10,7 @@ internal static class Name3DBuilder
 {
     static readonly Color HpColor = new(0.80f, 0.15f, 0.12f);
     static readonly Color BubbleColor = new(1f, 1f, 1f, 0.85f);
+    static readonly Color SpeechColor = new(1f, 0.97f, 0.86f);
 
     public static UITemplate Template { get; } = UITemplate.Objects("Name3D", Create);
 
@@ -48,7 +49,8 @@ internal static class Name3DBuilder
             s.Billboard = true;
         });
         plate.DialogText = Label(bubble, "Text", 14f);
-        plate.DialogText.Color = new Color(0.1f, 0.1f, 0.1f);
+        // Light on its dark outline, as the name line: the words float over walls and ground of any shade.
+        plate.DialogText.Color = SpeechColor;
         plate.DialogPadding = new Vector2(16f, 10f);
         bubble.SetActive(false);
         plate.CameraLook = root.AddComponent<UICameraLook>();

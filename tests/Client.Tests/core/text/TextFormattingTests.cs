@@ -36,20 +36,13 @@ public sealed class TextFormattingTests : IDisposable
     [InlineData(0, "0")]
     [InlineData(999, "999")]
     [InlineData(-999, "-999")]
-    [InlineData(1000, "1,000")]
-    [InlineData(-1000, "-1,000")]
-    [InlineData(-1500, "-1,500")]
-    [InlineData(1_234_567, "1,234,567")]
-    public void Full_amounts_group_thousands_as_english_does(long value, string text) => Assert.Equal(text, CurrencyConverter.ConvertToString(value));
-
-    [Theory]
-    [InlineData("English", ',')]
-    [InlineData("Spanish", '.')]
-    [InlineData("German", '.')]
-    [InlineData("French", ' ')]
-    [InlineData("", '.')]
-    public void Each_language_groups_digits_with_its_own_separator(string language, char separator) =>
-        Assert.Equal(separator, NumberGroups.SeparatorOf(language));
+    [InlineData(1000, "1.000")]
+    [InlineData(-1000, "-1.000")]
+    [InlineData(-1500, "-1.500")]
+    [InlineData(130_421, "130.421")]
+    [InlineData(1_234_567, "1.234.567")]
+    [InlineData(long.MinValue, "-9.223.372.036.854.775.808")]
+    public void Full_amounts_group_thousands_with_dots(long value, string text) => Assert.Equal(text, CurrencyConverter.ConvertToString(value));
 
     [Theory]
     [InlineData(999, "999")]
@@ -57,8 +50,8 @@ public sealed class TextFormattingTests : IDisposable
     [InlineData(1999, "1K")]
     [InlineData(999_999, "999K")]
     [InlineData(1_000_000, "1M")]
-    [InlineData(1_500_000_000, "1,500M")]
-    [InlineData(999_999_999_999, "999,999M")]
+    [InlineData(1_500_000_000, "1.500M")]
+    [InlineData(999_999_999_999, "999.999M")]
     [InlineData(1_000_000_000_000, "1MM")]
     [InlineData(-5000, "-5000")]
     public void Short_amounts_use_K_M_and_MM_and_never_shorten_negatives(long value, string text) =>

@@ -68,7 +68,7 @@ public sealed class DailyBonusTests
     [Theory]
     [InlineData("experience", "x 1K")]
     [InlineData("dram", "x 1K")]
-    [InlineData("amount", "x 1,500")]
+    [InlineData("amount", "x 1.500")]
     [InlineData("stack", "x 5")]
     [InlineData("single", "x 1")]
     public void The_amount_reads_experience_amount_stack_or_one(string kind, string expected)

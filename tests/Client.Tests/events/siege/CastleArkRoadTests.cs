@@ -53,7 +53,7 @@ public sealed class CastleArkRoadTests
         long dram = Dram;
         ark.Parts.Tabs[UiCastleSiegeArk.GatesTab].IsOn = true;
         var gates = ark.Gates;
-        road.RunUntil(() => gates.Structures.Count() == 3 && gates.Parts.RepairLife.Value == "750 / 1,000" && !ark.IsSpinning, 10, "the gates did not arrive");
+        road.RunUntil(() => gates.Structures.Count() == 3 && gates.Parts.RepairLife.Value == "750 / 1.000" && !ark.IsSpinning, 10, "the gates did not arrive");
         Assert.Equal(1f, gates.Parts.Areas[CastleArkRepairArea].Alpha);
         Assert.Equal(0.75f, gates.Parts.RepairFill.fillAmount, 3);
         Assert.Single(gates.Structures, s => s.IsOn);
@@ -125,7 +125,7 @@ public sealed class CastleArkRoadTests
         NpcCraftRoadTests.Talk(road, castle.Guard);
         road.RunUntil(() => guard.Window.IsOpen && guard.EntranceType == UIProvingGroundsGuard.EntryView, 10, "the entry view did not open");
         Assert.True(guard.Parts.CommonWindow.ActiveSelf && !guard.Parts.MasterWindow.ActiveSelf);
-        Assert.Equal("Fee: 20,000", guard.Parts.PriceText.Value);
+        Assert.Equal("Fee: 20.000", guard.Parts.PriceText.Value);
         guard.ClickEnter();
         road.RunUntil(() => Dram == dram - 20_000 && castle.EnteredGrounds == 1, 10, "the fee was not paid");
         Assert.False(guard.Window.IsOpen);

@@ -134,7 +134,7 @@ public sealed class CastleArkWindowTests : IDisposable
 
         _f.Feed(Cost(OutPacket.Create(PacketCode.CASTLE_SIEGE_ARK_GATE_DATA).AddUInt8(1).AddUInt16(39001).AddString("A gate").AddInt64(750).AddInt64(1000).AddUInt8(75))
             .AddUInt8(0));
-        Assert.Equal("750 / 1,000", Ark.Gates.Parts.RepairLife.Value);
+        Assert.Equal("750 / 1.000", Ark.Gates.Parts.RepairLife.Value);
         Assert.Equal(0.75f, Ark.Gates.Parts.RepairFill.fillAmount, 3);
         Assert.Equal(1f, Ark.Gates.Parts.Areas[1].Alpha);
         Assert.Equal(0f, Ark.Gates.Parts.Areas[0].Alpha);

@@ -39,7 +39,7 @@ public sealed class DadoWarNpcTests : IDisposable
         Assert.True(_npc.Tabs[UIDadoWarNPC.Overview].IsOn);
         Assert.Equal([true, true, false, false, true, false, false], Enabled);
         Assert.Equal("State: Guild registration (1 minute 30 seconds left)", _npc.State);
-        Assert.Equal("Writs handed in: 1,234", _npc.RegisteredSigns);
+        Assert.Equal("Writs handed in: 1.234", _npc.RegisteredSigns);
 
         // A closed war lists no guilds; a window already open keeps its tab.
         _npc.Tabs[UIDadoWarNPC.GuildRegistration].IsOn = true;

@@ -169,7 +169,7 @@ public sealed class DadoWarTests : IDisposable
         Assert.True(result.Window.IsOpen);
         Assert.Equal("Victory!", result.Result);
         Assert.Equal(["Lanterns", "-", "-", "Ravens", "-"], result.Obelisks);
-        Assert.Equal(["1,500", "7"], result.Scores);
+        Assert.Equal(["1.500", "7"], result.Scores);
 
         Feed(OutPacket.Create(PacketCode.DADO_WAR_RESULT));
         Assert.Equal("", result.Result);

@@ -52,7 +52,7 @@ public sealed class ProvingGroundsAndTributeTests : IDisposable
 
         _f.Feed(State(UIProvingGroundsGuard.EntryView, true, CharacterItems.Dram, 20_000, 3600));
         Assert.True(Guard.Window.IsOpen && Guard.Parts.CommonWindow.ActiveSelf && !Guard.Parts.MasterWindow.ActiveSelf);
-        Assert.Equal("Fee: 20,000", Guard.Parts.PriceText.Value);
+        Assert.Equal("Fee: 20.000", Guard.Parts.PriceText.Value);
         Guard.ClickSave();
         Assert.Empty(_f.SentOf(PacketCode.CASTLE_SIEGE_PVG_SAVE));
         Guard.ClickEnter();

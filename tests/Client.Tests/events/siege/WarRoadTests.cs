@@ -80,7 +80,7 @@ public sealed class WarRoadTests
 
         // The result, and the panel goes with the war.
         var result = road.Find<UIDadoWarResult>()!;
-        road.RunUntil(() => result.Window.IsOpen && result.Scores.SequenceEqual(["1,500", "7"]), SandboxDadoWar.PlayingSeconds + 10, "the result did not come");
+        road.RunUntil(() => result.Window.IsOpen && result.Scores.SequenceEqual(["1.500", "7"]), SandboxDadoWar.PlayingSeconds + 10, "the result did not come");
         Assert.Equal("Victory!", result.Result);
         Assert.Equal(["Lanterns", "Lanterns", "-", "Ravens", "-"], result.Obelisks);
         Assert.False(DadoWar.IsBattle);

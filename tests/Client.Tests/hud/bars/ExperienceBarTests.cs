@@ -23,7 +23,7 @@ public sealed class ExperienceBarTests : IDisposable
         HudBarsFixture.Feed(OutPacket.Create(PacketCode.ADD_EXPERIENCE).AddInt64(gained).AddInt64(experience).AddInt64(required));
 
     [Theory]
-    [InlineData(12345678, 20000000, 0.61f, "12,345,678 / 20,000,000")]
+    [InlineData(12345678, 20000000, 0.61f, "12.345.678 / 20.000.000")]
     [InlineData(150, 100, 1f, "150 / 100")]
     [InlineData(-5, 100, 0f, "-5 / 100")]
     [InlineData(long.MaxValue, 3, 1f, null)]
@@ -55,7 +55,7 @@ public sealed class ExperienceBarTests : IDisposable
         Assert.Equal(1f, _bar.GainAlpha);
         _f.Kit.Host.Advance(0.5);
         Gain(700, 1200, 2000);
-        Assert.Equal("+ 1,200 XP", _bar.GainText);
+        Assert.Equal("+ 1.200 XP", _bar.GainText);
         _f.Kit.Host.Advance(2.8);
         Assert.Equal(1f, _bar.GainAlpha);
         Assert.True(_f.Kit.Host.RunUntil(() => _bar.GainAlpha == 0f, 1));

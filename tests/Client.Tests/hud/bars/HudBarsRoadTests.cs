@@ -58,7 +58,7 @@ public sealed class HudBarsRoadTests
         road.Read(() => { world.Combat.Strike(me, boss, new Sandbox.World.Combat.Hit(500, 0)); return 0; });
         var bossBar = road.Find<UiBossBar>()!;
         road.RunUntil(() => bossBar.IsShown, 10, "the boss bar did not show");
-        Assert.Equal("88.88889%", bossBar._lifePercentageText.Value);
+        Assert.Equal("88.9%", bossBar._lifePercentageText.Value);
         road.Read(() => { world.Combat.Strike(me, boss, new Sandbox.World.Combat.Hit(boss.Life, 0)); return 0; });
         var mapBoss = road.Find<UIMapBoss>()!;
         road.RunUntil(() => !bossBar.IsShown && mapBoss.IsShown, 10, "the boss's death did not hide its bar and start the countdown");

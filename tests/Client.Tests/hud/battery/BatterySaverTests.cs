@@ -103,7 +103,7 @@ public sealed class BatterySaverTests : IDisposable
     [Fact]
     public void The_lines_follow_the_character_whether_or_not_the_saver_is_on()
     {
-        UserManager.RaiseUpdatePower(0, 87.5f);
+        UserManager.RaiseUpdatePower(0, 93.81443f);
         UserManager.RaiseUpdatePower(2, 40f);
         UserManager.RaiseUpdatePower(1, 10f);
         CharacterManager.UpdateLevel(41);
@@ -114,7 +114,7 @@ public sealed class BatterySaverTests : IDisposable
         HudBarsFixture.Feed(OutPacket.Create(PacketCode.CURRENCY_UPDATE).AddUInt16(99).AddInt64(7).AddInt64(0));
         InventoryManager.Instance!.UpdateItems();
         var (count, capacity) = InventoryManager.Instance.GetSlots();
-        Assert.Equal(["Life: 87.5%", "Shield: 40%", "Level: 41", "Experience: 12%", "Dram: 1,500", $"Bag: {count}/{capacity}"], _saver.Lines);
+        Assert.Equal(["Life: 93.8%", "Shield: 40%", "Level: 41", "Experience: 12%", "Dram: 1.500", $"Bag: {count}/{capacity}"], _saver.Lines);
 
         HudBarsFixture.Feed(OutPacket.Create(PacketCode.EXPERIENCE).AddInt64(5).AddInt64(0));
         Assert.Equal("", _saver.Lines[3]);

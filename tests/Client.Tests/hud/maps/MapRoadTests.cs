@@ -90,7 +90,7 @@ public sealed class MapRoadTests
 
         road.Click(Row(road, 2).GetComponent<RectTransform>()!);
         Assert.True(warp.Detail.IsButtonEnabled);
-        Assert.Equal("Price: 1,500 dram", warp.Detail.RequiredMoney.Value);
+        Assert.Equal("Price: 1.500 dram", warp.Detail.RequiredMoney.Value);
         Assert.True(warp.Detail.MiniMap.GameObject.ActiveSelf);
         road.Click(warp.Detail.ButtonGroup.GetComponent<RectTransform>()!);
         Assert.False(warp.Window.IsOpen);

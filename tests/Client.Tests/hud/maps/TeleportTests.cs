@@ -36,7 +36,7 @@ public sealed class TeleportTests : IDisposable
         MapWindowsFixture.Feed(MapServices.WarpList([Destination(1, map: 1, price: 1500), Destination(2, map: 9), Destination(3, map: 1, level: 500)]));
         warp.Window.Show();
         warp.HandleSelectTeleport(1);
-        Assert.Equal("Price: 1,500", warp.Detail.RequiredMoney.Value);
+        Assert.Equal("Price: 1.500", warp.Detail.RequiredMoney.Value);
         Assert.True(warp.Detail.MiniMap.GameObject.ActiveSelf);
         Assert.Single(_f.Sent(PacketCode.WORLD_SPOT));
         // Same display map: no second request.

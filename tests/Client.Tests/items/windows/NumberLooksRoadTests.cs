@@ -6,11 +6,11 @@ using Sandbox.Items;
 
 namespace Client.Tests.Items.Windows;
 
-/// <summary>How amounts and a sound item's durability read in the English client: the language's separators, no warning colour.</summary>
+/// <summary>How amounts and a sound item's durability read in the English client: digits grouped with dots, no warning colour.</summary>
 public sealed class NumberLooksRoadTests
 {
     [Fact]
-    public async Task The_bag_groups_dram_with_commas_and_a_whole_items_durability_is_not_red()
+    public async Task The_bag_groups_dram_with_dots_and_a_whole_items_durability_is_not_red()
     {
         await using var road = WorldRoadSteps.Play();
         var bag = InventoryManager.Instance!;
@@ -21,7 +21,7 @@ public sealed class NumberLooksRoadTests
 
         long dram = bag.GetCurrencyValueById(CharacterItems.Dram);
         var rows = window.GameObject.GetComponentsInChildren<UIInventoryCurrencyItem>(includeInactive: true);
-        Assert.Contains(rows, r => r.AmountText == dram.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Contains(rows, r => r.AmountText == dram.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture).Replace(',', '.'));
 
         var inventory = window.GameObject.GetComponentsInChildren<UIInventory>(includeInactive: true).Single();
         var tips = road.Find<UIToolTipManager>()!;

@@ -14,7 +14,8 @@ namespace Client.Tests.Login.Quit;
 /// <summary>
 /// The channel change from the world, as the player makes it: the menu's Channel choice opens the
 /// game server's list, a confirmed choice moves the character, the loading screen covers the move
-/// and the character stands in the world again on the new channel, with no reconnect window.
+/// and the character stands in the world again on the new channel, with no reconnect window, the
+/// new channel's name on the minimap and the new channel remembered for the next login.
 /// </summary>
 public sealed class ChannelChangeRoadTests
 {
@@ -78,6 +79,11 @@ public sealed class ChannelChangeRoadTests
         Assert.True(NetworkManager.IsConnected);
         Assert.Equal(SceneIds.Gameplay, road.CurrentScene);
         Assert.NotNull(ViewportManager.Me);
+
+        // The minimap names the new channel, and the next login offers it as the last one.
+        var minimap = road.Find<Client.Hud.UIMiniMap>()!;
+        road.RunUntil(() => minimap.ServerName.Value.StartsWith("Sarvia 2 (PvP) - ", StringComparison.Ordinal), what: "the minimap kept the old channel's name");
+        Assert.Equal(2u, DataStorage.Read(DataStorageKey.StoredServer, StorageJson.Default.StoredChannelId)?.id);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class PaymentRoadTests
         var payment = road.Find<UIPayment>()!;
         var manager = road.Find<PaymentManager>()!;
         shop.Window.Show();
-        road.RunUntil(() => shop.BuyCurrencyShown && shop.Balance == "5,000", what: "the shop did not show the balance");
+        road.RunUntil(() => shop.BuyCurrencyShown && shop.Balance == "5.000", what: "the shop did not show the balance");
 
         road.ClickOn(road.Find<UIInGameShop>()!.BuyCurrencyButton);
         road.RunUntil(() => payment.ShownRows.Count() == 3, what: "the offers did not show");
@@ -52,7 +52,7 @@ public sealed class PaymentRoadTests
 
         using var http = new HttpClient();
         Assert.Equal("paid", await http.GetStringAsync(address + "&pay=1&direct=1"));
-        road.RunUntil(() => shop.Balance == "6,200", what: "the credited balance did not arrive");
+        road.RunUntil(() => shop.Balance == "6.200", what: "the credited balance did not arrive");
         // The page completes its transaction once.
         Assert.Equal("There is no payment waiting for this package.", await (await http.GetAsync(address + "&pay=1&direct=1")).Content.ReadAsStringAsync());
         Assert.Equal(6200, road.Read(() => road.Sandbox.World.PremiumShop.Of(road.SampleCharacter()).Balance));

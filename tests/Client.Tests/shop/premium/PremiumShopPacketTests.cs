@@ -87,7 +87,7 @@ public sealed class PremiumShopPacketTests
         Assert.Equal("900", discounted.PriceText);
         Assert.Equal(UIInGameShopPackage.OfferTimeColor, offer.TimeColor);
         road.Advance(3.5);
-        Assert.Equal(("1,000", "", ""), (discounted.PriceText, discounted.OldPriceText, discounted.DiscountText));
+        Assert.Equal(("1.000", "", ""), (discounted.PriceText, discounted.OldPriceText, discounted.DiscountText));
         Assert.Equal(1000, shop.Packages[21].GetPrice());
         Assert.Equal("Offer ended", offer.TimeText);
 
@@ -100,11 +100,11 @@ public sealed class PremiumShopPacketTests
         Assert.Equal(balance, shop.Balance);
         Feed(OutPacket.Create(PacketCode.IN_GAME_SHOP_CREDITS).AddUInt16(PremiumCatalogue.Sarvian).AddInt32(1500).AddInt32(2000).AddInt32(3)
             .AddInt32(100).AddInt32(60).AddInt32(200).AddInt32(120));
-        Assert.Equal("1,500/2,000", shop.Balance);
+        Assert.Equal("1.500/2.000", shop.Balance);
         Assert.True(shop.PendingWarningShown);
         Assert.Equal(4, shop.PendingText.Count(c => c == '\n')); // three claimed, two in the body
         Feed(OutPacket.Create(PacketCode.IN_GAME_SHOP_CREDITS).AddUInt16(PremiumCatalogue.Sarvian).AddInt32(1500).AddInt32(0).AddInt32(0));
-        Assert.Equal("1,500", shop.Balance);
+        Assert.Equal("1.500", shop.Balance);
         Assert.False(shop.PendingWarningShown);
     }
 

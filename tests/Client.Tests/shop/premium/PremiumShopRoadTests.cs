@@ -27,7 +27,7 @@ public sealed class PremiumShopRoadTests
         Assert.Equal(["Consumables", "Gear"], shop.ShownGroups.Select(g => g.Name.Value));
         Assert.Equal(["Potions", "Charms", "Boxes"], shop.ShownSections.Select(s => s.Name.Value));
         Assert.Equal((1, 2), shop.Page);
-        Assert.Equal("5,000", shop.Balance);
+        Assert.Equal("5.000", shop.Balance);
         Assert.True(shop.BalanceIconShown && shop.BuyCurrencyShown);
 
         // The discounted crate: 999 less 20 %, with its countdown and ribbon; the free elixir.
@@ -46,7 +46,7 @@ public sealed class PremiumShopRoadTests
         Assert.Equal("Buy this package?", road.AnswerPopUp(true));
         road.RunUntil(() => road.PopUps.Count == 1, what: "the purchase was not answered");
         Assert.Contains("Purchase complete", road.AnswerPopUp(true));
-        road.RunUntil(() => shop.Balance == "4,200", what: "the balance the server sent did not show");
+        road.RunUntil(() => shop.Balance == "4.200", what: "the balance the server sent did not show");
         Assert.Equal(1, road.Read(() => road.Sandbox.World.PremiumShop.BuyRequests));
         Assert.Equal(4200, road.Read(() => account.Balance));
         road.RunUntil(() => shop.InventoryButtonShown, what: "the shop box button did not show");
@@ -93,7 +93,7 @@ public sealed class PremiumShopRoadTests
         Assert.Equal(new uint[] { 1001, 1006 }, shop.CartItems.Select(c => c.PackageId));
         shop.CartWidgets.Checkout.Press();
         road.RunUntil(() => !shop.CartOpen, what: "the checkout did not close the cart");
-        road.RunUntil(() => shop.Balance == "4,840" && shop.CartBadge == 0, what: "the balance after the checkout did not show");
+        road.RunUntil(() => shop.Balance == "4.840" && shop.CartBadge == 0, what: "the balance after the checkout did not show");
         Assert.Equal(2, road.Read(() => account.Box.Count));
 
         shop.CartWidgets.InventoryButton.Press();

@@ -144,6 +144,23 @@ public sealed class MailWindowTests : IDisposable
         Assert.Equal((925, 926), _bag.Items.PopUps[^1]);
     }
 
+    [Theory]
+    [InlineData(999, "999")]
+    [InlineData(1000, "1.000")]
+    [InlineData(1_234_567, "1.234.567")]
+    public void An_attachments_amount_groups_its_digits_with_dots(long amount, string text)
+    {
+        _social.HandleMailDisplay(false);
+        List(system: false, (5, true));
+        _bag.Host.Channel<UintEventChannelSO>(SocialChannels.OpenMail).RaiseEvent(5);
+        var opened = Opened(5);
+        Sandbox.Items.ItemWriter.Write(opened.AddUInt8(0), ItemsFixture.Plain(ItemsFixture.Jewel, durability: 0)).AddInt64(amount);
+        Feed(opened);
+        _bag.Step();
+        var row = _reader.GameObject.GetComponentsInChildren<UIMailAttachment>().Single();
+        Assert.Equal(text, row.AmountLabel);
+    }
+
     [Fact]
     public void A_system_mail_offers_neither_reply_nor_delete_and_a_refused_open_still_marks_the_row_read()
     {

@@ -12,7 +12,7 @@ public static class SampleGuilds
     public const byte Assistant = 1, WarChief = 2, Ranger = 3, Member = 4;
     public const ushort Offline = 0xFFFF;
 
-    public static readonly SimGuild Ravens = new(2, "Ravens", Emblem(), string.Empty, 0);
+    public static readonly SimGuild Ravens = new(2, "Ravens", EmblemArt.Raven, string.Empty, 0);
 
     /// <summary>The recruits of a new guild: name, class id, rank, channel (offline for <see cref="Offline"/>) and seconds away.</summary>
     public static IReadOnlyList<SimMember> Recruits(uint firstId) =>
@@ -23,14 +23,6 @@ public static class SampleGuilds
         new(firstId + 3, "Hakon", 0x40, Member, 1, 0),
         new(firstId + 4, "Ivar", 0x10, Member, Offline, 45 * 60),
     ];
-
-    static byte[] Emblem()
-    {
-        var emblem = new byte[64];
-        for (int i = 0; i < emblem.Length; i++)
-            emblem[i] = (byte)(i / 8 is 2 or 5 || i % 8 is 2 or 5 ? 1 : 13);
-        return emblem;
-    }
 }
 
 /// <summary>One member of a guild's roster; the rank changes, the rest is as the member was recruited.</summary>

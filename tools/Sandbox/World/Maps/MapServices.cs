@@ -12,6 +12,9 @@ namespace Sandbox.World.Maps;
 public sealed class MapServices
 {
     public const string ChannelName = "Sarvia 1";
+
+    /// <summary>The name of the channel an account plays on; the login side knows the moves between channels.</summary>
+    public Func<uint, string> ChannelNameOf { get; set; } = _ => ChannelName;
     public const int PointOpen = 0;
 
     /// <summary>The warp list: two destinations met by a new character, one above its level, one behind a job quest, and one of the second list beyond its money.</summary>
@@ -98,7 +101,7 @@ public sealed class MapServices
             if (_told.TryGetValue(session, out var stamp) && stamp == session.MapChangeTimestamp)
                 continue;
             _told[session] = session.MapChangeTimestamp;
-            session.Send(OutPacket.Create(PacketCode.CHANNEL_INFO).AddString(ChannelName));
+            session.Send(OutPacket.Create(PacketCode.CHANNEL_INFO).AddString(ChannelNameOf(session.AccountId)));
             session.Send(OutPacket.Create(PacketCode.MAP_TIER).AddUInt8(TierOf(me.World)));
             session.Send(WarpList(Warps));
         }

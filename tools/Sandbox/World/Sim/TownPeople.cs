@@ -33,7 +33,7 @@ public static class TownPeople
     /// <summary>The quartermaster's talk opens no window by itself: his shop's contents open it.</summary>
     public const ushort SectionedShopWindow = 30;
 
-    public static readonly SimGuild Lanterns = new(1, "Lanterns", Emblem(3, 9), "Dawnpact", 1);
+    public static readonly SimGuild Lanterns = new(1, "Lanterns", Guild.EmblemArt.Lantern, "Dawnpact", 1);
 
     internal static IEnumerable<SimNpc> Npcs(WorldPopulation population)
     {
@@ -71,11 +71,4 @@ public static class TownPeople
         yield return StandIn("Dagna", 4, 51, fighter, 0x40 | 11, Guild.SampleGuilds.Ravens, pk: 5);
     }
 
-    static byte[] Emblem(byte a, byte b)
-    {
-        var emblem = new byte[64];
-        for (int i = 0; i < emblem.Length; i++)
-            emblem[i] = ((i / 8) + (i % 8)) % 3 == 0 ? a : b;
-        return emblem;
-    }
 }

@@ -48,5 +48,5 @@ internal static class TournamentTexts
             : TextFormat.Format("{0} ({1} - {2}) {3}", name, className, level, TextManager.GetText(mark));
     }
 
-    public static string Number(long value) => value.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture);
+    public static string Number(long value) => CurrencyConverter.ConvertToString(value);
 }
