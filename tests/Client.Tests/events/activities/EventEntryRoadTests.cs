@@ -26,10 +26,51 @@ public sealed class EventEntryRoadTests
         var icon = road.Find<EventsToggleIcon>()!;
         road.RunUntil(() => icon.IsShown, what: "the server did not show the event icon");
         entry = road.Find<UIEventV2>()!;
-        road.Click(icon.GameObject.GetComponent<RectTransform>()!);
+        road.Click(EventsButton(road));
         var shown = entry;
         road.RunUntil(() => shown.Window.IsOpen && shown.DetailShown && !shown.IsBusy, what: "the icon did not open the entry window on an event");
         return road;
+    }
+
+    static RectTransform EventsButton(LoginRoad road) =>
+        road.Find<EventsToggleIcon>()!.GameObject.Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
+
+    [Fact]
+    public async Task The_server_marks_the_events_button_and_the_calendar_and_never_takes_the_way_into_the_window()
+    {
+        await using var road = WorldRoad.Enter(s => { s.World.EventEntry.Now = () => Morning; s.World.EventEntry.IconShown = false; });
+        var icon = road.Find<EventsToggleIcon>()!;
+        var reflection = road.Find<EventsToggleIconReflect>()!;
+        var button = EventsButton(road);
+        Assert.Equal("EventsButton", button.GameObject.Name);
+        Assert.Equal("CalendarButton", reflection.GameObject.Transform.Parent!.GameObject.Name);
+        road.Advance(1);
+        Assert.False(icon.IsShown);
+        Assert.False(reflection.GameObject.ActiveSelf);
+
+        // With the mark off the button still opens the window.
+        var entry = road.Find<UIEventV2>()!;
+        road.Click(button);
+        road.RunUntil(() => entry.Window.IsOpen && entry.DetailShown && !entry.IsBusy, what: "the unmarked button did not open the window");
+        entry.Window.Hide();
+
+        Feed(OutPacket.Create(PacketCode.NEW_EVENT_ICON_STATE).AddBool(true));
+        Assert.True(icon.IsShown && button.GameObject.ActiveInHierarchy);
+        Assert.True(reflection.GameObject.ActiveSelf);
+        Feed(OutPacket.Create(PacketCode.NEW_EVENT_ICON_STATE).AddBool(false));
+        Assert.False(icon.IsShown || reflection.GameObject.ActiveSelf);
+        Assert.True(button.GameObject.ActiveInHierarchy && button.GetComponent<Button>()!.IsInteractable());
+
+        // The dailies' count of tasks to claim shows as a badge on their button.
+        var badge = road.Find<EventsValueToggleIconReflect>()!;
+        Assert.Equal("Open", badge.GameObject.Transform.Parent!.GameObject.Name);
+        Feed(OutPacket.Create(PacketCode.DAILY_QUEST_STATE).AddInt32(2));
+        Feed(OutPacket.Create(PacketCode.DAILY_PLAYTIME_STATE).AddInt32(1));
+        Assert.True(badge.IsShown);
+        Assert.Equal("3", badge.Text);
+        Feed(OutPacket.Create(PacketCode.DAILY_QUEST_STATE).AddInt32(0));
+        Feed(OutPacket.Create(PacketCode.DAILY_PLAYTIME_STATE).AddInt32(0));
+        Assert.False(badge.IsShown);
     }
 
     [Fact]
