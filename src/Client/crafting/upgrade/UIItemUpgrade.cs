@@ -99,6 +99,7 @@ internal sealed partial class UIItemUpgrade : Component
     {
         _parts.ItemSelectEvent.OnEventRaised -= HandleDisplay;
         UnwireSockets();
+        UnwireVuduvi();
         _parts.Window.OnStateChangeEvent.RemoveListener(HandleWindowStateChange);
         InventoryManager.OnUpdateItems -= HandleUpdateItems;
         InventoryManager.OnItemUpdate -= HandleInventoryItemUpdate;
