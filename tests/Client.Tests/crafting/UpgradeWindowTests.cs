@@ -190,6 +190,42 @@ public sealed class UpgradeWindowTests : IDisposable
         Assert.Equal(text == 0 ? [] : new[] { text }, _f.PopUps.Where(p => p.TypePopUp == PopUpData.PopUpType.ERROR).Select(p => p.Content.TextId));
     }
 
+    [Theory]
+    [InlineData(T.OPTION, 255, false)]
+    [InlineData(T.OPTION, 101, false)]
+    [InlineData(T.LEVEL, 150, false)]
+    [InlineData(T.LEVEL, 101, true)]
+    public void A_stored_rate_above_100_is_shown_as_100(T tab, byte rate, bool luck)
+    {
+        var item = Select(tab);
+        var (_, rule) = Sample(tab);
+        Feed(RequirementPackets.Write(rule with { Rate = rate }, item, 0, warning: false));
+        W.Parts.LuckToggle.IsOn = luck;
+        Assert.Equal("Success rate: 100%", W.Parts.SuccessRateText.Value);
+        Assert.Equal(rate, W.SuccessRate);
+    }
+
+    [Fact]
+    public void A_broken_item_closes_the_window_whenever_its_slot_is_read()
+    {
+        var broken = CharacterItems.Wearable(CraftingSamples.Sword, 0);
+        broken.Flags.Add(F.UPGRADE_LEVEL);
+        broken.Flags.Add(F.BROKEN);
+        Bag.AddItem(50, broken);
+        _f.Open(50);
+        Assert.False(W.Parts.Window.IsOpen);
+        Assert.Equal([UIItemUpgrade.BrokenText], _f.PopUps.Where(p => p.TypePopUp == PopUpData.PopUpType.ERROR).Select(p => p.Content.TextId));
+
+        // Open on a whole item, which then breaks: the update of its slot closes the window.
+        Select(T.LEVEL);
+        Assert.True(W.Parts.Window.IsOpen);
+        var now = Bag.GetItemCopy(CraftingSamples.SwordSlot)!;
+        now.Flags.Add(F.BROKEN);
+        Bag.AddItem(CraftingSamples.SwordSlot, now);
+        Assert.False(W.Parts.Window.IsOpen);
+        Assert.Equal(2, _f.PopUps.Count(p => p.Content.TextId == UIItemUpgrade.BrokenText));
+    }
+
     [Fact]
     public void The_level_tab_s_talismans_and_warning()
     {

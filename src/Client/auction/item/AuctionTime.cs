@@ -17,12 +17,30 @@ internal static class AuctionTime
     // A run's texts by key; a bound on what a list of listings could ask for, far above a month in hours.
     const int MostTexts = 4096;
 
-    // What one run of the client keeps; it lives in the run's context.
+    // What one run of the client keeps; it lives in the run's context. The texts are dropped with a
+    // change of language; the cache listens for one only while it holds texts.
     sealed class State
     {
-        public readonly Dictionary<long, string> Texts = new();
+        readonly Dictionary<long, string> _texts = new();
 
-        public State() => LanguageManager.OnChangeLanguage += Texts.Clear;
+        public bool TryGet(long key, out string text) => _texts.TryGetValue(key, out text!);
+
+        public string Add(long key, string text)
+        {
+            if (_texts.Count >= MostTexts)
+                Clear();
+            if (_texts.Count == 0)
+                LanguageManager.OnChangeLanguage += Clear;
+            return _texts[key] = text;
+        }
+
+        public int Count => _texts.Count;
+
+        void Clear()
+        {
+            LanguageManager.OnChangeLanguage -= Clear;
+            _texts.Clear();
+        }
     }
 
     static State S => ClientContext.Current.Get<State>();
@@ -30,15 +48,16 @@ internal static class AuctionTime
     public static string Text(long seconds)
     {
         long key = Key(seconds);
-        var texts = S.Texts;
-        if (texts.TryGetValue(key, out var text))
+        var texts = S;
+        if (texts.TryGet(key, out var text))
             return text;
-        if (texts.Count >= MostTexts)
-            texts.Clear();
-        return texts[key] = seconds < Hour
+        return texts.Add(key, seconds < Hour
             ? MyUtil.SecToString(seconds, false, false, true, false)
-            : MyUtil.SecToString((seconds + Hour - 1) / Hour * Hour, true, true, true, false);
+            : MyUtil.SecToString((seconds + Hour - 1) / Hour * Hour, true, true, true, false));
     }
+
+    /// <summary>How many distinct texts the run holds now.</summary>
+    public static int CachedTexts => S.Count;
 
     /// <summary>What the text depends on: whole minutes under an hour, whole hours (negative) above; equal keys give equal texts.</summary>
     public static long Key(long seconds) => seconds < Hour ? Math.Max(0, seconds) / 60 : -((seconds + Hour - 1) / Hour);

@@ -29,13 +29,14 @@ internal sealed partial class UIItemUpgrade
         UpdateButtonState();
     }
 
-    // On the level tab the Talisman of Luck adds to the rate shown, never beyond 100; the stored rate stays.
+    // On the level tab the Talisman of Luck adds to the rate shown. A rate is a percentage: whatever the
+    // server stored, the text never shows more than 100; the stored rate stays.
     void WriteSuccessRate()
     {
         int shown = _successRate;
         if (Kind?.Tab == T.LEVEL && _parts.LuckToggle.IsOn)
-            shown = Math.Min(100, shown + LuckBonus);
-        CraftingTexts.ShowRate(_parts.SuccessRateText, shown, 0);
+            shown += LuckBonus;
+        CraftingTexts.ShowRate(_parts.SuccessRateText, Math.Min(100, shown), 0);
     }
 
     public void SetRewardPoints(int points, bool cap)

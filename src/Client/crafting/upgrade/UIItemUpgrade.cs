@@ -33,6 +33,7 @@ internal sealed partial class UIItemUpgrade : Component
     int _rewardPoints;
     bool _rewardPointsCap;
     bool _available;
+    bool _closedBroken;
     int _maxUpgradeLevel;
     bool _upgradeWarning;
     readonly List<(ushort Code, Action<InPacket> Handler)> _handlers = [];
@@ -98,6 +99,7 @@ internal sealed partial class UIItemUpgrade : Component
     {
         _parts.ItemSelectEvent.OnEventRaised -= HandleDisplay;
         UnwireSockets();
+        UnwireVuduvi();
         _parts.Window.OnStateChangeEvent.RemoveListener(HandleWindowStateChange);
         InventoryManager.OnUpdateItems -= HandleUpdateItems;
         InventoryManager.OnItemUpdate -= HandleInventoryItemUpdate;
@@ -115,13 +117,18 @@ internal sealed partial class UIItemUpgrade : Component
             return;
         _storage = slot.slotGroup;
         _slot = slot.RealSlot;
+        if (StorageManager.GetItem(_storage, _slot, false) is { } stored && CloseIfBroken(stored))
+            return;
         ClearStars();
         _parts.ResultWindow.SetActive(false);
         RemoveMaterials();
         UpdateTalisman();
         _currentId = -1;
         HideWindows();
+        _closedBroken = false;
         SetTab(item, init: true);
+        if (_closedBroken)
+            return;
         _parts.HarmonyBonusCaption.SetTextAndClear(TextManager.GetText(ItemDefine.MeldraHarmony ? MeldraHarmonyBonusText : HarmonyBonusText));
         _parts.Window.Show();
     }
@@ -192,8 +199,8 @@ internal sealed partial class UIItemUpgrade : Component
 
     void UpdateContent(bool init, bool updateSlot, bool updateTab)
     {
-        if (updateSlot)
-            UpdateSlot(updateTab);
+        if (updateSlot && !UpdateSlot(updateTab))
+            return;
         if (!_parts.CurrentSlot.IsAssigned())
             return;
         if (init)
@@ -202,16 +209,13 @@ internal sealed partial class UIItemUpgrade : Component
         LayoutKind(init);
     }
 
-    void UpdateSlot(bool setTab)
+    // False when the item read is broken: the window has closed and nothing more is asked for it.
+    bool UpdateSlot(bool setTab)
     {
         if (StorageManager.GetItem(_storage, _slot, true) is not { } item)
-            return;
-        if (item.HasChainedId(ItemChainedFlag.BROKEN))
-        {
-            _parts.Window.Hide();
-            UIPopUpManager.ShowError(BrokenText);
-            return;
-        }
+            return true;
+        if (CloseIfBroken(item))
+            return false;
         item.Convert();
         if (setTab)
             SetTab(item, init: false);
@@ -227,6 +231,18 @@ internal sealed partial class UIItemUpgrade : Component
         if (IsUpgradeAvailable() && Kind?.Tab == UIItemUpgradeTab.SEED)
             UpdateSockets(item);
         HandleClick(_parts.CurrentSlot);
+        return true;
+    }
+
+    // A broken item cannot be upgraded: whenever its slot is read the window closes with the reason.
+    bool CloseIfBroken(Item item)
+    {
+        if (!item.HasChainedId(ItemChainedFlag.BROKEN))
+            return false;
+        _closedBroken = true;
+        _parts.Window.Hide();
+        UIPopUpManager.ShowError(BrokenText);
+        return true;
     }
 
     void RequestRequirements()

@@ -30,6 +30,9 @@ internal sealed partial class UIItemUpgrade
         _handlers.Add((PacketCode.VUDUVI_UPGRADE_RANK, HandleVuduviResult));
     }
 
+    // The channel outlives a window built again with its scene: the window stops listening when it goes.
+    void UnwireVuduvi() => _parts.VuduviSelectEvent.OnEventRaised -= HandleSelectVuduviSocket;
+
     void HandleVuduviRequirements(InPacket packet)
     {
         _parts.InformationSpinner.SetActive(false);

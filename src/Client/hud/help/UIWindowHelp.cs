@@ -16,6 +16,8 @@ namespace Client.Hud;
 internal sealed class UIWindowHelp : Component
 {
     const int NotFoundTitle = 2558;
+    // A page on the wire: an int32 text id and at least the 0 byte that ends its address.
+    const int PageSize = 5;
     const long MaxPictureBytes = 4 * 1024 * 1024;
     const int MaxPictureSide = 4096;
 
@@ -87,6 +89,25 @@ internal sealed class UIWindowHelp : Component
 
     void HandleData(InPacket packet)
     {
+        bool found = packet.GetBool();
+        int title = 0, count = 0;
+        string link = string.Empty;
+        var pages = new List<TutorialPage>();
+        if (found)
+        {
+            title = packet.GetInt32();
+            link = packet.GetString();
+            count = packet.GetUInt8();
+            // A page is a text id and an address; an answer cut inside its pages adds none of them.
+            for (int i = 0; i < count && packet.Holds(PageSize); i++)
+                pages.Add(new TutorialPage { DescriptionKey = packet.GetInt32(), ImageFile = packet.GetString() });
+            if (pages.Count < count || !packet.TextsWhole())
+            {
+                Logger.Write($"Help: a guide answer was cut short after {pages.Count} of its {count} pages; the window stays as it was.");
+                _OnTutorialShow?.RaiseEvent(0);
+                return;
+            }
+        }
         if (!_window.IsOpen)
         {
             StopFetches();
@@ -96,14 +117,10 @@ internal sealed class UIWindowHelp : Component
         }
         _urlLink = string.Empty;
         _externalLinkButton.OnClick.RemoveListener(OpenLink);
-        if (packet.GetBool())
+        if (found)
         {
             _errorPanel.SetActive(false);
-            int title = packet.GetInt32();
-            var link = packet.GetString();
-            int count = packet.GetUInt8();
-            for (int i = 0; i < count; i++)
-                _tutorialPages.Add(new TutorialPage { DescriptionKey = packet.GetInt32(), ImageFile = packet.GetString() });
+            _tutorialPages.AddRange(pages);
             _titleText.SetTextAndClear(LanguageManager.GetText(LanguageFile.Tutorial, title));
             bool hasLink = !string.IsNullOrWhiteSpace(link);
             if (hasLink)

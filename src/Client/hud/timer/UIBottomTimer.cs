@@ -18,7 +18,8 @@ internal sealed class UIBottomTimer : Component
     [RequiredReference] internal Text TimeText = null!;
 
     int _textId;
-    // The end moment on the frame clock; kept in double so that a short count is not cut by rounding.
+    // The end moment on the real clock: the server counts real seconds, and game time falls behind
+    // them whenever a long frame is cut short. Kept in double so a short count is not cut by rounding.
     double _timer;
     Routine? _routine;
 
@@ -47,7 +48,7 @@ internal sealed class UIBottomTimer : Component
     public void StartTimer(uint seconds, int textId)
     {
         bool wasHidden = !_window.IsOpen;
-        _timer = Time.Time + seconds;
+        _timer = Time.RealTime + seconds;
         _textId = textId;
         _window.Show();
         UpdateText();
@@ -57,7 +58,7 @@ internal sealed class UIBottomTimer : Component
 
     public void UpdateText()
     {
-        long remaining = (long)Math.Max(0d, _timer - Time.Time);
+        long remaining = (long)Math.Max(0d, _timer - Time.RealTime);
         if (remaining == 0)
         {
             Hide();

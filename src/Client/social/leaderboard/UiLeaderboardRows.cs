@@ -63,6 +63,18 @@ internal sealed class UiLeaderboardTableRow : UIScrollComponent
                 values[i] = packet.GetString();
             return new LeaderboardTableRowData(position, own, values);
         }
+
+        // Position, own mark and value count come first; each value ends with its 0 byte.
+        const int FixedSize = 6;
+
+        /// <summary>The next row, or null when the packet ends inside it.</summary>
+        public static LeaderboardTableRowData? TryRead(InPacket packet)
+        {
+            if (!packet.Holds(FixedSize))
+                return null;
+            var row = Read(packet);
+            return packet.TextsWhole() ? row : null;
+        }
     }
 
     [RequiredReference] Text[] _valuesText = null!;

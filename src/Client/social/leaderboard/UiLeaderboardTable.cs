@@ -25,6 +25,8 @@ internal sealed class UiLeaderboardTable : Component
     [RequiredReference] public UintEventChannelSO OnClickFilterOptionAEvent = null!;
     [RequiredReference] public UintEventChannelSO OnClickFilterOptionBEvent = null!;
     uint _id = UiLeaderboard.None;
+    // The page the rows shown belong to: a page cut short turns the pager back to it.
+    (int Current, int Pages) _shownPage = (1, 0);
     uint _filterAValue, _filterBValue;
 
     public sealed record Parts(CanvasGroup Group, ScrollRect Rows, UIPool RowPool, GameObject FilterArea, UIPage Page, GameObject Spinner,
@@ -79,9 +81,13 @@ internal sealed class UiLeaderboardTable : Component
             return;
         _filterAValue = _filterBValue = 0;
         _tableItemsItemPool.AddAll(_tableItemsScrollRect);
+        _shownPage = (1, 0);
         for (int i = 0; i < _headersText.Length; i++)
             SetTableHeader(i, string.Empty);
     }
+
+    // Page number, page count and row count.
+    const int PageHeaderSize = 9;
 
     public void SetTable(uint id, InPacket packet)
     {
@@ -126,18 +132,33 @@ internal sealed class UiLeaderboardTable : Component
 
     public void SetTableData(InPacket packet)
     {
-        _tableItemsItemPool.AddAll(_tableItemsScrollRect);
+        // The page is read whole before it is shown: one cut short leaves the table as it was, with
+        // the pager usable again to ask once more.
+        _spinner.SetActive(false);
+        _page.SetStatesButtons(true);
+        if (!packet.Holds(PageHeaderSize))
+        {
+            Logger.Write("Leaderboard: a page arrived without its header; the table stays as it was.");
+            _page.SetPages(_shownPage.Current, _shownPage.Pages);
+            return;
+        }
         int current = packet.GetInt32(), pages = packet.GetInt32();
         int count = packet.GetUInt8();
-        _leaderboardNoData.SetActive(count == 0);
-        for (int i = 0; i < count; i++)
+        var rows = new List<UiLeaderboardTableRow.LeaderboardTableRowData>(count);
+        for (int i = 0; i < count && UiLeaderboardTableRow.LeaderboardTableRowData.TryRead(packet) is { } row; i++)
+            rows.Add(row);
+        if (rows.Count < count)
         {
-            var data = UiLeaderboardTableRow.LeaderboardTableRowData.Read(packet);
-            _tableItemsItemPool.Get<UiLeaderboardTableRow>(_tableItemsScrollRect)?.SetData(data);
+            Logger.Write($"Leaderboard: a page was cut short after {rows.Count} of its {count} rows; the table stays as it was.");
+            _page.SetPages(_shownPage.Current, _shownPage.Pages);
+            return;
         }
+        _tableItemsItemPool.AddAll(_tableItemsScrollRect);
+        _leaderboardNoData.SetActive(count == 0);
+        foreach (var data in rows)
+            _tableItemsItemPool.Get<UiLeaderboardTableRow>(_tableItemsScrollRect)?.SetData(data);
         _page.SetPages(current, pages);
-        _page.SetStatesButtons(true);
-        _spinner.SetActive(false);
+        _shownPage = (current, pages);
     }
 
     public void SetTableHeader(int index, string text)

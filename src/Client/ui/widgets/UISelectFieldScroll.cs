@@ -13,13 +13,10 @@ namespace Client.UI;
 /// </summary>
 internal sealed class UISelectFieldScroll : UIBehaviour
 {
-    // What one run of the client keeps; it lives in the run's context. A window coming to the front
-    // closes the open drop-down of its own run.
+    // What one run of the client keeps; it lives in the run's context.
     sealed class State
     {
         public UISelectFieldScroll? CurrentScroll;
-
-        public State() => UIWindow.OnBringToFront += Close;
     }
 
     static State S => ClientContext.Current.Get<State>();
@@ -88,6 +85,7 @@ internal sealed class UISelectFieldScroll : UIBehaviour
 
     protected override void OnDestroyed()
     {
+        UIWindow.OnBringToFront -= HandleBringToFront;
         DestroyBlocker();
         if (S.CurrentScroll == this)
             S.CurrentScroll = null;
@@ -172,11 +170,14 @@ internal sealed class UISelectFieldScroll : UIBehaviour
         onChangeStateEvent.Invoke(state);
         if (!state)
         {
+            UIWindow.OnBringToFront -= HandleBringToFront;
             DestroyBlocker();
             if (S.CurrentScroll == this)
                 S.CurrentScroll = null;
             return;
         }
+        // A window coming to the front closes the list; it listens only while it is open.
+        UIWindow.OnBringToFront += HandleBringToFront;
         CreateBlocker();
         if (!_simpleList)
             return;
@@ -208,6 +209,8 @@ internal sealed class UISelectFieldScroll : UIBehaviour
     public string GetElementName(int index) => GetElement(index)?.GetComponentInChildren<Text>(true)?.Value ?? string.Empty;
 
     public int GetElementIndex(string value) => _elements.FindIndex(e => e.GetComponentInChildren<Text>(true)?.Value == value);
+
+    void HandleBringToFront() => SetState(false);
 
     void Toggle()
     {

@@ -26,10 +26,51 @@ public sealed class EventEntryRoadTests
         var icon = road.Find<EventsToggleIcon>()!;
         road.RunUntil(() => icon.IsShown, what: "the server did not show the event icon");
         entry = road.Find<UIEventV2>()!;
-        road.Click(icon.GameObject.GetComponent<RectTransform>()!);
+        road.Click(EventsButton(road));
         var shown = entry;
         road.RunUntil(() => shown.Window.IsOpen && shown.DetailShown && !shown.IsBusy, what: "the icon did not open the entry window on an event");
         return road;
+    }
+
+    static RectTransform EventsButton(LoginRoad road) =>
+        road.Find<EventsToggleIcon>()!.GameObject.Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
+
+    [Fact]
+    public async Task The_server_marks_the_events_button_and_the_calendar_and_never_takes_the_way_into_the_window()
+    {
+        await using var road = WorldRoad.Enter(s => { s.World.EventEntry.Now = () => Morning; s.World.EventEntry.IconShown = false; });
+        var icon = road.Find<EventsToggleIcon>()!;
+        var reflection = road.Find<EventsToggleIconReflect>()!;
+        var button = EventsButton(road);
+        Assert.Equal("EventsButton", button.GameObject.Name);
+        Assert.Equal("CalendarButton", reflection.GameObject.Transform.Parent!.GameObject.Name);
+        road.Advance(1);
+        Assert.False(icon.IsShown);
+        Assert.False(reflection.GameObject.ActiveSelf);
+
+        // With the mark off the button still opens the window.
+        var entry = road.Find<UIEventV2>()!;
+        road.Click(button);
+        road.RunUntil(() => entry.Window.IsOpen && entry.DetailShown && !entry.IsBusy, what: "the unmarked button did not open the window");
+        entry.Window.Hide();
+
+        Feed(OutPacket.Create(PacketCode.NEW_EVENT_ICON_STATE).AddBool(true));
+        Assert.True(icon.IsShown && button.GameObject.ActiveInHierarchy);
+        Assert.True(reflection.GameObject.ActiveSelf);
+        Feed(OutPacket.Create(PacketCode.NEW_EVENT_ICON_STATE).AddBool(false));
+        Assert.False(icon.IsShown || reflection.GameObject.ActiveSelf);
+        Assert.True(button.GameObject.ActiveInHierarchy && button.GetComponent<Button>()!.IsInteractable());
+
+        // The dailies' count of tasks to claim shows as a badge on their button.
+        var badge = road.Find<EventsValueToggleIconReflect>()!;
+        Assert.Equal("Open", badge.GameObject.Transform.Parent!.GameObject.Name);
+        Feed(OutPacket.Create(PacketCode.DAILY_QUEST_STATE).AddInt32(2));
+        Feed(OutPacket.Create(PacketCode.DAILY_PLAYTIME_STATE).AddInt32(1));
+        Assert.True(badge.IsShown);
+        Assert.Equal("3", badge.Text);
+        Feed(OutPacket.Create(PacketCode.DAILY_QUEST_STATE).AddInt32(0));
+        Feed(OutPacket.Create(PacketCode.DAILY_PLAYTIME_STATE).AddInt32(0));
+        Assert.False(badge.IsShown);
     }
 
     [Fact]
@@ -157,5 +198,47 @@ public sealed class EventEntryRoadTests
         Feed(OutPacket.Create(PacketCode.EVENT_ENTER).AddUInt8(9).AddInt32(40));
         Assert.Equal("You can enter again in 40 seconds.", road.AnswerPopUp(true));
         Assert.True(entry.Window.IsOpen);
+    }
+
+    // A detail of the bridge (type 0, id 10) with no tickets and the given tier fields.
+    static OutPacket Detail(byte tierMode, byte tierCount, byte selectedTier)
+    {
+        var packet = OutPacket.Create(PacketCode.EVENT_SELECT).AddUInt8(0).AddUInt8(10).AddBool(true).AddBool(false).AddInt32(1).AddInt32(10);
+        Sandbox.Items.ItemWriter.Write(packet, new Client.Data.Item(0xFFFF));
+        return packet.AddInt32(0).AddInt32(0).AddInt32(0).AddInt32(0).AddUInt8(tierMode).AddUInt8(0).AddUInt8(tierCount).AddUInt8(selectedTier).AddUInt8(3);
+    }
+
+    [Fact]
+    public async Task Every_wait_of_the_window_ends_in_an_answer_or_a_message()
+    {
+        await using var road = Open(out var entry);
+        var parts = entry.Parts;
+        int Asked() => road.Sandbox.Host.Game.ReceivedOf(PacketCode.EVENT_UPDATE_DATA).Count();
+
+        // Tiered with no tiers listed, and a preselected tier past the list: the tier is still asked for
+        // and the detail comes.
+        foreach (var (count, selected, shown) in new (byte, byte, int)[] { (0, 0, -1), (0, 4, -1), (3, 7, 2) })
+        {
+            int asked = Asked();
+            Feed(Detail(1, count, selected));
+            road.RunUntil(() => Asked() == asked + 1 && !entry.IsBusy && entry.DetailShown,
+                what: $"a detail with {count} tiers and tier {selected} chosen was left waiting");
+            Assert.Equal(count, parts.SelectTierField.OptionCount);
+            if (shown >= 0)
+                Assert.Equal(shown, entry.LastSelectedTier);
+        }
+
+        // A detail the server never sends: the spinner stops with a message instead of turning on.
+        Feed(OutPacket.Create(PacketCode.EVENT_DATA).AddUInt8(2).AddUInt8(77).AddUInt8(1).AddUInt8(77).AddInt64(0).AddBool(true));
+        road.RunUntil(() => entry.IsBusy, what: "the unknown event was not asked for");
+        road.RunUntil(() => !entry.IsBusy, seconds: UIEventV2.AnswerTimeout + 2, what: "the unanswered detail kept the spinner on");
+        Assert.Equal(UIEventV2.NoAnswerText, road.AnswerPopUp(true));
+        Assert.True(entry.Window.IsOpen);
+
+        // A category list with no tab this window knows asks nothing and waits for nothing.
+        entry.Window.Hide();
+        entry.Window.Show();
+        Feed(OutPacket.Create(PacketCode.EVENT_OPEN).AddUInt8(0));
+        Assert.False(parts.Spinner.ActiveSelf);
     }
 }

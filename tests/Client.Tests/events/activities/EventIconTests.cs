@@ -1,8 +1,10 @@
 using Client.Core;
+using Client.Events.Siege;
 using Client.Events.Activities;
 using Client.Net;
 using Client.Tests.Core.Audio;
 using Client.Tests.Net;
+using Client.Tests.Data.Language;
 using Client.Tests.UI;
 using Client.UI;
 using Engine.UI;
@@ -12,7 +14,14 @@ namespace Client.Tests.Events.Activities;
 /// <summary>The HUD's event icons: the server's icon state, the icons that reflect it, and the counter badge's chime.</summary>
 public sealed class EventIconTests : IDisposable
 {
-    readonly KitFixture _kit = new();
+    readonly TextAssets _texts = new();
+    readonly KitFixture _kit;
+
+    public EventIconTests()
+    {
+        _texts.SampleLanguages().LoadAll();
+        _kit = new KitFixture();
+    }
 
     public void Dispose() => _kit.Dispose();
 
@@ -50,5 +59,28 @@ public sealed class EventIconTests : IDisposable
         }
         Assert.Equal([("3", true, 1), ("3", true, 1), ("1", true, 1), ("0", false, 1), ("2", true, 2)], seen);
         Assert.All(clips, c => Assert.Equal(nameof(UIClip.iChatChime), c));
+    }
+
+    [Theory]
+    [InlineData(EventID.REZIV_IZAZER, false, 0, false, "Closed", false)]
+    [InlineData(EventID.REZIV_IZAZER, true, 0, false, "No level range", false)]
+    [InlineData(EventID.EMBER_PIT, true, 80, true, "Level 40 (from 20 to 80)", true)]
+    [InlineData(EventID.SIMULACRUM, true, 0, true, "", false)]
+    [InlineData(EventID.SIMULACRUM, false, 80, false, "Closed", false)]
+    public void The_older_event_button_is_usable_only_while_open_and_still_names_its_event(byte id, bool open, int maxLevel, bool enabled,
+        string ground, bool active)
+    {
+        var select = _kit.Channel<ByteEventChannelSO>("OlderEventSelect");
+        var picked = new List<byte>();
+        select.OnEventRaised += picked.Add;
+        var button = UIEventButtonBuilder.Build(_kit.Canvas, id, select, 200, 44);
+        Assert.Equal(("Closed", 0.5f), (button.Ground, button.Alpha));
+        Assert.Equal(EventManager.GetEventName(id), button.EventName);
+
+        button.SetData(40, 20, maxLevel);
+        button.SetOpen(open);
+        Assert.Equal((enabled, enabled ? 1f : 0.5f, ground, active), (button.Usable, button.Alpha, button.Ground, button.ActiveShown));
+        button.HandleClick();
+        Assert.Equal([id], picked);
     }
 }

@@ -102,6 +102,48 @@ public sealed class WheelFortuneRoadTests
         Assert.False(wheel.SpinnerShown || wheel.Window.IsOpen);
     }
 
+    [Fact]
+    public async Task One_spin_is_asked_at_a_time_and_one_turn_runs_at_a_time()
+    {
+        await using var road = WorldRoad.Enter();
+        var wheel = road.Find<WheelFortune>()!;
+        road.Sandbox.World.Wheel.Answering = false;
+        int Sent() => road.Sandbox.Host.Game.ReceivedOf(PacketCode.WHEEL_FORTUNE_SPIN).Count();
+        int before = Sent();
+
+        // Two presses with no answer between them ask once; the group is dimmed and not usable.
+        Feed(Wheel(spins: 3));
+        wheel.SpinButton.Press();
+        wheel.SpinButton.Press();
+        wheel.OnClickSpin();
+        road.RunUntil(() => Sent() == before + 1, what: "the spin was not asked");
+        road.Advance(0.5);
+        Assert.Equal(before + 1, Sent());
+        Assert.False(wheel.SpinControlsLive);
+        Assert.False(wheel.SpinButton.IsInteractable());
+
+        // After a refusal the controls stay off until new wheel data: a press asks nothing.
+        Feed(OutPacket.Create(PacketCode.WHEEL_FORTUNE_SPIN).AddUInt8(1));
+        wheel.SpinButton.Press();
+        wheel.OnClickSpin();
+        road.Advance(0.5);
+        Assert.Equal(before + 1, Sent());
+        Assert.False(wheel.SpinButton.IsInteractable());
+
+        // Two success answers: the first turns, the second is not a second turn over it, and the
+        // prize named is the sector the wheel stops at.
+        Feed(Wheel(spins: 3));
+        Assert.True(wheel.SpinControlsLive);
+        wheel.SpinButton.Press();
+        Feed(OutPacket.Create(PacketCode.WHEEL_FORTUNE_SPIN).AddUInt8(0).AddUInt8(1).AddInt32(2));
+        Feed(OutPacket.Create(PacketCode.WHEEL_FORTUNE_SPIN).AddUInt8(0).AddUInt8(5).AddInt32(1));
+        road.RunUntil(() => wheel.ResultShown, seconds: 40, what: "the wheel did not stop");
+        Assert.Equal(45f, wheel.WheelAngle, 0.01f);
+        Assert.Contains("Prize 1", wheel.Result);
+        Assert.Equal(2, wheel.SpinsLeft);
+        Assert.True(wheel.SpinControlsLive);
+    }
+
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(0.5f, 0.5f)]

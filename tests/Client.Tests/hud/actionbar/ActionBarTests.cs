@@ -232,4 +232,26 @@ public sealed class ActionBarTests : IDisposable
         PotionBinds(Red);
         Assert.True(_f.Potion(0).IsValid);
     }
+
+    [Fact]
+    public void An_item_slot_of_the_bar_passes_itself_on_when_it_is_filled_and_emptied()
+    {
+        var assigned = _f.Host.Channel<ItemEventChannelSO>("ActionBarItemAssign");
+        var unassigned = _f.Host.Channel<ItemEventChannelSO>("ActionBarItemUnassign");
+        var seen = new List<string>();
+        assigned.OnEventRaised += s => seen.Add("assign " + s.GetItem()!.Id);
+        unassigned.OnEventRaised += s => seen.Add("unassign " + s.Name);
+        var root = Engine.UI.UIBuilder.For(Engine.UI.RectTransform.Of(_f.Bar.GameObject));
+        var holder = root.ItemSlot("ItemSlot", out var slot, StorageType.None, 0, 36, dragAndDrop: false);
+        var companion = holder.GameObject.AddComponent<ActionBarItemSlot>(c => c.Wire(slot, assigned, unassigned));
+        _f.Host.Step();
+
+        slot.Assign(new Item(Red));
+        slot.Unassign();
+        Assert.Equal(["assign " + Red, "unassign ItemSlot"], seen);
+        Engine.EngineObject.Destroy(companion);
+        _f.Host.Step();
+        slot.Assign(new Item(Red));
+        Assert.Equal(2, seen.Count);
+    }
 }

@@ -104,4 +104,18 @@ public sealed class BossAndTimerTests : IDisposable
         HudBarsFixture.Feed(EventTimer(5000, 0));
         Assert.False(_bottom.IsShown);
     }
+
+    [Fact]
+    public void The_bottom_timer_counts_the_servers_real_seconds_through_long_frames()
+    {
+        HudBarsFixture.Feed(EventTimer(5000, 60));
+        // Frames of 2 s each: game time moves a third of a second a frame, the count moves with the clock.
+        var host = _f.Kit.Host;
+        host.FrameSeconds = 2;
+        host.Step(15);
+        host.FrameSeconds = Engine.HeadlessHost.DefaultFrameSeconds;
+        host.Step();
+        Assert.Equal("Gates close in 29 seconds", _bottom.TimeText.Value);
+        Assert.True(host.RunUntil(() => !_bottom.IsShown, 31));
+    }
 }

@@ -99,6 +99,27 @@ public sealed class HelpWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_guide_cut_short_adds_none_of_its_pages()
+    {
+        var whole = OutPacket.Create(PacketCode.TUTORIAL_DATA).AddBool(true).AddInt32(10).AddString("").AddUInt8(3)
+            .AddInt32(11).AddString("a.png").AddInt32(12).AddString("b.png").AddInt32(13).AddString("c.png");
+        byte[] body = whole.Body.ToArray();
+        // Hidden: a cut answer opens nothing, wherever it is cut.
+        foreach (int length in new[] { body.Length - 2, body.Length - 8, 4 })
+        {
+            Client.Net.PacketReceiver.ReceivePacket(new Client.Net.InPacket(PacketCode.TUTORIAL_DATA, body[..length]));
+            Assert.False(_help.Window.IsOpen);
+            Assert.Empty(_help.Pages);
+        }
+        // Open: the pages it had stay, and nothing of the cut answer joins them.
+        Answer("", (11, Url("one.png")));
+        Client.Net.PacketReceiver.ReceivePacket(new Client.Net.InPacket(PacketCode.TUTORIAL_DATA, body[..(body.Length - 2)]));
+        Assert.Equal(["one.png"], _help.Pages.Select(p => Path.GetFileName(p.ImageFile)));
+        Assert.Equal(1, _help.Pager.MaxPages);
+        Assert.Equal(5, _shown);
+    }
+
+    [Fact]
     public void A_picture_that_arrives_after_its_page_was_left_waits_with_its_page()
     {
         Answer("", (11, Url("one.png")), (12, Url("two.png")));

@@ -151,4 +151,30 @@ public sealed class LeaderboardTests : IDisposable
         var table = _window.CurrentTable!;
         Assert.Equal((true, 40, 32, false), (table.NoDataShown, table.Page.CurrentPage, table.Page.MaxPages, table.SpinnerShown));
     }
+
+    [Fact]
+    public void A_page_cut_short_leaves_the_table_as_it_was_and_the_pager_usable()
+    {
+        _window.Window.Show();
+        List((7, "Level"));
+        Layout(["#", "Name", "Level"]);
+        var table = _window.CurrentTable!;
+        Page(1, 3, (1, false), (2, false));
+        table.Page.OnClickNext();
+        Assert.True(table.SpinnerShown);
+
+        var whole = OutPacket.Create(PacketCode.LEADERBOARD_TABLE_DATA).AddInt32(2).AddInt32(3).AddUInt8(3);
+        foreach (int position in new[] { 11, 12, 13 })
+            Row(whole, position, false, "Name" + position, "Lv" + position);
+        byte[] body = whole.Body.ToArray();
+        // Cut inside the second row's texts, inside the third row's fixed part, and inside the header.
+        foreach (int length in new[] { 30, body.Length - 3, 5 })
+        {
+            var cut = new Client.Net.InPacket(PacketCode.LEADERBOARD_TABLE_DATA, body[..length]);
+            Client.Net.PacketReceiver.ReceivePacket(cut);
+            Assert.Equal(["Name1", "Name2"], table.Rows.Select(r => r.Texts[1]));
+            Assert.Equal((1, 3, false), (table.Page.CurrentPage, table.Page.MaxPages, table.SpinnerShown));
+            Assert.True(table.Page._nextButton.Interactable);
+        }
+    }
 }

@@ -46,6 +46,25 @@ public sealed class DropDownTests : IDisposable
     }
 
     [Fact]
+    public void A_drop_down_listens_for_windows_coming_to_the_front_only_while_it_is_open()
+    {
+        int before = ContextListeners.Of("OnBringToFront");
+        var a = Field("A", elements: ["one", "two"]);
+        _ui.Step();
+        a.SetState(true);
+        Assert.Equal(before + 1, ContextListeners.Of("OnBringToFront"));
+        _ui.Kit.Window(WindowId.Inventory).Show();
+        Assert.False(a.IsOpen);
+        Assert.Equal(before, ContextListeners.Of("OnBringToFront"));
+
+        // Destroyed while open, it leaves nothing behind either.
+        a.SetState(true);
+        Engine.EngineObject.Destroy(a.GameObject);
+        _ui.Step();
+        Assert.Equal(before, ContextListeners.Of("OnBringToFront"));
+    }
+
+    [Fact]
     public void Choosing_an_element_shows_its_copy_and_reports_it()
     {
         var field = Field("A", elements: ["one", "two", "three"]);

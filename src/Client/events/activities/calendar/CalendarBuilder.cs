@@ -25,7 +25,8 @@ internal static class CalendarBuilder
         var dayWindow = context.Channel<CalendarWindowInfoEventChannelSO>(DayWindowChannel);
         var calendar = BuildWindow(canvas, context, display, dayWindow);
         BuildDayWindow(canvas, context, dayWindow);
-        hudButtons.KitButton("CalendarButton", "Calendar", display.RaiseEvent).Size(ActivityWindows.EventButtonWidth, ActivityWindows.ButtonHeight);
+        var button = hudButtons.KitButton("CalendarButton", "Calendar", display.RaiseEvent).Size(ActivityWindows.EventButtonWidth, ActivityWindows.ButtonHeight);
+        EventMarksBuilder.NewEventReflection(button, context);
         return calendar;
     }
 

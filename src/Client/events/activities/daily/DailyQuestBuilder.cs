@@ -78,7 +78,9 @@ internal static class DailyQuestBuilder
         var button = holder.Empty("Button").Stretch();
         var glow = button.Image("Glow", UISprites.White, new Color(1f, 0.8f, 0.3f, 0.45f)).Stretch(-4, -4, -4, -4).RaycastTarget(false).Get<Image>();
         var press = button.KitButton("Open", "Dailies", window.Toggle).Stretch();
-        button.Add<DailiesButton>(d => d.Wire(glow, press.Get<Image>(), context.Channel<IntEventChannelSO>(CountChannel)));
+        var count = context.Channel<IntEventChannelSO>(CountChannel);
+        button.Add<DailiesButton>(d => d.Wire(glow, press.Get<Image>(), count));
+        EventMarksBuilder.CountBadge(press, count);
         holder.Add<UiDailyButtonState>(s => s.Wire(button.GameObject));
     }
 }

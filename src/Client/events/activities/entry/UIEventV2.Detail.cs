@@ -71,10 +71,12 @@ internal sealed partial class UIEventV2
             Show(_parts.TicketCanvasMasterGroup);
         }
 
-        if (tierMode == 1)
+        // Only a selection of a listed tier asks for the tier's detail: with no tiers listed there is
+        // nothing to select, and a preselection past the list falls on its last tier.
+        if (tierMode == 1 && tierCount > 0)
         {
             SetTierSelector(tierCount);
-            _parts.SelectTierField.SelectOptionByIndex(selectedTier);
+            _parts.SelectTierField.SelectOptionByIndex(Math.Min(selectedTier, tierCount - 1));
             Show(_parts.SelectTierCanvasGroup);
         }
         else
@@ -156,7 +158,7 @@ internal sealed partial class UIEventV2
 
     public void SendUpdateData(byte type, byte id, byte tier)
     {
-        _parts.SpinnerRight.SetActive(true);
+        _waited = 0f;        _parts.SpinnerRight.SetActive(true);
         OutPacket.Create(PacketCode.EVENT_UPDATE_DATA).AddUInt8(type).AddUInt8(id).AddUInt8(tier)
             .AddInt32((int)_parts.TicketsInput.Value).Send();
     }

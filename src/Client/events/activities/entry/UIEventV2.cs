@@ -22,6 +22,10 @@ internal sealed partial class UIEventV2 : Component
     const int ConfirmTitle = 1028, ConfirmText = 1024, ConfirmAccept = 1029, ConfirmCancel = 1030;
     const int EnterErrorTitle = 1007, EnterErrorFirst = 1008, EnterCooldownText = 1834, EnterValueText = 2417;
 
+    /// <summary>Seconds of real time an open window waits for any answer before it gives up on it.</summary>
+    public const float AnswerTimeout = 10f;
+    public const string NoAnswerText = "The server did not answer in time. Please try again.";
+
     [RequiredReference] UIEventV2Parts _parts = null!;
     byte _currentSelectedEventType = None;
     byte _currentSelectedEventId = None;
@@ -30,6 +34,7 @@ internal sealed partial class UIEventV2 : Component
     byte _lastSelectedTier;
     bool _enterRequest;
     readonly List<UIEventButtonV2> _buttonEventList = [];
+    float _waited;
 
     public void Wire(UIEventV2Parts parts) => _parts = parts;
 
@@ -76,6 +81,25 @@ internal sealed partial class UIEventV2 : Component
         PacketReceiver.RemoveCallback(PacketCode.EVENT_ENTER, HandleEnter);
     }
 
+    // A lost answer (a dropped link, a reply the server never sends) would leave the spinner turning
+    // and the entry blocked for good: after the time-out the wait ends with a message.
+    protected override void OnUpdate()
+    {
+        if (!_parts.Window.IsOpen || !(IsBusy || _enterRequest))
+        {
+            _waited = 0f;
+            return;
+        }
+        _waited += Time.UnscaledDeltaTime;
+        if (_waited < AnswerTimeout)
+            return;
+        _waited = 0f;
+        _enterRequest = false;
+        _parts.Spinner.SetActive(false);
+        _parts.SpinnerRight.SetActive(false);
+        UIPopUpManager.Show(new PopUpData(EnterErrorTitle, NoAnswerText));
+    }
+
     static void Hide(CanvasGroup group) => group.SetState(false, true, 1f, 0f);
     static void Show(CanvasGroup group) => group.SetState(true, true, 1f, 0f);
 
@@ -85,7 +109,7 @@ internal sealed partial class UIEventV2 : Component
         ReturnRows();
         if (open)
         {
-            _parts.Spinner.SetActive(true);
+            _waited = 0f;            _parts.Spinner.SetActive(true);
             OutPacket.SendSimple(PacketCode.EVENT_OPEN);
         }
         else
@@ -106,8 +130,6 @@ internal sealed partial class UIEventV2 : Component
     public void HandleOpen(InPacket packet)
     {
         int n = packet.GetUInt8();
-        if (n == 0)
-            return;
         UIToggleExtension? first = null;
         for (int i = 0; i < n; i++)
         {
@@ -117,8 +139,12 @@ internal sealed partial class UIEventV2 : Component
             _parts.Tabs[index].GameObject.SetActive(true);
             first ??= _parts.Tabs[index];
         }
+        // No tab this window knows: nothing will be asked, so nothing is waited for.
         if (first is null)
+        {
+            _parts.Spinner.SetActive(false);
             return;
+        }
         if (first.isOn)
             HandleTabChange(first.Id, true);
         else
@@ -131,7 +157,7 @@ internal sealed partial class UIEventV2 : Component
         Hide(_parts.RightAreaCanvasGroup);
         if (!isOn)
             return;
-        _parts.Spinner.SetActive(true);
+        _waited = 0f;        _parts.Spinner.SetActive(true);
         _parts.HelpButton.SetPartID(id + 1);
         OutPacket.Create(PacketCode.EVENT_DATA).AddUInt8((byte)id).Send();
     }
@@ -166,7 +192,7 @@ internal sealed partial class UIEventV2 : Component
     {
         if (value is not object[] { Length: 2 } pair || pair[0] is not byte type || pair[1] is not byte id)
             return;
-        _parts.SpinnerRight.SetActive(true);
+        _waited = 0f;        _parts.SpinnerRight.SetActive(true);
         Hide(_parts.RightAreaCanvasGroup);
         OutPacket.Create(PacketCode.EVENT_SELECT).AddUInt8(type).AddUInt8(id).Send();
     }
@@ -189,7 +215,7 @@ internal sealed partial class UIEventV2 : Component
     {
         if (!_parts.Window.IsOpen || !UserManager.IsLive || _enterRequest)
             return;
-        _enterRequest = true;
+        _waited = 0f;        _enterRequest = true;
         OutPacket.Create(PacketCode.EVENT_ENTER).AddUInt8(_currentSelectedEventType).AddUInt8(_currentSelectedEventId)
             .AddUInt8(_lastSelectedTier).AddInt32((int)_parts.TicketsInput.Value).Send();
     }

@@ -31,8 +31,9 @@ internal static class UIEventV2Builder
     {
         var display = context.Channel<VoidEventChannelSO>(DisplayChannel);
         var entry = BuildWindow(canvas, context, display);
-        var icon = hudButtons.KitButton("EventsButton", "Events", display.RaiseEvent).Size(ActivityWindows.EventButtonWidth, ActivityWindows.ButtonHeight).Group();
-        icon.Add<EventsToggleIcon>(i => i.Wire(icon.Get<CanvasGroup>(), null));
+        // The button is the way into the window and always stays; the server's state only marks it.
+        var button = hudButtons.KitButton("EventsButton", "Events", display.RaiseEvent).Size(ActivityWindows.EventButtonWidth, ActivityWindows.ButtonHeight);
+        EventMarksBuilder.NewEventMark(button, context);
         return entry;
     }
 

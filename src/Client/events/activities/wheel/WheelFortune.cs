@@ -32,6 +32,9 @@ internal sealed partial class WheelFortune : Component
     float _angle;
     int _spinningCount = 5;
     bool _spinning;
+    // Off while a spin is asked and unanswered, and after a refusal until the next wheel data: the
+    // server decides one spin per request, so a second request must never leave before its answer.
+    bool _spinAllowed;
     Routine? _spinnerC;
     WheelRewards? _wheelRewards;
     CancellationTokenSource _pictures = new();
@@ -70,7 +73,7 @@ internal sealed partial class WheelFortune : Component
     public string SpinText => _spinText.Value;
     public string Disclaimer => _disclaimerText.Value;
     public (string Starts, string Ends) Dates => (_dateStartsText.Value, _dateEndsText.Value);
-    public bool SpinControlsLive => _spinWheelButton.Interactable && _spinButtonCanvasGroup.Alpha >= 1f;
+    public bool SpinControlsLive => _spinAllowed && _spinButtonCanvasGroup.Interactable && _spinWheelButton.Interactable && _spinButtonCanvasGroup.Alpha >= 1f;
 
     public void Wire(UIWindow window, Transform wheel, UIRewardData[] sectors, GameObject[] hideObjects, CanvasGroup spinGroup,
         Button spin, Button spinWheel, Button background, Button close, Text disclaimer, Text starts, Text ends, Text spinText,
@@ -135,7 +138,7 @@ internal sealed partial class WheelFortune : Component
 
     public void OnClickSpin()
     {
-        if (_spinning || _spinningCount <= 0)
+        if (_spinning || !_spinAllowed || _spinningCount <= 0)
             return;
         SetSpinControls(false);
         OutPacket.SendSimple(PacketCode.WHEEL_FORTUNE_SPIN);
@@ -146,7 +149,9 @@ internal sealed partial class WheelFortune : Component
     public void StartSpin(InPacket packet)
     {
         StopAnswerTimeout();
-        if (!_window.IsOpen)
+        // An answer during a turn would start a second turn over the first one: the wheel would stop
+        // at neither sector while the first prize is named.
+        if (!_window.IsOpen || _spinning)
             return;
         _spinner.SetActive(false);
         _closeButton.Interactable = false;
@@ -169,6 +174,8 @@ internal sealed partial class WheelFortune : Component
         float to = _anglePerItem * index + _rotations * 360f;
         var items = _wheelRewards?.items;
         string result = items is not null && index < items.Count ? items[index].name : "#" + index;
+        // Turning from the moment the answer is taken, not from the routine's first frame.
+        _spinning = true;
         StartRoutine(SpinTheWheel(from, to, _spinDuration * _rotations, result, onResult));
     }
 
@@ -227,7 +234,10 @@ internal sealed partial class WheelFortune : Component
 
     void SetSpinControls(bool live)
     {
+        _spinAllowed = live;
         _spinButtonCanvasGroup.Alpha = live ? 1f : 0.5f;
+        _spinButtonCanvasGroup.Interactable = live;
+        _spinButton.Interactable = live;
         _spinWheelButton.Interactable = live;
         _buttonBackgroundHide.Interactable = live;
     }

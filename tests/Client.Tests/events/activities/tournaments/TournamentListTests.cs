@@ -2,6 +2,7 @@ using Client.Core;
 using Client.Data;
 using Client.Events.Activities;
 using Client.Net;
+using Engine.UI;
 using Client.Tests.Login.Reconnect;
 using Client.Tests.Net;
 using Keys = Sandbox.World.Tournaments.TournamentTexts;
@@ -47,6 +48,11 @@ public sealed class TournamentListTests
         Assert.Equal([green + "Registration open - 3 places left</color>", green + "Registration open - {0} places left</color>",
             green + "Registration open - </color>", green + "Registration open</color>"], items.Select(r => r.StateLine));
         Assert.Equal([true, false, false, false], items.Select(r => r.Blinking));
+        // Blinking runs the mark's alpha up to 1: only its frame is drawn, never over the row's lines.
+        var mark = items[0].BlinkMark!;
+        var texture = mark.Sprite!.Texture;
+        int centre = (texture.Height / 2 * texture.Width + texture.Width / 2) * 4;
+        Assert.Equal((ImageType.Sliced, (byte)0), (mark.Type, texture.Pixels![centre + 3]));
         // Binding the selected row switched it on, which asked for its detail and covers the area until it comes.
         road.RunUntil(() => road.Sandbox.Host.Game.ReceivedOf(PacketCode.TOURNAMENT_SELECT).Any(p => BitConverter.ToUInt32(p.Body) == 1));
         Assert.False(list.DetailShown);

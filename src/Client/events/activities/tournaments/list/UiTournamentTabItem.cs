@@ -25,6 +25,7 @@ internal sealed class UiTournamentTabItem : UIScrollComponent
     public Toggle Toggle => _toggle;
     public string StateLine => _stateText.Value;
     public bool Blinking => _blinkOverlay.ActiveSelf;
+    public Image? BlinkMark => _blinkOverlay.GetComponent<Image>();
 
     protected override void OnCreated()
     {

@@ -63,7 +63,10 @@ internal static class UiTournamentsBuilder
         r.Height(RowHeight).Layout(preferredHeight: RowHeight);
         var background = r.Image("Background", UISprites.White, UITheme.Row).Stretch().Get<Image>();
         var selected = r.Image("Selected", UISprites.White, new Color(0.84f, 0.66f, 0.34f, 0.28f)).Stretch().RaycastTarget(false);
-        var blink = r.Image("Blink", UISprites.White, new Color(1f, 0.85f, 0.35f, 0.18f)).Stretch().RaycastTarget(false);
+        // The blinking mark of a running tournament is a frame: blinking runs its alpha up to 1, and a
+        // fill at full alpha would hide the row's lines under the same yellow.
+        var blink = r.Image("Blink", WidgetSprites.SlotFrame, new Color(1f, 0.85f, 0.35f)).Stretch().RaycastTarget(false)
+            .With<Image>(i => i.Type = ImageType.Sliced);
         blink.Add<UIBlinkingImage>();
         var name = r.Label("Name", string.Empty, UITheme.FontSize, Color.White, TextAnchor.MiddleLeft, FontStyle.Bold, wrap: false)
             .Place(12, 4, ListWidth - 30, 24).RaycastTarget(false).Get<Text>();
