@@ -37,9 +37,7 @@ public sealed partial class SandboxSiege
     internal SandboxSiege(SandboxWorld world)
     {
         _world = world;
-        var (x, z) = world.Population.NearestOpen(0, (int)TownPeople.SquareX - 3, (int)TownPeople.SquareZ - 10, WalkGrid.Blocked);
-        CastellanNpc = new SimNpc(world.Population.NewIndex(), 0, Castellan, x, z, 135f, []);
-        world.Population.Add(CastellanNpc);
+        CastellanNpc = world.Population.Stand(-3, -10, static (index, x, z) => new SimNpc(index, 0, Castellan, x, z, 135f, []));
         Crown = Place(SiegeModels.Crown, CastleMap.CrownX, CastleMap.CrownZ, 180f);
         Towers = [.. CastleMap.Towers.Select(t => Place(SiegeModels.Tower, t.X, t.Z, 180f))];
         Switch = Place(SiegeModels.Switch, CastleMap.SwitchX, CastleMap.SwitchZ, 180f);
