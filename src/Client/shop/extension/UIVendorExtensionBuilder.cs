@@ -103,7 +103,7 @@ internal static class UIVendorExtensionBuilder
     static (UIItemSlot Slot, Text Name, UICurrency Currency) RowBody(UIBuilder row, StorageType group)
     {
         row.Height(RowHeight).Layout(minHeight: RowHeight, preferredHeight: RowHeight);
-        row.ItemSlot("Slot", out var slot, group, 0, SlotSize, dragAndDrop: false).Anchor(UIAnchor.Left).Pos(4 + SlotSize / 2, 0);
+        row.ItemSlot("Slot", out var slot, group, 0, SlotSize, dragAndDrop: false).Anchor(UIAnchor.Left).Pos(4, 0);
         var name = row.Label("Name", string.Empty, UITheme.FontSizeSmall, Color.White, TextAnchor.MiddleLeft, wrap: false)
             .Stretch(SlotSize + 12, 220, 0, 0).RaycastTarget(false).Get<Text>();
         row.Currency("Price", out var currency, width: 200).Anchor(UIAnchor.Right).Pos(-104, 0);

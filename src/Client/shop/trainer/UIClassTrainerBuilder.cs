@@ -29,7 +29,7 @@ internal static class UIClassTrainerBuilder
         var empty = list.Label("Empty", "No skill to learn here.", UITheme.FontSize, Color.White, TextAnchor.MiddleCenter).Stretch().RaycastTarget(false).Active(false);
 
         var info = body.Inset("Information").Stretch(ListWidth + 12, 0, 0, 56);
-        info.SpellSlot("Slot", out var slot, UISpellSlot_Group.None, 0, SlotSize, toolTip: false, dragAndDrop: false).Anchor(UIAnchor.TopLeft).Pos(12 + SlotSize / 2, -12 - SlotSize / 2);
+        info.SpellSlot("Slot", out var slot, UISpellSlot_Group.None, 0, SlotSize, toolTip: false, dragAndDrop: false).Anchor(UIAnchor.TopLeft).Pos(12, -12);
         var name = info.Label("Name", string.Empty, UITheme.FontSizeHeading, Color.White, TextAnchor.MiddleLeft, FontStyle.Bold, wrap: false)
             .Anchor(UIAnchor.StretchTop).Pos(0, -12).Height(SlotSize);
         name.RectTransform.OffsetMin = new Vector2(SlotSize + 24, name.RectTransform.OffsetMin.Y);
@@ -54,7 +54,7 @@ internal static class UIClassTrainerBuilder
         row.Height(RowHeight).Layout(minHeight: RowHeight, preferredHeight: RowHeight);
         var background = row.Image("Background", UISprites.White, UITheme.Row).Stretch().Get<Image>();
         var selected = row.Image("Selected", UISprites.White, SelectedRow).Stretch().RaycastTarget(false);
-        var icon = row.Image("Icon", null, Color.White, preserveAspect: true).Anchor(UIAnchor.Left).Pos(4 + (RowHeight - 8) / 2, 0)
+        var icon = row.Image("Icon", null, Color.White, preserveAspect: true).Anchor(UIAnchor.Left).Pos(4, 0)
             .Size(RowHeight - 8, RowHeight - 8).RaycastTarget(false).Get<Image>();
         var name = row.Label("Name", string.Empty, UITheme.FontSize, Color.White, TextAnchor.MiddleLeft, wrap: false)
             .Stretch(RowHeight + 6, 6, 0, 0).RaycastTarget(false).Get<Text>();

@@ -16,7 +16,7 @@ internal static class SocialRows
     {
         r.Size(540, Height).Layout(preferredHeight: Height);
         r.Panel("Back", new Color(1f, 1f, 1f, 0.04f)).Stretch().RaycastTarget(false);
-        portrait = r.Image("Portrait", null, Color.White, preserveAspect: true).Anchor(UIAnchor.Left).Pos(26, 0).Size(40, 40).RaycastTarget(false).Get<Image>();
+        portrait = r.Image("Portrait", null, Color.White, preserveAspect: true).Anchor(UIAnchor.Left).Pos(8, 0).Size(40, 40).RaycastTarget(false).Get<Image>();
         name = r.Label("Name", string.Empty, UITheme.FontSize, UITheme.Text, TextAnchor.MiddleLeft, wrap: false)
             .Stretch(56, 300, 4, Height / 2).RaycastTarget(false).Get<Text>();
         return r;

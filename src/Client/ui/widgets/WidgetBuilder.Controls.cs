@@ -45,6 +45,11 @@ internal static partial class WidgetBuilder
         var root = parent.Image(name, UITheme.InsetSprite, Color.White).Size(width, 32);
         var icon = root.Image("Icon", null, Color.White, preserveAspect: true).Anchor(UIAnchor.Left).Pos(4, 0).Size(26, 26).RaycastTarget(false);
         var value = KitLabel(root, "Value", string.Empty, color: UITheme.TextTitle, align: TextAnchor.MiddleRight).Stretch(36, 10, 0, 0);
+        // A long amount shrinks to its box rather than running over the icon.
+        var valueText = value.Get<Text>();
+        valueText.ResizeTextMaxSize = valueText.FontSize;
+        valueText.ResizeTextMinSize = MathF.Min(valueText.FontSize, 8f);
+        valueText.ResizeTextForBestFit = true;
         root.Add<UICurrency>(c =>
         {
             c.Wire(value.Get<Text>(), icon.Get<Image>());

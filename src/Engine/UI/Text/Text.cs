@@ -160,7 +160,7 @@ public sealed class Text : Graphic, ILayoutElement
         {
             int mid = (lo + hi) / 2;
             _layout.Compute(_parsed, settings, metrics, mid / _fontSize, size.X, size.Y);
-            if (_layout.Fits && _layout.Height <= size.Y + 0.001f)
+            if (_layout.Fits && _layout.Height <= size.Y + 0.001f && _layout.Width <= size.X + 0.001f)
             {
                 best = mid;
                 lo = mid + 1;

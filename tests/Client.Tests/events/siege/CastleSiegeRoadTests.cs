@@ -33,6 +33,21 @@ public sealed class CastleSiegeRoadTests
     }
 
     [Fact]
+    public async Task Before_any_siege_is_scheduled_the_castellan_tells_of_one_coming_siege_in_the_future()
+    {
+        await using var road = WorldRoad.Enter();
+        road.CloseNotices();
+        var siege = road.Sandbox.World.Siege;
+        siege.Now = () => new DateTime(2026, 12, 29, 23, 10, 0);
+        var npc = Window<UICastleSiegeNPC>(road);
+        Talk(road, siege.CastellanNpc.Index, "the castellan");
+        road.RunUntil(() => npc.Window.IsOpen, what: "the siege window did not open");
+        Assert.Equal(
+            ["Registration has not opened yet.", "Registration: 23.12.2026 18:00", "Registration ends: 30.12.2026 18:00", "Siege: 30.12.2026 21:00", "Time left: 21 hours 50 minutes"],
+            [npc.Parts.State.Value, npc.Parts.StartDate.Value, npc.Parts.EndDate.Value, npc.Parts.SiegeDate.Value, npc.Parts.RemainingTime.Value]);
+    }
+
+    [Fact]
     public async Task A_guild_registers_enters_the_siege_opens_the_gate_and_sees_the_end()
     {
         await using var road = WorldRoad.Enter();

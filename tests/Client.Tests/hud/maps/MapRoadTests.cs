@@ -124,4 +124,22 @@ public sealed class MapRoadTests
         Assert.Equal([("Lunet", (ushort)11, false)], road.Read(() => road.Sandbox.World.Maps.WarpRequests.ToList()));
         Assert.Equal(0, WorldManager.World);
     }
+
+    [Fact]
+    public async Task The_herald_teleports_a_live_character_to_the_picked_destination()
+    {
+        await using var road = FieldRoad.Play();
+        var faction = road.Find<UIFaction>()!;
+        uint herald = road.Sandbox.World.Herald.Herald.Index;
+        road.RunUntil(() => ViewportManager.FindUnit(herald) is { IsLive: true }, what: "the herald was not in view");
+        NpcManager.NpcTalk(ViewportManager.FindCreature(herald));
+        road.RunUntil(() => faction.Window.IsOpen && !faction.IsWaiting && faction.GetTeleport(11) is not null,
+            what: "the herald's teleport did not open with its destinations");
+        faction.HandleSelectTeleport(11);
+        faction.OnClickTeleport();
+        var dawnWatch = FactionHerald.Destinations[0];
+        road.RunUntil(() => ViewportManager.GetPlayerMine() is { } me
+            && WorldData.Distance2(me.Transform.Position, new Vector3(dawnWatch.ArriveX, 0f, dawnWatch.ArriveZ)) < 1f,
+            what: "the character was not teleported to Dawn Watch");
+    }
 }

@@ -40,9 +40,7 @@ public sealed partial class AuctionHouse
     {
         _world = world;
         _random = new Random(world.Seed * 7919 + 59);
-        var (x, z) = world.Population.NearestOpen(0, (int)TownPeople.SquareX - 10, (int)TownPeople.SquareZ + 3, WalkGrid.Blocked);
-        Auctioneer = new SimNpc(world.Population.NewIndex(), 0, Creature, x, z, 270f, [TownPeople.GreetingDialog]) { Window = Window };
-        world.Population.Add(Auctioneer);
+        Auctioneer = world.Population.Stand(-10, 3, static (index, x, z) => new SimNpc(index, 0, Creature, x, z, 270f, [TownPeople.GreetingDialog]) { Window = Window });
         world.Travel.NpcWindows[Auctioneer.Index] = Window;
         for (int i = 0; i < SeedCount; i++)
             _listings.Add(StandInListing(i));

@@ -55,13 +55,8 @@ public sealed partial class SandboxCastleArk
     /// <summary>The own guild (every player's side in the Sandbox) owns the sample castle.</summary>
     public bool OwnGuildOwnsCastle { get; set; } = true;
 
-    SimCraftsman Stand(ushort figure, int dx, int dz, float direction)
-    {
-        var (x, z) = _world.Population.NearestOpen(0, (int)TownPeople.SquareX + dx, (int)TownPeople.SquareZ + dz, WalkGrid.Blocked);
-        var npc = new SimCraftsman(_world.Population.NewIndex(), x, z, direction, figure);
-        _world.Population.Add(npc);
-        return npc;
-    }
+    SimCraftsman Stand(ushort figure, int dx, int dz, float direction) =>
+        _world.Population.Stand(dx, dz, (index, x, z) => new SimCraftsman(index, x, z, direction, figure));
 
     void HandleTalk(WorldSession session, uint npc)
     {

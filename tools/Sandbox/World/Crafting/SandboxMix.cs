@@ -25,9 +25,7 @@ public sealed class SandboxMix
     internal SandboxMix(SandboxWorld world)
     {
         _world = world;
-        var (x, z) = world.Population.NearestOpen(0, (int)TownPeople.SquareX - 8, (int)TownPeople.SquareZ + 1, WalkGrid.Blocked);
-        Alchemist = new SimCraftsman(world.Population.NewIndex(), x, z, 90f);
-        world.Population.Add(Alchemist);
+        Alchemist = world.Population.Stand(-8, 1, static (index, x, z) => new SimCraftsman(index, x, z, 90f));
         world.Travel.Talked += HandleTalk;
         world.Handle(PacketCode.MIX_REQUIREMENTS, static (_, _) => { });
         world.Handle(PacketCode.MIX, Mix);

@@ -41,9 +41,7 @@ public sealed class SandboxPetTamer
     internal SandboxPetTamer(SandboxWorld world)
     {
         _world = world;
-        var (x, z) = world.Population.NearestOpen(0, (int)TownPeople.SquareX + 13, (int)TownPeople.SquareZ - 1, WalkGrid.Blocked);
-        Tamer = new SimCraftsman(world.Population.NewIndex(), x, z, 270f, Creature);
-        world.Population.Add(Tamer);
+        Tamer = world.Population.Stand(13, -1, static (index, x, z) => new SimCraftsman(index, x, z, 270f, Creature));
         world.Travel.Talked += (session, npc) =>
         {
             if (npc == Tamer.Index)

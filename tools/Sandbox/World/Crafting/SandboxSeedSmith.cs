@@ -39,9 +39,7 @@ public sealed class SandboxSeedSmith
     internal SandboxSeedSmith(SandboxWorld world)
     {
         _world = world;
-        var (x, z) = world.Population.NearestOpen(0, (int)TownPeople.SquareX + 10, (int)TownPeople.SquareZ - 4, WalkGrid.Blocked);
-        Smith = new SimCraftsman(world.Population.NewIndex(), x, z, 270f, Creature);
-        world.Population.Add(Smith);
+        Smith = world.Population.Stand(10, -4, static (index, x, z) => new SimCraftsman(index, x, z, 270f, Creature));
         world.Travel.Talked += HandleTalk;
         world.Handle(PacketCode.SEED_SMITH_CREATE, Create);
         world.Handle(PacketCode.SEED_SMITH_UPGRADE, Upgrade);

@@ -29,9 +29,7 @@ public sealed class SandboxTesseract
     internal SandboxTesseract(SandboxWorld world)
     {
         _world = world;
-        var (x, z) = world.Population.NearestOpen(0, (int)TownPeople.SquareX - 11, (int)TownPeople.SquareZ - 6, WalkGrid.Blocked);
-        Keeper = new SimCraftsman(world.Population.NewIndex(), x, z, 90f, Creature);
-        world.Population.Add(Keeper);
+        Keeper = world.Population.Stand(-11, -6, static (index, x, z) => new SimCraftsman(index, x, z, 90f, Creature));
         world.Travel.Talked += (session, npc) =>
         {
             if (npc == Keeper.Index)

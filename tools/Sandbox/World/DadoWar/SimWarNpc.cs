@@ -19,11 +19,6 @@ public sealed class SimWarNpc(uint index, ushort creature, float x, float z, flo
     public override string ToString() => $"War NPC {CreatureId} #{Index} at ({X:0.0}, {Z:0.0})";
 
     /// <summary>Places one by the square, on the nearest open cell, and adds it to the world.</summary>
-    internal static SimWarNpc Place(SandboxWorld world, ushort creature, int dx, int dz, float direction)
-    {
-        var (x, z) = world.Population.NearestOpen(0, (int)TownPeople.SquareX + dx, (int)TownPeople.SquareZ + dz, WalkGrid.Blocked);
-        var npc = new SimWarNpc(world.Population.NewIndex(), creature, x, z, direction);
-        world.Population.Add(npc);
-        return npc;
-    }
+    internal static SimWarNpc Place(SandboxWorld world, ushort creature, int dx, int dz, float direction) =>
+        world.Population.Stand(dx, dz, (index, x, z) => new SimWarNpc(index, creature, x, z, direction));
 }

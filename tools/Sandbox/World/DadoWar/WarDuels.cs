@@ -37,7 +37,7 @@ public sealed class WarDuels
     internal WarDuels(SandboxWorld world)
     {
         _world = world;
-        DuelMaster = SimWarNpc.Place(world, DuelMasterCreature, 4, -8, 0f);
+        DuelMaster = SimWarNpc.Place(world, DuelMasterCreature, -6, -9, 0f);
         world.Travel.NpcWindows[DuelMaster.Index] = Client.Units.NpcWindow.DUEL_LIST;
         world.Handle(PacketCode.DUEL_LIST, (session, _) => session.Send(List()));
         world.Handle(PacketCode.DUEL_SPECTATOR, Watch);

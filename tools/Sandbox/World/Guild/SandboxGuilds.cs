@@ -28,9 +28,7 @@ public sealed partial class SandboxGuilds
         _world = world;
         Add(TownPeople.Lanterns);
         Add(SampleGuilds.Ravens);
-        var (x, z) = world.Population.NearestOpen(0, (int)TownPeople.SquareX + 8, (int)TownPeople.SquareZ + 1, WalkGrid.Blocked);
-        GuildMaster = new SimGuildMaster(world.Population.NewIndex(), x, z, 270f);
-        world.Population.Add(GuildMaster);
+        GuildMaster = world.Population.Stand(8, 1, static (index, x, z) => new SimGuildMaster(index, x, z, 270f));
         world.Travel.Talked += HandleTalk;
         world.WorldSceneLoaded += SendOwnGuild;
         world.Handle(PacketCode.GUILD_INFO, Info);

@@ -25,9 +25,7 @@ public sealed class FactionHerald
     public FactionHerald(SandboxWorld world, MapServices maps)
     {
         _world = world;
-        var (x, z) = world.Population.NearestOpen(0, (int)TownPeople.SquareX - 8, (int)TownPeople.SquareZ + 1, WalkGrid.Blocked);
-        Herald = new SimHerald(world.Population.NewIndex(), x, z, 90f);
-        world.Population.Add(Herald);
+        Herald = world.Population.Stand(-8, 5, static (index, x, z) => new SimHerald(index, x, z, 90f));
         world.Travel.Talked += HandleTalk;
         world.Handle(PacketCode.WARP_LIST, (session, request) =>
         {

@@ -37,9 +37,7 @@ public sealed partial class SandboxSiege
     internal SandboxSiege(SandboxWorld world)
     {
         _world = world;
-        var (x, z) = world.Population.NearestOpen(0, (int)TownPeople.SquareX - 3, (int)TownPeople.SquareZ - 10, WalkGrid.Blocked);
-        CastellanNpc = new SimNpc(world.Population.NewIndex(), 0, Castellan, x, z, 135f, []);
-        world.Population.Add(CastellanNpc);
+        CastellanNpc = world.Population.Stand(-3, -10, static (index, x, z) => new SimNpc(index, 0, Castellan, x, z, 135f, []));
         Crown = Place(SiegeModels.Crown, CastleMap.CrownX, CastleMap.CrownZ, 180f);
         Towers = [.. CastleMap.Towers.Select(t => Place(SiegeModels.Tower, t.X, t.Z, 180f))];
         Switch = Place(SiegeModels.Switch, CastleMap.SwitchX, CastleMap.SwitchZ, 180f);
@@ -125,18 +123,32 @@ public sealed partial class SandboxSiege
         bool master = Membership(session) is { Rank: SandboxGuilds.Master };
         var packet = OutPacket.Create(PacketCode.CASTLE_SIEGE_INFORMATION).AddString(Defenders.Name).AddString(DefenderMaster)
             .AddUInt8(State).AddUInt8(type);
-        Date(packet, 2026, 12, 21, 18, 0);
-        Date(packet, 2026, 12, 28, 18, 0);
-        Date(packet, 2026, 12, 28, 21, 0);
+        // The dates and the time left tell of one siege, the coming one (or the one under way), as
+        // seen from now: registration opened a week before it and closes three hours before it.
         long remaining = IsStarted ? (_startTick + Seconds(RunSeconds) - _world.Tick) / SandboxWorld.TicksPerSecond
-            : _scheduled >= 0 ? (_scheduled - _world.Tick) / SandboxWorld.TicksPerSecond : 0;
+            : _scheduled >= 0 ? (_scheduled - _world.Tick) / SandboxWorld.TicksPerSecond : -1;
+        var now = Now();
+        var siege = IsStarted ? now - TimeSpan.FromSeconds((_world.Tick - _startTick) / SandboxWorld.TicksPerSecond)
+            : remaining >= 0 ? now.AddSeconds(remaining)
+            : now.Date.AddDays(now.Hour < PlannedHour ? 0 : 1).AddHours(PlannedHour);
+        if (remaining < 0)
+            remaining = (long)(siege - now).TotalSeconds;
+        Date(packet, siege.AddDays(-7).Date.AddHours(18));
+        Date(packet, siege.AddHours(-3));
+        Date(packet, siege);
         return packet.AddUInt32((uint)Math.Max(0, remaining))
             .AddBool(type == 1 && master && State is GuildRegistration or SignRegistration)
             .AddBool(type == 2 && State == SignRegistration);
     }
 
-    static void Date(OutPacket packet, ushort year, byte month, byte day, byte hour, byte minute) =>
-        packet.AddUInt16(year).AddUInt8(month).AddUInt8(day).AddUInt8(hour).AddUInt8(minute);
+    static void Date(OutPacket packet, DateTime at) =>
+        packet.AddUInt16((ushort)at.Year).AddUInt8((byte)at.Month).AddUInt8((byte)at.Day).AddUInt8((byte)at.Hour).AddUInt8((byte)at.Minute);
+
+    /// <summary>The hour of day a siege nobody scheduled yet is planned for.</summary>
+    public const int PlannedHour = 21;
+
+    /// <summary>The date and time the castellan's dates are counted from.</summary>
+    public Func<DateTime> Now { get; set; } = static () => DateTime.UtcNow;
 
     void GuildList(WorldSession session, InPacket _)
     {

@@ -27,7 +27,7 @@ public static class SiegeTexts
         (1074, "Registration ends: {0:00}.{1:00}.{2} {3:00}:{4:00}", null),
         (1075, "Siege: {0:00}.{1:00}.{2} {3:00}:{4:00}", "Asedio: {0:00}.{1:00}.{2} {3:00}:{4:00}"),
         (1076, "Time left: {0}", "Tiempo restante: {0}"),
-        (1077, "No siege is planned.", "No hay asedio previsto."),
+        (1077, "Registration has not opened yet.", "La inscripción aún no está abierta."),
         (1078, "Guild registration is open.", "Inscripción de gremios abierta."),
         (1079, "Sign registration is open.", "Inscripción de emblemas abierta."),
         (1080, "The siege is being prepared.", null),

@@ -37,11 +37,8 @@ public static class TownPeople
 
     internal static IEnumerable<SimNpc> Npcs(WorldPopulation population)
     {
-        SimNpc Npc(ushort creature, int dx, int dz, float direction, ushort window, params int[] dialogs)
-        {
-            var (x, z) = population.NearestOpen(0, (int)SquareX + dx, (int)SquareZ + dz, WalkGrid.Blocked);
-            return new SimNpc(population.NewIndex(), 0, creature, x, z, direction, dialogs) { Window = window };
-        }
+        SimNpc Npc(ushort creature, int dx, int dz, float direction, ushort window, params int[] dialogs) =>
+            population.Stand(dx, dz, (index, x, z) => new SimNpc(index, 0, creature, x, z, direction, dialogs) { Window = window });
         yield return Npc(Merchant, -5, 4, 135f, ShopWindow, GreetingDialog, WaresDialog);
         yield return Npc(StorageKeeper, 5, 4, 225f, StorageWindow, GreetingDialog, StorageDialog);
         yield return Npc(Trainer, 0, -6, 0f, TrainerWindow, TrainingDialog);

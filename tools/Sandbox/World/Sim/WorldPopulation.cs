@@ -31,7 +31,8 @@ public sealed class WorldPopulation
             for (int i = 0; i < spot.Count; i++)
                 Add(SpawnMonster(spot));
         foreach (var npc in TownPeople.Npcs(this))
-            AddNpc(npc);
+            if (npc.Window is { } window)
+                world.Travel.NpcWindows[npc.Index] = window;
         foreach (var standIn in TownPeople.StandIns(this))
             Add(standIn);
         world.Ticked += Tick;
@@ -89,13 +90,50 @@ public sealed class WorldPopulation
         return new SimMonster(NewIndex(), spot, x, z, _world.Random.Next(8) * 45f);
     }
 
-    void AddNpc(SimNpc npc)
+    /// <summary>Every NPC standing by the town square, in the order they took their spots.</summary>
+    public IReadOnlyList<SimMobile> Standing => _standing;
+
+    readonly List<SimMobile> _standing = [];
+
+    /// <summary>
+    /// Adds an NPC that stands by the town square, <paramref name="dx"/>, <paramref name="dz"/> cells
+    /// from its centre or on the nearest spot that will do: an open cell with open cells all round it
+    /// and no other NPC beside it, so its figure stands clear of walls and of the others and a
+    /// character can walk up to it. Its cell is occupied from then on (walkers go round it).
+    /// </summary>
+    internal T Stand<T>(int dx, int dz, Func<uint, float, float, T> make) where T : SimMobile
     {
+        var (x, z) = NearestStandingSpot((int)TownPeople.SquareX + dx, (int)TownPeople.SquareZ + dz);
+        var npc = make(NewIndex(), x, z);
         Add(npc);
-        _occupied.Add((npc.World, (int)MathF.Floor(npc.X), (int)MathF.Floor(npc.Z)));
-        if (npc.Window is { } window)
-            _world.Travel.NpcWindows[npc.Index] = window;
+        _standing.Add(npc);
+        _occupied.Add((npc.World, (int)MathF.Floor(x), (int)MathF.Floor(z)));
+        return npc;
     }
+
+    (float X, float Z) NearestStandingSpot(int x, int z)
+    {
+        for (int r = 0; r < 16; r++)
+            for (int dx = -r; dx <= r; dx++)
+                for (int dz = -r; dz <= r; dz++)
+                    if (Math.Max(Math.Abs(dx), Math.Abs(dz)) == r && IsStandingSpot(x + dx, z + dz))
+                        return (x + dx + 0.5f, z + dz + 0.5f);
+        throw new InvalidOperationException($"no free spot for an NPC near ({x}, {z})");
+    }
+
+    // The client walls off a standing NPC's cell: a character that walked up to one NPC must not
+    // find another's cell beside it too, or the lines to everything on that side are walled.
+    bool IsStandingSpot(int x, int z)
+    {
+        for (int nx = x - 1; nx <= x + 1; nx++)
+            for (int nz = z - 1; nz <= z + 1; nz++)
+                if (!_world.Grid.IsOpen(0, nx + 0.5f, nz + 0.5f))
+                    return false;
+        return !_standing.Any(n => Math.Max(Math.Abs((int)MathF.Floor(n.X) - x), Math.Abs((int)MathF.Floor(n.Z) - z)) < StandingApart);
+    }
+
+    /// <summary>How many cells apart (on either axis) two standing NPCs are at least.</summary>
+    public const int StandingApart = 3;
 
     void Tick(long tick)
     {
