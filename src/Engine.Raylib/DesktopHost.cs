@@ -318,14 +318,9 @@ public sealed class DesktopHost : IDisposable
         return ok;
     }
 
-    static string PersistentFolder(string product)
-    {
-        var config = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
-        if (string.IsNullOrEmpty(config))
-            config = Path.Combine(Path.GetTempPath(), "client-data");
-        var safe = string.Concat(product.Split(Path.GetInvalidFileNameChars())).Trim();
-        return Path.Combine(config, safe.Length == 0 ? "Client" : safe);
-    }
+    // The user's own configuration folder (XDG_CONFIG_HOME, else ~/.config), even before it exists:
+    // a shared folder such as the temporary one could be made first by another user.
+    static string PersistentFolder(string product) => Platform.AppFolders.For(product).Config;
 
     public void Dispose()
     {
