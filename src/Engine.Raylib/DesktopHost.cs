@@ -29,6 +29,7 @@ public sealed class DesktopHost : IDisposable
     readonly List<double> _submitMs;
     readonly List<long> _frameBytes;
     readonly FrameRateLog _frameRateLog;
+    readonly WindowMode _windowMode = new();
     string? _pendingScreenshot;
     int _appliedFrameRate = int.MinValue;
     int _appliedVSync = int.MinValue;
@@ -195,7 +196,7 @@ public sealed class DesktopHost : IDisposable
         return _options.ScreenshotPath is not null && !_finalShotSaved ? ExitScreenshotFailed : 0;
     }
 
-    /// <summary>Follows the game's frame-rate, vertical-sync and full-screen choices when they change.</summary>
+    /// <summary>Follows the game's frame-rate, vertical-sync, full-screen and window-size choices when they change.</summary>
     void ApplyTiming()
     {
         var app = Runtime.App;
@@ -220,13 +221,7 @@ public sealed class DesktopHost : IDisposable
                 RL.ClearWindowState(ConfigFlags.VSyncHint);
             _appliedVSync = vsync;
         }
-        if (Runtime.Screen.FullScreen != RL.IsWindowFullscreen())
-            RL.ToggleFullscreen();
-        if (Runtime.Screen.TakeRequestedSize() is var (width, height) && !RL.IsWindowFullscreen())
-        {
-            RL.SetWindowSize(width, height);
-            Runtime.Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
-        }
+        _windowMode.Follow(Runtime.Screen);
     }
 
     void DrawFrame(EngineRuntime runtime)

@@ -144,32 +144,13 @@ internal static class IniWorker
         try
         {
             var file = path;
-            if (System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(file)) is { Length: > 0 } folder)
-                CreateOwnerOnly(folder);
-            // The file is the player's own: nobody else on the machine reads or rewrites it.
+            // The file is the player's own: nobody else on the machine reads or rewrites it, nor the folders made for it.
             AtomicFile.WriteAllBytes(file, Encoding.UTF8.GetBytes(text.ToString()), AtomicFile.OwnerOnly);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Logger.LogException(e, false, FileName);
         }
-    }
-
-    // Folders made for the file (the user's configuration folder on a first start among them) are
-    // the owner's alone; a folder that exists already keeps the mode its owner gave it.
-    static void CreateOwnerOnly(string folder)
-    {
-        if (OperatingSystem.IsWindows())
-        {
-            Directory.CreateDirectory(folder);
-            return;
-        }
-        // Each missing folder on the way is made with the mode: the runtime gives it only to the last one.
-        var missing = new Stack<string>();
-        for (var f = folder; !string.IsNullOrEmpty(f) && !Directory.Exists(f); f = System.IO.Path.GetDirectoryName(f))
-            missing.Push(f);
-        while (missing.TryPop(out var f))
-            Directory.CreateDirectory(f, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
 
     // A value must stay on its line: any line break becomes a space.

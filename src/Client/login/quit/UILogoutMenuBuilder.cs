@@ -15,7 +15,7 @@ internal static class UILogoutMenuBuilder
 {
     public const int TitleText = 3908;
 
-    static readonly Vector2 Size = new(380, 320);
+    static readonly Vector2 Size = new(380, 310);
 
     public static UILogoutMenu Build(UIBuilder canvas, SceneContext context)
     {

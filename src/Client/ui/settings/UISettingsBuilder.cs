@@ -17,6 +17,9 @@ internal static partial class UISettingsBuilder
     public const string DisplayChannel = "SettingsDisplay";
 
     const float TabGap = 8f;
+
+    // No general text has this id: the options show their own words.
+    const int NoText = -1;
     const float PageWidth = 640f;
     const float CaptionWidth = 250f;
     const float ControlWidth = PageWidth - CaptionWidth - 24f;
@@ -70,9 +73,8 @@ internal static partial class UISettingsBuilder
     static UIBuilder Row(UIBuilder page, string name, string caption, float height = UITheme.ButtonHeight)
     {
         var row = page.Empty(name).Height(height);
-        row.Label("Caption", caption, UITheme.FontSize, UITheme.Text, TextAnchor.MiddleLeft, wrap: false)
-            .Anchor(UIAnchor.StretchLeft).Pivot(0, 0.5f).Width(CaptionWidth);
-        return row.Empty("Control").Anchor(UIAnchor.StretchRight).Pivot(1, 0.5f).Width(ControlWidth);
+        row.Label("Caption", caption, UITheme.FontSize, UITheme.Text, TextAnchor.MiddleLeft, wrap: false).Stretch(0, ControlWidth + 24, 0, 0);
+        return row.Empty("Control").Stretch(CaptionWidth, 0, 0, 0);
     }
 
     static void Section(UIBuilder page, string title) => page.Heading(title, title.Replace(" ", "") + "Heading");
@@ -95,7 +97,7 @@ internal static partial class UISettingsBuilder
     {
         var control = Row(page, name, caption, 56);
         control.OptionsSlider("Slider", labels, out var slider, ControlWidth).Stretch();
-        var options = labels.Select(l => new SliderAdvancedOption(0, l)).ToArray();
+        var options = labels.Select(l => new SliderAdvancedOption(NoText, l)).ToArray();
         slider.GameObject.AddComponent<SliderAdvancedSetting>(s =>
             (s._slider, s._event, s._settingId, s._default, s._options) = (slider, channel, id, fallback, options));
     }
