@@ -150,7 +150,7 @@ internal sealed class GameplaySettings : Component
     }
 
     // A layer switched off is the first thing to look for when a player reports a bare map.
-    void LogLayer(string layer, bool shown) => Runtime.Log.Info($"Map {layer}: {(shown ? "shown" : "hidden")}");
+    static void LogLayer(string layer, bool shown) => EngineRuntime.Current?.Log.Info($"Map {layer}: {(shown ? "shown" : "hidden")}");
     public void HandleExperienceGainDisplay(bool value) => S.OnExperienceGainDisplay?.Invoke(value);
 
     public void HandleDramLootDisplay(bool value)

@@ -26,7 +26,8 @@ internal static partial class UISettingsBuilder
 
     static readonly Vector2 Size = new(PageWidth + 2 * UITheme.ContentPadding + 24, 600);
 
-    public static UISettings Build(UIBuilder canvas, SceneContext context)
+    /// <param name="escapeKey">Whether the screen takes Escape itself: a scene without an Escape key of its own (the login form's) needs it.</param>
+    public static UISettings Build(UIBuilder canvas, SceneContext context, bool escapeKey = false)
     {
         Toggle windowMode = null!;
         UISelectFieldScroll resolution = null!;
@@ -52,6 +53,8 @@ internal static partial class UISettingsBuilder
         }, UIWindowOptions.ForScene(context) with { DisplayEvent = context.Channel<VoidEventChannelSO>(DisplayChannel) });
         window.GameObject.Name = "SettingsWindow";
         window.Wire(windowMode, resolution, context.Channel<IntEventChannelSO>(SettingChannels.Fps));
+        if (escapeKey)
+            window.GameObject.AddComponent<UISettingsEscape>(e => e.Wire(window));
         return window;
     }
 
