@@ -29,6 +29,7 @@ public sealed class DesktopHost : IDisposable
     readonly List<double> _submitMs;
     readonly List<long> _frameBytes;
     readonly FrameRateLog _frameRateLog;
+    readonly WindowMode _windowMode = new();
     string? _pendingScreenshot;
     int _appliedFrameRate = int.MinValue;
     int _appliedVSync = int.MinValue;
@@ -195,7 +196,7 @@ public sealed class DesktopHost : IDisposable
         return _options.ScreenshotPath is not null && !_finalShotSaved ? ExitScreenshotFailed : 0;
     }
 
-    /// <summary>Follows the game's frame-rate, vertical-sync and full-screen choices when they change.</summary>
+    /// <summary>Follows the game's frame-rate, vertical-sync, full-screen and window-size choices when they change.</summary>
     void ApplyTiming()
     {
         var app = Runtime.App;
@@ -220,13 +221,7 @@ public sealed class DesktopHost : IDisposable
                 RL.ClearWindowState(ConfigFlags.VSyncHint);
             _appliedVSync = vsync;
         }
-        if (Runtime.Screen.FullScreen != RL.IsWindowFullscreen())
-            RL.ToggleFullscreen();
-        if (Runtime.Screen.TakeRequestedSize() is var (width, height) && !RL.IsWindowFullscreen())
-        {
-            RL.SetWindowSize(width, height);
-            Runtime.Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
-        }
+        _windowMode.Follow(Runtime.Screen);
     }
 
     void DrawFrame(EngineRuntime runtime)
@@ -318,14 +313,9 @@ public sealed class DesktopHost : IDisposable
         return ok;
     }
 
-    static string PersistentFolder(string product)
-    {
-        var config = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
-        if (string.IsNullOrEmpty(config))
-            config = Path.Combine(Path.GetTempPath(), "client-data");
-        var safe = string.Concat(product.Split(Path.GetInvalidFileNameChars())).Trim();
-        return Path.Combine(config, safe.Length == 0 ? "Client" : safe);
-    }
+    // The user's own configuration folder (XDG_CONFIG_HOME, else ~/.config), even before it exists:
+    // a shared folder such as the temporary one could be made first by another user.
+    static string PersistentFolder(string product) => Platform.AppFolders.For(product).Config;
 
     public void Dispose()
     {

@@ -82,6 +82,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IStepp
         yield return () => Events.Activities.UIEmberPitBuilder.Build(canvas, context);
         yield return () => GameplayLoginWindows.Build(scene, context);
         yield return () => UILogoutMenuBuilder.Build(canvas, context);
+        yield return () => UISettingsBuilder.Build(canvas, context);
         yield return () => Hud.UICinematicBuilder.Build(scene, context);
         // The status corner, the help window and the leaderboard; the battery saver last, over every camera and canvas built above.
         yield return () => Hud.FPSBuilder.Build(scene);

@@ -61,6 +61,7 @@ internal static class ServicesSetup
         root.AddComponent<GameMusic>(m => m.Wire(music));
 
         root.AddComponent<GlobalSettings>(g => g.UseChannels(assets));
+        root.AddComponent<WindowModeKey>();
         root.AddComponent<RateAppManager>(r => r.Wire(context.Channel<VoidEventChannelSO>(ServiceChannels.RateApp)));
 
         PostProcessing.Attach(root, GameProfile(assets), assets);

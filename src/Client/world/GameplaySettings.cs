@@ -125,10 +125,32 @@ internal sealed class GameplaySettings : Component
 
     public void HandleDialogState(bool value) => S.OnDialogState?.Invoke(value);
     public void HandleItemNameState(bool value) => LootManager.Instance?.UpdateDisplayNameStatus(value);
-    public void HandleTerrainState(bool value) => S.OnTerrainState?.Invoke(value);
-    public void HandleMapEnvironmentState(bool value) => S.OnMapEnvironmentState?.Invoke(value);
-    public void HandleMapObjectsState(bool value) => S.OnMapObjectsState?.Invoke(value);
-    public void HandleMapGrassState(bool value) => S.OnMapGrassState?.Invoke(value);
+    public void HandleTerrainState(bool value)
+    {
+        LogLayer("terrain", value);
+        S.OnTerrainState?.Invoke(value);
+    }
+
+    public void HandleMapEnvironmentState(bool value)
+    {
+        LogLayer("environment", value);
+        S.OnMapEnvironmentState?.Invoke(value);
+    }
+
+    public void HandleMapObjectsState(bool value)
+    {
+        LogLayer("objects", value);
+        S.OnMapObjectsState?.Invoke(value);
+    }
+
+    public void HandleMapGrassState(bool value)
+    {
+        LogLayer("grass", value);
+        S.OnMapGrassState?.Invoke(value);
+    }
+
+    // A layer switched off is the first thing to look for when a player reports a bare map.
+    static void LogLayer(string layer, bool shown) => EngineRuntime.Current?.Log.Info($"Map {layer}: {(shown ? "shown" : "hidden")}");
     public void HandleExperienceGainDisplay(bool value) => S.OnExperienceGainDisplay?.Invoke(value);
 
     public void HandleDramLootDisplay(bool value)

@@ -10,10 +10,14 @@ public static class AtomicFile
     /// <summary>Read and write for the owner only.</summary>
     public const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
+    /// <summary>A folder only its owner can list and enter.</summary>
+    public const UnixFileMode OwnerOnlyFolder = OwnerOnly | UnixFileMode.UserExecute;
+
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> data, UnixFileMode? mode = null)
     {
         var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        // The folders made for a private file (the user's configuration folder on a first start) are private too.
+        CreateFolder(Path.GetDirectoryName(full)!, mode is null ? null : OwnerOnlyFolder);
         var temp = TempPathFor(full);
         try
         {
@@ -29,6 +33,24 @@ public static class AtomicFile
             TryDelete(temp);
             throw;
         }
+    }
+
+    /// <summary>
+    /// Creates a folder and the missing ones above it, each with <paramref name="mode"/> when given
+    /// (the runtime would give it only to the last one); folders that exist keep the mode their owner gave them.
+    /// </summary>
+    public static void CreateFolder(string folder, UnixFileMode? mode)
+    {
+        if (mode is not { } m || OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+            return;
+        }
+        var missing = new Stack<string>();
+        for (var f = folder; !string.IsNullOrEmpty(f) && !Directory.Exists(f); f = Path.GetDirectoryName(f))
+            missing.Push(f);
+        while (missing.TryPop(out var f))
+            Directory.CreateDirectory(f, m);
     }
 
     /// <summary>

@@ -15,7 +15,7 @@ public sealed class FileLock : IDisposable
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(lockPath))!);
+            AtomicFile.CreateFolder(Path.GetDirectoryName(Path.GetFullPath(lockPath))!, AtomicFile.OwnerOnlyFolder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -53,7 +53,8 @@ public sealed partial class XServer : IDisposable
         return null;
     }
 
-    public static XServer Start()
+    /// <param name="screen">The virtual screen's size and depth, as Xvfb takes it.</param>
+    public static XServer Start(string screen = "1280x720x24")
     {
         var xvfb = FindXvfb();
         if (xvfb is null)
@@ -69,7 +70,7 @@ public sealed partial class XServer : IDisposable
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp" })
             start.ArgumentList.Add(a);
         var p = Process.Start(start)!;
         p.ErrorDataReceived += (_, _) => { };

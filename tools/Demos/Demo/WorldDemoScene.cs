@@ -29,6 +29,8 @@ public sealed class WorldDemoScene : ISceneBuilder
     public void Build(Scene scene, SceneContext context)
     {
         var runtime = context.Runtime;
+        // The player's window mode, size and frame rate, as the game's start applies them.
+        DesktopSettings.Apply(runtime);
         var sandbox = LoginSandbox.StartAsync(new SandboxOptions()).GetAwaiter().GetResult();
         runtime.App.QuitRequested += () => sandbox.DisposeAsync().AsTask().GetAwaiter().GetResult();
 
@@ -36,6 +38,14 @@ public sealed class WorldDemoScene : ISceneBuilder
         AssetBundleManager.LoadData(sandbox.Script.BundleBaseUrl, sandbox.Script.Bundles.ToDictionary(b => b.Name));
         var database = BundleGenerator.DatabaseBundle();
         AssetManager.AddAssetBundle(AssetBundleID.DB, new ContentBundle(AssetBundleID.DB, BundleArchive.Open(new MemoryStream(database), AssetBundleID.DB)));
+        // The sample's languages, as the update check registers them from the catalogue, so that the settings offer them.
+        foreach (var language in SampleLanguage.Languages)
+        {
+            LanguageManager.AddLanguage(language);
+            var bundle = SampleLanguage.Bundle(language);
+            if (bundle != AssetBundleID.DB)
+                AssetManager.AddAssetBundle(bundle, new ContentBundle(bundle, BundleArchive.Open(new MemoryStream(BundleGenerator.LanguageBundle(language)), bundle)));
+        }
         DataBoot.Install();
         DataBoot.Load();
         // The update check would have fetched the model bundles too: the units are built from them.

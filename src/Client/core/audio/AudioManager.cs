@@ -136,13 +136,28 @@ internal sealed partial class AudioManager : SingletonSimple<AudioManager>
             return;
         if (value != 0)
             data.PreviousValue = value;
-        AudioMixer.SetFloat(GameAudioMixer.VolumeOf(type), Level(value, data.MaxVolume));
+        var level = Level(value, data.MaxVolume);
+        AudioMixer.SetFloat(GameAudioMixer.VolumeOf(type), level);
+        LogVolume(type.ToString(), value, level);
     }
+
+    // One line when a group's volume changes, so a log shows what the player hears; the same value written again says nothing.
+    void LogVolume(string group, int value, float level)
+    {
+        if (_loggedVolumes.TryGetValue(group, out var last) && last == value)
+            return;
+        _loggedVolumes[group] = value;
+        Runtime.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Volume {group}: {value} ({level:0.0} dB)"));
+    }
+
+    readonly Dictionary<string, int> _loggedVolumes = new(StringComparer.Ordinal);
 
     public void HandleMasterVolume(int value)
     {
         _masterSettingVolume = value;
-        AudioMixer.SetFloat(GameAudioMixer.MasterVolume, _fullMute ? VOLUME_ABSOLUTE_MUTE : Level(value, _masterVolume));
+        var level = _fullMute ? VOLUME_ABSOLUTE_MUTE : Level(value, _masterVolume);
+        AudioMixer.SetFloat(GameAudioMixer.MasterVolume, level);
+        LogVolume("Master", value, level);
     }
 
     /// <summary>Silences everything (focus lost, battery saver); unmuting restores the master setting.</summary>

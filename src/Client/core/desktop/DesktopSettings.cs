@@ -69,6 +69,24 @@ internal static class DesktopSettings
         return fallback;
     }
 
+    /// <summary>Records the window size the player chose; it is applied at the next start too.</summary>
+    public static void SetResolution(int width, int height)
+    {
+        if (width is < MinWidth or > MaxSide || height is < MinHeight or > MaxSide)
+            return;
+        Resolution = (width, height);
+        IniWorker.PopulateIni(IniWorker.Sections.Game.ToString(), IniWorker.Keys.ResolutionWidth.ToString(), width.ToString(CultureInfo.InvariantCulture));
+        IniWorker.IniWriteValue(IniWorker.Sections.Game, IniWorker.Keys.ResolutionHeight, height.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Drops a fixed frame rate from the file, so that the settings' choice applies at the next start.</summary>
+    public static void ForgetFps()
+    {
+        Fps = null;
+        if (IniWorker.Remove(IniWorker.Sections.Game, IniWorker.Keys.Fps))
+            IniWorker.WriteIni();
+    }
+
     internal static void Reset()
     {
         var s = S;

@@ -144,9 +144,8 @@ internal static class IniWorker
         try
         {
             var file = path;
-            if (System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(file)) is { Length: > 0 } folder)
-                Directory.CreateDirectory(folder);
-            AtomicFile.WriteAllBytes(file, Encoding.UTF8.GetBytes(text.ToString()));
+            // The file is the player's own: nobody else on the machine reads or rewrites it, nor the folders made for it.
+            AtomicFile.WriteAllBytes(file, Encoding.UTF8.GetBytes(text.ToString()), AtomicFile.OwnerOnly);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

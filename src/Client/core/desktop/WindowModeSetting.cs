@@ -16,11 +16,14 @@ internal sealed class WindowModeSetting : Component
         _toggle.OnValueChanged.AddListener(HandleChanged);
     }
 
-    void HandleChanged(bool windowed)
+    void HandleChanged(bool windowed) => Switch(Runtime.Screen, windowed);
+
+    /// <summary>Puts the screen in a window (true) or full screen and records the choice.</summary>
+    internal static void Switch(Screen screen, bool windowed)
     {
         // The screen changes only when the choice differs from what it shows; the size stays.
-        if (windowed == Runtime.Screen.FullScreen)
-            Runtime.Screen.FullScreen = !windowed;
+        if (windowed == screen.FullScreen)
+            screen.FullScreen = !windowed;
         IniWorker.IniWriteValue(IniWorker.Sections.Game, IniWorker.Keys.WindowMode, windowed ? "1" : "0");
     }
 }

@@ -73,7 +73,12 @@ internal sealed class GlobalSettings : Component
     public void HandleItemVisualEffectState(bool value) => S.ApplyItemVisualEffect?.Invoke(value);
 
     /// <summary>A frame-rate choice (an index); the choices beyond the table run without a limit.</summary>
-    public void HandleFPS(int value) => Runtime.App.TargetFrameRate = AppHelper.ConvertToFPS(value);
+    public void HandleFPS(int value)
+    {
+        int rate = AppHelper.ConvertToFPS(value);
+        Runtime.App.TargetFrameRate = rate;
+        Runtime.Log.Info(rate > 0 ? $"Frame rate limit: {rate} per second" : "Frame rate limit: none");
+    }
 
     public void HandleDPI(int value) => RenderScaleFactor = SettingsManager.GetDPI(value);
 }

@@ -38,6 +38,7 @@ internal static class LanguageManager
         public readonly Dictionary<LanguageFile, Dictionary<int, LanguageText>> LanguageFiles = [];
         public Action? OnChangeLanguage;
         public string CurrentSystemLanguage = string.Empty;
+        public bool LanguageLogged;
         public int CurrentLanguageID;
 
         public State() => ApplyClassDefaults(this);
@@ -168,6 +169,9 @@ internal static class LanguageManager
             }
         }
         if (key != CurrentSystemLanguage) LanguageHost.SendLanguage(key);
+        if (key != CurrentSystemLanguage || !S.LanguageLogged)
+            Engine.EngineRuntime.Current?.Log.Info($"Language: {key}");
+        S.LanguageLogged = true;
         CurrentSystemLanguage = key;
         SaveRegistry();
         LoadDatabase(false);

@@ -8,14 +8,14 @@ using Engine.UI;
 namespace Client.Login;
 
 /// <summary>
-/// The world's way out: the menu with its choices (another channel, quit, character select, change account), the channel window, the HUD button that opens it, and the scene's
+/// The world's way out: the menu with its choices (another channel, the settings, quit, character select, change account), the channel window, the HUD button that opens it, and the scene's
 /// Escape key, which opens it when no window is left to close.
 /// </summary>
 internal static class UILogoutMenuBuilder
 {
     public const int TitleText = 3908;
 
-    static readonly Vector2 Size = new(380, 270);
+    static readonly Vector2 Size = new(380, 310);
 
     public static UILogoutMenu Build(UIBuilder canvas, SceneContext context)
     {
@@ -26,13 +26,14 @@ internal static class UILogoutMenuBuilder
         {
             c.Column();
             c.KitButton("Channel", TextManager.GetText(LoginTextId.LabelChannels), () => menu?.HandleChannel()).Width(320);
+            c.KitButton("Settings", "Settings", () => menu?.HandleSettings()).Width(320);
             Choice(c, "Quit", QuitTimerTexts.TitleQuit, LogoutType.Quit, () => menu);
             Choice(c, "CharacterSelect", QuitTimerTexts.TitleCharacterSelect, LogoutType.CharacterSelect, () => menu);
             Choice(c, "ChangeAccount", QuitTimerTexts.TitleLogin, LogoutType.Login, () => menu);
         }, UIWindowOptions.ForScene(context) with { DisplayEvent = display });
         window.GameObject.Name = "LogoutMenu";
         menu = window.GameObject.AddComponent<UILogoutMenu>(m => m.Wire(window, context.Channel<IntEventChannelSO>(LoginChannels.LogoutDisplay),
-            context.Channel<VoidEventChannelSO>(LoginChannels.ChannelWindowDisplay)));
+            context.Channel<VoidEventChannelSO>(LoginChannels.ChannelWindowDisplay), context.Channel<VoidEventChannelSO>(UISettingsBuilder.DisplayChannel)));
         // The world's channel window: its list and the move come from the game server.
         UIChannelBuilder.Build(canvas, context);
 

@@ -34,6 +34,8 @@ internal sealed class LoginSceneBuilder(TenantMasterDatabase master) : ISceneBui
         UIAccountMgrBuilder.Build(canvas, context);
         UICaptchaBuilder.Build(canvas, context, LoginChannels.RegisterCaptcha, isLogin: true);
         LegalBuilder.Build(scene, canvas);
+        UISettingsBuilder.Build(canvas, context, escapeKey: true);
+        UISettingsBuilder.OpenButton(canvas, context).Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-16, -16);
         scene.CreateObject("ChannelSdkEvents").AddComponent<ChannelSdkEvents>(e =>
             e.Wire(context.Channel<ObjectEventChannelSO>(LoginChannels.OpenSdkLogin)));
     }

@@ -9,7 +9,7 @@ namespace Client.UI;
 /// A one-line option picker with previous and next buttons over options that each carry a name
 /// and a value text; optionally wrapping around. Names from general texts follow the language.
 /// </summary>
-internal sealed class UIOptionSelect : UIBehaviour
+internal sealed class UIOptionSelect : UIBehaviour, IOptionSelect
 {
     [RequiredReference] public Text LabelText = null!;
     [RequiredReference] public Text ValueText = null!;
@@ -100,6 +100,12 @@ internal sealed class UIOptionSelect : UIBehaviour
         _options.TryGetValue(CurrentOption, out var option) && int.TryParse(option.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : 0;
 
     public void AddListener(Action<string> listener) => _onValueChange.AddListener(listener);
+
+    UIEvent<string> IOptionSelect.OnValueChanged => _onValueChange;
+
+    int IOptionSelect.CurrentOptionId => CurrentOption;
+
+    void IOptionSelect.SelectWithoutNotify(int optionId) => SetCurrentOption(optionId, false);
 
     public void SetLabel(string text) => LabelText.SetTextAndClear(text);
 

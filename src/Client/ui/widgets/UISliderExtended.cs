@@ -9,7 +9,7 @@ namespace Client.UI;
 /// A whole-numbered slider with a label per option laid along its track; the label of the chosen
 /// option takes the active tint.
 /// </summary>
-internal sealed class UISliderExtended : Slider
+internal sealed class UISliderExtended : Slider, Client.Core.IOptionSlider
 {
     public enum OptionTransition { None = 0, ColorTint = 1 }
 
@@ -84,6 +84,12 @@ internal sealed class UISliderExtended : Slider
             list.Add(i.ToString(CultureInfo.InvariantCulture));
         options = list;
     }
+
+    int Client.Core.IOptionSlider.SelectedIndex => selectedOptionIndex;
+
+    void Client.Core.IOptionSlider.SetOptions(IReadOnlyList<string> labels) => options = labels.ToList();
+
+    void Client.Core.IOptionSlider.RefreshLabels() => OnValueChangedHandler(Value);
 
     /// <summary>The label objects, in option order.</summary>
     public IReadOnlyList<GameObject> OptionObjects => m_OptionGameObjects;

@@ -1,0 +1,73 @@
+using Client.Core;
+using Engine;
+using Engine.UI;
+
+namespace Client.UI;
+
+internal static partial class UISettingsBuilder
+{
+    static readonly string[] Shown3 = ["None", "Own only", "All"];
+    static readonly string[] Shown4 = ["None", "Monsters", "Players", "All"];
+
+    static (Toggle WindowMode, UISelectFieldScroll Resolution) DisplayPage(UIBuilder page, SceneContext context)
+    {
+        Section(page, "Screen");
+        page.OnOffSwitch("WindowMode", "Window (off: full screen)", true, out var windowMode, PageWidth - 24).Height(30);
+        windowMode.GameObject.AddComponent<WindowModeSetting>(w => w._toggle = windowMode);
+        var control = Row(page, "Resolution", "Window size");
+        control.SelectFieldScroll("ResolutionField", "Window size", new UIPool(), out var resolution, width: ControlWidth, listHeight: 220).Stretch();
+        resolution.GameObject.AddComponent<WindowResolutionSetting>(r => r._selectField = resolution);
+        Choice(page, "FrameRate", "Frame rate", SettingId.FPS, SettingDefaults.FPS, context.Channel<IntEventChannelSO>(SettingChannels.Fps),
+            "25", "30", "45", "60", "144", "No limit");
+        Choice(page, "RenderScale", "Render scale", SettingId.DPI, SettingDefaults.DPI, context.Channel<IntEventChannelSO>(SettingChannels.Dpi),
+            "19 %", "25 %", "38 %", "50 %", "75 %", "100 %");
+        Switch(page, "ItemEffects", "Item effects", SettingId.ItemVisualEffect, SettingDefaults.ItemVisualEffect,
+            context.Channel<BoolEventChannelSO>(SettingChannels.ItemVisualEffectState));
+        return (windowMode, resolution);
+    }
+
+    static void SoundPage(UIBuilder page, SceneContext context)
+    {
+        Section(page, "Volume");
+        Share(page, "MasterVolume", "Master", SettingId.MasterVolume, SettingDefaults.MasterVolume, context.Channel<IntEventChannelSO>(SettingChannels.MasterVolume));
+        Share(page, "MusicVolume", "Music", SettingId.MusicVolume, SettingDefaults.MusicVolume, context.Channel<IntEventChannelSO>(SettingChannels.MusicVolume));
+        Share(page, "SoundVolume", "Sounds", SettingId.SoundVolume, SettingDefaults.SoundVolume, context.Channel<IntEventChannelSO>(SettingChannels.SoundVolume));
+        Share(page, "AmbientVolume", "Surroundings", SettingId.AmbientVolume, SettingDefaults.AmbientVolume, context.Channel<IntEventChannelSO>(SettingChannels.AmbientVolume));
+        Share(page, "NpcDialogVolume", "Voices", SettingId.NpcDialogVolume, SettingDefaults.NpcDialogVolume, context.Channel<IntEventChannelSO>(SettingChannels.NpcDialogVolume));
+    }
+
+    static void GamePage(UIBuilder page, SceneContext context)
+    {
+        BoolEventChannelSO Bool(string name) => context.Channel<BoolEventChannelSO>(name);
+        IntEventChannelSO Int(string name) => context.Channel<IntEventChannelSO>(name);
+
+        Section(page, "Map");
+        Switch(page, "MapDisplay", "Terrain", SettingId.MapDisplay, SettingDefaults.MapDisplay, Bool(SettingChannels.TerrainState));
+        Switch(page, "MapEnvironmentDisplay", "Environment", SettingId.MapEnvironmentDisplay, SettingDefaults.MapEnvironmentDisplay, Bool(SettingChannels.MapEnvironmentState));
+        Switch(page, "MapObjectDisplay", "Objects", SettingId.MapObjectDisplay, SettingDefaults.MapObjectDisplay, Bool(SettingChannels.MapObjectsState));
+        Switch(page, "MapGrassDisplay", "Grass", SettingId.MapGrassDisplay, SettingDefaults.MapGrassDisplay, Bool(SettingChannels.MapGrassState));
+
+        Section(page, "Units");
+        Levels(page, "VornDisplay", "Companions", SettingId.VornDisplayNew, SettingDefaults.VornDisplayNew, Int(SettingChannels.VornDisplay), Shown3);
+        Levels(page, "EquipmentDisplay", "Equipment", SettingId.EquipmentDisplayNew, SettingDefaults.EquipmentDisplayNew, Int(SettingChannels.EquipmentDisplay), Shown3);
+        Levels(page, "MountDisplay", "Mounts", SettingId.MountDisplayNew, SettingDefaults.MountDisplayNew, Int(SettingChannels.MountDisplay), Shown3);
+        Levels(page, "VisualEffectDisplay", "Cosmetic effects", SettingId.PlayerVisualEffectDisplayNew, SettingDefaults.PlayerVisualEffectDisplayNew,
+            Int(SettingChannels.PlayerVisualEffectDisplay), Shown3);
+        Levels(page, "ShadowDisplay", "Shadows", SettingId.ShadowDisplayNew, SettingDefaults.ShadowDisplayNew, Int(SettingChannels.ShadowDisplay), Shown4);
+        Levels(page, "NameDisplay", "Names", SettingId.NameDisplayNew, SettingDefaults.NameDisplayNew, Int(SettingChannels.NameDisplay), Shown4);
+        Levels(page, "HPDisplay", "Life bars", SettingId.HPDisplayNew, SettingDefaults.HPDisplayNew, Int(SettingChannels.HPDisplay), Shown4);
+        Share(page, "PlayerSoulDisplay", "Other players shown", SettingId.PlayerSoulDisplay, SettingDefaults.PlayerSoulDisplay, Int(SettingChannels.PlayerSoulDisplay));
+        Share(page, "MonsterSoulDisplay", "Monsters shown", SettingId.MonsterSoulDisplay, SettingDefaults.MonsterSoulDisplay, Int(SettingChannels.MonsterSoulDisplay));
+
+        Section(page, "Messages");
+        Switch(page, "DialogDisplay", "Speech bubbles", SettingId.DialogDisplay, SettingDefaults.DialogDisplay, Bool(SettingChannels.DialogState));
+        Switch(page, "ItemNameFloor", "Names of items on the ground", SettingId.ItemNameFloor, SettingDefaults.ItemNameFloor, Bool(SettingChannels.ItemNameState));
+        Switch(page, "ExperienceGain", "Experience gained", SettingId.DisplayExperienceGain, SettingDefaults.DisplayExperienceGain, Bool(SettingChannels.ExperienceGainDisplay));
+        Switch(page, "DramLoot", "Dram picked up", SettingId.DisplayDramLoot, SettingDefaults.DisplayDramLoot, Bool(SettingChannels.DramLootDisplay));
+        Switch(page, "EnemyDamage", "Damage on enemies", SettingId.DisplayDamageEnemies, SettingDefaults.DisplayDamageEnemies, Bool(SettingChannels.EnemyDamageDisplay));
+
+        Section(page, "Control");
+        Choice(page, "MovementType", "Movement", SettingId.MovementTypeNew, SettingDefaults.MovementTypeNew, Int(SettingChannels.MovementType),
+            "On-screen stick", "Click on the ground");
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Client.Core;
+using Engine;
+using Engine.UI;
+using TextAnchor = Engine.UI.TextAnchor;
+
+namespace Client.UI;
+
+/// <summary>
+/// The settings screen, one tab each for display, sound, game and language, every control bound to
+/// its setting and to the channel its applier listens to. Shown through its display channel, which
+/// the world's Menu and the login form's Settings button raise.
+/// </summary>
+internal static partial class UISettingsBuilder
+{
+    /// <summary>The channel that shows the screen.</summary>
+    public const string DisplayChannel = "SettingsDisplay";
+
+    const float TabGap = 8f;
+
+    // No general text has this id: the options show their own words.
+    const int NoText = -1;
+    const float PageWidth = 640f;
+    const float CaptionWidth = 250f;
+    const float ControlWidth = PageWidth - CaptionWidth - 24f;
+
+    static readonly Vector2 Size = new(PageWidth + 2 * UITheme.ContentPadding + 24, 600);
+
+    /// <param name="escapeKey">Whether the screen takes Escape itself: a scene without an Escape key of its own (the login form's) needs it.</param>
+    public static UISettings Build(UIBuilder canvas, SceneContext context, bool escapeKey = false)
+    {
+        Toggle windowMode = null!;
+        UISelectFieldScroll resolution = null!;
+        var window = UIWindowBuilder.Create<UISettings>(canvas, WindowId.None, "Settings", Size, c =>
+        {
+            var tabs = c.Empty("Tabs").Anchor(UIAnchor.TopLeft).Pos(0, 0).Size(PageWidth, UITheme.ButtonHeight)
+                .HorizontalLayout(UITheme.Spacing, 0, TextAnchor.MiddleLeft, controlWidth: false, controlHeight: false);
+            var group = tabs.Add<ToggleGroup>().Get<ToggleGroup>();
+            var body = c.Empty("Body").Stretch(0, 0, UITheme.ButtonHeight + TabGap, 0);
+            var display = Page(body, "Display", active: true);
+            var sound = Page(body, "Sound");
+            var game = Page(body, "Game");
+            var language = Page(body, "Language");
+            tabs.Tab("DisplayTab", "Display", group, display.View, out _, isOn: true, width: 150);
+            tabs.Tab("SoundTab", "Sound", group, sound.View, out _, width: 150);
+            tabs.Tab("GameTab", "Game", group, game.View, out _, width: 150);
+            tabs.Tab("LanguageTab", "Language", group, language.View, out _, width: 150);
+
+            (windowMode, resolution) = DisplayPage(display.Rows, context);
+            SoundPage(sound.Rows, context);
+            GamePage(game.Rows, context);
+            LanguagePage(language.Rows);
+        }, UIWindowOptions.ForScene(context) with { DisplayEvent = context.Channel<VoidEventChannelSO>(DisplayChannel) });
+        window.GameObject.Name = "SettingsWindow";
+        window.Wire(windowMode, resolution, context.Channel<IntEventChannelSO>(SettingChannels.Fps));
+        if (escapeKey)
+            window.GameObject.AddComponent<UISettingsEscape>(e => e.Wire(window));
+        return window;
+    }
+
+    /// <summary>A button that shows the screen (the login form's way in).</summary>
+    public static UIBuilder OpenButton(UIBuilder parent, SceneContext context)
+    {
+        var display = context.Channel<VoidEventChannelSO>(DisplayChannel);
+        return parent.KitButton("SettingsButton", "Settings", display.RaiseEvent);
+    }
+
+    // A scrolling column of rows: the view is what its tab shows.
+    static (GameObject View, UIBuilder Rows) Page(UIBuilder body, string name, bool active = false)
+    {
+        var view = body.ScrollView(name + "Page", vertical: true, spacing: 10, padding: 4).Stretch().Color(new Color(0, 0, 0, 0)).Active(active);
+        return (view.GameObject, view.ScrollContent);
+    }
+
+    /// <summary>A row with its caption on the left; answers the area on the right that holds the control.</summary>
+    static UIBuilder Row(UIBuilder page, string name, string caption, float height = UITheme.ButtonHeight)
+    {
+        var row = page.Empty(name).Height(height);
+        row.Label("Caption", caption, UITheme.FontSize, UITheme.Text, TextAnchor.MiddleLeft, wrap: false).Stretch(0, ControlWidth + 24, 0, 0);
+        return row.Empty("Control").Stretch(CaptionWidth, 0, 0, 0);
+    }
+
+    static void Section(UIBuilder page, string title) => page.Heading(title, title.Replace(" ", "") + "Heading");
+
+    static Toggle Switch(UIBuilder page, string name, string caption, SettingId id, bool fallback, BoolEventChannelSO channel)
+    {
+        page.OnOffSwitch(name, caption, fallback, out var toggle, PageWidth - 24).Height(30);
+        toggle.GameObject.AddComponent<ToggleSetting>(s => (s._toggle, s._event, s._settingId, s._default) = (toggle, channel, id, fallback));
+        return toggle;
+    }
+
+    static void Share(UIBuilder page, string name, string caption, SettingId id, int fallback, IntEventChannelSO channel)
+    {
+        var control = Row(page, name, caption);
+        control.ShareSlider("Slider", out var slider, ControlWidth).Stretch();
+        slider.GameObject.AddComponent<SliderSetting>(s => (s._slider, s._event, s._settingId, s._default) = (slider, channel, id, fallback));
+    }
+
+    static void Levels(UIBuilder page, string name, string caption, SettingId id, int fallback, IntEventChannelSO channel, params string[] labels)
+    {
+        var control = Row(page, name, caption, 56);
+        control.OptionsSlider("Slider", labels, out var slider, ControlWidth).Stretch();
+        var options = labels.Select(l => new SliderAdvancedOption(NoText, l)).ToArray();
+        slider.GameObject.AddComponent<SliderAdvancedSetting>(s =>
+            (s._slider, s._event, s._settingId, s._default, s._options) = (slider, channel, id, fallback, options));
+    }
+
+    static UIOptionSelect Choice(UIBuilder page, string name, string caption, SettingId id, int fallback, IntEventChannelSO channel,
+        params string[] labels)
+    {
+        var control = Row(page, name, caption);
+        control.OptionSelect("Picker", string.Empty, out var select, width: ControlWidth).Stretch(0, 0, -24, 0);
+        for (int i = 0; i < labels.Length; i++)
+            select.AddOption(labels[i], i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        select.GameObject.AddComponent<OptionSelectSetting>(s =>
+            (s._optionSelect, s._intEvent, s._settingId, s._default) = (select, channel, id, fallback));
+        return select;
+    }
+
+    static void LanguagePage(UIBuilder page)
+    {
+        Section(page, "Language");
+        var control = Row(page, "Language", "Language of the game");
+        control.SelectFieldScroll("LanguageField", "Language", new UIPool(), out var field, width: ControlWidth, listHeight: 220).Stretch();
+        field.GameObject.AddComponent<LanguageSetting>(l => l.Wire(field));
+    }
+}

@@ -1,0 +1,148 @@
+using System.Text.RegularExpressions;
+using Xunit.Abstractions;
+
+namespace Engine.Tests.Window;
+
+/// <summary>
+/// The settings screen as a player uses it: the real executable on a 2560x1440 virtual screen, its
+/// window driven by X pointer and key events. Each choice is seen taking effect (the window's size
+/// and mode on the screen, the run log's lines from the parts that apply the rest) and again after
+/// a restart.
+/// </summary>
+[Collection(XServer.Collection)]
+public sealed partial class SettingsWindowTests(ITestOutputHelper output) : IDisposable
+{
+    readonly string _home = Path.Combine(Path.GetTempPath(), "engine-tests-settings", Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_home, true); } catch (IOException) { }
+    }
+
+    // Where the controls are in a 1280x720 window: the interface is laid out for 1920x1080 and drawn at
+    // two thirds, the settings window in the middle.
+    static readonly (int X, int Y) MenuButton = (1233, 51), MenuSettings = (640, 336);
+    static readonly (int X, int Y) DisplayTab = (468, 213), SoundTab = (574, 213), GameTab = (679, 213), LanguageTab = (784, 213);
+    static readonly (int X, int Y) FrameRateNext = (838, 331), ResolutionField = (720, 300), Resolution1600 = (628, 407);
+    static readonly (int X, int Y) MusicAt40 = (672, 305), TerrainSwitch = (460, 270), LanguageField = (720, 273), Spanish = (620, 329);
+    // The window-mode switch once the window is 1600x900: the interface is drawn at five sixths there.
+    static readonly (int X, int Y) WindowModeAt1600 = (536, 338);
+
+    static readonly string[] WorldDemo = ["--scene", "world-demo", "--silent"];
+
+    [XDoFact]
+    public void Choices_made_through_the_window_take_effect_at_once_and_hold_after_a_restart()
+    {
+        using var x = XServer.Start("2560x1440x24");
+        int music;
+        (int X, int Y, int Width, int Height) window;
+        using (var game = RunningGame.Start(x, _home, WorldDemo))
+        {
+            EnterWorld(game);
+            OpenSettingsFromTheMenu(game);
+            int mark = game.Log().Length;
+            game.Click(FrameRateNext.X, FrameRateNext.Y);
+            game.WaitForLog("Frame rate limit: 60 per second", mark);
+
+            mark = game.Log().Length;
+            game.Click(SoundTab.X, SoundTab.Y);
+            game.Click(MusicAt40.X, MusicAt40.Y);
+            game.WaitFor("the music volume", () => MusicVolume(game.Log()[mark..]) is not null);
+            music = MusicVolume(game.Log()[mark..])!.Value;
+            Assert.InRange(music, 30, 50);
+
+            mark = game.Log().Length;
+            game.Click(GameTab.X, GameTab.Y);
+            game.Click(TerrainSwitch.X, TerrainSwitch.Y);
+            game.WaitForLog("Map terrain: hidden", mark);
+
+            mark = game.Log().Length;
+            game.Click(LanguageTab.X, LanguageTab.Y);
+            game.Click(LanguageField.X, LanguageField.Y);
+            game.Click(Spanish.X, Spanish.Y);
+            game.WaitForLog("Language: Spanish", mark);
+
+            game.Click(DisplayTab.X, DisplayTab.Y);
+            game.Click(ResolutionField.X, ResolutionField.Y);
+            game.Click(Resolution1600.X, Resolution1600.Y);
+            game.WaitFor("a 1600x900 window", () => game.Geometry() is { Width: 1600, Height: 900 });
+            window = game.Geometry();
+
+            game.Click(WindowModeAt1600.X, WindowModeAt1600.Y);
+            game.WaitFor("full screen", () => game.Geometry() == (0, 0, 2560, 1440));
+            var shot = Path.Combine(Path.GetTempPath(), "settings-full-screen.png");
+            game.Screenshot(shot);
+            output.WriteLine("Full screen: " + shot);
+            AssertCornersDrawn(shot);
+
+            // Back to the window and its place, then full screen again: that is the choice to keep.
+            game.AltEnter();
+            game.WaitFor("the window back at its size and place", () => game.Geometry() == window);
+            game.AltEnter();
+            game.WaitFor("full screen again", () => game.Geometry() == (0, 0, 2560, 1440));
+            var file = File.ReadAllText(Path.Combine(_home, "config", "Client", "Settings.ini"));
+            Assert.Contains("WindowMode = 0", file);
+        }
+
+        using (var game = RunningGame.Start(x, _home, WorldDemo))
+        {
+            game.WaitFor("full screen from the start", () => game.Geometry() == (0, 0, 2560, 1440));
+            game.WaitForLog("Language: Spanish");
+            game.WaitForLog("Map terrain: hidden");
+            game.WaitForLog("Frame rate limit: 60 per second");
+            Assert.Equal(music, MusicVolume(game.Log()));
+            game.AltEnter();
+            game.WaitFor("the chosen window size", () => game.Geometry() is { Width: 1600, Height: 900 });
+        }
+    }
+
+    static void EnterWorld(RunningGame game)
+    {
+        // The tour starts walking once the character stands in the world and the interface is built.
+        game.WaitFor("the character in the world", () => game.Output.Contains(" step to ", StringComparison.Ordinal), 120);
+        game.WaitFor("a 1280x720 window", () => game.Geometry() is { Width: 1280, Height: 720 });
+    }
+
+    static void OpenSettingsFromTheMenu(RunningGame game)
+    {
+        // The first frame-rate step (to 45) shows the screen is open; the second goes on to 60.
+        for (int attempt = 0; ; attempt++)
+        {
+            int mark = game.Log().Length;
+            game.Click(MenuButton.X, MenuButton.Y);
+            game.Click(MenuSettings.X, MenuSettings.Y);
+            game.Click(FrameRateNext.X, FrameRateNext.Y);
+            try
+            {
+                game.WaitForLog("Frame rate limit: 45 per second", mark, seconds: 10);
+                return;
+            }
+            catch (Xunit.Sdk.XunitException) when (attempt < 2)
+            {
+                // The interface was still being built under the loading screen: close whatever opened and try again.
+                game.Key("Escape");
+                game.Key("Escape");
+            }
+        }
+    }
+
+    static int? MusicVolume(string log) => VolumeLine().Matches(log) is { Count: > 0 } m ? int.Parse(m[^1].Groups[1].Value) : null;
+
+    [GeneratedRegex(@"Volume Music: (\d+) ")]
+    private static partial Regex VolumeLine();
+
+    // The player frame at the top left and the action bar at the bottom right: the HUD stands at the screen's corners.
+    static void AssertCornersDrawn(string path)
+    {
+        var png = PngImage.Decode(File.ReadAllBytes(path));
+        Assert.Equal((2560, 1440), (png.Width, png.Height));
+        foreach (var (x0, y0) in new[] { (20, 20), (2560 - 200, 1440 - 120) })
+        {
+            var colours = new HashSet<uint>();
+            for (int y = y0; y < y0 + 100; y += 4)
+                for (int x = x0; x < x0 + 180; x += 4)
+                    colours.Add(png.Pixel(x, y));
+            Assert.True(colours.Count > 20, $"nothing drawn at ({x0}, {y0}): {colours.Count} colours");
+        }
+    }
+}
