@@ -16,6 +16,10 @@ internal static class UIPartyBuilder
 
     const float RowWidth = 250f, RowHeight = 58f, RowGap = 4f, Avatar = 44f;
 
+    // The member menu opens over the rows below its own and over the HUD beside them: it draws, and
+    // takes taps, above every HUD canvas's and window's buttons while it is open.
+    const int MenuSortOrder = UIKitScene.WindowsSortOrder + 1;
+
     public static UIParty Build(UIBuilder canvas, SceneContext context)
     {
         var click = context.Channel<ByteEventChannelSO>(MemberClickChannel);
@@ -24,13 +28,15 @@ internal static class UIPartyBuilder
         var state = root.Button("StateButton", null, () => party.OnClickStateButton()).Anchor(UIAnchor.TopLeft).Pos(0, 0).Size(28, 28)
             .Sprite(UITheme.ButtonSprite);
         var arrow = state.Image("Arrow", WidgetSprites.ArrowUp, UITheme.TextTitle).Stretch(6, 6, 6, 6).RaycastTarget(false).Add<UIFlippable>();
+        // The call for help to the party, under the collapse button.
+        root.KitButton("Assist", "!", () => party.OnClickHelper()).Anchor(UIAnchor.TopLeft).Pos(0, -32).Size(28, 28);
         var list = root.Empty("Members").Anchor(UIAnchor.TopLeft).Pos(34, 0).Size(RowWidth, 5 * (RowHeight + RowGap))
             .VerticalLayout(RowGap, 0, TextAnchor.UpperLeft, controlWidth: false, controlHeight: false, expandHeight: false).Group();
 
         var menu = root.Panel("Menu", Color.White, UITheme.PanelSprite).Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(60, -RowHeight)
             .Width(UITheme.ButtonWidth + 16)
             .VerticalLayout(UITheme.Spacing, 8, TextAnchor.UpperCenter, controlWidth: false, controlHeight: false, expandHeight: false)
-            .Fit(FitMode.Unconstrained, FitMode.PreferredSize).Group().Canvas(1, overrideSorting: true);
+            .Fit(FitMode.Unconstrained, FitMode.PreferredSize).Group().Canvas(MenuSortOrder, overrideSorting: true);
         // The children's order is the entries' numbering.
         menu.KitButton("AssignLeader", "Make leader", () => party.OnClickCharisma());
         menu.KitButton("Move", "Move to", () => party.OnClickMove());
@@ -51,7 +57,14 @@ internal static class UIPartyBuilder
     {
         e.Size(RowWidth, RowHeight);
         UIPartyMember row = null!;
-        var body = e.Button("Body", null, () => row.OnClick()).Stretch().Sprite(UITheme.PanelSprite, ImageType.Sliced);
+        // The row itself is the button: a tap on any of its bars or texts reaches it (only the
+        // portrait has its own action).
+        e.Add<Image>(i =>
+        {
+            i.Sprite = UITheme.PanelSprite;
+            i.Type = ImageType.Sliced;
+        });
+        e.Add<Button>(b => b.OnClick.AddListener(() => row.OnClick()));
         var portrait = HudFrameLook.Portrait(e, "Avatar", Avatar, HudFrameLook.Gold, out var icon, out _).Anchor(UIAnchor.Left).Pos(6, 0);
         portrait.Add<Button>(b => b.OnClick.AddListener(() => row.OnSelect()));
         var level = portrait.Label("LevelText", string.Empty, 11f, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)
@@ -70,7 +83,6 @@ internal static class UIPartyBuilder
             .Anchor(UIAnchor.TopLeft).Pos(left, -50).RaycastTarget(false);
         var arrow = e.Image("Arrow", WidgetSprites.Arrow, UITheme.TextTitle).Anchor(UIAnchor.Right).Pos(-6, 0).Size(14, 14).RaycastTarget(false)
             .Add<UIFlippable>();
-        _ = body;
         row = e.GameObject.AddComponent<UIPartyMember>(r => r.Wire(new UIPartyMemberParts
         {
             Name = name.Get<Text>(),
