@@ -16,6 +16,9 @@ internal static class UIPartyBuilder
 
     const float RowWidth = 250f, RowHeight = 58f, RowGap = 4f, Avatar = 44f;
 
+    // The values on the bars and the level: the smallest text the HUD draws, still 9 px at its least scale.
+    const float BarFont = 14f;
+
     // The member menu opens over the rows below its own and over the HUD beside them: it draws, and
     // takes taps, above every HUD canvas's and window's buttons while it is open.
     const int MenuSortOrder = UIKitScene.WindowsSortOrder + 1;
@@ -67,7 +70,7 @@ internal static class UIPartyBuilder
         e.Add<Button>(b => b.OnClick.AddListener(() => row.OnClick()));
         var portrait = HudFrameLook.Portrait(e, "Avatar", Avatar, HudFrameLook.Gold, out var icon, out _).Anchor(UIAnchor.Left).Pos(6, 0);
         portrait.Add<Button>(b => b.OnClick.AddListener(() => row.OnSelect()));
-        var level = portrait.Label("LevelText", string.Empty, 11f, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)
+        var level = portrait.Label("LevelText", string.Empty, BarFont, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)
             .Anchor(UIAnchor.Bottom).Pos(0, -6).Size(Avatar, 14).RaycastTarget(false).Outline(new Color(0, 0, 0, 0.9f));
         var leader = portrait.Image("Leader", HudFrameLook.Crown, HudFrameLook.Gold).Anchor(UIAnchor.TopRight).Pos(6, 6).Size(20, 20).RaycastTarget(false);
         var disconnect = portrait.Label("Disconnect", "off", 12f, new Color(1f, 0.35f, 0.3f), TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)
@@ -77,10 +80,10 @@ internal static class UIPartyBuilder
             .Anchor(UIAnchor.TopLeft).Pos(left, -3).Size(width, 16).RaycastTarget(false).Shadow(new Color(0, 0, 0, 0.9f));
         var quest = e.Label("Quest", "!", 16f, HudFrameLook.Gold, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)
             .Anchor(UIAnchor.TopRight).Pos(-22, -2).Size(16, 18).RaycastTarget(false).Outline(new Color(0, 0, 0, 0.9f));
-        var hp = Bar(e, "HP", HudFrameLook.Life, left, -21, width, 14, out var hpText);
-        var mp = Bar(e, "MP", HudFrameLook.Mana, left, -37, width, 11, out var mpText);
+        var hp = Bar(e, "HP", HudFrameLook.Life, left, -19, width, 16, out var hpText);
+        var mp = Bar(e, "MP", HudFrameLook.Mana, left, -36, width, 14, out var mpText);
         e.ProgressBar("Experience", out var exp, 0f, color: new Color(0.75f, 0.55f, 1f), width: width, height: 5)
-            .Anchor(UIAnchor.TopLeft).Pos(left, -50).RaycastTarget(false);
+            .Anchor(UIAnchor.TopLeft).Pos(left, -51).RaycastTarget(false);
         var arrow = e.Image("Arrow", WidgetSprites.Arrow, UITheme.TextTitle).Anchor(UIAnchor.Right).Pos(-6, 0).Size(14, 14).RaycastTarget(false)
             .Add<UIFlippable>();
         row = e.GameObject.AddComponent<UIPartyMember>(r => r.Wire(new UIPartyMemberParts
@@ -104,7 +107,7 @@ internal static class UIPartyBuilder
     static UIProgressBar Bar(UIBuilder row, string name, Color color, float x, float y, float width, float height, out Text text)
     {
         row.ProgressBar(name, out var bar, 0f, color: color, width: width, height: height).Anchor(UIAnchor.TopLeft).Pos(x, y)
-            .Label("Text", string.Empty, height - 2f, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)
+            .Label("Text", string.Empty, BarFont, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)
             .Stretch().RaycastTarget(false).Shadow(new Color(0, 0, 0, 0.9f)).Out(out var label);
         text = label.Get<Text>();
         return bar;
