@@ -1,4 +1,5 @@
 using Client.Net;
+using Client.Tests.Login;
 using Client.Tests.Login.Reconnect;
 using Engine;
 using Engine.UI;
@@ -30,7 +31,6 @@ public sealed class HudLayoutTests
     {
         await using var road = WorldRoadSteps.Play();
         var runtime = road.Host.Runtime;
-        var ui = UISystem.For(runtime);
         // A party of three (the own entry has no row): its frame shows two rows.
         var members = OutPacket.Create(PacketCode.PARTY_UPDATE_INFO).AddUInt8(3);
         foreach (var (id, index, name) in new[] { ((byte)1, 9001u, "Corvin"), ((byte)2, 9002u, "Dagna"), ((byte)3, Client.Units.UserManager.Instance!.Index, "Me") })
@@ -38,6 +38,21 @@ public sealed class HudLayoutTests
         PacketReceiver.ReceivePacket(Client.Tests.Net.PacketSinkRecorder.Read(members));
         road.Host.Step();
         Assert.True(Find(runtime, "UIParty").Any(), "the party frame did not show");
+        Assert.Empty(Problems(road, Pieces));
+    }
+
+    [Fact]
+    public async Task The_login_forms_links_version_and_exit_keep_apart_at_every_size()
+    {
+        await using var road = LoginRoad.Start();
+        road.ReachLoginForm();
+        Assert.Empty(Problems(road, ["Legal/*", "ExitArea", "Version", "Log in"]));
+    }
+
+    static List<string> Problems(LoginRoad road, string[] pieces)
+    {
+        var runtime = road.Host.Runtime;
+        var ui = UISystem.For(runtime);
         var problems = new List<string>();
         foreach (var (width, height) in Sizes)
         {
@@ -45,7 +60,7 @@ public sealed class HudLayoutTests
             road.Host.Step(2);
             ui.Refresh();
             var screen = new Rect(0, 0, width, height);
-            var shown = Pieces.SelectMany(p => Find(runtime, p).Select(r => (Name: p, Rect: r.WorldRect, Object: r.Transform))).ToList();
+            var shown = pieces.SelectMany(p => Find(runtime, p).Select(r => (Name: p, Rect: r.WorldRect, Object: r.Transform))).ToList();
             foreach (var piece in shown)
                 if (!Inside(screen, piece.Rect))
                     problems.Add($"{width}x{height}: {piece.Name} {piece.Rect} is cut by the window's edge");
@@ -56,7 +71,7 @@ public sealed class HudLayoutTests
             foreach (var (name, size) in SmallTexts(runtime, shown.Select(s => s.Name)))
                 problems.Add($"{width}x{height}: text '{name}' is drawn at {size:0.0} px");
         }
-        Assert.True(problems.Count == 0, string.Join("\n", problems));
+        return problems;
     }
 
     static IEnumerable<RectTransform> Find(EngineRuntime runtime, string path)
