@@ -84,6 +84,8 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IStepp
         yield return () => UILogoutMenuBuilder.Build(canvas, context);
         yield return () => UISettingsBuilder.Build(canvas, context);
         yield return () => Hud.UICinematicBuilder.Build(scene, context);
+        // After the chat, the action bar, the banner and the activities' buttons: it moves them apart on narrow screens.
+        yield return () => Hud.HudArrangementBuilder.Build(scene, canvas);
         // The status corner, the help window and the leaderboard; the battery saver last, over every camera and canvas built above.
         yield return () => Hud.FPSBuilder.Build(scene);
         yield return () => Hud.UIWindowHelpBuilder.Build(canvas, context);

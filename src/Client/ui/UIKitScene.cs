@@ -26,6 +26,9 @@ internal static class UIKitScene
         var cinematic = context.Channel<BoolEventChannelSO>(ServiceChannels.CinematicState);
         var onDisable = context.Channel<IntEventChannelSO>(UIChannels.PopUpDisable);
 
+        var ui = UISystem.For(scene.Runtime);
+        ui.MinimumCanvasScale = UITheme.MinimumScale;
+        ui.MinimumCanvasWidth = UITheme.MinimumWidth;
         var windows = UIBuilder.Canvas(scene, "UI", WindowsSortOrder, skin: UITheme.Skin);
         windows.Add<UIManager>(m => m.Wire(cinematic, context.Channel<BoolEventChannelSO>(UIChannels.BatterySaverDisplay)));
 

@@ -57,7 +57,7 @@ internal static class UIAutoPotionBuilder
         root.Get<Image>().Type = ImageType.Sliced;
         root.Add<Button>(b => b.OnClick.AddListener(onClick));
         icon = root.Image("Icon", sprites[0], Color.White, preserveAspect: true).Stretch(8, 8, 8, 8).RaycastTarget(false).Get<Image>();
-        label = root.Label("Text", string.Empty, 13f, Color.White, TextAnchor.UpperCenter, FontStyle.Bold, wrap: false)
+        label = root.Label("Text", string.Empty, 14f, Color.White, TextAnchor.UpperCenter, FontStyle.Bold, wrap: false)
             .Anchor(UIAnchor.Bottom).Pos(0, -18).Size(110, 18).RaycastTarget(false).Shadow(new Color(0, 0, 0, 0.9f)).Get<Text>();
         return root;
     }

@@ -38,14 +38,14 @@ internal static class UIActionBarBuilder
         var canvas = UIBuilder.Canvas(scene, "ActionBarCanvas", HudSortOrder, skin: UITheme.Skin);
         var select = context.Channel<IntEventChannelSO>(SelectSkillChannel);
         float height = BottomMargin + SlotSize + Gap * 2 + SelectedSize;
-        var root = canvas.Empty("UIActionBar").Anchor(UIAnchor.Bottom).Pos(CentreOffset, 0).Size(RowWidth, height);
+        var root = canvas.Empty("UIActionBar").Anchor(UIAnchor.Bottom).Pos(CentreOffset, UIExperienceBuilder.Height).Size(RowWidth, height);
 
         var skills = new UISpellSlot[UIActionBar.SkillSlots];
         for (int i = 0; i < skills.Length; i++)
         {
             var slot = root.SpellSlot("Skill " + i, out skills[i], UISpellSlot_Group.Binded, -1, SlotSize, toolTip: true, dragAndDrop: false)
                 .Anchor(UIAnchor.BottomLeft).Pos(i * (SlotSize + Gap), BottomMargin);
-            var key = slot.Label("Key", string.Empty, 11f, new Color(1f, 0.93f, 0.7f), TextAnchor.UpperLeft, FontStyle.Bold, wrap: false)
+            var key = slot.Label("Key", string.Empty, 14f, new Color(1f, 0.93f, 0.7f), TextAnchor.UpperLeft, FontStyle.Bold, wrap: false)
                 .Stretch(3, 0, 1, 0).RaycastTarget(false).Shadow(new Color(0, 0, 0, 0.9f));
             var spell = skills[i];
             slot.Add<ActionBarSkillSlot>(c => c.Wire(select, spell, key.Get<Text>()));
@@ -75,7 +75,7 @@ internal static class UIActionBarBuilder
         var slot = root.Image("Potion " + i, WidgetSprites.SlotBackground, Color.White).Anchor(UIAnchor.BottomLeft).Pos(x, y).Size(SlotSize, SlotSize);
         slot.Get<Image>().Type = ImageType.Sliced;
         var icon = slot.Image("Icon", null, Color.White, preserveAspect: true).Stretch(4, 4, 4, 4).RaycastTarget(false);
-        var amount = slot.Label("Amount", string.Empty, 11f, Color.White, TextAnchor.LowerRight, FontStyle.Bold, wrap: false)
+        var amount = slot.Label("Amount", string.Empty, 14f, Color.White, TextAnchor.LowerRight, FontStyle.Bold, wrap: false)
             .Stretch(2, 3, 0, 1).RaycastTarget(false).Shadow(new Color(0, 0, 0, 0.9f));
         slot.Image("Plus", WidgetSprites.Diamond, new Color(1f, 1f, 1f, 0.08f)).Stretch(11, 11, 11, 11).RaycastTarget(false);
         return slot.GameObject.AddComponent<UIActionBarItem>(p => p.Wire(slot.RectTransform, slot.Get<Image>(), EmptyLook, WidgetSprites.SlotBackground,
@@ -90,7 +90,7 @@ internal static class UIActionBarBuilder
     {
         e.Image("Background", WidgetSprites.SlotBackground, Color.White).Stretch().With<Image>(i => i.Type = ImageType.Sliced);
         var icon = e.Image("Icon", null, Color.White, preserveAspect: true).Stretch(5, 5, 5, 5).RaycastTarget(false);
-        var amount = e.Label("Amount", string.Empty, 12f, Color.White, TextAnchor.LowerRight, FontStyle.Bold, wrap: false)
+        var amount = e.Label("Amount", string.Empty, 14f, Color.White, TextAnchor.LowerRight, FontStyle.Bold, wrap: false)
             .Stretch(2, 4, 0, 2).RaycastTarget(false).Shadow(new Color(0, 0, 0, 0.9f));
         e.Add<UIActionBarItemList>(l => l.Wire(e.RectTransform, icon.Get<Image>(), amount.Get<Text>()));
     });

@@ -77,7 +77,7 @@ internal static class HudBossBuilder
 
     internal static UIBottomTimer BuildBottomTimer(UIBuilder canvas)
     {
-        var root = canvas.Empty("UIBottomTimer").Anchor(UIAnchor.Bottom).Pivot(0.5f, 0).Pos(120, 112).Size(420, 34);
+        var root = canvas.Empty("UIBottomTimer").Anchor(UIAnchor.Bottom).Pivot(0.5f, 0).Pos(120, 120).Size(420, 34);
         var windowObject = root.Empty("Window").Stretch();
         var window = Window(windowObject);
         windowObject.Panel("Background", new Color(0, 0, 0, 0.6f), UITheme.InsetSprite).Stretch();

@@ -12,7 +12,7 @@ internal static class UIBuffBuilder
 
     public static UIBuff Build(UIBuilder canvas)
     {
-        var root = canvas.Empty("UIBuff").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-12, -64).Size(UIBuff.MaxColumns * Cell + 34, Cell * 3);
+        var root = canvas.Empty("UIBuff").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-224, -130).Size(UIBuff.MaxColumns * Cell + 34, Cell * 3);
         UIBuff bar = null!;
         var state = root.Button("StateButton", null, () => bar.OnClickStateButton()).Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(0, 0).Size(28, 28)
             .Sprite(UITheme.ButtonSprite);

@@ -14,11 +14,14 @@ namespace Client.Hud;
 internal static class UIMiniMapBuilder
 {
     public const float PanelSize = 200f, MarkerSize = 9f, GateMarkerSize = 12f;
+
+    // Under the Menu and Account buttons of the top right corner.
+    const float TopOffset = 146f;
     static readonly Color MonsterColor = new(0.95f, 0.25f, 0.2f), PlayerColor = new(0.35f, 0.65f, 1f), GateColor = new(1f, 1f, 170 / 255f);
 
     public static UIMiniMap Build(UIBuilder canvas, Action openWorldMap, Action openWarp)
     {
-        var root = canvas.Empty("UIMiniMap").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-12, -58).Size(PanelSize, PanelSize + 96);
+        var root = canvas.Empty("UIMiniMap").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-12, -TopOffset).Size(PanelSize, PanelSize + 96);
         var frame = root.Panel("Frame", new Color(0, 0, 0, 0.6f), UITheme.InsetSprite).Anchor(UIAnchor.Top).Pivot(0.5f, 1).Pos(0, 0)
             .Size(PanelSize, PanelSize);
         var view = frame.Empty("View").Stretch(3, 3, 3, 3).Mask();
@@ -71,7 +74,7 @@ internal static class UIMiniMapBuilder
         {
             m.Size(GateMarkerSize, GateMarkerSize).Anchor(UIAnchor.Center);
             m.Image("Icon", WidgetSprites.Diamond, GateColor).Stretch().RaycastTarget(false);
-            m.Label("Name", string.Empty, 12, GateColor, TextAnchor.LowerCenter, wrap: false).Anchor(UIAnchor.Top).Pivot(0.5f, 0)
+            m.Label("Name", string.Empty, 14, GateColor, TextAnchor.LowerCenter, wrap: false).Anchor(UIAnchor.Top).Pivot(0.5f, 0)
                 .Pos(0, 1).Size(140, 16).RaycastTarget(false).Shadow(new Color(0, 0, 0, 0.9f));
         }),
     };

@@ -219,6 +219,7 @@ internal sealed class UIParty : Component
             row.SetData(member);
             _members[id] = row;
         }
+        PlaceRows();
         OnClickPartyMemberArrow(_selectedId == NoSelection ? -1 : _selectedId);
     }
 
@@ -233,8 +234,17 @@ internal sealed class UIParty : Component
         if (!_members.Remove(id, out var row))
             return;
         _partyMemberPool.Add(row);
+        PlaceRows();
         if (_selectedId == id)
             HideMenu();
+    }
+
+    // New rows start where the pool left them; they take their places in the column now, so the
+    // frame never draws (and is never hit) with one row lying over another.
+    void PlaceRows()
+    {
+        if (RectTransform.Of(_container.GameObject) is { } column)
+            UILayout.ForceRebuild(column);
     }
 
     void HandleMemberClick(byte id)

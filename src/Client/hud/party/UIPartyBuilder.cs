@@ -16,6 +16,13 @@ internal static class UIPartyBuilder
 
     const float RowWidth = 250f, RowHeight = 58f, RowGap = 4f, Avatar = 44f;
 
+    // The values on the bars and the level: the smallest text the HUD draws, still 9 px at its least scale.
+    const float BarFont = 14f;
+
+    // The member menu opens over the rows below its own and over the HUD beside them: it draws, and
+    // takes taps, above every HUD canvas's and window's buttons while it is open.
+    const int MenuSortOrder = UIKitScene.WindowsSortOrder + 1;
+
     public static UIParty Build(UIBuilder canvas, SceneContext context)
     {
         var click = context.Channel<ByteEventChannelSO>(MemberClickChannel);
@@ -24,13 +31,15 @@ internal static class UIPartyBuilder
         var state = root.Button("StateButton", null, () => party.OnClickStateButton()).Anchor(UIAnchor.TopLeft).Pos(0, 0).Size(28, 28)
             .Sprite(UITheme.ButtonSprite);
         var arrow = state.Image("Arrow", WidgetSprites.ArrowUp, UITheme.TextTitle).Stretch(6, 6, 6, 6).RaycastTarget(false).Add<UIFlippable>();
+        // The call for help to the party, under the collapse button.
+        root.KitButton("Assist", "!", () => party.OnClickHelper()).Anchor(UIAnchor.TopLeft).Pos(0, -32).Size(28, 28);
         var list = root.Empty("Members").Anchor(UIAnchor.TopLeft).Pos(34, 0).Size(RowWidth, 5 * (RowHeight + RowGap))
             .VerticalLayout(RowGap, 0, TextAnchor.UpperLeft, controlWidth: false, controlHeight: false, expandHeight: false).Group();
 
         var menu = root.Panel("Menu", Color.White, UITheme.PanelSprite).Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(60, -RowHeight)
             .Width(UITheme.ButtonWidth + 16)
             .VerticalLayout(UITheme.Spacing, 8, TextAnchor.UpperCenter, controlWidth: false, controlHeight: false, expandHeight: false)
-            .Fit(FitMode.Unconstrained, FitMode.PreferredSize).Group().Canvas(1, overrideSorting: true);
+            .Fit(FitMode.Unconstrained, FitMode.PreferredSize).Group().Canvas(MenuSortOrder, overrideSorting: true);
         // The children's order is the entries' numbering.
         menu.KitButton("AssignLeader", "Make leader", () => party.OnClickCharisma());
         menu.KitButton("Move", "Move to", () => party.OnClickMove());
@@ -51,10 +60,17 @@ internal static class UIPartyBuilder
     {
         e.Size(RowWidth, RowHeight);
         UIPartyMember row = null!;
-        var body = e.Button("Body", null, () => row.OnClick()).Stretch().Sprite(UITheme.PanelSprite, ImageType.Sliced);
+        // The row itself is the button: a tap on any of its bars or texts reaches it (only the
+        // portrait has its own action).
+        e.Add<Image>(i =>
+        {
+            i.Sprite = UITheme.PanelSprite;
+            i.Type = ImageType.Sliced;
+        });
+        e.Add<Button>(b => b.OnClick.AddListener(() => row.OnClick()));
         var portrait = HudFrameLook.Portrait(e, "Avatar", Avatar, HudFrameLook.Gold, out var icon, out _).Anchor(UIAnchor.Left).Pos(6, 0);
         portrait.Add<Button>(b => b.OnClick.AddListener(() => row.OnSelect()));
-        var level = portrait.Label("LevelText", string.Empty, 11f, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)
+        var level = portrait.Label("LevelText", string.Empty, BarFont, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)
             .Anchor(UIAnchor.Bottom).Pos(0, -6).Size(Avatar, 14).RaycastTarget(false).Outline(new Color(0, 0, 0, 0.9f));
         var leader = portrait.Image("Leader", HudFrameLook.Crown, HudFrameLook.Gold).Anchor(UIAnchor.TopRight).Pos(6, 6).Size(20, 20).RaycastTarget(false);
         var disconnect = portrait.Label("Disconnect", "off", 12f, new Color(1f, 0.35f, 0.3f), TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)
@@ -64,13 +80,12 @@ internal static class UIPartyBuilder
             .Anchor(UIAnchor.TopLeft).Pos(left, -3).Size(width, 16).RaycastTarget(false).Shadow(new Color(0, 0, 0, 0.9f));
         var quest = e.Label("Quest", "!", 16f, HudFrameLook.Gold, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)
             .Anchor(UIAnchor.TopRight).Pos(-22, -2).Size(16, 18).RaycastTarget(false).Outline(new Color(0, 0, 0, 0.9f));
-        var hp = Bar(e, "HP", HudFrameLook.Life, left, -21, width, 14, out var hpText);
-        var mp = Bar(e, "MP", HudFrameLook.Mana, left, -37, width, 11, out var mpText);
+        var hp = Bar(e, "HP", HudFrameLook.Life, left, -19, width, 16, out var hpText);
+        var mp = Bar(e, "MP", HudFrameLook.Mana, left, -36, width, 14, out var mpText);
         e.ProgressBar("Experience", out var exp, 0f, color: new Color(0.75f, 0.55f, 1f), width: width, height: 5)
-            .Anchor(UIAnchor.TopLeft).Pos(left, -50).RaycastTarget(false);
+            .Anchor(UIAnchor.TopLeft).Pos(left, -51).RaycastTarget(false);
         var arrow = e.Image("Arrow", WidgetSprites.Arrow, UITheme.TextTitle).Anchor(UIAnchor.Right).Pos(-6, 0).Size(14, 14).RaycastTarget(false)
             .Add<UIFlippable>();
-        _ = body;
         row = e.GameObject.AddComponent<UIPartyMember>(r => r.Wire(new UIPartyMemberParts
         {
             Name = name.Get<Text>(),
@@ -92,7 +107,7 @@ internal static class UIPartyBuilder
     static UIProgressBar Bar(UIBuilder row, string name, Color color, float x, float y, float width, float height, out Text text)
     {
         row.ProgressBar(name, out var bar, 0f, color: color, width: width, height: height).Anchor(UIAnchor.TopLeft).Pos(x, y)
-            .Label("Text", string.Empty, height - 2f, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)
+            .Label("Text", string.Empty, BarFont, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)
             .Stretch().RaycastTarget(false).Shadow(new Color(0, 0, 0, 0.9f)).Out(out var label);
         text = label.Get<Text>();
         return bar;

@@ -35,7 +35,7 @@ internal static class ItemWindows
             .With<Image>(i => i.Type = ImageType.Sliced);
         button.Add<Button>(b => b.OnClick.AddListener(window.Toggle));
         button.Image("Mark", UIInventoryBuilder.BagSprite, new Color(0.96f, 0.86f, 0.6f)).Stretch(9, 9, 9, 11).RaycastTarget(false);
-        button.Label("Key", "B", 12f, UITheme.TextMuted, Engine.UI.TextAnchor.LowerRight, FontStyle.Bold, wrap: false)
+        button.Label("Key", "B", 14f, UITheme.TextMuted, Engine.UI.TextAnchor.LowerRight, FontStyle.Bold, wrap: false)
             .Stretch(0, 5, 0, 2).RaycastTarget(false);
     }
 }

@@ -33,7 +33,7 @@ internal static class LegalBuilder
         Link(foot, "Guide", Id.LabelGuide, legal.HandleClickGuide);
 
         var version = canvas.Label("Version", "", UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleRight, wrap: false)
-            .Anchor(UIAnchor.BottomRight).Pos(-40, 96).Size(200, 24).Get<Text>();
+            .Anchor(UIAnchor.BottomRight).Pos(-40, 110).Size(200, 24).Get<Text>();
         version.GameObject.AddComponent<UIVersion>(v => v.Wire(version, raw: false));
         return legal;
     }

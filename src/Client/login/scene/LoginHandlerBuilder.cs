@@ -23,7 +23,8 @@ internal static class LoginHandlerBuilder
     {
         Button exit = null!;
         var buttons = canvas.Empty("Buttons").Stretch();
-        buttons.Empty("ExitArea").Anchor(UIAnchor.BottomRight).Pos(-40, 40).Size(UITheme.ButtonWidth, UITheme.ButtonHeight)
+        // Above the legal links' row, which reaches it on a narrow (portrait) screen.
+        buttons.Empty("ExitArea").Anchor(UIAnchor.BottomRight).Pos(-40, 64).Size(UITheme.ButtonWidth, UITheme.ButtonHeight)
             .Children(area => exit = area.Button("Exit", Id.LabelExit));
 
         InputField username = null!, password = null!;

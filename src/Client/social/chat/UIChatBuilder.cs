@@ -23,6 +23,10 @@ internal static class UIChatBuilder
     static readonly float[] Heights = [330f, 450f, 220f];
     static readonly byte[] Alphas = [150, 210, 90, 0];
 
+    // The picked player's menu opens above the chat, where the HUD's buttons stand: while it is
+    // open it lies over them and takes their taps.
+    const int SocialMenuSortOrder = UIKitScene.WindowsSortOrder + 1;
+
     static readonly (ChatType Type, int TextId, string Fallback)[] Tabs =
     [
         (ChatType.Normal, 515, "Normal"), (ChatType.Global, 516, "Global"), (ChatType.Whisper, 517, "Whisper"),
@@ -97,7 +101,8 @@ internal static class UIChatBuilder
 
         // The player picked from a line: whisper, mail, friend request.
         var menu = root.Panel("SocialMenu", UITheme.PanelTop, UITheme.PanelSprite).Anchor(UIAnchor.TopLeft).Pivot(0, 0).Pos(0, 4).Size(360, 44)
-            .HorizontalLayout(6, 4, TextAnchor.MiddleCenter, controlWidth: false, controlHeight: false);
+            .HorizontalLayout(6, 4, TextAnchor.MiddleCenter, controlWidth: false, controlHeight: false)
+            .Canvas(SocialMenuSortOrder, overrideSorting: true);
         menu.Button("Whisper", "Whisper", () => chat.OnClickWhisperToPlayer()).Size(110, 34);
         menu.Button("Mail", "Mail", () => chat.OnClickSendMailToPlayer()).Size(110, 34);
         menu.Button("Friend", "Add friend", () => chat.OnClickSendFriendRequestToPlayer()).Size(110, 34);

@@ -108,7 +108,7 @@ internal static class UISocialBuilder
     // Beside the loot button at the right edge: the social window, the mail icon and the waiting friend requests.
     static void HudButtons(UIBuilder canvas, SceneContext context, UIWindow window)
     {
-        var holder = canvas.Empty("SocialButton").Anchor(UIAnchor.Right).Pos(-70, -10).Size(110, UITheme.ButtonHeight);
+        var holder = canvas.Empty("SocialButton").Anchor(UIAnchor.BottomRight).Pivot(1, 0).Pos(-190, Hud.HudCorner.RowBottom).Size(110, UITheme.ButtonHeight);
         holder.KitButton("Open", "Friends", window.Toggle).Stretch();
         var mailDisplay = context.Channel<BoolEventChannelSO>(SocialChannels.MailDisplay);
         var mail = canvas.Empty("MailNotification").Anchor(UIAnchor.Right).Pos(-70, -60).Size(110, UITheme.ButtonHeight);

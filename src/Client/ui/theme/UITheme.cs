@@ -43,6 +43,17 @@ internal static class UITheme
 
     public const float TitleBarHeight = 46f;
     public const float ContentPadding = 16f;
+    /// <summary>
+    /// The least scale of the interface (its layout is made for 1920 x 1080): the scale of a 1280 x 720
+    /// window, where the HUD's smallest text is still 9 px. A smaller window shows more of the layout's
+    /// area shrunk no further; the HUD's pieces follow its edges.
+    /// </summary>
+    public const float MinimumScale = 2f / 3f;
+
+    /// <summary>The least width of the interface in layout units: the HUD's top row (player frame, PvP and
+    /// status, the shop's and events' buttons, the top right corner) still fits side by side.</summary>
+    public const float MinimumWidth = 1240f;
+
     public const float Spacing = 8f;
     public const float ButtonHeight = 38f;
     public const float ButtonWidth = 140f;

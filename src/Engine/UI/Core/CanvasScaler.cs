@@ -38,11 +38,15 @@ public sealed class CanvasScaler : UIBehaviour
             return 1f;
         float sx = width / reference.X;
         float sy = height / reference.Y;
-        return ScreenMatchMode switch
+        float scale = ScreenMatchMode switch
         {
             ScreenMatchMode.Expand => MathF.Min(sx, sy),
             ScreenMatchMode.Shrink => MathF.Max(sx, sy),
             _ => MathF.Pow(2f, float.Lerp(MathF.Log2(sx), MathF.Log2(sy), Math.Clamp(MatchWidthOrHeight, 0f, 1f))),
         };
+        var ui = UISystem;
+        if (ui.MinimumCanvasWidth > 0)
+            scale = MathF.Min(scale, width / ui.MinimumCanvasWidth);
+        return MathF.Max(scale, ui.MinimumCanvasScale);
     }
 }

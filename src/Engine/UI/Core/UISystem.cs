@@ -70,6 +70,19 @@ public sealed partial class UISystem : Component
     /// <summary>Seconds within which a second click on the same object counts as a double click.</summary>
     public double DoubleClickTime { get; set; } = 0.3;
 
+    /// <summary>
+    /// The least scale a canvas scaled with the screen is drawn at (0: none): below it the layout's
+    /// smallest text would no longer read, so a small window shows less of the reference area instead.
+    /// </summary>
+    public float MinimumCanvasScale { get; set; }
+
+    /// <summary>
+    /// The least width, in layout units, a canvas scaled with the screen spans (0: none): a narrow
+    /// (portrait) screen is drawn at a smaller scale so that a row laid out for this width still fits,
+    /// down to <see cref="MinimumCanvasScale"/>, which wins.
+    /// </summary>
+    public float MinimumCanvasWidth { get; set; }
+
     /// <summary>When false the interface still draws but turns no input into events.</summary>
     public bool InputEnabled { get; set; } = true;
 

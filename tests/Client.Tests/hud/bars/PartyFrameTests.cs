@@ -5,6 +5,7 @@ using Client.Social;
 using Client.Units;
 using Client.World;
 using Engine;
+using Engine.UI;
 
 namespace Client.Tests.Hud.Bars;
 
@@ -171,5 +172,45 @@ public sealed class PartyFrameTests : IDisposable
         _party.OnClickStateButton();
         Assert.False(_party.IsListHidden);
         Assert.NotEqual(arrow, _party._buttonArrow.vertical);
+    }
+
+    RectTransform Entry(int entry) => RectTransform.Of(_party._menu.Transform.Children.ElementAt(entry).GameObject)!;
+
+    void TapRow(byte id) => _f.Kit.Click(RectTransform.Of(_party.Rows[id].GameObject)!);
+
+    [Fact]
+    public void Pointer_taps_reach_the_row_under_them_at_once_and_every_entry_of_its_menu_sends_its_request()
+    {
+        HudBarsFixture.Feed(Members((1, Own, "Me", true, true), (2, 201, "Corvin", false, true), (3, 202, "Dagna", false, true),
+            (4, 203, "Aldric", false, true)));
+        // In their column as soon as the list is in, before any frame is drawn.
+        var rects = _party.Rows.Values.Select(r => RectTransform.Of(r.GameObject)!.WorldRect).ToList();
+        for (int i = 1; i < rects.Count; i++)
+            Assert.True(rects[i].YMax <= rects[i - 1].Y, $"row {i} at {rects[i]} lies over row {i - 1} at {rects[i - 1]}");
+
+        // The row's centre is on its life bar: the tap still opens the row's menu.
+        TapRow(2);
+        Assert.True(_party.IsMenuShown);
+        Assert.Equal(2, _party.SelectedId);
+        // The menu lies over the rows below; each entry under the pointer is its own.
+        foreach (var (entry, code) in new[] { (UIPartyButton.ASSIGN_LEADER, PacketCode.PARTY_LEADER_CHANGE), (UIPartyButton.MOVE, PacketCode.PARTY_MOVE),
+                     (UIPartyButton.KICK, PacketCode.PARTY_MEMBER_REMOVE) })
+        {
+            if (!_party.IsMenuShown)
+                TapRow(2);
+            _f.Kit.Click(Entry(entry));
+            Assert.Equal(2, Assert.Single(_f.Sent(code)).GetUInt8());
+            Assert.False(_party.IsMenuShown);
+        }
+        TapRow(1);
+        _f.Kit.Click(Entry(UIPartyButton.SUMMON));
+        Assert.Single(_f.Sent(PacketCode.PARTY_SUMMON));
+        TapRow(1);
+        _f.Kit.Click(Entry(UIPartyButton.LEAVE));
+        Assert.Equal(1, _f.Sent(PacketCode.PARTY_MEMBER_REMOVE)[1].GetUInt8());
+
+        // The call for help has its own button on the frame.
+        _f.Kit.Click(RectTransform.Of(_party.GameObject.Transform.Children.Single(c => c.GameObject.Name == "Assist").GameObject)!);
+        Assert.Equal(0, Assert.Single(_f.Sent(PacketCode.PARTY_ASSIST)).Length);
     }
 }

@@ -1,0 +1,94 @@
+using Client.Net;
+using Sandbox.Login;
+using Sandbox.World.Party;
+
+namespace Client.Tests.Hud.Bars;
+
+/// <summary>
+/// The party frame under the real pointer: the client in its window against the Sandbox, played from
+/// the download question to the party that Corvin asks it into. What the server received is what the
+/// test reads back.
+/// </summary>
+[Collection(RealWindowCollection.Name)]
+public sealed class PartyFrameWindowTests
+{
+    const int Width = 1280, Height = 720;
+
+    // The interface is laid out for 1920 x 1080 and scaled to the window.
+    const double Scale = Height / 1080.0;
+    static readonly TimeSpan Long = TimeSpan.FromSeconds(180), Short = TimeSpan.FromSeconds(20);
+
+    // Where the road's controls are, in window pixels at this size.
+    static readonly (double X, double Y) DownloadYes = (587, 439), Account = (640, 281), Password = (640, 329), LogIn = (640, 382),
+        SelectChannel = (640, 523), Play = (640, 673), JoinParty = (587, 402);
+
+    // The party frame in interface units: its first row's centre, the member menu's first entry
+    // (open under the first row) and the call-for-help button.
+    static readonly (double X, double Y) FirstRow = (179, 205), FirstEntry = (158, 265), Assist = (34, 222);
+
+    static void ClickUnits(RealWindow window, (double X, double Y) at) => window.Click(at.X * Scale, at.Y * Scale);
+
+    [RealWindowFact]
+    public async Task A_tap_on_the_first_row_as_the_list_arrives_opens_its_menu_and_the_entries_reach_the_server()
+    {
+        var options = new Sandbox.SandboxOptions { ContentCache = Sandbox.Content.ContentCache.DefaultRoot() };
+        await using var sandbox = await LoginSandbox.StartAsync(options);
+        sandbox.World.Party.StandInInviteDelaySeconds = 1;
+        var server = sandbox.World.Server;
+        using var window = RealWindow.Start(sandbox.AccountServiceUrl, Width, Height);
+
+        window.Require(Repeat(window, DownloadYes, () => window.Output.Contains("Login form usable"), Long), "no login form");
+        window.Click(Account.X, Account.Y);
+        window.Type("tester");
+        window.Click(Password.X, Password.Y);
+        window.Type("tester123");
+        // The form's button, the channel list's and character select's: each is pressed again until
+        // the character is in the world (a press on one before its screen is up lands on empty ground).
+        window.Require(Repeat(window, () =>
+        {
+            window.Click(LogIn.X, LogIn.Y);
+            window.Click(SelectChannel.X, SelectChannel.Y);
+            window.Click(Play.X, Play.Y);
+        }, () => sandbox.World.Sessions.Any(s => s.Character is not null), Long), "never entered the world");
+        window.Require(Repeat(window, JoinParty, () => server.ReceivedOf(PacketCode.PARTY_ANSWER).Any(), Long), "Corvin's invitation was never answered");
+
+        // The list goes out as the answer is handled: the first tap follows it at once. Corvin, the
+        // first row, leads: his menu offers the move to him, its first entry.
+        byte corvin = 1;
+        window.Require(Repeat(window, () =>
+        {
+            ClickUnits(window, FirstRow);
+            ClickUnits(window, FirstEntry);
+        }, () => server.ReceivedOf(PacketCode.PARTY_MOVE).Any(), Short), "the first row's menu never sent a move");
+        var move = server.ReceivedOf(PacketCode.PARTY_MOVE).First().Reader();
+        Assert.Equal(corvin, move.GetUInt8());
+        Assert.Equal(WorldParty.InvitingStandIn, sandbox.World.Party.PartyOf(sandbox.World.Sessions.First(s => s.Character is not null).Index)!.Get(corvin)!.Name);
+
+        ClickUnits(window, Assist);
+        window.Require(window.WaitUntil(() => server.ReceivedOf(PacketCode.PARTY_ASSIST).Any(), Short), "the call for help was never sent");
+        Assert.Empty(server.ReceivedOf(PacketCode.PARTY_ASSIST).First().Body);
+    }
+
+    // Some steps show no sign to the server until they are done; their click is repeated, a few
+    // seconds apart, until the sign comes (a click on a control not up yet lands where it does no harm).
+    static bool Repeat(RealWindow window, (double X, double Y) at, Func<bool> done, TimeSpan timeout) =>
+        Repeat(window, () => window.Click(at.X, at.Y), done, timeout);
+
+    static bool Repeat(RealWindow window, Action act, Func<bool> done, TimeSpan timeout)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed < timeout)
+        {
+            act();
+            if (window.WaitUntil(done, TimeSpan.FromSeconds(3)))
+                return true;
+        }
+        return false;
+    }
+}
+
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class RealWindowCollection
+{
+    public const string Name = "Real window";
+}
