@@ -216,10 +216,7 @@ public sealed class DesktopHost : IDisposable
     void ApplyTiming()
     {
         var app = Runtime.App;
-        // While a scene is built over frames, or a loading screen covers the game, the frames follow
-        // each other without waiting, so that the load ends sooner.
-        bool loading = Runtime.Scenes.IsBuilding || app.LoadingScreenShown;
-        int fps = _options.Uncapped || loading ? 0 : Math.Max(0, app.TargetFrameRate);
+        int fps = FramePacing.RateFor(app, Runtime.Scenes.IsBuilding || app.LoadingScreenShown, _options.Uncapped);
         if (fps != _appliedFrameRate)
         {
             // Raylib's wait sleeps 95 % of what a frame has left and spins the rest (1 to 3 % of a core
