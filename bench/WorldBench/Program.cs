@@ -38,9 +38,8 @@ using (host)
     BareWorld? world = null;
     for (int round = 0; round < 2; round++)
     {
-        int before = host.FrameTimes.Count;
         host.Run();
-        engine.AddRange(host.FrameTimes.Skip(before + WarmUp));
+        engine.AddRange(host.FrameTimes.Skip(WarmUp));
         world ??= new BareWorld(host.Runtime, FontLocator.Find(null, host.Runtime.Log));
         // A path as the first argument keeps a picture of the bare program's last frame, to compare.
         bare.AddRange(world.Run(Frames, round == 1 && args.Length > 0 && !args[0].StartsWith("--") ? args[0] : null).Skip(WarmUp));

@@ -38,9 +38,8 @@ internal static class PropsBench
             {
                 host.Instancing = instancing;
                 host.KeepStillScene = false;
-                int before = host.FrameTimes.Count;
-                host.Run();
-                times[instancing].AddRange(host.FrameTimes.Skip(before + WarmUp));
+                        host.Run();
+                times[instancing].AddRange(host.FrameTimes.Skip(WarmUp));
                 calls[instancing] = (host.MeshesDrawnLastFrame, host.MeshDrawCallsLastFrame);
             }
             var map = scene.Map!;

@@ -25,11 +25,14 @@ public sealed class DesktopHost : IDisposable
     readonly DriverQueue _driver;
     readonly TextLabelRenderer _labels;
     readonly UIRenderer _ui;
-    readonly List<double> _frameMs;
-    readonly List<double> _submitMs;
-    readonly List<long> _frameBytes;
+    readonly FrameRing<double> _frameMs;
+    readonly FrameRing<double> _submitMs;
+    readonly FrameRing<long> _frameBytes;
     readonly FrameRateLog _frameRateLog;
     readonly WindowMode _windowMode = new();
+    readonly QuitSignals _quitSignals;
+    // The buffer swap of the frame being run, where the wait for the next frame happens.
+    double _swapMs;
     string? _pendingScreenshot;
     int _appliedFrameRate = int.MinValue;
     int _appliedVSync = int.MinValue;
@@ -39,13 +42,15 @@ public sealed class DesktopHost : IDisposable
     DesktopHost(DesktopOptions options)
     {
         _options = options;
-        int expected = Math.Max(options.MaxFrames, 1024);
-        _frameMs = new List<double>(expected);
-        _submitMs = new List<double>(expected);
-        _frameBytes = new List<long>(expected);
+        // A timed run keeps each of its frames; a run without a frame limit, its latest ones.
+        int kept = Math.Clamp(options.MaxFrames, RecentFrames, MaxKeptFrames);
+        _frameMs = new FrameRing<double>(kept);
+        _submitMs = new FrameRing<double>(kept);
+        _frameBytes = new FrameRing<long>(kept);
         Runtime = new EngineRuntime();
         var log = Runtime.Log;
         _frameRateLog = new FrameRateLog(log);
+        _quitSignals = new QuitSignals(Runtime);
         Runtime.App.ProductName = options.Title;
         Runtime.App.Platform = "Desktop";
         Runtime.App.PersistentDataPath = PersistentFolder(options.Title);
@@ -80,13 +85,20 @@ public sealed class DesktopHost : IDisposable
 
     public EngineRuntime Runtime { get; }
 
-    /// <summary>Milliseconds each frame took (input, game frame and drawing, without the frame-rate wait), in order.</summary>
+    /// <summary>Frames whose figures a run without a frame limit keeps (the latest).</summary>
+    public const int RecentFrames = 1024;
+
+    /// <summary>The most frames whose figures a timed run keeps.</summary>
+    public const int MaxKeptFrames = 1 << 20;
+
+    /// <summary>Milliseconds each frame of the last <see cref="Run"/> took (input, game frame and drawing up to the
+    /// buffer swap, without the swap and the frame-rate wait in it), oldest first.</summary>
     public IReadOnlyList<double> FrameTimes => _frameMs;
 
     /// <summary>Milliseconds of each frame's drawing up to the buffer swap (the rest of the drawing time is the GPU's).</summary>
     public IReadOnlyList<double> SubmitTimes => _submitMs;
 
-    /// <summary>Bytes the main thread allocated during each frame, in order.</summary>
+    /// <summary>Bytes the main thread allocated during each frame, oldest first.</summary>
     public IReadOnlyList<long> FrameAllocations => _frameBytes;
 
     public int MeshesDrawnLastFrame => _scene.MeshesDrawn;
@@ -161,6 +173,9 @@ public sealed class DesktopHost : IDisposable
     {
         int frames = 0;
         int max = _options.MaxFrames;
+        _frameMs.Clear();
+        _submitMs.Clear();
+        _frameBytes.Clear();
         while (true)
         {
             if (RL.WindowShouldClose())
@@ -177,9 +192,10 @@ public sealed class DesktopHost : IDisposable
 
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
+            _swapMs = 0;
             Runtime.RunFrame(frames == 0 ? 0 : RL.GetFrameTime());
             AudioSystem.For(Runtime).Update();
-            double work = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            double work = Math.Max(0, Stopwatch.GetElapsedTime(start).TotalMilliseconds - _swapMs);
             _frameMs.Add(work);
             _frameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
             frames++;
@@ -187,6 +203,7 @@ public sealed class DesktopHost : IDisposable
                 break;
             _frameRateLog.Frame(Stopwatch.GetElapsedTime(0), work, _appliedFrameRate);
         }
+        _frameRateLog.Flush(Stopwatch.GetElapsedTime(0));
         if (_options.ScreenshotPath is { } path && !_finalShotSaved && max <= 0)
         {
             // Quit before a frame limit: draw the final state once more so it can be saved.
@@ -200,10 +217,7 @@ public sealed class DesktopHost : IDisposable
     void ApplyTiming()
     {
         var app = Runtime.App;
-        // While a scene is built over frames, or a loading screen covers the game, the frames follow
-        // each other without waiting, so that the load ends sooner.
-        bool loading = Runtime.Scenes.IsBuilding || app.LoadingScreenShown;
-        int fps = _options.Uncapped || loading ? 0 : Math.Max(0, app.TargetFrameRate);
+        int fps = FramePacing.RateFor(app, Runtime.Scenes.IsBuilding || app.LoadingScreenShown, _options.Uncapped);
         if (fps != _appliedFrameRate)
         {
             // Raylib's wait sleeps 95 % of what a frame has left and spins the rest (1 to 3 % of a core
@@ -282,8 +296,13 @@ public sealed class DesktopHost : IDisposable
         }
         finally
         {
+            // The batch goes to the driver here, so that what the swap below holds is the swap itself
+            // and the frame-rate wait (or the vertical blank) after it: time the frame does not work.
+            Rlgl.DrawRenderBatchActive();
             _submitMs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            long swap = Stopwatch.GetTimestamp();
             RL.EndDrawing();
+            _swapMs += Stopwatch.GetElapsedTime(swap).TotalMilliseconds;
         }
     }
 
@@ -334,5 +353,6 @@ public sealed class DesktopHost : IDisposable
         _driver.Dispose();
         _shaders.Dispose();
         RL.CloseWindow();
+        _quitSignals.Dispose();
     }
 }

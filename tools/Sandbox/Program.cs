@@ -8,7 +8,8 @@ namespace Sandbox;
 /// [--connect-port N] [--game-port N] [--launch [client options...]]</c>. The ports default to those
 /// the built-in editions name for loopback (0 picks a free one) and are printed at start. With
 /// <c>--launch</c> the client starts in a window against the Sandbox (the options after it are the
-/// client's), and the Sandbox stops when the client exits.
+/// client's), and the Sandbox stops when the client exits; stopping the Sandbox (Ctrl+C, SIGTERM) asks the
+/// client to quit first, as a desktop would, and closes the servers once it has.
 /// </summary>
 public static class Program
 {
@@ -138,7 +139,9 @@ public static class Program
         if (client is not null)
         {
             int code = await client;
-            Console.WriteLine($"The client exited ({code}); stopping the Sandbox.");
+            Console.WriteLine(stop.IsCancellationRequested
+                ? $"The client quit as asked ({code}); stopping the Sandbox."
+                : $"The client exited ({code}); stopping the Sandbox.");
             return code;
         }
         Console.WriteLine("Press Ctrl+C to stop.");

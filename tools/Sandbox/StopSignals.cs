@@ -11,8 +11,16 @@ internal static class StopSignals
     const int SIGINT = 2;
     static readonly IntPtr SIG_DFL = IntPtr.Zero;
 
+    const int SIGTERM = 15;
+
     [DllImport("libc", EntryPoint = "signal")]
     static extern IntPtr SetSignal(int signal, IntPtr handler);
+
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    static extern int SendSignal(int pid, int signal);
+
+    /// <summary>Asks a process this Sandbox started to quit (SIGTERM); false where that cannot be asked.</summary>
+    public static bool AskToQuit(int pid) => !OperatingSystem.IsWindows() && SendSignal(pid, SIGTERM) == 0;
 
     // A background start leaves SIGINT ignored, and the runtime keeps a signal ignored that was so when
     // its signal handling began: the default comes back before anything (the console) begins it.

@@ -168,6 +168,10 @@ public abstract class SocketLink : IPacketSink
     /// <summary>The connection is up and <see cref="IsConnected"/> is already set.</summary>
     protected virtual void OnConnectSuccessCallback() { }
 
+    /// <summary>The connect failed at once (no address, refused, unreachable); the socket is still the link's
+    /// current one, and the link's connect time-out still runs. Main thread.</summary>
+    protected virtual void OnConnectFailed() { }
+
     /// <summary>A connect is about to start (the link starts its connect time-out here).</summary>
     protected virtual void OnConnectStarting() { }
 
@@ -312,13 +316,18 @@ public abstract class SocketLink : IPacketSink
         }
         catch (Exception e)
         {
-            // No address, refused or unreachable: nothing is queued, the connect time-out decides what follows.
+            // No address, refused or unreachable: the link hears of it at once (a flow that paces its own
+            // tries waits no connect time-out for an answer that came), else its connect time-out decides.
             // A server that is down is an everyday event: one line, no stack.
             if (_current != connection) return;
             if (e is System.Net.Sockets.SocketException socket)
                 Logger.Write($"No connection to port {port}: {socket.SocketErrorCode} ({socket.Message})");
             else
                 Logger.LogException(e, false);
+            _dispatcher.Enqueue(() =>
+            {
+                if (_current == connection) OnConnectFailed();
+            });
             return;
         }
         if (_current != connection) return;

@@ -15,6 +15,13 @@ public sealed class ApplicationSettings
     /// the other rather than at <see cref="TargetFrameRate"/>, so that the load behind it ends sooner.</summary>
     public bool LoadingScreenShown { get; set; }
 
+    /// <summary>Whether a screen that only waits (for a server, say) covers the game: the backend then
+    /// draws at no more than <see cref="WaitingFrameRate"/>, which is enough for a countdown and a button.</summary>
+    public bool WaitingScreenShown { get; set; }
+
+    /// <summary>The frames a second a waiting screen is drawn at.</summary>
+    public const int WaitingFrameRate = 10;
+
     public bool KeepScreenAwake { get; set; }
 
     public string ProductName { get; set; } = "Client";

@@ -50,36 +50,73 @@ public static class GameProcess
     /// <summary>Runs the game (or <paramref name="executable"/>, another built one) with a bounded wait.</summary>
     public static Result Run(IEnumerable<string> args, IDictionary<string, string?> environment, TimeSpan timeout, string? executable = null)
     {
-        var dll = executable ?? GameDll();
-        Assert.True(File.Exists(dll), $"The game is not built at {dll}.");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        using var game = Running.Start(args, environment, executable);
+        if (!game.Process.WaitForExit(timeout))
         {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add(dll);
-        // A child never writes the user's own files: its folders are its own unless a test names them.
-        var home = Path.Combine(Path.GetTempPath(), "engine-tests-game", Guid.NewGuid().ToString("N"));
-        foreach (var (variable, folder) in new[] { ("XDG_DATA_HOME", "data"), ("XDG_CONFIG_HOME", "config"), ("XDG_CACHE_HOME", "cache") })
-            start.Environment[variable] = Path.Combine(home, folder);
-        foreach (var a in args)
-            start.ArgumentList.Add(a);
-        foreach (var (key, value) in environment)
-        {
-            if (value is null)
-                start.Environment.Remove(key);
-            else
-                start.Environment[key] = value;
-        }
-        using var p = Process.Start(start)!;
-        var output = p.StandardOutput.ReadToEndAsync();
-        var error = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(timeout))
-        {
-            p.Kill(entireProcessTree: true);
+            game.Process.Kill(entireProcessTree: true);
             throw new TimeoutException($"The game did not finish within {timeout.TotalSeconds} s.");
         }
-        return new Result(p.ExitCode, output.Result, error.Result, start.Environment["XDG_DATA_HOME"]!);
+        return game.Result();
+    }
+
+    /// <summary>A started game that a test watches and signals while it runs.</summary>
+    public sealed class Running : IDisposable
+    {
+        readonly Task<string> _output;
+        readonly Task<string> _error;
+
+        Running(Process process, string dataHome, string configHome)
+        {
+            Process = process;
+            DataHome = dataHome;
+            ConfigHome = configHome;
+            _output = process.StandardOutput.ReadToEndAsync();
+            _error = process.StandardError.ReadToEndAsync();
+        }
+
+        public Process Process { get; }
+
+        /// <summary>The user data folder of the run (its log files and link socket are below it).</summary>
+        public string DataHome { get; }
+
+        /// <summary>The user config folder of the run (its preferences file is below it).</summary>
+        public string ConfigHome { get; }
+
+        public static Running Start(IEnumerable<string> args, IDictionary<string, string?> environment, string? executable = null)
+        {
+            var dll = executable ?? GameDll();
+            Assert.True(File.Exists(dll), $"The game is not built at {dll}.");
+            var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+            {
+                UseShellExecute = false,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            start.ArgumentList.Add(dll);
+            // A child never writes the user's own files: its folders are its own unless a test names them.
+            var home = Path.Combine(Path.GetTempPath(), "engine-tests-game", Guid.NewGuid().ToString("N"));
+            foreach (var (variable, folder) in new[] { ("XDG_DATA_HOME", "data"), ("XDG_CONFIG_HOME", "config"), ("XDG_CACHE_HOME", "cache") })
+                start.Environment[variable] = Path.Combine(home, folder);
+            foreach (var a in args)
+                start.ArgumentList.Add(a);
+            foreach (var (key, value) in environment)
+            {
+                if (value is null)
+                    start.Environment.Remove(key);
+                else
+                    start.Environment[key] = value;
+            }
+            return new Running(Process.Start(start)!, start.Environment["XDG_DATA_HOME"]!, start.Environment["XDG_CONFIG_HOME"]!);
+        }
+
+        /// <summary>Once the process has ended: its code and what it wrote.</summary>
+        public Result Result() => new(Process.ExitCode, _output.Result, _error.Result, DataHome);
+
+        public void Dispose()
+        {
+            if (!Process.HasExited)
+                Process.Kill(entireProcessTree: true);
+            Process.Dispose();
+        }
     }
 }

@@ -109,3 +109,13 @@ public sealed class WindowFactAttribute : FactAttribute
             Skip = reason;
     }
 }
+
+/// <summary>A table of cases that open the real window; skipped, saying why, where no X server can be had.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (XServer.Unavailable() is { } reason)
+            Skip = reason;
+    }
+}

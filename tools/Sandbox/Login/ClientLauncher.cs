@@ -42,11 +42,19 @@ public static class ClientLauncher
         return info;
     }
 
-    /// <summary>Runs the client until it exits (its exit code) or <paramref name="stop"/> fires (it is then killed).</summary>
-    public static async Task<int> RunAsync(string root, string accountService, IEnumerable<string> clientArguments, CancellationToken stop)
+    /// <summary>How long a client asked to quit has before it is killed: more than it takes to save and close.</summary>
+    public static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(15);
+
+    /// <summary>Runs the client until it exits (its exit code) or <paramref name="stop"/> fires: it is then asked
+    /// to quit as a desktop asks (SIGTERM), so it saves and closes before the servers go, and killed only when it
+    /// has not ended within <see cref="QuitWait"/>.</summary>
+    public static Task<int> RunAsync(string root, string accountService, IEnumerable<string> clientArguments, CancellationToken stop) =>
+        RunAsync(StartInfo(root, accountService, clientArguments), stop, QuitWait);
+
+    public static async Task<int> RunAsync(ProcessStartInfo start, CancellationToken stop, TimeSpan quitWait, Action<Process>? started = null)
     {
-        using var client = Process.Start(StartInfo(root, accountService, clientArguments))
-            ?? throw new InvalidOperationException("The client could not be started.");
+        using var client = Process.Start(start) ?? throw new InvalidOperationException("The client could not be started.");
+        started?.Invoke(client);
         try
         {
             await client.WaitForExitAsync(stop).ConfigureAwait(false);
@@ -54,6 +62,19 @@ public static class ClientLauncher
         }
         catch (OperationCanceledException)
         {
+            if (!client.HasExited && StopSignals.AskToQuit(client.Id))
+            {
+                using var grace = new CancellationTokenSource(quitWait);
+                try
+                {
+                    await client.WaitForExitAsync(grace.Token).ConfigureAwait(false);
+                    return client.ExitCode;
+                }
+                catch (OperationCanceledException)
+                {
+                    Console.Error.WriteLine($"The client did not quit within {quitWait.TotalSeconds:0} s of being asked; it is stopped.");
+                }
+            }
             if (!client.HasExited) client.Kill(entireProcessTree: true);
             await client.WaitForExitAsync(CancellationToken.None).ConfigureAwait(false);
             return client.ExitCode;

@@ -12,7 +12,7 @@ namespace Sandbox.Tcp;
 /// </summary>
 public abstract class SandboxTcpServer : IAsyncDisposable
 {
-    readonly TcpListener _listener;
+    TcpListener _listener;
     readonly CancellationTokenSource _stop = new();
     readonly ConcurrentDictionary<ushort, Action<SandboxSession, InPacket>> _handlers = new();
     readonly ConcurrentQueue<SandboxSession> _sessions = new();
@@ -64,6 +64,29 @@ public abstract class SandboxTcpServer : IAsyncDisposable
     {
         _listener.Start();
         Port = (ushort)((IPEndPoint)_listener.LocalEndpoint).Port;
+        _acceptLoop = AcceptLoop();
+    }
+
+    /// <summary>True between <see cref="GoDown"/> and <see cref="ComeBack"/>.</summary>
+    public bool IsDown { get; private set; }
+
+    /// <summary>As a server whose process ended: every session is closed and connects are refused, until
+    /// <see cref="ComeBack"/> listens again on the same port.</summary>
+    public void GoDown()
+    {
+        if (IsDown) return;
+        IsDown = true;
+        _listener.Stop();
+        foreach (var session in Sessions)
+            session.Close();
+    }
+
+    public void ComeBack()
+    {
+        if (!IsDown) return;
+        IsDown = false;
+        _listener = new TcpListener(IPAddress.Loopback, Port);
+        _listener.Start();
         _acceptLoop = AcceptLoop();
     }
 

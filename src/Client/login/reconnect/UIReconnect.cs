@@ -20,11 +20,14 @@ internal sealed class UIReconnect : Component
     /// <summary>Seconds between the drop and the first reconnect step: a link that flaps gets a moment.</summary>
     public const float WAIT_SECONDS = 5f;
 
-    /// <summary>Fresh starts of the way back (after a drop, a failed connect or a link that gave up its
-    /// attempts) before the reconnect gives up, tells the player and returns to the login.</summary>
-    public const int MAX_RETRIES = 5;
+    /// <summary>Failed tries of the way back (a drop, a refused or failed connect, a step without an answer)
+    /// before the reconnect gives up, tells the player and returns to the login: enough for the waits
+    /// between them to reach <see cref="ReconnectBackOff.MaxSeconds"/>.</summary>
+    public const int MAX_RETRIES = 10;
 
-    int _retries;
+    /// <summary>The longest any one step of a try (a connect, a login, an answer) may take before the try
+    /// counts as failed: a server that accepts and never answers costs a wait, not the rest of the session.</summary>
+    public const float STEP_TIMEOUT_SECONDS = 15f;
 
     [RequiredReference] UIWindow _window = null!;
     [RequiredReference] Button _cancelButton = null!;
@@ -35,6 +38,7 @@ internal sealed class UIReconnect : Component
     ReconnectState _state = ReconnectState.None;
     bool _logoutState;
     Routine? _wait;
+    Routine? _step;
     readonly ReconnectBackOff _backOff = new();
 
     /// <summary>Tries that failed since the window opened; the next waits longer (<see cref="ReconnectBackOff"/>).</summary>
@@ -42,6 +46,9 @@ internal sealed class UIReconnect : Component
 
     /// <summary>True while a wait before the next try runs.</summary>
     public bool IsWaiting => _wait is not null;
+
+    /// <summary>Seconds until the next try while one is waited for, or the current step's bound runs out.</summary>
+    public float SecondsLeft { get; private set; }
 
     public ReconnectState State => _state;
 
@@ -67,8 +74,10 @@ internal sealed class UIReconnect : Component
         CancelButton.OnClick.AddListener(HandleClickCancel);
         NetworkManager.OnDisconnect += HandleDisconnect;
         NetworkManager.OnConnectTimeOut += HandleConnectTimeOut;
+        NetworkManager.OnConnectFailed += HandleGameConnectFailed;
         NetworkManagerCSS.OnConnectHandShake += HandleConnectHandShake;
         NetworkManagerCSS.OnDisconnect += HandleConnectDisconnect;
+        NetworkManagerCSS.OnConnectFailed += HandleConnectServerFailed;
         _logoutStateEvent.OnEventRaised += HandleLogoutState;
         NetworkManagerCSS.RegisterCallback(PacketCodeCSS.NORMAL_LOGIN, HandleConnectLogin);
         NetworkManagerCSS.RegisterCallback(PacketCodeCSS.SOCIAL_LOGIN, HandleConnectLogin);
@@ -81,16 +90,22 @@ internal sealed class UIReconnect : Component
     {
         NetworkManager.OnDisconnect -= HandleDisconnect;
         NetworkManager.OnConnectTimeOut -= HandleConnectTimeOut;
+        NetworkManager.OnConnectFailed -= HandleGameConnectFailed;
         NetworkManagerCSS.OnConnectHandShake -= HandleConnectHandShake;
         NetworkManagerCSS.OnDisconnect -= HandleConnectDisconnect;
+        NetworkManagerCSS.OnConnectFailed -= HandleConnectServerFailed;
         _logoutStateEvent.OnEventRaised -= HandleLogoutState;
         NetworkManagerCSS.RemoveCallback(PacketCodeCSS.NORMAL_LOGIN, HandleConnectLogin);
         NetworkManagerCSS.RemoveCallback(PacketCodeCSS.SOCIAL_LOGIN, HandleConnectLogin);
         PacketReceiver.RemoveCallback(PacketCode.LOGIN, HandleLogin);
         PacketReceiver.RemoveCallback(PacketCode.CHARACTER_LIST, HandleCharacterList);
         PacketReceiver.RemoveCallback(PacketCode.CHARACTER_SELECT, HandleCharacterSelect);
-        // Input must not stay locked behind a window that no longer exists.
-        if (Window.IsOpen) UIManager.Instance?.EnableInput();
+        // Input must not stay locked behind a window that no longer exists, nor the frames slowed.
+        if (Window.IsOpen)
+        {
+            UIManager.Instance?.EnableInput();
+            Runtime.App.WaitingScreenShown = false;
+        }
     }
 
     /// <summary>Enters a state and does what it asks; nothing leaves <see cref="ReconnectState.Cancel"/>.</summary>
@@ -99,6 +114,9 @@ internal sealed class UIReconnect : Component
         if (_state == ReconnectState.Cancel) return;
         if (state != _state) Logger.Write($"Reconnect: {_state} -> {state}");
         _state = state;
+        StopRoutine(_step);
+        // The character list and select of a channel change come with the window closed: the link's own timers bound them.
+        _step = Window.IsOpen && state is > ReconnectState.None and < ReconnectState.Cancel ? StartRoutine(BoundStep(state)) : null;
         switch (state)
         {
             case ReconnectState.None:
@@ -160,68 +178,123 @@ internal sealed class UIReconnect : Component
 
     void HandleWindowChangeState(bool open)
     {
+        // A window that only waits for the server needs few frames.
+        Runtime.App.WaitingScreenShown = open;
         if (open)
         {
-            _retries = 0;
             UIManager.Instance?.DisableInput();
-            ShowStatus(ReconnectTexts.Waiting, ReconnectTexts.WaitingFallback);
             _backOff.Reset();
             StopRoutine(_wait);
-            _wait = StartRoutine(WaitThenReconnect(WAIT_SECONDS));
+            _wait = StartRoutine(WaitThenReconnect(WAIT_SECONDS, first: true));
             return;
         }
         UIManager.Instance?.EnableInput();
         StopRoutine(_wait);
         _wait = null;
+        StopRoutine(_step);
+        _step = null;
     }
 
-    IEnumerator<Wait> WaitThenReconnect(float seconds)
+    // Counts down to the next try, in the window too.
+    IEnumerator<Wait> WaitThenReconnect(float seconds, bool first)
     {
-        yield return Wait.Seconds(seconds);
+        var waiting = TextManager.GetText(ReconnectTexts.Waiting, ReconnectTexts.WaitingFallback);
+        foreach (var wait in CountDown(seconds, left => _statusText.Value = first
+            ? Format(ReconnectTexts.FirstTryFormat, waiting, left)
+            : Format(ReconnectTexts.RetryFormat, left, _backOff.Failures)))
+            yield return wait;
         _wait = null;
         SetState(ReconnectState.ConnectServer);
     }
 
-    // A try failed (a link dropped on the way): the next one starts after a wait that doubles with
-    // every failure, and the window says so. A wait already running is not made longer by a repeat.
+    // Shows the whole seconds left (rounded up) each time they change, until the time is up.
+    IEnumerable<Wait> CountDown(float seconds, Action<float> show)
+    {
+        double end = Time.RealTime + seconds;
+        while ((SecondsLeft = (float)(end - Time.RealTime)) > 0)
+        {
+            float shown = MathF.Ceiling(SecondsLeft);
+            show(shown);
+            yield return Wait.RealSeconds(SecondsLeft - (shown - 1f));
+        }
+        SecondsLeft = 0;
+    }
+
+    // Every step of a try waits for one thing; the window says which, and how long it may still take.
+    // A step that gets no answer in time fails the try: its link is let go, and the next try waits.
+    IEnumerator<Wait> BoundStep(ReconnectState state)
+    {
+        var reconnecting = TextManager.GetText(ReconnectTexts.Reconnecting, ReconnectTexts.ReconnectingFallback);
+        foreach (var wait in CountDown(STEP_TIMEOUT_SECONDS, left => _statusText.Value = Format(ReconnectTexts.StepFormat, reconnecting, ReconnectTexts.Step(state), left)))
+            yield return wait;
+        _step = null;
+        Logger.Write($"Reconnect: {state} got no answer within {STEP_TIMEOUT_SECONDS:0} s.");
+        if (state is ReconnectState.ConnectServer or ReconnectState.Login) LetConnectServerGo();
+        else NetworkManager.CloseConnection();
+        RetryLater();
+    }
+
+    static string Format(string format, params object[] values) => string.Format(System.Globalization.CultureInfo.InvariantCulture, format, values);
+
+    // A try failed: the next one starts after a wait that doubles with every failure, and the window
+    // counts it down. A wait already running is not made longer by a repeat of the same failure.
     void RetryLater()
     {
-        if (_wait is not null || GaveUp()) return;
+        if (_wait is not null || _state is ReconnectState.None or ReconnectState.Cancel || GaveUp()) return;
+        StopRoutine(_step);
+        _step = null;
         float seconds = _backOff.NextWait();
-        Logger.Write($"Reconnect: try {_backOff.Failures} failed; the next starts in {seconds:0} s.");
-        _statusText.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, ReconnectTexts.RetryFormat, seconds, _backOff.Failures);
-        _wait = StartRoutine(WaitThenReconnect(seconds));
+        Logger.Write($"Reconnect: try {_backOff.Failures} failed in {_state}; the next starts in {seconds:0} s.");
+        _wait = StartRoutine(WaitThenReconnect(seconds, first: false));
     }
+
+    // The connect server's link is closed, and what waited for its handshake dropped, so that it stays
+    // closed until the next try opens it.
+    static void LetConnectServerGo()
+    {
+        NetworkManagerCSS.CleanQueue();
+        NetworkManagerCSS.CloseConnection();
+    }
+
+    bool Trying => Window.IsOpen && _wait is null;
 
     void HandleConnectHandShake()
     {
-        if (Window.IsOpen && _state == ReconnectState.ConnectServer) SetState(ReconnectState.Login);
+        if (Trying && _state == ReconnectState.ConnectServer) SetState(ReconnectState.Login);
     }
 
     void HandleConnectDisconnect()
     {
-        if (Window.IsOpen && _state is ReconnectState.ConnectServer or ReconnectState.Login) RetryLater();
+        if (Trying && _state is ReconnectState.ConnectServer or ReconnectState.Login) RetryLater();
     }
 
-    // The link gave up its attempts: a new series starts, up to the bound.
+    // A refused connect is a failed try at once; the link's own time-out would only try again in 10 s.
+    void HandleConnectServerFailed()
+    {
+        if (!Trying || _state is not (ReconnectState.ConnectServer or ReconnectState.Login)) return;
+        LetConnectServerGo();
+        RetryLater();
+    }
+
+    void HandleGameConnectFailed()
+    {
+        if (!Trying || _state != ReconnectState.GameServer) return;
+        NetworkManager.CloseConnection();
+        RetryLater();
+    }
+
+    // The link gave up its attempts: a failed try like any other.
     void HandleConnectTimeOut()
     {
-        if (Window.IsOpen && _state != ReconnectState.Cancel) Retry(ReconnectState.GameServer);
+        if (Trying) RetryLater();
     }
 
-    /// <summary>Starts the way back again from <paramref name="state"/>; past <see cref="MAX_RETRIES"/>
-    /// the player is told and taken to the login, and the links stop trying.</summary>
-    void Retry(ReconnectState state)
-    {
-        if (!GaveUp()) SetState(state);
-    }
-
-    // Counts a retry; past the bound the player is told and taken to the login, and the links stop.
+    // Past the bound the player is told and taken to the login, and the links stop.
     bool GaveUp()
     {
-        if (++_retries <= MAX_RETRIES)
+        if (_backOff.Failures < MAX_RETRIES)
             return false;
-        Logger.Write($"Reconnect: gave up after {MAX_RETRIES} retries.");
+        Logger.Write($"Reconnect: gave up after {MAX_RETRIES} failed tries.");
         NetworkManagerCSS.CloseConnection();
         UIPopUpManager.ShowInNextScene(new PopUpData(LoginText.Get(ReconnectTexts.Title, ReconnectTexts.TitleFallback), ReconnectTexts.GaveUp)
         {

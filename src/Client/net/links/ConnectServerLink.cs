@@ -67,6 +67,8 @@ internal sealed class ConnectServerLink : SocketLink
         NetworkManagerCSS.RaiseConnect();
     }
 
+    protected override void OnConnectFailed() => NetworkManagerCSS.RaiseConnectFailed();
+
     protected override void OnRecvError(int error)
     {
         // A read that ends without an error is the server closing the link: no error to name.

@@ -30,6 +30,8 @@ internal sealed class GameServerLink : SocketLink
         NetworkManager.BeginAuthThread();
     }
 
+    protected override void OnConnectFailed() => NetworkManager.RaiseConnectFailed();
+
     // During a channel change the old socket's pending read ends with an error once it is closed;
     // that error must not close the new connection.
     protected override void OnRecvError(int error)

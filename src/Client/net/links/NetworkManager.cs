@@ -38,6 +38,7 @@ internal sealed partial class NetworkManager : LinkComponent
         public Action? AuthorizationTimeoutEvent;
         public Action? OnConnect;
         public Action? OnDisconnect;
+        public Action? OnConnectFailed;
         public Action<uint>? OnPlayerIndex;
         public Action? OnServerMoveStart;
         public Action<bool>? OnConnectTimeoutThread;
@@ -83,6 +84,9 @@ internal sealed partial class NetworkManager : LinkComponent
     public static event Action? AuthorizationTimeoutEvent { add => S.AuthorizationTimeoutEvent += value; remove => S.AuthorizationTimeoutEvent -= value; }
     public static event Action? OnConnect { add => S.OnConnect += value; remove => S.OnConnect -= value; }
     public static event Action? OnDisconnect { add => S.OnDisconnect += value; remove => S.OnDisconnect -= value; }
+
+    /// <summary>A connect was refused or found no route; the link's connect time-out still runs.</summary>
+    public static event Action? OnConnectFailed { add => S.OnConnectFailed += value; remove => S.OnConnectFailed -= value; }
 
     /// <summary>The game server accepted the client and gave the own character's index.</summary>
     public static event Action<uint>? OnPlayerIndex { add => S.OnPlayerIndex += value; remove => S.OnPlayerIndex -= value; }
@@ -151,6 +155,8 @@ internal sealed partial class NetworkManager : LinkComponent
     public static void AbortConnectTimeoutThread() => S.OnConnectTimeoutThread?.Invoke(false);
 
     internal static void RaiseDisconnect() => S.OnDisconnect?.Invoke();
+
+    internal static void RaiseConnectFailed() => S.OnConnectFailed?.Invoke();
 
     protected override void OnCreated()
     {

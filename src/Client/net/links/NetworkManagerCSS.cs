@@ -24,6 +24,7 @@ internal sealed class NetworkManagerCSS : LinkComponent
         public Action? OnConnect;
         public Action? OnConnectHandShake;
         public Action? OnDisconnect;
+        public Action? OnConnectFailed;
         public Action<bool>? OnConnectTimeoutThread;
         public string LastAddress = "";
         public ushort LastPort;
@@ -42,6 +43,9 @@ internal sealed class NetworkManagerCSS : LinkComponent
 
     /// <summary>A socket error closed the link.</summary>
     public static event Action? OnDisconnect { add => S.OnDisconnect += value; remove => S.OnDisconnect -= value; }
+
+    /// <summary>A connect was refused or found no route; the link's own time-out still moves it on.</summary>
+    public static event Action? OnConnectFailed { add => S.OnConnectFailed += value; remove => S.OnConnectFailed -= value; }
 
     /// <summary>Starts (true) or stops (false) the connect time-out; the component listens.</summary>
     public static event Action<bool>? OnConnectTimeoutThread { add => S.OnConnectTimeoutThread += value; remove => S.OnConnectTimeoutThread -= value; }
@@ -133,6 +137,8 @@ internal sealed class NetworkManagerCSS : LinkComponent
     internal static void RaiseConnect() => S.OnConnect?.Invoke();
 
     internal static void RaiseDisconnect() => S.OnDisconnect?.Invoke();
+
+    internal static void RaiseConnectFailed() => S.OnConnectFailed?.Invoke();
 
     /// <summary>Connect-server opcode 0: the limits and edition switches, then the hello and the
     /// requests held back.</summary>

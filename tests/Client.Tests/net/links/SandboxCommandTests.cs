@@ -40,4 +40,22 @@ public sealed class SandboxCommandTests
         Assert.Equal("dotnet", info.FileName);
         Assert.Equal([dll!, "--sandbox", "http://127.0.0.1:1", "--silent"], info.ArgumentList);
     }
+
+    // A stand-in client that quits with 0 when asked (SIGTERM), and one that does not listen; each
+    // says it is ready once its trap is set, so the stop never comes before it.
+    [Theory]
+    [InlineData("trap 'exit 0' TERM", 0)]
+    [InlineData("trap '' TERM", 137)]
+    public async Task Stopping_a_launch_asks_the_client_to_quit_and_kills_only_one_that_does_not(string trap, int expected)
+    {
+        var info = new System.Diagnostics.ProcessStartInfo("bash") { UseShellExecute = false, RedirectStandardOutput = true };
+        info.ArgumentList.Add("-c");
+        info.ArgumentList.Add($"{trap}; echo ready; while :; do sleep 0.05; done");
+        using var stop = new CancellationTokenSource();
+        Task<string?>? ready = null;
+        var run = ClientLauncher.RunAsync(info, stop.Token, TimeSpan.FromSeconds(1), client => ready = client.StandardOutput.ReadLineAsync());
+        Assert.Equal("ready", await ready!.WaitAsync(TimeSpan.FromSeconds(30)));
+        stop.Cancel();
+        Assert.Equal(expected, await run.WaitAsync(TimeSpan.FromSeconds(30)));
+    }
 }
