@@ -74,6 +74,23 @@ public sealed class PremiumShopPacketTests
     }
 
     [Fact]
+    public async Task A_package_of_more_than_sixty_four_products_is_read_whole_and_the_record_after_it_stays_intact()
+    {
+        var (road, shop) = await OpenShop();
+        await using var _ = road;
+        Feed(Page(
+            p => Record(p, 31, 700, InGameShopClientFlag.RIBBON, products: 200).AddUInt8(3),
+            p => Record(p, 32, 450, InGameShopClientFlag.AMOUNT, o => o.AddInt32(4).AddInt32(1))));
+        road.Host.Step();
+        var all = shop.Packages;
+        Assert.Equal(200, all[31].Products.Count);
+        Assert.Equal(5 + 199, all[31].Products[^1].Item.Durability);
+        Assert.Equal((byte)3, all[31].RibbonId);
+        Assert.Equal((450L, 4, 1, "Pack 32"), (all[32].Price, all[32].Amount, all[32].CurrentAmount, all[32].Name));
+        Assert.Equal(2, shop.ShownRows.Count());
+    }
+
+    [Fact]
     public async Task Countdowns_end_the_discount_and_the_offer_and_only_the_server_changes_the_balance()
     {
         var (road, shop) = await OpenShop();
