@@ -44,6 +44,9 @@ internal static class UIInGameShopBuilder
         };
     }
 
+    /// <summary>The channel the shop raises as it closes; the premium-currency window closes with it.</summary>
+    public const string ClosePaymentWindowChannel = "InGameShopClosePaymentWindow";
+
     internal static Text Caption(UIBuilder button) => button.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
 
     static UIInGameShop BuildWindow(UIBuilder canvas, SceneContext context, InGameShopEvents events)
@@ -59,6 +62,13 @@ internal static class UIInGameShopBuilder
         var buyIcon = buyCurrency.Image("Icon", null, Color.White, preserveAspect: true).Anchor(UIAnchor.Left).Pos(4, 0).Size(26, 26).RaycastTarget(false).Get<Image>();
         var pending = bar.KitButton("Pending", "Pending").Place(370, 2, 110, 36);
         var warning = pending.Image("Warning", WidgetSprites.Dot, UITheme.Negative).Anchor(UIAnchor.TopRight).Pos(-2, -2).Size(12, 12).RaycastTarget(false).GameObject;
+        var helpButton = bar.KitButton("Help", "?").Place(490, 2, 36, 36);
+        var help = bar.Add<UIHelp>(h =>
+        {
+            h._helpID = (int)WindowId.InGameShop;
+            h._helpButton = helpButton.Get<Button>();
+            h._OnTutorialShow = context.Channel<IntEventChannelSO>(Client.Units.UICharacterBuilder.TutorialShowChannel);
+        }).Get<UIHelp>();
         var cartButton = bar.KitButton("Cart", "Cart").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-130, -2).Size(110, 36);
         var cartBadge = cartButton.Panel("Badge", UITheme.Negative, UITheme.PanelSprite).Anchor(UIAnchor.TopRight).Pos(4, 6).Size(24, 20).RaycastTarget(false);
         var cartBadgeLabel = cartBadge.Label("Count", "", UITheme.FontSizeSmall, Color.White, TextAnchor.MiddleCenter).Stretch().Get<Text>();
@@ -115,6 +125,8 @@ internal static class UIInGameShopBuilder
             s._bannerClickEvent = context.Channel<VoidEventChannelSO>(UIPaymentBuilder.BannerClickChannel);
             s._purchaseClickEvent = context.Channel<IntEventChannelSO>(UIPaymentBuilder.PurchaseClickChannel);
             s._couponEvent = context.Channel<StringEventChannelSO>(UIPaymentBuilder.CouponUseChannel);
+            s._closePaymentWindowEvent = context.Channel<VoidEventChannelSO>(ClosePaymentWindowChannel);
+            s._help = help;
         });
     }
 

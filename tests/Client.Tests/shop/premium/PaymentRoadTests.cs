@@ -59,6 +59,33 @@ public sealed class PaymentRoadTests
     }
 
     [Fact]
+    public async Task Every_offer_gets_a_row_and_closing_the_shop_closes_the_currency_window_with_it()
+    {
+        await using var road = WorldRoad.Enter();
+        road.CloseNotices();
+        var shop = road.Find<UIInGameShop>()!;
+        var payment = road.Find<UIPayment>()!;
+        var offers = Enumerable.Range(1, 11).Select(i => new SarvianOffer((uint)i, "Offer " + i, "1.00 €", 100 * i, 0, "1.00 €")).ToArray();
+        road.Read(() => road.Sandbox.World.PremiumShop.Payments.Offers = offers);
+        shop.Window.Show();
+        road.RunUntil(() => shop.BuyCurrencyShown && shop.ShownGroups.Any() && !shop.SpinnerShown, what: "the shop did not open");
+        // The help page follows the group: the first group is chosen as the shop opens.
+        var groups = shop.ShownGroups.ToList();
+        Assert.Equal(groups[0].Id + 1, shop.HelpPartId);
+        road.ClickOn(groups[1].Button);
+        road.RunUntil(() => shop.HelpPartId == groups[1].Id + 1 && !shop.SpinnerShown, what: "the help page did not follow the group");
+
+        road.RunUntil(() => shop.BuyCurrencyShown, what: "the buy button did not come back");
+        road.ClickOn(shop.BuyCurrencyButton);
+        road.RunUntil(() => payment.ShownRows.Count() == offers.Length, what: "not every offer got a row");
+        Assert.Equal(offers.Select(o => o.Name), payment.ShownRows.Select(r => r.Name.Value));
+
+        shop.Window.Hide();
+        road.RunUntil(() => !payment.Window.IsOpen, what: "the currency window stayed after the shop closed");
+        Assert.Empty(payment.ShownRows);
+    }
+
+    [Fact]
     public void A_coupon_goes_into_the_page_address_escaped_and_none_reads_empty()
     {
         string address = PaymentManager.PageAddress("http://pay.example/p", 7, "A B/C", 5);

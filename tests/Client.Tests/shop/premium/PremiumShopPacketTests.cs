@@ -126,7 +126,7 @@ public sealed class PremiumShopPacketTests
     }
 
     [Fact]
-    public async Task A_take_answered_twice_takes_once_and_a_cart_that_claims_too_much_is_cut()
+    public async Task A_take_answered_twice_takes_once_and_a_cart_that_claims_too_much_lists_what_it_holds()
     {
         var (road, shop) = await OpenShop();
         await using var _ = road;
@@ -151,11 +151,13 @@ public sealed class PremiumShopPacketTests
         Assert.Equal("Your bag has no room for this item.", road.AnswerPopUp(true));
         Assert.True(shop.InventoryItems[0].Interactable);
 
-        // The largest cart: a count far past what the body holds, and more entries than the list shows.
+        // A count far past what the body holds: the 25 entries the body carries are listed, every one on a row.
         var cart = OutPacket.Create(PacketCode.IN_GAME_SHOP_CART_OPEN).AddUInt16(PremiumCatalogue.Sarvian).AddInt32(int.MaxValue);
-        for (uint i = 0; i < UIInGameShop.MaxCartRows + 5; i++)
-            ItemWriter.Write(cart.AddUInt32(100 + i), new Item(Potion)).AddString("").AddUInt8(0).AddInt32(1).AddInt64(10).AddInt64(10).AddInt32(5);
+        for (uint i = 0; i < 25; i++)
+            ItemWriter.Write(cart.AddUInt32(100 + i), new Item(Potion)).AddString("Entry " + i).AddUInt8(0).AddInt32(1).AddInt64(10).AddInt64(10).AddInt32(5);
         Feed(cart);
-        Assert.Equal(UIInGameShop.MaxCartRows, shop.CartItems.Count);
+        Assert.Equal(25, shop.CartItems.Count);
+        var rows = shop.CartWidgets.CartRows.Where(r => r.Root.ActiveSelf).ToList();
+        Assert.Equal(Enumerable.Range(0, 25).Select(i => "Entry " + i), rows.Select(r => r.Name.Value));
     }
 }
