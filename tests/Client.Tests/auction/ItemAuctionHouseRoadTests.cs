@@ -217,11 +217,39 @@ public sealed class ItemAuctionHouseRoadTests
         long faults = PacketReceiver.FailedPackets;
         road.Click(Named(house, "SellButton"));
         var confirm = road.PopUps.Single();
+        Assert.Equal(UIAuctionHouse.SaleCheckbox, confirm._checkboxText!.Value);
         Assert.Contains("1000", road.PopUpText(confirm));
         Assert.Contains("you receive 0 Gold", road.PopUpText(confirm));
         // The Sandbox pays the same amount when such a listing sells.
         Assert.Equal(0L, Sold(long.MaxValue, 1000).Net);
         Assert.Equal(long.MaxValue - long.MaxValue / 100, Sold(long.MaxValue, 1).Net);
         Assert.Equal(faults, PacketReceiver.FailedPackets);
+    }
+    [Fact]
+    public async Task The_range_captions_and_the_character_portraits_leave_their_texts_uncovered()
+    {
+        var (characters, road) = Open();
+        await using var _ = characters.Road;
+        var house = House;
+        Rect At(Component root, string path) => root.GameObject.Transform.Find(path)!.GameObject.GetComponent<RectTransform>()!.WorldRect;
+        UISystem.For(road.Host.Runtime).Refresh();
+        foreach (var range in new[] { house.Search.SearchLevelSlider, house.Search.SearchOptionSlider })
+        {
+            var holder = range.GameObject.Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
+            var caption = At(holder, "Caption");
+            Assert.False(caption.IsEmpty);
+            Assert.False(caption.Overlaps(range.GameObject.GetComponent<RectTransform>()!.WorldRect), $"the {holder.GameObject.Name} slider covers its caption");
+        }
+
+        road.Click(Named(house, "CharactersButton"));
+        var market = road.Find<UiCharacterAH>()!;
+        road.RunUntil(() => market.Window.IsOpen && !market.IsSpinnerShown, what: "the character auction house did not open");
+        road.Click(Named(market, "CharacterSearchButton"));
+        road.RunUntil(() => !market.IsSpinnerShown && market.Results.Any(), what: "no characters were found");
+        road.Advance(0.2);
+        UISystem.For(road.Host.Runtime).Refresh();
+        var rows = market.GameObject.GetComponentsInChildren<UICharacterAuctionHouseItem>().Where(r => r.GameObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, r => Assert.False(At(r, "Portrait").Overlaps(At(r, "Name")), "a portrait covers the start of a name"));
     }
 }

@@ -11,6 +11,8 @@ namespace Client.Auction;
 internal sealed partial class UIAuctionHouse
 {
     public static readonly long[] Durations = [43200, 86400, 172800];
+    // The confirmation's box: ticking it agrees to the price and fee named above it.
+    public const string SaleCheckbox = "I agree to this price and fee";
     const int FeeText = 2517, StartFeeText = 1540, CountText = 1198;
 
     void CreateSelling()
@@ -234,6 +236,7 @@ internal sealed partial class UIAuctionHouse
         _popupEvent.RaiseEvent(new PopUpData(Title, ConfirmationText(item, price, currency))
         {
             TypePopUp = PopUpData.PopUpType.CHECKBOX,
+            Checkbox = SaleCheckbox,
             Accept = 608,
             Cancel = 609,
             Source = Transform,

@@ -15,7 +15,7 @@ internal static class InGameShopCartBuilder
     public static InGameShopCartWidgets Build(UIBuilder body, UIBuilder cartButton, GameObject cartBadge, Text cartBadgeLabel, UIBuilder inventoryButton)
     {
         // Cart.
-        var cart = body.Panel("Cart", UITheme.PanelBottom, UITheme.PanelSprite).Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(0, -42).Size(620, 500);
+        var cart = Opaque(body, "Cart").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(0, -42).Size(620, 500);
         cart.Label("Title", "Cart", UITheme.FontSizeHeading, UITheme.TextTitle).Place(12, 6, 300, 28);
         var closeCart = cart.CloseButton("CloseCart", static () => { }).Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-6, -6);
         var list = cart.ScrollView("Entries", vertical: true, spacing: 4).Stretch(8, 8, 40, 100).ScrollContent;
@@ -32,7 +32,7 @@ internal static class InGameShopCartBuilder
         var cartSpinner = cart.Image("CartSpinner", WidgetSprites.Ring, UITheme.Accent).Anchor(UIAnchor.Center).Size(56, 56).RaycastTarget(false).Rotate(-240f).GameObject;
 
         // Shop inventory.
-        var box = body.Panel("ShopInventory", UITheme.PanelBottom, UITheme.PanelSprite).Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(0, -42).Size(620, 520);
+        var box = Opaque(body, "ShopInventory").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(0, -42).Size(620, 520);
         box.Label("Title", "Shop box", UITheme.FontSizeHeading, UITheme.TextTitle).Place(12, 6, 300, 28);
         var closeBox = box.CloseButton("CloseInventory", static () => { }).Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-6, -6);
         var grid = box.Empty("Entries").Stretch(8, 8, 40, 100).Grid(new System.Numerics.Vector2(296, 80), new System.Numerics.Vector2(8, 6), columns: 2);
@@ -51,6 +51,14 @@ internal static class InGameShopCartBuilder
             checkoutGroup.Get<CanvasGroup>(), checkout.Get<Button>(), clear.Get<Button>(), closeCart.Get<Button>(),
             box.GameObject, inventoryButton.Get<Button>(), entries, previous.Get<Button>(), next.Get<Button>(), pageLabel, take.Get<Button>(),
             UIInGameShopBuilder.Caption(take), takeAll.Get<Button>(), takeBadge.GameObject, takeBadgeLabel, boxSpinner, closeBox.Get<Button>());
+    }
+
+    /// <summary>A panel over the shop's page that hides the page under it: the theme's panel is slightly see-through.</summary>
+    internal static UIBuilder Opaque(UIBuilder parent, string name)
+    {
+        var panel = parent.Panel(name, Color.White, UITheme.PanelSprite);
+        panel.Image("Backdrop", null, UITheme.PanelBottom with { A = 1f }).Stretch(2, 2, 2, 2).RaycastTarget(false);
+        return panel;
     }
 
     static UICartShopItem CartRow(UIBuilder list, int index)

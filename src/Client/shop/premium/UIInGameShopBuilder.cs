@@ -55,7 +55,7 @@ internal static class UIInGameShopBuilder
         var window = UIWindowBuilder.Create(canvas, WindowId.InGameShop, "Premium shop", new Vector2(960, 620), c => body = c, UIWindowOptions.ForScene(context));
 
         // Balance bar.
-        var bar = body.Empty("Balance").Anchor(UIAnchor.StretchTop).Pivot(0.5f, 1).Pos(0, 0).Height(40);
+        var bar = body.Empty("Balance").Anchor(UIAnchor.StretchTop).Pivot(0.5f, 1).Pos(0, 0).Size(0, 40);
         var balanceIcon = bar.Image("BalanceIcon", null, Color.White, preserveAspect: true).Place(8, 4, 32, 32).Get<Image>();
         var balance = bar.Label("BalanceLabel", "", UITheme.FontSizeHeading, UITheme.TextTitle).Place(44, 4, 200, 32).Get<Text>();
         var buyCurrency = bar.KitButton("BuyCurrency", "Buy", primary: true).Place(250, 2, 110, 36);
@@ -75,7 +75,7 @@ internal static class UIInGameShopBuilder
         var inventoryButton = bar.KitButton("ShopInventory", "Shop box").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-8, -2).Size(110, 36);
 
         // Groups and sections.
-        var groupBar = body.Empty("Groups").Anchor(UIAnchor.StretchTop).Pivot(0.5f, 1).Pos(0, -44).Height(36)
+        var groupBar = body.Empty("Groups").Anchor(UIAnchor.StretchTop).Pivot(0.5f, 1).Pos(0, -44).Size(0, 36)
             .HorizontalLayout(6, 0, TextAnchor.MiddleLeft, controlWidth: false, controlHeight: false);
         var groups = new UIInGameShop.GroupRow[Groups];
         for (int i = 0; i < Groups; i++)
@@ -103,7 +103,7 @@ internal static class UIInGameShopBuilder
         var pageLabel = pager.Label("Page", "", UITheme.FontSize, UITheme.Text, TextAnchor.MiddleCenter).Stretch(50, 50, 0, 0).Get<Text>();
         var next = pager.KitButton("Next", ">").Anchor(UIAnchor.Right).Pivot(1, 0.5f).Pos(0, 0).Size(44, 34);
 
-        var pendingWindow = body.Panel("PendingWindow", UITheme.PanelBottom, UITheme.PanelSprite).Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(370, -40).Size(320, 200);
+        var pendingWindow = InGameShopCartBuilder.Opaque(body, "PendingWindow").Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(370, -40).Size(320, 200);
         var pendingLabel = pendingWindow.Label("Pending", "", UITheme.FontSizeSmall, UITheme.Text, TextAnchor.UpperLeft).Stretch(10, 10, 8, 40).Get<Text>();
         pendingWindow.KitButton("ClosePending", "OK", () => pendingWindow.GameObject.SetActive(false)).Anchor(UIAnchor.Bottom).Pivot(0.5f, 0).Pos(0, 6).Size(90, 32);
 

@@ -101,7 +101,11 @@ public sealed class PremiumShopRoadTests
         shop.CartWidgets.TakeAll.Press();
         road.RunUntil(() => road.PopUps.Count == 1);
         var question = road.PopUps[0];
+        // The box the OK waits for says what it agrees to, and OK is dimmed until it is ticked.
+        Assert.Equal(UIInGameShop.TakeAllCheckbox, question._checkboxText!.Value);
+        Assert.False(question._buttonAcceptCanvasGroup.Interactable);
         question.Checkbox!.IsOn = true;
+        Assert.True(question._buttonAcceptCanvasGroup.Interactable);
         road.AnswerPopUp(true);
         road.RunUntil(() => road.PopUps.Count == 1, what: "taking all was not answered");
         Assert.Equal("The item is in your bag.", road.AnswerPopUp(true));
