@@ -30,6 +30,9 @@ internal sealed class UIPayment : Component
 
     public event Action<uint>? SelectPackage;
 
+    /// <summary>The payment-method rows of the layout.</summary>
+    public IReadOnlyList<UIInGameShopPaymentMethod> PaymentMethods { get; set; } = [];
+
     public void Wire(UIWindow window, UIPaymentSarvianPackage[] rows, Sprite?[] boxIcons, GameObject spinner, Text promotionLabel, Button promotionButton)
     {
         (_window, _boxIcons, _spinner, _promotionLabel, _promotionButton) = (window, boxIcons, spinner, promotionLabel, promotionButton);

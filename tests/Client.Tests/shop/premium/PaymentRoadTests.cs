@@ -3,6 +3,7 @@ using Client.Shop;
 using Client.Tests.Login;
 using Client.Tests.Login.Reconnect;
 using Client.Tests.Net;
+using Engine.UI;
 using Sandbox.World.PremiumShop;
 
 namespace Client.Tests.Shop.Premium;
@@ -79,6 +80,17 @@ public sealed class PaymentRoadTests
         road.ClickOn(shop.BuyCurrencyButton);
         road.RunUntil(() => payment.ShownRows.Count() == offers.Length, what: "not every offer got a row");
         Assert.Equal(offers.Select(o => o.Name), payment.ShownRows.Select(r => r.Name.Value));
+
+        // Picking a way to pay names it on the payment-method channel; the one already on names nothing again.
+        var picked = new List<int>();
+        var channel = payment.PaymentMethods[0]._selectEvent;
+        channel.OnEventRaised += picked.Add;
+        UISystem.For(road.Host.Runtime).Refresh();
+        road.Click(payment.PaymentMethods[1].Toggle.GameObject.GetComponent<RectTransform>()!);
+        road.Click(payment.PaymentMethods[1].Toggle.GameObject.GetComponent<RectTransform>()!);
+        Assert.Equal([payment.PaymentMethods[1].Id], picked);
+        Assert.False(payment.PaymentMethods[0].Toggle.IsOn);
+        channel.OnEventRaised -= picked.Add;
 
         shop.Window.Hide();
         road.RunUntil(() => !payment.Window.IsOpen, what: "the currency window stayed after the shop closed");
