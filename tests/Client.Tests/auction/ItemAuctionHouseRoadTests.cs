@@ -34,6 +34,9 @@ public sealed class ItemAuctionHouseRoadTests
     static RectTransform Named(Component root, string name) => root.GameObject.GetComponentsInChildren<RectTransform>(includeInactive: true)
         .First(r => r.GameObject.Name == name);
 
+    static Sandbox.World.Auction.AuctionListing Sold(long price, int fee) =>
+        new() { Id = 1, Item = new Item(Item.Get(0, 1)), Currency = CharacterItems.Dram, Price = price, Seller = "Mallory", Fee = fee };
+
     static long Held(ushort currency) => InventoryManager.Instance!.GetCurrencyValueById(currency);
 
     static IReadOnlyList<UIAuctionHouseItem> Rows(UIScrollRect list) =>
@@ -162,5 +165,92 @@ public sealed class ItemAuctionHouseRoadTests
         Assert.True(house.Search.Equipment.Rows.Single(r => r.Name == "Swords").IsOn);
         Assert.True(house.HasSearched);
         Assert.Equal(0, PacketReceiver.FailedPackets);
+    }
+    [Fact]
+    public async Task A_search_or_a_page_whose_answer_was_lost_does_not_stop_later_results_from_showing()
+    {
+        var (characters, road) = Open();
+        await using var _ = characters.Road;
+        var house = House;
+        var auction = road.Sandbox.World.Auction;
+        int Received(ushort code) => road.Sandbox.Host.Game.ReceivedOf(code).Count();
+
+        // The first search's answer is lost; the player searches again and the results show.
+        road.Read(() => auction.SearchAnswersToLose = 1);
+        road.Click(Named(house, "SearchButton"));
+        road.RunUntil(() => Received(PacketCode.AUCTION_HOUSE_SEARCH) == 1, what: "the first search was not sent");
+        road.Advance(1);
+        Assert.Empty(house.SearchResults);
+        house.Search.SearchTab.IsOn = true;
+        road.Click(Named(house, "SearchButton"));
+        road.RunUntil(() => Received(PacketCode.AUCTION_HOUSE_SEARCH) == 2, what: "the second search was not sent");
+        road.RunUntil(() => !house.IsSpinnerShown && house.SearchResults.Any(), what: "the second search's results did not show");
+        Assert.Equal(1, house.Search.SearchListPage.CurrentPage);
+
+        // A page whose answer is lost: after a while the player asks for a page again and it shows.
+        road.Read(() => auction.PageAnswersToLose = 1);
+        int pages = Received(PacketCode.AUCTION_HOUSE_SEARCH_LIST);
+        house.Search.SearchListPage.OnClickNext();
+        road.RunUntil(() => Received(PacketCode.AUCTION_HOUSE_SEARCH_LIST) == pages + 1, what: "page 2 was not asked for");
+        road.Advance(12);
+        var firstPage = house.SearchResults.Select(l => l.Id).ToList();
+        house.Search.SearchListPage.OnClickNext();
+        road.RunUntil(() => !house.IsSpinnerShown && house.SearchResults.Any() && !house.SearchResults.Select(l => l.Id).SequenceEqual(firstPage),
+            what: "a later page did not show");
+        Assert.Equal(3, house.Search.SearchListPage.CurrentPage);
+    }
+    [Fact]
+    public async Task A_fee_of_a_thousand_percent_on_the_largest_price_names_nothing_received_and_no_fault()
+    {
+        var (characters, road) = Open();
+        await using var _ = characters.Road;
+        var house = House;
+        road.Click(Named(house, "InventoryTab"));
+        road.RunUntil(() => house.Selling.InventorySlots.Any(s => s.SlotId == AuctionSamples.FirstBagSlot), what: "the auctionable items were not listed");
+        road.Click(house.Selling.InventorySlots.First(s => s.SlotId == AuctionSamples.FirstBagSlot).Slot.RectTransform);
+        // The server's fee table: a thousand percent on gold.
+        PacketReceiver.ReceivePacket(Client.Tests.Net.PacketSinkRecorder.Read(
+            OutPacket.Create(PacketCode.AUCTION_HOUSE_CURRENCY_LIST).AddUInt16(CharacterItems.Dram).AddInt32(1000)));
+        house.Selling.InventoryCurrencySelectField.SelectElement(0, true);
+        string largest = long.MaxValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        house.Selling.InventoryFinalInput.Text = largest;
+        house.Selling.InventoryFinalInput.OnEndEdit.Invoke(largest);
+        long faults = PacketReceiver.FailedPackets;
+        road.Click(Named(house, "SellButton"));
+        var confirm = road.PopUps.Single();
+        Assert.Equal(UIAuctionHouse.SaleCheckbox, confirm._checkboxText!.Value);
+        Assert.Contains("1000", road.PopUpText(confirm));
+        Assert.Contains("you receive 0 Gold", road.PopUpText(confirm));
+        // The Sandbox pays the same amount when such a listing sells.
+        Assert.Equal(0L, Sold(long.MaxValue, 1000).Net);
+        Assert.Equal(long.MaxValue - long.MaxValue / 100, Sold(long.MaxValue, 1).Net);
+        Assert.Equal(faults, PacketReceiver.FailedPackets);
+    }
+    [Fact]
+    public async Task The_range_captions_and_the_character_portraits_leave_their_texts_uncovered()
+    {
+        var (characters, road) = Open();
+        await using var _ = characters.Road;
+        var house = House;
+        Rect At(Component root, string path) => root.GameObject.Transform.Find(path)!.GameObject.GetComponent<RectTransform>()!.WorldRect;
+        UISystem.For(road.Host.Runtime).Refresh();
+        foreach (var range in new[] { house.Search.SearchLevelSlider, house.Search.SearchOptionSlider })
+        {
+            var holder = range.GameObject.Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
+            var caption = At(holder, "Caption");
+            Assert.False(caption.IsEmpty);
+            Assert.False(caption.Overlaps(range.GameObject.GetComponent<RectTransform>()!.WorldRect), $"the {holder.GameObject.Name} slider covers its caption");
+        }
+
+        road.Click(Named(house, "CharactersButton"));
+        var market = road.Find<UiCharacterAH>()!;
+        road.RunUntil(() => market.Window.IsOpen && !market.IsSpinnerShown, what: "the character auction house did not open");
+        road.Click(Named(market, "CharacterSearchButton"));
+        road.RunUntil(() => !market.IsSpinnerShown && market.Results.Any(), what: "no characters were found");
+        road.Advance(0.2);
+        UISystem.For(road.Host.Runtime).Refresh();
+        var rows = market.GameObject.GetComponentsInChildren<UICharacterAuctionHouseItem>().Where(r => r.GameObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, r => Assert.False(At(r, "Portrait").Overlaps(At(r, "Name")), "a portrait covers the start of a name"));
     }
 }

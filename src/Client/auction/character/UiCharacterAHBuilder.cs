@@ -126,16 +126,19 @@ internal static class UiCharacterAHBuilder
         return button;
     }
 
+    // The portrait's left edge sits at its position (its pivot is its left side); the texts start past its right edge.
+    const float PortraitLeft = 8, PortraitSize = 44, TextLeft = PortraitLeft + PortraitSize + 10;
+
     static UITemplate Row(CharacterDataAHEventChannelSO show) => UITemplate.Build("CharacterAuctionHouseItem", r =>
     {
         r.Height(RowHeight);
         var back = r.Panel("Back", UITheme.Row).Stretch();
         var button = r.Add<Button>(b => b.TargetGraphic = back.Get<Image>()).Get<Button>();
-        var portrait = r.Image("Portrait", UISprites.White, Color.White).Anchor(UIAnchor.Left).Pos(30, 0).Size(44, 44).RaycastTarget(false).Get<Image>();
-        var name = r.Label("Name", string.Empty, UITheme.FontSize, Color.White, TextAnchor.MiddleLeft, wrap: false).Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(64, -4)
+        var portrait = r.Image("Portrait", UISprites.White, Color.White).Anchor(UIAnchor.Left).Pos(PortraitLeft, 0).Size(PortraitSize, PortraitSize).RaycastTarget(false).Get<Image>();
+        var name = r.Label("Name", string.Empty, UITheme.FontSize, Color.White, TextAnchor.MiddleLeft, wrap: false).Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(TextLeft, -4)
             .Size(420, 24).RaycastTarget(false).Get<Text>();
         var owner = r.Label("Owner", string.Empty, UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleLeft, wrap: false).Anchor(UIAnchor.BottomLeft).Pivot(0, 0)
-            .Pos(64, 4).Size(420, 22).RaycastTarget(false).Get<Text>();
+            .Pos(TextLeft, 4).Size(420, 22).RaycastTarget(false).Get<Text>();
         var time = r.Label("Time", string.Empty, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft, wrap: false).Anchor(UIAnchor.Left).Pivot(0, 0.5f)
             .Pos(500, 0).Size(170, 24).RaycastTarget(false).Get<Text>();
         r.Currency("Price", out var price, width: 150).Anchor(UIAnchor.Right).Pos(-85, 0);

@@ -198,7 +198,10 @@ internal sealed partial class UIAuctionHouse
         _search.SearchListTabCanvasGroup.SetState(true, true, 1f, 0.5f);
         ClearList(_search.SearchList);
         _search.EmptyListText.GameObject.SetActive(false);
-        _searchesInFlight++;
+        // The server keeps one search per player, so every page asked for after this request lists
+        // this search's results: earlier searches, answered or lost, no longer count.
+        _searchesInFlight = 1;
+        _pagesInFlight = 0;
         packet.Send();
         SetSpinner(true);
         _search.SearchListTab.IsOn = true;
@@ -238,6 +241,10 @@ internal sealed partial class UIAuctionHouse
 
     public void SendSearchListPage(int page)
     {
+        double now = Runtime.Time.Time;
+        if (now - _pageSentAt > PageReplySeconds)
+            _pagesInFlight = 0;
+        _pageSentAt = now;
         _pagesInFlight++;
         OutPacket.Create(PacketCode.AUCTION_HOUSE_SEARCH_LIST).AddInt32(page).Send();
         SetSpinner(true);

@@ -11,6 +11,8 @@ namespace Client.Auction;
 internal sealed partial class UIAuctionHouse
 {
     public static readonly long[] Durations = [43200, 86400, 172800];
+    // The confirmation's box: ticking it agrees to the price and fee named above it.
+    public const string SaleCheckbox = "I agree to this price and fee";
     const int FeeText = 2517, StartFeeText = 1540, CountText = 1198;
 
     void CreateSelling()
@@ -234,6 +236,7 @@ internal sealed partial class UIAuctionHouse
         _popupEvent.RaiseEvent(new PopUpData(Title, ConfirmationText(item, price, currency))
         {
             TypePopUp = PopUpData.PopUpType.CHECKBOX,
+            Checkbox = SaleCheckbox,
             Accept = 608,
             Cancel = 609,
             Source = Transform,
@@ -252,11 +255,16 @@ internal sealed partial class UIAuctionHouse
             return stackable
                 ? TextFormat.Format(TextManager.GetText(2574), name, item.Durability, price, currencyName)
                 : TextFormat.Format(TextManager.GetText(2942), name, price, currencyName);
-        long net = price - (long)(a / 100);
+        long net = NetOfSale(price, a);
         return stackable
             ? TextFormat.Format(TextManager.GetText(2575), name, item.Durability, price, currencyName, currency.Charge, net, currencyName)
             : TextFormat.Format(TextManager.GetText(2943), name, price, currencyName, currency.Charge, net, currencyName);
     }
+
+    /// <summary>What the seller receives: the price less the fee, never below nothing. A fee of more than
+    /// 100 % would otherwise name a negative amount, and one on a large price a value past 64 bits.</summary>
+    static long NetOfSale(long price, decimal priceTimesCharge) =>
+        (long)Math.Clamp(price - decimal.Truncate(priceTimesCharge / 100), 0m, Math.Max(price, 0));
 
     void AcceptSale(int index, CurrencyData chosen, byte duration)
     {

@@ -38,9 +38,13 @@ internal sealed partial class UIAuctionHouse : Component
     readonly List<ushort> _itemFilterList = [];
     readonly List<int> _availabieItemFilterList = [];
     readonly SortedDictionary<int, UIAuctionHouseInventoryItem> _inventorySlots = [];
-    // Search and page requests still unanswered: only the answer to the newest one is shown.
+    // Search and page requests still unanswered: only the answer to the newest one is shown. The
+    // server answers in order, but an answer can be lost (a reconnect, a dropped reply), so a count
+    // never outlives the window's opening, a new search, or a page request long unanswered.
+    const double PageReplySeconds = 10;
     int _searchesInFlight;
     int _pagesInFlight;
+    double _pageSentAt;
 
     public void Wire(UIWindow window, PopUpEventChannelSO popupEvent, AuctionSearchParts search, AuctionSellParts sell) =>
         (_window, _popupEvent, _search, _sell) = (window, popupEvent, search, sell);
@@ -106,6 +110,7 @@ internal sealed partial class UIAuctionHouse : Component
     /// <summary>The window asks the server each time it opens or closes; until the answer it stays inert.</summary>
     void HandleWindowState(bool open)
     {
+        _searchesInFlight = _pagesInFlight = 0;
         if (open)
         {
             SetSpinner(true);

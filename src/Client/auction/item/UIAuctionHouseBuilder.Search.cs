@@ -22,8 +22,9 @@ internal static partial class UIAuctionHouseBuilder
         UISliderRange Range(string name, string caption, int max)
         {
             var holder = ranges.Empty(name).Size(390, 84);
+            // The slider (58 high with its scale) fills the holder below its caption band.
             holder.Caption(caption).Band(UIAnchor.StretchTop, 22);
-            holder.RangeSlider("Slider", max, out var slider, 380).Anchor(UIAnchor.Bottom).Pos(0, 29);
+            holder.RangeSlider("Slider", max, out var slider, 380).Anchor(UIAnchor.Bottom).Pos(0, 0);
             return slider;
         }
         var level = Range("Level", "Level", 15);

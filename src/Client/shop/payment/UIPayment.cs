@@ -23,13 +23,25 @@ internal sealed class UIPayment : Component
     [RequiredReference] GameObject _spinner = null!;
     [RequiredReference] Text _promotionLabel = null!;
     [RequiredReference] Button _promotionButton = null!;
-    UIPaymentSarvianPackage[] _rows = [];
+    readonly List<UIPaymentSarvianPackage> _rows = [];
     Sprite?[] _boxIcons = [];
+    Func<int, UIPaymentSarvianPackage>? _newRow;
+    VoidEventChannelSO? _closeWindowEvent;
 
     public event Action<uint>? SelectPackage;
 
-    public void Wire(UIWindow window, UIPaymentSarvianPackage[] rows, Sprite?[] boxIcons, GameObject spinner, Text promotionLabel, Button promotionButton) =>
-        (_window, _rows, _boxIcons, _spinner, _promotionLabel, _promotionButton) = (window, rows, boxIcons, spinner, promotionLabel, promotionButton);
+    /// <summary>The payment-method rows of the layout.</summary>
+    public IReadOnlyList<UIInGameShopPaymentMethod> PaymentMethods { get; set; } = [];
+
+    public void Wire(UIWindow window, UIPaymentSarvianPackage[] rows, Sprite?[] boxIcons, GameObject spinner, Text promotionLabel, Button promotionButton)
+    {
+        (_window, _boxIcons, _spinner, _promotionLabel, _promotionButton) = (window, boxIcons, spinner, promotionLabel, promotionButton);
+        _rows.AddRange(rows);
+    }
+
+    /// <summary>The way to make one more row when the server offers more packages than there are rows, and the
+    /// shop's close-payment-window channel (the shop closing takes this window with it).</summary>
+    public void WireMore(Func<int, UIPaymentSarvianPackage> newRow, VoidEventChannelSO closeWindow) => (_newRow, _closeWindowEvent) = (newRow, closeWindow);
 
     public UIWindow Window => _window;
     public bool SpinnerShown => _spinner.ActiveSelf;
@@ -40,10 +52,9 @@ internal sealed class UIPayment : Component
     {
         _window.OnStateChangeEvent.AddListener(HandleWindowState);
         foreach (var row in _rows)
-        {
-            row.Button.OnClick.AddListener(() => { if (row.Package is { } p) SelectPackage?.Invoke(p.id); });
-            row.Root.SetActive(false);
-        }
+            Listen(row);
+        if (_closeWindowEvent is not null)
+            _closeWindowEvent.OnEventRaised += Close;
         _promotionButton.OnClick.AddListener(() => OutPacket.SendSimple(PacketCode.IN_GAME_SHOP_SHOW_TEXT_PROMO_PACKAGE));
         PacketReceiver.RegisterCallback(PacketCode.IN_GAME_SHOP_SHOW_TEXT_PROMO_PACKAGE, HandleTextPromo);
         PacketReceiver.RegisterCallback(PacketCode.IN_GAME_SHOP_SHOW_POPUP_PROMO_PACKAGE, HandlePopupPromo);
@@ -53,8 +64,29 @@ internal sealed class UIPayment : Component
     protected override void OnDestroyed()
     {
         _window.OnStateChangeEvent.RemoveListener(HandleWindowState);
+        if (_closeWindowEvent is not null)
+            _closeWindowEvent.OnEventRaised -= Close;
         PacketReceiver.RemoveCallback(PacketCode.IN_GAME_SHOP_SHOW_TEXT_PROMO_PACKAGE, HandleTextPromo);
         PacketReceiver.RemoveCallback(PacketCode.IN_GAME_SHOP_SHOW_POPUP_PROMO_PACKAGE, HandlePopupPromo);
+    }
+
+    void Listen(UIPaymentSarvianPackage row)
+    {
+        row.Button.OnClick.AddListener(() => { if (row.Package is { } p) SelectPackage?.Invoke(p.id); });
+        row.Root.SetActive(false);
+    }
+
+    /// <summary>A free row, or a new one at the list's end: every package offered gets a row.</summary>
+    UIPaymentSarvianPackage? TakeRow()
+    {
+        if (_rows.FirstOrDefault(r => !r.Root.ActiveSelf) is { } free)
+            return free;
+        if (_newRow is null)
+            return null;
+        var row = _newRow(_rows.Count);
+        Listen(row);
+        _rows.Add(row);
+        return row;
     }
 
     public void Open() => _window.Show();
@@ -79,7 +111,7 @@ internal sealed class UIPayment : Component
     {
         if (!_window.IsOpen) return;
         _spinner.SetActive(false);
-        var row = _rows.FirstOrDefault(r => !r.Root.ActiveSelf);
+        var row = TakeRow();
         if (row is null) return;
         row.Root.SetActive(true);
         SetData(row, package, package.icon_id < _boxIcons.Length ? _boxIcons[package.icon_id] : _boxIcons.LastOrDefault());

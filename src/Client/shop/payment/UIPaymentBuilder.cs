@@ -11,26 +11,66 @@ namespace Client.Shop;
 internal static class UIPaymentBuilder
 {
     public const string PurchaseClickChannel = "InGameShopPurchaseClick", BannerClickChannel = "InGameShopBannerClick", CouponUseChannel = "InGameShopCouponUse";
+    // Rows made up front; a longer offer list adds rows as it comes (the list scrolls).
     const int Rows = 6;
+    const string ClosePaymentWindow = UIInGameShopBuilder.ClosePaymentWindowChannel;
 
     public static PaymentManager Build(UIBuilder canvas, SceneContext context)
     {
         var rows = new UIPayment.UIPaymentSarvianPackage[Rows];
+        Func<int, UIPayment.UIPaymentSarvianPackage> newRow = null!;
         GameObject spinner = null!;
+        UIInGameShopPaymentMethod[] methods = [];
         Text promotion = null!;
         Button promotionButton = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.None, "Buy Sarvians", new Vector2(720, 480), c =>
         {
-            var grid = c.Empty("Packages").Stretch(0, 0, 0, 50).Grid(new Vector2(220, 190), new Vector2(10, 10), columns: 3);
+            methods = Methods(c, context.Channel<IntEventChannelSO>(PaymentMethodChannel));
+            var scroll = c.ScrollView("Packages", vertical: true).Stretch(0, 0, MethodRowHeight + 6, 50);
+            var grid = scroll.ScrollContent.Empty("Grid").Grid(new Vector2(220, 190), new Vector2(10, 10), columns: 3);
             for (int i = 0; i < Rows; i++) rows[i] = Row(grid, i);
+            var gridRect = grid.RectTransform;
+            newRow = index => Row(UIBuilder.For(gridRect), index);
             promotion = c.Label("Promotion", "", UITheme.FontSize, UITheme.Positive).Anchor(UIAnchor.BottomLeft).Pivot(0, 0).Pos(0, 6).Size(460, 36).Get<Text>();
             promotionButton = c.KitButton("PromotionButton", "Details").Anchor(UIAnchor.BottomRight).Pivot(1, 0).Pos(0, 4).Size(120, 36).Get<Button>();
             spinner = c.Image("Spinner", WidgetSprites.Ring, UITheme.Accent).Anchor(UIAnchor.Center).Size(64, 64).RaycastTarget(false).Rotate(-240f).GameObject;
         }, UIWindowOptions.ForScene(context));
         Sprite?[] boxes = [WidgetSprites.Diamond, WidgetSprites.Diamond, WidgetSprites.Glow];
-        var payment = window.GameObject.AddComponent<UIPayment>(p => p.Wire(window, rows, boxes, spinner, promotion, promotionButton));
+        var payment = window.GameObject.AddComponent<UIPayment>(p =>
+        {
+            p.Wire(window, rows, boxes, spinner, promotion, promotionButton);
+            p.WireMore(newRow, context.Channel<VoidEventChannelSO>(ClosePaymentWindow));
+            p.PaymentMethods = methods;
+        });
         return window.GameObject.AddComponent<PaymentManager>(m => m.Wire(context.Channel<IntEventChannelSO>(PurchaseClickChannel),
             context.Channel<VoidEventChannelSO>(BannerClickChannel), context.Channel<StringEventChannelSO>(CouponUseChannel), payment));
+    }
+
+    /// <summary>The channel a payment-method row raises with its id when it is switched on.</summary>
+    public const string PaymentMethodChannel = "InGameShopPaymentMethodSelect";
+    const float MethodRowHeight = 34;
+
+    // The ways to pay the layout offers, by id: the web page and the platform's store.
+    static readonly (int Id, string Name)[] MethodRows = [(0, "Web page"), (1, "App store")];
+
+    static UIInGameShopPaymentMethod[] Methods(UIBuilder body, IntEventChannelSO select)
+    {
+        var row = body.Empty("PaymentMethods").Anchor(UIAnchor.StretchTop).Pivot(0.5f, 1).Pos(0, 0).Size(0, MethodRowHeight)
+            .HorizontalLayout(12, 0, TextAnchor.MiddleLeft, controlWidth: false, controlHeight: false);
+        var group = row.Add<ToggleGroup>(g => g.AllowSwitchOff = false).Get<ToggleGroup>();
+        return [.. MethodRows.Select((m, i) =>
+        {
+            var toggle = row.Toggle("Method " + m.Id, m.Name, isOn: i == 0, group: group).Size(150, MethodRowHeight);
+            var logo = toggle.Image("Logo", WidgetSprites.Diamond, UITheme.Accent, preserveAspect: true).Anchor(UIAnchor.Right).Pivot(1, 0.5f)
+                .Pos(0, 0).Size(22, 22).RaycastTarget(false).Get<Image>();
+            return toggle.Add<UIInGameShopPaymentMethod>(p =>
+            {
+                p._selectEvent = select;
+                p._toggle = toggle.Get<Toggle>();
+                p._logo = logo;
+                p._id = m.Id;
+            }).Get<UIInGameShopPaymentMethod>();
+        })];
     }
 
     static UIPayment.UIPaymentSarvianPackage Row(UIBuilder grid, int index)

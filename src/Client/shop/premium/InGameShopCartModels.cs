@@ -28,8 +28,8 @@ internal sealed class InventoryShopItem
 }
 
 /// <summary>A cart row's widgets.</summary>
-internal sealed record UICartShopItem(GameObject Root, CanvasGroup Group, Image Icon, Text Name, Text Duration, Text Quantity,
-    Button Less, Button More, Image PriceIcon, Text Total, Text Unit, Text OldTotal, Text OldUnit, Button Use, Button Remove, Image Background)
+internal sealed record UICartShopItem(GameObject Root, CanvasGroup Group, Image Icon, Text Name, Text Duration, Client.UI.UINumberInput Quantity,
+    Image PriceIcon, Text Total, Text Unit, Text OldTotal, Text OldUnit, Button Use, Button Remove, Image Background)
 {
     public CartShopItem? Model { get; set; }
 }
@@ -40,9 +40,10 @@ internal sealed record UiInventoryShopItem(GameObject Root, CanvasGroup Group, B
     public InventoryShopItem? Model { get; set; }
 }
 
-/// <summary>The cart's and the shop inventory's widgets inside the shop window.</summary>
+/// <summary>The cart's and the shop inventory's widgets inside the shop window; <see cref="NewCartRow"/> makes one more
+/// row at the cart list's end, so the list holds every entry the server sends.</summary>
 internal sealed record InGameShopCartWidgets(
-    GameObject CartWindow, Button CartButton, GameObject CartBadge, Text CartBadgeLabel, UICartShopItem[] CartRows, Image TotalIcon, Text TotalLabel,
+    GameObject CartWindow, Button CartButton, GameObject CartBadge, Text CartBadgeLabel, List<UICartShopItem> CartRows, Func<int, UICartShopItem> NewCartRow, Image TotalIcon, Text TotalLabel,
     GameObject CartSpinner, Text Disclaimer, CanvasGroup CheckoutGroup, Button Checkout, Button Clear, Button CloseCart,
     GameObject InventoryWindow, Button InventoryButton, UiInventoryShopItem[] InventoryRows, Button InventoryPrevious, Button InventoryNext,
     Text InventoryPage, Button Take, Text TakeLabel, Button TakeAll, GameObject TakeBadge, Text TakeBadgeLabel, GameObject InventorySpinner, Button CloseInventory);

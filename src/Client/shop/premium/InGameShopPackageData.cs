@@ -10,9 +10,6 @@ namespace Client.Shop;
 /// </summary>
 internal sealed class InGameShopPackageData
 {
-    // A package is a handful of items; a count byte beyond this is a damaged record.
-    public const int MaxProducts = 64;
-
     public uint Id;
     public ushort CurrencyId;
     public long Price;
@@ -68,8 +65,9 @@ internal sealed class InGameShopPackageData
             p.ExchangeTime = packet.GetInt32();
         p.Color = packet.GetString();
         int count = packet.GetUInt8();
-        // A record cut short reads no further products (reading past the end gives only empty items).
-        for (int i = 0; i < count && i < MaxProducts && !packet.IsEmpty; i++)
+        // The count is one byte, so every product it names is read: stopping early would take the
+        // rest of the products for the fields that follow. A record cut short reads no further.
+        for (int i = 0; i < count && !packet.IsEmpty; i++)
         {
             var item = packet.GetItem();
             p.Products.Add(new InGameShopProductData(item, packet.GetInt32()));

@@ -11,8 +11,6 @@ internal sealed partial class UIInGameShop
 {
     public const int CartTitle = 2703, CartDisclaimer = 2713, CartConfirm = 2715, CartChanged = 2719, CartAccept = 284, CartNoOffer = 2711;
     public const int DurationFormat = 1856;
-    // The cart's list shows this many entries; a longer cart from the server is cut there.
-    public const int MaxCartRows = 20;
 
     static readonly Dictionary<byte, int> CartAddErrors = new() { [1] = 2705, [2] = 2706, [3] = 2712 };
 
@@ -39,13 +37,7 @@ internal sealed partial class UIInGameShop
         _cart.Clear.OnClick.AddListener(ClearCart);
         _cart.CloseCart.OnClick.AddListener(() => _cart.CartWindow.SetActive(false));
         foreach (var row in _cart.CartRows)
-        {
-            row.Use.OnClick.AddListener(() => CartRowUse(row));
-            row.Remove.OnClick.AddListener(() => CartRowQuantity(row, 0));
-            row.Less.OnClick.AddListener(() => CartRowQuantity(row, (row.Model?.Quantity ?? 1) - 1));
-            row.More.OnClick.AddListener(() => CartRowQuantity(row, (row.Model?.Quantity ?? 0) + 1));
-            row.Root.SetActive(false);
-        }
+            ListenToCartRow(row);
         PacketReceiver.RegisterCallback(PacketCode.IN_GAME_SHOP_CART_ADD_PACKAGE, HandleCartAdd);
         PacketReceiver.RegisterCallback(PacketCode.IN_GAME_SHOP_CART_OPEN, HandleCartOpen);
         PacketReceiver.RegisterCallback(PacketCode.IN_GAME_SHOP_CART_ITEM_UPDATE, HandleCartItemUpdate);
@@ -57,6 +49,14 @@ internal sealed partial class UIInGameShop
         SetCartAmount(0);
         _cart.CartButton.Interactable = false;
         CreateInventory();
+    }
+
+    void ListenToCartRow(UICartShopItem row)
+    {
+        row.Use.OnClick.AddListener(() => CartRowUse(row));
+        row.Remove.OnClick.AddListener(() => CartRowQuantity(row, 0));
+        row.Quantity.onEndEdit.AddListener(value => CartRowQuantity(row, (int)Math.Clamp(value, 0, int.MaxValue)));
+        row.Root.SetActive(false);
     }
 
     void DestroyCart()
@@ -139,7 +139,7 @@ internal sealed partial class UIInGameShop
         ushort currency = packet.GetUInt16();
         int n = packet.GetInt32();
         _cartItems.Clear();
-        for (int i = 0; i < n && !packet.IsEmpty && _cartItems.Count < MaxCartRows; i++)
+        for (int i = 0; i < n && !packet.IsEmpty; i++)
         {
             var model = new CartShopItem { PackageId = packet.GetUInt32(), Item = packet.GetItem(), PackageName = packet.GetString(), PackageState = packet.GetUInt8(),
                 Quantity = packet.GetInt32(), OldPrice = packet.GetInt64(), Price = packet.GetInt64(), MaxValue = packet.GetInt32(), CurrencyId = currency };
@@ -155,7 +155,13 @@ internal sealed partial class UIInGameShop
 
     void RedrawCart()
     {
-        for (int i = 0; i < _cart.CartRows.Length; i++)
+        while (_cart.CartRows.Count < _cartItems.Count)
+        {
+            var added = _cart.NewCartRow(_cart.CartRows.Count);
+            ListenToCartRow(added);
+            _cart.CartRows.Add(added);
+        }
+        for (int i = 0; i < _cart.CartRows.Count; i++)
         {
             var row = _cart.CartRows[i];
             row.Model = i < _cartItems.Count ? _cartItems[i] : null;
@@ -169,9 +175,8 @@ internal sealed partial class UIInGameShop
         row.Icon.SetItemIcon(m.Item);
         row.Name.Value = m.PackageName;
         row.Duration.Value = DurationOf(m.Item);
-        row.Quantity.Value = m.Quantity.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        row.Less.Interactable = m.Quantity > 1;
-        row.More.Interactable = m.Quantity < m.MaxValue;
+        row.Quantity.SetRange(m.MaxValue == 0 ? 0 : 1, Math.Max(m.MaxValue, 0));
+        row.Quantity.SetValue(m.Quantity, false, false);
         if (m.Price <= 0)
         {
             row.Total.Value = row.Unit.Value = TextManager.GetText(UIInGameShopPackage.FreeText);

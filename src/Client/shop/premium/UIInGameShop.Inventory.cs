@@ -7,6 +7,7 @@ namespace Client.Shop;
 
 internal sealed partial class UIInGameShop
 {
+    public const string TakeAllCheckbox = "Yes, take every item";
     public const int InventoryTitle = 2701, TakeOneText = 2708, TakeSelectedText = 2929, TakeAllText = 2930, TakenText = 2932;
     public const int NoneSelectedText = 2927, NothingToTakeText = 2928, SomeTakenText = 2931, TakeErrorText = 349;
     public const string GetItemClip = "GetItem";
@@ -191,6 +192,8 @@ internal sealed partial class UIInGameShop
         UIPopUpManager.Show(new PopUpData(InventoryTitle, TakeAllText)
         {
             TypePopUp = PopUpData.PopUpType.CHECKBOX,
+            // The box says what ticking it agrees to: until it is ticked the OK button stays dimmed.
+            Checkbox = TakeAllCheckbox,
             OnAccept = () =>
             {
                 _cart.InventorySpinner.SetActive(true);

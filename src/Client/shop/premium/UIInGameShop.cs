@@ -51,6 +51,8 @@ internal sealed partial class UIInGameShop : Component
     [RequiredReference] GameObject _pendingWarning = null!, _pendingWindow = null!;
     [RequiredReference] Text _pendingLabel = null!;
     public StringEventChannelSO? _couponEvent;
+    public VoidEventChannelSO? _closePaymentWindowEvent;
+    public UIHelp? _help;
     GroupRow[] _groups = [];
     SectionRow[] _sectionRows = [];
     UIInGameShopPackage[] _rows = [];
@@ -89,6 +91,7 @@ internal sealed partial class UIInGameShop : Component
     public string PendingText => _pendingLabel.Value;
     public Button PendingButton => _pendingButton;
     public Button BuyCurrencyButton => _buyCurrencyButton;
+    public int HelpPartId => _help?.HelpPartID ?? 0;
 
     protected override void OnCreated()
     {
@@ -176,6 +179,7 @@ internal sealed partial class UIInGameShop : Component
         {
             EnableSpinner(true);
             OutPacket.SendSimple(PacketCode.IN_GAME_SHOP_OPEN);
+            _help?.SetPartID(1);
             RunBanner();
             return;
         }
@@ -186,6 +190,7 @@ internal sealed partial class UIInGameShop : Component
         _pulse = null;
         EnableSpinner(false);
         NpcManager.CloseInterface();
+        _closePaymentWindowEvent?.RaiseEvent();
     }
 
     void EnableSpinner(bool on) => _spinner.SetActive(on);
@@ -223,6 +228,7 @@ internal sealed partial class UIInGameShop : Component
         foreach (var g in _groups) g.Button.Interactable = g != row;
         ResetSearch();
         EnableSpinner(true);
+        _help?.SetPartID(row.Id + 1);
         _balanceIcon.GameObject.SetActive(false);
         _balanceLabel.Value = "";
         _buyCurrencyButton.GameObject.SetActive(false);

@@ -44,6 +44,9 @@ internal static class UIInGameShopBuilder
         };
     }
 
+    /// <summary>The channel the shop raises as it closes; the premium-currency window closes with it.</summary>
+    public const string ClosePaymentWindowChannel = "InGameShopClosePaymentWindow";
+
     internal static Text Caption(UIBuilder button) => button.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
 
     static UIInGameShop BuildWindow(UIBuilder canvas, SceneContext context, InGameShopEvents events)
@@ -52,20 +55,27 @@ internal static class UIInGameShopBuilder
         var window = UIWindowBuilder.Create(canvas, WindowId.InGameShop, "Premium shop", new Vector2(960, 620), c => body = c, UIWindowOptions.ForScene(context));
 
         // Balance bar.
-        var bar = body.Empty("Balance").Anchor(UIAnchor.StretchTop).Pivot(0.5f, 1).Pos(0, 0).Height(40);
+        var bar = body.Empty("Balance").Anchor(UIAnchor.StretchTop).Pivot(0.5f, 1).Pos(0, 0).Size(0, 40);
         var balanceIcon = bar.Image("BalanceIcon", null, Color.White, preserveAspect: true).Place(8, 4, 32, 32).Get<Image>();
         var balance = bar.Label("BalanceLabel", "", UITheme.FontSizeHeading, UITheme.TextTitle).Place(44, 4, 200, 32).Get<Text>();
         var buyCurrency = bar.KitButton("BuyCurrency", "Buy", primary: true).Place(250, 2, 110, 36);
         var buyIcon = buyCurrency.Image("Icon", null, Color.White, preserveAspect: true).Anchor(UIAnchor.Left).Pos(4, 0).Size(26, 26).RaycastTarget(false).Get<Image>();
         var pending = bar.KitButton("Pending", "Pending").Place(370, 2, 110, 36);
         var warning = pending.Image("Warning", WidgetSprites.Dot, UITheme.Negative).Anchor(UIAnchor.TopRight).Pos(-2, -2).Size(12, 12).RaycastTarget(false).GameObject;
+        var helpButton = bar.KitButton("Help", "?").Place(490, 2, 36, 36);
+        var help = bar.Add<UIHelp>(h =>
+        {
+            h._helpID = (int)WindowId.InGameShop;
+            h._helpButton = helpButton.Get<Button>();
+            h._OnTutorialShow = context.Channel<IntEventChannelSO>(Client.Units.UICharacterBuilder.TutorialShowChannel);
+        }).Get<UIHelp>();
         var cartButton = bar.KitButton("Cart", "Cart").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-130, -2).Size(110, 36);
         var cartBadge = cartButton.Panel("Badge", UITheme.Negative, UITheme.PanelSprite).Anchor(UIAnchor.TopRight).Pos(4, 6).Size(24, 20).RaycastTarget(false);
         var cartBadgeLabel = cartBadge.Label("Count", "", UITheme.FontSizeSmall, Color.White, TextAnchor.MiddleCenter).Stretch().Get<Text>();
         var inventoryButton = bar.KitButton("ShopInventory", "Shop box").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-8, -2).Size(110, 36);
 
         // Groups and sections.
-        var groupBar = body.Empty("Groups").Anchor(UIAnchor.StretchTop).Pivot(0.5f, 1).Pos(0, -44).Height(36)
+        var groupBar = body.Empty("Groups").Anchor(UIAnchor.StretchTop).Pivot(0.5f, 1).Pos(0, -44).Size(0, 36)
             .HorizontalLayout(6, 0, TextAnchor.MiddleLeft, controlWidth: false, controlHeight: false);
         var groups = new UIInGameShop.GroupRow[Groups];
         for (int i = 0; i < Groups; i++)
@@ -93,7 +103,7 @@ internal static class UIInGameShopBuilder
         var pageLabel = pager.Label("Page", "", UITheme.FontSize, UITheme.Text, TextAnchor.MiddleCenter).Stretch(50, 50, 0, 0).Get<Text>();
         var next = pager.KitButton("Next", ">").Anchor(UIAnchor.Right).Pivot(1, 0.5f).Pos(0, 0).Size(44, 34);
 
-        var pendingWindow = body.Panel("PendingWindow", UITheme.PanelBottom, UITheme.PanelSprite).Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(370, -40).Size(320, 200);
+        var pendingWindow = InGameShopCartBuilder.Opaque(body, "PendingWindow").Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(370, -40).Size(320, 200);
         var pendingLabel = pendingWindow.Label("Pending", "", UITheme.FontSizeSmall, UITheme.Text, TextAnchor.UpperLeft).Stretch(10, 10, 8, 40).Get<Text>();
         pendingWindow.KitButton("ClosePending", "OK", () => pendingWindow.GameObject.SetActive(false)).Anchor(UIAnchor.Bottom).Pivot(0.5f, 0).Pos(0, 6).Size(90, 32);
 
@@ -115,6 +125,8 @@ internal static class UIInGameShopBuilder
             s._bannerClickEvent = context.Channel<VoidEventChannelSO>(UIPaymentBuilder.BannerClickChannel);
             s._purchaseClickEvent = context.Channel<IntEventChannelSO>(UIPaymentBuilder.PurchaseClickChannel);
             s._couponEvent = context.Channel<StringEventChannelSO>(UIPaymentBuilder.CouponUseChannel);
+            s._closePaymentWindowEvent = context.Channel<VoidEventChannelSO>(ClosePaymentWindowChannel);
+            s._help = help;
         });
     }
 

@@ -48,10 +48,11 @@ internal static class UIInGameShopPackageWindowBuilder
         var currency = body.Image("CurrencyIcon", null, Color.White, preserveAspect: true).Place(80, 46, 22, 22).Get<Image>();
         var price = body.Label("Price", "", UITheme.FontSizeHeading, UITheme.Text, wrap: false).Place(106, 44, 200, 26).Get<Text>();
         bool wide = extra is not null;
-        var tooltip = body.Inset("ToolTip").Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(wide ? 262 : 0, wide ? -124 : -84).Size(wide ? size.X - 292 : size.X - 30, wide ? 290 : 330);
+        var tooltip = body.Inset("ToolTip").Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(wide ? 262 : 0, wide ? -124 : -84).Size(wide ? size.X - 292 : size.X - 30, 290);
         var tooltipText = tooltip.Label("Text", "", UITheme.FontSizeSmall, UITheme.Text, TextAnchor.UpperLeft).Stretch(8, 8, 6, 6).Get<Text>();
         extra?.Invoke(body);
-        var lists = body.Empty("ListButtons").Anchor(UIAnchor.BottomLeft).Pivot(0, 0).Pos(0, 0).Size(300, 36);
+        // The narrow window has no room for both rows side by side: the list buttons go above the purchase buttons.
+        var lists = body.Empty("ListButtons").Anchor(UIAnchor.BottomLeft).Pivot(0, 0).Pos(0, wide ? 0 : 42).Size(300, 36);
         var wish = lists.KitButton("WishList", "").Place(0, 0, 145, 36).Anchor(UIAnchor.Left).Pivot(0, 0.5f).Pos(0, 0);
         var favourite = lists.KitButton("Favourite", "").Anchor(UIAnchor.Left).Pivot(0, 0.5f).Pos(150, 0).Size(145, 36);
         var purchases = body.Empty("PurchaseButtons").Anchor(UIAnchor.BottomRight).Pivot(1, 0).Pos(0, 0).Size(250, 36);

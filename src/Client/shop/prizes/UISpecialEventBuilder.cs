@@ -13,7 +13,7 @@ namespace Client.Shop;
 /// purchase window with its item choice, and the option builder; and the HUD button that opens the shop.</summary>
 internal static class UISpecialEventBuilder
 {
-    const float SectionWidth = 200f, RowHeight = 50f, SlotSize = 44f;
+    const float SectionWidth = 200f, RowHeight = 50f, SlotSize = 44f, TextWidth = 220f;
     static readonly Vector2 Size = new(760, 620);
     static readonly Color SelectedRow = new(1f, 0.85f, 0.4f, 0.35f);
 
@@ -146,11 +146,12 @@ internal static class UISpecialEventBuilder
         row.Height(RowHeight).Layout(minHeight: RowHeight, preferredHeight: RowHeight);
         var group = row.Add<CanvasGroup>().Get<CanvasGroup>();
         row.Panel("Back", UITheme.Row).Stretch().RaycastTarget(false);
-        row.ItemSlot("Slot", out var slot, StorageType.SpecialEvent, 0, SlotSize, dragAndDrop: false).Anchor(UIAnchor.Left).Pos(4 + SlotSize / 2, 0);
+        row.ItemSlot("Slot", out var slot, StorageType.SpecialEvent, 0, SlotSize, dragAndDrop: false).Anchor(UIAnchor.Left).Pos(4, 0);
+        // Name above, countdown below, both right of the slot and clear of the price column.
         var name = row.Label("Name", string.Empty, UITheme.FontSizeSmall, Color.White, TextAnchor.UpperLeft, wrap: false)
-            .Stretch(SlotSize + 12, 200, 4, 24).RaycastTarget(false);
+            .Place(SlotSize + 16, 3, TextWidth, 22).RaycastTarget(false);
         var remaining = row.Label("Remaining", string.Empty, UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.LowerLeft, wrap: false)
-            .Stretch(SlotSize + 12, 200, 24, 4).RaycastTarget(false);
+            .Place(SlotSize + 16, RowHeight - 23, TextWidth, 20).RaycastTarget(false);
         row.Image("Currency", null, Color.White).Anchor(UIAnchor.Right).Pos(-170, 0).Size(22, 22).Out(out var icon);
         var price = row.Label("Price", string.Empty, UITheme.FontSize, Color.White, TextAnchor.MiddleLeft, wrap: false)
             .Anchor(UIAnchor.Right).Pivot(0, 0.5f).Pos(-156, 0).Size(80, RowHeight).RaycastTarget(false);

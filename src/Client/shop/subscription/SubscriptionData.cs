@@ -5,9 +5,6 @@ namespace Client.Shop;
 /// <summary>One subscription plan (or token) as the connect server offers it.</summary>
 internal sealed class SubscriptionData
 {
-    // A plan lists a few benefits; a count byte beyond this is a damaged record.
-    const int MaxBenefits = 32;
-
     public byte Level;
     public uint Id;
     public bool CanPurchase;
@@ -25,7 +22,8 @@ internal sealed class SubscriptionData
             PriceA = packet.GetString(), PriceB = packet.GetString(), Duration = packet.GetInt64(),
         };
         int k = packet.GetUInt8();
-        for (int i = 0; i < k && i < MaxBenefits && !packet.IsEmpty; i++) s.Benefits.Add(packet.GetString());
+        // Every benefit the count byte names is read: stopping early would misread the plans after it.
+        for (int i = 0; i < k && !packet.IsEmpty; i++) s.Benefits.Add(packet.GetString());
         return s;
     }
 }

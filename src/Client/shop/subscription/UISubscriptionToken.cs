@@ -15,7 +15,6 @@ namespace Client.Shop;
 internal sealed class UISubscriptionToken : Component
 {
     public const int Title = 2905, ConfirmUse = 2962, UsedText = 2963, UseRefused = 2964;
-    const int MaxBenefits = 32;
 
     [RequiredReference] UIWindow _window = null!;
     [RequiredReference] Text _name = null!, _duration = null!, _benefits = null!;
@@ -28,6 +27,15 @@ internal sealed class UISubscriptionToken : Component
     public void Wire(UIWindow window, Text name, Text duration, Text benefits, Button use, CanvasGroup useGroup, GameObject spinner) =>
         (_window, _name, _duration, _benefits, _useButton, _useGroup, _spinner) = (window, name, duration, benefits, use, useGroup, spinner);
 
+    Image? _tokenIcon, _planIcon;
+    Sprite?[] _tokenIcons = [], _planIcons = [];
+
+    /// <summary>The token's and its plan's pictures, each a list indexed by the token's tier less one.</summary>
+    public void WireIcons(Image tokenIcon, Sprite?[] tokenIcons, Image planIcon, Sprite?[] planIcons) =>
+        (_tokenIcon, _tokenIcons, _planIcon, _planIcons) = (tokenIcon, tokenIcons, planIcon, planIcons);
+
+    public Sprite? TokenPicture => _tokenIcon?.Sprite;
+    public Sprite? PlanPicture => _planIcon?.Sprite;
     public UIWindow Window => _window;
     public string NameText => _name.Value;
     public bool UseEnabled => _useButton.Interactable;
@@ -67,8 +75,23 @@ internal sealed class UISubscriptionToken : Component
         _spinner.SetActive(true);
         _name.Value = _duration.Value = _benefits.Value = "";
         SetUse(false);
+        SetTierIcons();
         OutPacket.Create(PacketCodeCSS.SUBSCRIPTION_DATA).AddUInt32(_tokenId).SendCSS();
         _window.Show();
+    }
+
+    /// <summary>A tier with no picture is reported; the pictures not set keep the ones they showed.</summary>
+    void SetTierIcons()
+    {
+        int index = _tokenTier - 1;
+        foreach (var (image, sprites) in new[] { (_planIcon, _planIcons), (_tokenIcon, _tokenIcons) })
+        {
+            if (image is null) continue;
+            if ((uint)index < (uint)sprites.Length)
+                image.Sprite = sprites[index];
+            else
+                Logger.LogException(new IndexOutOfRangeException($"Subscription token tier {_tokenTier} has no picture ({sprites.Length} known)"), true);
+        }
     }
 
     /// <summary>Connect SUBSCRIPTION_DATA: {result; 0: name, duration, k × benefit; 1: text id}; dropped while closed.</summary>
@@ -85,7 +108,7 @@ internal sealed class UISubscriptionToken : Component
         _duration.Value = MyUtil.SecToString(packet.GetInt64());
         int k = packet.GetUInt8();
         var lines = new List<string>();
-        for (int i = 0; i < k && i < MaxBenefits && !packet.IsEmpty; i++) lines.Add(packet.GetString());
+        for (int i = 0; i < k && !packet.IsEmpty; i++) lines.Add(packet.GetString());
         _benefits.Value = string.Join("\n", lines);
         SetUse(true);
     }

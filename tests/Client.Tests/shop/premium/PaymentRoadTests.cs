@@ -3,6 +3,7 @@ using Client.Shop;
 using Client.Tests.Login;
 using Client.Tests.Login.Reconnect;
 using Client.Tests.Net;
+using Engine.UI;
 using Sandbox.World.PremiumShop;
 
 namespace Client.Tests.Shop.Premium;
@@ -56,6 +57,44 @@ public sealed class PaymentRoadTests
         // The page completes its transaction once.
         Assert.Equal("There is no payment waiting for this package.", await (await http.GetAsync(address + "&pay=1&direct=1")).Content.ReadAsStringAsync());
         Assert.Equal(6200, road.Read(() => road.Sandbox.World.PremiumShop.Of(road.SampleCharacter()).Balance));
+    }
+
+    [Fact]
+    public async Task Every_offer_gets_a_row_and_closing_the_shop_closes_the_currency_window_with_it()
+    {
+        await using var road = WorldRoad.Enter();
+        road.CloseNotices();
+        var shop = road.Find<UIInGameShop>()!;
+        var payment = road.Find<UIPayment>()!;
+        var offers = Enumerable.Range(1, 11).Select(i => new SarvianOffer((uint)i, "Offer " + i, "1.00 €", 100 * i, 0, "1.00 €")).ToArray();
+        road.Read(() => road.Sandbox.World.PremiumShop.Payments.Offers = offers);
+        shop.Window.Show();
+        road.RunUntil(() => shop.BuyCurrencyShown && shop.ShownGroups.Any() && !shop.SpinnerShown, what: "the shop did not open");
+        // The help page follows the group: the first group is chosen as the shop opens.
+        var groups = shop.ShownGroups.ToList();
+        Assert.Equal(groups[0].Id + 1, shop.HelpPartId);
+        road.ClickOn(groups[1].Button);
+        road.RunUntil(() => shop.HelpPartId == groups[1].Id + 1 && !shop.SpinnerShown, what: "the help page did not follow the group");
+
+        road.RunUntil(() => shop.BuyCurrencyShown, what: "the buy button did not come back");
+        road.ClickOn(shop.BuyCurrencyButton);
+        road.RunUntil(() => payment.ShownRows.Count() == offers.Length, what: "not every offer got a row");
+        Assert.Equal(offers.Select(o => o.Name), payment.ShownRows.Select(r => r.Name.Value));
+
+        // Picking a way to pay names it on the payment-method channel; the one already on names nothing again.
+        var picked = new List<int>();
+        var channel = payment.PaymentMethods[0]._selectEvent;
+        channel.OnEventRaised += picked.Add;
+        UISystem.For(road.Host.Runtime).Refresh();
+        road.Click(payment.PaymentMethods[1].Toggle.GameObject.GetComponent<RectTransform>()!);
+        road.Click(payment.PaymentMethods[1].Toggle.GameObject.GetComponent<RectTransform>()!);
+        Assert.Equal([payment.PaymentMethods[1].Id], picked);
+        Assert.False(payment.PaymentMethods[0].Toggle.IsOn);
+        channel.OnEventRaised -= picked.Add;
+
+        shop.Window.Hide();
+        road.RunUntil(() => !payment.Window.IsOpen, what: "the currency window stayed after the shop closed");
+        Assert.Empty(payment.ShownRows);
     }
 
     [Fact]

@@ -74,6 +74,23 @@ public sealed class PremiumShopPacketTests
     }
 
     [Fact]
+    public async Task A_package_of_more_than_sixty_four_products_is_read_whole_and_the_record_after_it_stays_intact()
+    {
+        var (road, shop) = await OpenShop();
+        await using var _ = road;
+        Feed(Page(
+            p => Record(p, 31, 700, InGameShopClientFlag.RIBBON, products: 200).AddUInt8(3),
+            p => Record(p, 32, 450, InGameShopClientFlag.AMOUNT, o => o.AddInt32(4).AddInt32(1))));
+        road.Host.Step();
+        var all = shop.Packages;
+        Assert.Equal(200, all[31].Products.Count);
+        Assert.Equal(5 + 199, all[31].Products[^1].Item.Durability);
+        Assert.Equal((byte)3, all[31].RibbonId);
+        Assert.Equal((450L, 4, 1, "Pack 32"), (all[32].Price, all[32].Amount, all[32].CurrentAmount, all[32].Name));
+        Assert.Equal(2, shop.ShownRows.Count());
+    }
+
+    [Fact]
     public async Task Countdowns_end_the_discount_and_the_offer_and_only_the_server_changes_the_balance()
     {
         var (road, shop) = await OpenShop();
@@ -109,7 +126,7 @@ public sealed class PremiumShopPacketTests
     }
 
     [Fact]
-    public async Task A_take_answered_twice_takes_once_and_a_cart_that_claims_too_much_is_cut()
+    public async Task A_take_answered_twice_takes_once_and_a_cart_that_claims_too_much_lists_what_it_holds()
     {
         var (road, shop) = await OpenShop();
         await using var _ = road;
@@ -134,11 +151,13 @@ public sealed class PremiumShopPacketTests
         Assert.Equal("Your bag has no room for this item.", road.AnswerPopUp(true));
         Assert.True(shop.InventoryItems[0].Interactable);
 
-        // The largest cart: a count far past what the body holds, and more entries than the list shows.
+        // A count far past what the body holds: the 25 entries the body carries are listed, every one on a row.
         var cart = OutPacket.Create(PacketCode.IN_GAME_SHOP_CART_OPEN).AddUInt16(PremiumCatalogue.Sarvian).AddInt32(int.MaxValue);
-        for (uint i = 0; i < UIInGameShop.MaxCartRows + 5; i++)
-            ItemWriter.Write(cart.AddUInt32(100 + i), new Item(Potion)).AddString("").AddUInt8(0).AddInt32(1).AddInt64(10).AddInt64(10).AddInt32(5);
+        for (uint i = 0; i < 25; i++)
+            ItemWriter.Write(cart.AddUInt32(100 + i), new Item(Potion)).AddString("Entry " + i).AddUInt8(0).AddInt32(1).AddInt64(10).AddInt64(10).AddInt32(5);
         Feed(cart);
-        Assert.Equal(UIInGameShop.MaxCartRows, shop.CartItems.Count);
+        Assert.Equal(25, shop.CartItems.Count);
+        var rows = shop.CartWidgets.CartRows.Where(r => r.Root.ActiveSelf).ToList();
+        Assert.Equal(Enumerable.Range(0, 25).Select(i => "Entry " + i), rows.Select(r => r.Name.Value));
     }
 }

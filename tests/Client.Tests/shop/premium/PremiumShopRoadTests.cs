@@ -101,12 +101,52 @@ public sealed class PremiumShopRoadTests
         shop.CartWidgets.TakeAll.Press();
         road.RunUntil(() => road.PopUps.Count == 1);
         var question = road.PopUps[0];
+        // The box the OK waits for says what it agrees to, and OK is dimmed until it is ticked.
+        Assert.Equal(UIInGameShop.TakeAllCheckbox, question._checkboxText!.Value);
+        Assert.False(question._buttonAcceptCanvasGroup.Interactable);
         question.Checkbox!.IsOn = true;
+        Assert.True(question._buttonAcceptCanvasGroup.Interactable);
         road.AnswerPopUp(true);
         road.RunUntil(() => road.PopUps.Count == 1, what: "taking all was not answered");
         Assert.Equal("The item is in your bag.", road.AnswerPopUp(true));
         road.RunUntil(() => shop.InventoryItems.Count == 0 && !shop.InventorySpinnerShown);
         Assert.Empty(road.Read(() => account.Box));
         Assert.Single(road.Sandbox.Host.Game.ReceivedOf(PacketCode.IN_GAME_SHOP_CART_PURCHASE));
+    }
+    [Fact]
+    public async Task Every_cart_entry_is_listed_and_a_typed_quantity_past_the_limit_asks_for_the_limit()
+    {
+        await using var road = WorldRoad.Enter();
+        road.CloseNotices();
+        var shop = road.Find<UIInGameShop>()!;
+        var single = road.Find<UIInGameShopPackageSingle>()!;
+        var account = road.Read(() => road.Sandbox.World.PremiumShop.Of(road.SampleCharacter()));
+        var priced = PremiumCatalogue.Packages.Where(p => p.Price > 0).Select(p => p.Id).ToList();
+        road.Read(() => { account.Cart.AddRange(priced.Skip(1).Select(id => (id, 1))); return 0; });
+        shop.Window.Show();
+        road.RunUntil(() => shop.ShownRows.Count() == 8 && !shop.SpinnerShown, what: "the page did not show");
+        road.ClickOn(Row(shop, priced[0]).Button);
+        road.RunUntil(() => single.Window.IsOpen && single.Data?.Id == priced[0]);
+        single.CartButton.Press();
+        road.RunUntil(() => shop.CartBadge == priced.Count, what: "the cart badge did not count every entry");
+
+        shop.CartWidgets.CartButton.Press();
+        road.RunUntil(() => shop.CartItems.Count == priced.Count, what: "the cart did not list every entry");
+        var shown = shop.CartWidgets.CartRows.Where(r => r.Root.ActiveSelf).ToList();
+        Assert.Equal(priced.Count, shown.Count);
+        Assert.True(shown.Count > 6);
+
+        // The small potions allow five: nine typed and the edit ended asks for five, and five shows.
+        var potions = shown.Single(r => r.Model?.PackageId == 1006);
+        var field = potions.Quantity._numberInput;
+        road.Click(field.RectTransform);
+        Login.LoginRoad.Type(field, "9");
+        road.Key(Engine.KeyCode.Return);
+        road.RunUntil(() => road.Sandbox.Host.Game.ReceivedOf(PacketCode.IN_GAME_SHOP_CART_ITEM_UPDATE).Any() && !shop.SpinnerShown,
+            what: "the typed quantity was not sent");
+        var update = road.Sandbox.Host.Game.ReceivedOf(PacketCode.IN_GAME_SHOP_CART_ITEM_UPDATE).Single().Reader();
+        Assert.Equal((1006u, SandboxPremiumShop.MaxQuantity), (update.GetUInt32(), update.GetInt32()));
+        road.RunUntil(() => potions.Model?.Quantity == SandboxPremiumShop.MaxQuantity, what: "the server's quantity did not come back");
+        Assert.Equal("5", field.Text);
     }
 }

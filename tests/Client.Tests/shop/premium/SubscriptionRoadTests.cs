@@ -1,4 +1,5 @@
 using Client.Core;
+using Client.Data;
 using Client.Login;
 using Client.Net;
 using Client.Shop;
@@ -34,7 +35,7 @@ public sealed class SubscriptionRoadTests
         Assert.Equal("9.99 €", window.ShownRows.ElementAt(1).Price.Value);
 
         // Level 2 has no token: the page of its plan is offered at once.
-        window.ShownRows.ElementAt(1).Purchase.Press();
+        window.ShownRows.ElementAt(1).AcquireButton.Press();
         road.RunUntil(() => road.PopUps.Count == 1);
         Assert.False(window.SelectionShown);
         road.AnswerPopUp(false);
@@ -42,7 +43,7 @@ public sealed class SubscriptionRoadTests
         Assert.True(window.Window.IsOpen);
 
         // Level 1 has a token: the choice first; the token's page opens after the confirmation.
-        window.ShownRows.First().Purchase.Press();
+        window.ShownRows.First().AcquireButton.Press();
         Assert.True(window.SelectionShown);
         window.SelectionTokenButton.Press();
         road.RunUntil(() => road.PopUps.Count == 1);
@@ -100,7 +101,7 @@ public sealed class SubscriptionRoadTests
         window.Window.Show();
         road.RunUntil(() => window.ShownRows.Count() == 3, what: "the plans did not arrive again");
         Assert.All(window.ShownRows, r => Assert.Equal("", r.Remaining.Value));
-        window.ShownRows.First().Purchase.Press();
+        window.ShownRows.First().AcquireButton.Press();
         Assert.True(window.SelectionShown);
         road.RunUntil(() => window.SelectionRemaining.Length > 0, what: "the choice did not show the remaining time");
         string chosen = window.SelectionRemaining;
@@ -108,6 +109,60 @@ public sealed class SubscriptionRoadTests
         road.RunUntil(() => window.SelectionRemaining != chosen, 130, "the choice's remaining time did not count down");
         window.Window.Hide();
         Assert.Equal("", window.SelectionRemaining);
+    }
+
+    [Fact]
+    public async Task Each_row_offers_the_button_of_its_state_in_its_colours_and_a_long_benefit_list_scrolls()
+    {
+        await using var road = WorldRoad.Enter(s => s.Accounts.Find(AccountStore.SampleAccount)!.SubscriptionSeconds = 5 * 3600);
+        road.CloseNotices();
+        var desk = road.Sandbox.Subscriptions;
+        var many = Enumerable.Range(1, 30).Select(i => "Benefit " + i).ToArray();
+        desk.Offered = [.. SubscriptionDesk.Plans.Select(p => p.Id == 102 ? p with { Benefits = many } : p)];
+        desk.Renewable.Add(103);
+        var window = road.Find<UISubscription>()!;
+        window.Window.Show();
+        road.RunUntil(() => window.ShownRows.Count() == 3, what: "the plans did not arrive");
+        var rows = window.ShownRows.ToList();
+        // Current plan, an upgrade, a renewable plan: each shows its own panel and button.
+        Assert.Equal([2, 1, 4], rows.Select(r => r.StateIndex));
+        Assert.Null(rows[0].ShownButton);
+        Assert.Same(rows[1].UpgradeButton, rows[1].ShownButton);
+        Assert.Same(rows[2].RenewButton, rows[2].ShownButton);
+        Assert.Equal(DatabaseManager.GetColor(UISubscriptionItem.OwnedColor), rows[0].Price.Color);
+        Assert.Equal(DatabaseManager.GetColor(UISubscriptionItem.PriceColor), rows[1].Price.Color);
+        Assert.Equal(DatabaseManager.GetColor(UISubscriptionItem.DurationColor), rows[1].Duration.Color);
+        Assert.Equal(DatabaseManager.GetColor(UISubscriptionBenefit.AvailableColor), rows[1].Benefits.First().Label.Color);
+        // Thirty benefits overflow their row: the scroll button shows there only, and scrolls the list down.
+        Assert.Equal(30, rows[1].Benefits.Count());
+        road.RunUntil(() => rows[1].ScrollShown, what: "the long benefit list got no scroll button");
+        Assert.False(rows[0].ScrollShown);
+        float before = rows[1].BenefitList.VerticalNormalizedPosition;
+        for (int i = 0; i < 5; i++) rows[1].ScrollButton.Press();
+        Assert.True(rows[1].BenefitList.VerticalNormalizedPosition < before);
+        rows[2].RenewButton.Press();
+        road.RunUntil(() => road.PopUps.Count == 1, what: "renewing did not ask first");
+        road.AnswerPopUp(false);
+
+        // A token offered: the choice shows the level's picture; the plan's side is the account's current plan (level 1) and says Subscribe.
+        window.Window.Hide();
+        desk.Subscribed = _ => false;
+        window.Window.Show();
+        road.RunUntil(() => window.ShownRows.Count() == 3, what: "the plans did not arrive again");
+        window.ShownRows.First().AcquireButton.Press();
+        Assert.True(window.SelectionShown);
+        var (plan, token) = (window.SelectionPanels[0], window.SelectionPanels[1]);
+        Assert.Equal("Subscribe", plan.ButtonText.Value);
+        Assert.Equal((2, 0), (plan.ShownPanel, token.ShownPanel));
+        Assert.NotNull(plan.Picture);
+        Assert.Same(plan.Picture, token.Picture);
+
+        // A token of tier 2 shows the second tier's pictures.
+        var tokenWindow = road.Find<UISubscriptionToken>()!;
+        Feed(OutPacket.Create(PacketCode.SUBSCRIPTION_TOKEN_DATA).AddUInt8(1).AddUInt8(7).AddUInt8(2).AddUInt32(SubscriptionDesk.TokenId));
+        Assert.NotNull(tokenWindow.TokenPicture);
+        Assert.NotSame(plan.Picture, tokenWindow.TokenPicture);
+        Assert.Same(tokenWindow.TokenPicture, tokenWindow.PlanPicture);
     }
 
     /// <summary>The label is the account's remaining time, or the second before it (the tick runs once a second).</summary>

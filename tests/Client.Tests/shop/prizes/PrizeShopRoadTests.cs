@@ -153,4 +153,20 @@ public sealed class PrizeShopRoadTests
         road.RunUntil(() => bag.GetItems().Count == before + 1 && shop.Points.EndsWith(" x300"), what: "the blade did not reach the bag");
         Assert.Contains(bag.GetItems().Values, i => i.Id == chosen && i.Excellent == (byte)((1 << first) | (1 << second)));
     }
+    [Fact]
+    public async Task A_prize_row_shows_its_name_and_countdown_clear_of_the_item_slot()
+    {
+        await using var road = await InWorld();
+        var shop = Only<UISpecialEvent>(road);
+        Open(road, shop);
+        UISystem.For(road.Host.Runtime).Refresh();
+        Rect At(Component row, string name) => row.GameObject.Transform.Find(name)!.GameObject.GetComponent<RectTransform>()!.WorldRect;
+        Assert.All(shop.PrizeRows, row =>
+        {
+            var slot = At(row, "Slot");
+            Assert.False(slot.Overlaps(At(row, "Name")), "the slot covers the prize's name");
+            Assert.False(slot.Overlaps(At(row, "Remaining")), "the slot covers the prize's countdown");
+            Assert.False(At(row, "Name").Overlaps(At(row, "Remaining")), "the countdown runs into the name");
+        });
+    }
 }

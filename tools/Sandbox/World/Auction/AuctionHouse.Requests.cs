@@ -59,6 +59,8 @@ public sealed partial class AuctionHouse
     void Search(WorldSession session, InPacket request)
     {
         _searches[session] = AuctionSearch.Read(request);
+        if (SearchAnswersToLose > 0 && SearchAnswersToLose-- > 0)
+            return;
         session.Send(OutPacket.Create(PacketCode.AUCTION_HOUSE_SEARCH).AddUInt8(Done));
     }
 
@@ -75,6 +77,8 @@ public sealed partial class AuctionHouse
         var search = _searches.GetValueOrDefault(session) ?? new AuctionSearch();
         var all = search.Order(_listings.Where(l => l.State == AuctionListing.OnSale && l.Owner != session.Character?.Id && search.Matches(l))).ToList();
         var (page, pages, rows) = Cut(all, request.GetInt32());
+        if (PageAnswersToLose > 0 && PageAnswersToLose-- > 0)
+            return;
         var answer = OutPacket.Create(PacketCode.AUCTION_HOUSE_SEARCH_LIST_NEW).AddUInt16((ushort)rows.Count).AddInt32(page).AddInt32(pages);
         foreach (var listing in rows)
             Row(answer, listing).AddString(listing.Seller);

@@ -63,6 +63,10 @@ public sealed partial class AuctionHouse
     /// <summary>Whether the stand-ins buy and listings run out by themselves (tests switch it off to count exactly).</summary>
     public bool Lively { get; set; } = true;
 
+    /// <summary>How many of the next search (and search-page) requests go unanswered, as a reply lost to a cut link.</summary>
+    public int SearchAnswersToLose { get; set; }
+    public int PageAnswersToLose { get; set; }
+
     /// <summary>The listings as they stand (read it on the tick, through the world's Between).</summary>
     public IReadOnlyList<AuctionListing> Listings => _listings;
 

@@ -24,5 +24,6 @@ public sealed class AuctionListing
     /// <summary>The fee in percent kept from the price when it sells.</summary>
     public int Fee { get; init; }
 
-    public long Net => Price - Price * Fee / 100;
+    /// <summary>The price less the fee, worked out past 64 bits and never below nothing.</summary>
+    public long Net => (long)Int128.Clamp(Price - (Int128)Price * Fee / 100, 0, Math.Max(Price, 0));
 }

@@ -15,7 +15,7 @@ public sealed class PaymentDesk
     public const string Coupon = "WELCOME20";
     public const byte Refused = 1;
 
-    public static readonly SarvianOffer[] Offers =
+    public static readonly SarvianOffer[] StandardOffers =
     [
         new(1, "Pouch", "0.99 €", 100, 0, "0.99 €"),
         new(2, "Purse", "4.99 €", 550, 50, "4.99 €"),
@@ -40,6 +40,9 @@ public sealed class PaymentDesk
         shop.World.Handle(PacketCode.PAYMENT_CREATE_TRANSACTION, Create);
     }
 
+    /// <summary>The offers listed (read and set on the world's tick).</summary>
+    public IReadOnlyList<SarvianOffer> Offers { get; set; } = StandardOffers;
+
     /// <summary>The page address prefix sent to the client, e.g. "http://127.0.0.1:44480/pay".</summary>
     public string Endpoint { get; set; } = "";
 
@@ -60,8 +63,8 @@ public sealed class PaymentDesk
             return;
         }
         _asked[session.AccountId] = (coupon, extra);
-        var packet = OutPacket.Create(PacketCode.PAYMENT_PACKAGES_LIST).AddUInt8(0).AddString(Endpoint).AddUInt8((byte)Offers.Length);
-        foreach (var o in Offers)
+        var packet = OutPacket.Create(PacketCode.PAYMENT_PACKAGES_LIST).AddUInt8(0).AddString(Endpoint).AddUInt8((byte)Math.Min(Offers.Count, byte.MaxValue));
+        foreach (var o in Offers.Take(byte.MaxValue))
             packet.AddUInt32(o.Id).AddString(o.Name).AddString(o.Price).AddInt32(o.Sarvians).AddInt32(SarviansOf(o, coupon, extra))
                 .AddString(o.Name + " offer").AddString(extra ? o.OfferPrice : o.Price).AddString(o.Color);
         session.Send(packet);

@@ -7,7 +7,7 @@ namespace Sandbox.World.PremiumShop;
 /// <summary>The cart: packages put aside with a quantity each (at most <see cref="SandboxPremiumShop.MaxQuantity"/>), bought together at checkout.</summary>
 internal sealed class PremiumCart
 {
-    public const byte CannotAdd = 1, CartFull = 2, AtLimit = 3;
+    public const byte CannotAdd = 1, AtLimit = 3;
     readonly SandboxPremiumShop _shop;
 
     public PremiumCart(SandboxPremiumShop shop)
@@ -31,7 +31,6 @@ internal sealed class PremiumCart
         var p = PremiumCatalogue.Find(id);
         int at = a.Cart.FindIndex(c => c.Package == id);
         byte result = p is null || p.Price <= 0 ? CannotAdd
-            : at < 0 && a.Cart.Count >= SandboxPremiumShop.MaxCartEntries ? CartFull
             : (at < 0 ? 0 : a.Cart[at].Quantity) + 1 > MaxOf(a, p) ? AtLimit : (byte)0;
         if (result == 0)
         {

@@ -14,7 +14,7 @@ namespace Sandbox.World.PremiumShop;
 /// </summary>
 public sealed class SandboxPremiumShop
 {
-    public const int PageSize = 8, BoxPageSize = 8, MaxCartEntries = 20, MaxQuantity = 5;
+    public const int PageSize = 8, BoxPageSize = 8, MaxQuantity = 5;
     public const byte NotOnSale = 1, LimitReached = 2, OfferEnded = 3, NotEnoughBalance = 4;
 
     readonly SandboxWorld _world;

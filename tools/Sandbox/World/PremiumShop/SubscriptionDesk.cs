@@ -20,6 +20,10 @@ public sealed class SubscriptionDesk
         (2, 103, "19.99 €", 30 * 86400, ["+30% experience", "Free teleports", "Second warehouse page", "Daily Sarvians"]),
     ];
 
+    /// <summary>The plans offered (tests may give one more benefits than a row shows) and the ids of those the account may renew.</summary>
+    public IReadOnlyList<(byte Level, uint Id, string Price, long Seconds, string[] Benefits)> Offered { get; set; } = Plans;
+    public HashSet<uint> Renewable { get; } = [];
+
     /// <summary>Where the purchase page is, e.g. "http://127.0.0.1:44480/subscribe/".</summary>
     public string Endpoint { get; set; } = "";
 
@@ -34,8 +38,8 @@ public sealed class SubscriptionDesk
         connect.Handle(PacketCodeCSS.SUBSCRIPTION_LIST, (session, request) =>
         {
             bool subscribed = Subscribed(request.GetUInt32());
-            var packet = OutPacket.Create(PacketCodeCSS.SUBSCRIPTION_LIST).AddUInt8(0).AddString(Endpoint).AddUInt8((byte)Plans.Length);
-            foreach (var p in Plans) Plan(packet.AddUInt8(p.Level), p.Id, true, false, p.Price, p.Price, p.Seconds, p.Benefits);
+            var packet = OutPacket.Create(PacketCodeCSS.SUBSCRIPTION_LIST).AddUInt8(0).AddString(Endpoint).AddUInt8((byte)Offered.Count);
+            foreach (var p in Offered) Plan(packet.AddUInt8(p.Level), p.Id, true, Renewable.Contains(p.Id), p.Price, p.Price, p.Seconds, p.Benefits);
             packet.AddUInt8(subscribed ? (byte)0 : (byte)1);
             if (!subscribed) Plan(packet.AddUInt8(0), TokenId, true, false, "3.99 €", "3.99 €", Plans[0].Seconds, Plans[0].Benefits);
             session.Send(packet);
