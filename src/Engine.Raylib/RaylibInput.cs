@@ -6,8 +6,9 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Copies the window's keyboard, mouse, wheel and typed text into the engine's input state before
-/// each frame. Presses and releases come from the window's events, each one in order (see
-/// <see cref="WindowEvents"/>); where those cannot be listened to, the held state is sampled.
+/// each frame. Presses, releases and typed characters come from the window's events, each one in
+/// order (see <see cref="WindowEvents"/>); where those cannot be listened to, the held state is
+/// sampled and the typed characters follow it.
 /// </summary>
 internal sealed class RaylibInput
 {
@@ -18,7 +19,12 @@ internal sealed class RaylibInput
     readonly bool _events;
     readonly RaylibCursor _cursor = new();
 
-    public RaylibInput(EngineLog log) => _events = WindowEvents.TryInstall(log);
+    public RaylibInput(EngineLog log)
+    {
+        _events = WindowEvents.TryInstall(log);
+        if (!_events)
+            log.Warning("Input: the window's events cannot be listened to; keys are sampled once a frame, so a quick tap may be missed");
+    }
 
     public void Poll(InputState input)
     {
@@ -33,11 +39,17 @@ internal sealed class RaylibInput
             input.AddScroll(wheel);
         for (int cp = RL.GetCharPressed(); cp > 0; cp = RL.GetCharPressed())
         {
-            if (cp <= 0xFFFF)
-                input.AddTypedChar((char)cp);
-            else if (cp <= 0x10FFFF)
-                input.AddTypedText(char.ConvertFromUtf32(cp));
+            if (!_events)
+                AddChar(input, cp);
         }
+    }
+
+    static void AddChar(InputState input, int codepoint)
+    {
+        if (codepoint <= 0xFFFF)
+            input.AddTypedChar((char)codepoint);
+        else if (codepoint <= 0x10FFFF)
+            input.AddTypedText(char.ConvertFromUtf32(codepoint));
     }
 
     static void TakeEvents(InputState input)
@@ -45,11 +57,13 @@ internal sealed class RaylibInput
         var events = WindowEvents.Events;
         for (int i = 0; i < events.Count; i++)
         {
-            var (mouse, code, down) = events[i];
-            if (mouse && code >= 0 && code < Buttons.Length)
+            var (kind, code, down) = events[i];
+            if (kind == WindowEventKind.MouseButton && code >= 0 && code < Buttons.Length)
                 input.SetMouseButton(Buttons[code], down);
-            else if (!mouse && KeyOfCode.TryGetValue(code, out var key))
+            else if (kind == WindowEventKind.Key && KeyOfCode.TryGetValue(code, out var key))
                 input.SetKey(key, down);
+            else if (kind == WindowEventKind.Char)
+                AddChar(input, code);
         }
         WindowEvents.Clear();
     }

@@ -5,29 +5,34 @@ namespace Engine;
 
 /// <summary>
 /// Keyboard, mouse and touch state of the current frame. The backend (or a test) reports every
-/// press and release as it happens; the game reads "held", "pressed this frame" and "released this
-/// frame". Positions are in screen pixels with the origin at the top left.
+/// press, release and typed character as it happens; the game reads "held", "pressed this frame",
+/// "released this frame" and the text typed this frame. Positions are in screen pixels with the
+/// origin at the top left.
 /// </summary>
 /// <remarks>
-/// Presses and releases are queued and taken in order at the start of a frame, at most one change
-/// per key or button each frame: a press and release that both arrive between two frames (a quick
-/// tap, a synthetic click) are seen as pressed in one frame and released in the next. That keeps
-/// the rule every reader relies on (down, then held, then up, each on its own frame), so the event
-/// system turns a tap into pointer down, up and click on the control under the pointer.
+/// Presses, releases and typed text wait in one queue, in the order they happened, and a frame takes
+/// them from its front. A frame takes at most one change per key or button: a press and release that
+/// both arrive between two frames (a quick tap, a synthetic click) are seen as pressed in one frame
+/// and released in the next, so every reader sees down, then held, then up, each on its own frame.
+/// Readers take a frame's presses before its text (a text field applies Backspace, then inserts), so
+/// a frame never holds text typed before a press that is no typing (an edit key, Tab, Escape, a
+/// modifier, a button), nor such a press before text: the rest waits for the next frame. The press
+/// and release of a key that typed a character stay in order among themselves but never hold up the
+/// text behind them, so fast typing is not slowed to one key per frame.
 /// </remarks>
 public sealed class InputState
 {
     const int Keys = (int)KeyCode.Count;
+    const int Slots = Keys + 3;
     readonly bool[] _keys = new bool[Keys];
     readonly bool[] _keysBefore = new bool[Keys];
     readonly bool[] _buttons = new bool[3];
     readonly bool[] _buttonsBefore = new bool[3];
-    readonly bool[] _keysQueued = new bool[Keys];
-    readonly bool[] _buttonsQueued = new bool[3];
-    readonly Queue<Change> _changes = new();
-    readonly HashSet<int> _changedThisFrame = new();
+    readonly bool[] _queued = new bool[Slots];
+    readonly bool[] _typedWithLastPress = new bool[Slots];
+    readonly List<Change> _changes = new();
+    readonly bool[] _changedThisFrame = new bool[Slots];
     readonly StringBuilder _typed = new();
-    readonly StringBuilder _typedPending = new();
     readonly List<Touch> _touches = new();
     Vector2 _scrollPending;
 
@@ -77,32 +82,46 @@ public sealed class InputState
     public void SetKey(KeyCode key, bool down)
     {
         int i = Index(key);
-        if (i < 0 || _keysQueued[i] == down)
-            return;
-        _keysQueued[i] = down;
-        _changes.Enqueue(new Change(i, down));
+        if (i >= 0)
+            Enqueue(i, down);
     }
 
     /// <summary>Reports that a mouse button went down or up; a report that changes nothing is ignored.</summary>
-    public void SetMouseButton(MouseButton button, bool down)
+    public void SetMouseButton(MouseButton button, bool down) => Enqueue(Keys + (int)button, down);
+
+    void Enqueue(int slot, bool down)
     {
-        int b = (int)button;
-        if (_buttonsQueued[b] == down)
+        if (_queued[slot] == down)
             return;
-        _buttonsQueued[b] = down;
-        _changes.Enqueue(new Change(Keys + b, down));
+        _queued[slot] = down;
+        if (down)
+            _typedWithLastPress[slot] = false;
+        // A release belongs with its press: it is typing when the press typed.
+        _changes.Add(new Change(slot, down, null, !down && _typedWithLastPress[slot]));
     }
 
-    /// <summary>Presses and releases reported but not yet taken by a frame.</summary>
+    /// <summary>Presses, releases and typed text reported but not yet taken by a frame.</summary>
     public int PendingChanges => _changes.Count;
 
     public void SetMousePosition(Vector2 position) => _mousePending = position;
 
     public void AddScroll(Vector2 delta) => _scrollPending += delta;
 
-    public void AddTypedText(string text) => _typedPending.Append(text);
+    /// <summary>Reports typed text, after the press that typed it.</summary>
+    public void AddTypedText(string text)
+    {
+        if (text.Length == 0)
+            return;
+        // The window reports a character right after the key press that typed it.
+        if (_changes.Count > 0 && _changes[^1] is { Text: null, Down: true, Slot: < Keys } press)
+        {
+            _changes[^1] = press with { Typing = true };
+            _typedWithLastPress[press.Slot] = true;
+        }
+        _changes.Add(new Change(-1, false, text, true));
+    }
 
-    public void AddTypedChar(char c) => _typedPending.Append(c);
+    public void AddTypedChar(char c) => AddTypedText(c.ToString());
 
     public void SetTouches(IEnumerable<Touch> touches)
     {
@@ -119,29 +138,51 @@ public sealed class InputState
         _mouseBefore = _mousePending;
         ScrollDelta = _scrollPending;
         _scrollPending = Vector2.Zero;
-        if (_typedPending.Length > 0 || _typed.Length > 0)
-        {
-            _typed.Clear().Append(_typedPending);
-            _typedPending.Clear();
-            TypedText = _typed.Length == 0 ? string.Empty : _typed.ToString();
-        }
     }
 
-    // In order, until a key or button would change a second time; the rest waits for the next frame.
+    // In order from the front (see the remarks); a typing key's change that must wait is left in
+    // place, and with it every later change of that key.
     void TakeChanges()
     {
-        _changedThisFrame.Clear();
-        while (_changes.TryPeek(out var change) && _changedThisFrame.Add(change.Slot))
+        Array.Clear(_changedThisFrame);
+        _typed.Clear();
+        bool pressTaken = false;
+        int kept = 0, at = 0;
+        for (; at < _changes.Count; at++)
         {
-            _changes.Dequeue();
+            var change = _changes[at];
+            if (change.Text is { } text)
+            {
+                if (pressTaken)
+                    break;
+                _typed.Append(text);
+                continue;
+            }
+            bool again = _changedThisFrame[change.Slot];
+            _changedThisFrame[change.Slot] = true;
+            if (again && change.Typing)
+            {
+                _changes[kept++] = change;
+                continue;
+            }
+            if (again || (change.Down && !change.Typing && _typed.Length > 0))
+                break;
+            pressTaken |= change.Down && !change.Typing;
             if (change.Slot < Keys)
                 _keys[change.Slot] = change.Down;
             else
                 _buttons[change.Slot - Keys] = change.Down;
         }
+        // What waits: the typing changes left in place, then everything from where taking stopped.
+        for (; at < _changes.Count; at++)
+            _changes[kept++] = _changes[at];
+        _changes.RemoveRange(kept, _changes.Count - kept);
+        TypedText = _typed.Length == 0 ? string.Empty : _typed.ToString();
     }
 
-    readonly record struct Change(int Slot, bool Down);
+    /// <summary>A press or release of a slot (keys, then the mouse buttons), or typed text (slot -1);
+    /// typing marks a press that typed text, its release, and the text.</summary>
+    readonly record struct Change(int Slot, bool Down, string? Text, bool Typing);
 
     /// <summary>Remembers this frame's keys and buttons so the next frame can tell presses from holds.</summary>
     internal void EndFrame()

@@ -60,7 +60,9 @@ public class InputFieldTests
         // Control with Alt (AltGr) types characters.
         f.Input.SetKey(KeyCode.LeftControl, true);
         f.Input.SetKey(KeyCode.RightAlt, true);
+        // Text typed after presses waits one frame behind them.
         f.Type("@");
+        f.Step();
         f.Input.SetKey(KeyCode.LeftControl, false);
         f.Input.SetKey(KeyCode.RightAlt, false);
         Assert.Equal("z@", field.Text);

@@ -63,4 +63,71 @@ public class QueuedInputTests
         Assert.Equal(["down", "press", "up", "down", "release", "up"], watcher.Seen);
         Assert.False(host.Input.GetKey(KeyCode.Return));
     }
+
+    // What a desktop window reports for one key tap: the press, the character it typed (if any), the release.
+    static void Tap(InputState input, KeyCode key, char? typed = null)
+    {
+        input.SetKey(key, true);
+        if (typed is { } c)
+            input.AddTypedChar(c);
+        input.SetKey(key, false);
+    }
+
+    static void TypeWord(InputState input, string word)
+    {
+        foreach (char c in word)
+            Tap(input, c is >= 'a' and <= 'z' ? KeyCode.A + (c - 'a') : KeyCode.Alpha0 + (c - '0'), c);
+    }
+
+    [Theory]
+    // Everything reported between two frames, as a loaded machine polls it.
+    [InlineData(true)]
+    // A frame after each tap.
+    [InlineData(false)]
+    public void Keys_and_typed_text_reach_a_field_in_the_order_they_were_pressed(bool allAtOnce)
+    {
+        using var f = new UIFixture();
+        var account = UIBuilder.For(f.Root).InputField("account", "Account", ContentType.Standard, 0).Place(0, 0, 300, 34).Get<InputField>();
+        var password = UIBuilder.For(f.Root).InputField("password", "Password", ContentType.Password, 0).Place(0, 50, 300, 34).Get<InputField>();
+        f.Click(150, 17);
+        f.Type("testertester123");
+        Assert.Equal("testertester123", account.Text);
+
+        void Then(Action report)
+        {
+            report();
+            if (!allAtOnce)
+                f.Step();
+        }
+        Then(() => Tap(f.Input, KeyCode.End));
+        for (int i = 0; i < 16; i++)
+            Then(() => Tap(f.Input, KeyCode.Backspace));
+        Then(() => TypeWord(f.Input, "tester"));
+        Then(() => Tap(f.Input, KeyCode.Tab));
+        Then(() => TypeWord(f.Input, "tester123"));
+        Then(() => f.Input.SetKey(KeyCode.LeftShift, true));
+        Then(() => Tap(f.Input, KeyCode.A, 'A'));
+        Then(() => f.Input.SetKey(KeyCode.LeftShift, false));
+        Then(() => Tap(f.Input, KeyCode.Backspace));
+        Then(() => TypeWord(f.Input, "tt"));
+        Assert.True(f.Host.RunUntil(() => f.Input.PendingChanges == 0, 5));
+        f.Step();
+
+        Assert.Equal("tester", account.Text);
+        Assert.True(password.IsFocused);
+        Assert.Equal("tester123tt", password.Text);
+    }
+
+    [Fact]
+    public void Typing_fast_is_not_held_up_by_the_releases_of_the_keys_that_typed()
+    {
+        using var f = new UIFixture();
+        var field = UIBuilder.For(f.Root).InputField("line", "", ContentType.Standard, 0).Place(0, 0, 300, 34).Get<InputField>();
+        f.Click(150, 17);
+        TypeWord(f.Input, "letterbook");
+        f.Step();
+        Assert.Equal("letterbook", field.Text);
+        Assert.True(f.Host.RunUntil(() => f.Input.PendingChanges == 0, 1));
+        Assert.False(f.Input.GetKey(KeyCode.T));
+    }
 }
