@@ -36,7 +36,8 @@ public sealed class RunningGame : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        start.ArgumentList.Add(GameProcess.GameDll());
+        // A named demo scene (the world demo, which hosts its own Sandbox) lives in the demo executable.
+        start.ArgumentList.Add(args.Contains("--scene") ? GameProcess.DemosDll() : GameProcess.GameDll());
         foreach (var a in args)
             start.ArgumentList.Add(a);
         foreach (var (variable, folder) in new[] { ("XDG_DATA_HOME", "data"), ("XDG_CONFIG_HOME", "config"), ("XDG_CACHE_HOME", "cache") })
