@@ -73,6 +73,7 @@ public sealed class InputState
 
     public bool Shift => GetKey(KeyCode.LeftShift) || GetKey(KeyCode.RightShift);
     public bool Control => GetKey(KeyCode.LeftControl) || GetKey(KeyCode.RightControl);
+    public bool Alt => GetKey(KeyCode.LeftAlt) || GetKey(KeyCode.RightAlt);
 
     static int Index(KeyCode key) => key > KeyCode.None && key < KeyCode.Count ? (int)key : -1;
 

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Xunit.Abstractions;
 
 namespace Engine.Tests.Window;
 
@@ -10,7 +9,7 @@ namespace Engine.Tests.Window;
 /// a restart.
 /// </summary>
 [Collection(XServer.Collection)]
-public sealed partial class SettingsWindowTests(ITestOutputHelper output) : IDisposable
+public sealed partial class SettingsWindowTests : IDisposable
 {
     readonly string _home = Path.Combine(Path.GetTempPath(), "engine-tests-settings", Guid.NewGuid().ToString("N"));
 
@@ -70,10 +69,12 @@ public sealed partial class SettingsWindowTests(ITestOutputHelper output) : IDis
 
             game.Click(WindowModeAt1600.X, WindowModeAt1600.Y);
             game.WaitFor("full screen", () => game.Geometry() == (0, 0, 2560, 1440));
-            var shot = Path.Combine(Path.GetTempPath(), "settings-full-screen.png");
-            game.Screenshot(shot);
-            output.WriteLine("Full screen: " + shot);
-            AssertCornersDrawn(shot);
+            var shot = Path.Combine(_home, "full-screen.png");
+            game.WaitFor("the HUD at the full screen's corners", () =>
+            {
+                game.Screenshot(shot);
+                return CornersDrawn(shot);
+            }, 30);
 
             // Back to the window and its place, then full screen again: that is the choice to keep.
             game.AltEnter();
@@ -131,8 +132,9 @@ public sealed partial class SettingsWindowTests(ITestOutputHelper output) : IDis
     [GeneratedRegex(@"Volume Music: (\d+) ")]
     private static partial Regex VolumeLine();
 
-    // The player frame at the top left and the action bar at the bottom right: the HUD stands at the screen's corners.
-    static void AssertCornersDrawn(string path)
+    // The player frame at the top left and the action bar at the bottom right: the HUD stands at the screen's corners
+    // (the first frames after the switch may still be blank).
+    static bool CornersDrawn(string path)
     {
         var png = PngImage.Decode(File.ReadAllBytes(path));
         Assert.Equal((2560, 1440), (png.Width, png.Height));
@@ -142,7 +144,9 @@ public sealed partial class SettingsWindowTests(ITestOutputHelper output) : IDis
             for (int y = y0; y < y0 + 100; y += 4)
                 for (int x = x0; x < x0 + 180; x += 4)
                     colours.Add(png.Pixel(x, y));
-            Assert.True(colours.Count > 20, $"nothing drawn at ({x0}, {y0}): {colours.Count} colours");
+            if (colours.Count <= 20)
+                return false;
         }
+        return true;
     }
 }

@@ -7,8 +7,7 @@ internal sealed class WindowModeKey : Component
 {
     protected override void OnUpdate()
     {
-        var input = Input;
-        if (input.GetKeyDown(KeyCode.Return) && (input.GetKey(KeyCode.LeftAlt) || input.GetKey(KeyCode.RightAlt)))
+        if (Input.GetKeyDown(KeyCode.Return) && Input.Alt)
             WindowModeSetting.Switch(Runtime.Screen, windowed: Runtime.Screen.FullScreen);
     }
 }

@@ -121,7 +121,8 @@ public sealed class UIPopUp : Component
     {
         if (_isCinematic)
             return;
-        if (!Input.GetKeyDown(KeyCode.Return) && !Input.GetKeyDown(KeyCode.KeypadEnter))
+        // Alt+Enter switches full screen: it must not accept whatever the pop-up asks.
+        if (!Input.GetKeyDown(KeyCode.Return) && !Input.GetKeyDown(KeyCode.KeypadEnter) || Input.Alt)
             return;
         UIPopUpManager.TakeReturn(Time.FrameCount);
         if (_checkbox is null || _checkbox.IsOn)

@@ -158,8 +158,14 @@ public sealed class SettingsScreenTests : IDisposable
         _kit.Key(KeyCode.Return);
         Assert.True(screen.FullScreen);
 
+        // A pop-up that Enter would accept stays up: the key belongs to the screen switch.
+        bool accepted = false;
+        UIPopUpManager.Show(new PopUpData("Title", "Content") { TypePopUp = PopUpData.PopUpType.FULL, OnAccept = () => accepted = true });
+        _kit.Step();
         AltEnter();
         Assert.False(screen.FullScreen);
         Assert.Equal("1", IniWorker.IniReadValue(IniWorker.Sections.Game, IniWorker.Keys.WindowMode, ""));
+        Assert.False(accepted);
+        Assert.True(UIPopUpManager.IsActiveInstance);
     }
 }
