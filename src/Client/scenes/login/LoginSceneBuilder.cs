@@ -35,7 +35,8 @@ internal sealed class LoginSceneBuilder(TenantMasterDatabase master) : ISceneBui
         UICaptchaBuilder.Build(canvas, context, LoginChannels.RegisterCaptcha, isLogin: true);
         LegalBuilder.Build(scene, canvas);
         UISettingsBuilder.Build(canvas, context, escapeKey: true);
-        UISettingsBuilder.OpenButton(canvas, context).Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-16, -16);
+        // Top left: the top right holds the account and menu buttons of the later steps.
+        UISettingsBuilder.OpenButton(canvas, context).Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(16, -16);
         scene.CreateObject("ChannelSdkEvents").AddComponent<ChannelSdkEvents>(e =>
             e.Wire(context.Channel<ObjectEventChannelSO>(LoginChannels.OpenSdkLogin)));
     }
