@@ -45,9 +45,10 @@ internal static class EventMarksBuilder
 
     static UIBuilder Mark(UIBuilder button, string name)
     {
-        var mark = button.Image(name, UISprites.White, MarkColour).Anchor(UIAnchor.TopRight).Pivot(0.5f, 0.5f).Pos(-4, -2).Size(34, 14)
+        var mark = button.Image(name, UISprites.White, MarkColour).Anchor(UIAnchor.TopRight).Pivot(0.5f, 0.5f).Pos(-4, -2).Size(44, 20)
             .RaycastTarget(false).Group();
-        mark.Label("Text", "NEW", 10f, new Color(0.1f, 0.07f, 0.02f), TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false).Stretch().RaycastTarget(false);
+        // The HUD's smallest text size, so the mark stays readable at the smallest window.
+        mark.Label("Text", "NEW", UITheme.FontSizeSmall, new Color(0.1f, 0.07f, 0.02f), TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false).Stretch().RaycastTarget(false);
         return mark;
     }
 }
