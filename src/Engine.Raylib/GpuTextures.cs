@@ -173,24 +173,14 @@ internal sealed unsafe class GpuTextures
                 return RL.LoadTextureFromImage(image);
             }
         }
-        if (texture.Encoded is { Length: > 0 } encoded)
-        {
-            var image = RL.LoadImageFromMemory(".png", encoded);
-            if (image.Data != null)
-            {
-                var tex = RL.LoadTextureFromImage(image);
-                RL.UnloadImage(image);
-                return tex;
-            }
-        }
-        if (_reported.Add(texture.Name))
-            _log.Warning($"Texture '{texture.Name}' has no pixels the renderer can read; drawn white.");
-        return default;
+        return FromImage(texture, texture.Encoded is { Length: > 0 } encoded ? RL.LoadImageFromMemory(".png", encoded) : default);
     }
 
-    Texture2D FromDecoded(Texture texture, Task<Image> job)
+    Texture2D FromDecoded(Texture texture, Task<Image> job) => FromImage(texture, job.IsCompletedSuccessfully ? job.Result : default);
+
+    // Uploads a decoded picture and lets its pixels go; one that did not decode is reported once and drawn white.
+    Texture2D FromImage(Texture texture, Image image)
     {
-        var image = job.IsCompletedSuccessfully ? job.Result : default;
         if (image.Data != null)
         {
             var tex = RL.LoadTextureFromImage(image);
