@@ -41,6 +41,7 @@ internal static class UIPaymentBuilder
             p.Wire(window, rows, boxes, spinner, promotion, promotionButton);
             p.WireMore(newRow, context.Channel<VoidEventChannelSO>(ClosePaymentWindow));
             p.PaymentMethods = methods;
+            p.PaymentMethodEvent = context.Channel<IntEventChannelSO>(PaymentMethodChannel);
         });
         return window.GameObject.AddComponent<PaymentManager>(m => m.Wire(context.Channel<IntEventChannelSO>(PurchaseClickChannel),
             context.Channel<VoidEventChannelSO>(BannerClickChannel), context.Channel<StringEventChannelSO>(CouponUseChannel), payment));
