@@ -27,7 +27,7 @@ internal static class UIPaymentBuilder
         {
             methods = Methods(c, context.Channel<IntEventChannelSO>(PaymentMethodChannel));
             var scroll = c.ScrollView("Packages", vertical: true).Stretch(0, 0, MethodRowHeight + 6, 50);
-            var grid = scroll.ScrollContent.Empty("Grid").Grid(new Vector2(220, 190), new Vector2(10, 10), columns: 3);
+            var grid = scroll.ScrollContent.Empty("Grid").Grid(new Vector2(214, 190), new Vector2(10, 10), columns: 3);
             for (int i = 0; i < Rows; i++) rows[i] = Row(grid, i);
             var gridRect = grid.RectTransform;
             newRow = index => Row(UIBuilder.For(gridRect), index);
