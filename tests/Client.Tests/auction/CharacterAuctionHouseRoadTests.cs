@@ -90,10 +90,24 @@ public sealed class CharacterAuctionHouseRoadTests
         Assert.NotNull(wardrobe.Player);
         Assert.Equal(cheapest.ClassId, wardrobe.Player!.Class);
         Assert.Equal(8, wardrobe.Slots.Count(s => s.IsAssigned()));
+        Assert.Equal(UserManager.Instance!.PKLevel, wardrobe.Player.PKLevel);
         Assert.Equal(4, inventory.Slots.Count(s => s.IsAssigned()));
-        inventory.ShowPage(1);
+        // The bag's pages are page bags: the owned ones can be chosen, none bought; the second shows its items.
+        Assert.Equal(UiCharacterAHInventory.Pages, inventory.PageBags.Count);
+        Assert.True(inventory.PageBags[0].IsOn);
+        Assert.All(inventory.PageBags.Take(inventory.OwnedPages + 1), b => Assert.True(b.Toggle.Interactable));
+        Assert.All(inventory.PageBags.Skip(inventory.OwnedPages + 1), b => Assert.False(b.Toggle.Interactable));
+        Assert.All(inventory.PageBags, b => Assert.False(b.BuyButton.Interactable));
+        road.Click(Named(info, "InventoryTab"));
+        road.Click(inventory.PageBags[1].GameObject.GetComponent<RectTransform>()!);
+        Assert.True(inventory.PageBags[1].IsOn);
         Assert.Equal(2, inventory.Slots.Count(s => s.IsAssigned()));
+        Assert.Equal(UiCharacterAHVorn.Pages, companions.PageBags.Count);
         Assert.All(stats.StatTexts, t => Assert.NotEqual("-", t));
+        // The radar draws the base stats within the character's own range.
+        Assert.Equal(stats.Range, (stats.Radar.Min, stats.Radar.Max));
+        Assert.All(stats.Radar.Stats, v => Assert.True(v > 0));
+        Assert.True(stats.Radar.Points[1] != stats.Radar.Points[0]);
         Assert.NotNull(skills.SelectedSkill);
         Assert.NotEmpty(skills.ToolTip);
         Assert.Contains(Enumerable.Range(0, UiCharacterAHSkillTree.Columns).SelectMany(c => Enumerable.Range(0, UiCharacterAHSkillTree.Rows)
@@ -106,7 +120,8 @@ public sealed class CharacterAuctionHouseRoadTests
 
         // Buying asks, takes the price, and the bought character leaves the results and the inspection.
         long dram = InventoryManager.Instance!.GetCurrencyValueById(CharacterItems.Dram);
-        road.Click(Named(info, "Buy"));
+        // The window's own Buy button (the page bags each hold a buy button of their own).
+        road.Click(info.GameObject.GetComponentsInChildren<RectTransform>().Last(r => r.GameObject.Name == "Buy"));
         Assert.Contains(cheapest.Name, road.AnswerPopUp());
         Assert.Equal("The character is yours.", road.AnswerPopUp());
         road.RunUntil(() => InventoryManager.Instance!.GetCurrencyValueById(CharacterItems.Dram) == dram - cheapest.Price

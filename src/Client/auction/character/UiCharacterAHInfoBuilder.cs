@@ -65,8 +65,8 @@ internal static class UiCharacterAHInfoBuilder
                 Wardrobe(Page("Equipment", "Equipment", true), body, show, gate, forceClose);
             }, UIWindowOptions.ForScene(context) with { Position = new Vector2(60, 0) });
         };
-        yield return () => Inventory(Page("Inventory", "Bag"), body, show, gate);
-        yield return () => Companions(Page("Companions", "Companions"), body, show, gate);
+        yield return () => Inventory(Page("Inventory", "Bag"), body, show, gate, context);
+        yield return () => Companions(Page("Companions", "Companions"), body, show, gate, context);
         yield return () => Stats(Page("Stats", "Stats"), body, show, gate);
         yield return () => Skills(Page("Skills", "Skills"), body, show, gate, context);
         yield return () => MasterTree(Page("SkillTree", "Master tree"), body, show, gate, context);
@@ -99,7 +99,7 @@ internal static class UiCharacterAHInfoBuilder
         tab = holder.Add<UiCharacterAHWardrobe>(t => { t.WireTab(show, gate, null); t.Wire(slots, preview, forceClose); }).Get<UiCharacterAHWardrobe>();
     }
 
-    static void Inventory(UIBuilder page, UIBuilder holder, CharacterDataAHEventChannelSO show, CharacterDetailGate gate)
+    static void Inventory(UIBuilder page, UIBuilder holder, CharacterDataAHEventChannelSO show, CharacterDetailGate gate, SceneContext context)
     {
         const int columns = 10;
         var grid = page.Inset("Slots").Anchor(UIAnchor.Top).Pos(0, -10).Size(columns * (SlotSize + 8) + 16, 3 * (SlotSize + 8) + 16);
@@ -108,9 +108,10 @@ internal static class UiCharacterAHInfoBuilder
         for (int i = 0; i < slots.Length; i++)
             grid.ItemSlot("Slot" + i, out slots[i], StorageType.Inventory, i, SlotSize, dragAndDrop: false).Anchor(UIAnchor.TopLeft)
                 .Pos(8 + SlotSize / 2 + i % columns * (SlotSize + 8), -(8 + SlotSize / 2 + i / columns * (SlotSize + 8)));
-        page.Pager("Pages", out var pager).Anchor(UIAnchor.Top).Pos(0, -(3 * (SlotSize + 8) + 50));
+        var (bags, select) = PageBags(page, context, "InventoryPages", UiCharacterAHInventory.Pages);
+        bags.Anchor(UIAnchor.Top).Pos(0, -(3 * (SlotSize + 8) + 30));
         var spinner = Spinner(page);
-        holder.Add<UiCharacterAHInventory>(t => { t.WireTab(show, gate, spinner); t.Wire(slots, pager); });
+        holder.Add<UiCharacterAHInventory>(t => { t.WireTab(show, gate, spinner); t.Wire(slots, Bags(bags), select); });
         // The currencies, behind their button as in the own bag.
         UiCharacterAHCurrency currencies = null!;
         page.KitButton("Currencies", "Currencies", () => currencies.OnClickCurrencies()).Anchor(UIAnchor.BottomLeft).Pos(90, UITheme.ButtonHeight / 2)
@@ -123,7 +124,7 @@ internal static class UiCharacterAHInfoBuilder
             .Get<UiCharacterAHCurrency>();
     }
 
-    static void Companions(UIBuilder page, UIBuilder holder, CharacterDataAHEventChannelSO show, CharacterDetailGate gate)
+    static void Companions(UIBuilder page, UIBuilder holder, CharacterDataAHEventChannelSO show, CharacterDetailGate gate, SceneContext context)
     {
         var main = new UIVornSlot[UiCharacterAHVorn.Equipped];
         var info = new Text[UiCharacterAHVorn.Equipped];
@@ -140,10 +141,25 @@ internal static class UiCharacterAHInfoBuilder
         for (int i = 0; i < slots.Length; i++)
             grid.ItemSlot("Slot" + i, out slots[i], StorageType.Vorn, i + UiCharacterAHVorn.Equipped, SlotSize, dragAndDrop: false).Anchor(UIAnchor.TopLeft)
                 .Pos(8 + SlotSize / 2 + i % columns * (SlotSize + 8), -(8 + SlotSize / 2 + i / columns * (SlotSize + 8)));
-        page.Pager("Pages", out var pager).Anchor(UIAnchor.TopLeft).Pos(320, -(120 + 3 * (SlotSize + 8) + 40));
+        var (bags, select) = PageBags(page, context, "CompanionPages", UiCharacterAHVorn.Pages);
+        bags.Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(0, -(120 + 3 * (SlotSize + 8) + 24));
         var spinner = Spinner(page);
-        holder.Add<UiCharacterAHVorn>(t => { t.WireTab(show, gate, spinner); t.Wire(main, slots, info, pager); });
+        holder.Add<UiCharacterAHVorn>(t => { t.WireTab(show, gate, spinner); t.Wire(main, slots, info, Bags(bags), select); });
     }
+
+    /// <summary>A row of page bags, as the own bag shows its pages; each raises the row's page channel with its page.</summary>
+    static (UIBuilder Row, IntEventChannelSO Select) PageBags(UIBuilder page, SceneContext context, string name, int count)
+    {
+        var select = context.Channel<IntEventChannelSO>("CharacterAuction" + name);
+        var row = page.Empty(name).Size(count * 54 + (count - 1) * 8, 56).HorizontalLayout(8, 0, TextAnchor.MiddleLeft, controlWidth: false, controlHeight: false);
+        row.Add<ToggleGroup>(g => g.AllowSwitchOff = false);
+        var popUp = context.Channel<PopUpEventChannelSO>(UIChannels.PopUp);
+        for (int i = 0; i < count; i++)
+            Items.UIInventoryBuilder.PageButton(row, select, popUp);
+        return (row, select);
+    }
+
+    static Items.UIExpansionBag[] Bags(UIBuilder row) => [.. row.GameObject.GetComponentsInChildren<Items.UIExpansionBag>(includeInactive: true)];
 
     static void Stats(UIBuilder page, UIBuilder holder, CharacterDataAHEventChannelSO show, CharacterDetailGate gate)
     {
@@ -164,8 +180,9 @@ internal static class UiCharacterAHInfoBuilder
         var dec = Line("Tonics undone");
         string[] statNames = ["Strength", "Agility", "Vitality", "Energy", "Command"];
         var stats = statNames.Select(Line).ToArray();
+        page.Empty("Radar").Anchor(UIAnchor.TopRight).Pos(-20, -20).Size(320, 320).Radar(out var radar, Units.StatsRadar.Fill, Units.StatsRadar.Axes);
         var spinner = Spinner(page);
-        holder.Add<UiCharacterAHStats>(t => { t.WireTab(show, gate, spinner); t.Wire(name, @class, level, points, add, dec, stats); });
+        holder.Add<UiCharacterAHStats>(t => { t.WireTab(show, gate, spinner); t.Wire(name, @class, level, points, add, dec, stats, radar); });
     }
 
     static void Skills(UIBuilder page, UIBuilder holder, CharacterDataAHEventChannelSO show, CharacterDetailGate gate, SceneContext context)

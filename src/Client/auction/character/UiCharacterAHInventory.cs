@@ -11,11 +11,13 @@ internal sealed class UiCharacterAHInventory : CharacterAHTab
     public const int MaxItems = 30, InitialExpansionSlot = 0, Pages = 6;
 
     [RequiredReference] UIItemSlot[] _slots = null!;
-    [RequiredReference] UIPage _page = null!;
+    [RequiredReference] CharacterAHPageBags _bags = null!;
     readonly SortedDictionary<int, Item> _items = [];
     int _ownedPages;
 
-    public void Wire(UIItemSlot[] slots, UIPage page) => (_slots, _page) = (slots, page);
+    public void Wire(UIItemSlot[] slots, Client.Items.UIExpansionBag[] bags, IntEventChannelSO select) => (_slots, _bags) = (slots, new CharacterAHPageBags(bags, select));
+
+    public IReadOnlyList<Client.Items.UIExpansionBag> PageBags => _bags.Bags;
 
     protected override ushort Opcode => PacketCode.CHARACTER_ACTION_HOUSE_INFO_ITEMS;
 
@@ -32,12 +34,12 @@ internal sealed class UiCharacterAHInventory : CharacterAHTab
             _slots[i].m_ID = i;
             _slots[i].RealSlot = i;
         }
-        _page.onPageChanged.AddListener(HandlePage);
+        _bags.Create(Client.Items.UIExpansionBag.BagType, StorageType.ExpansionI, ShowPage);
     }
 
     protected override void OnDestroyed()
     {
-        _page.onPageChanged.RemoveListener(HandlePage);
+        _bags.Destroy(ShowPage);
         base.OnDestroyed();
     }
 
@@ -47,7 +49,7 @@ internal sealed class UiCharacterAHInventory : CharacterAHTab
             slot.Unassign();
         _items.Clear();
         _ownedPages = 0;
-        _page.SetPages(1, 1);
+        _bags.SetOwned(0);
     }
 
     protected override void Fill(InPacket packet)
@@ -61,11 +63,9 @@ internal sealed class UiCharacterAHInventory : CharacterAHTab
             var item = packet.GetItem();
             _items.TryAdd(slot, item);
         }
-        _page.SetPages(1, _ownedPages + 1);
+        _bags.SetOwned(_ownedPages);
         ShowPage(0);
     }
-
-    void HandlePage(int page) => ShowPage(page - 1);
 
     /// <summary>Page p shows the received slots from p × 30 in the thirty item slots.</summary>
     public void ShowPage(int page)

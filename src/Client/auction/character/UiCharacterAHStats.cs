@@ -18,10 +18,14 @@ internal sealed class UiCharacterAHStats : CharacterAHTab
     [RequiredReference] Text _tonicAddText = null!;
     [RequiredReference] Text _tonicDecText = null!;
     [RequiredReference] Text[] _statText = null!;
+    [RequiredReference] Client.UI.RadarStats _radarStats = null!;
     int _minStats, _maxStats;
+    readonly int[] _baseStats = new int[Stats];
 
-    public void Wire(Text name, Text @class, Text level, Text points, Text tonicAdd, Text tonicDec, Text[] stats) =>
-        (_nameText, _classText, _levelText, _pointsText, _tonicAddText, _tonicDecText, _statText) = (name, @class, level, points, tonicAdd, tonicDec, stats);
+    public void Wire(Text name, Text @class, Text level, Text points, Text tonicAdd, Text tonicDec, Text[] stats, Client.UI.RadarStats radar) =>
+        (_nameText, _classText, _levelText, _pointsText, _tonicAddText, _tonicDecText, _statText, _radarStats) = (name, @class, level, points, tonicAdd, tonicDec, stats, radar);
+
+    public Client.UI.RadarStats Radar => _radarStats;
 
     protected override ushort Opcode => PacketCode.CHARACTER_ACTION_HOUSE_INFO_MAINSTATS;
 
@@ -39,6 +43,8 @@ internal sealed class UiCharacterAHStats : CharacterAHTab
         _tonicDecText.Reset();
         foreach (var label in _statText)
             label.SetTextAndClear("-");
+        Array.Clear(_baseStats);
+        _radarStats.Initialize(_baseStats, 0, 0, true);
     }
 
     protected override void Fill(InPacket packet)
@@ -55,6 +61,9 @@ internal sealed class UiCharacterAHStats : CharacterAHTab
             int total = stat + plus;
             if (total > _maxStats) _maxStats = total;
             if (_minStats == 0 || total < _minStats) _minStats = total;
+            // The radar takes the range as it stands so far and the stat's base value.
+            _baseStats[i] = stat;
+            _radarStats.Initialize(_baseStats, _minStats, _maxStats, true);
             if (i >= _statText.Length)
                 continue;
             _statText[i].SetTextAndClear(StatText(stat, plus));

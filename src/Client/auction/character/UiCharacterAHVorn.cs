@@ -14,16 +14,19 @@ namespace Client.Auction;
 /// </summary>
 internal sealed class UiCharacterAHVorn : CharacterAHTab
 {
-    public const int Equipped = 3, MaxItems = 30, InitialExpansionSlot = 3;
+    public const int Equipped = 3, MaxItems = 30, InitialExpansionSlot = 3, Pages = 6;
     const int EmptyText = 1860;
 
     [RequiredReference] UIVornSlot[] _mainSlots = null!;
     [RequiredReference] UIItemSlot[] _slots = null!;
     [RequiredReference] Text[] _infoTexts = null!;
-    [RequiredReference] UIPage _page = null!;
+    [RequiredReference] CharacterAHPageBags _bags = null!;
     readonly SortedDictionary<int, Item> _items = [];
 
-    public void Wire(UIVornSlot[] main, UIItemSlot[] slots, Text[] info, UIPage page) => (_mainSlots, _slots, _infoTexts, _page) = (main, slots, info, page);
+    public void Wire(UIVornSlot[] main, UIItemSlot[] slots, Text[] info, UIExpansionBag[] bags, IntEventChannelSO select) =>
+        (_mainSlots, _slots, _infoTexts, _bags) = (main, slots, info, new CharacterAHPageBags(bags, select));
+
+    public IReadOnlyList<UIExpansionBag> PageBags => _bags.Bags;
 
     protected override ushort Opcode => PacketCode.CHARACTER_ACTION_HOUSE_INFO_VORN;
 
@@ -42,12 +45,12 @@ internal sealed class UiCharacterAHVorn : CharacterAHTab
             slot.m_ID = id;
             slot.RealSlot = id++;
         }
-        _page.onPageChanged.AddListener(HandlePage);
+        _bags.Create(UIExpansionBag.CompanionType, StorageType.ExpansionV, ShowPage);
     }
 
     protected override void OnDestroyed()
     {
-        _page.onPageChanged.RemoveListener(HandlePage);
+        _bags.Destroy(ShowPage);
         base.OnDestroyed();
     }
 
@@ -58,7 +61,7 @@ internal sealed class UiCharacterAHVorn : CharacterAHTab
         foreach (var label in _infoTexts)
             label.Reset();
         _items.Clear();
-        _page.SetPages(1, 1);
+        _bags.SetOwned(0);
     }
 
     protected override void Fill(InPacket packet)
@@ -73,12 +76,11 @@ internal sealed class UiCharacterAHVorn : CharacterAHTab
             if (_items.TryAdd(slot, item) && slot < Equipped)
                 ShowItem(slot, item);
         }
-        _page.SetPages(1, owned + 1);
+        _bags.SetOwned(Math.Min(owned, Pages - 1));
         ShowPage(0);
         RefreshEquipped();
     }
 
-    void HandlePage(int page) => ShowPage(page - 1);
 
     /// <summary>The equipped slots stay; the thirty others show page p of the stored companions.</summary>
     public void ShowPage(int page)

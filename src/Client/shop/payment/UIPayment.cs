@@ -30,8 +30,12 @@ internal sealed class UIPayment : Component
 
     public event Action<uint>? SelectPackage;
 
-    /// <summary>The payment-method rows of the layout.</summary>
+    /// <summary>The payment-method rows of the layout, their channel, and the method last chosen (the first row's at start).</summary>
     public IReadOnlyList<UIInGameShopPaymentMethod> PaymentMethods { get; set; } = [];
+    public IntEventChannelSO? PaymentMethodEvent { get; set; }
+    public int SelectedPaymentMethod { get; private set; }
+
+    void HandlePaymentMethod(int id) => SelectedPaymentMethod = id;
 
     public void Wire(UIWindow window, UIPaymentSarvianPackage[] rows, Sprite?[] boxIcons, GameObject spinner, Text promotionLabel, Button promotionButton)
     {
@@ -55,6 +59,9 @@ internal sealed class UIPayment : Component
             Listen(row);
         if (_closeWindowEvent is not null)
             _closeWindowEvent.OnEventRaised += Close;
+        if (PaymentMethodEvent is not null)
+            PaymentMethodEvent.OnEventRaised += HandlePaymentMethod;
+        SelectedPaymentMethod = PaymentMethods.Count > 0 ? PaymentMethods[0].Id : 0;
         _promotionButton.OnClick.AddListener(() => OutPacket.SendSimple(PacketCode.IN_GAME_SHOP_SHOW_TEXT_PROMO_PACKAGE));
         PacketReceiver.RegisterCallback(PacketCode.IN_GAME_SHOP_SHOW_TEXT_PROMO_PACKAGE, HandleTextPromo);
         PacketReceiver.RegisterCallback(PacketCode.IN_GAME_SHOP_SHOW_POPUP_PROMO_PACKAGE, HandlePopupPromo);
@@ -66,6 +73,8 @@ internal sealed class UIPayment : Component
         _window.OnStateChangeEvent.RemoveListener(HandleWindowState);
         if (_closeWindowEvent is not null)
             _closeWindowEvent.OnEventRaised -= Close;
+        if (PaymentMethodEvent is not null)
+            PaymentMethodEvent.OnEventRaised -= HandlePaymentMethod;
         PacketReceiver.RemoveCallback(PacketCode.IN_GAME_SHOP_SHOW_TEXT_PROMO_PACKAGE, HandleTextPromo);
         PacketReceiver.RemoveCallback(PacketCode.IN_GAME_SHOP_SHOW_POPUP_PROMO_PACKAGE, HandlePopupPromo);
     }

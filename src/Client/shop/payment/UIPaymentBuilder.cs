@@ -27,7 +27,7 @@ internal static class UIPaymentBuilder
         {
             methods = Methods(c, context.Channel<IntEventChannelSO>(PaymentMethodChannel));
             var scroll = c.ScrollView("Packages", vertical: true).Stretch(0, 0, MethodRowHeight + 6, 50);
-            var grid = scroll.ScrollContent.Empty("Grid").Grid(new Vector2(220, 190), new Vector2(10, 10), columns: 3);
+            var grid = scroll.ScrollContent.Empty("Grid").Grid(new Vector2(214, 190), new Vector2(10, 10), columns: 3);
             for (int i = 0; i < Rows; i++) rows[i] = Row(grid, i);
             var gridRect = grid.RectTransform;
             newRow = index => Row(UIBuilder.For(gridRect), index);
@@ -41,6 +41,7 @@ internal static class UIPaymentBuilder
             p.Wire(window, rows, boxes, spinner, promotion, promotionButton);
             p.WireMore(newRow, context.Channel<VoidEventChannelSO>(ClosePaymentWindow));
             p.PaymentMethods = methods;
+            p.PaymentMethodEvent = context.Channel<IntEventChannelSO>(PaymentMethodChannel);
         });
         return window.GameObject.AddComponent<PaymentManager>(m => m.Wire(context.Channel<IntEventChannelSO>(PurchaseClickChannel),
             context.Channel<VoidEventChannelSO>(BannerClickChannel), context.Channel<StringEventChannelSO>(CouponUseChannel), payment));

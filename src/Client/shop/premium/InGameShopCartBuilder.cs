@@ -57,7 +57,7 @@ internal static class InGameShopCartBuilder
     internal static UIBuilder Opaque(UIBuilder parent, string name)
     {
         var panel = parent.Panel(name, Color.White, UITheme.PanelSprite);
-        panel.Image("Backdrop", null, UITheme.PanelBottom with { A = 1f }).Stretch(2, 2, 2, 2).RaycastTarget(false);
+        panel.Image("Backdrop", UISprites.White, UITheme.PanelBottom with { A = 1f }).Stretch(2, 2, 2, 2).RaycastTarget(false);
         return panel;
     }
 

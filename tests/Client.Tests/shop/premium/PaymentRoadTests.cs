@@ -89,6 +89,7 @@ public sealed class PaymentRoadTests
         road.Click(payment.PaymentMethods[1].Toggle.GameObject.GetComponent<RectTransform>()!);
         road.Click(payment.PaymentMethods[1].Toggle.GameObject.GetComponent<RectTransform>()!);
         Assert.Equal([payment.PaymentMethods[1].Id], picked);
+        Assert.Equal(payment.PaymentMethods[1].Id, payment.SelectedPaymentMethod);
         Assert.False(payment.PaymentMethods[0].Toggle.IsOn);
         channel.OnEventRaised -= picked.Add;
 
