@@ -31,7 +31,7 @@ public sealed partial class UIChannel
         if (result == 0)
         {
             // The next login's "last channel" is the one the player moved to, not the one it logged in on.
-            SaveStoredChannel();
+            if (_movingTo is { } moved) SaveStoredChannel(moved);
             _window?.Hide();
             return;
         }

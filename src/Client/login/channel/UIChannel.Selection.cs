@@ -130,9 +130,10 @@ public sealed partial class UIChannel
         SaveStoredChannel();
     }
 
-    void SaveStoredChannel() =>
-        DataStorage.Save(DataStorageKey.StoredServer, new StoredChannelId { id = _selectedChannelId, mirror_id = _selectedMirrorId },
-            StorageJson.Default.StoredChannelId, true);
+    void SaveStoredChannel() => SaveStoredChannel(new StoredChannelId { id = _selectedChannelId, mirror_id = _selectedMirrorId });
+
+    static void SaveStoredChannel(StoredChannelId channel) =>
+        DataStorage.Save(DataStorageKey.StoredServer, channel, StorageJson.Default.StoredChannelId, true);
 
     public void Connect()
     {
@@ -144,6 +145,8 @@ public sealed partial class UIChannel
             return;
         }
         ushort port = mirror.Port;
+        // Taken now: closing the mirror window clears the selected mirror before the server answers.
+        var moving = new StoredChannelId { id = _selectedChannelId, mirror_id = _selectedMirrorId };
         UIPopUpManager.Show(new PopUpData(LoginTextId.ChannelMoveTitle, LoginText.Format(LoginTextId.ChannelMoveContent, channel.Name))
         {
             TypePopUp = PopUpData.PopUpType.FULL,
@@ -151,6 +154,7 @@ public sealed partial class UIChannel
             OnAccept = () =>
             {
                 _spinner.SetActive(true);
+                _movingTo = moving;
                 OutPacket.Create(PacketCode.CHANNEL_SELECT).AddUInt32(_selectedChannelId).AddUInt16(port).Send();
             },
         });

@@ -54,6 +54,8 @@ public sealed partial class UIChannel : Component
     uint _selectedGroupId = NONE;
     uint _selectedChannelId = NONE;
     uint _selectedMirrorId;
+    // The channel and mirror of the move the server was asked for (gameplay scene).
+    StoredChannelId? _movingTo;
     uint _currentChannelId = NONE;
 
     public IReadOnlyDictionary<uint, ChannelGroupData> Groups => _groups;

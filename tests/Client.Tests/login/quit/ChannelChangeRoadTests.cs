@@ -83,7 +83,8 @@ public sealed class ChannelChangeRoadTests
         // The minimap names the new channel, and the next login offers it as the last one.
         var minimap = road.Find<Client.Hud.UIMiniMap>()!;
         road.RunUntil(() => minimap.ServerName.Value.StartsWith("Sarvia 2 (PvP) - ", StringComparison.Ordinal), what: "the minimap kept the old channel's name");
-        Assert.Equal(2u, DataStorage.Read(DataStorageKey.StoredServer, StorageJson.Default.StoredChannelId)?.id);
+        var stored = DataStorage.Read(DataStorageKey.StoredServer, StorageJson.Default.StoredChannelId);
+        Assert.Equal((2u, 2u), (stored?.id, stored?.mirror_id));
     }
 
     [Fact]
