@@ -85,7 +85,10 @@ public static class Program
         var scenes = host.Runtime.Scenes;
         // The player's window settings apply to the game itself, not to the check scenes.
         if (start is null)
+        {
             ClientStart.Install(host.Runtime, options.AccountService, options.Links);
+            StateDump.InstallIfAsked(host.Runtime);
+        }
         else
         {
             ClientScenes.Register(scenes, options.AccountService);

@@ -33,6 +33,7 @@ internal sealed class GameplaySceneBuilder(TenantMasterDatabase master) : IStepp
         yield return () => Combat.DamageNumberTemplates.Add(scene);
         // The world's windows and pop-ups, as every scene has them.
         yield return () => canvas = UIKitScene.Add(scene, context);
+        yield return () => UILogoutMenuBuilder.BuildEscapeKey(canvas, context);
         // Before the HUD: its right side area takes the dado war's panel.
         yield return () => Events.Siege.WarWindows.BuildPanel(canvas);
         yield return () => Hud.HudFramesBuilder.Build(scene, context);

@@ -9,7 +9,7 @@ namespace Client.Login;
 
 /// <summary>
 /// The world's way out: the menu with its choices (another channel, the settings, quit, character select, change account), the channel window, the HUD button that opens it, and the scene's
-/// Escape key, which opens it when no window is left to close.
+/// Escape key (<see cref="BuildEscapeKey"/>), which opens it when no window is left to close.
 /// </summary>
 internal static class UILogoutMenuBuilder
 {
@@ -39,9 +39,15 @@ internal static class UILogoutMenuBuilder
 
         canvas.Empty("LogoutMenuButton").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-12, -60).Size(110, UITheme.ButtonHeight)
             .KitButton("Open", title, window.Show).Stretch();
-        canvas.Empty("EscapeKey").Add<UIEscapeKey>(k => k.Wire(display));
         return menu;
     }
+
+    /// <summary>
+    /// The scene's Escape key, which opens the menu when no window is left to close. Built before the
+    /// scene's other windows: the news shows while they are still being made, and Escape closes it.
+    /// </summary>
+    public static void BuildEscapeKey(UIBuilder canvas, SceneContext context) =>
+        canvas.Empty("EscapeKey").Add<UIEscapeKey>(k => k.Wire(context.Channel<VoidEventChannelSO>(LoginChannels.LogoutMenuDisplay)));
 
     static void Choice(UIBuilder column, string name, int text, byte type, Func<UILogoutMenu?> menu) =>
         column.KitButton(name, TextManager.GetText(text), () => menu()?.HandleChoice(type)).Width(320);

@@ -1,0 +1,111 @@
+using System.Text.Json;
+using Engine.Tests.Window;
+using Sandbox.Content;
+
+namespace Client.Tests.Window;
+
+/// <summary>A test that drives the real window; skipped, saying why, where no X server or xdotool can be had.</summary>
+public sealed class RealWindowFactAttribute : FactAttribute
+{
+    public RealWindowFactAttribute()
+    {
+        if (WindowDriver.Unavailable() is { } reason)
+            Skip = reason;
+    }
+}
+
+/// <summary>
+/// The game's core loop through the window as a player meets it: pointer positions in window
+/// pixels picked through the camera the world draws with, key taps whose press and release fall
+/// between two frames, and keys and typed letters mixed at typing speed.
+/// </summary>
+[Collection(XServer.Collection)]
+public sealed class RealWindowInputTests
+{
+    // Bounds for a loaded machine.
+    static readonly TimeSpan Step = TimeSpan.FromSeconds(60);
+    static readonly TimeSpan Short = TimeSpan.FromSeconds(15);
+
+    [RealWindowFact]
+    public async Task Typing_in_the_account_field_tapping_Escape_on_the_news_and_clicking_a_player_and_a_wolf_work_in_the_window()
+    {
+        await using var game = await WindowDriver.StartAsync();
+
+        game.ClickUntil(s => WindowDriver.Button(s, "Yes"), s => WindowDriver.Button(s, "Yes") is null, "the download question to go");
+        game.ClickUntil(s => WindowDriver.Centre(WindowDriver.Field(s, "Account")), s => Focused(s, "Account"), "the account field's focus");
+
+        // What a player who typed both names into the account field does to mend it, 40 ms a key.
+        game.Type("testertester123", 40);
+        game.WaitUntil(s => AccountText(s) == "testertester123", Short, "the typed account name");
+        game.Keys(40, ["End", .. Enumerable.Repeat("BackSpace", 16)]);
+        game.Type("tester", 40);
+        game.WaitUntil(s => AccountText(s) == "tester", Short, "the account field to read \"tester\"");
+
+        game.Keys(40, "Tab");
+        game.WaitUntil(s => Focused(s, "Password"), Short, "Tab to the password field");
+        game.Type("tester123", 40);
+        game.WaitUntil(s => WindowDriver.Field(s, "Password")?.GetProperty("length").GetInt32() == 9, Short, "the typed password");
+        Assert.Equal("tester", AccountText(game.Read()!.Value));
+        game.Keys(40, "Return");
+
+        game.ClickUntil(s => WindowDriver.Button(s, "Select"), s => WindowDriver.Button(s, "Play") is not null, "the character list");
+        game.ClickUntil(s => WindowDriver.Button(s, "Play"), s => s.GetProperty("scene").GetInt32() == GameplayScene, "the world");
+
+        // A tap whose press and release are sent back to back: both arrive between two frames.
+        game.WaitUntil(s => WindowDriver.WindowOpen(s, "News") && !s.GetProperty("loading").GetBoolean(), Step, "the news in the loaded world");
+        game.Keys(1, "Escape");
+        game.WaitUntil(s => !WindowDriver.WindowOpen(s, "News"), Short, "the tapped Escape to close the news");
+
+        // Another player in the town square.
+        ClickUntilTargeted(game, s => InView(s, "Player", safe: true), "a clicked player to become the target");
+
+        // Out in the field, a few steps from where a pack of wolves wanders.
+        var world = game.Sandbox.World;
+        var session = world.Sessions.First(s => s.Character is not null);
+        var pack = world.Population.Spawns.First(s => s.World == session.Character!.World && s.Creature == SampleMonsters.Wolf);
+        world.Travel.Warp(session, pack.World, pack.X, pack.Z, 0f);
+        ClickUntilTargeted(game, s => InView(s, "Creature", safe: false, name: "Wolf"), "a clicked wolf to become the target");
+    }
+
+    const int GameplayScene = 4;
+
+    static bool Focused(JsonElement state, string field) => WindowDriver.Field(state, field)?.GetProperty("focused").GetBoolean() == true;
+
+    static string? AccountText(JsonElement state) => WindowDriver.Field(state, "Account")?.GetProperty("text").GetString();
+
+    // A unit may walk on between reading its place and the click: click again where it is now. A
+    // pick that works takes one click or two; one that is broken never takes.
+    static void ClickUntilTargeted(WindowDriver game, Func<JsonElement, (uint Id, double X, double Y)?> find, string what)
+    {
+        uint unit = 0;
+        int clicks = 0;
+        game.WaitUntil(s =>
+        {
+            if (unit != 0 && s.GetProperty("target").GetUInt32() == unit)
+                return true;
+            if (find(s) is not { } seen)
+                return false;
+            unit = seen.Id;
+            clicks++;
+            game.Click(seen.X, seen.Y);
+            return false;
+        }, Step, what);
+        Assert.True(clicks <= 5, $"it took {clicks} clicks for {what}");
+    }
+
+    // The live unit of the kind nearest the window's middle, away from the interface at its edges.
+    static (uint Id, double X, double Y)? InView(JsonElement state, string type, bool safe, string? name = null)
+    {
+        (uint, double, double)? best = null;
+        double bestDistance = double.MaxValue;
+        foreach (var u in state.GetProperty("units").EnumerateArray())
+        {
+            double x = u.GetProperty("x").GetDouble(), y = u.GetProperty("y").GetDouble();
+            double distance = Math.Abs(x - 640) + Math.Abs(y - 330);
+            if (u.GetProperty("type").GetString() == type && (name is null || u.GetProperty("name").GetString() == name)
+                && u.GetProperty("safe").GetBoolean() == safe && x is > 300 and < 980 && y is > 120 and < 540 && distance < bestDistance)
+                (best, bestDistance) = ((u.GetProperty("id").GetUInt32(), x, y), distance);
+        }
+        return best;
+    }
+}
