@@ -229,7 +229,7 @@ internal sealed class UIReconnect : Component
             yield return wait;
         _step = null;
         Logger.Write($"Reconnect: {state} got no answer within {STEP_TIMEOUT_SECONDS:0} s.");
-        if (state is ReconnectState.ConnectServer or ReconnectState.Login) LetConnectServerGo();
+        if (state is ReconnectState.ConnectServer or ReconnectState.Login) NetworkManagerCSS.Release();
         else NetworkManager.CloseConnection();
         RetryLater();
     }
@@ -248,14 +248,6 @@ internal sealed class UIReconnect : Component
         _wait = StartRoutine(WaitThenReconnect(seconds, first: false));
     }
 
-    // The connect server's link is closed, and what waited for its handshake dropped, so that it stays
-    // closed until the next try opens it.
-    static void LetConnectServerGo()
-    {
-        NetworkManagerCSS.CleanQueue();
-        NetworkManagerCSS.CloseConnection();
-    }
-
     bool Trying => Window.IsOpen && _wait is null;
 
     void HandleConnectHandShake()
@@ -263,16 +255,19 @@ internal sealed class UIReconnect : Component
         if (Trying && _state == ReconnectState.ConnectServer) SetState(ReconnectState.Login);
     }
 
+    // The connect link stays closed until the next try: it would otherwise try again on its own.
     void HandleConnectDisconnect()
     {
-        if (Trying && _state is ReconnectState.ConnectServer or ReconnectState.Login) RetryLater();
+        if (!Trying || _state is not (ReconnectState.ConnectServer or ReconnectState.Login)) return;
+        NetworkManagerCSS.Release();
+        RetryLater();
     }
 
     // A refused connect is a failed try at once; the link's own time-out would only try again in 10 s.
     void HandleConnectServerFailed()
     {
         if (!Trying || _state is not (ReconnectState.ConnectServer or ReconnectState.Login)) return;
-        LetConnectServerGo();
+        NetworkManagerCSS.Release();
         RetryLater();
     }
 
