@@ -76,8 +76,8 @@ internal sealed class UIReconnect : Component
         NetworkManager.OnConnectTimeOut += HandleConnectTimeOut;
         NetworkManager.OnConnectFailed += HandleGameConnectFailed;
         NetworkManagerCSS.OnConnectHandShake += HandleConnectHandShake;
-        NetworkManagerCSS.OnDisconnect += HandleConnectDisconnect;
-        NetworkManagerCSS.OnConnectFailed += HandleConnectServerFailed;
+        NetworkManagerCSS.OnDisconnect += HandleConnectServerLost;
+        NetworkManagerCSS.OnConnectFailed += HandleConnectServerLost;
         _logoutStateEvent.OnEventRaised += HandleLogoutState;
         NetworkManagerCSS.RegisterCallback(PacketCodeCSS.NORMAL_LOGIN, HandleConnectLogin);
         NetworkManagerCSS.RegisterCallback(PacketCodeCSS.SOCIAL_LOGIN, HandleConnectLogin);
@@ -92,8 +92,8 @@ internal sealed class UIReconnect : Component
         NetworkManager.OnConnectTimeOut -= HandleConnectTimeOut;
         NetworkManager.OnConnectFailed -= HandleGameConnectFailed;
         NetworkManagerCSS.OnConnectHandShake -= HandleConnectHandShake;
-        NetworkManagerCSS.OnDisconnect -= HandleConnectDisconnect;
-        NetworkManagerCSS.OnConnectFailed -= HandleConnectServerFailed;
+        NetworkManagerCSS.OnDisconnect -= HandleConnectServerLost;
+        NetworkManagerCSS.OnConnectFailed -= HandleConnectServerLost;
         _logoutStateEvent.OnEventRaised -= HandleLogoutState;
         NetworkManagerCSS.RemoveCallback(PacketCodeCSS.NORMAL_LOGIN, HandleConnectLogin);
         NetworkManagerCSS.RemoveCallback(PacketCodeCSS.SOCIAL_LOGIN, HandleConnectLogin);
@@ -255,16 +255,10 @@ internal sealed class UIReconnect : Component
         if (Trying && _state == ReconnectState.ConnectServer) SetState(ReconnectState.Login);
     }
 
-    // The connect link stays closed until the next try: it would otherwise try again on its own.
-    void HandleConnectDisconnect()
-    {
-        if (!Trying || _state is not (ReconnectState.ConnectServer or ReconnectState.Login)) return;
-        NetworkManagerCSS.Release();
-        RetryLater();
-    }
-
-    // A refused connect is a failed try at once; the link's own time-out would only try again in 10 s.
-    void HandleConnectServerFailed()
+    // The connect link dropped, or its connect was refused (a failed try at once: the link's own
+    // time-out would only try again in 10 s). It stays closed until the next try, which it would
+    // otherwise start on its own.
+    void HandleConnectServerLost()
     {
         if (!Trying || _state is not (ReconnectState.ConnectServer or ReconnectState.Login)) return;
         NetworkManagerCSS.Release();
