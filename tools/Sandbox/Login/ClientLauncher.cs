@@ -51,10 +51,9 @@ public static class ClientLauncher
     public static Task<int> RunAsync(string root, string accountService, IEnumerable<string> clientArguments, CancellationToken stop) =>
         RunAsync(StartInfo(root, accountService, clientArguments), stop, QuitWait);
 
-    public static async Task<int> RunAsync(ProcessStartInfo start, CancellationToken stop, TimeSpan quitWait, Action<Process>? started = null)
+    public static async Task<int> RunAsync(ProcessStartInfo start, CancellationToken stop, TimeSpan quitWait)
     {
         using var client = Process.Start(start) ?? throw new InvalidOperationException("The client could not be started.");
-        started?.Invoke(client);
         try
         {
             await client.WaitForExitAsync(stop).ConfigureAwait(false);

@@ -76,8 +76,8 @@ internal sealed class UIReconnect : Component
         NetworkManager.OnConnectTimeOut += HandleConnectTimeOut;
         NetworkManager.OnConnectFailed += HandleGameConnectFailed;
         NetworkManagerCSS.OnConnectHandShake += HandleConnectHandShake;
-        NetworkManagerCSS.OnDisconnect += HandleConnectDisconnect;
-        NetworkManagerCSS.OnConnectFailed += HandleConnectServerFailed;
+        NetworkManagerCSS.OnDisconnect += HandleConnectServerLost;
+        NetworkManagerCSS.OnConnectFailed += HandleConnectServerLost;
         _logoutStateEvent.OnEventRaised += HandleLogoutState;
         NetworkManagerCSS.RegisterCallback(PacketCodeCSS.NORMAL_LOGIN, HandleConnectLogin);
         NetworkManagerCSS.RegisterCallback(PacketCodeCSS.SOCIAL_LOGIN, HandleConnectLogin);
@@ -92,8 +92,8 @@ internal sealed class UIReconnect : Component
         NetworkManager.OnConnectTimeOut -= HandleConnectTimeOut;
         NetworkManager.OnConnectFailed -= HandleGameConnectFailed;
         NetworkManagerCSS.OnConnectHandShake -= HandleConnectHandShake;
-        NetworkManagerCSS.OnDisconnect -= HandleConnectDisconnect;
-        NetworkManagerCSS.OnConnectFailed -= HandleConnectServerFailed;
+        NetworkManagerCSS.OnDisconnect -= HandleConnectServerLost;
+        NetworkManagerCSS.OnConnectFailed -= HandleConnectServerLost;
         _logoutStateEvent.OnEventRaised -= HandleLogoutState;
         NetworkManagerCSS.RemoveCallback(PacketCodeCSS.NORMAL_LOGIN, HandleConnectLogin);
         NetworkManagerCSS.RemoveCallback(PacketCodeCSS.SOCIAL_LOGIN, HandleConnectLogin);
@@ -229,7 +229,7 @@ internal sealed class UIReconnect : Component
             yield return wait;
         _step = null;
         Logger.Write($"Reconnect: {state} got no answer within {STEP_TIMEOUT_SECONDS:0} s.");
-        if (state is ReconnectState.ConnectServer or ReconnectState.Login) LetConnectServerGo();
+        if (state is ReconnectState.ConnectServer or ReconnectState.Login) NetworkManagerCSS.Release();
         else NetworkManager.CloseConnection();
         RetryLater();
     }
@@ -248,14 +248,6 @@ internal sealed class UIReconnect : Component
         _wait = StartRoutine(WaitThenReconnect(seconds, first: false));
     }
 
-    // The connect server's link is closed, and what waited for its handshake dropped, so that it stays
-    // closed until the next try opens it.
-    static void LetConnectServerGo()
-    {
-        NetworkManagerCSS.CleanQueue();
-        NetworkManagerCSS.CloseConnection();
-    }
-
     bool Trying => Window.IsOpen && _wait is null;
 
     void HandleConnectHandShake()
@@ -263,16 +255,13 @@ internal sealed class UIReconnect : Component
         if (Trying && _state == ReconnectState.ConnectServer) SetState(ReconnectState.Login);
     }
 
-    void HandleConnectDisconnect()
-    {
-        if (Trying && _state is ReconnectState.ConnectServer or ReconnectState.Login) RetryLater();
-    }
-
-    // A refused connect is a failed try at once; the link's own time-out would only try again in 10 s.
-    void HandleConnectServerFailed()
+    // The connect link dropped, or its connect was refused (a failed try at once: the link's own
+    // time-out would only try again in 10 s). It stays closed until the next try, which it would
+    // otherwise start on its own.
+    void HandleConnectServerLost()
     {
         if (!Trying || _state is not (ReconnectState.ConnectServer or ReconnectState.Login)) return;
-        LetConnectServerGo();
+        NetworkManagerCSS.Release();
         RetryLater();
     }
 

@@ -132,6 +132,16 @@ internal sealed class NetworkManagerCSS : LinkComponent
 
     public static void CloseConnection() => S.Link.CloseConnection();
 
+    /// <summary>Closes the link and lets it stay closed: the requests waiting for the handshake are dropped
+    /// and its own new try after a server that never greeted is called off. For a flow that paces its own
+    /// tries (the reconnect).</summary>
+    public static void Release()
+    {
+        S.Component?.StopHandShakeWait();
+        CleanQueue();
+        CloseConnection();
+    }
+
     internal static void SwitchConnectTimeout(bool on) => S.OnConnectTimeoutThread?.Invoke(on);
 
     internal static void RaiseConnect() => S.OnConnect?.Invoke();

@@ -39,9 +39,13 @@ internal sealed class BatterySaverCanvasController : Component
 
     protected override void OnDestroyed() => _batterySaverDisplayEvent.OnEventRaised -= HandleDisplay;
 
+    // An end without a start (a dropped link ends the saver whether it was on or not) restores nothing:
+    // it would show a loading screen that was off, over the world.
     void HandleDisplay(bool on)
     {
-        if (on && !_saverOn)
+        if (on == _saverOn)
+            return;
+        if (on)
             _wasEnabled = _canvas.Enabled;
         _saverOn = on;
         _canvas.Enabled = !on && _wasEnabled;

@@ -45,6 +45,9 @@ public sealed class BatterySaverTests : IDisposable
         var loading = UIBuilder.Canvas(_f.Kit.Canvas.GameObject.Scene!, "Loading", 99).Get<UICanvas>();
         loading.GameObject.AddComponent<BatterySaverCanvasController>(c => c.Wire(_f.Kit.Channel<BoolEventChannelSO>(UIChannels.BatterySaverDisplay), loading));
         loading.Enabled = false;
+        // A dropped link ends the saver whether it was on or not: an end without a start gives nothing back.
+        _f.Kit.Channel<BoolEventChannelSO>(UIChannels.BatterySaverDisplay).RaiseEvent(false);
+        Assert.False(loading.Enabled);
         Assert.Equal((false, WorldMask, true, false, false), Look());
         Away(true);
         Assert.Equal((true, 0, false, true, true), Look());

@@ -50,6 +50,10 @@ public sealed class ReconnectPacingTests
         road.RunUntil(() => !reconnect.IsOpen, 60, "the reconnect did not finish once the servers were back");
         road.WaitInWorld("the world did not load after the servers came back");
         Assert.False(road.Host.Runtime.App.WaitingScreenShown);
+        // Nothing that loads covers the world the player is back in.
+        var covers = road.Host.Runtime.Objects.FindObjectsOfType<Engine.UI.UICanvas>()
+            .Where(c => c.IsActiveAndEnabled && c.GameObject.Name is "WorldLoading" or "LoadingOverlay").Select(c => c.GameObject.Name);
+        Assert.Empty(covers);
     }
 
     [Fact]

@@ -41,21 +41,31 @@ public sealed class SandboxCommandTests
         Assert.Equal([dll!, "--sandbox", "http://127.0.0.1:1", "--silent"], info.ArgumentList);
     }
 
-    // A stand-in client that quits with 0 when asked (SIGTERM), and one that does not listen; each
-    // says it is ready once its trap is set, so the stop never comes before it.
+    // A stand-in client that quits with 0 when asked (SIGTERM), and one that does not listen (it sleeps on with
+    // the signal ignored); each leaves a mark once its trap is set, so the stop never comes before it.
     [Theory]
-    [InlineData("trap 'exit 0' TERM", 0)]
-    [InlineData("trap '' TERM", 137)]
-    public async Task Stopping_a_launch_asks_the_client_to_quit_and_kills_only_one_that_does_not(string trap, int expected)
+    [InlineData("trap 'exit 0' TERM", "while :; do sleep 0.05; done", 0)]
+    [InlineData("trap '' TERM", "exec sleep 600", 137)]
+    public async Task Stopping_a_launch_asks_the_client_to_quit_and_kills_only_one_that_does_not(string trap, string run, int expected)
     {
-        var info = new System.Diagnostics.ProcessStartInfo("bash") { UseShellExecute = false, RedirectStandardOutput = true };
-        info.ArgumentList.Add("-c");
-        info.ArgumentList.Add($"{trap}; echo ready; while :; do sleep 0.05; done");
-        using var stop = new CancellationTokenSource();
-        Task<string?>? ready = null;
-        var run = ClientLauncher.RunAsync(info, stop.Token, TimeSpan.FromSeconds(1), client => ready = client.StandardOutput.ReadLineAsync());
-        Assert.Equal("ready", await ready!.WaitAsync(TimeSpan.FromSeconds(30)));
-        stop.Cancel();
-        Assert.Equal(expected, await run.WaitAsync(TimeSpan.FromSeconds(30)));
+        var ready = Path.Combine(Path.GetTempPath(), $"launch-ready-{Guid.NewGuid():N}");
+        try
+        {
+            var info = new System.Diagnostics.ProcessStartInfo("bash") { UseShellExecute = false };
+            info.ArgumentList.Add("-c");
+            info.ArgumentList.Add($"{trap}; touch '{ready}'; {run}");
+            using var stop = new CancellationTokenSource();
+            var client = ClientLauncher.RunAsync(info, stop.Token, TimeSpan.FromSeconds(1));
+            var deadline = DateTime.UtcNow.AddSeconds(30);
+            while (!File.Exists(ready) && DateTime.UtcNow < deadline)
+                await Task.Delay(20);
+            Assert.True(File.Exists(ready), "the stand-in client never started");
+            stop.Cancel();
+            Assert.Equal(expected, await client.WaitAsync(TimeSpan.FromSeconds(30)));
+        }
+        finally
+        {
+            File.Delete(ready);
+        }
     }
 }
