@@ -46,5 +46,8 @@ public sealed class SandboxHudEventsTests : IAsyncLifetime
         Assert.Equal((5, 32, 10), (page.GetInt32(), page.GetInt32(), (int)page.GetUInt8()));
         var rows = Enumerable.Range(0, 10).Select(_ => (page.GetInt32(), page.GetBool(), Enumerable.Range(0, page.GetUInt8()).Select(_ => page.GetString()).ToArray())).ToList();
         Assert.Equal((SandboxLeaderboards.OwnPosition, true, _p.Character.Name), (rows[1].Item1, rows[1].Item2, rows[1].Item3[0]));
+        // The own entry reads the character's own class and level.
+        string level = _p.Character.Level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal([_p.Character.Name, Sandbox.World.CharacterTexts.ClassName(_p.Character.Class), level], rows[1].Item3);
     }
 }

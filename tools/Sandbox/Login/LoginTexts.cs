@@ -42,8 +42,10 @@ public static class LoginTexts
         (LoginTextId.WaitChannelConnect, "Connecting to the channel...", null),
         (LoginTextId.AccountConfirmTitle, "Account confirmation", null),
         (LoginTextId.AccountConfirmContent, "This account is not confirmed yet. Do you want to go on?", null),
-        (LoginTextId.AccountConfirmAccept, "Go on", null),
-        (LoginTextId.AccountConfirmCancel, "Cancel", "Cancelar"),
+        // The shared yes and no: pop-ups answer a question with them, and the event entry's party
+        // line says with them whether a party is needed.
+        (LoginTextId.AccountConfirmAccept, "Yes", "Sí"),
+        (LoginTextId.AccountConfirmCancel, "No", "No"),
         (LoginTextId.ExitTitle, "Exit", "Salir"),
         (LoginTextId.ExitContent, "Do you want to close the game?", "¿Quieres cerrar el juego?"),
         (LoginTextId.ChannelTypeNormal, "Normal", "Normal"),

@@ -65,6 +65,9 @@ public static class CharacterTexts
 
     static readonly string[] Weapons = ["Staves and orbs", "Swords and shields", "Bows", "Swords and spells", "Sceptres", "Books", "Gauntlets", "Lances", "Runes", "Scythes", "Guns", "Wands", "Tomes", "Twin blades"];
 
+    /// <summary>The English name of a class id's base class (bits 4 to 7).</summary>
+    public static string ClassName(byte classId) => Classes[(classId >> 4) % Classes.Length];
+
     /// <summary>Class names by base class (the sample's older entries 16 and 32 stay beside them).</summary>
     public static IEnumerable<(int, string, string?)> ClassNames => Classes.Select((n, i) => (i, n, (string?)null));
 

@@ -17,9 +17,9 @@ public sealed class CalendarRoadTests
 
     static void Feed(OutPacket packet) => PacketReceiver.ReceivePacket(PacketSinkRecorder.Read(packet));
 
-    static LoginRoad Open(out Calendar calendar)
+    static LoginRoad Open(out Calendar calendar, bool missingPicture = true)
     {
-        var road = WorldRoad.Enter(s => s.World.EventEntry.Now = () => Today);
+        var road = WorldRoad.Enter(s => { s.World.EventEntry.Now = () => Today; s.World.Calendar.MissingPicture = missingPicture; });
         var shown = calendar = road.Find<Calendar>()!;
         var button = road.Host.Runtime.Objects.FindObjectsOfType<Button>(includeInactive: true).Single(b => b.GameObject.Name == "CalendarButton");
         road.Click(button.GameObject.GetComponent<RectTransform>()!);
@@ -121,5 +121,16 @@ public sealed class CalendarRoadTests
         Assert.Equal(4, Calendar.GetWeekNumberOfMonth(new DateTime(2015, 2, 1)));
         Assert.Equal(6, Calendar.GetWeekNumberOfMonth(new DateTime(2026, 8, 1)));
         Assert.Equal("", Calendar.GetStringByMonth(13));
+    }
+
+    [Fact]
+    public async Task Every_event_of_the_sample_calendar_shows_its_picture()
+    {
+        await using var road = Open(out var calendar, missingPicture: false);
+        road.RunUntil(() => !calendar.IsFetching, what: "the pictures were not fetched");
+        var simulacrum = Cell(calendar, 20);
+        Assert.Equal("Simulacrum", simulacrum.Events.Single()._title);
+        Assert.NotNull(simulacrum.Events.Single()._texture);
+        Assert.All(calendar.Days.Where(d => d.HasData).SelectMany(d => d.Events).Where(e => e._title.Length > 0), e => Assert.NotNull(e._texture));
     }
 }

@@ -89,7 +89,7 @@ public sealed class EventEntryRoadTests
         Assert.Equal("Reziv Izazer", parts.NameText.Value);
         Assert.StartsWith("Hold the bridge", parts.DescText.Value);
         Assert.Equal("1 - 10", parts.PlayersText.Value);
-        Assert.Equal("Cancel", parts.PartyText.Value); // the shared text 99 stands for "no party needed"
+        Assert.Equal("No", parts.PartyText.Value);
         Assert.Equal("1 - 400", parts.LvlText.Value);
         Assert.Equal(["Tier 1", "Tier 2", "Tier 3"], parts.SelectTierField.options);
         Assert.Equal("Izazer Pass: 5 in the bag", parts.TicketMultipleSlotCountText.Value);

@@ -19,6 +19,10 @@ public sealed class EventCalendar
         world.Handle(PacketCode.CALENDAR_PIN, (session, request) => Pin(session, request.GetUInt16(), request.GetUInt8(), request.GetUInt8()));
     }
 
+    /// <summary>A scripted fault for tests: the 20th's simulacrum names a picture the web server does
+    /// not have. Off, the simulacrum shows its own picture as every other event does.</summary>
+    public bool MissingPicture { get; set; }
+
     /// <summary>Where the pictures are served, e.g. "http://127.0.0.1:44480/calendar/".</summary>
     public string PictureBase { get; set; } = "";
 
@@ -39,7 +43,13 @@ public sealed class EventCalendar
             // A note without a title is the server's own and is not shown.
             events.Add(("", "maintenance note", $"{PictureBase}event3.png"));
         }
-        if (date.Day == 20) events.Add(("Simulacrum", "The reflection's picture is missing today.", $"{PictureBase}missing.png"));
+        if (date.Day == 20)
+        {
+            if (MissingPicture)
+                events.Add((EventEntryTexts.Title(3), "The reflection's picture is missing today.", $"{PictureBase}missing.png"));
+            else
+                Add(3, "Simulacrum: face your reflection all day.");
+        }
         return events;
     }
 

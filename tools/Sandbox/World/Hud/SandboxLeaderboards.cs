@@ -96,9 +96,12 @@ public sealed class SandboxLeaderboards
     {
         int seed = position * 7 + (int)filterA * 131 + (int)filterB * 977;
         bool own = board.Id == LevelBoard && position == OwnPosition && filterA <= 1;
-        string name = own && session.Character is { } me ? me.Name : Name(seed);
+        var me = own ? session.Character : null;
+        string name = me?.Name ?? Name(seed);
         string[] values = board.Id switch
         {
+            // The own entry shows the character as it is: its class and its level.
+            LevelBoard when me is not null => [name, CharacterTexts.ClassName(me.Class), me.Level.ToString(System.Globalization.CultureInfo.InvariantCulture)],
             LevelBoard => [name, filterA is 2 or 3 ? (filterA == 2 ? "Sword Warden" : "Ash Sage") : (seed % 2 == 0 ? "Sword Warden" : "Ash Sage"),
                 Math.Max(1, 400 - position).ToString(System.Globalization.CultureInfo.InvariantCulture)],
             HuntersBoard => [name, ((board.Rows - position + 1) * (filterA == 2 ? 97 : 13)).ToString("#,0", System.Globalization.CultureInfo.InvariantCulture)],

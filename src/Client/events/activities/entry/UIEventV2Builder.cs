@@ -74,7 +74,7 @@ internal static class UIEventV2Builder
             return facts.Label(caption, "", UITheme.FontSize, UITheme.Text, TextAnchor.MiddleLeft, wrap: false).Place(x + 92, row * 24, 190, 22).Get<Text>();
         }
         var players = Fact("Players", 0);
-        var party = Fact("Party", 0, 290);
+        var party = Fact("Party needed", 0, 290);
         var level = Fact("Level", 1);
         var tierRow = right.Empty("Tier").Place(0, 274, RightWidth, UITheme.ButtonHeight).Group();
         tierRow.Caption("Tier", "TierCaption").Place(0, 4, 90, 22);

@@ -68,6 +68,10 @@ public sealed class TournamentRoadTests
         Assert.Equal("Register", list.ButtonText);
 
         var info = OpenInfo(road, list, SandboxTournaments.CupId, 1);
+        // It opens over the list: what lies under its panel is solid, so the list's lines do not show through.
+        var under = info.Window.GameObject.Transform.Children.Select(c => c.GameObject.GetComponent<Engine.UI.Image>())
+            .TakeWhile(i => i?.GameObject.Name != "Panel").Where(i => i?.GameObject.Name != "Shadow").ToList();
+        Assert.Contains(under, i => i is { Color.A: 1f, Sprite: { } } && i.RectTransform.Rect.Width >= info.Window.GameObject.GetComponent<Engine.UI.RectTransform>()!.Rect.Width - 6);
         Assert.Equal("Ashvale Duel Cup", info.Title);
         Assert.False(info.Tabs[4].GameObject.ActiveSelf, "the match tab shows before the player is in the tournament");
         Assert.False(info.Tabs[8].GameObject.ActiveSelf, "a single players' cup shows a teams tab");

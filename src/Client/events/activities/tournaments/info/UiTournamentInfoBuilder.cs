@@ -66,7 +66,18 @@ internal static class UiTournamentInfoBuilder
             TournamentMatchPages.ConfigTeam(pageBuilders[3]);
         }, UIWindowOptions.ForScene(context));
         parts.Window = window;
+        SolidBacking(window);
         return info = window.GameObject.AddComponent<UiTournamentInfo>(i => i.Wire(parts));
+    }
+
+    // The window opens over the list of tournaments, whose lines the window's panel lets show
+    // through: a solid backing under the panel keeps the pages readable.
+    static void SolidBacking(UIWindow window)
+    {
+        var panel = UITheme.PanelBottom;
+        var backing = UIBuilder.For(RectTransform.Of(window.GameObject)).Image("Backing", UISprites.White, new Color(panel.R, panel.G, panel.B, 1f))
+            .Stretch(3, 3, 3, 3).RaycastTarget(false);
+        backing.GameObject.Transform.SiblingIndex = 1;
     }
 
     /// <summary>A label of a page, placed from the page's top left.</summary>
