@@ -59,6 +59,26 @@ public static class GameProcess
         return game.Result();
     }
 
+    // A test run started in the background (a shell's "&", some CI runners) ignores SIGINT, and a
+    // child inherits that: the game then rightly keeps ignoring it. The game is started with the
+    // signals' default handling, as a desktop starts it, where env can give it (it execs the game,
+    // so the process is the game's own).
+    static readonly Lazy<bool> DefaultSignals = new(() =>
+    {
+        if (!OperatingSystem.IsLinux() || !File.Exists("/usr/bin/env"))
+            return false;
+        try
+        {
+            using var probe = Process.Start(new ProcessStartInfo("/usr/bin/env", ["--default-signal=INT", "true"]) { UseShellExecute = false, RedirectStandardError = true })!;
+            probe.WaitForExit();
+            return probe.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    });
+
     /// <summary>A started game that a test watches and signals while it runs.</summary>
     public sealed class Running : IDisposable
     {
@@ -86,12 +106,16 @@ public static class GameProcess
         {
             var dll = executable ?? GameDll();
             Assert.True(File.Exists(dll), $"The game is not built at {dll}.");
-            var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+            var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+            var start = new ProcessStartInfo(DefaultSignals.Value ? "/usr/bin/env" : dotnet)
             {
                 UseShellExecute = false,
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
             };
+            if (DefaultSignals.Value)
+                foreach (var a in new[] { "--default-signal=INT,TERM,HUP", dotnet })
+                    start.ArgumentList.Add(a);
             start.ArgumentList.Add(dll);
             // A child never writes the user's own files: its folders are its own unless a test names them.
             var home = Path.Combine(Path.GetTempPath(), "engine-tests-game", Guid.NewGuid().ToString("N"));

@@ -37,7 +37,8 @@ public partial class QuitSignalWindowTests
         Thread.Sleep(4000);
 
         Assert.Equal(0, SendSignal(game.Process.Id, signal));
-        Assert.True(game.Process.WaitForExit(TimeSpan.FromSeconds(8)), $"the game was still running 8 s after {name}");
+        // It quits within a second on a quiet machine; the bound only catches a hang on a busy one.
+        Assert.True(game.Process.WaitForExit(TimeSpan.FromSeconds(20)), $"the game was still running 20 s after {name}");
 
         var result = game.Result();
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode} after {name}: {result.Error}");
