@@ -102,7 +102,11 @@ public sealed class EngineRuntime
     public void RunFrame(double realDeltaSeconds)
     {
         MakeCurrent();
-        Input.BeginFrame();
+        // Keys and clicks that come while a scene is built in steps wait for the first frame whose
+        // components run: a frame that runs none would take them from the queue with no one to read them.
+        bool buildingAtStart = Scenes.IsBuilding;
+        if (!buildingAtStart)
+            Input.BeginFrame();
         Time.Advance(realDeltaSeconds);
         // Inside a stepped scene build the work handed over from other threads waits until the
         // build is over, so that nothing meets the scene half built.
@@ -114,9 +118,12 @@ public sealed class EngineRuntime
             // Between a build's steps the frame only draws (the loading screen): no component runs,
             // and what was destroyed meanwhile goes at the end of the build's last frame, as in one frame.
             Draw();
-            Input.EndFrame();
+            if (!buildingAtStart)
+                Input.EndFrame();
             return;
         }
+        if (buildingAtStart)
+            Input.BeginFrame();
 
         Frame.RunStarts();
         RunFixedSteps();

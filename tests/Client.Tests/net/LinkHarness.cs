@@ -59,8 +59,10 @@ public sealed class LinkHarness : IDisposable
     public int Port => ((IPEndPoint)_listener.LocalEndpoint).Port;
     public IPAddress Address => ((IPEndPoint)_listener.LocalEndpoint).Address;
 
-    /// <summary>The next connection made to the listener (the kernel queues it until taken).</summary>
-    public Socket Accept(int timeoutMs = 10_000)
+    /// <summary>The next connection made to the listener (the kernel queues it until taken). The
+    /// connect runs on the thread pool, which a busy test run can keep waiting for seconds: the bound
+    /// only catches a connect that never comes.</summary>
+    public Socket Accept(int timeoutMs = 60_000)
     {
         var clock = Stopwatch.StartNew();
         while (!_listener.Pending())

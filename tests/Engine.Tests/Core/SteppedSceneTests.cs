@@ -101,4 +101,42 @@ public class SteppedSceneTests
         // The next load runs as usual.
         Assert.NotNull(host.LoadScene(0));
     }
+
+    sealed class KeyWatcher : Component
+    {
+        public int Escapes;
+        protected override void OnUpdate()
+        {
+            if (Input.GetKeyDown(KeyCode.Escape))
+                Escapes++;
+        }
+    }
+
+    [Fact]
+    public void A_key_tapped_while_a_scene_is_built_in_steps_reaches_the_first_frame_that_runs_components()
+    {
+        var log = new List<string>();
+        using var host = HeadlessHost.Start(new Flat(0), new Stepped(1, log, 4));
+        host.Scenes.BuildBudget = TimeSpan.Zero;
+        var watcher = host.CreateObject("kept").AddComponent<KeyWatcher>();
+        watcher.GameObject.KeepAcrossSceneLoads();
+        host.Step();
+        host.Scenes.LoadScene(1);
+        for (int frames = 0; !host.Scenes.IsBuilding; frames++)
+        {
+            Assert.True(frames < 10, "the stepped build did not begin");
+            host.Step();
+        }
+        // A quick tap: pressed and released between two frames of the build.
+        host.Input.SetKey(KeyCode.Escape, true);
+        host.Input.SetKey(KeyCode.Escape, false);
+        for (int frames = 0; host.Scenes.IsBuilding; frames++)
+        {
+            Assert.True(frames < 50, "the stepped load did not complete");
+            host.Step();
+        }
+        host.Step();
+        host.Step();
+        Assert.Equal(1, watcher.Escapes);
+    }
 }
