@@ -22,7 +22,7 @@ public sealed class HudLayoutTests
     [
         "UIPlayerFrame", "UIParty/StateButton", "UIParty/Assist", "Members/*", "UIPvPButton", "FPS", "UIChat", "ActivityButtons", "RewardButtons/*", "TournamentButtonCell",
         "UIActionBar", "UIMiniMap/Frame", "UIMiniMap/Lines", "UIMiniMap/Buttons", "LogoutMenuButton", "AccountManagerButton",
-        "UIUpperButtons", "InGameShopButton", "EventButtons", "SpecialEventButton", "SocialButton", "LeaderboardButton", "LootButton", "IncomingFriendButton", "NotificationButton", "MailNotification", "BagButton",
+        "UIUpperButtons", "SubscriptionButton", "InGameShopButton", "EventButtons", "SpecialEventButton", "SocialButton", "LeaderboardButton", "LootButton", "IncomingFriendButton", "NotificationButton", "MailNotification", "BagButton",
         "UIAutoPotionButton", "UIAutoAttackButton", "AutoAttackSettings", "UIMount", "UIExperience", "UIBuff", "UIBottomTimer",
     ];
 
