@@ -9,8 +9,8 @@ namespace Client.Hud;
 /// Keeps the HUD's bottom edge apart on screens of any shape. The layout is made for a wide screen:
 /// chat at the bottom left, action bar at the bottom centre, the event banner above the bar and the
 /// activities' buttons above the chat. On a narrower screen the action bar moves right, clear of the
-/// chat; where even that leaves no room (portrait screens) the chat and the banner rise above the
-/// action bar. The activities' buttons always stay above the chat's top, whatever its height.
+/// chat; where even that leaves no room (portrait screens) the chat rises above the action bar and
+/// the banner. The activities' buttons always stay above the chat's top, whatever its height.
 /// </summary>
 internal sealed class HudArrangement : Component
 {
@@ -67,11 +67,11 @@ internal sealed class HudArrangement : Component
         float clearOfChat = chatRight + Gap + barWidth / 2 - width / 2;
         IsStacked = chatRight + Gap + barWidth + Gap + _rightEdgeNeeds > width;
 
-        float barTop = _actionBarHome.Y + _actionBar.SizeDelta.Y;
+        // Stacked, the chat stands over the action bar and the banner above it.
+        float barTop = MathF.Max(_actionBarHome.Y + _actionBar.SizeDelta.Y, _bannerHome.Y + _banner.SizeDelta.Y);
         _actionBar.AnchoredPosition = _actionBarHome with { X = IsStacked ? _actionBarHome.X : MathF.Max(_actionBarHome.X, clearOfChat) };
         _chat.AnchoredPosition = _chatHome with { Y = IsStacked ? MathF.Max(_chatHome.Y, barTop + Gap) : _chatHome.Y };
         float chatTop = _chat.AnchoredPosition.Y + _chat.SizeDelta.Y;
-        _banner.AnchoredPosition = IsStacked ? _bannerHome with { Y = chatTop + Gap } : _bannerHome;
 
         // The buttons above the chat are placed from the top: they move up as far as the chat's top needs.
         float chatTopFromTop = height - chatTop;

@@ -7,7 +7,7 @@ using TextAnchor = Engine.UI.TextAnchor;
 namespace Client.Hud;
 
 /// <summary>
-/// The party frame under the player frame at the top left: a collapse button, the member rows in a
+/// The party frame under the player frame and its status line at the top left: a collapse button, the member rows in a
 /// column and the member menu that opens under the tapped row.
 /// </summary>
 internal static class UIPartyBuilder
@@ -26,7 +26,7 @@ internal static class UIPartyBuilder
     public static UIParty Build(UIBuilder canvas, SceneContext context)
     {
         var click = context.Channel<ByteEventChannelSO>(MemberClickChannel);
-        var root = canvas.Empty("UIParty").Anchor(UIAnchor.TopLeft).Pos(20, -176).Size(RowWidth + 40, 5 * (RowHeight + RowGap));
+        var root = canvas.Empty("UIParty").Anchor(UIAnchor.TopLeft).Pos(20, -186).Size(RowWidth + 40, 5 * (RowHeight + RowGap));
         UIParty party = null!;
         var state = root.Button("StateButton", null, () => party.OnClickStateButton()).Anchor(UIAnchor.TopLeft).Pos(0, 0).Size(28, 28)
             .Sprite(UITheme.ButtonSprite);

@@ -57,7 +57,7 @@ internal static class UIPotionBuilder
 
     static UIMount BuildMount(UIBuilder canvas)
     {
-        var root = canvas.Empty("UIMount").Anchor(UIAnchor.BottomRight).Pivot(1, 0).Pos(-30, HudCorner.RowBottom).Size(SlotSize * 2 + Gap, 40);
+        var root = canvas.Empty("UIMount").Anchor(UIAnchor.BottomRight).Pivot(1, 0).Pos(-30, HudCorner.Row(0)).Size(SlotSize * 2 + Gap, 40);
         root.Canvas();
         root.Add<NestedCanvas>();
         UIMount mount = null!;

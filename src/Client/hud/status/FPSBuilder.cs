@@ -5,21 +5,21 @@ using TextAnchor = Engine.UI.TextAnchor;
 
 namespace Client.Hud;
 
-/// <summary>The status corner in the top row, beside the PvP button: the frame, delay and clock line and the battery
-/// gauge at its right end with the charging mark over it. Anchored at the left, it keeps its place beside the
-/// button on a narrow screen, where the top right buttons come closer.</summary>
+/// <summary>The status line under the player frame: the frame, delay and clock line and the battery gauge at its
+/// right end with the charging mark over it. At the left edge it keeps clear of the top row's buttons, which
+/// come closer on a narrow screen.</summary>
 internal static class FPSBuilder
 {
     const int SortOrder = 6;
 
-    // Right of the PvP button (472 + 100) and a gap.
-    const float Left = 580f;
+    // Under the player frame (it ends 156 units down), above the party frame.
+    const float Left = 20f, Top = 158f;
 
     public static FPS Build(Scene scene)
     {
         var canvas = UIBuilder.Canvas(scene, "StatusCornerCanvas", SortOrder);
-        var root = canvas.Empty("FPS").Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(Left, -30).Size(260, 22);
-        var label = root.Label("CornerFPS", string.Empty, UITheme.FontSizeSmall, Color.White, TextAnchor.MiddleRight, wrap: false)
+        var root = canvas.Empty("FPS").Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(Left, -Top).Size(240, 22);
+        var label = root.Label("CornerFPS", string.Empty, UITheme.FontSizeSmall, Color.White, TextAnchor.MiddleLeft, wrap: false)
             .Stretch(0, 44, 0, 0).RaycastTarget(false).Shadow(new Color(0, 0, 0, 0.85f));
         var battery = root.Empty("BatteryDisplay").Anchor(UIAnchor.Right).Pivot(1, 0.5f).Pos(-4, 0).Size(34, 16);
         battery.ProgressBar("BatteryFill", out var fill, width: 30, height: 16).Anchor(UIAnchor.Left).Pivot(0, 0.5f).Pos(0, 0).RaycastTarget(false);

@@ -30,7 +30,7 @@ internal static class LootWindowsBuilder
             list = c.RecyclingList("Items", RowTemplate(click), RowHeight).Stretch().Get<UIScrollRect>(),
             UIWindowOptions.ForScene(context));
         // The button stands beside the window: it must hear the window's first word on the ground.
-        var holder = canvas.Empty("LootButton").Anchor(UIAnchor.Right).Pos(-70, 40).Size(110, UITheme.ButtonHeight);
+        var holder = canvas.Empty("LootButton").Anchor(UIAnchor.BottomRight).Pivot(1, 0).Pos(HudCorner.InnerColumn, HudCorner.Row(2)).Size(110, UITheme.ButtonHeight);
         var button = holder.KitButton("Open", "Loot", window.Show).Stretch().GameObject;
         holder.Add<UILootButton>(b => b.Wire(display, button));
         var loot = window.GameObject.AddComponent<UILoot>(l => l.Wire(window, click, display, list));

@@ -105,13 +105,13 @@ internal static class UISocialBuilder
         return component;
     }
 
-    // Beside the loot button at the right edge: the social window, the mail icon and the waiting friend requests.
+    // Beside the loot button in the corner's rows: the social window, the mail icon and the waiting friend requests.
     static void HudButtons(UIBuilder canvas, SceneContext context, UIWindow window)
     {
-        var holder = canvas.Empty("SocialButton").Anchor(UIAnchor.BottomRight).Pivot(1, 0).Pos(-190, Hud.HudCorner.RowBottom).Size(110, UITheme.ButtonHeight);
+        var holder = canvas.Empty("SocialButton").Anchor(UIAnchor.BottomRight).Pivot(1, 0).Pos(HudCorner.InnerColumn, HudCorner.Row(0)).Size(110, UITheme.ButtonHeight);
         holder.KitButton("Open", "Friends", window.Toggle).Stretch();
         var mailDisplay = context.Channel<BoolEventChannelSO>(SocialChannels.MailDisplay);
-        var mail = canvas.Empty("MailNotification").Anchor(UIAnchor.Right).Pos(-70, -60).Size(110, UITheme.ButtonHeight);
+        var mail = canvas.Empty("MailNotification").Anchor(UIAnchor.BottomRight).Pivot(1, 0).Pos(HudCorner.InnerColumn, HudCorner.Row(1)).Size(110, UITheme.ButtonHeight);
         mail.KitButton("Open", "Mail", () => mailDisplay.RaiseEvent(false)).Stretch();
         var full = mail.Label("Full", "FULL", UITheme.FontSizeSmall, new Color(1f, 0.35f, 0.3f), TextAnchor.MiddleRight, wrap: false)
             .Stretch(0, 4, 0, 0).RaycastTarget(false).Active(false);
@@ -119,7 +119,7 @@ internal static class UISocialBuilder
         mail.Add<UIMailNotification>(n => n.Wire(context, full.GameObject));
 
         var incomingList = context.Channel<VoidEventChannelSO>(SocialChannels.IncomingListDisplay);
-        var incoming = canvas.Empty("IncomingFriendButton").Anchor(UIAnchor.Right).Pos(-190, -10).Size(110, UITheme.ButtonHeight);
+        var incoming = canvas.Empty("IncomingFriendButton").Anchor(UIAnchor.BottomRight).Pivot(1, 0).Pos(HudCorner.OuterColumn, HudCorner.Row(2)).Size(110, UITheme.ButtonHeight);
         var button = incoming.KitButton("Open", "Requests", incomingList.RaiseEvent).Stretch();
         UINotificationCountBuilder.Badge(incoming, context.Channel<IntEventChannelSO>(SocialChannels.IncomingCount));
         incoming.Add<UIIncomingFriendButton>(b => b.Wire(context.Channel<BoolEventChannelSO>(SocialChannels.IncomingButtonDisplay), button.Get<Image>()));

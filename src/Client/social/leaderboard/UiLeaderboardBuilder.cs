@@ -45,7 +45,7 @@ internal static class UiLeaderboardBuilder
         pool.Template ??= ListRow(select);
         var leaderboard = window.GameObject.AddComponent<UiLeaderboard>(l => l.Wire(window, noData, list, pool, select, tables, spinner));
 
-        canvas.Empty("LeaderboardButton").Anchor(UIAnchor.BottomRight).Pivot(1, 0).Pos(-310, Hud.HudCorner.RowBottom).Size(110, UITheme.ButtonHeight)
+        canvas.Empty("LeaderboardButton").Anchor(UIAnchor.BottomRight).Pivot(1, 0).Pos(HudCorner.OuterColumn, HudCorner.Row(0)).Size(110, UITheme.ButtonHeight)
             .KitButton("Open", "Ranks", window.Toggle).Stretch();
         return leaderboard;
     }

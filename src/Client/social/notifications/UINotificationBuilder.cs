@@ -31,7 +31,7 @@ internal static class UINotificationBuilder
         var notification = window.GameObject.AddComponent<UINotification>(n => n.Wire(window, channels, pool, pager, content, spinner, context));
 
         var count = context.Channel<IntEventChannelSO>(NotificationChannelNames.Count);
-        var holder = canvas.Empty("NotificationButton").Anchor(UIAnchor.Right).Pos(-190, -60).Size(110, UITheme.ButtonHeight);
+        var holder = canvas.Empty("NotificationButton").Anchor(UIAnchor.BottomRight).Pivot(1, 0).Pos(HudCorner.OuterColumn, HudCorner.Row(1)).Size(110, UITheme.ButtonHeight);
         holder.KitButton("Open", "Notices", window.Toggle).Stretch();
         UINotificationCountBuilder.Badge(holder, count);
         holder.Add<UINotificationButton>(b => b.Wire(count));

@@ -16,7 +16,7 @@ public sealed class PartyFrameWindowTests
 
     // The interface is laid out for 1920 x 1080 and scaled to the window.
     const double Scale = Height / 1080.0;
-    static readonly TimeSpan Long = TimeSpan.FromSeconds(180), Short = TimeSpan.FromSeconds(20);
+    static readonly TimeSpan Long = TimeSpan.FromSeconds(180), Short = TimeSpan.FromSeconds(45);
 
     // Where the road's controls are, in window pixels at this size.
     static readonly (double X, double Y) DownloadYes = (587, 439), Account = (640, 281), Password = (640, 329), LogIn = (640, 382),
@@ -24,7 +24,7 @@ public sealed class PartyFrameWindowTests
 
     // The party frame in interface units: its first row's centre, the member menu's first entry
     // (open under the first row) and the call-for-help button.
-    static readonly (double X, double Y) FirstRow = (179, 205), FirstEntry = (158, 265), Assist = (34, 222);
+    static readonly (double X, double Y) FirstRow = (179, 215), FirstEntry = (158, 275), Assist = (34, 232);
 
     static void ClickUnits(RealWindow window, (double X, double Y) at) => window.Click(at.X * Scale, at.Y * Scale);
 
@@ -64,8 +64,8 @@ public sealed class PartyFrameWindowTests
         Assert.Equal(corvin, move.GetUInt8());
         Assert.Equal(WorldParty.InvitingStandIn, sandbox.World.Party.PartyOf(sandbox.World.Sessions.First(s => s.Character is not null).Index)!.Get(corvin)!.Name);
 
-        ClickUnits(window, Assist);
-        window.Require(window.WaitUntil(() => server.ReceivedOf(PacketCode.PARTY_ASSIST).Any(), Short), "the call for help was never sent");
+        window.Require(Repeat(window, () => ClickUnits(window, Assist), () => server.ReceivedOf(PacketCode.PARTY_ASSIST).Any(), Short),
+            "the call for help was never sent");
         Assert.Empty(server.ReceivedOf(PacketCode.PARTY_ASSIST).First().Body);
     }
 

@@ -22,7 +22,7 @@ public sealed class HudLayoutTests
     [
         "UIPlayerFrame", "UIParty/StateButton", "UIParty/Assist", "Members/*", "UIPvPButton", "FPS", "UIChat", "ActivityButtons", "RewardButtons/*", "TournamentButtonCell",
         "UIActionBar", "UIMiniMap/Frame", "UIMiniMap/Lines", "UIMiniMap/Buttons", "LogoutMenuButton", "AccountManagerButton",
-        "UIUpperButtons", "InGameShopButton", "EventButtons", "SpecialEventButton", "SocialButton", "LeaderboardButton", "BagButton",
+        "UIUpperButtons", "SubscriptionButton", "InGameShopButton", "EventButtons", "SpecialEventButton", "SocialButton", "LeaderboardButton", "LootButton", "IncomingFriendButton", "NotificationButton", "MailNotification", "BagButton",
         "UIAutoPotionButton", "UIAutoAttackButton", "AutoAttackSettings", "UIMount", "UIExperience", "UIBuff", "UIBottomTimer",
     ];
 
@@ -38,7 +38,26 @@ public sealed class HudLayoutTests
         PacketReceiver.ReceivePacket(Client.Tests.Net.PacketSinkRecorder.Read(members));
         road.Host.Step();
         Assert.True(Find(runtime, "UIParty").Any(), "the party frame did not show");
-        Assert.Empty(Problems(road, Pieces));
+        NoProblems(road, Pieces);
+    }
+
+    [Fact]
+    public async Task The_chats_player_menu_takes_the_pointer_over_the_hud_buttons_above_the_chat()
+    {
+        await using var road = WorldRoadSteps.Play();
+        var runtime = road.Host.Runtime;
+        var menu = Find(runtime, "UIChat/SocialMenu").SingleOrDefault() ?? runtime.Objects.FindObjectsOfType<RectTransform>(includeInactive: true)
+            .Single(r => r.GameObject.Name == "SocialMenu");
+        menu.GameObject.SetActive(true);
+        var ui = UISystem.For(runtime);
+        ui.Refresh();
+        foreach (var button in menu.Transform.Children.Select(c => c.GameObject.GetComponent<RectTransform>()!))
+        {
+            var r = button.WorldRect;
+            var hit = ui.Raycast(new System.Numerics.Vector2(r.X + r.Width / 2, runtime.Screen.Height - (r.Y + r.Height / 2)));
+            Assert.True(hit is not null && (hit.Transform == button.Transform || Holds(button.Transform, hit.Transform)),
+                $"'{button.GameObject.Name}' lies under '{hit?.GameObject.Name}'");
+        }
     }
 
     [Fact]
@@ -46,7 +65,13 @@ public sealed class HudLayoutTests
     {
         await using var road = LoginRoad.Start();
         road.ReachLoginForm();
-        Assert.Empty(Problems(road, ["Legal/*", "ExitArea", "Version", "Log in"]));
+        NoProblems(road, ["Legal/*", "ExitArea", "Version", "Log in"]);
+    }
+
+    static void NoProblems(LoginRoad road, string[] pieces)
+    {
+        var problems = Problems(road, pieces);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
     static List<string> Problems(LoginRoad road, string[] pieces)
