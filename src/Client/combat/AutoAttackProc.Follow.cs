@@ -28,7 +28,9 @@ internal static partial class AutoAttackProc
         {
             if (s.FollowingRest is not null && d <= 0.5f && !me.IsMove)
                 AttackManager.AttackDistance = 0.5f;
-            if (p == s.FollowingTargetPosition || !me.IsPathFindingEnabled())
+            // A walk that ended short of the target (stopped by the server, or cut by a unit on
+            // the way) asks for a route again; the follow would otherwise wait for a move that is over.
+            if ((p == s.FollowingTargetPosition && me.IsMove) || !me.IsPathFindingEnabled())
                 return;
             s.FollowingTargetPosition = p;
             var destination = IsFollowingMiningArea ? MiningApproach(own, p, d) : p;

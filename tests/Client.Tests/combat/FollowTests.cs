@@ -29,6 +29,18 @@ public sealed class FollowTests : IDisposable
     }
 
     [Fact]
+    public void A_walk_to_an_npc_stopped_on_the_way_walks_on_and_still_talks_on_arrival()
+    {
+        var npc = _f.Place(951, Field.X + 6f, Field.Z, WorldObjectType.NPC);
+        AutoAttackProc.BeingFollowNPC(951, npc.Transform, 1f);
+        Assert.True(_f.Host.RunUntil(() => _f.Me.IsMove, 5), "the walk did not start");
+        _f.Host.Step(3);
+        _f.Me.SetMoving(false);
+        Assert.True(_f.Host.RunUntil(() => _f.World.Sent.Packets.Any(p => p.Code == PacketCode.NPC_TALK), 10), "the NPC was never talked to");
+        Assert.True(MathF.Floor(WorldData.Distance2(_f.Me.Transform.Position, npc.Transform.Position)) <= 1f);
+    }
+
+    [Fact]
     public void A_rest_spot_is_taken_on_arrival_and_a_follow_without_a_transform_is_ignored()
     {
         var spot = _f.Host.CreateObject("Rest");

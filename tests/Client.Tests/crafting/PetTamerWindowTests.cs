@@ -3,6 +3,7 @@ using Client.Data;
 using Client.Items;
 using Client.Net;
 using Client.UI;
+using Engine.UI;
 using Sandbox.Items;
 using Sandbox.World.Crafting;
 using static Client.Tests.Crafting.CraftingFixture;
@@ -171,5 +172,17 @@ public sealed class PetTamerWindowTests : IDisposable
             Assert.Empty(_f.PopUps);
         else
             Assert.Equal(text == -1 ? 0 : text, Assert.Single(_f.PopUps).Content.TextId);
+    }
+
+    [Fact]
+    public void Each_materials_panel_stays_inside_the_window()
+    {
+        Open(Packet(1, 2));
+        UISystem.For(_f.Kit.Host.Runtime).Refresh();
+        var window = RectTransform.Of(P.Window.GameObject).WorldRect;
+        var panels = P.Window.GameObject.GetComponentsInChildren<RectTransform>(includeInactive: true).Where(r => r.GameObject.Name == "Materials" && r.GameObject.GetComponent<Image>() is not null).ToList();
+        Assert.Equal(3, panels.Count);
+        foreach (var panel in panels)
+            Assert.True(panel.WorldRect.XMax <= window.XMax - UITheme.ContentPadding + 0.5f, $"a materials panel ends at {panel.WorldRect.XMax}, the window at {window.XMax}");
     }
 }

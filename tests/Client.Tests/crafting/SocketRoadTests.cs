@@ -46,6 +46,11 @@ public sealed class SocketRoadTests
         Assert.Null(bag.GetItem(SocketSamples.IceSphereSlot));
         Assert.NotEqual(before, ItemToolTipManager.Build(new ItemToolTipData(StorageType.Inventory, bag.GetItem(sword))));
         Assert.Contains("Ice resistance", upgrade.Parts.InformationToolTip.Value);
+        // Each socket names the element of the sphere in it, beside that sphere's option.
+        Assert.StartsWith("Socket 1: Fire seed, level 1<br>", upgrade.Parts.SocketRows[0].Info);
+        Assert.Contains("Fire damage +12", upgrade.Parts.SocketRows[0].Info);
+        Assert.StartsWith("Socket 2: Ice seed, level 1<br>", upgrade.Parts.SocketRows[1].Info);
+        Assert.Contains("Ice resistance +5", upgrade.Parts.SocketRows[1].Info);
         upgrade.Window.Hide();
         road.Host.Step();
 

@@ -205,4 +205,16 @@ public sealed class SocketTabTests : IDisposable
         Feed(OutPacket.Create(PacketCode.ITEM_UPGRADE_SOCKET_RENEW_INFORMATION).AddUInt8(200).AddUInt8(1).AddUInt8(1).AddBool(false));
         Assert.Single(W.GemSocketRows);
     }
+
+    [Fact]
+    public void The_seed_sphere_list_leaves_the_insert_button_free()
+    {
+        _f.Open(Sword);
+        W.HandleSelectSocket(1);
+        Assert.True(W.Parts.SeedSphereWindow.ActiveSelf);
+        Engine.UI.UISystem.For(_f.Kit.Host.Runtime).Refresh();
+        var list = Engine.UI.RectTransform.Of(W.Parts.SeedSphereWindow).WorldRect;
+        var button = Engine.UI.RectTransform.Of(W.Parts.UpgradeButton.GameObject).WorldRect;
+        Assert.True(list.YMin >= button.YMax || list.XMax <= button.X, $"the list ({list}) covers the button ({button})");
+    }
 }

@@ -63,7 +63,7 @@ public sealed class ClassTrainerRoadTests
         road.Click(trainer.Rows[dear].RectTransform);
         road.RunUntil(() => trainer.SelectedSkill == dear, what: "the dear skill was not selected");
         road.Click(LearnButton);
-        Assert.Equal("You do not have enough Gold to learn it.", road.AnswerPopUp());
+        Assert.Equal("You do not have enough dram to learn it.", road.AnswerPopUp());
         Assert.Equal(SkillTrainer.Lessons.Count, trainer.Rows.Count);
 
         // The first is learned for its price and leaves the list; the next row is selected.

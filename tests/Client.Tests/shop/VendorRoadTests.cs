@@ -83,7 +83,7 @@ public sealed class VendorRoadTests
         road.Click(vendor.Goods[3].Slot.RectTransform);
         road.RunUntil(() => Panel.Slot.GetItem()?.Id == vendor.Goods[3].Slot.GetItem()!.Id, what: "the helm's panel did not open");
         road.Click(PanelButton("Buy"));
-        Assert.Equal("You do not have enough Gold.", road.AnswerPopUp());
+        Assert.Equal("You do not have enough dram.", road.AnswerPopUp());
         Assert.False(vendor.IsBuying);
 
         // The armour is sold from the bag and bought back from the buy-back list, once.

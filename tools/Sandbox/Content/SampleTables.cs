@@ -105,7 +105,8 @@ public static class SampleTables
             case "ItemSharedModel": Row(text, g, i, Group((k + 2) % n), Index((k + 2) % n)); break;
             case "ItemSetOption": WriteSetOption(text, k); break;
             case "ItemSetType": Row(text, g, i, k % n + 1, 0, k % 2 == 0 ? (k + 1) % n + 1 : 0); break;
-            case "ItemSocket": Row(text, k, k % 6 + 1, k % 3, k % 2, Float(1.5 + k % 4), Float(2.5 + k % 4), Float(4 + k % 4)); break;
+            // The sub-type leaves fire (1) and ice (3) of sub-type 0 to the seed spheres of the socket samples.
+            case "ItemSocket": Row(text, k, k % 6 + 1, (k + 2) % 3, k % 2, Float(1.5 + k % 4), Float(2.5 + k % 4), Float(4 + k % 4)); break;
             case "ItemSocketBonus": Row(text, k, k % 3, Float(0.5 + k % 10)); break;
             case "ItemSocketSeed": Row(text, g, i, k % 6 + 1, k / 6 % MaxByteKeys); break;
             case "ItemStack": Row(text, g, i); break;

@@ -52,9 +52,10 @@ public static class ToolTipSamples
                 Row(text, 8, 150, WarlordSet, 0, 0);
                 break;
             case "ItemSocket":
-                // id, type, sub type, value type, value by grade
-                Row(text, FireSocket, 1, 0, 0, 10, 15, 20);
-                Row(text, IceSocket, 2, 0, 0, 4, 6, 8);
+                // id, type, sub type, value type, value by grade; sub-type 0 of fire and ice is the
+                // socket samples' seed spheres'
+                Row(text, FireSocket, Client.Core.ItemSocketType.FIRE, 1, 0, 10, 15, 20);
+                Row(text, IceSocket, Client.Core.ItemSocketType.ICE, 1, 0, 4, 6, 8);
                 break;
             case "ItemSocketBonus":
                 Row(text, SocketBonus, 0, 7.5);

@@ -117,7 +117,8 @@ internal static class UISeedSmithBuilder
     internal static Transform Materials(UIBuilder page, float top)
     {
         page.Caption("Materials", "MaterialsCaption").Anchor(UIAnchor.TopLeft).Pos(0, top).Width(Width);
-        var inset = page.Inset("Materials").Anchor(UIAnchor.TopLeft).Pos(0, top - 24).Size(Width, 2 * MixSlotsBuilder.SlotSize + 28);
+        // As wide as the page it stands on: the pet tamer's pages are narrower than the seed smith's.
+        var inset = page.Inset("Materials").Band(UIAnchor.StretchTop, 2 * MixSlotsBuilder.SlotSize + 28).Pos(0, top - 24);
         return inset.Empty("Content").Stretch(8, 8, 8, 8)
             .Grid(new Vector2(MixSlotsBuilder.SlotSize, MixSlotsBuilder.SlotSize), new Vector2(12, 12), 9).RectTransform.Transform;
     }

@@ -19,6 +19,8 @@ internal static class UIItemUpgradeBuilder
     public const string MaterialPool = "UpgradeMaterialPool";
     static readonly Vector2 Size = new(720, 600);
     const float SlotSize = 64f;
+    // Room under the right-hand panels for the upgrade button and its spinner.
+    const float RightPanelsBottom = 130f;
     const float TabWidth = 84f;
     const float LeftWidth = 380f;
 
@@ -84,7 +86,7 @@ internal static class UIItemUpgradeBuilder
         var requestSpinner = body.Label("RequestSpinner", "...", UITheme.FontSizeHeading, UITheme.TextMuted, TextAnchor.MiddleCenter, wrap: false)
             .Anchor(UIAnchor.BottomRight).Pos(-40, 4).Size(40, 34).GameObject;
 
-        var info = body.Inset("Information").Anchor(UIAnchor.TopRight).Pos(0, -top).Size(Size.X - LeftWidth - 3 * UITheme.ContentPadding, Size.Y - top - 110);
+        var info = body.Inset("Information").Anchor(UIAnchor.TopRight).Pos(0, -top).Size(Size.X - LeftWidth - 3 * UITheme.ContentPadding, Size.Y - top - RightPanelsBottom);
         var infoName = info.Label("Name", string.Empty, UITheme.FontSize + 1, Color.White, TextAnchor.MiddleLeft, FontStyle.Bold).Band(UIAnchor.StretchTop, 30);
         var scroll = info.ScrollView("ToolTip", vertical: true, padding: 6).Stretch(0, 0, 32, 0);
         var tooltip = scroll.ScrollContent.Label("Text", string.Empty, UITheme.FontSizeSmall, Color.White, TextAnchor.UpperLeft)
@@ -117,7 +119,7 @@ internal static class UIItemUpgradeBuilder
             .Anchor(UIAnchor.Bottom).Pos(-70, 12).Size(120, 30).Group();
         harmonyAgree.KitButton("Cancel", "Cancel", () => harmonyAgree.GameObject.SetActive(false)).Anchor(UIAnchor.Bottom).Pos(70, 12).Size(120, 30);
 
-        var right = body.Empty("Right").Anchor(UIAnchor.TopRight).Pos(0, -top).Size(Size.X - LeftWidth - 3 * UITheme.ContentPadding, Size.Y - top - 110);
+        var right = body.Empty("Right").Anchor(UIAnchor.TopRight).Pos(0, -top).Size(Size.X - LeftWidth - 3 * UITheme.ContentPadding, Size.Y - top - RightPanelsBottom);
         var k = UIItemUpgradeSocketPanels.Build(left, right, context, LeftWidth, -SlotSize - 30, () => upgrade);
         upgrade = window.GameObject.AddComponent<UIItemUpgrade>(u => u.Wire(new UIItemUpgradeParts
         {

@@ -123,6 +123,19 @@ internal sealed partial class UISocial
         OutPacket.Create(PacketCode.MAIL_LIST).AddBool(list == 1).Send();
     }
 
+    // A new mail: the list on show is asked for again, so it appears there at once; the other list
+    // is asked for again when its tab is next chosen.
+    void RefreshMailLists()
+    {
+        for (int list = 0; list < MAIL_TYPE; list++)
+        {
+            if (!_mailRequest[list])
+                continue;
+            _mailRequest[list] = false;
+            RequestMailList(list, _window.IsOpen && _mailToggle[list].IsOn);
+        }
+    }
+
     void HandleMailList(InPacket packet)
     {
         int list = packet.GetBool() ? 1 : 0;
@@ -293,6 +306,7 @@ internal sealed partial class UISocial
             case 0:
                 ChatManager.AddEventMessage(TextManager.GetText(NewMailText));
                 AudioManager.PlayClip(UIClip.iMailChime.ToString());
+                RefreshMailLists();
                 break;
             case 1:
                 _full = true;

@@ -65,7 +65,7 @@ internal static class UITheme
     // The sprites and the skin are engine objects made on first use: each run draws its own.
     sealed class State
     {
-        public Sprite? PanelSprite, TitleBarSprite, ButtonSprite, ButtonPrimarySprite, CloseButtonSprite, CloseMarkSprite, ShadowSprite, InsetSprite, CheckSprite, ToggleBoxSprite, HandleSprite, TrackSprite;
+        public Sprite? PanelSprite, WindowPanelSprite, TitleBarSprite, ButtonSprite, ButtonPrimarySprite, CloseButtonSprite, CloseMarkSprite, ShadowSprite, InsetSprite, CheckSprite, ToggleBoxSprite, HandleSprite, TrackSprite;
         public UISkin? Skin;
     }
 
@@ -75,6 +75,10 @@ internal static class UITheme
 
     /// <summary>A window's body: soft gold border over a dark translucent fill.</summary>
     public static Sprite PanelSprite => S.PanelSprite ??= UIThemeSprites.Box("ui-panel", 64, 12, PanelTop, PanelBottom, PanelBorder, 2f, new Color(1, 1, 1, 0.08f));
+
+    /// <summary>A window's body: the panel's look with an opaque fill, so nothing behind a window shows through its text.</summary>
+    public static Sprite WindowPanelSprite => S.WindowPanelSprite ??= UIThemeSprites.Box("ui-window-panel", 64, 12,
+        PanelTop with { A = 1f }, PanelBottom with { A = 1f }, PanelBorder with { A = 1f }, 2f, new Color(1, 1, 1, 0.08f));
 
     /// <summary>The band behind a window's title, inside the panel's border.</summary>
     public static Sprite TitleBarSprite => S.TitleBarSprite ??= UIThemeSprites.Box("ui-titlebar", 48, 9,

@@ -42,7 +42,7 @@ internal static class UIWindowBuilder
         // The window's objects exist before the window is created, so its first state already hides them.
         root.Image("Shadow", UITheme.ShadowSprite, Color.White).Stretch(-UITheme.ShadowSpread, -UITheme.ShadowSpread,
             -UITheme.ShadowSpread + UITheme.ShadowOffset, -UITheme.ShadowSpread - UITheme.ShadowOffset).RaycastTarget(false);
-        root.Image("Panel", UITheme.PanelSprite, Color.White).Stretch();
+        root.Image("Panel", UITheme.WindowPanelSprite, Color.White).Stretch();
         var titleBar = TopBand(root.Image("TitleBar", UITheme.TitleBarSprite, Color.White), 3, 3, UITheme.TitleBarHeight);
         titleBar.Label("Title", title, UITheme.FontSizeTitle, UITheme.TextTitle, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false)
             .Stretch(UITheme.CloseButtonSize + 16, UITheme.CloseButtonSize + 16, 0, 0).Shadow(new Color(0, 0, 0, 0.7f), 1.5f);

@@ -57,6 +57,9 @@ public sealed class RewardRoadTests
         var titlesWindow = road.Find<UINameTitle>()!;
         road.RunUntil(() => titlesWindow.Titles.Count == 2, what: "the titles did not arrive");
         var picker = titlesWindow.Switcher;
+        // The choices read with the character's own name, not a stand-in word.
+        Assert.Equal(character.Name, picker.options[0]);
+        Assert.Contains(character.Name + " the Wanderer", picker.options);
         picker.OnNextButtonClick();
         road.Click(titlesWindow.SelectButton.GameObject.GetComponent<RectTransform>()!);
         road.RunUntil(() => titlesWindow.SelectedId == SandboxTitles.Wanderer && ViewportManager.Me!.Name3D?.NameLine == character.Name + " the Wanderer",

@@ -104,7 +104,7 @@ public sealed class BagRoadTests
         road.Click(selling.Bags[3].BuyButton.RectTransform);
         road.AnswerPopUp(accept: true);
         road.RunUntil(() => road.PopUps.Count > 0, what: "the refusal was not shown");
-        Assert.Equal("You do not have enough Gold.", road.AnswerPopUp(accept: true));
+        Assert.Equal("You do not have enough dram.", road.AnswerPopUp(accept: true));
         Assert.Equal(2, bag.Expansions);
 
         int closed = road.Sandbox.World.Travel.ClosedInterfaces;

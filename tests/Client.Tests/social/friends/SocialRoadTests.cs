@@ -83,4 +83,23 @@ public sealed class SocialRoadTests
         Assert.Equal(1, world.Requests.Answers.Single().Answer);
         Assert.Equal(0, PacketReceiver.FailedPackets);
     }
+
+    [Fact]
+    public async Task A_reply_that_arrives_while_the_mail_tab_is_open_shows_in_its_list()
+    {
+        await using var road = WorldRoadSteps.Play();
+        var social = road.Find<UISocial>()!;
+        social.HandleMailDisplay(false);
+        road.RunUntil(() => social.Mails(0).Count == 2, 30, "the mail list did not arrive");
+
+        var writer = road.Find<UIMailWrite>()!;
+        writer.HandleWriteMail("Aldric");
+        writer.SubjectField.Text = "Hello";
+        writer.MessageField.Text = "How are the Lanterns?";
+        road.RunUntil(() => writer.SendUsable, 10, "the mail could not be sent");
+        writer.HandleClickSend();
+        Assert.Equal("Send this mail to Aldric?", road.AnswerPopUp(accept: true));
+        road.RunUntil(() => social.Mails(0).Count == 3, 30, "the reply did not show in the open list");
+        Assert.True(social.Window.IsOpen);
+    }
 }

@@ -55,7 +55,11 @@ public sealed class GuildWindowTests : IDisposable
         _guild.Window.Show();
         _f.Host.Step();
         Assert.False(_guild.Window.IsOpen);
-        Assert.Equal(718, Assert.Single(_f.PopUps).Content.TextId);
+        var popUp = Assert.Single(_f.PopUps);
+        Assert.Equal(718, popUp.Content.TextId);
+        // An error pop-up is titled as every other error is.
+        Assert.Equal(0, popUp.Title.TextId);
+        Assert.False(popUp.Title.IsEmpty);
     }
 
     [Fact]

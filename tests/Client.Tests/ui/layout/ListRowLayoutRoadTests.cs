@@ -63,7 +63,7 @@ public sealed class ListRowLayoutRoadTests
     }
 
     [Fact]
-    public async Task The_merchant_trainer_and_quartermaster_rows_show_whole_names_and_amounts()
+    public async Task The_merchant_trainer_quartermaster_and_friends_rows_show_whole_names_and_amounts()
     {
         await using var road = WorldRoadSteps.Play();
         var vendor = road.Find<Client.Shop.UIVendor>()!;
@@ -77,5 +77,12 @@ public sealed class ListRowLayoutRoadTests
 
         Open(road, TownPeople.Quartermaster, () => UIWindow.ActiveWindows.Count > 0 && NamesBesidePictures(road).Any(), "quartermaster's window");
         AssertRowsClear(road, "quartermaster's window");
+        CloseAll();
+
+        var social = road.Find<Client.Social.UISocial>()!;
+        road.RunUntil(() => social.Friends.Any(), what: "the friends did not arrive");
+        social.Window.Show();
+        road.RunUntil(() => NamesBesidePictures(road).Any(), what: "the friends list did not fill");
+        AssertRowsClear(road, "friends list");
     }
 }

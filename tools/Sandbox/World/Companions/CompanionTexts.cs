@@ -17,7 +17,7 @@ public static class CompanionTexts
         (400, "Destroy this companion? It cannot be undone.", "¿Destruir este compañero? No se puede deshacer."),
         (402, "There is no companion in that slot.", "No hay ningún compañero en esa casilla."),
         (403, "Put the companion away first.", "Guarda primero al compañero."),
-        (404, "You do not have enough Gold.", "No tienes oro suficiente."),
+        (404, "You do not have enough dram.", "No tienes dram suficiente."),
         (409, "The companion cannot do that now.", "El compañero no puede hacer eso ahora."),
         (410, "The companion needs no repair.", "El compañero no necesita reparación."),
         (411, "The companion cannot be repaired.", "El compañero no se puede reparar."),

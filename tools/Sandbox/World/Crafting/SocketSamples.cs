@@ -22,7 +22,7 @@ public static class SocketSamples
 
     /// <summary>The socket options of the fire and ice seeds at sphere level 0, of seed types no other sample row uses.</summary>
     public const byte FireOption = 42, IceOption = 43;
-    public const byte FireType = 5, IceType = 6;
+    public const byte FireType = Client.Core.ItemSocketType.FIRE, IceType = Client.Core.ItemSocketType.ICE;
     /// <summary>The pendant's vuduvi rows, one option per rank.</summary>
     public const int VuduviRow = 70;
 

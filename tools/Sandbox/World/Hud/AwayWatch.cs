@@ -3,14 +3,16 @@ using Client.Net;
 namespace Sandbox.World.Hud;
 
 /// <summary>
-/// The away state: a character whose player sent nothing but pings for a minute is declared away
+/// The away state: a character whose player sent nothing but pings for five minutes is declared away
 /// (the client's battery saver comes on); the next request of any other kind declares it back.
 /// On a stepped clock (the tests' worlds) nobody is declared away unless a test sets <see cref="IdleSeconds"/>:
 /// a saver coming on in the middle of another road would switch its windows off.
 /// </summary>
 public sealed class AwayWatch
 {
-    public const int DefaultIdleSeconds = 60;
+    // Reading a window, scrolling a list or typing a mail sends nothing for minutes at a time: a
+    // shorter watch would darken the screen of a player who is there.
+    public const int DefaultIdleSeconds = 300;
     public const int Off = 0;
 
     readonly SandboxWorld _world;
@@ -38,7 +40,7 @@ public sealed class AwayWatch
 
     void Tick(long tick)
     {
-        // Once a second is enough for a minute's idleness.
+        // Once a second is enough for minutes of idleness.
         if (tick % SandboxWorld.TicksPerSecond != 0)
             return;
         foreach (var (session, watch) in _watches.ToList())

@@ -56,10 +56,27 @@ public sealed class WorldLoot
     {
         lock (_items)
         {
+            (x, z) = FreeSpot(world, x, z);
             var ground = new GroundItem(_next++, world, x, z, item, fresh, effects);
             _items[ground.Index] = ground;
             return ground;
         }
+    }
+
+    // Items dropped on one spot (a crowd killed together) lie a cell apart, so their labels do not
+    // cover each other: the nearest open cell without an item, the spot itself when it has none.
+    (float X, float Z) FreeSpot(ushort world, float x, float z)
+    {
+        bool Taken(int cx, int cz) => _items.Values.Any(i => i.World == world && (int)MathF.Floor(i.X) == cx && (int)MathF.Floor(i.Z) == cz);
+        int x0 = (int)MathF.Floor(x), z0 = (int)MathF.Floor(z);
+        if (!Taken(x0, z0))
+            return (x, z);
+        for (int r = 1; r <= 3; r++)
+            for (int dx = -r; dx <= r; dx++)
+                for (int dz = -r; dz <= r; dz++)
+                    if (Math.Max(Math.Abs(dx), Math.Abs(dz)) == r && !Taken(x0 + dx, z0 + dz) && _world.Grid.IsOpen(world, x0 + dx + 0.5f, z0 + dz + 0.5f))
+                        return (x0 + dx + 0.5f, z0 + dz + 0.5f);
+        return (x, z);
     }
 
     /// <summary>What a killed monster leaves: dram by its level, every other kill a potion beside it.</summary>

@@ -47,7 +47,7 @@ public static class RewardTexts
     [
         (SandboxAchievements.KillCondition, "Defeat {0} monsters", "Derrota {0} monstruos"),
         (SandboxAchievements.WalkCondition, "Walk {0} steps in {1}", "Camina {0} pasos en {1}"),
-        (3, "Play for {0} minutes", "Juega {0} minutos"),
+        (3, "Play time: {0} min", "Tiempo de juego: {0} min"),
     ];
 
     public static IReadOnlyList<(int Id, string English, string? Spanish)> Titles { get; } =

@@ -2,6 +2,7 @@ using Client.Core;
 using Client.Data;
 using Client.Net;
 using Client.UI;
+using Client.Units;
 using Engine;
 using Engine.UI;
 
@@ -75,11 +76,14 @@ internal sealed class UINameTitle : Component
 
     void FillOptions()
     {
-        _titleList.AddOption(NoTitle);
+        // The character's own name shows how each title will read; the word "Name" stands in
+        // only before the own character is known.
+        string name = UserManager.Instance?.Name is { Length: > 0 } own ? own : NoTitle;
+        _titleList.AddOption(name);
         _titleList.SelectOptionByIndex(0);
         foreach (var title in _titles)
         {
-            _titleList.AddOption(TextFormat.Format(LanguageManager.GetText(LanguageFile.Title, title.Id, title.Name), NoTitle));
+            _titleList.AddOption(TextFormat.Format(LanguageManager.GetText(LanguageFile.Title, title.Id, title.Name), name));
             if (title.Id == _selectedId)
                 _titleList.SelectOptionByIndex(_titleList.OptionCount - 1);
         }

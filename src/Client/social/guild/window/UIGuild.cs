@@ -137,7 +137,7 @@ internal sealed partial class UIGuild : Component
             if (!_popupShown)
             {
                 _popupShown = true;
-                UIPopUpManager.Show(new PopUpData(string.Empty, NoGuildText)
+                UIPopUpManager.Show(new PopUpData(0, NoGuildText)
                 {
                     TypePopUp = PopUpData.PopUpType.ERROR,
                     OnAccept = () => _popupShown = false,
