@@ -78,7 +78,7 @@ public sealed class AuctionPacketTests
         var sword = CharacterItems.Wearable(Item.Get(0, 1), 0, 2);
         var onePercent = new UIAuctionHouse.CurrencyData(CharacterItems.Dram, 1);
         Assert.DoesNotContain("fee", UIAuctionHouse.ConfirmationText(sword, 99, onePercent));
-        Assert.Contains("you receive 99 Gold", UIAuctionHouse.ConfirmationText(sword, 100, onePercent));
+        Assert.Contains("you receive 99 Dram", UIAuctionHouse.ConfirmationText(sword, 100, onePercent));
         // Far past what a price times a percent holds in 64 bits, the fee is still worked out right.
         Assert.Contains("you receive " + (long.MaxValue - long.MaxValue / 100), UIAuctionHouse.ConfirmationText(sword, long.MaxValue, onePercent));
 

@@ -220,7 +220,7 @@ public sealed class ItemAuctionHouseRoadTests
         var confirm = road.PopUps.Single();
         Assert.Equal(UIAuctionHouse.SaleCheckbox, confirm._checkboxText!.Value);
         Assert.Contains("1000", road.PopUpText(confirm));
-        Assert.Contains("you receive 0 Gold", road.PopUpText(confirm));
+        Assert.Contains("you receive 0 Dram", road.PopUpText(confirm));
         // The Sandbox pays the same amount when such a listing sells.
         Assert.Equal(0L, Sold(long.MaxValue, 1000).Net);
         Assert.Equal(long.MaxValue - long.MaxValue / 100, Sold(long.MaxValue, 1).Net);

@@ -33,7 +33,7 @@ public static class SampleLanguage
         (Item.Get(12, 200), "Fire Vuduvi", "Vuduvi de fuego"),
         (Item.Get(12, 221), "Pentagram of Water", "Pentagrama del agua"),
         (Item.Get(14, 3), "Healing Potion", "Poción curativa"),
-        (Item.Get(14, 15), "Gold", "Oro"),
+        (Item.Get(14, 15), "Dram", "Dracma"),
         (Item.Get(14, 54), "Name Change Ticket", "Vale de cambio de nombre"),
         (Item.Get(16, 1), "Crown of Ages", "Corona de las eras"),
         .. Sandbox.Items.ToolTipTexts.ItemNames,

@@ -69,7 +69,7 @@ public sealed class ItemToolTipBuilderTests : IDisposable
         Assert.DoesNotContain("Sells for", Build(item));
 
         NpcManager.HandleNpcTalk(new InPacket(PacketCode.NPC_TALK, BitConverter.GetBytes(NpcWindow.SHOP)));
-        Assert.StartsWith(Expected(("Sells for 33 Gold", 3)), Build(item));
+        Assert.StartsWith(Expected(("Sells for 33 Dram", 3)), Build(item));
         Assert.DoesNotContain("Sells for", Build(item, StorageType.Warehouse));
         item.Flags.Add(F.RETURN_NPC);
         Assert.StartsWith(Expected(("Sells for 100 ", 3)), Build(item));

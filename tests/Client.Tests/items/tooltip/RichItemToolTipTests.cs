@@ -25,7 +25,7 @@ public sealed class RichItemToolTipTests : IDisposable
         var text = Build(ToolTipSampleItems.DragonBlade());
 
         Assert.Equal(Expected(
-            ("Repair: 1500 Gold", 2),
+            ("Repair: 1500 Dram", 2),
             "",
             ("Damage: 120 ~ 160", 1),
             "Attack speed: 15",
@@ -121,7 +121,7 @@ public sealed class RichItemToolTipTests : IDisposable
         var text = Build(ToolTipSampleItems.StormWings());
 
         Assert.Equal(Expected(
-            ("Repair: 800 Gold", 2),
+            ("Repair: 800 Dram", 2),
             "",
             "Defense: 85",
             "Damage increase: 35%",
@@ -170,6 +170,6 @@ public sealed class RichItemToolTipTests : IDisposable
             "",
             ("Excellent Short Sword +(7 ~ 9) Luck", sword),
             "",
-            ("Gold x1000", gold)), text);
+            ("Dram x1000", gold)), text);
     }
 }

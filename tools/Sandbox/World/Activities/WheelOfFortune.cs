@@ -14,8 +14,8 @@ public sealed class WheelOfFortune
 
     public static readonly (string Name, int Count)[] Prizes =
     [
-        ("Healing Potion", 10), ("Gold", 5000), ("Seed of Fire", 1), ("Ruby", 20),
-        ("Dawn Helm", 1), ("Gold", 20000), ("Name Change Ticket", 1), ("Crown of Ages", 1),
+        ("Healing Potion", 10), ("Dram", 5000), ("Seed of Fire", 1), ("Ruby", 20),
+        ("Dawn Helm", 1), ("Dram", 20000), ("Name Change Ticket", 1), ("Crown of Ages", 1),
     ];
 
     readonly SandboxWorld _world;
