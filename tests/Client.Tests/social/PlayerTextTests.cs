@@ -24,8 +24,6 @@ public sealed class PlayerTextTests : IDisposable
     /// <summary>What a hostile player types as a name, subject or message.</summary>
     const string Typed = "<color=#FFD700><size=60><b>[GM]</b></size></color>";
 
-    static readonly Color TagColour = Color.FromBytes(0xFF, 0xD7, 0x00);
-
     readonly TableSet _tables = new TableSet().WithTexts(LanguageFile.Text,
         (213, "Party"), (819, "{0} invites you."), (360, "{0} challenges you."), (729, "{0} of {1} asks you in."),
         (202, "Trade"), (493, "{0} asks to trade."), (905, "Re: {0}")).Load();
@@ -57,12 +55,7 @@ public sealed class PlayerTextTests : IDisposable
     {
         var label = Show(place);
         _kit.Step();
-        var glyphs = label.Mesh.Glyphs.ToArray();
-        string drawn = string.Concat(glyphs.Select(g => char.ConvertFromUtf32(g.Codepoint)));
-        Assert.Contains(Typed, drawn);
-        // A label's shadow or outline draws copies of its glyphs in its own colour: only the tag's colour may not appear.
-        Assert.All(glyphs, g => Assert.Equal((label.ResolvedFontSize, label.FontStyle), (g.Size, g.Style)));
-        Assert.DoesNotContain(glyphs, g => g.Color.R == TagColour.R && g.Color.G == TagColour.G && g.Color.B == TagColour.B);
+        ShownText.AssertDrawnAsTyped(label, Typed);
     }
 
     Text Show(string place)
@@ -155,11 +148,9 @@ public sealed class PlayerTextTests : IDisposable
         var open = Field(Field(OutPacket.Create(PacketCode.MAIL_OPEN).AddUInt32(5).AddUInt8(0).AddUInt32(0), "Post"), "<color=#FFD700>Gift</color>");
         Feed(open.AddUInt8(0).AddString("<b>Welcome</b>").AddUInt8(1).AddUInt8(0).AddString(string.Empty));
         _kit.Step();
-        Assert.Equal("Gift", Drawn(Label(reader.Window, "Subject")));
-        Assert.Equal("Welcome", Drawn(Label(reader.Window, "Message")));
+        Assert.Equal("Gift", ShownText.Drawn(Label(reader.Window, "Subject")));
+        Assert.Equal("Welcome", ShownText.Drawn(Label(reader.Window, "Message")));
     }
-
-    static string Drawn(Text label) => string.Concat(label.Mesh.Glyphs.ToArray().Select(g => char.ConvertFromUtf32(g.Codepoint)));
 
     Text PopUpContent()
     {
