@@ -46,7 +46,7 @@ public sealed class PlayerTextTests : IDisposable
     [
         "mail list sender", "mail list subject", "mail reader sender", "mail reader subject", "mail reader message",
         "party invitation", "duel request", "guild request", "trade request", "trade partner", "guild announcement",
-        "target frame",
+        "target frame", "friend list",
     ];
 
     [Theory]
@@ -108,6 +108,17 @@ public sealed class PlayerTextTests : IDisposable
                 _kit.Step();
                 Feed(OutPacket.Create(PacketCode.GUILD_ANNOUNCEMENT_DISPLAY).AddString(Typed).AddFloat(10));
                 return _kit.Host.Runtime.Objects.FindObjectsOfType<UIGuildAnnouncement>().Single()._text;
+            case "friend list":
+            {
+                var social = UISocialBuilder.Build(_kit.Canvas, _kit.Context);
+                _kit.Step();
+                social.Window.Show();
+                social.FriendTab.IsOn = true;
+                Feed(OutPacket.Create(PacketCode.SOCIAL_FRIEND_LIST).AddInt32(1).AddUInt32(8).AddString(Typed).AddUInt8(0).AddBool(true).AddInt32(0));
+                _kit.Step();
+                var row = _kit.Host.Runtime.Objects.FindObjectsOfType<UISocialFriend>().Single(r => r.Id == 8 && r.GameObject.ActiveInHierarchy);
+                return Label(row, "Name");
+            }
             default:
             {
                 var frame = UITargetFrameBuilder.Build(_kit.Canvas, _kit.Context);
