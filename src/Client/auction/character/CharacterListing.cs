@@ -31,7 +31,7 @@ internal sealed class CharacterListing : UIScrollViewItem
         row.TimeToBuy = packet.GetInt64();
         row.OwnerText = packet.GetString();
         row.NameText = TextFormat.Format("<color=#{0}>{1}</color> - <color=#{2}>{3}</color> - {4}",
-            ItemColorType.GetColorString(ItemColorType.LEVEL), data.charName, ItemColorType.GetColorString(ItemColorType.OPTION),
+            ItemColorType.GetColorString(ItemColorType.LEVEL), Engine.UI.Text.EscapeRichText(data.charName), ItemColorType.GetColorString(ItemColorType.OPTION),
             DatabaseManager.GetCharacterName(data.baseClass), data.lvl);
         return row;
     }

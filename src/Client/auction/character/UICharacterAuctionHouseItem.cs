@@ -18,8 +18,11 @@ internal sealed class UICharacterAuctionHouseItem : UIScrollComponent
     CharacterListing? _shown;
     Routine? _countdown;
 
-    public void Wire(Button button, CharacterDataAHEventChannelSO info, Image portrait, Text name, Text owner, Text time, UICurrency final) =>
+    public void Wire(Button button, CharacterDataAHEventChannelSO info, Image portrait, Text name, Text owner, Text time, UICurrency final)
+    {
         (_button, _characterDataAHEventInfo, _portrait, _itemNameText, _ownerText, _timeText, _final) = (button, info, portrait, name, owner, time, final);
+        _ownerText.SupportRichText = false; // the seller's name: shown as typed
+    }
 
     public uint Id => _shown?.Data.Id ?? 0;
     public string NameText => _itemNameText.Value;

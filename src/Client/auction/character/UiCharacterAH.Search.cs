@@ -143,7 +143,7 @@ internal sealed partial class UiCharacterAH
     void HandleClickBuy(CharacterData data)
     {
         StringBuilderManager.Clear();
-        StringBuilderManager.AppendFormat(2273, data.charName, DatabaseManager.GetCharacterName(data.baseClass),
+        StringBuilderManager.AppendFormat(2273, Engine.UI.Text.EscapeRichText(data.charName), DatabaseManager.GetCharacterName(data.baseClass),
             data.lvl.ToString(System.Globalization.CultureInfo.InvariantCulture), data.price.ToString(System.Globalization.CultureInfo.InvariantCulture),
             LanguageManager.GetText(LanguageFile.ItemName, data.currencyId));
         uint id = data.Id;

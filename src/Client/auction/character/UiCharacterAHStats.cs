@@ -35,7 +35,7 @@ internal sealed class UiCharacterAHStats : CharacterAHTab
 
     protected override void Show(UiCharacterAH.CharacterData data)
     {
-        _nameText.SetTextAndClear(data.charName);
+        _nameText.SetTextAndClear(Text.EscapeRichText(data.charName));
         _classText.SetTextAndClear(DatabaseManager.GetCharacterName(data.baseClass));
         _levelText.SetTextAndClear(data.lvl.ToString(CultureInfo.InvariantCulture));
         _pointsText.Reset();

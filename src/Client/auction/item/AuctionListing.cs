@@ -76,7 +76,7 @@ internal sealed class AuctionListing : UIScrollViewItem
         }
         else
             OwnerText = TextFormat.Format(TextManager.GetText(SellerText),
-                "<color=#" + ItemColorType.GetColorString(ItemColorType.TOOLTIP) + ">" + OwnerName + "</color>");
+                "<color=#" + ItemColorType.GetColorString(ItemColorType.TOOLTIP) + ">" + Engine.UI.Text.EscapeRichText(OwnerName) + "</color>");
     }
 
     /// <summary>The item's name; a guardian mount that may change its options says how often it has.</summary>

@@ -71,6 +71,7 @@ internal sealed partial class UITargetFrame : SingletonWindow<UITargetFrame>
         _guildWarSelectorDisplayEvent = p.GuildWarSelectorDisplayEvent;
         Power = p.Power;
         Name = p.Name;
+        Name.SupportRichText = false; // players choose their names: shown as typed
         Avatar = p.Avatar;
         Mask = p.Mask;
         AvatarImage = p.AvatarImage;

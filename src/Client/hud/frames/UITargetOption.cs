@@ -35,8 +35,11 @@ internal sealed class UITargetOption : SingletonWindow<UITargetOption>
 
     public IReadOnlyDictionary<int, GameObject> Buttons => MenuButtons;
 
-    public void Wire(StringEventChannelSO whisper, UintEventChannelSO warSelector, RectTransform panel, GameObject menu, Text name) =>
+    public void Wire(StringEventChannelSO whisper, UintEventChannelSO warSelector, RectTransform panel, GameObject menu, Text name)
+    {
         (_whisperRequestEvent, _guildWarSelectorDisplayEvent, _panel, Menu, NameText) = (whisper, warSelector, panel, menu, name);
+        NameText.SupportRichText = false; // players choose their names: shown as typed
+    }
 
     protected override void InitInstance()
     {

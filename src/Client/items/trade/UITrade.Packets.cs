@@ -54,7 +54,7 @@ internal sealed partial class UITrade
         packet.GetUInt32();
         string name = packet.GetString();
         int duration = packet.GetInt32();
-        _popupEvent.RaiseEvent(new PopUpData(PopUpTitle, TextFormat.Format(TextManager.GetText(QuestionText), name))
+        _popupEvent.RaiseEvent(new PopUpData(PopUpTitle, TextFormat.Format(TextManager.GetText(QuestionText), Engine.UI.Text.EscapeRichText(name)))
         {
             TypePopUp = PopUpData.PopUpType.FULL,
             Accept = QuestionAccept,

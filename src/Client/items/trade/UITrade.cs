@@ -55,6 +55,8 @@ internal sealed partial class UITrade : Component
         (_popupEvent, _window, _equipmentToggle) = (popupEvent, window, equipmentToggle);
         (_ownSlots, _acceptMark, _name, _dram) = own;
         (_partnerSlots, _targetAcceptMark, _targetName, _targetDram) = partner;
+        // Both name labels hold characters' names, which players choose.
+        _name.SupportRichText = _targetName.SupportRichText = false;
         (_warning, _acceptButtonCanvasGroup, _acceptButtonText, _moneyWindow, _moneyInput) = (warning, acceptButton, acceptButtonText, moneyWindow, moneyInput);
     }
 
@@ -264,7 +266,7 @@ internal sealed partial class UITrade : Component
         }
         else if (AreItemsWithoutCheck())
         {
-            _popupEvent.RaiseEvent(new PopUpData(ConfirmTitle, TextFormat.Format(TextManager.GetText(ConfirmText), _targetName.Value))
+            _popupEvent.RaiseEvent(new PopUpData(ConfirmTitle, TextFormat.Format(TextManager.GetText(ConfirmText), Text.EscapeRichText(_targetName.Value)))
             {
                 TypePopUp = PopUpData.PopUpType.FULL,
                 Source = Transform,

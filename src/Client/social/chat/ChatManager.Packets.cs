@@ -46,7 +46,7 @@ internal static partial class ChatManager
         var killer = packet.GetString();
         ushort monster = packet.GetUInt16();
         ushort map = packet.GetUInt16();
-        var text = TextFormat.Format(TextManager.GetText(MonsterKillText), killer,
+        var text = TextFormat.Format(TextManager.GetText(MonsterKillText), Engine.UI.Text.EscapeRichText(killer),
             LanguageManager.GetText(LanguageFile.Monster, monster), DatabaseManager.GetMapName(map, 0));
         AddMessage(ChatType.System, string.Empty, text, ItemColorType.GetColor(ItemColorType.LEVEL));
     }

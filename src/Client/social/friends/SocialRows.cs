@@ -19,6 +19,7 @@ internal static class SocialRows
         portrait = r.Image("Portrait", null, Color.White, preserveAspect: true).Anchor(UIAnchor.Left).Pos(8, 0).Size(40, 40).RaycastTarget(false).Get<Image>();
         name = r.Label("Name", string.Empty, UITheme.FontSize, UITheme.Text, TextAnchor.MiddleLeft, wrap: false)
             .Stretch(56, 300, 4, Height / 2).RaycastTarget(false).Get<Text>();
+        name.SupportRichText = false; // players choose their names: shown as typed
         return r;
     }
 

@@ -152,13 +152,13 @@ internal static partial class GuildManager
     {
         if (GetGuildInfo() is not { } own)
             return;
-        WarScoreText = TextFormat.Format(WarScoreFormat, own.Name, Score, EnemyName, EnemyScore);
+        WarScoreText = TextFormat.Format(WarScoreFormat, Engine.UI.Text.EscapeRichText(own.Name), Score, Engine.UI.Text.EscapeRichText(EnemyName), EnemyScore);
         S.OnUpdateWarScore?.Invoke(WarScoreText);
     }
 
     /// <summary>GUILD_ALLIANCE_JOIN_NOTIFY (146): the guild that joined the alliance, as an event line.</summary>
     public static void HandleAllianceJoinNotify(InPacket packet) =>
-        ChatManager.AddEventMessage(TextFormat.Format(TextManager.GetText(AllianceJoinedText), packet.GetString()));
+        ChatManager.AddEventMessage(TextFormat.Format(TextManager.GetText(AllianceJoinedText), Engine.UI.Text.EscapeRichText(packet.GetString())));
 
     /// <summary>GUILD_ALLIANCE_REMOVE_NOTIFY (148): no fields.</summary>
     public static void HandleAllianceRemoveNotify(InPacket packet) =>

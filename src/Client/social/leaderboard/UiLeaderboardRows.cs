@@ -87,9 +87,14 @@ internal sealed class UiLeaderboardTableRow : UIScrollComponent
     [RequiredReference] Color[] _colorTexts = null!;
     LeaderboardTableRowData? _data;
 
-    public void Wire(Text[] values, Image background, Image rank, Image effect, LeaderboardLook.RowLook look) =>
+    public void Wire(Text[] values, Image background, Image rank, Image effect, LeaderboardLook.RowLook look)
+    {
         (_valuesText, _backGround, _rankImage, _playerEffect, _rankSprites, _positionColors, _backgroundSprites, _colorTexts) =
-        (values, background, rank, effect, look.RankSprites, look.PositionColors, look.BackgroundSprites, look.TextColors);
+            (values, background, rank, effect, look.RankSprites, look.PositionColors, look.BackgroundSprites, look.TextColors);
+        // The values are the ranked characters' and guilds' names and their figures: shown as typed.
+        foreach (var text in values)
+            text.SupportRichText = false;
+    }
 
     public LeaderboardTableRowData? Data => _data;
     public IReadOnlyList<string> Texts => _valuesText.Select(t => t.Value).ToList();

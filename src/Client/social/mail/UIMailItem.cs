@@ -56,6 +56,8 @@ internal sealed class UIMailItem : UIScrollComponent
         _fromText.Value = mail.From;
         _dateText.Value = TextFormat.Format(TextManager.GetText(RemainingText), MyUtil.SecToString(mail.RemainingTime));
         _subjectText.Value = mail.Subject;
+        // A player's mail shows its sender and subject as typed; the server's own may be styled.
+        _fromText.SupportRichText = _subjectText.SupportRichText = mail.System != 0;
         if (mail.IsRead)
         {
             _fromText.SetColorId(10);

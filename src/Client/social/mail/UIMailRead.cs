@@ -123,8 +123,11 @@ internal sealed class UIMailRead : Component
         _fromId = packet.GetUInt32();
         _fromText.Value = MailText.Read(packet);
         _subjectText.Value = MailText.Read(packet);
-        _messageText.Value = ParseMessage(packet);
+        _messageText.Value = ParseMessage(packet, out byte kind);
         _system = packet.GetUInt8();
+        // A player's mail shows its sender, subject and words as typed; the server's own may be styled.
+        _fromText.SupportRichText = _subjectText.SupportRichText = _system != 0;
+        _messageText.SupportRichText = _system != 0 || kind != 0;
         _buttonsCanvasGroup[0].SetState(_system == 0 && _fromId != 0, true);
         _button = packet.GetUInt8();
         _coupon = packet.GetString();
@@ -150,10 +153,12 @@ internal sealed class UIMailRead : Component
     }
 
     /// <summary>The message by its kind: a string, a text id, or one of the server's item and reward notes.</summary>
-    public static string ParseMessage(InPacket packet)
+    public static string ParseMessage(InPacket packet) => ParseMessage(packet, out _);
+
+    static string ParseMessage(InPacket packet, out byte kind)
     {
         const string Break = "\n\n";
-        byte kind = packet.GetUInt8();
+        kind = packet.GetUInt8();
         var text = new StringBuilder();
         switch (kind)
         {
@@ -192,7 +197,7 @@ internal sealed class UIMailRead : Component
                 string name = packet.GetString();
                 byte classId = packet.GetUInt8();
                 int value = packet.GetInt32();
-                text.Append(TextFormat.Format(TextManager.GetText(kind == 5 ? 2789 : 2790), name, DatabaseManager.GetCharacterName(classId >> 4), value));
+                text.Append(TextFormat.Format(TextManager.GetText(kind == 5 ? 2789 : 2790), Text.EscapeRichText(name), DatabaseManager.GetCharacterName(classId >> 4), value));
                 break;
             }
         }

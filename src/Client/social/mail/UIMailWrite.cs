@@ -137,7 +137,7 @@ internal sealed class UIMailWrite : Component
         StopRoutine(_spinnerRoutine);
         _spinnerRoutine = null;
         uint replyId = _replyId;
-        _popupEvent.RaiseEvent(new PopUpData(898, TextFormat.Format(TextManager.GetText(902), to))
+        _popupEvent.RaiseEvent(new PopUpData(898, TextFormat.Format(TextManager.GetText(902), Text.EscapeRichText(to)))
         {
             TypePopUp = PopUpData.PopUpType.FULL,
             Accept = 897,

@@ -65,7 +65,7 @@ internal static partial class PartyManager
         packet.GetUInt32();
         string inviter = packet.GetString();
         int seconds = packet.GetInt32();
-        UIPopUpManager.Show(new PopUpData(PopUpTitle, TextFormat.Format(TextManager.GetText(InviteText), inviter))
+        UIPopUpManager.Show(new PopUpData(PopUpTitle, TextFormat.Format(TextManager.GetText(InviteText), Engine.UI.Text.EscapeRichText(inviter)))
         {
             TypePopUp = PopUpData.PopUpType.FULL,
             Accept = AcceptText,

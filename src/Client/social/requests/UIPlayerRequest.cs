@@ -71,7 +71,7 @@ internal sealed class UIPlayerRequest : Component
         if (result != 0)
             return;
         string first = packet.GetString(), second = packet.GetString();
-        Display(type, TextFormat.Format(TextManager.GetText(text), first, second), packet.GetInt32());
+        Display(type, TextFormat.Format(TextManager.GetText(text), Engine.UI.Text.EscapeRichText(first), Engine.UI.Text.EscapeRichText(second)), packet.GetInt32());
     }
 
     void NamedRequest(InPacket packet, int text, PlayerRequestType type, int refusalTitle, int refusal)
@@ -83,7 +83,7 @@ internal sealed class UIPlayerRequest : Component
             return;
         packet.GetUInt32();
         string name = packet.GetString();
-        Display(type, TextFormat.Format(TextManager.GetText(text), name), packet.GetInt32());
+        Display(type, TextFormat.Format(TextManager.GetText(text), Engine.UI.Text.EscapeRichText(name)), packet.GetInt32());
     }
 
     public void Display(PlayerRequestType type, string text, int time)

@@ -128,7 +128,7 @@ public sealed class RezivIzazerTests
         foreach (byte result in new byte[] { 0, 1, 2, 3 })
             Feed(OutPacket.Create(PacketCode.EVENT_REZIV_IZAZER_WEAPON_GET).AddUInt8(result));
         Assert.Equal([.. Enumerable.Range(1116, 4).Select(c => (Text(1115), Text(c)))], f.PopUps);
-        Assert.Equal([.. Enumerable.Range(1120, 6).Select(t => Text(t, "Mira")), Text(1126), Text(1127)], f.EventLines);
+        Assert.Equal([.. Enumerable.Range(1120, 6).Select(t => Text(t, "Mira")), Text(1126), Text(1127)], f.EventLines.Select(Client.Tests.UI.ShownText.Of));
     }
 
     [Fact]

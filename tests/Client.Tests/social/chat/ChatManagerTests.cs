@@ -159,7 +159,7 @@ public sealed class ChatManagerTests : IDisposable
         Feed(OutPacket.Create(PacketCode.ADD_EXPERIENCE).AddInt64(5).AddInt64(0).AddInt64(0));
 
         Assert.Equal([("Dagna slew Frost Wolf in Lorencia", (byte)ChatType.System), ("+12.345 exp", (byte)ChatType.SystemSimple)],
-            ChatManager.MessageDataList.Values.Select(l => (l.Message, l.Type)));
+            ChatManager.MessageDataList.Values.Select(l => (Client.Tests.UI.ShownText.Of(l.Message), l.Type)));
         Assert.Equal(ItemColorType.GetColor(ItemColorType.LEVEL), Line(0).Color);
         Assert.Equal(ChatType.System, Line(1).RealType);
     }

@@ -80,7 +80,7 @@ public sealed class ChatRoadTests
 
         // A kill notice, with the monster's and the map's names from the language texts.
         world.Viewport.SendTo(session, ChatPackets.KillNotice("Dagna", Sandbox.Content.SampleMonsters.SpiderQueen, 0));
-        road.RunUntil(() => Lines(ChatType.System).Any(l => l.Message == "Dagna has slain the Spider Queen in Ashvale Plains!"), what: "the kill notice was not filed");
+        road.RunUntil(() => Lines(ChatType.System).Any(l => Client.Tests.UI.ShownText.Of(l.Message) == "Dagna has slain the Spider Queen in Ashvale Plains!"), what: "the kill notice was not filed");
     }
 
     static List<ChatManager.MessageData> Lines(ChatType type) => [.. ChatManager.MessageDataList.Values.Where(l => l.RealType == type)];

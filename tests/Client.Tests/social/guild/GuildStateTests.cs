@@ -140,7 +140,7 @@ public sealed class GuildStateTests : IDisposable
         Feed(OutPacket.Create(PacketCode.GUILD_WAR_SCORE).AddInt32(3).AddInt32(7));
 
         Assert.Equal((12u, "Crows"), (GuildManager.EnemyID, GuildManager.EnemyName));
-        Assert.Equal("<color=#39e600>Owls</color>: 3<br><color=#ff3333>Crows</color>: 7", heard[^1]);
+        Assert.Equal("<color=#39e600>" + Engine.UI.Text.EscapeRichText("Owls") + "</color>: 3<br><color=#ff3333>" + Engine.UI.Text.EscapeRichText("Crows") + "</color>: 7", heard[^1]);
         Assert.Empty(banners);
 
         foreach (byte state in new byte[] { 1, 2, 3, 4, 5, 6 })
@@ -226,7 +226,7 @@ public sealed class GuildStateTests : IDisposable
         var lines = new List<string>();
         ChatManager.OnAddEventMessage += (text, _) => lines.Add(text);
         Feed(OutPacket.Create(PacketCode.GUILD_ALLIANCE_JOIN_NOTIFY).AddString("Owls"));
-        Assert.Equal(["Owls joined the alliance"], lines);
+        Assert.Equal(["Owls joined the alliance"], lines.Select(Client.Tests.UI.ShownText.Of));
     }
 
     [Fact]

@@ -63,7 +63,7 @@ public sealed class GuildWarAndPvpTests : IDisposable
         var request = Find<UIGuildWarRequest>();
         GuildFixture.Feed(Declaration("Ravens", "Dagna", 0, 30));
         Assert.True(request.Window.IsOpen);
-        Assert.Equal("Ravens declares guild war (Dagna)", request.Request.Value);
+        Assert.Equal("Ravens declares guild war (Dagna)", Client.Tests.UI.ShownText.Of(request.Request.Value));
         request.HandleClickAccept();
         Assert.Equal(GuildManager.Accept, Read(_f.Sent(PacketCode.GUILD_WAR_ANSWER).Single()).GetUInt8());
 

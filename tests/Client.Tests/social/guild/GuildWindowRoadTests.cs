@@ -32,7 +32,7 @@ public sealed class GuildWindowRoadTests
         road.Key(UIGuildBuilder.GuildKey);
         road.RunUntil(() => guild.Window.IsOpen && !guild.Spinner.ActiveSelf, what: "the guild tab did not fill");
         Assert.Equal("Owls", guild.NameText.Value);
-        Assert.Equal("Alliance: Dawnpact", guild.AllianceLabel.Value);
+        Assert.Equal("Alliance: Dawnpact", Client.Tests.UI.ShownText.Of(guild.AllianceLabel.Value));
         Assert.Equal("Members: 6", guild.MembersLabel.Value);
         Assert.Equal("Welcome to Owls!", guild.Announcement.Value);
         Assert.True(guild.DisbandButton.ActiveSelf);

@@ -57,7 +57,7 @@ public sealed class PartyResultTests : IDisposable
         PartyFixture.Feed(OutPacket.Create(PacketCode.PARTY_ANSWER).AddUInt8(0).AddUInt32(55).AddString("Aldric").AddInt32(20));
         var invitation = Assert.Single(_f.PopUps);
         Assert.Equal(PopUpData.PopUpType.FULL, invitation.TypePopUp);
-        Assert.Equal("Aldric invites you.", invitation.Content.GetText());
+        Assert.Equal("Aldric invites you.", Client.Tests.UI.ShownText.Of(invitation.Content.GetText()));
         Assert.Equal(("Join", "Refuse"), (invitation.Accept.GetText(), invitation.Cancel.GetText()));
         Assert.Equal(20, invitation.DurationTime);
 

@@ -15,8 +15,11 @@ internal sealed class UIEmberPitRanking : Component
     [RequiredReference] Text _experience = null!;
     [RequiredReference] Text _dram = null!;
 
-    public void Wire(Text ranking, Text name, Text score, Text experience, Text dram) =>
+    public void Wire(Text ranking, Text name, Text score, Text experience, Text dram)
+    {
         (_ranking, _name, _score, _experience, _dram) = (ranking, name, score, experience, dram);
+        _name.SupportRichText = false; // players choose their names: shown as typed
+    }
 
     public Text Ranking => _ranking;
     public Text PlayerName => _name;

@@ -41,6 +41,7 @@ internal static class TournamentTexts
     /// <summary>"Name (class - level)" and, for the three marked kinds of player, their mark.</summary>
     public static string ParticipantLine(string name, byte classId, int level, byte type)
     {
+        name = Engine.UI.Text.EscapeRichText(name);
         string className = DatabaseManager.GetCharacterName(classId);
         int mark = type switch { 1 => TypeElite, 2 => TypeLeader, 3 => TypeSubstitute, _ => 0 };
         return mark == 0

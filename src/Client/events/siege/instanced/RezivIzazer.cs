@@ -251,7 +251,7 @@ internal sealed partial class RezivIzazer : Singleton<RezivIzazer>
                 UIPopUpManager.Show(1115, 1116 + kind);
                 break;
             case <= 9:
-                ChatManager.AddEventMessage(TextFormat.Format(TextManager.GetText(1116 + kind), name));
+                ChatManager.AddEventMessage(TextFormat.Format(TextManager.GetText(1116 + kind), Engine.UI.Text.EscapeRichText(name)));
                 break;
         }
     }

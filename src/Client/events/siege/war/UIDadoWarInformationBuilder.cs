@@ -29,6 +29,7 @@ internal static class UIDadoWarInformationBuilder
         Text Line(string name, Color colour) => body.Label(name, "-", UITheme.FontSizeSmall, colour, TextAnchor.MiddleLeft, wrap: false)
             .Height(22).Layout(preferredHeight: 22).Get<Text>();
         var master = Line("GuildMasterName", UITheme.TextTitle);
+        master.SupportRichText = false; // players choose their names: shown as typed
         var location = Line("GuildMasterLocation", UITheme.Text);
         var position = Line("GuildMasterPosition", UITheme.TextMuted);
         var obelisks = body.Empty("Obelisks").VerticalLayout(2, 0, TextAnchor.UpperLeft, controlWidth: true, controlHeight: false, expandHeight: false)
@@ -53,6 +54,7 @@ internal static class UIDadoWarInformationBuilder
         var zone = Cell("Zone", 78, 140, UITheme.Text);
         var state = Cell("State", 222, 74, UITheme.TextMuted);
         var guild = Cell("Guild", 298, 84, UITheme.TextTitle);
+        guild.SupportRichText = false;
         r.Add<UIDadoWarObeliskData>(o => (o._elementalAttributeText, o._zoneNameText, o._stateText, o._guildNameText) = (element, zone, state, guild));
     });
 }

@@ -85,6 +85,7 @@ internal static class UIDadoWarNPCBuilder
         var name = Cell(r, "GuildName", 0, 300);
         var master = Cell(r, "GuildMasterName", 310, 300);
         var amount = Cell(r, "GuildSignAmount", 620, 120);
+        name.SupportRichText = master.SupportRichText = false; // players choose these names: shown as typed
         r.Add<UIDadoWarGuild>(g => (g._guildName, g._guildMasterName, g._guildSignAmount) = (name, master, amount));
     });
 
@@ -94,6 +95,7 @@ internal static class UIDadoWarNPCBuilder
         r.Image("Background", UISprites.White, UITheme.Row).Stretch();
         var name = Cell(r, "MemberName", 0, 360);
         var ranking = Cell(r, "MemberRanking", 370, 300);
+        name.SupportRichText = false;
         r.Add<UIDadoWarGuildMember>(m => (m._memberName, m._memberRanking) = (name, ranking));
     });
 

@@ -23,8 +23,13 @@ internal sealed class UIDadoWarResult : Component
     public IEnumerable<string> Obelisks => ObeliskText.Select(t => t.Value);
     public IEnumerable<string> Scores => ScoreText.Select(t => t.Value);
 
-    public void Wire(UIWindow window, Text result, Text[] obelisks, Text[] scores) =>
+    public void Wire(UIWindow window, Text result, Text[] obelisks, Text[] scores)
+    {
         (_window, ResultText, ObeliskText, ScoreText) = (window, result, obelisks, scores);
+        // Each obelisk names the guild that holds it: shown as typed.
+        foreach (var label in obelisks)
+            label.SupportRichText = false;
+    }
 
     protected override void OnCreated()
     {

@@ -15,7 +15,11 @@ internal sealed class UIGuildAnnouncement : Component
     [RequiredReference] internal GameObject _banner = null!;
     Routine? _wait;
 
-    public void Wire(GameObject banner, Text text) => (_banner, _text) = (banner, text);
+    public void Wire(GameObject banner, Text text)
+    {
+        (_banner, _text) = (banner, text);
+        _text.SupportRichText = false; // a guild master's words: shown as typed
+    }
 
     public Text Text => _text;
     public bool IsShown => _banner.ActiveSelf;

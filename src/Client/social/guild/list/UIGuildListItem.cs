@@ -19,8 +19,12 @@ internal sealed class UIGuildListItem : UIScrollComponent
     [RequiredReference] internal Text _allianceText = null!;
     GuildListEntry? _data;
 
-    public void Wire(Image emblem, Text name, Text members, Text score, Text alliance) =>
+    public void Wire(Image emblem, Text name, Text members, Text score, Text alliance)
+    {
         (_emblemImage, _nameText, _membersText, _scoreText, _allianceText) = (emblem, name, members, score, alliance);
+        // Players choose guild and alliance names: shown as typed.
+        _nameText.SupportRichText = _allianceText.SupportRichText = false;
+    }
 
     public Text NameText => _nameText;
 

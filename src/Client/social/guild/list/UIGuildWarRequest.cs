@@ -41,7 +41,7 @@ internal sealed class UIGuildWarRequest : Component
                 string second = packet.GetString();
                 byte kind = packet.GetUInt8();
                 int seconds = packet.GetInt32();
-                _requestText.SetTextAndClear(TextFormat.Format(TextManager.GetText(RequestText), first, TextManager.GetText(KindNameText + kind), second));
+                _requestText.SetTextAndClear(TextFormat.Format(TextManager.GetText(RequestText), Text.EscapeRichText(first), TextManager.GetText(KindNameText + kind), Text.EscapeRichText(second)));
                 _warTypeText.SetTextAndClear(TextManager.GetText(KindText + kind));
                 _window.Show();
                 StopRoutine(_wait);

@@ -155,7 +155,7 @@ internal sealed partial class UIGuild
     {
         if (!_window.IsOpen || FindMember(_selectedId) is not { } member || member.Ranking == GuildRankingType.MASTER || !GuildManager.IsGuildMaster())
             return;
-        UIPopUpManager.Show(new PopUpData(ConfirmTitleText, TextFormat.Format(TextManager.GetText(KickText), member.Name))
+        UIPopUpManager.Show(new PopUpData(ConfirmTitleText, TextFormat.Format(TextManager.GetText(KickText), Text.EscapeRichText(member.Name)))
         {
             TypePopUp = PopUpData.PopUpType.FULL, Accept = KickAcceptText, Cancel = CancelText,
             OnAccept = () =>

@@ -66,6 +66,8 @@ internal sealed partial class UIGuild : Component
         _spinner = spinner;
         (_nameText, _allianceText, _scoreText, _membersText, _emblemImage, _announcement) =
             (guild.Name, guild.Alliance, guild.Score, guild.Members, guild.Emblem, guild.Announcement);
+        // The guild's name and its master's announcement are players' words: shown as typed.
+        _nameText.SupportRichText = _announcement.SupportRichText = false;
         (_leaveButton, _disbandButton, _announcementButton, _announcementWindow, _announcementInput) =
             (guild.Leave, guild.Disband, guild.AnnouncementButton, guild.AnnouncementWindow, guild.AnnouncementInput);
         WireMembers(members, rank);
@@ -191,7 +193,7 @@ internal sealed partial class UIGuild : Component
 
     void SetAllianceName(string name)
     {
-        _allianceText.SetTextAndClear(TextFormat.Format(TextManager.GetText(AllianceText), name));
+        _allianceText.SetTextAndClear(TextFormat.Format(TextManager.GetText(AllianceText), Text.EscapeRichText(name)));
         _allianceText.Color = DatabaseManager.GetColor(AllianceColor);
     }
 

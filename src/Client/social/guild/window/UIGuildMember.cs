@@ -29,6 +29,7 @@ internal sealed class UIGuildMember : UIScrollComponent
         _selectGuildMemberEvent = select;
         _classImage = classImage;
         _nameText = name;
+        _nameText.SupportRichText = false; // players choose their names: shown as typed
         _rankText = rank;
         _onlineStateText = state;
     }

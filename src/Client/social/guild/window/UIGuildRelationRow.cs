@@ -22,6 +22,7 @@ internal abstract class UIGuildRelationRow : UIScrollComponent
         _selectEvent = select;
         _emblemImage = emblem;
         _nameText = name;
+        _nameText.SupportRichText = false; // players choose guild names: shown as typed
         _membersText = members;
     }
 

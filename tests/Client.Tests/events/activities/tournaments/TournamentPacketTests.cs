@@ -90,7 +90,7 @@ public sealed class TournamentPacketTests
         Assert.Equal("Your match is open! Enter within 1 minute.", enter.MatchState.Value);
         Assert.Equal(("-", "---"), (enter.Scores[0].Score, enter.Scores[0].Result));
         Assert.Equal(("2", "Lost"), (enter.Scores[1].Score, enter.Scores[1].Result));
-        Assert.Equal("<color=#1AFF80>Brannoc</color>", enter.Scores[0].NameShown);
+        Assert.Equal("<color=#1AFF80>" + Engine.UI.Text.EscapeRichText("Brannoc") + "</color>", enter.Scores[0].NameShown);
         Assert.Equal(string.Empty, enter.Disclaimer.Value);
         Assert.True(enter.ButtonGroup.IsShown() && enter.Button.Interactable);
         road.RunUntil(() => enter.MatchState.Value != "Your match is open! Enter within 1 minute.", seconds: 40, what: "the countdown did not move");
@@ -128,7 +128,7 @@ public sealed class TournamentPacketTests
         Assert.Equal("Registered: 2", teams.RegisteredTeams.Value);
         road.Host.Step();
         var rows = road.Host.Runtime.Objects.FindObjectsOfType<UiTournamentTeamItem>().Where(r => r.GameObject.ActiveInHierarchy).ToList();
-        Assert.Equal(["Red Tide", "Moon Gate"], rows.Select(r => r.NameShown));
+        Assert.Equal(["Red Tide", "Moon Gate"], rows.Select(r => Client.Tests.UI.ShownText.Of(r.NameShown)));
 
         // A team's button asks who is in it; one member comes without the heading line.
         int asked = Sent(road, PacketCode.TOURNAMENT_PARTICIPANT_INFO);
@@ -140,7 +140,7 @@ public sealed class TournamentPacketTests
         Feed(OutPacket.Create(PacketCode.TOURNAMENT_PARTICIPANT_INFO).AddUInt8(0).AddInt32(1).AddString("Edda").AddUInt8(0).AddInt32(30).AddUInt8(3).AddBool(false));
         var panel = info.Parts.Participant;
         Assert.True(panel.Panel.ActiveSelf);
-        Assert.Equal("<color=#808080>Edda (" + Client.Data.DatabaseManager.GetCharacterName(0) + " - 30) [Substitute]</color>\n", panel.Data.Value.Replace(ItemColorType.GetColorString(ItemColorType.DISABLED), "808080"));
+        Assert.Equal("<color=#808080>" + Engine.UI.Text.EscapeRichText("Edda") + " (" + Client.Data.DatabaseManager.GetCharacterName(0) + " - 30) [Substitute]</color>\n", panel.Data.Value.Replace(ItemColorType.GetColorString(ItemColorType.DISABLED), "808080"));
         Feed(OutPacket.Create(PacketCode.TOURNAMENT_PARTICIPANT_INFO).AddUInt8(0).AddInt32(2)
             .AddString("Edda").AddUInt8(0).AddInt32(30).AddUInt8(2).AddBool(true).AddString("Faro").AddUInt8(16).AddInt32(28).AddUInt8(0).AddBool(false));
         Assert.StartsWith(TournamentTexts.ColorClass("2 members", ItemColorType.LEVEL) + "\n\n", panel.Data.Value);

@@ -17,8 +17,11 @@ internal sealed class UiTournamentPremadeTabItem : TournamentToggleRow
     uint _id;
     TournamentPremadeModel? _data;
 
-    public void Wire(ObjectEventChannelSO select, Toggle toggle, Text name, Image image, GameObject lockIcon) =>
+    public void Wire(ObjectEventChannelSO select, Toggle toggle, Text name, Image image, GameObject lockIcon)
+    {
         (_selectEvent, _toggle, _nameText, _image, _lockIcon) = (select, toggle, name, image, lockIcon);
+        _nameText.SupportRichText = false; // players name their teams: shown as typed
+    }
 
     public uint Id => _id;
     public bool Locked => _lockIcon.ActiveSelf;

@@ -28,7 +28,7 @@ internal sealed class UiTournamentScoreContainer : Component
     public void SetData(uint id, string name, byte color, int score, byte result)
     {
         participant_id = id;
-        _playerName.SetTextAndClear(TournamentTexts.ColorClass(name, color));
+        _playerName.SetTextAndClear(TournamentTexts.ColorClass(Engine.UI.Text.EscapeRichText(name), color));
         _playerScore.SetTextAndClear(score < 0 ? "-" : TournamentTexts.Number(score));
         string? text = result switch
         {

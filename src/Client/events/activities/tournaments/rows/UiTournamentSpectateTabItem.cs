@@ -29,8 +29,8 @@ internal sealed class UiTournamentSpectateTabItem : TournamentToggleRow
         _data = data;
         _id = data.Id;
         _toggle.IsOn = data.IsOn;
-        _nameTextA.SetTextAndClear(TournamentTexts.Palette(data.NameA, data.ColorA));
-        _nameTextB.SetTextAndClear(TournamentTexts.Palette(data.NameB, data.ColorB));
+        _nameTextA.SetTextAndClear(TournamentTexts.Palette(Engine.UI.Text.EscapeRichText(data.NameA), data.ColorA));
+        _nameTextB.SetTextAndClear(TournamentTexts.Palette(Engine.UI.Text.EscapeRichText(data.NameB), data.ColorB));
         if (data.UseIcons)
         {
             _imageA.Sprite = GuildEmblemColor.CreateEmblemSprite(data.IconA);

@@ -31,7 +31,7 @@ internal sealed class UiTournamentTeamItem : UIScrollComponent
             return;
         _data = data;
         _iconTeam.Sprite = GuildEmblemColor.CreateEmblemSprite(data.iconTeam);
-        _name.SetTextAndClear(data.participantName);
+        _name.SetTextAndClear(Engine.UI.Text.EscapeRichText(data.participantName));
         _ranking.SetTextAndClear(TournamentTexts.Number(data.participantValue));
         if (data.active)
         {

@@ -32,8 +32,8 @@ internal sealed class UIDuelListItem : UIScrollComponent
             return;
         _model = row;
         _instance = row.Instance;
-        _name1.Value = row.Name01;
-        _name2.Value = row.Name02;
+        _name1.Value = Text.EscapeRichText(row.Name01);
+        _name2.Value = Text.EscapeRichText(row.Name02);
     }
 
     public override bool IsView(UIScrollViewItem model) => ReferenceEquals(_model, model);
