@@ -9,19 +9,13 @@ namespace Client.Tests.Architecture;
 /// </summary>
 public sealed class ArchitectureTests
 {
+    static readonly IReadOnlySet<(string From, string To)> Compiled = TypeReferences.Of(typeof(ClientStartup).Assembly);
+
     static readonly (IReadOnlySet<(string From, string To)> Edges, IReadOnlyList<string> Errors) Constants =
-        ConstantReferences.In(typeof(ClientStartup).Assembly, Path.Combine(RepositoryRoot(), "src", "Client"));
+        ConstantReferences.In(typeof(ClientStartup).Assembly, Path.Combine(
+            Sandbox.Login.ClientLauncher.FindRoot() ?? throw new DirectoryNotFoundException("The repository root was not found."), "src", "Client"));
 
-    static readonly IReadOnlySet<(string From, string To)> References =
-        TypeReferences.Of(typeof(ClientStartup).Assembly).Union(Constants.Edges).ToHashSet();
-
-    static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Client.sln")))
-                return dir.FullName;
-        throw new DirectoryNotFoundException("The repository root (Client.sln) was not found above the test folder.");
-    }
+    static readonly IReadOnlySet<(string From, string To)> References = Compiled.Union(Constants.Edges).ToHashSet();
 
     static readonly string[] FoundationNamespaces = ["Client.Core", "Client.Net", "Client.Data", "Client.UI"];
 
@@ -176,10 +170,10 @@ public sealed class ArchitectureTests
     [Fact]
     public void The_source_reader_binds_the_whole_client_and_sees_the_copied_constants()
     {
-        // Unbound names would hide their arrows, so the source must compile as the build does.
+        // A name that binds to nothing would hide its arrow.
         Assert.True(Constants.Errors.Count == 0, "the source does not bind:\n" + string.Join("\n", Constants.Errors));
         // The compiled code has only the value here, not the type that owns it.
-        Assert.DoesNotContain(("Client.Hud.UITargetOptionBuilder", "Client.Social.ChatChannels"), TypeReferences.Of(typeof(ClientStartup).Assembly));
+        Assert.DoesNotContain(("Client.Hud.UITargetOptionBuilder", "Client.Social.ChatChannels"), Compiled);
         Assert.Contains(("Client.Hud.UITargetOptionBuilder", "Client.Social.ChatChannels"), Constants.Edges);
     }
 }

@@ -25,7 +25,7 @@ internal static class ConstantReferences
         """;
 
     /// <summary>(from, to) full names of the outermost types, as <see cref="TypeReferences"/> names them,
-    /// and the compiler's errors, which must be none for the answer to be whole.</summary>
+    /// and what did not bind, which must be nothing for the answer to be whole.</summary>
     public static (IReadOnlySet<(string From, string To)> Edges, IReadOnlyList<string> Errors) In(Assembly client, string sourceFolder)
     {
         var options = CSharpParseOptions.Default.WithLanguageVersion(LanguageVersion.Preview).WithPreprocessorSymbols("RELEASE");
@@ -48,25 +48,42 @@ internal static class ConstantReferences
             _ => [],
         }).ToHashSet(StringComparer.Ordinal);
 
-        var edges = new HashSet<(string From, string To)>();
-        foreach (var tree in trees)
-        {
-            var model = compilation.GetSemanticModel(tree);
-            foreach (var name in tree.GetRoot().DescendantNodes().OfType<IdentifierNameSyntax>())
-            {
-                if (!constantNames.Contains(name.Identifier.ValueText)
-                    || model.GetSymbolInfo(name).Symbol is not IFieldSymbol { IsConst: true } field
-                    || !field.Locations.Any(l => l.IsInSource)
-                    || model.GetEnclosingSymbol(name.SpanStart) is not { } user
-                    || Outermost(user) is not { } from)
-                    continue;
-                var to = Outermost(field)!;
-                if (!SymbolEqualityComparer.Default.Equals(from, to))
-                    edges.Add((FullName(from), FullName(to)));
-            }
-        }
-        var errors = compilation.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error).Select(d => d.ToString()).ToList();
+        // Binding the bodies is the slow part; the files bind independently of each other.
+        var found = trees.AsParallel().SelectMany(tree => ConstantsNamedIn(tree, compilation.GetSemanticModel(tree), constantNames)).ToList();
+        var edges = found.Where(f => f.Unbound is null).Select(f => (f.From, f.To)).ToHashSet();
+        // The signatures must bind, and so must every name the reading looked at.
+        var errors = compilation.GetDeclarationDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error).Select(d => d.ToString())
+            .Concat(found.Select(f => f.Unbound).OfType<string>()).ToList();
         return (edges, errors);
+    }
+
+    static IEnumerable<(string From, string To, string? Unbound)> ConstantsNamedIn(SyntaxTree tree, SemanticModel model, HashSet<string> constantNames)
+    {
+        var root = tree.GetRoot();
+        // Another type's constant is named through its type (T.Name) or, bare, through a using static;
+        // a bare name otherwise is the type's own, an outer type's or a base type's, which the compiled
+        // code names already.
+        bool bareToo = root.DescendantNodes().OfType<UsingDirectiveSyntax>().Any(u => u.StaticKeyword != default);
+        foreach (var name in root.DescendantNodes().OfType<IdentifierNameSyntax>())
+        {
+            if (!constantNames.Contains(name.Identifier.ValueText)
+                || !bareToo && !(name.Parent is MemberAccessExpressionSyntax access && access.Name == name))
+                continue;
+            var bound = model.GetSymbolInfo(name);
+            if (bound.Symbol is null && bound.CandidateSymbols.IsEmpty)
+            {
+                yield return ("", "", name.GetLocation() + ": " + name + " binds to nothing");
+                continue;
+            }
+            if (bound.Symbol is not IFieldSymbol { IsConst: true } field
+                || !field.Locations.Any(l => l.IsInSource)
+                || model.GetEnclosingSymbol(name.SpanStart) is not { } user
+                || Outermost(user) is not { } from)
+                continue;
+            var to = Outermost(field)!;
+            if (!SymbolEqualityComparer.Default.Equals(from, to))
+                yield return (FullName(from), FullName(to), null);
+        }
     }
 
     static bool IsBuildOutput(string root, string path)
