@@ -1,14 +1,21 @@
 namespace Client.Tests.Architecture;
 
 /// <summary>
-/// Pins the arrows between the client's namespaces, read from the compiled assembly: the foundation
+/// Pins the arrows between the client's namespaces, read from the compiled assembly and, for the
+/// constants the compiler copies into their callers, from the source: the foundation
 /// (core, net, data, ui) names no feature except where listed here with its reason, the features use
 /// each other only in the listed directions, one way each, and only the composition root names the
 /// scenes and start-up.
 /// </summary>
 public sealed class ArchitectureTests
 {
-    static readonly IReadOnlySet<(string From, string To)> References = TypeReferences.Of(typeof(ClientStartup).Assembly);
+    static readonly IReadOnlySet<(string From, string To)> Compiled = TypeReferences.Of(typeof(ClientStartup).Assembly);
+
+    static readonly (IReadOnlySet<(string From, string To)> Edges, IReadOnlyList<string> Errors) Constants =
+        ConstantReferences.In(typeof(ClientStartup).Assembly, Path.Combine(
+            Sandbox.Login.ClientLauncher.FindRoot() ?? throw new DirectoryNotFoundException("The repository root was not found."), "src", "Client"));
+
+    static readonly IReadOnlySet<(string From, string To)> References = Compiled.Union(Constants.Edges).ToHashSet();
 
     static readonly string[] FoundationNamespaces = ["Client.Core", "Client.Net", "Client.Data", "Client.UI"];
 
@@ -158,5 +165,15 @@ public sealed class ArchitectureTests
         Assert.Equal("Client.Items", FeatureOf("Client.Items.DataModel.ItemModel"));
         Assert.Null(FeatureOf("Client.UI.Tweens.TweenEasingHandler"));
         Assert.Equal(Layer.Foundation, LayerOf("Client.UI.Tweens.TweenEasingHandler"));
+    }
+
+    [Fact]
+    public void The_source_reader_binds_the_whole_client_and_sees_the_copied_constants()
+    {
+        // A name that binds to nothing would hide its arrow.
+        Assert.True(Constants.Errors.Count == 0, "the source does not bind:\n" + string.Join("\n", Constants.Errors));
+        // The compiled code has only the value here, not the type that owns it.
+        Assert.DoesNotContain(("Client.Hud.UITargetOptionBuilder", "Client.Social.ChatChannels"), Compiled);
+        Assert.Contains(("Client.Hud.UITargetOptionBuilder", "Client.Social.ChatChannels"), Constants.Edges);
     }
 }

@@ -12,9 +12,6 @@ namespace Client.Hud;
 /// </summary>
 internal static class UITargetFrameBuilder
 {
-    /// <summary>Raised with a player's name to open a whisper to them.</summary>
-    public const string WhisperRequestChannel = "WhisperRequest";
-
     /// <summary>Raised with a player's index to choose a guild war against them.</summary>
     public const string GuildWarSelectorDisplayChannel = Social.UIGuildWarSelector.DisplayChannel;
 
@@ -77,7 +74,7 @@ internal static class UITargetFrameBuilder
             w.m_FocusOnShow = false;
             w.Wire(new UITargetFrameParts
             {
-                WhisperRequestEvent = context.Channel<StringEventChannelSO>(WhisperRequestChannel),
+                WhisperRequestEvent = context.Channel<StringEventChannelSO>(Social.ChatChannels.WhisperRequest),
                 GuildWarSelectorDisplayEvent = context.Channel<UintEventChannelSO>(GuildWarSelectorDisplayChannel),
                 Power = life,
                 Name = name.Get<Text>(),

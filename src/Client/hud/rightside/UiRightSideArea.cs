@@ -91,9 +91,3 @@ internal sealed class UiRightSideArea : Component
         return panel;
     }
 }
-
-/// <summary>The dado war's states as the server reports them.</summary>
-internal static class DadoWarState
-{
-    public const byte NONE = 1, CLOSED = 2, GUILD_REGISTER = 3, GUILD_MEMBER_REGISTER = 4, READY = 5, STANDBY = 6, PLAYING = 7, RESULT = 8, CLOSE = 9;
-}

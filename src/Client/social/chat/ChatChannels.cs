@@ -6,8 +6,8 @@ namespace Client.Social;
 /// </summary>
 internal static class ChatChannels
 {
-    /// <summary>The one the target frame raises too.</summary>
-    public const string WhisperRequest = Hud.UITargetFrameBuilder.WhisperRequestChannel;
+    /// <summary>Raised with a player's name to open a whisper to them; the target frame raises it too.</summary>
+    public const string WhisperRequest = "WhisperRequest";
     public const string MailWrite = "ChatMailWrite";
     public const string PlayerSelected = "ChatPlayerSelected";
     public const string DeselectMessage = "ChatDeselectMessage";

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Client.Core;
 using Client.Data;
 using Client.World;
 using Engine;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Client.Core;
 using Client.World;
 using Engine;
 using Engine.Tweens;

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Client.Units;
+using Client.Core;
 using Engine;
 using Engine.Tweens;
 

@@ -160,7 +160,7 @@ public sealed class TargetFrameTests : IDisposable
     {
         var whispers = new List<string>();
         var wars = new List<uint>();
-        _f.Kit.Channel<StringEventChannelSO>(UITargetFrameBuilder.WhisperRequestChannel).OnEventRaised += whispers.Add;
+        _f.Kit.Channel<StringEventChannelSO>(Client.Social.ChatChannels.WhisperRequest).OnEventRaised += whispers.Add;
         _f.Kit.Channel<UintEventChannelSO>(UITargetFrameBuilder.GuildWarSelectorDisplayChannel).OnEventRaised += wars.Add;
         _f.Stranger();
         _f.Select(201);

@@ -1,5 +1,6 @@
 using Client.Core;
 using Client.Hud;
+using Client.Net;
 using Engine;
 
 namespace Client.Events.Siege;

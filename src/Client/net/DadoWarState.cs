@@ -1,6 +1,7 @@
-namespace Client.Events.Siege;
+namespace Client.Net;
 
-/// <summary>The dado war's states as the server numbers them; 0 means none received yet.</summary>
+/// <summary>The dado war's states as its state packet numbers them; 0 means none received yet. The war
+/// and the HUD's right side area, which shows the war's panel, both read them.</summary>
 internal static class DadoWarState
 {
     public const byte NONE = 1;

@@ -1,4 +1,4 @@
-namespace Client.Units;
+namespace Client.Core;
 
 /// <summary>
 /// The shader property names every material change uses; the content's shaders read exactly these
