@@ -9,10 +9,10 @@ public sealed class SandboxPickUpTests
 {
     [Theory]
     // Beside the step's start, where a client that stopped early stands; well over the reach from its end.
-    [InlineData(128.05f, 100.95f, LootPackets.Taken)]
+    [InlineData(127.9f, 100.5f, LootPackets.Taken)]
     // Beyond the reach of every point of the step.
-    [InlineData(130.5f, 104.0f, LootPackets.TooFar)]
-    [InlineData(126.0f, 100.5f, LootPackets.TooFar)]
+    [InlineData(130.5f, 104.1f, LootPackets.TooFar)]
+    [InlineData(125.9f, 100.5f, LootPackets.TooFar)]
     public async Task An_item_within_reach_of_any_point_of_the_last_step_can_be_picked_up(float x, float z, byte result)
     {
         await using var fixture = await SimWorldFixture.StartAsync(spawns: []);
@@ -38,7 +38,7 @@ public sealed class SandboxPickUpTests
         for (int i = 0; i < 5; i++) fixture.Step();
         player.Step(131.5f, 100.5f);
         fixture.World.Between(() => (player.Character.X, player.Character.Y) = (140.5f, 100.5f));
-        var ground = fixture.World.Loot.Drop(player.Character.World, 128.05f, 100.95f, CharacterItems.Stack(CharacterItems.Potion, 1));
+        var ground = fixture.World.Loot.Drop(player.Character.World, 127.9f, 100.5f, CharacterItems.Stack(CharacterItems.Potion, 1));
 
         var answer = player.Ask(OutPacket.Create(PacketCode.ITEM_LOOT).AddUInt32(ground.Index), PacketCode.ITEM_LOOT);
 

@@ -16,7 +16,9 @@ namespace Sandbox.World.Loot;
 /// </summary>
 public sealed class WorldLoot
 {
-    public const float PickUpReach = 3f;
+    /// <summary>What the client asks from, with room: its closest-item key takes items within two floored
+    /// cells, which lie up to √10 (3.16) apart.</summary>
+    public const float PickUpReach = 3.5f;
 
     /// <summary>Ground item indices start here, apart from the units'.</summary>
     public const uint FirstIndex = 0x4000_0000;
