@@ -3,7 +3,7 @@ using Engine;
 
 namespace Client.Combat;
 
-// Walking to a ground item; on arrival it is asked for without a second distance check.
+// Walking to a ground item; on arrival it is asked for without a second distance check, while it still lies there.
 internal static partial class AutoAttackProc
 {
     /// <summary>The ground item a follow walks to; -1 for none.</summary>
@@ -21,7 +21,10 @@ internal static partial class AutoAttackProc
     {
         if (S.FollowingItemIndex == None)
             return false;
-        LootManager.Instance?.Loot((uint)S.FollowingItemIndex, false);
+        // The item may have been taken on the way (automatic play asks for it as soon as it is near);
+        // asking for one that is gone only brings back "too far".
+        if (LootManager.Instance is { } loot && loot.IsLoot((uint)S.FollowingItemIndex))
+            loot.Loot((uint)S.FollowingItemIndex, false);
         return true;
     }
 }

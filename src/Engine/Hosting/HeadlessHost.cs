@@ -29,9 +29,11 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>
     /// The most wall-clock time one wait for <see cref="WaitBeforeFrames"/> work may take before the
     /// frame gives up with a <see cref="TimeoutException"/> naming what was still pending. Generous: it
-    /// only bounds a wait that would otherwise never end.
+    /// only bounds a wait that would otherwise never end. On a loaded machine (a whole test suite beside
+    /// other builds) an off-thread load can sit in the thread pool's queue for over a minute, which is
+    /// slowness, not a hang.
     /// </summary>
-    public TimeSpan SettleLimit { get; set; } = TimeSpan.FromSeconds(60);
+    public TimeSpan SettleLimit { get; set; } = TimeSpan.FromMinutes(5);
 
     /// <summary>
     /// Raised after each frame (and after the wait that follows it) with the frame's real seconds:

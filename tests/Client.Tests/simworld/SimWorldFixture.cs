@@ -121,6 +121,9 @@ public sealed class SimWorldFixture : IAsyncDisposable
             Walk(false, 0f, 0f, speed);
         }
 
+        /// <summary>One step straight to (x, z), a walk request the server accepts, without a stop.</summary>
+        public void Step(float x, float z) => Walk(true, x, z, Character.MovementSpeed);
+
         int _serial;
 
         void Walk(bool moving, float x, float z, float speed)

@@ -23,6 +23,7 @@ public sealed class WorldMovement
     readonly SandboxWorld _world;
     readonly ConcurrentQueue<WalkReport> _walks = new();
     readonly ConcurrentDictionary<WorldSession, (int Serial, long Tick)> _last = new();
+    readonly ConcurrentDictionary<WorldSession, (float FromX, float FromZ, float ToX, float ToZ)> _steps = new();
 
     public WorldMovement(SandboxWorld world)
     {
@@ -74,6 +75,7 @@ public sealed class WorldMovement
             return;
         }
         character.Direction = Sim.SimUnit.DirectionOf(x - character.X, z - character.Y, character.Direction);
+        _steps[session] = (character.X, character.Y, x, z);
         character.X = x;
         character.Y = z;
         _last[session] = (serial, _world.Tick);
@@ -112,8 +114,27 @@ public sealed class WorldMovement
         return null;
     }
 
+    /// <summary>
+    /// How far (<paramref name="x"/>, <paramref name="z"/>) lies from where the character may stand. A step
+    /// is reported as it starts and a stop carries no point, so after its last accepted step the client
+    /// stands somewhere on that step's line, from its start to its end: the nearest point of it counts.
+    /// A character placed since (a warp, a step refused back to its point) stands at its point.
+    /// </summary>
+    public float DistanceFromWalk(WorldSession session, SandboxCharacter character, float x, float z)
+    {
+        var (fromX, fromZ) = (character.X, character.Y);
+        if (_steps.TryGetValue(session, out var step) && step.ToX == character.X && step.ToZ == character.Y)
+            (fromX, fromZ) = (step.FromX, step.FromZ);
+        float dx = character.X - fromX, dz = character.Y - fromZ, length2 = dx * dx + dz * dz;
+        float t = length2 > 0f ? Math.Clamp(((x - fromX) * dx + (z - fromZ) * dz) / length2, 0f, 1f) : 0f;
+        float nx = x - (fromX + t * dx), nz = z - (fromZ + t * dz);
+        return MathF.Sqrt(nx * nx + nz * nz);
+    }
+
     void Refuse(WorldSession session, SandboxCharacter character, int serial, float x, float z, string reason)
     {
+        // The client glides back to the character's point: it stands there, not on the last step's line.
+        _steps.TryRemove(session, out _);
         Report(session, character, serial, true, x, z, reason);
         session.Send(ViewportPackets.Position(session.Index, character.X, character.Y, character.Direction));
         session.Send(ViewportPackets.WalkStop(session.Index));

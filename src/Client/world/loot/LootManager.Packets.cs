@@ -53,6 +53,8 @@ internal sealed partial class LootManager
         {
             data.LootObject = shown;
             shown.SetData(data);
+            if (_walkOnShow == index)
+                Loot(index, true);
             return;
         }
         // The item left while its object was loading.
@@ -69,14 +71,15 @@ internal sealed partial class LootManager
         switch (result)
         {
             case LootTaken:
+                NoteAnswer(taken: true);
                 uint index = packet.GetUInt32();
                 if (GetLootData(index) is { Item: { } item })
                     AudioManager.PlayClip(item.Id == DramItemId ? "DropDram" : "GetItem");
                 RemoveLoot(index);
                 break;
-            case LootResult1323: Message(1323); break;
-            case LootResult1324: Message(1324); break;
-            case LootResult1322: Message(NoRoomText); break;
+            case LootResult1323: NoteAnswer(taken: false); Message(1323); break;
+            case LootResult1324: NoteAnswer(taken: false); Message(1324); break;
+            case LootResult1322: NoteAnswer(taken: false); Message(NoRoomText); break;
         }
     }
 
@@ -89,16 +92,21 @@ internal sealed partial class LootManager
         {
             if (GetLootData(index) is not { } data)
                 return;
+            _walkOnShow = null;
             if (WorldHooks.OwnPlayer() is { } me && WorldData.DistanceFloor(me.Transform.Position, data.Position) > LootDistance)
             {
+                // The walk follows the ground object; one still loading takes the walk up when it shows.
                 if (data.LootObject is { IsDestroyed: false } shown)
                     FollowItem(index, shown.Transform);
+                else
+                    _walkOnShow = index;
                 return;
             }
         }
         if (!IsLootAvailable)
             return;
         _lastTimeLoot = Now;
+        NoteAsked(index);
         OutPacket.Create(PacketCode.ITEM_LOOT).AddUInt32(index).Send();
     }
 
@@ -110,7 +118,7 @@ internal sealed partial class LootManager
         bool noRoom = false;
         foreach (var (index, data) in ItemList)
         {
-            if (data.Item is not { } item || !IsLootable(item, data.X, data.Y))
+            if (data.Item is not { } item || IsHeldBack(index) || !IsLootable(item, data.X, data.Y))
                 continue;
             if (!Fits(item))
             {

@@ -10,7 +10,8 @@ namespace Client.World;
 /// The items lying on the ground around the own character, by server index. The server reports them
 /// one by one (opcode 27) and removes them when taken, expired or out of view (opcode 28); each is
 /// shown as a pooled ground object with its icon, name label and glow. A pick-up request (opcode 35)
-/// blocks the next one until the server answers or <see cref="LootGuardSeconds"/> have passed.
+/// blocks the next one until the server answers or <see cref="LootGuardSeconds"/> have passed; an item
+/// the server refused is left to automatic play again only once the character came nearer or after a while.
 /// </summary>
 internal sealed partial class LootManager : SingletonScriptable<LootManager>
 {
@@ -37,6 +38,9 @@ internal sealed partial class LootManager : SingletonScriptable<LootManager>
     static State S => ClientContext.Current.Get<State>();
 
     float _lastTimeLoot;
+
+    // A far item asked for while its ground object was still loading: the walk to it starts once it shows.
+    uint? _walkOnShow;
 
     /// <summary>Raised after an item is added.</summary>
     public static event Action<LootData>? LootAddEvent { add => S.LootAddEvent += value; remove => S.LootAddEvent -= value; }
@@ -71,6 +75,9 @@ internal sealed partial class LootManager : SingletonScriptable<LootManager>
         ItemList.Clear();
         IsDisplayItemName = IsDisplayDram = true;
         _lastTimeLoot = 0f;
+        _walkOnShow = null;
+        _askedIndex = null;
+        ForgetRefusal();
         SceneLoader.OnLoadScene -= OnLoadScene;
         SceneLoader.OnLoadScene += OnLoadScene;
         PacketReceiver.RemoveCallback(PacketCode.ITEM_LOOT, HandleLoot);
@@ -92,6 +99,9 @@ internal sealed partial class LootManager : SingletonScriptable<LootManager>
         foreach (var data in ItemList.Values)
             data.Despawn();
         ItemList.Clear();
+        _walkOnShow = null;
+        _askedIndex = null;
+        ForgetRefusal();
     }
 
     public LootData? GetLootData(uint index) => ItemList.GetValueOrDefault(index);
@@ -110,6 +120,9 @@ internal sealed partial class LootManager : SingletonScriptable<LootManager>
     {
         if (ItemList.Remove(index, out var data))
             data.Despawn();
+        if (_walkOnShow == index)
+            _walkOnShow = null;
+        ForgetRefusal(index);
         S.LootRemoveEvent?.Invoke(index);
     }
 
@@ -123,6 +136,8 @@ internal sealed partial class LootManager : SingletonScriptable<LootManager>
             S.LootRemoveEvent?.Invoke(index);
         }
         ItemList.Clear();
+        _walkOnShow = null;
+        ForgetRefusal();
     }
 
     public void FillLootList(UIScrollRect list)

@@ -169,6 +169,71 @@ public sealed class LootManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_walk_to_an_item_taken_on_the_way_asks_for_nothing_on_arrival()
+    {
+        var me = _f.CreateMe(x: 10.5f, z: 10.5f);
+        Arrive(7, 13.5f, 10.5f);
+        Loot.GetLootData(7)!.LootObject!.OnTap();
+        // Automatic play asked for it on the way, as soon as it was near.
+        Loot.Loot(7, false);
+        Reply(LootPackets.Taken, 7);
+
+        me.Transform.Position = new Vector3(12.6f, me.Transform.Position.Y, 10.5f);
+        AutoAttackProc.FollowStep();
+
+        Assert.Equal([7u], Requests());
+        Assert.Equal(-1, AutoAttackProc.FollowingItemIndex);
+        Assert.Empty(_messages);
+    }
+
+    [Fact]
+    public void Automatic_play_leaves_a_refused_item_alone_until_the_character_comes_nearer_or_a_while_has_passed()
+    {
+        var me = _f.CreateMe(x: 10.5f, z: 10.5f);
+        LootManager.IsLootable = static (_, _, _) => true;
+        LootManager.CanAddItem = static _ => true;
+        Arrive(7, 11.5f, 10.5f);
+        Assert.True(Loot.AutoLoot());
+        Reply(LootPackets.TooFar);
+
+        _f.Host.Advance(1);
+        Assert.False(Loot.AutoLoot());
+        void StandAt(float x) => me.Transform.Position = new Vector3(x, me.Transform.Position.Y, 10.5f);
+        StandAt(10.8f);
+        Assert.False(Loot.AutoLoot());
+        Assert.Equal([7u], Requests());
+        Assert.Single(_messages);
+
+        StandAt(11.1f);
+        Assert.True(Loot.AutoLoot());
+        Assert.Equal([7u, 7u], Requests());
+        Reply(LootPackets.TooFar);
+        Assert.False(Loot.AutoLoot());
+        _f.Host.Advance(LootManager.RefusedHoldSeconds);
+        Assert.True(Loot.AutoLoot());
+        Assert.Equal(3, Requests().Count);
+    }
+
+    [Fact]
+    public void A_refused_item_is_passed_over_for_the_next_one_and_a_tap_still_asks_for_it()
+    {
+        _f.CreateMe(x: 10.5f, z: 10.5f);
+        LootManager.IsLootable = static (_, _, _) => true;
+        LootManager.CanAddItem = static _ => true;
+        Arrive(7, 11.5f, 10.5f);
+        Arrive(8, 10.5f, 11.5f);
+        Assert.True(Loot.AutoLoot());
+        Reply(LootPackets.NotYours);
+
+        Assert.True(Loot.AutoLoot());
+        Reply(LootPackets.Taken, 8);
+        Assert.False(Loot.AutoLoot());
+        Loot.GetLootData(7)!.LootObject!.OnTap();
+
+        Assert.Equal([7u, 8u, 7u], Requests());
+    }
+
+    [Fact]
     public void The_closest_item_key_takes_the_first_item_within_two_cells_in_index_order()
     {
         _f.CreateMe(x: 10.5f, z: 10.5f);

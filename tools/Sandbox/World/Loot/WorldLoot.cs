@@ -9,13 +9,16 @@ namespace Sandbox.World.Loot;
 /// Items on the ground of the Sandbox world: a few scripted drops in the town square, and what
 /// killed monsters leave behind. Each tick every ready session is shown the items within the view
 /// range of its character (opcode 27) and told of those that left it (opcode 28 with the item kind).
-/// A pick-up (opcode 35) within <see cref="PickUpReach"/> cells moves the item into the character's
+/// A pick-up (opcode 35) within <see cref="PickUpReach"/> cells of where the character may stand (anywhere
+/// on its last step, <see cref="WorldMovement.DistanceFromWalk"/>) moves the item into the character's
 /// inventory (a stack onto a stack of its kind with room, money into its dram) and removes it from
 /// the ground for every viewer.
 /// </summary>
 public sealed class WorldLoot
 {
-    public const float PickUpReach = 3f;
+    /// <summary>What the client asks from, with room: its closest-item key takes items within two floored
+    /// cells, which lie up to √10 (3.16) apart.</summary>
+    public const float PickUpReach = 3.5f;
 
     /// <summary>Ground item indices start here, apart from the units'.</summary>
     public const uint FirstIndex = 0x4000_0000;
@@ -36,6 +39,9 @@ public sealed class WorldLoot
         Drop(0, TownDrops[0].X, TownDrops[0].Z, CharacterItems.Stack(CharacterItems.Potion, 5), fresh: false, effects: 1);
         Drop(0, TownDrops[1].X, TownDrops[1].Z, Dram(500), fresh: false, effects: 3);
     }
+
+    /// <summary>Where the refused pick-ups are told; the console unless a test listens.</summary>
+    public Action<string> Log { get; set; } = Console.WriteLine;
 
     /// <summary>The items on the ground now.</summary>
     public IReadOnlyList<GroundItem> Items
@@ -104,8 +110,12 @@ public sealed class WorldLoot
             return;
         GroundItem? ground;
         lock (_items) ground = _items.GetValueOrDefault(index);
-        if (ground is null || ground.World != me.World || ground.DistanceTo(me.X, me.Y) > PickUpReach)
+        float away = ground is null || ground.World != me.World ? float.PositiveInfinity
+            : _world.Movement.DistanceFromWalk(session, me, ground.X, ground.Z);
+        if (ground is null || away > PickUpReach)
         {
+            Log(ground is null ? $"[world] {me.Name} pick-up of item {index} refused: not on the ground"
+                : $"[world] {me.Name} pick-up of item {index} at ({ground.X:0.0}, {ground.Z:0.0}) refused: {away:0.0} from its walk to ({me.X:0.0}, {me.Y:0.0})");
             session.Send(LootPackets.Result(LootPackets.TooFar));
             return;
         }
