@@ -9,7 +9,7 @@ internal sealed partial class InventoryManager
     public void HandleCurrencyList(InPacket packet)
     {
         _currenciesData.Clear();
-        int count = packet.GetUInt8();
+        int count = packet.GetCount8(18);
         for (int i = 0; i < count; i++)
             _currenciesData.Add(new CurrencyData { ID = packet.GetUInt16(), amount = packet.GetInt64(), max_amount = packet.GetInt64() });
         S.OnCurrencyList?.Invoke();
