@@ -64,6 +64,9 @@ internal static class MiniMapManager
     /// <summary>The most server markers a map shows, and party members it places.</summary>
     public const int MaxMarkers = 128, MaxPartyMembers = 16;
 
+    /// <summary>The most mining areas a map holds.</summary>
+    public const int MaxMiningAreas = 64;
+
     public static void HandleMiniMap(InPacket packet)
     {
         S.RemoveDataEvent?.Invoke();

@@ -151,7 +151,8 @@ internal sealed partial class RezivAdodor : Singleton<RezivAdodor>
         for (int side = 0; side < TrapZones; side++)
         {
             var zone = s.TrapRings[step][side];
-            if (mode == 1)
+            // A side's smoke is shown anew by each message, never laid over what is there.
+            if (mode <= 1)
                 ClearSmoke(zone);
             for (int x = zone.x1; x <= zone.x2; x++)
                 for (int y = zone.y1; y <= zone.y2; y++)
@@ -182,7 +183,14 @@ internal sealed partial class RezivAdodor : Singleton<RezivAdodor>
             PoolManager.Despawn(smoke, 0f);
             return;
         }
-        S.TrapRings[request.Zone][request.SubZone].SmokeList.Add(smoke);
+        // The answers of an earlier message may still come after a later one: a cell takes one smoke.
+        var zone = S.TrapRings[request.Zone][request.SubZone];
+        if (zone.SmokeList.Count >= zone.Cells)
+        {
+            PoolManager.Despawn(smoke, 0f);
+            return;
+        }
+        zone.SmokeList.Add(smoke);
     }
 
     static void ClearSmoke(RezivAdodorZone zone)
