@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Numerics;
 using Client.Auction;
 using Client.Combat;
 using Client.Core;
@@ -10,6 +11,7 @@ using Client.Items;
 using Client.Net;
 using Client.Shop;
 using Client.Tests.Login;
+using Client.Tests.Net;
 using Client.Tests.Login.Reconnect;
 using Client.UI;
 using Client.Units;
@@ -124,5 +126,80 @@ public sealed class HostileListTests
         var digits = PoolManager.Exist(DamageMeldra.Key)!;
         Assert.Equal(DamageMeldra.MaxPoolCount, digits.MaxCount);
         Assert.InRange(digits.PoolList.Count, 1, DamageMeldra.MaxPoolCount);
+    }
+
+    // The commonest objects by parent and name, for a failure to say what grew.
+    static string Commonest(LoginRoad road)
+    {
+        var all = (HashSet<Engine.GameObject>)typeof(Engine.ObjectRegistry).GetField("_objects",
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(road.Host.Runtime.Objects)!;
+        return string.Join(", ", all.GroupBy(o => (o.Transform.Parent?.GameObject.Name ?? "-") + "/" + o.Name)
+            .OrderByDescending(g => g.Count()).Take(6).Select(g => $"{g.Key} x{g.Count()}"));
+    }
+
+    static long Managed()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(true);
+    }
+
+    /// <summary>What a hostile server sends again and again, input by input.</summary>
+    public static TheoryData<string> Floods() => [.. FloodBodies.Keys];
+
+    static readonly Dictionary<string, (ushort Code, Func<int, Vector3, byte[]> Body)> FloodBodies = new()
+    {
+        // A single-area update under a new index each time.
+        ["370 new mining areas"] = (PacketCode.MINING_ZONE, (i, at) => [0, .. Le16(i + 1), 1, .. F(at.X + i % 7), .. F(at.Z), 0]),
+        // The same two members again and again, then members under new indices.
+        ["383 two party members"] = (PacketCode.MINIMAP_PARTY, (i, at) => [.. Le32(0x6000_0001), (byte)'A', 0, .. F(at.X), .. F(at.Z), .. Le32(0x6000_0002), (byte)'B', 0, .. F(at.X + 1), .. F(at.Z)]),
+        ["383 new party members"] = (PacketCode.MINIMAP_PARTY, (i, at) => [.. Le32(0x6000_0000 + i), (byte)'C', 0, .. F(at.X), .. F(at.Z)]),
+        // One obelisk on this map with three pedestals, its zone changing.
+        ["268 obelisks"] = (PacketCode.DADO_WAR_OBELISK_DATA, (i, at) => [(byte)(i % 5), .. Le16(WorldManager.World), 0, 1, .. Le16(WorldManager.World),
+            .. F(at.X), .. F(at.Z), 1, (byte)'G', 0, 3, 0, .. F(at.X), .. F(at.Z), 1, .. F(at.X + 1), .. F(at.Z), 2, .. F(at.X + 2), .. F(at.Z)]),
+        // Warnings of the three rings, again and again.
+        ["212 ring warnings"] = (PacketCode.EVENT_REZIV_ADODOR_ZONE, (i, at) => [(byte)(i % 3), 0]),
+        // A ranking of 20 lines.
+        ["210 rankings"] = (PacketCode.EVENT_EMBER_PIT_RANKING, (i, at) => [0, 20, .. Enumerable.Range(0, 21).SelectMany(k => (byte[])[(byte)'P', 0, .. Le32(k), .. new byte[16]])]),
+        // Players the server adds under new indices and never removes.
+        ["25 new players"] = (PacketCode.VIEWPORT_PLAYER, (i, at) => ReadBody(new Sandbox.World.Sim.PlayerRecord { X = at.X + i % 20, Y = at.Z + i / 20 % 20, Name = "P" + i }.Write(0x5000_0000u + (uint)i))),
+    };
+
+    static byte[] ReadBody(OutPacket packet) => PacketSinkRecorder.Read(packet).Unread.ToArray();
+
+    [Theory]
+    [MemberData(nameof(Floods))]
+    public async Task What_a_server_keeps_sending_stays_flat_over_a_thousand_inputs(string flood)
+    {
+        await using var road = WorldRoad.Enter();
+        road.CloseNotices();
+        var (code, body) = FloodBodies[flood];
+        var at = ViewportManager.Me!.Transform.Position;
+        var objects = road.Host.Runtime.Objects;
+        var loader = road.Find<AssetLoader>()!;
+        int input = 0;
+        void Round()
+        {
+            for (int k = 0; k < 1000; k++, input++)
+            {
+                Feed(code, body(input, at));
+                if (k % 16 == 15)
+                    road.Host.Step();
+            }
+            // What the inputs asked the loader for is there before anything is counted.
+            road.RunUntil(() => loader.QueuedCount == 0 && loader.LoadsRunning == 0, what: "the loads did not end");
+            road.Host.Step();
+        }
+
+        Round();
+        int objectsAfterFirst = objects.Count;
+        long bytesAfterFirst = Managed();
+        Round();
+        int objectGrowth = objects.Count - objectsAfterFirst;
+        long byteGrowth = Managed() - bytesAfterFirst;
+
+        Assert.True(objectGrowth <= 64, $"{flood}: {objectGrowth} objects more over the second 1,000 inputs ({Commonest(road)})");
+        Assert.True(byteGrowth <= 2 << 20, $"{flood}: {byteGrowth / 1024} KiB more over the second 1,000 inputs");
+        Assert.InRange(ViewportManager.Count, 1, ViewportManager.MaxUnits);
     }
 }

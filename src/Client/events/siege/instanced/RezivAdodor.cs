@@ -151,15 +151,18 @@ internal sealed partial class RezivAdodor : Singleton<RezivAdodor>
         for (int side = 0; side < TrapZones; side++)
         {
             var zone = s.TrapRings[step][side];
-            // A side's smoke is shown anew by each message, never laid over what is there.
-            if (mode <= 1)
+            if (mode == 1)
                 ClearSmoke(zone);
+            // A warning asks for a side's smoke once: a repeated one must not lay more over it.
+            bool smoke = mode == 0 && !zone.SmokeAsked;
+            if (mode == 0)
+                zone.SmokeAsked = true;
             for (int x = zone.x1; x <= zone.x2; x++)
                 for (int y = zone.y1; y <= zone.y2; y++)
                 {
                     if (mode != 0)
                         WorldManager.UpdateAttribute(x, y, TileType.Hole, true);
-                    else
+                    else if (smoke)
                         RCManagerAsync.LoadObjectAsset(AssetBundleID.EFFECT, "Effect/", SmokeAsset, HandleSmoke,
                             new RezivAdodorSmoke { Type = 0, Zone = step, SubZone = side, Position = WorldManager.GetHeight(x + 0.5f, y + 0.5f) });
                 }
@@ -198,6 +201,7 @@ internal sealed partial class RezivAdodor : Singleton<RezivAdodor>
         foreach (var smoke in zone.SmokeList)
             PoolManager.Despawn(smoke, 0f);
         zone.SmokeList.Clear();
+        zone.SmokeAsked = false;
     }
 
     static void ClearAllSmoke()
