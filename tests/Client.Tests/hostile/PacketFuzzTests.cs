@@ -4,6 +4,7 @@ using System.Text;
 using Client.Combat;
 using Client.Core;
 using Client.Data;
+using Client.Items;
 using Client.Net;
 using Client.Tests.Login;
 using Client.Tests.Login.Reconnect;
@@ -33,7 +34,12 @@ public sealed class PacketFuzzTests
     public const string InputsVariable = "PACKET_FUZZ_INPUTS";
     const int Seed = 46;
     const int CheckEvery = 4096;
-    const int ViewCleanupEvery = 8192;
+
+    /// <summary>The longest one packet may take to handle: a frame's worth and more, far past any window's list.</summary>
+    public const double DispatchBudgetMs = 100;
+
+    /// <summary>The most objects the inputs of one opcode may leave behind after warm-up.</summary>
+    public const long ObjectGrowthPerOpcode = 4096;
 
     /// <summary>Growth allowed between the measure after warm-up and the one at the end, after a full collection.</summary>
     public const long ManagedGrowthBound = 64L << 20, RssGrowthBound = 256L << 20;
@@ -71,6 +77,12 @@ public sealed class PacketFuzzTests
         var mutator = new PacketMutator(Seed, own, samples);
         var random = new Random(Seed);
         var handlerFaults = new Dictionary<string, int>();
+        var slow = new List<(long Input, ushort Code, double Ms, int Length)>();
+        var growth = new Dictionary<ushort, long>();
+        var frameMade = new List<(ushort Code, int Made)>();
+        var handledOnce = new HashSet<ushort>();
+        var popUps = road.Find<UIPopUpManager>()!;
+        var objects = road.Host.Runtime.Objects;
         var sceneLeaves = new Dictionary<ushort, int>();
         (long Managed, long Rss)? warm = null;
         long warmAt = Math.Max(1, inputs / 10);
@@ -85,6 +97,8 @@ public sealed class PacketFuzzTests
             var packet = new InPacket(code, mutator.Next(code));
             lastCodes.Enqueue(code);
             if (lastCodes.Count > 16) lastCodes.Dequeue();
+            int objectsBefore = objects.Count;
+            long start = Stopwatch.GetTimestamp();
             try
             {
                 PacketReceiver.ReceivePacket(packet);
@@ -95,8 +109,19 @@ public sealed class PacketFuzzTests
                 string key = $"{code} {e.GetType().Name}";
                 handlerFaults[key] = handlerFaults.GetValueOrDefault(key) + 1;
             }
+            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            // An opcode's first packet pays for compiling its handler and building what it shows once.
+            if (!handledOnce.Add(code) && ms > DispatchBudgetMs)
+                slow.Add((i, code, ms, packet.Length));
+            if (warm is not null && objects.Count != objectsBefore)
+                frameMade.Add((code, objects.Count - objectsBefore));
+            Assert.True(popUps.ServerPopUpCount <= ServerPopUps.MaxOpen, $"input {i} (opcode {code}): {popUps.ServerPopUpCount} server pop-ups");
             if (i % inputsPerFrame == 0)
+            {
+                int beforeStep = objects.Count;
                 road.Host.Step();
+                Attribute(growth, frameMade, objects.Count - beforeStep);
+            }
             if (SceneLoader.CurrentScene != SceneIds.Gameplay || WorldManager.IsLoading || ViewportManager.Me is null || road.Host.App.IsQuitting)
             {
                 sceneLeaves[code] = sceneLeaves.GetValueOrDefault(code) + 1;
@@ -108,8 +133,6 @@ public sealed class PacketFuzzTests
             }
             if (i % CheckEvery == 0)
                 CheckState(road, i);
-            if (i % ViewCleanupEvery == 0)
-                ViewportManager.RemoveAllUnits(false);
             if (i == warmAt)
                 warm = Measure();
             if (i % Math.Max(1, inputs / 20) == 0)
@@ -124,8 +147,8 @@ public sealed class PacketFuzzTests
         }
         for (int f = 0; f < 10; f++) road.Host.Step();
         CheckState(road, inputs);
-        ViewportManager.RemoveAllUnits(false);
         var end = Measure();
+        var grown = growth.Where(g => g.Value > ObjectGrowthPerOpcode).OrderByDescending(g => g.Value).ToList();
 
         report.AppendLine(CultureInfo.InvariantCulture, $"packet fuzz: {inputs} inputs over {codes.Length} opcodes, seed {Seed}, {clock.Elapsed.TotalSeconds:0} s");
         report.AppendLine(CultureInfo.InvariantCulture, $"after warm-up ({warmAt}): managed {warm!.Value.Managed >> 20} MiB, RSS {warm.Value.Rss >> 20} MiB");
@@ -134,6 +157,9 @@ public sealed class PacketFuzzTests
         report.AppendLine(CultureInfo.InvariantCulture, $"handler faults caught at the dispatch boundary: {handlerFaults.Values.Sum()} ({string.Join(", ", handlerFaults.OrderByDescending(f => f.Value).Take(20).Select(f => $"{f.Key} x{f.Value}"))})");
         report.AppendLine(CultureInfo.InvariantCulture, $"world left and re-entered: {string.Join(", ", sceneLeaves.Select(s => $"{s.Key} x{s.Value}"))}");
         report.AppendLine(CultureInfo.InvariantCulture, $"exceptions in the frame loop: {frameFaults.Count}");
+        report.AppendLine(CultureInfo.InvariantCulture, $"dispatches over {DispatchBudgetMs} ms: {slow.Count} ({string.Join(", ", slow.OrderByDescending(s => s.Ms).Take(12).Select(s => $"{s.Code} {s.Ms:0} ms ({s.Length} B, input {s.Input})"))})");
+        report.AppendLine(CultureInfo.InvariantCulture, $"objects left after warm-up, by opcode: {string.Join(", ", growth.OrderByDescending(g => g.Value).Take(12).Select(g => $"{g.Key} {g.Value:+0;-0}"))}");
+        report.AppendLine(CultureInfo.InvariantCulture, $"units at the end: {ViewportManager.Count}, server pop-ups: {popUps.ServerPopUpCount}");
         var all = (HashSet<Engine.GameObject>)typeof(Engine.ObjectRegistry).GetField("_objects",
             System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(road.Host.Runtime.Objects)!;
         var names = all.GroupBy(o => (o.Transform.Parent?.GameObject.Name ?? "-") + "/" + o.Name).OrderByDescending(g => g.Count()).Take(12).Select(g => $"{g.Key} x{g.Count()}");
@@ -141,9 +167,30 @@ public sealed class PacketFuzzTests
         File.WriteAllText(path, report.ToString());
         Console.WriteLine(report);
 
+        Assert.True(slow.Count == 0, report.ToString());
+        Assert.True(grown.Count == 0, report.ToString());
         Assert.True(end.Managed - warm.Value.Managed <= ManagedGrowthBound, report.ToString());
         Assert.True(end.Rss - warm.Value.Rss <= RssGrowthBound, report.ToString());
     }
+
+    /// <summary>
+    /// What the inputs of a frame made, by opcode: what each made while it was handled, less its
+    /// share of what the frame's end destroyed (objects are destroyed there, not when asked), shared
+    /// out by what each made.
+    /// </summary>
+    static void Attribute(Dictionary<ushort, long> growth, List<(ushort Code, int Made)> made, int frameDelta)
+    {
+        long positive = made.Where(m => m.Made > 0).Sum(m => (long)m.Made);
+        foreach (var (code, count) in made)
+        {
+            long share = frameDelta < 0 && count > 0 && positive > 0 ? frameDelta * (long)count / positive : 0;
+            growth[code] = growth.GetValueOrDefault(code) + count + share;
+        }
+        made.Clear();
+    }
+
+    // Every storage a server fills: the bag, the warehouse, the worn items, the companions and the trade.
+    static readonly StorageType[] Storages = [StorageType.Inventory, StorageType.Warehouse, StorageType.Wardrobe, StorageType.Vorn, StorageType.Trade01];
 
     static (long Managed, long Rss) Measure()
     {
@@ -169,13 +216,14 @@ public sealed class PacketFuzzTests
             var t = unit.MovementTarget;
             Assert.True(float.IsFinite(t.X) && float.IsFinite(t.Z), $"input {at}: unit {index} walks to {t}");
         }
-        for (int slot = 0; slot < 256; slot++)
-        {
-            if (UserManager.BagItem(slot) is not { } item)
-                continue;
-            Assert.True(item.GetChainedFlagValue(ItemChainedFlag.STACK, 0) >= 0, $"input {at}: bag slot {slot} stacks {item.GetChainedFlagValue(ItemChainedFlag.STACK, 0)}");
-            Assert.True(item.Amount >= 0, $"input {at}: bag slot {slot} holds amount {item.Amount}");
-        }
+        foreach (var storage in Storages)
+            for (int slot = 0; slot < 1024; slot++)
+            {
+                if (StorageManager.GetItem(storage, slot, false) is not { } item)
+                    continue;
+                Assert.True(item.GetChainedFlagValue(ItemChainedFlag.STACK, 0) >= 0, $"input {at}: {storage} slot {slot} stacks {item.GetChainedFlagValue(ItemChainedFlag.STACK, 0)}");
+                Assert.True(item.Amount >= 0, $"input {at}: {storage} slot {slot} holds amount {item.Amount}");
+            }
         foreach (var key in new[] { DamageMeldra.Key, DamageMeldra.KeyText + "0" })
             if (PoolManager.Exist(key) is { } pool)
                 Assert.True(pool.PoolList.Count <= DamageMeldra.MaxPoolCount + 1, $"input {at}: pool {key} holds {pool.PoolList.Count}");
