@@ -117,7 +117,7 @@ public sealed class HostileListTests
         // 180: materials every 6 bytes after the rate and points.
         var upgrade = road.Find<UIItemUpgrade>()!;
         Feed(PacketCode.ITEM_SEED_SPHERE_UPGRADE_REQUIREMENTS, Repeated([0, 50, .. Le32(0), 0], i => [.. Le16(14), .. Le32(1)]));
-        Assert.InRange(upgrade.Materials.Count, 0, UIItemUpgrade.MaxMaterials);
+        Assert.Equal(UIItemUpgrade.MaxMaterials, upgrade.Materials.Count);
 
         // 396: settings of 2^31 - 1 and 0 in turn keep every pool at most its bound.
         for (int i = 0; i < 50; i++)
