@@ -38,8 +38,9 @@ public sealed class PacketFuzzTests
     /// <summary>The longest one packet may take to handle: a frame's worth and more, far past any window's list.</summary>
     public const double DispatchBudgetMs = 100;
 
-    /// <summary>The most objects the inputs of one opcode may leave behind after warm-up.</summary>
-    public const long ObjectGrowthPerOpcode = 4096;
+    /// <summary>The most objects a round of one opcode's inputs may add to what a first round left:
+    /// a window changing from one list to another, and no more.</summary>
+    public const int ObjectGrowthPerOpcode = 2048;
 
     /// <summary>Growth allowed between the measure after warm-up and the one at the end, after a full collection.</summary>
     public const long ManagedGrowthBound = 64L << 20, RssGrowthBound = 256L << 20;
@@ -78,8 +79,6 @@ public sealed class PacketFuzzTests
         var random = new Random(Seed);
         var handlerFaults = new Dictionary<string, int>();
         var slow = new List<(long Input, ushort Code, double Ms, int Length)>();
-        var growth = new Dictionary<ushort, long>();
-        var frameMade = new List<(ushort Code, int Made)>();
         var handledOnce = new HashSet<ushort>();
         var popUps = road.Find<UIPopUpManager>()!;
         var objects = road.Host.Runtime.Objects;
@@ -97,7 +96,6 @@ public sealed class PacketFuzzTests
             var packet = new InPacket(code, mutator.Next(code));
             lastCodes.Enqueue(code);
             if (lastCodes.Count > 16) lastCodes.Dequeue();
-            int objectsBefore = objects.Count;
             long start = Stopwatch.GetTimestamp();
             try
             {
@@ -113,15 +111,9 @@ public sealed class PacketFuzzTests
             // An opcode's first packet pays for compiling its handler and building what it shows once.
             if (!handledOnce.Add(code) && ms > DispatchBudgetMs)
                 slow.Add((i, code, ms, packet.Length));
-            if (warm is not null && objects.Count != objectsBefore)
-                frameMade.Add((code, objects.Count - objectsBefore));
             Assert.True(popUps.ServerPopUpCount <= ServerPopUps.MaxOpen, $"input {i} (opcode {code}): {popUps.ServerPopUpCount} server pop-ups");
             if (i % inputsPerFrame == 0)
-            {
-                int beforeStep = objects.Count;
                 road.Host.Step();
-                Attribute(growth, frameMade, objects.Count - beforeStep);
-            }
             if (SceneLoader.CurrentScene != SceneIds.Gameplay || WorldManager.IsLoading || ViewportManager.Me is null || road.Host.App.IsQuitting)
             {
                 sceneLeaves[code] = sceneLeaves.GetValueOrDefault(code) + 1;
@@ -148,6 +140,49 @@ public sealed class PacketFuzzTests
         for (int f = 0; f < 10; f++) road.Host.Step();
         CheckState(road, inputs);
         var end = Measure();
+
+        // Growth by opcode: each opcode alone for two rounds; what the second adds is what the opcode
+        // keeps adding. A window showing one list or another changes by its most rows at worst.
+        int perRound = (int)Math.Clamp(inputs / 1000, 50, 1000);
+        var growth = new Dictionary<ushort, int>();
+        int Round(ushort code)
+        {
+            for (int k = 1; k <= perRound; k++)
+            {
+                try { PacketReceiver.ReceivePacket(new InPacket(code, mutator.Next(code))); }
+                catch (Exception) { }
+                if (k % 16 == 0) road.Host.Step();
+            }
+            Settle();
+            return objects.Count;
+        }
+        // What the inputs asked the loader for is there before anything is counted.
+        var loader = road.Find<AssetLoader>()!;
+        void Settle()
+        {
+            road.RunUntil(() => loader.QueuedCount == 0 && loader.LoadsRunning == 0, what: "the loads did not end");
+            road.Host.Step();
+        }
+        // The unit registry full first, as a crowded server leaves it: a new unit then takes the
+        // farthest one's place, and the rounds of the unit records measure that, not the filling.
+        var at = ViewportManager.Me!.Transform.Position;
+        for (int u = 0; ViewportManager.Count < ViewportManager.MaxUnits && u < 4 * ViewportManager.MaxUnits; u++)
+        {
+            var record = new Sandbox.World.Sim.PlayerRecord { X = at.X + u % 23, Y = at.Z + u / 23, Name = "Crowd" + u }.Write(0x4000_0000u + (uint)u);
+            PacketReceiver.ReceivePacket(Client.Tests.Net.PacketSinkRecorder.Read(record));
+            if (u % 16 == 15) road.Host.Step();
+        }
+        Settle();
+        foreach (var code in codes)
+        {
+            int first = Round(code), second = Round(code);
+            if (SceneLoader.CurrentScene != SceneIds.Gameplay || WorldManager.IsLoading || ViewportManager.Me is null)
+            {
+                road.WaitInWorld($"opcode {code} left the world in the growth pass and it did not come back");
+                continue;
+            }
+            growth[code] = second - first;
+        }
         var grown = growth.Where(g => g.Value > ObjectGrowthPerOpcode).OrderByDescending(g => g.Value).ToList();
 
         report.AppendLine(CultureInfo.InvariantCulture, $"packet fuzz: {inputs} inputs over {codes.Length} opcodes, seed {Seed}, {clock.Elapsed.TotalSeconds:0} s");
@@ -158,7 +193,7 @@ public sealed class PacketFuzzTests
         report.AppendLine(CultureInfo.InvariantCulture, $"world left and re-entered: {string.Join(", ", sceneLeaves.Select(s => $"{s.Key} x{s.Value}"))}");
         report.AppendLine(CultureInfo.InvariantCulture, $"exceptions in the frame loop: {frameFaults.Count}");
         report.AppendLine(CultureInfo.InvariantCulture, $"dispatches over {DispatchBudgetMs} ms: {slow.Count} ({string.Join(", ", slow.OrderByDescending(s => s.Ms).Take(12).Select(s => $"{s.Code} {s.Ms:0} ms ({s.Length} B, input {s.Input})"))})");
-        report.AppendLine(CultureInfo.InvariantCulture, $"objects left after warm-up, by opcode: {string.Join(", ", growth.OrderByDescending(g => g.Value).Take(12).Select(g => $"{g.Key} {g.Value:+0;-0}"))}");
+        report.AppendLine(CultureInfo.InvariantCulture, $"objects added by each opcode's second {perRound} inputs alone (bound {ObjectGrowthPerOpcode}): {string.Join(", ", growth.OrderByDescending(g => g.Value).Take(12).Select(g => $"{g.Key} {g.Value:+0;-0}"))}");
         report.AppendLine(CultureInfo.InvariantCulture, $"units at the end: {ViewportManager.Count}, server pop-ups: {popUps.ServerPopUpCount}");
         var all = (HashSet<Engine.GameObject>)typeof(Engine.ObjectRegistry).GetField("_objects",
             System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(road.Host.Runtime.Objects)!;
@@ -171,22 +206,6 @@ public sealed class PacketFuzzTests
         Assert.True(grown.Count == 0, report.ToString());
         Assert.True(end.Managed - warm.Value.Managed <= ManagedGrowthBound, report.ToString());
         Assert.True(end.Rss - warm.Value.Rss <= RssGrowthBound, report.ToString());
-    }
-
-    /// <summary>
-    /// What the inputs of a frame made, by opcode: what each made while it was handled, less its
-    /// share of what the frame's end destroyed (objects are destroyed there, not when asked), shared
-    /// out by what each made.
-    /// </summary>
-    static void Attribute(Dictionary<ushort, long> growth, List<(ushort Code, int Made)> made, int frameDelta)
-    {
-        long positive = made.Where(m => m.Made > 0).Sum(m => (long)m.Made);
-        foreach (var (code, count) in made)
-        {
-            long share = frameDelta < 0 && count > 0 && positive > 0 ? frameDelta * (long)count / positive : 0;
-            growth[code] = growth.GetValueOrDefault(code) + count + share;
-        }
-        made.Clear();
     }
 
     // Every storage a server fills: the bag, the warehouse, the worn items, the companions and the trade.
