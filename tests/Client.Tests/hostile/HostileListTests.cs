@@ -22,8 +22,9 @@ namespace Client.Tests.Hostile;
 /// <summary>
 /// Lists a hostile game server fills, with the world loaded and the windows that show them open:
 /// a count or a body far past what a window shows keeps the window's most, and what a server
-/// keeps sending under new keys stays flat.
+/// keeps sending under new keys stays flat. They read the process's heap, so they run alone.
 /// </summary>
+[Collection(ProcessWideCollection.Name)]
 public sealed class HostileListTests
 {
     const int Body = 60_000;

@@ -182,8 +182,11 @@ public sealed class PacketFuzzTests
                 continue;
             }
             growth[code] = second - first;
+            Assert.True(ViewportManager.Count <= ViewportManager.MaxUnits, $"opcode {code}: {ViewportManager.Count} units");
         }
-        var grown = growth.Where(g => g.Value > ObjectGrowthPerOpcode).OrderByDescending(g => g.Value).ToList();
+        // A unit record under a new index takes the farthest unit's place: the registry holds its
+        // bound (checked above), and the objects change with the looks of the units that come.
+        var grown = growth.Where(g => g.Value > ObjectGrowthPerOpcode && !UnitRecords.Contains(g.Key)).OrderByDescending(g => g.Value).ToList();
 
         report.AppendLine(CultureInfo.InvariantCulture, $"packet fuzz: {inputs} inputs over {codes.Length} opcodes, seed {Seed}, {clock.Elapsed.TotalSeconds:0} s");
         report.AppendLine(CultureInfo.InvariantCulture, $"after warm-up ({warmAt}): managed {warm!.Value.Managed >> 20} MiB, RSS {warm.Value.Rss >> 20} MiB");
@@ -207,6 +210,8 @@ public sealed class PacketFuzzTests
         Assert.True(end.Managed - warm.Value.Managed <= ManagedGrowthBound, report.ToString());
         Assert.True(end.Rss - warm.Value.Rss <= RssGrowthBound, report.ToString());
     }
+
+    static readonly HashSet<ushort> UnitRecords = [PacketCode.VIEWPORT_PLAYER, PacketCode.VIEWPORT_CREATURE];
 
     // Every storage a server fills: the bag, the warehouse, the worn items, the companions and the trade.
     static readonly StorageType[] Storages = [StorageType.Inventory, StorageType.Warehouse, StorageType.Wardrobe, StorageType.Vorn, StorageType.Trade01];
