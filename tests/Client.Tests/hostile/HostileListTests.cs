@@ -162,6 +162,8 @@ public sealed class HostileListTests
         ["212 ring warnings"] = (PacketCode.EVENT_REZIV_ADODOR_ZONE, (i, at) => [(byte)(i % 3), 0]),
         // A ranking of 20 lines.
         ["210 rankings"] = (PacketCode.EVENT_EMBER_PIT_RANKING, (i, at) => [0, 20, .. Enumerable.Range(0, 21).SelectMany(k => (byte[])[(byte)'P', 0, .. Le32(k), .. new byte[16]])]),
+        // Drops under new indices that never go.
+        ["27 new drops"] = (PacketCode.VIEWPORT_ITEM, (i, at) => [.. Le32(0x3000_0000 + i), .. F(at.X + i % 9), .. F(at.Z), 0, .. Le16(14), .. new byte[24]]),
         // Players the server adds under new indices and never removes.
         ["25 new players"] = (PacketCode.VIEWPORT_PLAYER, (i, at) => ReadBody(new Sandbox.World.Sim.PlayerRecord { X = at.X + i % 20, Y = at.Z + i / 20 % 20, Name = "P" + i }.Write(0x5000_0000u + (uint)i))),
     };
