@@ -114,6 +114,46 @@ public sealed class InPacket : IDisposable
         if (count > 0) Advance(count);
     }
 
+    /// <summary>
+    /// How many entries of a list to read: <paramref name="count"/> (the list's count field, or
+    /// <see cref="int.MaxValue"/> for a list that runs to the end of the body) cut to the entries the
+    /// rest of the body can hold at <paramref name="entrySize"/> bytes at least each, and to
+    /// <paramref name="max"/>, the most the list's window keeps. A count that cannot be true costs only
+    /// the entries that are there, so a list sized from it never allocates for the excess.
+    /// </summary>
+    public int Fit(long count, int entrySize, int max = int.MaxValue)
+    {
+        if (count <= 0 || max <= 0) return 0;
+        long held = entrySize <= 0 ? count : Remaining / entrySize;
+        return (int)Math.Min(Math.Min(count, held), max);
+    }
+
+    /// <summary>A uint8 count field, cut as <see cref="Fit"/> does.</summary>
+    public int GetCount8(int entrySize, int max = int.MaxValue) => Fit(GetUInt8(), entrySize, max);
+
+    /// <summary>A uint16 count field, cut as <see cref="Fit"/> does.</summary>
+    public int GetCount16(int entrySize, int max = int.MaxValue) => Fit(GetUInt16(), entrySize, max);
+
+    /// <summary>An int32 count field (a negative one is none), cut as <see cref="Fit"/> does.</summary>
+    public int GetCount32(int entrySize, int max = int.MaxValue) => Fit(GetInt32(), entrySize, max);
+
+    /// <summary>The entries of a list that runs to the end of the body, cut as <see cref="Fit"/> does.</summary>
+    public int CountToEnd(int entrySize, int max = int.MaxValue) => Fit(int.MaxValue, entrySize, max);
+
+    /// <summary>The first <paramref name="max"/> of <paramref name="count"/> entries (a count already cut
+    /// by <see cref="Fit"/>); the rest are read past, so the fields after the list stay in place.</summary>
+    public List<T> ReadList<T>(int count, int max, Func<InPacket, T> read)
+    {
+        var list = new List<T>(Math.Max(0, Math.Min(count, max)));
+        for (int i = 0; i < count; i++)
+        {
+            var entry = read(this);
+            if (list.Count < max)
+                list.Add(entry);
+        }
+        return list;
+    }
+
     /// <summary>True when at least <paramref name="size"/> bytes remain; otherwise moves to the end.</summary>
     public bool RemainSize(int size)
     {

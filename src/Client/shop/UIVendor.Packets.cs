@@ -21,8 +21,13 @@ internal sealed partial class UIVendor
         Fill(packet, packet.GetUInt8(), _parts.ItemsPool, _parts.ItemsContent);
     }
 
+    /// <summary>The most rows the goods and the buy-back lists show.</summary>
+    public const int MaxRows = 64;
+
     static void Fill(InPacket packet, int count, UIPool pool, Transform content)
     {
+        // A good is a slot, a currency, a price and an item's id at least; a list shows its most.
+        count = packet.Fit(count, 13, MaxRows);
         for (int i = 0; i < count; i++)
         {
             if (pool.Get<UIVendorItem>(content) is not { } row)

@@ -131,4 +131,26 @@ public sealed class HostileWorldPacketTests
         Deliver(road, PacketCode.MESSAGE_BOX, [.. "T\0Again\0"u8]);
         Assert.Single(road.PopUps, p => p.ContentText.Value == "Again");
     }
+
+    [Fact]
+    public async Task Pop_ups_the_connect_servers_answers_open_count_against_the_servers_cap()
+    {
+        await using var road = WorldRoad.Enter();
+        road.CloseNotices();
+        int before = road.PopUps.Count;
+        var session = road.Session();
+        var token = road.Find<Client.Shop.UISubscriptionToken>()!;
+        // Each token message asks the connect server for the plan; an unknown token's answer is an
+        // error pop-up. The last token is the Sandbox's own: its answer names the plan, and the
+        // connect link answers in order, so then every answer has been handled.
+        for (int i = 0; i < 200; i++)
+            session.Send(OutPacket.Create(PacketCode.SUBSCRIPTION_TOKEN_DATA).AddUInt8(1).AddUInt8(255).AddUInt8(1).AddUInt32(0x0BAD_0000u + (uint)i));
+        session.Send(OutPacket.Create(PacketCode.SUBSCRIPTION_TOKEN_DATA).AddUInt8(1).AddUInt8(255).AddUInt8(1)
+            .AddUInt32(Sandbox.World.PremiumShop.SubscriptionDesk.TokenId));
+        road.RunUntil(() => token.NameText.Length > 0, what: "the last plan did not come");
+
+        var manager = road.Find<Client.UI.UIPopUpManager>()!;
+        Assert.InRange(manager.ServerPopUpCount, 1, Client.UI.ServerPopUps.MaxOpen);
+        Assert.InRange(road.PopUps.Count - before, 1, Client.UI.ServerPopUps.MaxOpen);
+    }
 }

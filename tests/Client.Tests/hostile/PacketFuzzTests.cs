@@ -4,6 +4,7 @@ using System.Text;
 using Client.Combat;
 using Client.Core;
 using Client.Data;
+using Client.Items;
 using Client.Net;
 using Client.Tests.Login;
 using Client.Tests.Login.Reconnect;
@@ -33,7 +34,13 @@ public sealed class PacketFuzzTests
     public const string InputsVariable = "PACKET_FUZZ_INPUTS";
     const int Seed = 46;
     const int CheckEvery = 4096;
-    const int ViewCleanupEvery = 8192;
+
+    /// <summary>The longest one packet may take to handle: a frame's worth and more, far past any window's list.</summary>
+    public const double DispatchBudgetMs = 100;
+
+    /// <summary>The most objects a round of one opcode's inputs may add to what a first round left:
+    /// a window changing from one list to another, and no more.</summary>
+    public const int ObjectGrowthPerOpcode = 2048;
 
     /// <summary>Growth allowed between the measure after warm-up and the one at the end, after a full collection.</summary>
     public const long ManagedGrowthBound = 64L << 20, RssGrowthBound = 256L << 20;
@@ -71,6 +78,10 @@ public sealed class PacketFuzzTests
         var mutator = new PacketMutator(Seed, own, samples);
         var random = new Random(Seed);
         var handlerFaults = new Dictionary<string, int>();
+        var slow = new List<(long Input, ushort Code, double Ms, int Length)>();
+        var handledOnce = new HashSet<ushort>();
+        var popUps = road.Find<UIPopUpManager>()!;
+        var objects = road.Host.Runtime.Objects;
         var sceneLeaves = new Dictionary<ushort, int>();
         (long Managed, long Rss)? warm = null;
         long warmAt = Math.Max(1, inputs / 10);
@@ -85,6 +96,7 @@ public sealed class PacketFuzzTests
             var packet = new InPacket(code, mutator.Next(code));
             lastCodes.Enqueue(code);
             if (lastCodes.Count > 16) lastCodes.Dequeue();
+            long start = Stopwatch.GetTimestamp();
             try
             {
                 PacketReceiver.ReceivePacket(packet);
@@ -95,6 +107,11 @@ public sealed class PacketFuzzTests
                 string key = $"{code} {e.GetType().Name}";
                 handlerFaults[key] = handlerFaults.GetValueOrDefault(key) + 1;
             }
+            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            // An opcode's first packet pays for compiling its handler and building what it shows once.
+            if (!handledOnce.Add(code) && ms > DispatchBudgetMs)
+                slow.Add((i, code, ms, packet.Length));
+            Assert.True(popUps.ServerPopUpCount <= ServerPopUps.MaxOpen, $"input {i} (opcode {code}): {popUps.ServerPopUpCount} server pop-ups");
             if (i % inputsPerFrame == 0)
                 road.Host.Step();
             if (SceneLoader.CurrentScene != SceneIds.Gameplay || WorldManager.IsLoading || ViewportManager.Me is null || road.Host.App.IsQuitting)
@@ -108,8 +125,6 @@ public sealed class PacketFuzzTests
             }
             if (i % CheckEvery == 0)
                 CheckState(road, i);
-            if (i % ViewCleanupEvery == 0)
-                ViewportManager.RemoveAllUnits(false);
             if (i == warmAt)
                 warm = Measure();
             if (i % Math.Max(1, inputs / 20) == 0)
@@ -124,8 +139,54 @@ public sealed class PacketFuzzTests
         }
         for (int f = 0; f < 10; f++) road.Host.Step();
         CheckState(road, inputs);
-        ViewportManager.RemoveAllUnits(false);
         var end = Measure();
+
+        // Growth by opcode: each opcode alone for two rounds; what the second adds is what the opcode
+        // keeps adding. A window showing one list or another changes by its most rows at worst.
+        int perRound = (int)Math.Clamp(inputs / 1000, 50, 1000);
+        var growth = new Dictionary<ushort, int>();
+        int Round(ushort code)
+        {
+            for (int k = 1; k <= perRound; k++)
+            {
+                try { PacketReceiver.ReceivePacket(new InPacket(code, mutator.Next(code))); }
+                catch (Exception) { }
+                if (k % 16 == 0) road.Host.Step();
+            }
+            Settle();
+            return objects.Count;
+        }
+        // What the inputs asked the loader for is there before anything is counted.
+        var loader = road.Find<AssetLoader>()!;
+        void Settle()
+        {
+            road.RunUntil(() => loader.QueuedCount == 0 && loader.LoadsRunning == 0, what: "the loads did not end");
+            road.Host.Step();
+        }
+        // The unit registry full first, as a crowded server leaves it: a new unit then takes the
+        // farthest one's place, and the rounds of the unit records measure that, not the filling.
+        var at = ViewportManager.Me!.Transform.Position;
+        for (int u = 0; ViewportManager.Count < ViewportManager.MaxUnits && u < 4 * ViewportManager.MaxUnits; u++)
+        {
+            var record = new Sandbox.World.Sim.PlayerRecord { X = at.X + u % 23, Y = at.Z + u / 23, Name = "Crowd" + u }.Write(0x4000_0000u + (uint)u);
+            PacketReceiver.ReceivePacket(Client.Tests.Net.PacketSinkRecorder.Read(record));
+            if (u % 16 == 15) road.Host.Step();
+        }
+        Settle();
+        foreach (var code in codes)
+        {
+            int first = Round(code), second = Round(code);
+            if (SceneLoader.CurrentScene != SceneIds.Gameplay || WorldManager.IsLoading || ViewportManager.Me is null)
+            {
+                road.WaitInWorld($"opcode {code} left the world in the growth pass and it did not come back");
+                continue;
+            }
+            growth[code] = second - first;
+            Assert.True(ViewportManager.Count <= ViewportManager.MaxUnits, $"opcode {code}: {ViewportManager.Count} units");
+        }
+        // A unit record under a new index takes the farthest unit's place: the registry holds its
+        // bound (checked above), and the objects change with the looks of the units that come.
+        var grown = growth.Where(g => g.Value > ObjectGrowthPerOpcode && !UnitRecords.Contains(g.Key)).OrderByDescending(g => g.Value).ToList();
 
         report.AppendLine(CultureInfo.InvariantCulture, $"packet fuzz: {inputs} inputs over {codes.Length} opcodes, seed {Seed}, {clock.Elapsed.TotalSeconds:0} s");
         report.AppendLine(CultureInfo.InvariantCulture, $"after warm-up ({warmAt}): managed {warm!.Value.Managed >> 20} MiB, RSS {warm.Value.Rss >> 20} MiB");
@@ -134,6 +195,9 @@ public sealed class PacketFuzzTests
         report.AppendLine(CultureInfo.InvariantCulture, $"handler faults caught at the dispatch boundary: {handlerFaults.Values.Sum()} ({string.Join(", ", handlerFaults.OrderByDescending(f => f.Value).Take(20).Select(f => $"{f.Key} x{f.Value}"))})");
         report.AppendLine(CultureInfo.InvariantCulture, $"world left and re-entered: {string.Join(", ", sceneLeaves.Select(s => $"{s.Key} x{s.Value}"))}");
         report.AppendLine(CultureInfo.InvariantCulture, $"exceptions in the frame loop: {frameFaults.Count}");
+        report.AppendLine(CultureInfo.InvariantCulture, $"dispatches over {DispatchBudgetMs} ms: {slow.Count} ({string.Join(", ", slow.OrderByDescending(s => s.Ms).Take(12).Select(s => $"{s.Code} {s.Ms:0} ms ({s.Length} B, input {s.Input})"))})");
+        report.AppendLine(CultureInfo.InvariantCulture, $"objects added by each opcode's second {perRound} inputs alone (bound {ObjectGrowthPerOpcode}): {string.Join(", ", growth.OrderByDescending(g => g.Value).Take(12).Select(g => $"{g.Key} {g.Value:+0;-0}"))}");
+        report.AppendLine(CultureInfo.InvariantCulture, $"units at the end: {ViewportManager.Count}, server pop-ups: {popUps.ServerPopUpCount}");
         var all = (HashSet<Engine.GameObject>)typeof(Engine.ObjectRegistry).GetField("_objects",
             System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(road.Host.Runtime.Objects)!;
         var names = all.GroupBy(o => (o.Transform.Parent?.GameObject.Name ?? "-") + "/" + o.Name).OrderByDescending(g => g.Count()).Take(12).Select(g => $"{g.Key} x{g.Count()}");
@@ -141,9 +205,16 @@ public sealed class PacketFuzzTests
         File.WriteAllText(path, report.ToString());
         Console.WriteLine(report);
 
+        Assert.True(slow.Count == 0, report.ToString());
+        Assert.True(grown.Count == 0, report.ToString());
         Assert.True(end.Managed - warm.Value.Managed <= ManagedGrowthBound, report.ToString());
         Assert.True(end.Rss - warm.Value.Rss <= RssGrowthBound, report.ToString());
     }
+
+    static readonly HashSet<ushort> UnitRecords = [PacketCode.VIEWPORT_PLAYER, PacketCode.VIEWPORT_CREATURE];
+
+    // Every storage a server fills: the bag, the warehouse, the worn items, the companions and the trade.
+    static readonly StorageType[] Storages = [StorageType.Inventory, StorageType.Warehouse, StorageType.Wardrobe, StorageType.Vorn, StorageType.Trade01];
 
     static (long Managed, long Rss) Measure()
     {
@@ -169,13 +240,14 @@ public sealed class PacketFuzzTests
             var t = unit.MovementTarget;
             Assert.True(float.IsFinite(t.X) && float.IsFinite(t.Z), $"input {at}: unit {index} walks to {t}");
         }
-        for (int slot = 0; slot < 256; slot++)
-        {
-            if (UserManager.BagItem(slot) is not { } item)
-                continue;
-            Assert.True(item.GetChainedFlagValue(ItemChainedFlag.STACK, 0) >= 0, $"input {at}: bag slot {slot} stacks {item.GetChainedFlagValue(ItemChainedFlag.STACK, 0)}");
-            Assert.True(item.Amount >= 0, $"input {at}: bag slot {slot} holds amount {item.Amount}");
-        }
+        foreach (var storage in Storages)
+            for (int slot = 0; slot < 1024; slot++)
+            {
+                if (StorageManager.GetItem(storage, slot, false) is not { } item)
+                    continue;
+                Assert.True(item.GetChainedFlagValue(ItemChainedFlag.STACK, 0) >= 0, $"input {at}: {storage} slot {slot} stacks {item.GetChainedFlagValue(ItemChainedFlag.STACK, 0)}");
+                Assert.True(item.Amount >= 0, $"input {at}: {storage} slot {slot} holds amount {item.Amount}");
+            }
         foreach (var key in new[] { DamageMeldra.Key, DamageMeldra.KeyText + "0" })
             if (PoolManager.Exist(key) is { } pool)
                 Assert.True(pool.PoolList.Count <= DamageMeldra.MaxPoolCount + 1, $"input {at}: pool {key} holds {pool.PoolList.Count}");

@@ -56,11 +56,19 @@ public sealed class CurrencyTests : IDisposable
     }
 
     [Fact]
-    public void A_short_list_appends_every_announced_entry_as_zeros()
+    public void A_list_announcing_more_than_it_holds_keeps_its_whole_entries_and_the_list_keeps_its_most()
     {
         Feed(List((Dram, 10, 0)));
         OwnStateFixture.Feed(PacketCode.CURRENCY_LIST, 2, 0x0F, 0x1C);
-        Assert.Equal([(Dram, 0L), ((ushort)0, 0L)], Bag.Currencies.Select(c => (c.ID, c.amount)));
+        Assert.Empty(Bag.Currencies);
+
+        // 255 announced, 100 whole entries there: the list keeps its most.
+        var body = new byte[1 + 100 * 18];
+        body[0] = 255;
+        for (int i = 0; i < 100; i++)
+            body[1 + i * 18] = (byte)(i + 1);
+        OwnStateFixture.Feed(PacketCode.CURRENCY_LIST, body);
+        Assert.Equal(Enumerable.Range(1, InventoryManager.MaxCurrencies).Select(i => (ushort)i), Bag.Currencies.Select(c => c.ID));
         Assert.Equal(0, PacketReceiver.FailedPackets);
     }
 

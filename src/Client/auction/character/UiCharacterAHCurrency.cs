@@ -14,6 +14,9 @@ internal sealed class UiCharacterAHCurrency : CharacterAHTab
     [RequiredReference] UITemplate _row = null!;
     readonly Dictionary<ushort, UIInventoryCurrencyItem> _currenciesList = [];
 
+    /// <summary>The most currency rows the panel shows.</summary>
+    public const int MaxRows = 64;
+
     public void Wire(GameObject panel, Transform content, UITemplate row) => (_currenciesPanel, _currenciesContent, _row) = (panel, content, row);
 
     protected override ushort Opcode => PacketCode.CHARACTER_ACTION_HOUSE_INFO_CURRENCY;
@@ -30,8 +33,8 @@ internal sealed class UiCharacterAHCurrency : CharacterAHTab
         foreach (var row in _currenciesList.Values)
             EngineObject.Destroy(row.GameObject);
         _currenciesList.Clear();
-        int count = packet.GetInt32();
-        for (int i = 0; i < count && !packet.IsEmpty; i++)
+        int count = packet.GetCount32(10, MaxRows);
+        for (int i = 0; i < count; i++)
         {
             ushort id = packet.GetUInt16();
             long amount = packet.GetInt64();

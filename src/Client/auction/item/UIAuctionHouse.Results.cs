@@ -94,10 +94,14 @@ internal sealed partial class UIAuctionHouse
         ChatManager.AddMessage(ChatType.Whisper, TextManager.GetText(Title), text, ItemColorType.GetColor(ItemColorType.LEVEL));
     }
 
+    /// <summary>The most currencies the price field and the filter offer.</summary>
+    public const int MaxCurrencies = 32;
+
     void HandleCurrencyList(InPacket packet)
     {
         _currencyList.Clear();
-        while (!packet.IsEmpty)
+        int count = packet.CountToEnd(6, MaxCurrencies);
+        for (int i = 0; i < count; i++)
         {
             ushort id = packet.GetUInt16();
             _currencyList.Add(new CurrencyData(id, packet.GetInt32()));

@@ -20,6 +20,9 @@ internal sealed partial class DamageMeldra : SingletonSimple<DamageMeldra>
     /// at once, and every pool makes its maximum in advance.</summary>
     public const int MaxPoolCount = 256;
 
+    /// <summary>The numbers of each pool made when the server sizes it.</summary>
+    public const int MadeInAdvance = 8;
+
     // Pool keys of the labels, made once: a hit must not build a string.
     string[] _labelKeys = [];
     bool _loggedRefusedCount;
@@ -105,10 +108,15 @@ internal sealed partial class DamageMeldra : SingletonSimple<DamageMeldra>
 
     public static void CreatePool(string key, ObjectTemplate? template, int maxCount)
     {
+        // The same setting again changes nothing, so it rebuilds nothing; a new one makes the first
+        // few numbers in advance and the rest as hits ask for them, so that no setting stalls a frame.
+        if (PoolManager.Exist(key) is { } same && same.MaxCount == maxCount)
+            return;
+        int ready = Math.Min(maxCount, MadeInAdvance);
         PoolManager.ClearPool(key);
         if (PoolManager.Exist(key) is { } pool)
-            pool.MaxCount = maxCount;
+            pool.Resize(maxCount, ready);
         else
-            PoolManager.CreatePool(key, key, template, maxCount, maxCount);
+            PoolManager.CreatePool(key, key, template, ready, maxCount);
     }
 }

@@ -39,13 +39,18 @@ internal sealed class PoolObject
     public int MaxCount
     {
         get => _maxCount;
-        set
-        {
-            _amount = _maxCount = value;
-            RemoveNulledReferences();
-            RemoveIdle(static (_, _) => true, 0f);
-            PreCreate();
-        }
+        set => Resize(value, value);
+    }
+
+    /// <summary>A new maximum: the idle instances go, and <paramref name="amount"/> are made again in
+    /// advance (the rest as they are asked for, up to the maximum).</summary>
+    public void Resize(int maxCount, int amount)
+    {
+        _maxCount = maxCount;
+        _amount = amount;
+        RemoveNulledReferences();
+        RemoveIdle(static (_, _) => true, 0f);
+        PreCreate();
     }
 
     /// <summary>A new idle instance, or none when the template cannot be instantiated.</summary>

@@ -175,9 +175,7 @@ internal sealed partial class UIItemUpgrade
         SetSuccessRate(packet.GetUInt8());
         SetRewardPoints(packet.GetInt32(), packet.GetBool());
         RemoveMaterials();
-        while (packet.RemainSize(6))
-            AddMaterial(packet.GetUInt16(), packet.GetInt32());
-        UpdateButtonState();
+        ReadMaterials(packet, int.MaxValue);
     }
 
     void SendSeedUpgrade()

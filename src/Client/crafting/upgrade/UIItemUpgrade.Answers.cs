@@ -64,14 +64,11 @@ internal sealed partial class UIItemUpgrade
                     break;
                 case R.Materials:
                     RemoveMaterials();
-                    while (!packet.IsEmpty)
-                        AddMaterial(packet.GetUInt16(), packet.GetInt32());
+                    ReadMaterials(packet, int.MaxValue);
                     break;
                 case R.CountedMaterials:
                     RemoveMaterials();
-                    int count = packet.GetUInt8();
-                    for (int i = 0; i < count && !packet.IsEmpty; i++)
-                        AddMaterial(packet.GetUInt16(), packet.GetInt32());
+                    ReadMaterials(packet, packet.GetUInt8());
                     break;
             }
         }

@@ -1,4 +1,5 @@
 using Client.Core;
+using Client.Net;
 using Client.Data;
 using Client.Items;
 using Client.UI;
@@ -14,6 +15,9 @@ internal sealed partial class UIItemUpgrade
 {
     public const int LuckBonus = 10;
     public const int MaxWingsElementalLevel = 15;
+
+    /// <summary>The most material lines the window shows.</summary>
+    public const int MaxMaterials = 16;
 
     public void SetPrice(long price)
     {
@@ -75,14 +79,29 @@ internal sealed partial class UIItemUpgrade
 
     public void AddMaterial(ushort itemId, int amount)
     {
-        if (amount < 1 || _parts.MaterialPool.Get<UIItemSlot>(_parts.MaterialContent) is not { } slot)
+        PlaceMaterial(itemId, amount);
+        UpdateButtonState();
+    }
+
+    /// <summary>The first <paramref name="count"/> material lines of an answer (item id, amount), at most
+    /// <see cref="MaxMaterials"/> of them, and the button judged once they are all there.</summary>
+    void ReadMaterials(InPacket packet, int count)
+    {
+        count = packet.Fit(count, 6, MaxMaterials);
+        for (int i = 0; i < count; i++)
+            PlaceMaterial(packet.GetUInt16(), packet.GetInt32());
+        UpdateButtonState();
+    }
+
+    void PlaceMaterial(ushort itemId, int amount)
+    {
+        if (amount < 1 || _materials.Count >= MaxMaterials || _parts.MaterialPool.Get<UIItemSlot>(_parts.MaterialContent) is not { } slot)
             return;
         slot.onLeftClick.RemoveAllListeners();
         slot.onLeftClick.AddListener(HandleClick);
         slot.Assign(new Item(itemId));
         StorageManager.UpdateMaterial(slot, itemId, amount);
         _materials.Add((slot, amount));
-        UpdateButtonState();
     }
 
     public void RemoveMaterials()

@@ -111,12 +111,23 @@ internal sealed partial class UIMap
 
     void AddPartyMember(uint index, string name, float x, float y)
     {
-        if (AddBasicObject(PartyKind, x, y) is not { } marker)
+        // A member sent again moves its marker; only a new member makes one.
+        var marker = FindPartyMember(index) ?? AddBasicObject(PartyKind, x, y);
+        if (marker is null)
             return;
+        marker.Position = new System.Numerics.Vector3(x, 0f, y);
         marker.SetIcon(Pick(CommonSprite, 0));
         marker.SetText(name);
         marker.SetTextColor(OwnColor);
         marker.PartyIndex = index;
+    }
+
+    UIMiniMapObject? FindPartyMember(uint index)
+    {
+        foreach (var marker in m_ObjectList)
+            if (marker.Type == PartyKind && marker.PartyIndex == index)
+                return marker;
+        return null;
     }
 
     void RemovePartyMembers() => RemoveType(PartyKind);

@@ -37,6 +37,16 @@ internal sealed partial class UIMap : Component, IPointerDownHandler, IPointerCl
 
     readonly List<UIMiniMapObject> m_ObjectList = [];
     readonly List<UIMiniMapObject> _removing = [];
+
+    // The most markers of each kind: units as many as the registry holds, gates, server points and
+    // mining areas as many as their lists keep, and party members as many as a party has.
+    readonly ListLimit[] _limits =
+    [
+        new("map unit markers", ViewportManager.MaxUnits), new("map gate markers", GateManager.MaxGates),
+        new("map spot markers", 256), new("map party markers", MiniMapManager.MaxPartyMembers),
+        new("map point markers", 2 * MiniMapManager.MaxMarkers), new("map mining markers", MiniMapManager.MaxMiningAreas),
+    ];
+    readonly int[] _counts = new int[MiningKind + 1];
     RectTransform MapTransform = null!;
     bool IsSpotLoaded;
 
@@ -95,6 +105,7 @@ internal sealed partial class UIMap : Component, IPointerDownHandler, IPointerCl
         foreach (var marker in m_ObjectList)
             _markerPool.Add(marker);
         m_ObjectList.Clear();
+        Array.Clear(_counts);
     }
 
     void HandleWindowState(bool shown)
@@ -178,8 +189,9 @@ internal sealed partial class UIMap : Component, IPointerDownHandler, IPointerCl
 
     UIMiniMapObject? AddBasicObject(byte type, float x, float y)
     {
-        if (_markerPool.Get<UIMiniMapObject>(MapTransform.Transform) is not { } marker)
+        if (!_limits[type].Admits(_counts[type]) || _markerPool.Get<UIMiniMapObject>(MapTransform.Transform) is not { } marker)
             return null;
+        _counts[type]++;
         marker.Reset(type, x, y);
         var t = marker.Transform;
         t.LocalPosition = new Vector3(x, y, 0f);
@@ -191,7 +203,8 @@ internal sealed partial class UIMap : Component, IPointerDownHandler, IPointerCl
 
     void Remove(UIMiniMapObject marker)
     {
-        m_ObjectList.Remove(marker);
+        if (m_ObjectList.Remove(marker))
+            _counts[marker.Type]--;
         _markerPool.Add(marker);
     }
 

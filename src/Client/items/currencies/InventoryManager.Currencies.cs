@@ -5,11 +5,14 @@ namespace Client.Items;
 // The server's currency list and its updates.
 internal sealed partial class InventoryManager
 {
+    /// <summary>The most currencies the list keeps (the bag's window has a row for each).</summary>
+    public const int MaxCurrencies = 32;
+
     /// <summary>CURRENCY_LIST: replaces the list; every announced entry is appended, a short packet reads zeros.</summary>
     public void HandleCurrencyList(InPacket packet)
     {
         _currenciesData.Clear();
-        int count = packet.GetUInt8();
+        int count = packet.GetCount8(18, MaxCurrencies);
         for (int i = 0; i < count; i++)
             _currenciesData.Add(new CurrencyData { ID = packet.GetUInt16(), amount = packet.GetInt64(), max_amount = packet.GetInt64() });
         S.OnCurrencyList?.Invoke();

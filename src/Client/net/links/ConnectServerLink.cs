@@ -51,7 +51,7 @@ internal sealed class ConnectServerLink : SocketLink
     }
 
     // A handler's failure rises to the drain, which reports it with the packet's code.
-    protected override void HandlePacket(InPacket packet) => Callbacks.Get(packet.Code)?.Invoke(packet);
+    protected override void HandlePacket(InPacket packet) => PacketReceiver.HandleConnectPacket(Callbacks.Get(packet.Code), packet);
 
     protected override void OnConnectStarting() => NetworkManagerCSS.SwitchConnectTimeout(true);
 

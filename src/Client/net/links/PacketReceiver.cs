@@ -101,8 +101,20 @@ internal static partial class PacketReceiver
         }
     }
 
-    /// <summary>True while a game-server packet is being handled: what opens now, the server asked for.</summary>
+    /// <summary>True while a server's packet is being handled, on either link: what opens now, the
+    /// server asked for.</summary>
     public static bool IsDispatching => S.Dispatching > 0;
+
+    /// <summary>Runs the connect server's handler of a packet as a server's message, as
+    /// <see cref="ReceivePacket"/> runs the game server's.</summary>
+    internal static void HandleConnectPacket(Action<InPacket>? handler, InPacket packet)
+    {
+        if (handler is null) return;
+        var s = S;
+        s.Dispatching++;
+        try { handler(packet); }
+        finally { s.Dispatching--; }
+    }
 
     internal static void RaiseConnectResult(byte result) => S.OnConnectResult?.Invoke(result);
 

@@ -19,6 +19,9 @@ namespace Client.Shop;
 internal sealed class UIClassTrainer : Component
 {
     const int PriceColour = 2, NameColour = 3, ErrorTitle = 1155;
+
+    /// <summary>The most skills the list shows.</summary>
+    public const int MaxSkills = 64;
     static readonly int[] LearnResults = [0, 1161, 1162, 1163, 1164, 1165];
 
     /// <summary>One offered skill: its currency and price, and whether the server lets it be learned now.</summary>
@@ -100,7 +103,9 @@ internal sealed class UIClassTrainer : Component
         _skillsData.Clear();
         _parts.Pool.AddAll(_parts.List);
         _skills.Clear();
-        while (!packet.IsEmpty)
+        // A skill row is 9 bytes; a class has far fewer skills to learn than the list keeps.
+        int count = packet.CountToEnd(9, MaxSkills);
+        for (int i = 0; i < count; i++)
         {
             var data = new SkillData(packet.GetUInt16(), packet.GetUInt16(), packet.GetInt32(), packet.GetBool());
             _skillsData.Add(data);

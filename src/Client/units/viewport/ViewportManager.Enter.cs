@@ -39,10 +39,46 @@ internal static partial class ViewportManager
     {
         if (IsOtherKind(index, player))
             return null;
-        WorldUnit? unit = player ? FindPlayer(index) ?? CreatePlayer(index) : FindCreature(index) ?? CreateCreature(index);
+        WorldUnit? unit = player ? FindPlayer(index) : FindCreature(index);
+        if (unit is null)
+        {
+            MakeRoom();
+            unit = player ? CreatePlayer(index) : CreateCreature(index);
+        }
         if (unit is null)
             RemoveUnit(index);
         return unit;
+    }
+
+    /// <summary>The most units the registry holds; a server that adds more than it removes costs the
+    /// farthest unit from the own character for each new one past this.</summary>
+    public const int MaxUnits = 512;
+
+    static void MakeRoom()
+    {
+        if (m_UnitList.Count < MaxUnits)
+            return;
+        var own = S.Own;
+        var centre = own is { IsDestroyed: false } ? own.Transform.Position : System.Numerics.Vector3.Zero;
+        uint farthest = 0;
+        float most = -1f;
+        bool found = false;
+        foreach (var (index, unit) in m_UnitList)
+        {
+            if (unit == own)
+                continue;
+            float d = unit.IsDestroyed ? float.MaxValue : System.Numerics.Vector3.DistanceSquared(unit.Transform.Position, centre);
+            if (!found || d > most)
+                (farthest, most, found) = (index, d, true);
+        }
+        if (!found)
+            return;
+        if (!S.LoggedFull)
+        {
+            S.LoggedFull = true;
+            Logger.Write($"The server keeps more than {MaxUnits} units in sight; the farthest are dropped for new ones.");
+        }
+        RemoveUnit(farthest);
     }
 
     static void Entered()

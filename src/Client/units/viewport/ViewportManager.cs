@@ -31,6 +31,7 @@ internal static partial class ViewportManager
         public GameObject? Units, Pets, Corpses;
         public Func<ObjectBase, bool> IsCrownAvailable = static _ => true;
         public uint Target = NoTarget;
+        public bool LoggedFull;
         public bool IsManualTarget;
         public int CurrentShadowStatus = 3;
         public bool IsDialogDisplay = true;

@@ -54,6 +54,9 @@ internal static class GateManager
     public static bool IsGate(ushort id) => S.Data.ContainsKey(id);
 
     /// <summary>Opcode 346: the gate list of the current map.</summary>
+    /// <summary>The most gates one map holds.</summary>
+    public const int MaxGates = 128;
+
     public static void HandleGateList(InPacket packet)
     {
         CleanGates();
@@ -61,7 +64,8 @@ internal static class GateManager
         gates.Clear();
         MiniMapManager.RemoveGates();
         // Nine fields make one record of 20 bytes; a truncated tail is no gate.
-        while (packet.Length - packet.ReadOffset >= 20)
+        int count = packet.CountToEnd(20, MaxGates);
+        for (int i = 0; i < count; i++)
         {
             var gate = new GateData
             {

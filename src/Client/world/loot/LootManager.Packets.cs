@@ -21,7 +21,7 @@ internal sealed partial class LootManager
         byte state = packet.GetUInt8();
         var item = packet.GetItem();
         byte flags = packet.GetUInt8();
-        if (!float.IsFinite(x) || !float.IsFinite(y))
+        if (!float.IsFinite(x) || !float.IsFinite(y) || (!ItemList.ContainsKey(index) && !_limit.Admits(ItemList.Count)))
             return;
         RemoveLoot(index);
         var data = new LootData

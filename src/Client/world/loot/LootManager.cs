@@ -59,6 +59,11 @@ internal sealed partial class LootManager : SingletonScriptable<LootManager>
 
     public SortedDictionary<uint, LootData> ItemList { get; } = [];
 
+    /// <summary>The most drops on the ground at once; past it a new drop is refused.</summary>
+    public const int MaxLoot = 256;
+
+    readonly ListLimit _limit = new("VIEWPORT_ITEM drops", MaxLoot);
+
     /// <summary>Whether items on the ground show their names.</summary>
     public bool IsDisplayItemName { get; private set; } = true;
 

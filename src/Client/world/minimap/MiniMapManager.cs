@@ -61,10 +61,17 @@ internal static class MiniMapManager
     public static void RemoveMiningArea(ushort index) => S.RemoveMiningAreaEvent?.Invoke(index);
 
     /// <summary>Opcode 382: the server's markers replace the ones shown.</summary>
+    /// <summary>The most server markers a map shows, and party members it places.</summary>
+    public const int MaxMarkers = 128, MaxPartyMembers = 16;
+
+    /// <summary>The most mining areas a map holds.</summary>
+    public const int MaxMiningAreas = 64;
+
     public static void HandleMiniMap(InPacket packet)
     {
         S.RemoveDataEvent?.Invoke();
-        while (!packet.IsEmpty)
+        int count = packet.CountToEnd(13, MaxMarkers);
+        for (int i = 0; i < count; i++)
         {
             float x = packet.GetFloat();
             float y = packet.GetFloat();
@@ -79,7 +86,9 @@ internal static class MiniMapManager
     /// <summary>Opcode 383: where the party members are; read to its end whether anyone listens.</summary>
     public static void HandleMiniMapParty(InPacket packet)
     {
-        while (!packet.IsEmpty)
+        // A member is an index, a text's end byte and two coordinates at least.
+        int count = packet.CountToEnd(13, MaxPartyMembers);
+        for (int i = 0; i < count && !packet.IsEmpty; i++)
         {
             uint index = packet.GetUInt32();
             string name = packet.GetString();

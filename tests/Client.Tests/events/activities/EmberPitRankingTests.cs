@@ -1,6 +1,7 @@
 using Client.Events.Activities;
 using Client.Net;
 using Client.Tests.Events.Siege;
+using Client.Tests.Units;
 using static Client.Tests.Events.Siege.InstancedEventsFixture;
 
 namespace Client.Tests.Activities;
@@ -37,15 +38,26 @@ public sealed class EmberPitRankingTests
     }
 
     [Fact]
-    public void A_ranking_of_the_largest_size_fills_every_line()
+    public void A_ranking_of_the_largest_size_fills_the_window_and_keeps_the_own_line()
     {
         using var f = new InstancedEventsFixture();
         var window = f.Find<UIEmberPit>();
         var entries = Enumerable.Range(0, 255).Select(i => ("P" + i, 1000 - i, (long)i, (long)i * 2)).ToArray();
         Feed(Ranking(0, entries));
         var rows = window.Rows.ToList();
-        Assert.Equal(255, rows.Count);
-        Assert.Equal(["255", "P254", "746", "254", "508"], Line(rows[^1]));
+        Assert.Equal(UIEmberPit.MaxLines, rows.Count);
+        int last = UIEmberPit.MaxLines - 1;
+        Assert.Equal([$"{last + 1}", $"P{last}", $"{1000 - last}", $"{last}", $"{last * 2}"], Line(rows[^1]));
         Assert.Equal(["1", "P0", "1000", "0", "0"], Line(window.Own));
+    }
+
+    [Fact]
+    public void A_count_the_body_cannot_hold_makes_no_line()
+    {
+        using var f = new InstancedEventsFixture();
+        var window = f.Find<UIEmberPit>();
+        // Own rank 0, 255 entries announced, twelve bytes after: not one whole entry.
+        OwnStateFixture.Feed(PacketCode.EVENT_EMBER_PIT_RANKING, Convert.FromHexString("00FFFFFFFF000000015711A66F43"));
+        Assert.Empty(window.Rows);
     }
 }

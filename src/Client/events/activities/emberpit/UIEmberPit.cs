@@ -28,13 +28,23 @@ internal sealed class UIEmberPit : Component
 
     protected override void OnDestroyed() => PacketReceiver.RemoveCallback(PacketCode.EVENT_EMBER_PIT_RANKING, HandleRanking);
 
+    /// <summary>The most ranked lines the window lists.</summary>
+    public const int MaxLines = 50;
+
     void HandleRanking(InPacket packet)
     {
         CleanRanking();
         byte myRank = packet.GetUInt8();
-        byte count = packet.GetUInt8();
+        // An entry is a text's end byte, a score, experience and dram at least; lines past the window's
+        // last are read past, so the own entry after them stays in place.
+        int count = packet.GetCount8(21);
         for (int k = 0; k < count; k++)
-            AddRanking(k, packet);
+        {
+            if (k < MaxLines)
+                AddRanking(k, packet);
+            else
+                UIEmberPitRanking.SkipInformation(packet);
+        }
         SetMyRanking(myRank, packet);
         _window.Show();
     }

@@ -28,6 +28,13 @@ internal sealed class UIEmberPitRanking : Component
     public Text Dram => _dram;
 
     /// <summary>Reads one entry of the ranking message into the line; <paramref name="rank"/> is 0-based.</summary>
+    /// <summary>Reads one entry and shows nothing of it.</summary>
+    public static void SkipInformation(InPacket packet)
+    {
+        packet.GetString();
+        packet.Skip(20);
+    }
+
     public void SetInformation(int rank, InPacket packet)
     {
         _ranking.Value = (rank + 1).ToString(CultureInfo.InvariantCulture);

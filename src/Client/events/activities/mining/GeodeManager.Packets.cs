@@ -16,15 +16,16 @@ internal static partial class GeodeManager
     public const byte LastFoundStage = 4, FinalStage = 5, Failed = 6, Gone = 7;
     static readonly Color FoundColor = Color.FromBytes(255, 255, 133);
 
-    // A full list names at most this many areas; a map has a handful.
-    const int MaxAreas = 1024;
+    /// <summary>The most areas held at once; a map has a handful.</summary>
+    public const int MaxAreas = MiniMapManager.MaxMiningAreas;
 
     public static void HandleZone(InPacket packet)
     {
         if (!packet.GetBool())
         {
             var single = Read(packet);
-            if (single is null) return;
+            // A known area is replaced; a new one joins only while there is room.
+            if (single is null || (GetData(single.Index) is null && !S.Limit.Admits(S.MiningList.Count))) return;
             RemoveMiningArea(single.Index);
             Add(single);
             return;

@@ -46,6 +46,7 @@ internal static partial class GeodeManager
     {
         public readonly SortedDictionary<ushort, Area> MiningList = [];
         public ushort CurrentMiningArea = None;
+        public readonly ListLimit Limit = new("MINING_ZONE areas", MaxAreas);
     }
 
     static State S => ClientContext.Current.Get<State>();

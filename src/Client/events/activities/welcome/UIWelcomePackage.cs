@@ -15,6 +15,9 @@ namespace Client.Events.Activities;
 internal sealed class UIWelcomePackage : Component
 {
     public const float CloseAfter = 10f;
+
+    /// <summary>The most gifts the small list shows; the rest of a longer package is not read.</summary>
+    public const int MaxGifts = 32;
     const int Title = 2828;
 
     [RequiredReference] UIWindow _window = null!;
@@ -40,7 +43,7 @@ internal sealed class UIWelcomePackage : Component
         InitContent();
         int message = packet.GetInt32();
         bool hasGifts = !packet.IsEmpty;
-        while (!packet.IsEmpty)
+        for (int i = 0; i < MaxGifts && !packet.IsEmpty; i++)
         {
             byte kind = packet.GetUInt8();
             ushort id = packet.GetUInt16();

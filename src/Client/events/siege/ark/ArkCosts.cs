@@ -17,14 +17,13 @@ internal static class ArkCosts
 
     public static CurrencyData Read(InPacket packet) => new(packet.GetUInt16(), packet.GetInt64(), packet.GetUInt8());
 
+    /// <summary>The most cost lines an area shows; a longer list is read past.</summary>
+    public const int MaxLines = 8;
+
     /// <summary>A count byte and that many cost lines.</summary>
     public static List<CurrencyData> ReadList(InPacket packet)
     {
-        int count = packet.GetUInt8();
-        var list = new List<CurrencyData>(count);
-        for (int i = 0; i < count && !packet.IsEmpty; i++)
-            list.Add(Read(packet));
-        return list;
+        return packet.ReadList(packet.GetCount8(11), MaxLines, Read);
     }
 
     /// <summary>Each line as a currency row taken from the pool under <paramref name="content"/>.</summary>

@@ -81,20 +81,23 @@ internal sealed class ArkStructureKind(ArkStructureOpcodes codes, ArkStructurePa
         parts.UpgradePool.AddAll(parts.UpgradeContent);
     }
 
+    /// <summary>The most groups, and structures in a group, the tab shows.</summary>
+    public const int MaxGroups = 16, MaxPerGroup = 16;
+
     /// <summary>The tab's reply: the groups, with the first structure met switched on in every group.</summary>
     public void ReadList(InPacket packet)
     {
         ReturnRows();
-        int groups = packet.GetUInt8();
-        var read = new List<(byte Id, List<ArkGateStatueData> Structures)>();
+        // A group is its id and count (2 bytes), a structure 4; a castle has a handful of each, so
+        // the excess of a longer list is read past and not shown.
+        int groups = packet.GetCount8(2);
+        var read = new List<(byte Id, List<ArkGateStatueData> Structures)>(Math.Min(groups, MaxGroups));
         for (int g = 0; g < groups && !packet.IsEmpty; g++)
         {
             byte id = packet.GetUInt8();
-            int count = packet.GetUInt8();
-            var structures = new List<ArkGateStatueData>(count);
-            for (int s = 0; s < count && !packet.IsEmpty; s++)
-                structures.Add(new ArkGateStatueData(packet.GetUInt8(), packet.GetUInt8(), packet.GetUInt16()));
-            read.Add((id, structures));
+            var structures = packet.ReadList(packet.GetCount8(4), MaxPerGroup, static p => new ArkGateStatueData(p.GetUInt8(), p.GetUInt8(), p.GetUInt16()));
+            if (read.Count < MaxGroups)
+                read.Add((id, structures));
         }
         // The first structure met is chosen and the only one switched on: the rows share one toggle group,
         // so a second structure of the same id in a later group would show a choice that was not sent.

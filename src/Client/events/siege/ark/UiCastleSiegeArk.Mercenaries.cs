@@ -16,7 +16,8 @@ internal sealed partial class UiCastleSiegeArk
     void ReadMercenaries(InPacket packet)
     {
         _parts.MercenaryList.RemoveItems();
-        int count = packet.GetUInt8();
+        // A mercenary is an id, a monster and a text's end byte at least.
+        int count = packet.GetCount8(7);
         var rows = new List<UIScrollViewItem>(count);
         for (int i = 0; i < count && !packet.IsEmpty; i++)
             rows.Add(new MercenaryItemData(packet.GetUInt32(), packet.GetUInt16(), packet.GetString(), i == 0));

@@ -168,7 +168,8 @@ internal sealed partial class UiCastleSiegeArk : Component
     void ReadItems(InPacket packet)
     {
         _parts.ItemList.RemoveItems();
-        int count = packet.GetUInt8();
+        // An item takes two bytes at least (its id).
+        int count = packet.GetCount8(2);
         var rows = new List<UIScrollViewItem>(count);
         for (int i = 0; i < count && !packet.IsEmpty; i++)
             rows.Add(new ArkItemData(packet.GetItem(), i == 0));

@@ -153,12 +153,16 @@ internal sealed partial class RezivAdodor : Singleton<RezivAdodor>
             var zone = s.TrapRings[step][side];
             if (mode == 1)
                 ClearSmoke(zone);
+            // A warning asks for a side's smoke once: a repeated one must not lay more over it.
+            bool smoke = mode == 0 && !zone.SmokeAsked;
+            if (mode == 0)
+                zone.SmokeAsked = true;
             for (int x = zone.x1; x <= zone.x2; x++)
                 for (int y = zone.y1; y <= zone.y2; y++)
                 {
                     if (mode != 0)
                         WorldManager.UpdateAttribute(x, y, TileType.Hole, true);
-                    else
+                    else if (smoke)
                         RCManagerAsync.LoadObjectAsset(AssetBundleID.EFFECT, "Effect/", SmokeAsset, HandleSmoke,
                             new RezivAdodorSmoke { Type = 0, Zone = step, SubZone = side, Position = WorldManager.GetHeight(x + 0.5f, y + 0.5f) });
                 }
@@ -182,7 +186,14 @@ internal sealed partial class RezivAdodor : Singleton<RezivAdodor>
             PoolManager.Despawn(smoke, 0f);
             return;
         }
-        S.TrapRings[request.Zone][request.SubZone].SmokeList.Add(smoke);
+        // The answers of an earlier message may still come after a later one: a cell takes one smoke.
+        var zone = S.TrapRings[request.Zone][request.SubZone];
+        if (zone.SmokeList.Count >= zone.Cells)
+        {
+            PoolManager.Despawn(smoke, 0f);
+            return;
+        }
+        zone.SmokeList.Add(smoke);
     }
 
     static void ClearSmoke(RezivAdodorZone zone)
@@ -190,6 +201,7 @@ internal sealed partial class RezivAdodor : Singleton<RezivAdodor>
         foreach (var smoke in zone.SmokeList)
             PoolManager.Despawn(smoke, 0f);
         zone.SmokeList.Clear();
+        zone.SmokeAsked = false;
     }
 
     static void ClearAllSmoke()

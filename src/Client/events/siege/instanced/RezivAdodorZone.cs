@@ -10,6 +10,12 @@ internal sealed class RezivAdodorZone(int x1, int y1, int x2, int y2)
 
     public readonly List<GameObject> SmokeList = [];
 
+    /// <summary>True from a warning's request of the smoke until the smoke is cleared.</summary>
+    public bool SmokeAsked;
+
+    /// <summary>The cells of the side: each shows one smoke at most.</summary>
+    public int Cells => Math.Max(0, x2 - x1 + 1) * Math.Max(0, y2 - y1 + 1);
+
     public bool Contains(int x, int y) => x >= x1 && x <= x2 && y >= y1 && y <= y2;
 }
 

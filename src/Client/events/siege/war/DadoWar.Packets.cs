@@ -82,6 +82,9 @@ internal static partial class DadoWar
         RightSidePanels.RaiseDadoWarState(state, (uint)Math.Max(value, 0));
     }
 
+    /// <summary>The most pedestals shown around one obelisk.</summary>
+    public const int MaxPedestals = 8;
+
     public static void HandleObeliskData(InPacket packet)
     {
         var s = S;
@@ -111,12 +114,13 @@ internal static partial class DadoWar
             bool here = standsOn == world;
             if (here)
                 MiniMapManager.AddData(new MiniMapData(x, z, ObeliskMarker, ObeliskMarkerName(element)));
-            byte pedestals = packet.GetUInt8();
+            // A pedestal is an id and two coordinates; an obelisk has a few, the rest are read past.
+            int pedestals = packet.GetCount8(9);
             for (int p = 0; p < pedestals; p++)
             {
                 byte id = packet.GetUInt8();
                 float px = packet.GetFloat(), pz = packet.GetFloat();
-                if (!here || !float.IsFinite(px) || !float.IsFinite(pz))
+                if (!here || p >= MaxPedestals || !float.IsFinite(px) || !float.IsFinite(pz))
                     continue;
                 MiniMapManager.AddData(new MiniMapData(px, pz, PedestalMarker, PedestalMarkerName));
                 Core.RCManagerAsync.LoadObjectAsset(PedestalBundle, PedestalFolder, PedestalAsset, OnPedestalLoaded,
