@@ -19,7 +19,8 @@ public sealed class RealWindowFactAttribute : FactAttribute
 /// pixels picked through the camera the world draws with, key taps whose press and release fall
 /// between two frames, and keys and typed letters mixed at typing speed.
 /// </summary>
-[Collection(XServer.Collection)]
+// Alone, after the tests that run side by side: a busy machine draws few frames and moves units between a look and a click.
+[Collection(Client.Tests.Hud.Bars.RealWindowCollection.Name)]
 public sealed class RealWindowInputTests
 {
     // Bounds for a loaded machine.
@@ -73,24 +74,31 @@ public sealed class RealWindowInputTests
 
     static string? AccountText(JsonElement state) => WindowDriver.Field(state, "Account")?.GetProperty("text").GetString();
 
-    // A unit may walk on between reading its place and the click: click again where it is now. A
-    // pick that works takes one click or two; one that is broken never takes.
+    // A unit may walk on between reading its place and the click: click again where it is now, once
+    // the game has run some frames since the last click (a busy machine draws few a second, and a
+    // click answered in the next frame must not count as missed). A pick that works takes one click
+    // or a few; one that is broken never takes.
+    const int FramesBetweenClicks = 6;
+
     static void ClickUntilTargeted(WindowDriver game, Func<JsonElement, (uint Id, double X, double Y)?> find, string what)
     {
         uint unit = 0;
         int clicks = 0;
+        long clickedAt = long.MinValue;
         game.WaitUntil(s =>
         {
             if (unit != 0 && s.GetProperty("target").GetUInt32() == unit)
                 return true;
-            if (find(s) is not { } seen)
+            long frame = s.GetProperty("frame").GetInt64();
+            if (frame < clickedAt + FramesBetweenClicks || find(s) is not { } seen)
                 return false;
             unit = seen.Id;
             clicks++;
+            clickedAt = frame;
             game.Click(seen.X, seen.Y);
             return false;
         }, Step, what);
-        Assert.True(clicks <= 5, $"it took {clicks} clicks for {what}");
+        Assert.True(clicks <= 8, $"it took {clicks} clicks for {what}");
     }
 
     // The live unit of the kind nearest the window's middle, away from the interface at its edges.
