@@ -6,7 +6,7 @@ namespace Client.UI;
 
 /// <summary>
 /// The widgets' own art drawn in code, in the kit's look: arrows, dots, element diamonds, the slot
-/// frame and background, padlock and clock marks, the cooldown sweep and the effect glow. Shapes are
+/// frame and background, padlock, clock and envelope marks, the cooldown sweep and the effect glow. Shapes are
 /// white (or given a colour) and anti-aliased; images tint them.
 /// </summary>
 internal static class WidgetSprites
@@ -14,7 +14,7 @@ internal static class WidgetSprites
     // The sprites are engine objects drawn on first use: each run draws its own.
     sealed class State
     {
-        public Sprite? Arrow, ArrowUp, Dot, Diamond, SlotFrame, SlotBackground, Padlock, Clock, Sweep, Glow, Ring;
+        public Sprite? Arrow, ArrowUp, Dot, Diamond, SlotFrame, SlotBackground, Padlock, Clock, Sweep, Glow, Ring, Envelope;
     }
 
     static State S => ClientContext.Current.Get<State>();
@@ -45,6 +45,11 @@ internal static class WidgetSprites
     public static Sprite Clock => S.Clock ??= Shape("ui-clock", 32, p => MathF.Min(
         MathF.Abs(Vector2.Distance(p, new(16, 16)) - 11f) - 2f,
         MathF.Min(Segment(p, new(16, 16), new(16, 9)) - 1.6f, Segment(p, new(16, 16), new(21, 17)) - 1.6f)), Color.White);
+
+    /// <summary>A closed letter: the mark of a mail row.</summary>
+    public static Sprite Envelope => S.Envelope ??= Shape("ui-envelope", 32, p => MathF.Min(
+        MathF.Abs(Box(p, new(16, 16), new(13, 9), 2f)) - 1.5f,
+        MathF.Min(Segment(p, new(4, 8), new(16, 18)), Segment(p, new(16, 18), new(28, 8))) - 1.5f), Color.White);
 
     /// <summary>A soft horizontal line: the sweep that rides a cooldown's edge.</summary>
     public static Sprite Sweep => S.Sweep ??= Shape("ui-sweep", 32, p => MathF.Abs(p.Y - 16f) - 2f + MathF.Max(0f, MathF.Abs(p.X - 16f) - 12f), Color.White);
