@@ -11,6 +11,10 @@ internal static class UIPlayerRequestBuilder
 {
     static readonly Vector2 Size = new(420, 230);
 
+    // High enough that its buttons stay clear of a pop-up at the screen's centre: a trade question
+    // often arrives while a duel request waits.
+    static readonly Vector2 Position = new(0, 240);
+
     // The tint of each kind's picture: guild, hostility, war, duel, alliance, battle polo.
     static readonly Color[] KindColours =
     [
@@ -21,7 +25,7 @@ internal static class UIPlayerRequestBuilder
     {
         UIBuilder body = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.PlayerRequest, "Request", Size, c => body = c,
-            UIWindowOptions.ForScene(context) with { Position = new Vector2(0, 160) });
+            UIWindowOptions.ForScene(context) with { Position = Position });
         var pictures = PlayerRequestPictures.Build();
         var image = body.Image("Picture", pictures[3], KindColours[3]).Place(0, 0, 64, 64).Get<Image>();
         var text = body.Label("Text", string.Empty, UITheme.FontSize, UITheme.Text, TextAnchor.MiddleLeft).Place(76, 0, Size.X - 2 * UITheme.ContentPadding - 76, 80)
