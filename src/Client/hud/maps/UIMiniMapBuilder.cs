@@ -15,7 +15,7 @@ internal static class UIMiniMapBuilder
 {
     public const float PanelSize = 200f, MarkerSize = 9f, GateMarkerSize = 12f;
 
-    // Under the Menu and Account buttons of the top right corner.
+    // Under the Menu and Account buttons' row of the top right corner.
     const float TopOffset = 146f;
     static readonly Color MonsterColor = new(0.95f, 0.25f, 0.2f), PlayerColor = new(0.35f, 0.65f, 1f), GateColor = new(1f, 1f, 170 / 255f);
 

@@ -105,10 +105,11 @@ internal static class UIAccountMgrBuilder
             context.Channel<BoolEventChannelSO>(LoginChannels.AccountManagerButtonDisplay),
             context.Channel<BoolEventChannelSO>(LoginChannels.AccountManagerDisplayTabs), initDisable));
 
-    // Under the world's menu button at the top right; half seen until the game server's account state arrives.
+    // In the world's menu button's row at the top right, to its left, so that the two read as one pair of
+    // buttons; half seen until the game server's account state arrives.
     static void BuildWorldButton(UIBuilder canvas, SceneContext context, UIWindow window, UIWindow? coveredBy)
     {
-        var open = canvas.Empty("AccountManagerButton").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-12, -66 - UITheme.ButtonHeight).Size(110, UITheme.ButtonHeight)
+        var open = canvas.Empty("AccountManagerButton").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-12 - 110 - 6, -60).Size(110, UITheme.ButtonHeight)
             .KitButton("AccountManager", GetText(Id.LabelAccountButton)).Stretch().Group(alpha: 0.5f, interactable: false);
         var button = AccountButton(open, context, window, initDisable: false);
         if (coveredBy is not null) button.HideWhileOpen(coveredBy);

@@ -15,7 +15,7 @@ internal static class MailRows
         UIMailItem? row = null;
         r.Size(540, Height).Layout(preferredHeight: Height);
         r.Button("Back", null, () => row?.HandleClickOpen()).Stretch().Color(new Color(1f, 1f, 1f, 0.04f));
-        var icon = r.Image("Icon", UISprites.White, Color.White).Anchor(UIAnchor.Left).Pos(58, 0).Size(26, 18).RaycastTarget(false).Get<Image>();
+        var icon = r.Image("Icon", WidgetSprites.Envelope, Color.White).Anchor(UIAnchor.Left).Pos(52, 0).Size(24, 24).RaycastTarget(false).Get<Image>();
         var toggle = r.Toggle("Select", string.Empty).Anchor(UIAnchor.Left).Pos(20, 0).Size(28, 28);
         var from = r.Label("From", string.Empty, UITheme.FontSize, UITheme.Text, TextAnchor.MiddleLeft, wrap: false)
             .Stretch(80, 200, 4, Height / 2).RaycastTarget(false).Get<Text>();

@@ -6,7 +6,7 @@ namespace Client.UI;
 
 /// <summary>
 /// The widgets' own art drawn in code, in the kit's look: arrows, dots, element diamonds, the slot
-/// frame and background, padlock and clock marks, the cooldown sweep and the effect glow. Shapes are
+/// frame and background, padlock, clock and envelope marks, the cooldown sweep and the effect glow. Shapes are
 /// white (or given a colour) and anti-aliased; images tint them.
 /// </summary>
 internal static class WidgetSprites
@@ -14,7 +14,7 @@ internal static class WidgetSprites
     // The sprites are engine objects drawn on first use: each run draws its own.
     sealed class State
     {
-        public Sprite? Arrow, ArrowUp, Dot, Diamond, SlotFrame, SlotBackground, Padlock, Clock, Sweep, Glow, Ring;
+        public Sprite? Arrow, ArrowUp, Dot, Diamond, SlotFrame, SlotBackground, Padlock, Clock, Sweep, Glow, Ring, Envelope;
     }
 
     static State S => ClientContext.Current.Get<State>();
@@ -46,6 +46,11 @@ internal static class WidgetSprites
         MathF.Abs(Vector2.Distance(p, new(16, 16)) - 11f) - 2f,
         MathF.Min(Segment(p, new(16, 16), new(16, 9)) - 1.6f, Segment(p, new(16, 16), new(21, 17)) - 1.6f)), Color.White);
 
+    /// <summary>A closed letter: the mark of a mail row.</summary>
+    public static Sprite Envelope => S.Envelope ??= Shape("ui-envelope", 32, p => MathF.Min(
+        MathF.Abs(Box(p, new(16, 16), new(13, 9), 2f)) - 1.5f,
+        MathF.Min(Segment(p, new(4, 8), new(16, 18)), Segment(p, new(16, 18), new(28, 8))) - 1.5f), Color.White);
+
     /// <summary>A soft horizontal line: the sweep that rides a cooldown's edge.</summary>
     public static Sprite Sweep => S.Sweep ??= Shape("ui-sweep", 32, p => MathF.Abs(p.Y - 16f) - 2f + MathF.Max(0f, MathF.Abs(p.X - 16f) - 12f), Color.White);
 
@@ -74,20 +79,20 @@ internal static class WidgetSprites
         return Sprite.FromTexture(texture, name, border);
     }
 
-    static float Segment(Vector2 p, Vector2 a, Vector2 b)
+    internal static float Segment(Vector2 p, Vector2 a, Vector2 b)
     {
         var ab = b - a;
         float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
         return Vector2.Distance(p, a + ab * t);
     }
 
-    static float Box(Vector2 p, Vector2 centre, Vector2 half, float radius)
+    internal static float Box(Vector2 p, Vector2 centre, Vector2 half, float radius)
     {
         var q = Vector2.Abs(p - centre) - half + new Vector2(radius);
         return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
     }
 
-    static float Triangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
+    internal static float Triangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
     {
         float d = MathF.Min(Segment(p, a, b), MathF.Min(Segment(p, b, c), Segment(p, c, a)));
         return Inside(p, a, b, c) ? -d : d;

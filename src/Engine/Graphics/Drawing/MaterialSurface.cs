@@ -82,6 +82,10 @@ public readonly record struct MaterialSurface(
 
     public const string Level = "_Level", IsExcellent = "_isExcelent", IsAncient = "_isAncient";
 
+    // The most a level glow adds on a surface's edge and over all of it. Above these a suit of highly
+    // levelled armour drowns in its glow and reads as a bright, hollow figure in place of its plates.
+    public const float MaxLevelRim = 0.6f, MaxLevelEmission = 0.12f;
+
     // An item's level shader: "_BaseColor" is the surface and "_Color" the glow, which grows from
     // level 7 and is stronger on excellent and ancient items.
     static MaterialSurface ReadLevel(Material m)
@@ -92,12 +96,14 @@ public readonly record struct MaterialSurface(
         float level = m.GetFloat(Level, 0f);
         float strength = Math.Clamp((level - 6f) / 9f, 0f, 1.5f)
             + (m.GetFloat(IsExcellent, 0f) > 0f ? 0.35f : 0f) + (m.GetFloat(IsAncient, 0f) > 0f ? 0.5f : 0f);
-        var rim = new Vector4(glow.R, glow.G, glow.B, strength * 1.5f);
-        var emission = new Vector3(glow.R, glow.G, glow.B) * (0.25f * strength);
+        // An ancient item at the highest level glows fully.
+        float share = MathF.Min(strength / 1.5f, 1f);
+        var rim = new Vector4(glow.R, glow.G, glow.B, MaxLevelRim * share);
+        var emission = new Vector3(glow.R, glow.G, glow.B) * (MaxLevelEmission * share);
         var texture = m.MainTexture ?? m.GetTexture(BaseMap);
         var blend = m.Blend;
         if (blend == MaterialBlend.Opaque && alpha < 0.999f && !m.BlendChosen)
             blend = MaterialBlend.Alpha;
-        return new MaterialSurface(surface.WithAlpha(alpha), texture, emission, rim, 2f, Math.Clamp(m.GetFloat(DissolveAmount, 0f), 0f, 1f), blend, false, false);
+        return new MaterialSurface(surface.WithAlpha(alpha), texture, emission, rim, 3f, Math.Clamp(m.GetFloat(DissolveAmount, 0f), 0f, 1f), blend, false, false);
     }
 }

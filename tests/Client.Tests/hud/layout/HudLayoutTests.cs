@@ -61,6 +61,18 @@ public sealed class HudLayoutTests
     }
 
     [Fact]
+    public async Task The_account_button_sits_in_the_menu_buttons_row_to_its_left()
+    {
+        await using var road = WorldRoadSteps.Play();
+        var runtime = road.Host.Runtime;
+        UISystem.For(runtime).Refresh();
+        var menu = Find(runtime, "LogoutMenuButton").Single().WorldRect;
+        var account = Find(runtime, "AccountManagerButton").Single().WorldRect;
+        Assert.True(MathF.Abs(account.Y - menu.Y) < 0.5f && account.XMax <= menu.XMin && menu.XMin - account.XMax < 20f,
+            $"the account button {account} is not beside the menu button {menu}");
+    }
+
+    [Fact]
     public async Task The_login_forms_links_version_and_exit_keep_apart_at_every_size()
     {
         await using var road = LoginRoad.Start();

@@ -50,6 +50,9 @@ public sealed class SocialRoadTests
         var letter = social.Mails(0).Single(m => m.Id == WorldMail.LetterId);
         road.RunUntil(() => social.MailList(0).GetHolder(letter) is not null, 10, "the mail row did not show");
         var mailRow = road.Host.Runtime.Objects.FindObjectsOfType<UIMailItem>().Single(r => r.Id == WorldMail.LetterId && r.GameObject.ActiveInHierarchy);
+        // The row's mark is a drawn letter, not a plain block.
+        var mark = mailRow.GameObject.Transform.Find("Icon")!.GameObject.GetComponent<Engine.UI.Image>()!.Sprite!.Texture.Pixels!;
+        Assert.Contains(mark.Where((_, i) => i % 4 == 3), a => a == 0);
         road.Click(mailRow.GameObject.Transform.Find("Back")!.GameObject.GetComponent<Engine.UI.RectTransform>()!);
         var reader = road.Find<UIMailRead>()!;
         road.RunUntil(() => reader.Window.IsOpen && reader.Attachments.Count == 2, 30, "the letter did not open");

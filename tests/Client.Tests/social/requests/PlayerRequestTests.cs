@@ -43,6 +43,19 @@ public sealed class PlayerRequestTests : IDisposable
     }
 
     [Fact]
+    public void Each_kind_shows_a_drawn_picture_in_place_of_a_plain_square()
+    {
+        var picture = _request.Window.GameObject.GetComponentsInChildren<Engine.UI.Image>(includeInactive: true).Single(i => i.GameObject.Name == "Picture");
+        Named(PacketCode.DUEL_ANSWER, "Aldric", 15);
+        var duel = picture.Sprite!;
+        var alpha = duel.Texture.Pixels!.Where((_, i) => i % 4 == 3).ToArray();
+        Assert.Contains(alpha, a => a == 0);
+        Assert.Contains(alpha, a => a == 255);
+        Guild(PacketCode.GUILD_ALLIANCE_JOIN_ANSWER, 30);
+        Assert.NotSame(duel, picture.Sprite);
+    }
+
+    [Fact]
     public void Accepting_sends_one_answer_and_closing_refuses()
     {
         Guild(PacketCode.GUILD_ALLIANCE_JOIN_ANSWER, 30);
