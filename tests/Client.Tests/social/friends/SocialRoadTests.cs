@@ -101,7 +101,7 @@ public sealed class SocialRoadTests
         writer.MessageField.Text = "How are the Lanterns?";
         road.RunUntil(() => writer.SendUsable, 10, "the mail could not be sent");
         writer.HandleClickSend();
-        Assert.Equal("Send this mail to Aldric?", road.AnswerPopUp(accept: true));
+        Assert.Equal("Send this mail to Aldric?", Client.Tests.UI.ShownText.Of(road.AnswerPopUp(accept: true)));
         road.RunUntil(() => social.Mails(0).Count == 3, 30, "the reply did not show in the open list");
         Assert.True(social.Window.IsOpen);
     }
