@@ -18,10 +18,6 @@ public sealed class PartyFrameWindowTests
     const double Scale = Height / 1080.0;
     static readonly TimeSpan Long = TimeSpan.FromSeconds(180), Short = TimeSpan.FromSeconds(45);
 
-    // Where the road's controls are, in window pixels at this size.
-    static readonly (double X, double Y) DownloadYes = (587, 439), Account = (640, 281), Password = (640, 329), LogIn = (640, 382),
-        SelectChannel = (640, 523), Play = (640, 673), JoinParty = (587, 402);
-
     // The party frame in interface units: its first row's centre, the member menu's first entry
     // (open under the first row) and the call-for-help button.
     static readonly (double X, double Y) FirstRow = (179, 215), FirstEntry = (158, 275), Assist = (34, 232);
@@ -30,6 +26,19 @@ public sealed class PartyFrameWindowTests
 
     // Move, press, release, as a mouse does.
     static void Click(GameProcess.Running window, double x, double y) => window.Input.Click(x, y, restMs: 60, holdMs: 60);
+
+    // The road's controls are found where the game's state file says they are shown: a button by its text.
+    static void ClickShown(GameProcess.Running window, string button)
+    {
+        if (window.State() is { } state && GameState.Button(state, button) is { } at)
+            Click(window, at.X, at.Y);
+    }
+
+    static void ClickField(GameProcess.Running window, string name)
+    {
+        var at = window.WaitForState(s => GameState.Centre(GameState.Field(s, name)), Short, $"the {name} field");
+        Click(window, at.X, at.Y);
+    }
 
     // Typed one key at a time, as a person does.
     static void Type(GameProcess.Running window, string text) => window.Input.Type(text, 120);
@@ -48,22 +57,22 @@ public sealed class PartyFrameWindowTests
         sandbox.World.Party.StandInInviteDelaySeconds = 1;
         var server = sandbox.World.Server;
         using var x = XServer.Start($"{Width}x{Height}x24");
-        using var window = GameProcess.Running.Start(["--sandbox", sandbox.AccountServiceUrl, "--silent"], x.Environment());
+        using var window = GameProcess.Running.Start(["--sandbox", sandbox.AccountServiceUrl, "--silent"], x.Environment(), stateDump: true);
 
-        Require(window, Repeat(window, DownloadYes, () => window.Log().Contains("Login form usable"), Long), "no login form");
-        Click(window, Account.X, Account.Y);
+        Require(window, Repeat(window, () => ClickShown(window, "Yes"), () => window.Log().Contains("Login form usable"), Long), "no login form");
+        ClickField(window, "Account");
         Type(window, "tester");
-        Click(window, Password.X, Password.Y);
+        ClickField(window, "Password");
         Type(window, "tester123");
         // The form's button, the channel list's and character select's: each is pressed again until
-        // the character is in the world (a press on one before its screen is up lands on empty ground).
+        // the character is in the world (a press while its screen slides in may miss).
         Require(window, Repeat(window, () =>
         {
-            Click(window, LogIn.X, LogIn.Y);
-            Click(window, SelectChannel.X, SelectChannel.Y);
-            Click(window, Play.X, Play.Y);
+            ClickShown(window, "Log in");
+            ClickShown(window, "Select");
+            ClickShown(window, "Play");
         }, () => sandbox.World.Sessions.Any(s => s.Character is not null), Long), "never entered the world");
-        Require(window, Repeat(window, JoinParty, () => server.ReceivedOf(PacketCode.PARTY_ANSWER).Any(), Long), "Corvin's invitation was never answered");
+        Require(window, Repeat(window, () => ClickShown(window, "Join"), () => server.ReceivedOf(PacketCode.PARTY_ANSWER).Any(), Long), "Corvin's invitation was never answered");
 
         // The list goes out as the answer is handled: the first tap follows it at once. Corvin, the
         // first row, leads: his menu offers the move to him, its first entry.
@@ -84,9 +93,6 @@ public sealed class PartyFrameWindowTests
 
     // Some steps show no sign to the server until they are done; their click is repeated, a few
     // seconds apart, until the sign comes (a click on a control not up yet lands where it does no harm).
-    static bool Repeat(GameProcess.Running window, (double X, double Y) at, Func<bool> done, TimeSpan timeout) =>
-        Repeat(window, () => Click(window, at.X, at.Y), done, timeout);
-
     static bool Repeat(GameProcess.Running window, Action act, Func<bool> done, TimeSpan timeout)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
