@@ -1,18 +1,7 @@
 using System.Text.Json;
-using Engine.Tests.Window;
 using Sandbox.Content;
 
 namespace Client.Tests.Window;
-
-/// <summary>A test that drives the real window; skipped, saying why, where no X server or xdotool can be had.</summary>
-public sealed class RealWindowFactAttribute : FactAttribute
-{
-    public RealWindowFactAttribute()
-    {
-        if (WindowDriver.Unavailable() is { } reason)
-            Skip = reason;
-    }
-}
 
 /// <summary>
 /// The game's core loop through the window as a player meets it: pointer positions in window
@@ -27,13 +16,13 @@ public sealed class RealWindowInputTests
     static readonly TimeSpan Step = TimeSpan.FromSeconds(60);
     static readonly TimeSpan Short = TimeSpan.FromSeconds(15);
 
-    [RealWindowFact]
+    [XDoFact]
     public async Task Typing_in_the_account_field_tapping_Escape_on_the_news_and_clicking_a_player_and_a_wolf_work_in_the_window()
     {
         await using var game = await WindowDriver.StartAsync();
 
-        game.ClickUntil(s => WindowDriver.Button(s, "Yes"), s => WindowDriver.Button(s, "Yes") is null, "the download question to go");
-        game.ClickUntil(s => WindowDriver.Centre(WindowDriver.Field(s, "Account")), s => Focused(s, "Account"), "the account field's focus");
+        game.ClickUntil(s => GameState.Button(s, "Yes"), s => GameState.Button(s, "Yes") is null, "the download question to go");
+        game.ClickUntil(s => GameState.Centre(GameState.Field(s, "Account")), s => Focused(s, "Account"), "the account field's focus");
 
         // What a player who typed both names into the account field does to mend it, 40 ms a key.
         game.Type("testertester123", 40);
@@ -45,17 +34,17 @@ public sealed class RealWindowInputTests
         game.Keys(40, "Tab");
         game.WaitUntil(s => Focused(s, "Password"), Short, "Tab to the password field");
         game.Type("tester123", 40);
-        game.WaitUntil(s => WindowDriver.Field(s, "Password")?.GetProperty("length").GetInt32() == 9, Short, "the typed password");
+        game.WaitUntil(s => GameState.Field(s, "Password")?.GetProperty("length").GetInt32() == 9, Short, "the typed password");
         Assert.Equal("tester", AccountText(game.Read()!.Value));
         game.Keys(40, "Return");
 
-        game.ClickUntil(s => WindowDriver.Button(s, "Select"), s => WindowDriver.Button(s, "Play") is not null, "the character list");
-        game.ClickUntil(s => WindowDriver.Button(s, "Play"), s => s.GetProperty("scene").GetInt32() == GameplayScene, "the world");
+        game.ClickUntil(s => GameState.Button(s, "Select"), s => GameState.Button(s, "Play") is not null, "the character list");
+        game.ClickUntil(s => GameState.Button(s, "Play"), s => s.GetProperty("scene").GetInt32() == GameplayScene, "the world");
 
         // A tap whose press and release are sent back to back: both arrive between two frames.
-        game.WaitUntil(s => WindowDriver.WindowOpen(s, "News") && !s.GetProperty("loading").GetBoolean(), Step, "the news in the loaded world");
+        game.WaitUntil(s => GameState.WindowOpen(s, "News") && !s.GetProperty("loading").GetBoolean(), Step, "the news in the loaded world");
         game.Keys(1, "Escape");
-        game.WaitUntil(s => !WindowDriver.WindowOpen(s, "News"), Short, "the tapped Escape to close the news");
+        game.WaitUntil(s => !GameState.WindowOpen(s, "News"), Short, "the tapped Escape to close the news");
 
         // Another player in the town square.
         ClickUntilTargeted(game, s => InView(s, "Player", safe: true), "a clicked player to become the target");
@@ -70,9 +59,9 @@ public sealed class RealWindowInputTests
 
     const int GameplayScene = 4;
 
-    static bool Focused(JsonElement state, string field) => WindowDriver.Field(state, field)?.GetProperty("focused").GetBoolean() == true;
+    static bool Focused(JsonElement state, string field) => GameState.Field(state, field)?.GetProperty("focused").GetBoolean() == true;
 
-    static string? AccountText(JsonElement state) => WindowDriver.Field(state, "Account")?.GetProperty("text").GetString();
+    static string? AccountText(JsonElement state) => GameState.Field(state, "Account")?.GetProperty("text").GetString();
 
     // A unit may walk on between reading its place and the click: click again where it is now, once
     // the game has run some frames since the last click (a busy machine draws few a second, and a

@@ -25,7 +25,7 @@ public partial class QuitSignalWindowTests
     {
         using var x = XServer.Start();
         using var game = GameProcess.Running.Start(["--sandbox", $"http://127.0.0.1:{RefusingPort()}", "--silent"],
-            new Dictionary<string, string?> { ["DISPLAY"] = x.Display, ["WAYLAND_DISPLAY"] = null });
+            x.Environment());
         var socket = Path.Combine(game.DataHome, "Client", "links.sock");
         var prefs = Path.Combine(game.ConfigHome, "Client", "prefs.json");
         // The link listener opens in the start-up scene: the game runs its frames from then on.

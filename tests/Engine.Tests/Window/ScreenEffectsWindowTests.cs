@@ -3,7 +3,7 @@ namespace Engine.Tests.Window;
 [Collection(XServer.Collection)]
 public class ScreenEffectsWindowTests
 {
-    static PngImage Shot(XServer x, string scene) => GameProcess.Screenshot(x, scene, 30);
+    static PngImage Shot(XServer x, string scene) => DemoScreenshot.Take(x, scene, 30);
 
     static (double R, double G, double B) Mean(PngImage png, int x0, int y0, int w, int h)
     {

@@ -29,100 +29,126 @@ public sealed partial class SettingsWindowTests : IDisposable
 
     static readonly string[] WorldDemo = ["--scene", "world-demo", "--silent"];
 
+    // How long a choice may take to show on a loaded machine.
+    static readonly TimeSpan Step = TimeSpan.FromSeconds(60);
+
+    // The world demo, which hosts its own Sandbox, with its user folders in this test's home: a second start is a restart.
+    GameProcess.Running Start(XServer x) => GameProcess.Running.Start(WorldDemo, x.Environment(), GameProcess.DemosDll(), _home);
+
+    // The pointer rests on a control for a few frames before the press, and the screen has some to answer.
+    static void Click(GameProcess.Running game, int x, int y) => game.Input.Click(x, y, restMs: 300, afterMs: 500);
+
+    static void Key(GameProcess.Running game, string key)
+    {
+        game.Input.Keys(0, key);
+        Thread.Sleep(300);
+    }
+
+    /// <summary>Alt+Enter, held as a player holds it.</summary>
+    static void AltEnter(GameProcess.Running game)
+    {
+        game.Input.KeyDown("alt");
+        Thread.Sleep(300);
+        game.Input.Keys(0, "Return");
+        Thread.Sleep(300);
+        game.Input.KeyUp("alt");
+        Thread.Sleep(300);
+    }
+
     [XDoFact]
     public void Choices_made_through_the_window_take_effect_at_once_and_hold_after_a_restart()
     {
         using var x = XServer.Start("2560x1440x24");
         int music;
         (int X, int Y, int Width, int Height) window;
-        using (var game = RunningGame.Start(x, _home, WorldDemo))
+        using (var game = Start(x))
         {
             EnterWorld(game);
             OpenSettingsFromTheMenu(game);
             int mark = game.Log().Length;
-            game.Click(FrameRateNext.X, FrameRateNext.Y);
-            game.WaitForLog("Frame rate limit: 60 per second", mark);
+            Click(game, FrameRateNext.X, FrameRateNext.Y);
+            game.WaitForLog("Frame rate limit: 60 per second", Step, mark);
 
             mark = game.Log().Length;
-            game.Click(SoundTab.X, SoundTab.Y);
-            game.Click(MusicAt40.X, MusicAt40.Y);
-            game.WaitFor("the music volume", () => MusicVolume(game.Log()[mark..]) is not null);
+            Click(game, SoundTab.X, SoundTab.Y);
+            Click(game, MusicAt40.X, MusicAt40.Y);
+            game.WaitFor("the music volume", () => MusicVolume(game.Log()[mark..]) is not null, Step);
             music = MusicVolume(game.Log()[mark..])!.Value;
             Assert.InRange(music, 30, 50);
 
             mark = game.Log().Length;
-            game.Click(GameTab.X, GameTab.Y);
-            game.Click(TerrainSwitch.X, TerrainSwitch.Y);
-            game.WaitForLog("Map terrain: hidden", mark);
+            Click(game, GameTab.X, GameTab.Y);
+            Click(game, TerrainSwitch.X, TerrainSwitch.Y);
+            game.WaitForLog("Map terrain: hidden", Step, mark);
 
             mark = game.Log().Length;
-            game.Click(LanguageTab.X, LanguageTab.Y);
-            game.Click(LanguageField.X, LanguageField.Y);
-            game.Click(Spanish.X, Spanish.Y);
-            game.WaitForLog("Language: Spanish", mark);
+            Click(game, LanguageTab.X, LanguageTab.Y);
+            Click(game, LanguageField.X, LanguageField.Y);
+            Click(game, Spanish.X, Spanish.Y);
+            game.WaitForLog("Language: Spanish", Step, mark);
 
-            game.Click(DisplayTab.X, DisplayTab.Y);
-            game.Click(ResolutionField.X, ResolutionField.Y);
-            game.Click(Resolution1600.X, Resolution1600.Y);
-            game.WaitFor("a 1600x900 window", () => game.Geometry() is { Width: 1600, Height: 900 });
-            window = game.Geometry();
+            Click(game, DisplayTab.X, DisplayTab.Y);
+            Click(game, ResolutionField.X, ResolutionField.Y);
+            Click(game, Resolution1600.X, Resolution1600.Y);
+            game.WaitFor("a 1600x900 window", () => game.Input.Geometry() is { Width: 1600, Height: 900 }, Step);
+            window = game.Input.Geometry();
 
-            game.Click(WindowModeAt1600.X, WindowModeAt1600.Y);
-            game.WaitFor("full screen", () => game.Geometry() == (0, 0, 2560, 1440));
+            Click(game, WindowModeAt1600.X, WindowModeAt1600.Y);
+            game.WaitFor("full screen", () => game.Input.Geometry() == (0, 0, 2560, 1440), Step);
             var shot = Path.Combine(_home, "full-screen.png");
             game.WaitFor("the HUD at the full screen's corners", () =>
             {
-                game.Screenshot(shot);
+                game.Input.Screenshot(shot);
                 return CornersDrawn(shot);
-            }, 30);
+            }, TimeSpan.FromSeconds(30));
 
             // Back to the window and its place, then full screen again: that is the choice to keep.
-            game.AltEnter();
-            game.WaitFor("the window back at its size and place", () => game.Geometry() == window);
-            game.AltEnter();
-            game.WaitFor("full screen again", () => game.Geometry() == (0, 0, 2560, 1440));
+            AltEnter(game);
+            game.WaitFor("the window back at its size and place", () => game.Input.Geometry() == window, Step);
+            AltEnter(game);
+            game.WaitFor("full screen again", () => game.Input.Geometry() == (0, 0, 2560, 1440), Step);
             var file = File.ReadAllText(Path.Combine(_home, "config", "Client", "Settings.ini"));
             Assert.Contains("WindowMode = 0", file);
         }
 
-        using (var game = RunningGame.Start(x, _home, WorldDemo))
+        using (var game = Start(x))
         {
-            game.WaitFor("full screen from the start", () => game.Geometry() == (0, 0, 2560, 1440));
-            game.WaitForLog("Language: Spanish");
-            game.WaitForLog("Map terrain: hidden");
-            game.WaitForLog("Frame rate limit: 60 per second");
+            game.WaitFor("full screen from the start", () => game.Input.Geometry() == (0, 0, 2560, 1440), Step);
+            game.WaitForLog("Language: Spanish", Step);
+            game.WaitForLog("Map terrain: hidden", Step);
+            game.WaitForLog("Frame rate limit: 60 per second", Step);
             Assert.Equal(music, MusicVolume(game.Log()));
-            game.AltEnter();
-            game.WaitFor("the chosen window size", () => game.Geometry() is { Width: 1600, Height: 900 });
+            AltEnter(game);
+            game.WaitFor("the chosen window size", () => game.Input.Geometry() is { Width: 1600, Height: 900 }, Step);
         }
     }
 
-    static void EnterWorld(RunningGame game)
+    static void EnterWorld(GameProcess.Running game)
     {
         // The tour starts walking once the character stands in the world and the interface is built.
-        game.WaitFor("the character in the world", () => game.Output.Contains(" step to ", StringComparison.Ordinal), 120);
-        game.WaitFor("a 1280x720 window", () => game.Geometry() is { Width: 1280, Height: 720 });
+        game.WaitFor("the character in the world", () => game.Log().Contains(" step to ", StringComparison.Ordinal), TimeSpan.FromSeconds(120));
+        game.WaitFor("a 1280x720 window", () => game.Input.Geometry() is { Width: 1280, Height: 720 }, Step);
     }
 
-    static void OpenSettingsFromTheMenu(RunningGame game)
+    static void OpenSettingsFromTheMenu(GameProcess.Running game)
     {
         // The first frame-rate step (to 45) shows the screen is open; the second goes on to 60.
         for (int attempt = 0; ; attempt++)
         {
             int mark = game.Log().Length;
-            game.Click(MenuButton.X, MenuButton.Y);
-            game.Click(MenuSettings.X, MenuSettings.Y);
-            game.Click(FrameRateNext.X, FrameRateNext.Y);
+            Click(game, MenuButton.X, MenuButton.Y);
+            Click(game, MenuSettings.X, MenuSettings.Y);
+            Click(game, FrameRateNext.X, FrameRateNext.Y);
             try
             {
-                game.WaitForLog("Frame rate limit: 45 per second", mark, seconds: 10);
+                game.WaitForLog("Frame rate limit: 45 per second", TimeSpan.FromSeconds(10), mark);
                 return;
             }
             catch (Xunit.Sdk.XunitException) when (attempt < 2)
             {
                 // The interface was still being built under the loading screen: close whatever opened and try again.
-                game.Key("Escape");
-                game.Key("Escape");
+                Key(game, "Escape");
+                Key(game, "Escape");
             }
         }
     }

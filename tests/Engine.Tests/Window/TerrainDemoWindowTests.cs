@@ -13,7 +13,7 @@ public class TerrainDemoWindowTests
         using var x = XServer.Start();
         // The walker stands still: on a loaded machine 40 frames can span seconds, and a moving view
         // would put the horizon over other hills.
-        var shot = GameProcess.Screenshot(x, "terrain-demo-still", 40);
+        var shot = DemoScreenshot.Take(x, "terrain-demo-still", 40);
         var sky = (158, 184, 204);
         // The top corners are the camera's clear colour.
         Assert.True(Distance(Rgb(shot.Pixel(5, 5)), sky) < 12, $"{Rgb(shot.Pixel(5, 5))}");

@@ -7,8 +7,8 @@ public class UnitsDemoWindowTests
     public void The_figures_of_the_units_demo_move_between_two_moments()
     {
         using var x = XServer.Start();
-        var early = GameProcess.Screenshot(x, "units-demo", 40);
-        var late = GameProcess.Screenshot(x, "units-demo", 140);
+        var early = DemoScreenshot.Take(x, "units-demo", 40);
+        var late = DemoScreenshot.Take(x, "units-demo", 140);
         // The arena in the middle of the picture changes as the figures walk, fight and fall.
         long changed = 0, total = 0;
         for (int y = 250; y < 650; y += 2)

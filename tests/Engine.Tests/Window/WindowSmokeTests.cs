@@ -12,7 +12,7 @@ public class WindowSmokeTests
         {
             var result = GameProcess.Run(
                 ["--scene", "render-test", "--frames", "30", "--screenshot", shot, "--silent"],
-                new Dictionary<string, string?> { ["DISPLAY"] = x.Display, ["WAYLAND_DISPLAY"] = null },
+                x.Environment(),
                 TimeSpan.FromSeconds(120));
             Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
             Assert.True(File.Exists(shot), "no screenshot was written: " + result.Error);
@@ -109,7 +109,7 @@ public class WindowSmokeTests
         // Sound is left on: where the machine has no sound device, only the game's own line may say so.
         var result = GameProcess.Run(
             ["--scene", "render-test", "--frames", "3", "--screenshot", "/proc/no-such-folder/shot.png"],
-            new Dictionary<string, string?> { ["DISPLAY"] = x.Display, ["WAYLAND_DISPLAY"] = null },
+            x.Environment(),
             TimeSpan.FromSeconds(120));
         Assert.Equal(4, result.ExitCode);
         Assert.Contains("Screenshot could not be written", result.Error);

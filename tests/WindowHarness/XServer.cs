@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace Engine.Tests.Window;
+namespace WindowHarness;
 
 /// <summary>
 /// The X display the window test draws on: a virtual screen (Xvfb) of its own, started on a free
@@ -25,13 +25,22 @@ public sealed partial class XServer : IDisposable
 
     public string Display { get; }
 
+    /// <summary>What a game started on this screen gets: this display, and no Wayland one it could open instead.</summary>
+    public Dictionary<string, string?> Environment(params (string Key, string? Value)[] more)
+    {
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = Display, ["WAYLAND_DISPLAY"] = null };
+        foreach (var (key, value) in more)
+            environment[key] = value;
+        return environment;
+    }
+
     /// <summary>Window tests run one at a time: two servers started at once would both take the first free display.</summary>
-    public const string Collection = "Window";
+    public const string Collection = WindowCollection.Name;
 
     /// <summary>Why the test cannot run here, or null when it can.</summary>
     public static string? Unavailable()
     {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY")))
             return null;
         if (!OperatingSystem.IsLinux())
             return "The window test needs an X server; DISPLAY is not set on this system.";
@@ -40,25 +49,14 @@ public sealed partial class XServer : IDisposable
             : null;
     }
 
-    static string? FindXvfb()
-    {
-        if (File.Exists(XvfbPath))
-            return XvfbPath;
-        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var candidate = Path.Combine(dir, "Xvfb");
-            if (File.Exists(candidate))
-                return candidate;
-        }
-        return null;
-    }
+    static string? FindXvfb() => File.Exists(XvfbPath) ? XvfbPath : Tools.Which("Xvfb");
 
     /// <param name="screen">The virtual screen's size and depth, as Xvfb takes it.</param>
     public static XServer Start(string screen = "1280x720x24")
     {
         var xvfb = FindXvfb();
         if (xvfb is null)
-            return Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } existing
+            return System.Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } existing
                 ? new XServer(existing, null)
                 : throw new InvalidOperationException("Xvfb is not installed.");
         // Xvfb picks the display itself (-displayfd): it takes the first number whose lock it can
@@ -97,25 +95,5 @@ public sealed partial class XServer : IDisposable
         }
         _xvfb.Dispose();
         _xvfb = null;
-    }
-}
-
-/// <summary>A test that opens the real window; skipped, saying why, where no X server can be had.</summary>
-public sealed class WindowFactAttribute : FactAttribute
-{
-    public WindowFactAttribute()
-    {
-        if (XServer.Unavailable() is { } reason)
-            Skip = reason;
-    }
-}
-
-/// <summary>A table of cases that open the real window; skipped, saying why, where no X server can be had.</summary>
-public sealed class WindowTheoryAttribute : TheoryAttribute
-{
-    public WindowTheoryAttribute()
-    {
-        if (XServer.Unavailable() is { } reason)
-            Skip = reason;
     }
 }
