@@ -8,8 +8,7 @@ namespace Client.Tests.Window;
 /// pixels picked through the camera the world draws with, key taps whose press and release fall
 /// between two frames, and keys and typed letters mixed at typing speed.
 /// </summary>
-// Alone, after the tests that run side by side: a busy machine draws few frames and moves units between a look and a click.
-[Collection(Client.Tests.Hud.Bars.RealWindowCollection.Name)]
+[Collection(XServer.Collection)]
 public sealed class RealWindowInputTests
 {
     // Bounds for a loaded machine.
