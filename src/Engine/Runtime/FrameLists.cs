@@ -5,17 +5,20 @@ internal sealed class FrameLists
 {
     struct Update : SlotList.IVisit
     {
-        public readonly void Visit(Component c) { if (c.IsActiveAndEnabled) c.RunUpdate(); }
+        public readonly void Visit(Component c) { if (c.IsActiveAndEnabled) c.CallUpdate(); }
+        public readonly void Failed(Component c, Exception ex) => c.ReportFailure(ex, nameof(Update));
     }
 
     struct FixedUpdate : SlotList.IVisit
     {
-        public readonly void Visit(Component c) { if (c.IsActiveAndEnabled) c.RunFixedUpdate(); }
+        public readonly void Visit(Component c) { if (c.IsActiveAndEnabled) c.CallFixedUpdate(); }
+        public readonly void Failed(Component c, Exception ex) => c.ReportFailure(ex, nameof(FixedUpdate));
     }
 
     struct LateUpdate : SlotList.IVisit
     {
-        public readonly void Visit(Component c) { if (c.IsActiveAndEnabled) c.RunLateUpdate(); }
+        public readonly void Visit(Component c) { if (c.IsActiveAndEnabled) c.CallLateUpdate(); }
+        public readonly void Failed(Component c, Exception ex) => c.ReportFailure(ex, nameof(LateUpdate));
     }
 
     readonly SlotList _update = new(c => ref c.UpdateSlot);

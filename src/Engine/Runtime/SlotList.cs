@@ -51,6 +51,9 @@ internal sealed class SlotList
     public interface IVisit
     {
         void Visit(Component c);
+
+        /// <summary>The visit of <paramref name="c"/> threw; the walk goes on with the next member.</summary>
+        void Failed(Component c, Exception ex);
     }
 
     /// <summary>Calls <paramref name="run"/> on each member present when the walk began and still present.</summary>
@@ -60,11 +63,26 @@ internal sealed class SlotList
         _walking++;
         try
         {
-            for (int i = 0; i < end; i++)
+            // One handler around the loop rather than one around each call: the visits inline, and
+            // after a failure the walk takes up again with the next member.
+            int i = 0;
+            while (i < end)
             {
-                var c = _items[i];
-                if (c is not null)
-                    run.Visit(c);
+                Component? c = null;
+                try
+                {
+                    for (; i < end; i++)
+                    {
+                        c = _items[i];
+                        if (c is not null)
+                            run.Visit(c);
+                    }
+                }
+                catch (Exception ex)
+                {
+                    run.Failed(c!, ex);
+                    i++;
+                }
             }
         }
         finally
