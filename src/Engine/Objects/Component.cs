@@ -106,14 +106,25 @@ public abstract class Component : EngineObject
         Safe(OnStart, nameof(OnStart));
     }
 
-    // The per-frame callbacks are called bare: the frame's walk catches around its whole loop and
-    // reports through ReportFailure, so no handler or delegate is paid per component per frame.
-    internal void CallUpdate() => OnUpdate();
-    internal void CallFixedUpdate() => OnFixedUpdate();
-    internal void CallLateUpdate() => OnLateUpdate();
+    // The per-frame callbacks catch inline: wrapping them as delegates, as Safe does, would
+    // allocate one per component per frame.
+    internal void RunUpdate()
+    {
+        try { OnUpdate(); }
+        catch (Exception ex) { Report(ex, nameof(OnUpdate)); }
+    }
 
-    /// <summary>Reports <paramref name="ex"/> thrown by the callback On<paramref name="phase"/>.</summary>
-    internal void ReportFailure(Exception ex, string phase) => Report(ex, "On" + phase);
+    internal void RunFixedUpdate()
+    {
+        try { OnFixedUpdate(); }
+        catch (Exception ex) { Report(ex, nameof(OnFixedUpdate)); }
+    }
+
+    internal void RunLateUpdate()
+    {
+        try { OnLateUpdate(); }
+        catch (Exception ex) { Report(ex, nameof(OnLateUpdate)); }
+    }
 
     internal void RunApplicationFocus(bool focused) => Safe(() => OnApplicationFocus(focused), nameof(OnApplicationFocus));
     internal void RunApplicationQuit() => Safe(OnApplicationQuit, nameof(OnApplicationQuit));

@@ -5,20 +5,17 @@ internal sealed class FrameLists
 {
     struct Update : SlotList.IVisit
     {
-        public readonly void Visit(Component c) { if (c.IsActiveAndEnabled) c.CallUpdate(); }
-        public readonly void Failed(Component c, Exception ex) => c.ReportFailure(ex, nameof(Update));
+        public readonly void Visit(Component c) { if (c.IsActiveAndEnabled) c.RunUpdate(); }
     }
 
     struct FixedUpdate : SlotList.IVisit
     {
-        public readonly void Visit(Component c) { if (c.IsActiveAndEnabled) c.CallFixedUpdate(); }
-        public readonly void Failed(Component c, Exception ex) => c.ReportFailure(ex, nameof(FixedUpdate));
+        public readonly void Visit(Component c) { if (c.IsActiveAndEnabled) c.RunFixedUpdate(); }
     }
 
     struct LateUpdate : SlotList.IVisit
     {
-        public readonly void Visit(Component c) { if (c.IsActiveAndEnabled) c.CallLateUpdate(); }
-        public readonly void Failed(Component c, Exception ex) => c.ReportFailure(ex, nameof(LateUpdate));
+        public readonly void Visit(Component c) { if (c.IsActiveAndEnabled) c.RunLateUpdate(); }
     }
 
     readonly SlotList _update = new(c => ref c.UpdateSlot);

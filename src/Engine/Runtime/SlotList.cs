@@ -51,9 +51,6 @@ internal sealed class SlotList
     public interface IVisit
     {
         void Visit(Component c);
-
-        /// <summary>The visit of <paramref name="c"/> threw; the walk goes on with the next member.</summary>
-        void Failed(Component c, Exception ex);
     }
 
     /// <summary>Calls <paramref name="run"/> on each member present when the walk began and still present.</summary>
@@ -63,26 +60,11 @@ internal sealed class SlotList
         _walking++;
         try
         {
-            // One handler around the loop rather than one around each call: the visits inline, and
-            // after a failure the walk takes up again with the next member.
-            int i = 0;
-            while (i < end)
+            for (int i = 0; i < end; i++)
             {
-                Component? c = null;
-                try
-                {
-                    for (; i < end; i++)
-                    {
-                        c = _items[i];
-                        if (c is not null)
-                            run.Visit(c);
-                    }
-                }
-                catch (Exception ex)
-                {
-                    run.Failed(c!, ex);
-                    i++;
-                }
+                var c = _items[i];
+                if (c is not null)
+                    run.Visit(c);
             }
         }
         finally

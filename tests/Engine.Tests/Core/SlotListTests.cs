@@ -3,10 +3,9 @@ namespace Engine.Tests.Core;
 /// <summary>The frame's component lists: order kept through removals, walks and additions, holes squeezed out lazily.</summary>
 public class SlotListTests
 {
-    readonly struct Calls(Action<Component> run, Action<Component, Exception>? failed = null) : SlotList.IVisit
+    readonly struct Calls(Action<Component> run) : SlotList.IVisit
     {
         public void Visit(Component c) => run(c);
-        public void Failed(Component c, Exception ex) => (failed ?? throw ex)(c, ex);
     }
 
     sealed class Fixture
@@ -96,31 +95,5 @@ public class SlotListTests
 
         Assert.Equal(["0", "2", "3", "1"], f.Walk());
         Assert.Equal(4, f.List.Count);
-    }
-
-    [Fact]
-    public void A_visit_that_throws_is_reported_and_the_walk_goes_on_with_the_next_member()
-    {
-        var f = new Fixture(5);
-        foreach (var item in f.Items)
-            f.List.Add(item);
-        var seen = new List<string>();
-        var failed = new List<string>();
-        f.List.Walk(new Calls(
-            c =>
-            {
-                var tag = ((Recorder)c).Tag;
-                seen.Add(tag);
-                // One removes itself before it throws: the report still names it.
-                if (tag == "3")
-                    f.List.Remove(c);
-                if (tag is "0" or "3" or "4")
-                    throw new InvalidOperationException(tag);
-            },
-            (c, ex) => failed.Add($"{((Recorder)c).Tag}:{ex.Message}")));
-
-        Assert.Equal(["0", "1", "2", "3", "4"], seen);
-        Assert.Equal(["0:0", "3:3", "4:4"], failed);
-        Assert.Equal(["0", "1", "2", "4"], f.Walk());
     }
 }
