@@ -9,18 +9,25 @@ namespace Engine;
 public static class Flow
 {
     static readonly AsyncLocal<SlotTable?> s_root = new();
+    // The executable never begins a flow: until one is begun, a flow-local value is a plain field
+    // read, with no look-up in the execution context on every call.
+    static volatile bool s_begun;
 
     // One slot per flow-local value of the process.
     internal static readonly SlotNumbers Slots = new();
 
     /// <summary>Whether the calling code runs inside a flow begun with <see cref="Begin"/>.</summary>
-    public static bool IsOpen => s_root.Value is not null;
+    public static bool IsOpen => s_begun && s_root.Value is not null;
 
     /// <summary>
     /// Starts a new flow for the calling code and all it starts from now on; values set before are not
     /// seen in it. Call it at the root of the work (the test framework does, before each test).
     /// </summary>
-    public static void Begin() => s_root.Value = new SlotTable();
+    public static void Begin()
+    {
+        s_begun = true;
+        s_root.Value = new SlotTable();
+    }
 
-    internal static SlotTable? Current => s_root.Value;
+    internal static SlotTable? Current => s_begun ? s_root.Value : null;
 }

@@ -3,9 +3,20 @@ namespace Engine;
 /// <summary>The components that take part in each phase of the frame.</summary>
 internal sealed class FrameLists
 {
-    static readonly Action<Component> Update = c => { if (c.IsActiveAndEnabled) c.RunUpdate(); };
-    static readonly Action<Component> FixedUpdate = c => { if (c.IsActiveAndEnabled) c.RunFixedUpdate(); };
-    static readonly Action<Component> LateUpdate = c => { if (c.IsActiveAndEnabled) c.RunLateUpdate(); };
+    struct Update : SlotList.IVisit
+    {
+        public readonly void Visit(Component c) { if (c.IsActiveAndEnabled) c.RunUpdate(); }
+    }
+
+    struct FixedUpdate : SlotList.IVisit
+    {
+        public readonly void Visit(Component c) { if (c.IsActiveAndEnabled) c.RunFixedUpdate(); }
+    }
+
+    struct LateUpdate : SlotList.IVisit
+    {
+        public readonly void Visit(Component c) { if (c.IsActiveAndEnabled) c.RunLateUpdate(); }
+    }
 
     readonly SlotList _update = new(c => ref c.UpdateSlot);
     readonly SlotList _fixed = new(c => ref c.FixedSlot);
@@ -66,7 +77,7 @@ internal sealed class FrameLists
         return true;
     }
 
-    public void RunFixedUpdates() => _fixed.Walk(FixedUpdate);
-    public void RunUpdates() => _update.Walk(Update);
-    public void RunLateUpdates() => _late.Walk(LateUpdate);
+    public void RunFixedUpdates() => _fixed.Walk(new FixedUpdate());
+    public void RunUpdates() => _update.Walk(new Update());
+    public void RunLateUpdates() => _late.Walk(new LateUpdate());
 }

@@ -46,8 +46,15 @@ internal sealed class SlotList
             Compact();
     }
 
+    /// <summary>What a walk does with each member; a struct, so that each phase's walk is compiled
+    /// with its call in place rather than through a delegate per component.</summary>
+    public interface IVisit
+    {
+        void Visit(Component c);
+    }
+
     /// <summary>Calls <paramref name="run"/> on each member present when the walk began and still present.</summary>
-    public void Walk(Action<Component> run)
+    public void Walk<TVisit>(TVisit run) where TVisit : struct, IVisit
     {
         int end = _count;
         _walking++;
@@ -57,7 +64,7 @@ internal sealed class SlotList
             {
                 var c = _items[i];
                 if (c is not null)
-                    run(c);
+                    run.Visit(c);
             }
         }
         finally

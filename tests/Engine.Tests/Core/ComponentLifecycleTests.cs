@@ -80,7 +80,7 @@ public class ComponentLifecycleTests
         using var host = HeadlessHost.Create();
         var reported = new List<string>();
         host.Runtime.Log.Sink = (_, _) => { };
-        host.Runtime.ExceptionReported += (ex, _) => reported.Add(ex.Message);
+        host.Runtime.ExceptionReported += (ex, where) => reported.Add($"{where}: {ex.Message}");
         var go = host.CreateObject();
         var t = go.AddComponent<Thrower>();
         var log = new List<string>();
@@ -88,6 +88,9 @@ public class ComponentLifecycleTests
         host.Step(2);
         Assert.Equal(2, t.Updates);
         Assert.Equal(2, reported.Count);
+        Assert.All(reported, r => Assert.StartsWith("Thrower.OnUpdate on ", r));
+        // The component after the failing one still runs in the same phase of both frames.
+        Assert.Equal(2, log.Count(e => e == "r:update"));
         Assert.Contains("r:late", log);
     }
 

@@ -3,6 +3,11 @@ namespace Engine.Tests.Core;
 /// <summary>The frame's component lists: order kept through removals, walks and additions, holes squeezed out lazily.</summary>
 public class SlotListTests
 {
+    readonly struct Calls(Action<Component> run) : SlotList.IVisit
+    {
+        public void Visit(Component c) => run(c);
+    }
+
     sealed class Fixture
     {
         public readonly Recorder[] Items;
@@ -27,7 +32,7 @@ public class SlotListTests
         public List<string> Walk()
         {
             var seen = new List<string>();
-            List.Walk(c => seen.Add(((Recorder)c).Tag));
+            List.Walk(new Calls(c => seen.Add(((Recorder)c).Tag)));
             return seen;
         }
     }
@@ -60,12 +65,12 @@ public class SlotListTests
                     // A walk that removes the one it visits and adds one more: both count from the next walk.
                     var extra = f.Items[random.Next(f.Items.Length)];
                     var seen = new List<string>();
-                    f.List.Walk(c =>
+                    f.List.Walk(new Calls(c =>
                     {
                         seen.Add(((Recorder)c).Tag);
                         if (c == item)
                             f.List.Remove(c);
-                    });
+                    }));
                     f.List.Add(extra);
                     Assert.Equal(model, seen);
                     model.Remove(item.Tag);

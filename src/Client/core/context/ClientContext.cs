@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Client.Core;
@@ -30,8 +31,12 @@ internal sealed class ClientContext
     /// <summary>The context of the calling flow; a new one when the flow has none yet.</summary>
     public static ClientContext Current
     {
-        get => s_current.Value ?? s_current.GetOrCreate(static () => new ClientContext());
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => s_current.Value ?? Created();
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static ClientContext Created() => s_current.GetOrCreate(static () => new ClientContext());
 
     /// <summary>
     /// Makes <paramref name="context"/> the calling flow's context until the scope is disposed
@@ -54,14 +59,21 @@ internal sealed class ClientContext
     }
 
     /// <summary>The holder of type <typeparamref name="T"/> in this context, made on first use.</summary>
+    // Inlined into each manager's holder property, so the slot number is a constant read there;
+    // managers reach their holder on every call.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T Get<T>() where T : class, new()
     {
-        int slot = Slot<T>.Index;
-        if (_holders.Read(slot) is T existing)
-            return existing;
-        // Made outside the table's lock: a holder's constructor may reach other holders of this context.
-        return (T)_holders.Claim(slot, new T());
+        // A slot is only ever claimed with its own type: no cast check on the hot path.
+        if (_holders.Read(Slot<T>.Index) is { } existing)
+            return Unsafe.As<T>(existing);
+        return Make<T>();
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    T Make<T>() where T : class, new() =>
+        // Made outside the table's lock: a holder's constructor may reach other holders of this context.
+        (T)_holders.Claim(Slot<T>.Index, new T());
 
     /// <summary>The holders made in this context so far (diagnostics and tests).</summary>
     public IEnumerable<object> Holders => _holders.Occupied;
