@@ -7,6 +7,8 @@ using Client.Shop;
 using Client.UI;
 using Client.World;
 
+using static HostileBodies.BodyBytes;
+
 namespace Benchmarks.Net;
 
 /// <summary>
@@ -18,20 +20,6 @@ namespace Benchmarks.Net;
 [MemoryDiagnoser]
 public class HostilePacketBenchmarks
 {
-    const int Body = 60_000;
-
-    static byte[] Repeated(byte[] head, Func<int, byte[]> entry)
-    {
-        var body = new List<byte>(Body + 1100);
-        body.AddRange(head);
-        for (int i = 0; body.Count < Body; i++)
-            body.AddRange(entry(i));
-        return [.. body.Take(Body)];
-    }
-
-    static byte[] Le16(int v) { var b = new byte[2]; BinaryPrimitives.WriteUInt16LittleEndian(b, (ushort)v); return b; }
-    static byte[] Le32(int v) { var b = new byte[4]; BinaryPrimitives.WriteInt32LittleEndian(b, v); return b; }
-    static byte[] F(float v) => BitConverter.GetBytes(v);
 
     static readonly Dictionary<string, (ushort Code, Func<byte[]> Body)> Bodies = new()
     {

@@ -16,6 +16,7 @@ using Client.Tests.Login.Reconnect;
 using Client.UI;
 using Client.Units;
 using Client.World;
+using static HostileBodies.BodyBytes;
 
 namespace Client.Tests.Hostile;
 
@@ -27,24 +28,7 @@ namespace Client.Tests.Hostile;
 [Collection(ProcessWideCollection.Name)]
 public sealed class HostileListTests
 {
-    const int Body = 60_000;
-
     static void Feed(ushort code, byte[] body) => PacketReceiver.ReceivePacket(new InPacket(code, body));
-
-    /// <summary><paramref name="head"/>, then <paramref name="entry"/> (given its number) again and
-    /// again up to <see cref="Body"/> bytes.</summary>
-    static byte[] Repeated(byte[] head, Func<int, byte[]> entry)
-    {
-        var body = new List<byte>(Body + 64);
-        body.AddRange(head);
-        for (int i = 0; body.Count < Body; i++)
-            body.AddRange(entry(i));
-        return [.. body.Take(Body)];
-    }
-
-    static byte[] Le16(int v) { var b = new byte[2]; BinaryPrimitives.WriteUInt16LittleEndian(b, (ushort)v); return b; }
-    static byte[] Le32(int v) { var b = new byte[4]; BinaryPrimitives.WriteInt32LittleEndian(b, v); return b; }
-    static byte[] F(float v) => BitConverter.GetBytes(v);
 
     static T Open<T>(LoginRoad road, Func<T, UIWindow> window) where T : class
     {
