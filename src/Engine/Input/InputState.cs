@@ -75,6 +75,10 @@ public sealed class InputState
     public bool Control => GetKey(KeyCode.LeftControl) || GetKey(KeyCode.RightControl);
     public bool Alt => GetKey(KeyCode.LeftAlt) || GetKey(KeyCode.RightAlt);
 
+    /// <summary>Enter or the keypad's Enter went down this frame without Alt: the key that accepts a
+    /// form, a pop-up or a chat line. Alt+Enter belongs to the window (full screen), never to them.</summary>
+    public bool SubmitDown => (GetKeyDown(KeyCode.Return) || GetKeyDown(KeyCode.KeypadEnter)) && !Alt;
+
     static int Index(KeyCode key) => key > KeyCode.None && key < KeyCode.Count ? (int)key : -1;
 
     // Writers: the backend polls into these between frames; tests call them directly.

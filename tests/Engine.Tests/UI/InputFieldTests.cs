@@ -7,6 +7,28 @@ public class InputFieldTests
     static InputField Field(UIFixture f, ContentType type = ContentType.Standard, int limit = 0, float x = 0, float y = 0, string name = "field") =>
         UIBuilder.For(f.Root).InputField(name, "Name…", type, limit).Place(x, y, 300, 34).Get<InputField>();
 
+    [Theory]
+    [InlineData(KeyCode.Return, KeyCode.LeftAlt, false)]
+    [InlineData(KeyCode.Return, KeyCode.RightAlt, false)]
+    [InlineData(KeyCode.KeypadEnter, KeyCode.LeftAlt, false)]
+    [InlineData(KeyCode.Return, KeyCode.LeftShift, true)]
+    [InlineData(KeyCode.KeypadEnter, KeyCode.None, true)]
+    public void Enter_submits_the_line_and_alt_with_enter_leaves_it_to_the_window(KeyCode enter, KeyCode held, bool submits)
+    {
+        using var f = new UIFixture();
+        var field = Field(f);
+        var submitted = new List<string>();
+        field.OnSubmit.AddListener(submitted.Add);
+        f.Click(150, 17);
+        f.Type("hi");
+        if (held == KeyCode.None)
+            f.Key(enter);
+        else
+            f.Chord(held, enter);
+        Assert.Equal(submits ? ["hi"] : [], submitted);
+        Assert.Equal(!submits, field.IsFocused);
+    }
+
     [Fact]
     public void Clicking_focuses_and_typing_backspace_delete_arrows_home_and_end_edit_the_text()
     {

@@ -181,7 +181,7 @@ internal sealed class UIAccountMgr : Component
     protected override void OnUpdate()
     {
         if (!_window.IsOpen || UIPopUpManager.IsActiveInstance || UIPopUpManager.ReturnTaken(Time.FrameCount)) return;
-        if (!Input.GetKeyDown(KeyCode.Return) && !Input.GetKeyDown(KeyCode.KeypadEnter)) return;
+        if (!Input.SubmitDown) return;
         if (PasswordTab.IsOn) OnClickChangePassword();
         else if (EmailTab.IsOn) OnClickChangeEmail();
     }

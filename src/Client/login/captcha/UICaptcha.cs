@@ -158,7 +158,7 @@ internal sealed class UICaptcha : Component
     protected override void OnUpdate()
     {
         if (!_window.IsOpen) return;
-        if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter)) OnClickOK();
+        if (Input.SubmitDown) OnClickOK();
         else if (Input.GetKeyDown(KeyCode.Escape)) OnClickCancel();
         else if (Input.GetKeyDown(KeyCode.Delete) || Input.GetKeyDown(KeyCode.Backspace)) OnClickNumber(-1);
         for (int d = 0; d <= 9; d++)

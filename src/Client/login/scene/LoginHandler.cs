@@ -102,7 +102,7 @@ public sealed partial class LoginHandler : Component
     protected override void OnUpdate()
     {
         if (UIPopUpManager.IsActiveInstance || UIPopUpManager.ReturnTaken(Time.FrameCount)) return;
-        if (!Input.GetKeyDown(KeyCode.Return) && !Input.GetKeyDown(KeyCode.KeypadEnter)) return;
+        if (!Input.SubmitDown) return;
         switch (_state)
         {
             case State.LOGIN: HandleClickLogin(); break;

@@ -143,7 +143,7 @@ internal sealed partial class UIChat
         var keys = EngineRuntime.Current?.Input;
         if (keys is null)
             return;
-        if (keys.GetKeyDown(KeyCode.Return) || keys.GetKeyDown(KeyCode.KeypadEnter))
+        if (keys.SubmitDown)
         {
             if (UIPopUpManager.ReturnTaken(Time.FrameCount))
                 return;

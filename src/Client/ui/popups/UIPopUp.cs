@@ -121,8 +121,7 @@ public sealed class UIPopUp : Component
     {
         if (_isCinematic)
             return;
-        // Alt+Enter switches full screen: it must not accept whatever the pop-up asks.
-        if (!Input.GetKeyDown(KeyCode.Return) && !Input.GetKeyDown(KeyCode.KeypadEnter) || Input.Alt)
+        if (!Input.SubmitDown)
             return;
         UIPopUpManager.TakeReturn(Time.FrameCount);
         if (_checkbox is null || _checkbox.IsOn)

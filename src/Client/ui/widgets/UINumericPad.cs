@@ -88,7 +88,7 @@ internal sealed class UINumericPad : SingletonWindow<UINumericPad>
         if (!IsOpen)
             return;
         var input = Input;
-        if (input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.KeypadEnter))
+        if (input.SubmitDown)
         {
             OnClickOK();
             return;

@@ -228,7 +228,7 @@ public class InputField : Selectable, IUpdateSelectedHandler, IBeginDragHandler,
         bool control = input.Control && !input.GetKey(KeyCode.LeftAlt) && !input.GetKey(KeyCode.RightAlt);
         bool shift = input.Shift;
 
-        if (input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.KeypadEnter))
+        if (input.SubmitDown)
         {
             string text = _buffer.Text;
             OnSubmit.Invoke(text);

@@ -275,7 +275,7 @@ public sealed partial class UISystem : Component
         }
         if (selected is null)
             return;
-        if (input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.KeypadEnter))
+        if (input.SubmitDown)
         {
             UIEvents.Execute(selected, data, UIEvents.Submit);
             return;

@@ -59,7 +59,7 @@ internal sealed class UISkillTreeAddPoints : Component
     protected override void OnUpdate()
     {
         var keys = Input;
-        if (keys.GetKeyDown(KeyCode.Return) || keys.GetKeyDown(KeyCode.KeypadEnter))
+        if (keys.SubmitDown)
             Confirm();
         if (_data?.Window is { ActiveInHierarchy: false })
             _window.Hide();
