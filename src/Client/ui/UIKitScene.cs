@@ -19,6 +19,9 @@ internal static class UIKitScene
     // Above the HUD, the tooltips and the windows on canvases of their own (the news at 900); below the
     // loading screen and the link's windows.
     public const int PopUpsSortOrder = 950;
+    // A window that asks for an answer before its time runs out (another player's request): over the
+    // news and every window, so that it is never waiting unseen behind them; under the pop-ups.
+    public const int PromptsSortOrder = 940;
 
     /// <summary>Adds both canvases to <paramref name="scene"/>; the builder of the windows' canvas is returned.</summary>
     public static UIBuilder Add(Scene scene, SceneContext context)

@@ -33,6 +33,7 @@ internal static class UIPlayerRequestBuilder
         UIPlayerRequest request = null!;
         body.KitButton("Accept", "Accept", () => request.HandleClickAccept(), primary: true).Anchor(UIAnchor.BottomLeft).Pos(UITheme.ButtonWidth / 2, 24);
         body.KitButton("Refuse", "Refuse", () => request.HandleClickCancel()).Anchor(UIAnchor.BottomLeft).Pos(UITheme.ButtonWidth * 1.5f + 10, 24);
+        window.GameObject.AddComponent<UIAlwaysOnTop>(t => t.m_Order = UIKitScene.PromptsSortOrder);
         request = window.GameObject.AddComponent<UIPlayerRequest>(r => r.Wire(window, text, image, pictures));
         image.GameObject.AddComponent<PlayerRequestTint>(t => t.Wire(request, image, KindColours));
         return request;

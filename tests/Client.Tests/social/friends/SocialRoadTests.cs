@@ -88,6 +88,27 @@ public sealed class SocialRoadTests
     }
 
     [Fact]
+    public async Task A_request_that_comes_while_the_news_is_open_stands_above_it_and_takes_the_click()
+    {
+        var characters = CharacterRoad.Start(script: s => s.World.Party.StandInInviteDelaySeconds = null);
+        await using var _ = characters;
+        characters.Select!.View.PlayButton.Press();
+        var road = characters.Road;
+        road.WaitInWorld("the world did not load");
+        var news = Client.UI.UIWindow.ActiveWindows.Single(w => w.GameObject.Name == "News");
+        var world = road.Sandbox.World;
+        world.Requests.Ask(road.Session(), PacketCode.DUEL_ANSWER, world.Population.StandIns.First(s => s.Name == WorldRequests.ChallengingStandIn));
+        var request = road.Find<UIPlayerRequest>()!;
+        road.RunUntil(() => request.Window.IsOpen, 30, "the challenge did not come up");
+        Assert.True(news.IsOpen);
+        road.Click(request.Window.GameObject.GetComponentsInChildren<Engine.UI.Button>().Single(b => b.GameObject.Name == "Accept").GameObject
+            .GetComponent<Engine.UI.RectTransform>()!);
+        road.RunUntil(() => world.Requests.Answers.Any(a => a.Code == PacketCode.DUEL_ANSWER), 30, "the click did not reach the request");
+        Assert.Equal(1, world.Requests.Answers.Single().Answer);
+        Assert.True(news.IsOpen);
+    }
+
+    [Fact]
     public async Task A_reply_that_arrives_while_the_mail_tab_is_open_shows_in_its_list()
     {
         await using var road = WorldRoadSteps.Play();
