@@ -7,14 +7,15 @@ using Engine.UI;
 namespace Client.Login;
 
 /// <summary>The login feature's part of the gameplay scene: the reconnect window and the logout countdown,
-/// on a canvas above the loading screen, since a drop can come while a world loads.</summary>
+/// on a canvas above the loading screen, since a drop can come while a world loads, in the look of the
+/// world's other windows and buttons.</summary>
 internal static class GameplayLoginWindows
 {
     const int SortOrder = 1100;
 
     public static void Build(Scene scene, SceneContext context)
     {
-        var canvas = UIBuilder.Canvas(scene, "LoginWindowsCanvas", SortOrder);
+        var canvas = UIBuilder.Canvas(scene, "LoginWindowsCanvas", SortOrder, skin: UITheme.Skin);
         UIQuitTimerBuilder.Build(canvas, context);
         var reconnect = UIReconnectBuilder.Build(canvas, context);
         UICaptchaBuilder.Build(canvas, context, UIChannels.WorldCaptcha, isLogin: false);
