@@ -108,6 +108,27 @@ public sealed class SandboxCombatTests : IAsyncLifetime
         Assert.Single(player.About(PacketCode.ATTACK, player.Index));
     }
 
+    [Theory]
+    // Beside the step's start, where a client still on its way stands; out of reach of the step's end.
+    [InlineData(96.5f, true)]
+    // Out of reach of every point of the step.
+    [InlineData(92.5f, false)]
+    public async Task A_blow_struck_on_the_way_is_measured_from_the_nearest_point_of_the_last_step(float wolfX, bool accepted)
+    {
+        var (player, wolf) = await NextToAWolf();
+        Pin(wolf, wolfX, 128.5f + 2f);
+        player.WalkTo(97.5f, 128.5f);
+        for (int i = 0; i < 5; i++) _fixture.Step();
+        // One step of four cells, reported as it starts.
+        player.Step(101.5f, 128.5f);
+        _fixture.RunUntil(() => player.Character.X == 101.5f, "the step was not taken");
+
+        var report = Attack(player, wolf.Index)[0];
+
+        Assert.Equal(accepted, report.Accepted);
+        if (!accepted) Assert.Equal("out of range", report.Refusal);
+    }
+
     [Fact]
     public async Task A_struck_wolf_chases_and_bites_back_until_the_character_falls_and_stands_up_in_town()
     {

@@ -5,7 +5,7 @@ namespace Sandbox.World.Combat;
 
 /// <summary>
 /// Combat in the Sandbox world. The own characters' ATTACK requests are checked (alive, cooldown,
-/// target in view and alive, within reach) and answered with the echo to the attacker and every
+/// target in view and alive, within reach of any point of the attacker's last step) and answered with the echo to the attacker and every
 /// viewer, then DAMAGE and HP to those who see the target. Struck monsters fight back: they chase
 /// their attacker and strike it on their own cooldown, until it dies, leaves or draws them too far
 /// from their spot. Deaths send DIE (33); monsters come back after their spot's wait, characters
@@ -90,7 +90,10 @@ public sealed class WorldCombat
         if (target is not SimMonster monster) return "not a monster";
         if (!monster.IsAlive || !Viewport.Sees(session, monster.Index)) return "the target is not in view";
         float reach = (skill == 0 ? CombatFormulas.MeleeRange : CombatFormulas.SkillRange) + 1f;
-        return attacker.DistanceTo(monster) > reach ? "out of range" : null;
+        // A walking client strikes from wherever it is on its last step, which the world already counts as
+        // walked: measured from the step's end alone, a blow struck on the way is refused over and over.
+        float away = _world.Movement.DistanceFromWalk(session, attacker.Character, monster.X, monster.Z);
+        return away > reach ? "out of range" : null;
     }
 
     /// <summary>One blow of <paramref name="attacker"/> on <paramref name="victim"/>: its numbers, life and maybe death.</summary>
