@@ -4,65 +4,46 @@ using Client.World;
 namespace Benchmarks.World;
 
 /// <summary>
-/// Route search over the whole 256 x 256 grid, the client's search against a textbook A* on the
-/// same grids. No path: a walled cell far from the start, which a plain search only gives up on
-/// after expanding every other cell of the grid. Serpentine: a reachable target at the end of a
-/// maze of corridors, so that even the client's search expands nearly the whole grid. A changed
-/// grid: the first search after one cell changed, which rebuilds the search's copy of the grid.
-/// Cup: a target inside a cup-shaped wall that opens away from the start, the worst case of a
-/// search that heads straight for its target. Beside each, a textbook A* with dictionaries and
-/// one on flat arrays (the fair baseline for the inner loop).
+/// Route search over the whole 256 x 256 grid, the client's search against textbook A*s on the
+/// same grids (<see cref="RouteShapes"/>). No path: a walled cell far from the start, which a plain
+/// search only gives up on after expanding every other cell of the grid. A changed grid: the first
+/// search after one cell changed, which rebuilds the search's copy of the grid. Beside each shape a
+/// textbook A* with dictionaries, one on flat arrays with the framework's queue, and one with a
+/// binary heap of its own in flat arrays (the strong baseline for the inner loop).
 /// </summary>
 [MemoryDiagnoser]
 public class PathFinderBenchmarks
 {
-    byte[][] _open = null!;
     byte[][] _walled = null!;
-    byte[][] _serpentine = null!;
-    byte[][] _cup = null!;
+    RouteShapes.Shape _diagonal = null!, _serpentine = null!, _cup = null!, _spiral = null!, _uTrap = null!;
     readonly TextbookArrayAStar _flat = new();
+    readonly TextbookHeapAStar _heap = new();
 
     [GlobalSetup]
     public void Setup()
     {
-        _open = Grid();
-        _walled = Grid();
-        // A ring of walls around (240, 240): the target cell inside it is never reached.
-        for (int i = 238; i <= 242; i++)
-            foreach (int edge in new[] { 238, 242 })
-            {
-                _walled[i][edge] = TileType.NotWalk;
-                _walled[edge][i] = TileType.NotWalk;
-            }
-        // Walls across the map every eight rows, open at the left and the right end by turns.
-        _serpentine = Grid();
-        for (int row = 1; row * 8 < MapEditor.MAP_SIZE; row++)
-            for (int x = 0; x < MapEditor.MAP_SIZE; x++)
-                if (row % 2 == 1 ? x < 252 : x > 3)
-                    _serpentine[x][row * 8] = TileType.NotWalk;
-        // A cup around (128, 128): its bottom at x = 100 faces the start at (20, 128), its mouth at x = 157.
-        _cup = Grid();
-        for (int i = 100; i <= 156; i++)
-        {
-            _cup[100][i] = TileType.NotWalk;
-            _cup[i][100] = TileType.NotWalk;
-            _cup[i][156] = TileType.NotWalk;
-        }
-        if (PathFinder.FindPath(_walled, 5.5f, 5.5f, 240.5f, 240.5f) is not null || TextbookAStar.Find(_walled, 5, 5, 240, 240) is not null)
+        _walled = RouteShapes.Walled();
+        if (PathFinder.FindPath(_walled, 5.5f, 5.5f, 240.5f, 240.5f) is not null || TextbookAStar.Find(_walled, 5, 5, 240, 240) is not null
+            || _heap.Find(_walled, 5, 5, 240, 240) is not null)
             throw new InvalidOperationException("the walled target was reached");
-        foreach (var (grid, sx, sz, tx, tz) in new[] { (_open, 5, 5, 250, 250), (_serpentine, 5, 5, 5, 252), (_cup, 20, 128, 128, 128) })
-            if (PathFinder.FindPath(grid, sx + 0.5f, sz + 0.5f, tx + 0.5f, tz + 0.5f)?.Count is not { } count
-                || count != TextbookAStar.Find(grid, sx, sz, tx, tz)?.Count || count != _flat.Find(grid, sx, sz, tx, tz)?.Count)
-                throw new InvalidOperationException("the searches found routes of different lengths");
+        _diagonal = RouteShapes.Diagonal();
+        _serpentine = RouteShapes.Serpentine();
+        _cup = RouteShapes.Cup();
+        _spiral = RouteShapes.Spiral();
+        _uTrap = RouteShapes.UTrap();
+        foreach (var shape in new[] { _diagonal, _serpentine, _cup, _spiral, _uTrap })
+        {
+            var route = Client(shape);
+            if (route is null || !RouteShapes.SameCost(shape, route, _heap.Find(shape.Grid, shape.Sx, shape.Sz, shape.Tx, shape.Tz))
+                || route.Count != TextbookAStar.Find(shape.Grid, shape.Sx, shape.Sz, shape.Tx, shape.Tz)?.Count
+                || route.Count != _flat.Find(shape.Grid, shape.Sx, shape.Sz, shape.Tx, shape.Tz)?.Count)
+                throw new InvalidOperationException($"the searches found different routes on the {shape.Name}");
+        }
     }
 
-    static byte[][] Grid()
-    {
-        var grid = new byte[MapEditor.MAP_SIZE][];
-        for (int x = 0; x < grid.Length; x++)
-            grid[x] = new byte[MapEditor.MAP_SIZE];
-        return grid;
-    }
+    static List<System.Numerics.Vector2>? Client(RouteShapes.Shape s) => PathFinder.FindPath(s.Grid, s.Sx + 0.5f, s.Sz + 0.5f, s.Tx + 0.5f, s.Tz + 0.5f);
+
+    List<System.Numerics.Vector2>? Heap(RouteShapes.Shape s) => _heap.Find(s.Grid, s.Sx, s.Sz, s.Tx, s.Tz);
 
     [Benchmark(Baseline = true)]
     public object? NoPath_PathFinder() => PathFinder.FindPath(_walled, 5.5f, 5.5f, 240.5f, 240.5f);
@@ -78,29 +59,50 @@ public class PathFinderBenchmarks
     }
 
     [Benchmark]
-    public object? Serpentine_PathFinder() => PathFinder.FindPath(_serpentine, 5.5f, 5.5f, 5.5f, 252.5f);
+    public object? Serpentine_PathFinder() => Client(_serpentine);
 
     [Benchmark]
-    public object? Serpentine_TextbookAStar() => TextbookAStar.Find(_serpentine, 5, 5, 5, 252);
+    public object? Serpentine_TextbookAStar() => TextbookAStar.Find(_serpentine.Grid, 5, 5, 5, 252);
 
     [Benchmark]
-    public object? Serpentine_TextbookArrayAStar() => _flat.Find(_serpentine, 5, 5, 5, 252);
+    public object? Serpentine_TextbookArrayAStar() => _flat.Find(_serpentine.Grid, 5, 5, 5, 252);
 
     [Benchmark]
-    public object? Cup_PathFinder() => PathFinder.FindPath(_cup, 20.5f, 128.5f, 128.5f, 128.5f);
+    public object? Serpentine_TextbookHeapAStar() => Heap(_serpentine);
 
     [Benchmark]
-    public object? Cup_TextbookAStar() => TextbookAStar.Find(_cup, 20, 128, 128, 128);
+    public object? Cup_PathFinder() => Client(_cup);
 
     [Benchmark]
-    public object? Cup_TextbookArrayAStar() => _flat.Find(_cup, 20, 128, 128, 128);
+    public object? Cup_TextbookAStar() => TextbookAStar.Find(_cup.Grid, 20, 128, 128, 128);
 
     [Benchmark]
-    public object? Diagonal_PathFinder() => PathFinder.FindPath(_open, 5.5f, 5.5f, 250.5f, 250.5f);
+    public object? Cup_TextbookArrayAStar() => _flat.Find(_cup.Grid, 20, 128, 128, 128);
 
     [Benchmark]
-    public object? Diagonal_TextbookAStar() => TextbookAStar.Find(_open, 5, 5, 250, 250);
+    public object? Cup_TextbookHeapAStar() => Heap(_cup);
 
     [Benchmark]
-    public object? Diagonal_TextbookArrayAStar() => _flat.Find(_open, 5, 5, 250, 250);
+    public object? Diagonal_PathFinder() => Client(_diagonal);
+
+    [Benchmark]
+    public object? Diagonal_TextbookAStar() => TextbookAStar.Find(_diagonal.Grid, 5, 5, 250, 250);
+
+    [Benchmark]
+    public object? Diagonal_TextbookArrayAStar() => _flat.Find(_diagonal.Grid, 5, 5, 250, 250);
+
+    [Benchmark]
+    public object? Diagonal_TextbookHeapAStar() => Heap(_diagonal);
+
+    [Benchmark]
+    public object? Spiral_PathFinder() => Client(_spiral);
+
+    [Benchmark]
+    public object? Spiral_TextbookHeapAStar() => Heap(_spiral);
+
+    [Benchmark]
+    public object? UTrap_PathFinder() => Client(_uTrap);
+
+    [Benchmark]
+    public object? UTrap_TextbookHeapAStar() => Heap(_uTrap);
 }

@@ -44,11 +44,14 @@ public sealed class PathFinderPropertyTests
     public void Routes_equal_the_literal_search_and_reach_what_a_textbook_search_reaches()
     {
         // The search's arrays are shared: one thread.
+        var heapSearch = new TextbookHeapAStar();
         Cases.Sample(c =>
         {
             var grid = c.Grid();
             var route = PathFinder.FindPath(grid, c.Sx + 0.5f, c.Sz + 0.5f, c.Tx + 0.5f, c.Tz + 0.5f);
             Assert.Equal(PathFinderReference.Find(grid, c.Sx, c.Sz, c.Tx, c.Tz), route);
+            // The benchmark's strong textbook opens a target it cannot step on as the client does.
+            Assert.Equal(heapSearch.Find(grid, c.Sx, c.Sz, c.Tx, c.Tz) is not null, route is not null);
 
             if (c.Sx == c.Tx && c.Sz == c.Tz)
                 return;
