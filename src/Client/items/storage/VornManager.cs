@@ -1,6 +1,7 @@
 using Client.Core;
 using Client.Data;
 using Client.Net;
+using Engine;
 
 namespace Client.Items;
 
@@ -19,7 +20,7 @@ internal sealed class VornManager : NotifyingStorage<VornManager>
     }
 
     static State S => ClientContext.Current.Get<State>();
-    public const string ExpansionChannel = "VornExpansionBagSelectEvent";
+    public static readonly ChannelKey<IntEventChannelSO> ExpansionChannel = new("VornExpansionBagSelectEvent");
     public const int EquippedSlots = 3;
 
     public override void Initialize()

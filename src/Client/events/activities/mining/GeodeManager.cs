@@ -1,7 +1,7 @@
 using System.Numerics;
 using Client.Core;
-using Client.Items;
 using Client.Data;
+using Client.Items;
 using Client.Net;
 using Client.UI;
 using Client.Units;
@@ -21,7 +21,8 @@ internal static partial class GeodeManager
     public const ushort MiningAction = 1, FaceAction = 0;
     public const int MiningAnimation = 338;
     public const string Bundle = AssetBundleID.EFFECT, Folder = "Effect/";
-    public const string DisplayChannelFolder = "Geode", DisplayChannelName = "GeodeDisplayEvent";
+    public const string DisplayChannelFolder = "Geode";
+    public static readonly ChannelKey<VoidEventChannelSO> DisplayChannelName = new("GeodeDisplayEvent");
     public static readonly ushort Pickaxe = Item.Get(0, 41);
     const int PickaxeTitle = 1518, PickaxeWornOut = 2543;
 

@@ -22,8 +22,8 @@ internal sealed partial class RezivIzazer : Singleton<RezivIzazer>
     public const ushort World = 11;
     public const uint NoCarrier = 0xFFFFFFFF;
     public const string ChannelFolder = "RezivIzazer";
-    public const string WeaponToggleChannel = "RezivIzazerWeaponToggleEvent";
-    public const string WeaponTypeChannel = "RezivIzazerWeaponTypeEvent";
+    public static readonly ChannelKey<BoolEventChannelSO> WeaponToggleChannel = new("RezivIzazerWeaponToggleEvent");
+    public static readonly ChannelKey<IntEventChannelSO> WeaponTypeChannel = new("RezivIzazerWeaponTypeEvent");
     const string WeaponEffectPrefix = "RezivIzazerWeapon0";
 
     // What one run of the client keeps; it lives in the run's context. Not named State: the event's
