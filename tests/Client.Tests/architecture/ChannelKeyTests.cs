@@ -94,4 +94,63 @@ public sealed class ChannelKeyTests
         Assert.Equal(["Client.Items.UIExpansionBag"], flow.Raisers[pages]);
         Assert.Equal(["Client.Items.StorageManager"], flow.Listeners[pages]);
     }
+
+    [Fact]
+    public void The_reading_tells_a_key_nobody_hears_from_one_nobody_raises()
+    {
+        var source = ClientSource.Of("""
+            using Engine;
+
+            namespace Client.Sample;
+
+            sealed class Ping : ScriptableAsset
+            {
+                public event Action? OnEventRaised;
+                public void RaiseEvent() => OnEventRaised?.Invoke();
+            }
+
+            static class SampleKeys
+            {
+                public static readonly ChannelKey<Ping> Both = new("Both"), RaisedOnly = new("RaisedOnly"), HeardOnly = new("HeardOnly");
+            }
+
+            sealed class Button
+            {
+                Ping? _click;
+                public void Wire(Ping click) => _click = click;
+                public void Click() => _click?.RaiseEvent();
+            }
+
+            sealed class Window(Ping shown)
+            {
+                public void Open() => shown.OnEventRaised += () => { };
+            }
+
+            static class Builder
+            {
+                public static void Build(SceneContext context)
+                {
+                    var click = context.Channel(SampleKeys.Both);
+                    new Button().Wire(click);
+                    _ = new Window(click);
+                    new Button().Wire(context.Channel(SampleKeys.RaisedOnly));
+                    _ = new Window(context.Channel(SampleKeys.HeardOnly));
+                    context.Channel(new ChannelKey<Ping>("Loose")).RaiseEvent();
+                    context.Runtime.Assets.Get<Ping>("ByName").RaiseEvent();
+                }
+            }
+            """);
+        Assert.Empty(source.Compilation.GetDiagnostics().Where(d => d.Severity == Microsoft.CodeAnalysis.DiagnosticSeverity.Error));
+        var flow = new ChannelFlow(source);
+        var keys = flow.Keys.ToDictionary(k => k.Name, k => k.Field);
+        Assert.Equal(["Both", "HeardOnly", "RaisedOnly"], keys.Keys.Order());
+        Assert.Equal(["Client.Sample.Button"], flow.Raisers[keys["Both"]]);
+        Assert.Equal(["Client.Sample.Window"], flow.Listeners[keys["Both"]]);
+        Assert.Equal(["Client.Sample.Button"], flow.Raisers[keys["RaisedOnly"]]);
+        Assert.Empty(flow.Listeners[keys["RaisedOnly"]]);
+        Assert.Empty(flow.Raisers[keys["HeardOnly"]]);
+        Assert.Equal(["Client.Sample.Window"], flow.Listeners[keys["HeardOnly"]]);
+        Assert.Single(flow.LooseKeys);
+        Assert.Single(flow.NamedLookups);
+    }
 }

@@ -33,23 +33,31 @@ internal sealed class ClientSource
     /// <summary>Errors in the signatures, which would leave names unbound.</summary>
     public IReadOnlyList<string> DeclarationErrors { get; }
 
-    ClientSource(Assembly client, string sourceFolder)
+    static readonly CSharpParseOptions Options = CSharpParseOptions.Default.WithLanguageVersion(LanguageVersion.Preview).WithPreprocessorSymbols("RELEASE");
+
+    ClientSource(Assembly client, string sourceFolder) : this(client.GetName().Name!, client, Directory
+        .EnumerateFiles(sourceFolder, "*.cs", SearchOption.AllDirectories)
+        .Where(p => !IsBuildOutput(sourceFolder, p))
+        .Order(StringComparer.Ordinal)
+        .Select(p => CSharpSyntaxTree.ParseText(File.ReadAllText(p), Options, p)))
     {
-        var options = CSharpParseOptions.Default.WithLanguageVersion(LanguageVersion.Preview).WithPreprocessorSymbols("RELEASE");
-        var trees = Directory.EnumerateFiles(sourceFolder, "*.cs", SearchOption.AllDirectories)
-            .Where(p => !IsBuildOutput(sourceFolder, p))
-            .Order(StringComparer.Ordinal)
-            .Select(p => CSharpSyntaxTree.ParseText(File.ReadAllText(p), options, p))
-            .Append(CSharpSyntaxTree.ParseText(ImplicitUsings, options, "ImplicitUsings.cs"))
-            .ToList();
-        var compilation = CSharpCompilation.Create(client.GetName().Name, trees, MetadataOf(client),
+    }
+
+    ClientSource(string name, Assembly references, IEnumerable<SyntaxTree> files)
+    {
+        var trees = files.Append(CSharpSyntaxTree.ParseText(ImplicitUsings, Options, "ImplicitUsings.cs")).ToList();
+        var compilation = CSharpCompilation.Create(name, trees, MetadataOf(references),
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, allowUnsafe: true, nullableContextOptions: NullableContextOptions.Enable));
-        CSharpGeneratorDriver.Create(FrameworkGenerators(), parseOptions: options)
+        CSharpGeneratorDriver.Create(FrameworkGenerators(), parseOptions: Options)
             .RunGeneratorsAndUpdateCompilation(compilation, out var generated, out _);
         Trees = trees;
         Compilation = (CSharpCompilation)generated;
         DeclarationErrors = Compilation.GetDeclarationDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error).Select(d => d.ToString()).ToList();
     }
+
+    /// <summary>A few files of code, bound against what the client is bound against, for testing a reading.</summary>
+    public static ClientSource Of(params string[] files) =>
+        new("Sample", typeof(ClientStartup).Assembly, files.Select((code, i) => CSharpSyntaxTree.ParseText(code, Options, "Sample" + i + ".cs")));
 
     static bool IsBuildOutput(string root, string path)
     {
