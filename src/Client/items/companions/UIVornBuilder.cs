@@ -38,7 +38,7 @@ internal static class UIVornBuilder
     public static UIVorn Panel(UIBuilder parent, SceneContext context)
     {
         var popUp = context.Channel(UIChannels.PopUp);
-        var pageSelect = context.Channel<IntEventChannelSO>(VornManager.ExpansionChannel);
+        var pageSelect = context.Channel(VornManager.ExpansionChannel);
         var slotPool = UIInventoryBuilder.Pool(context, SlotPool,
             UITemplate.Objects("VornSlot", p => Row(UIInventoryBuilder.Parent(p), "Slot", SlotSize, null).GameObject));
         var pagePool = UIInventoryBuilder.Pool(context, PagePool,

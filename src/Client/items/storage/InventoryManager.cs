@@ -40,7 +40,7 @@ internal sealed partial class InventoryManager : NotifyingStorage<InventoryManag
 
     public override void Initialize()
     {
-        _expansionBagSelectEvent = AssetManager.LoadChannelSO<IntEventChannelSO>(ChannelFolder, ExpansionChannel);
+        _expansionBagSelectEvent = AssetManager.LoadChannelSO(ChannelFolder, ExpansionChannel);
         base.Initialize();
         MaxItems = 30;
     }

@@ -25,7 +25,7 @@ internal sealed class WarehouseManager : NotifyingStorage<WarehouseManager>
 
     public override void Initialize()
     {
-        _expansionBagSelectEvent = AssetManager.LoadChannelSO<IntEventChannelSO>(ChannelFolder, ExpansionChannel);
+        _expansionBagSelectEvent = AssetManager.LoadChannelSO(ChannelFolder, ExpansionChannel);
         base.Initialize();
         MaxItems = 30;
         Money = 0;

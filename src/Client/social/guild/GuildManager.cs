@@ -96,7 +96,7 @@ internal static partial class GuildManager
     public static void NotifyPlayerGuildIDChanged()
     {
         S.OnGuildEnterExit?.Invoke();
-        AssetManager.LoadChannelSO<VoidEventChannelSO>(GuildChangeChannelFolder, GuildChangeChannelName)?.RaiseEvent();
+        AssetManager.LoadChannelSO(GuildChangeChannelFolder, GuildChangeChannelName)?.RaiseEvent();
     }
 
     // ---- lifecycle ----

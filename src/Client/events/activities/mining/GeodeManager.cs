@@ -164,7 +164,7 @@ internal static partial class GeodeManager
     {
         if (!CanAsk(index, out var area, out var me))
             return;
-        AssetManager.LoadChannelSO<VoidEventChannelSO>(DisplayChannelFolder, DisplayChannelName)?.RaiseEvent();
+        AssetManager.LoadChannelSO(DisplayChannelFolder, DisplayChannelName)?.RaiseEvent();
         EndMining();
         me.SetMoving(false);
         FaceArea(me, area.MiningArea!.Transform.Position);

@@ -65,8 +65,8 @@ internal sealed partial class RezivIzazer : Singleton<RezivIzazer>
 
     protected override void OnCreated()
     {
-        _rezivIzazerWeaponToggleEvent = AssetManager.LoadChannelSO<BoolEventChannelSO>(ChannelFolder, WeaponToggleChannel);
-        _rezivIzazerWeaponTypeEvent = AssetManager.LoadChannelSO<IntEventChannelSO>(ChannelFolder, WeaponTypeChannel);
+        _rezivIzazerWeaponToggleEvent = AssetManager.LoadChannelSO(ChannelFolder, WeaponToggleChannel);
+        _rezivIzazerWeaponTypeEvent = AssetManager.LoadChannelSO(ChannelFolder, WeaponTypeChannel);
         PacketReceiver.RegisterCallback(PacketCode.EVENT_REZIV_IZAZER_MONSTER, HandleMonster);
         PacketReceiver.RegisterCallback(PacketCode.EVENT_REZIV_IZAZER_WEAPON, HandleWeapon);
         PacketReceiver.RegisterCallback(PacketCode.EVENT_REZIV_IZAZER_MESSAGE, HandleMessage);
