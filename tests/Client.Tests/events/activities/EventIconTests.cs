@@ -1,10 +1,10 @@
 using Client.Core;
-using Client.Events.Activities;
 using Client.Events.Siege;
+using Client.Events.Activities;
 using Client.Net;
 using Client.Tests.Core.Audio;
-using Client.Tests.Data.Language;
 using Client.Tests.Net;
+using Client.Tests.Data.Language;
 using Client.Tests.UI;
 using Client.UI;
 using Engine;

@@ -1,8 +1,8 @@
-using Client.Core;
 using Client.Data;
 using Client.Items;
 using Client.Net;
 using Client.UI;
+using Client.Core;
 using Engine;
 using Engine.UI;
 using static Client.Tests.Items.ItemsFixture;

@@ -1,13 +1,13 @@
 using Client.Core;
 using Client.Data;
 using Client.Net;
-using Client.Scenes;
 using Client.Social;
 using Client.Tests.Data;
 using Client.Tests.Units;
 using Client.UI;
 using Client.Units;
 using Client.World;
+using Client.Scenes;
 using Engine;
 
 namespace Client.Tests.Social.Guild;

@@ -1,4 +1,3 @@
-using Client.Core;
 using Client.Hud;
 using Client.Net;
 using Client.Social;
@@ -6,6 +5,7 @@ using Client.Social.DataModel;
 using Client.Tests.Login;
 using Client.Tests.Login.Reconnect;
 using Client.UI;
+using Client.Core;
 using Client.Units;
 using Client.World;
 using Engine;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Client.Core;
-using Client.Data;
 using Client.Items;
+using Client.Data;
 using Client.Net;
 using Client.UI;
 using Client.Units;
