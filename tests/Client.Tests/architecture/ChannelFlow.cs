@@ -28,7 +28,8 @@ internal sealed class ChannelFlow
     public IReadOnlyDictionary<IFieldSymbol, HashSet<string>> Raisers { get; }
     public IReadOnlyDictionary<IFieldSymbol, HashSet<string>> Listeners { get; }
 
-    /// <summary>Keys made anywhere other than in the declaration of a static read-only field.</summary>
+    /// <summary>Keys made anywhere other than in the declaration of a static read-only field, and
+    /// static fields that copy another key.</summary>
     public IReadOnlyList<string> LooseKeys { get; }
 
     /// <summary>Channels looked up by a plain name instead of a key.</summary>
@@ -149,6 +150,10 @@ internal sealed class ChannelFlow
                                 v.GetLocation().GetLineSpan().ToString()));
                         break;
                     }
+                    // A second name for a key is a second declaration of the channel.
+                    if (declared is IFieldSymbol { IsStatic: true } copy && IsKeyType(copy.Type))
+                        lock (loose)
+                            loose.Add(Where(v) + " " + copy.Name + " copies another key");
                     flow.Flow(Sources(init.Value), declared);
                     break;
                 case PropertyDeclarationSyntax { Initializer: { } pinit } p:

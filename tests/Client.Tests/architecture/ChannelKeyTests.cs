@@ -74,7 +74,7 @@ public sealed class ChannelKeyTests
         var twice = flow.Keys.GroupBy(k => (k.Name, Type: k.Field.Type.ToDisplayString())).Where(g => g.Count() > 1)
             .Select(g => g.Key.Type + " \"" + g.Key.Name + "\": " + string.Join(", ", g.Select(k => k.Display))).ToList();
         Assert.True(twice.Count == 0, "channels declared by more than one key:\n" + string.Join("\n", twice));
-        Assert.True(flow.LooseKeys.Count == 0, "keys made outside a static read-only field:\n" + string.Join("\n", flow.LooseKeys));
+        Assert.True(flow.LooseKeys.Count == 0, "keys made outside a static read-only field, or copied:\n" + string.Join("\n", flow.LooseKeys));
         Assert.True(flow.NamedLookups.Count == 0, "channels looked up by a plain name:\n" + string.Join("\n", flow.NamedLookups));
     }
 
@@ -112,6 +112,7 @@ public sealed class ChannelKeyTests
             static class SampleKeys
             {
                 public static readonly ChannelKey<Ping> Both = new("Both"), RaisedOnly = new("RaisedOnly"), HeardOnly = new("HeardOnly");
+                public static readonly ChannelKey<Ping> Again = Both;
             }
 
             sealed class Button
@@ -150,7 +151,8 @@ public sealed class ChannelKeyTests
         Assert.Empty(flow.Listeners[keys["RaisedOnly"]]);
         Assert.Empty(flow.Raisers[keys["HeardOnly"]]);
         Assert.Equal(["Client.Sample.Window"], flow.Listeners[keys["HeardOnly"]]);
-        Assert.Single(flow.LooseKeys);
+        Assert.Equal(2, flow.LooseKeys.Count);
+        Assert.Contains(flow.LooseKeys, l => l.Contains("Again copies another key"));
         Assert.Single(flow.NamedLookups);
     }
 }
