@@ -28,7 +28,7 @@ public class AuctionResultsScrollBenchmarks
         public string SceneName => "AuctionBench";
         public void Build(Scene scene, SceneContext context)
         {
-            scene.CreateObject("AssetLoader").AddComponent<AssetLoader>(l => l.Wire(context.Channel<AssetLoaderEventChannelSO>(ServiceChannels.AssetLoader)));
+            scene.CreateObject("AssetLoader").AddComponent<AssetLoader>(l => l.Wire(context.Channel(ServiceChannels.AssetLoader)));
             UIAuctionHouseBuilder.Build(UIKitScene.Add(scene, context), context);
         }
     }

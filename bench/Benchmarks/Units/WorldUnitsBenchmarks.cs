@@ -51,8 +51,8 @@ public class WorldUnitsBenchmarks
             for (int x = 0; x < 257; x++)
                 heights[z * 257 + x] = x / 20f;
         var map = _host.CreateObject("Map").AddComponent<MapEditor>(m => m.Wire(new byte[MapEditor.ATTRIBUTE_HEADER + 256 * 256],
-            new MapTerrain(heights), Color.Black, _host.Channel<Vector2EventChannelSO>(MapChannels.UpdatePosition),
-            _host.Channel<BoolEventChannelSO>(MapChannels.UpdateSafeZone)));
+            new MapTerrain(heights), Color.Black, _host.Channel(MapChannels.UpdatePosition),
+            _host.Channel(MapChannels.UpdateSafeZone)));
         _host.Step();
         WorldManager.SetMapScene(map);
 

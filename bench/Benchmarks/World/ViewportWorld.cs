@@ -37,8 +37,8 @@ internal sealed class ViewportWorld : IDisposable
             for (int x = 0; x < 257; x++)
                 heights[z * 257 + x] = x / 20f;
         var map = Host.CreateObject("Map").AddComponent<MapEditor>(m => m.Wire(new byte[MapEditor.ATTRIBUTE_HEADER + 256 * 256],
-            new MapTerrain(heights), Color.Black, Host.Channel<Vector2EventChannelSO>(MapChannels.UpdatePosition),
-            Host.Channel<BoolEventChannelSO>(MapChannels.UpdateSafeZone)));
+            new MapTerrain(heights), Color.Black, Host.Channel(MapChannels.UpdatePosition),
+            Host.Channel(MapChannels.UpdateSafeZone)));
         Host.Step();
         WorldManager.SetMapScene(map);
     }

@@ -18,7 +18,7 @@ internal static class GameplayLoginWindows
         var canvas = UIBuilder.Canvas(scene, "LoginWindowsCanvas", SortOrder, skin: UITheme.Skin);
         UIQuitTimerBuilder.Build(canvas, context);
         var reconnect = UIReconnectBuilder.Build(canvas, context);
-        UICaptchaBuilder.Build(canvas, context, UIChannels.WorldCaptcha, isLogin: false);
+        UICaptchaBuilder.Build(canvas, context, LoginChannels.WorldCaptcha, isLogin: false);
         UIAccountMgrBuilder.Build(canvas, context, inWorld: true, coveredBy: reconnect.GameObject.GetComponent<UIWindow>());
     }
 

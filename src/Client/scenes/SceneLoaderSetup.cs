@@ -14,7 +14,7 @@ internal static class SceneLoaderSetup
     {
         var loader = scene.CreateObject("SceneLoader").AddComponent<SceneLoader>(loader =>
         {
-            loader.Wire(sceneId, context.Channel<IntEventChannelSO>(ClientChannels.LoadScene), master);
+            loader.Wire(sceneId, context.Channel(ClientChannels.LoadScene), master);
             LoadingOverlay.Build(scene, loader);
         });
         ServicesSetup.Add(scene, context, sceneId);

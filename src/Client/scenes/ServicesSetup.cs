@@ -39,20 +39,20 @@ internal static class ServicesSetup
         var root = new GameObject("Services");
         root.KeepAcrossSceneLoads();
 
-        root.AddComponent<AssetLoader>(l => l.Wire(context.Channel<AssetLoaderEventChannelSO>(ServiceChannels.AssetLoader),
+        root.AddComponent<AssetLoader>(l => l.Wire(context.Channel(ServiceChannels.AssetLoader),
             Sprite.FromTexture(new Texture("IconError", 1, 1), "IconError")));
         root.AddComponent<PoolCleanup>();
 
         var mixer = GameAudioMixer.Shared(runtime);
         root.AddComponent<AudioManager>(a => a.Wire(mixer,
-            context.Channel<PlayClipEventChannelSO>(ServiceChannels.PlayClip),
-            context.Channel<StringEventChannelSO>(ServiceChannels.PlayClipCommon),
-            context.Channel<IntEventChannelSO>(SettingChannels.MasterVolume),
-            context.Channel<IntEventChannelSO>(SettingChannels.MusicVolume),
-            context.Channel<IntEventChannelSO>(SettingChannels.SoundVolume),
-            context.Channel<IntEventChannelSO>(SettingChannels.AmbientVolume),
-            context.Channel<IntEventChannelSO>(SettingChannels.NpcDialogVolume),
-            context.Channel<BoolEventChannelSO>(ServiceChannels.CinematicState)));
+            context.Channel(ServiceChannels.PlayClip),
+            context.Channel(ServiceChannels.PlayClipCommon),
+            context.Channel(SettingChannels.MasterVolume),
+            context.Channel(SettingChannels.MusicVolume),
+            context.Channel(SettingChannels.SoundVolume),
+            context.Channel(SettingChannels.AmbientVolume),
+            context.Channel(SettingChannels.NpcDialogVolume),
+            context.Channel(ServiceChannels.CinematicState)));
         var music = root.AddComponent<AudioSource>(s =>
         {
             s.PlayOnAwake = false;
@@ -62,7 +62,7 @@ internal static class ServicesSetup
 
         root.AddComponent<GlobalSettings>(g => g.UseChannels(assets));
         root.AddComponent<WindowModeKey>();
-        root.AddComponent<RateAppManager>(r => r.Wire(context.Channel<VoidEventChannelSO>(ServiceChannels.RateApp)));
+        root.AddComponent<RateAppManager>(r => r.Wire(context.Channel(ServiceChannels.RateApp)));
 
         PostProcessing.Attach(root, GameProfile(assets), assets);
     }

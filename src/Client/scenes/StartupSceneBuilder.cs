@@ -61,7 +61,7 @@ internal sealed class StartupSceneBuilder(TenantMasterDatabase master) : ISceneB
             a.OutputGroup = GameAudioMixer.Shared(context.Runtime).FindGroup(nameof(AudioManager.Type.Sound));
         });
         scene.CreateObject("InitScene").AddComponent<InitScene>(init => init.Wire(
-            context.Channel<VoidEventChannelSO>(ClientChannels.UpdateInit), canvas.Get<UICanvas>(), logo.GameObject, master, logoAudio));
+            context.Channel(ClientChannels.UpdateInit), canvas.Get<UICanvas>(), logo.GameObject, master, logoAudio));
     }
 
     // The maker's name as the application states it; the edition's publisher otherwise.

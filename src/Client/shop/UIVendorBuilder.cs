@@ -15,9 +15,9 @@ namespace Client.Shop;
 /// </summary>
 internal static class UIVendorBuilder
 {
-    public const string ItemInfoChannel = "VendorItemInfo";
-    public const string BuyChannel = "VendorItemBuy";
-    public const string BuybackChannel = "VendorItemBuyback";
+    public static readonly ChannelKey<ItemEventChannelSO> ItemInfoChannel = new("VendorItemInfo");
+    public static readonly ChannelKey<ItemEventChannelSO> BuyChannel = new("VendorItemBuy");
+    public static readonly ChannelKey<ItemEventChannelSO> BuybackChannel = new("VendorItemBuyback");
 
     const float PriceWidth = 120f;
     const float ListWidth = 340f, RowHeight = 40f, SlotSize = 34f, ButtonsHeight = 36f;
@@ -30,7 +30,7 @@ internal static class UIVendorBuilder
         var left = body.Empty("Lists").Anchor(UIAnchor.StretchLeft).Pivot(0, 0.5f).Pos(0, 0).Width(ListWidth);
         left.RectTransform.OffsetMin = new Vector2(0, 0);
         left.RectTransform.OffsetMax = new Vector2(ListWidth, 0);
-        var info = context.Channel<ItemEventChannelSO>(ItemInfoChannel);
+        var info = context.Channel(ItemInfoChannel);
         var (itemsWindow, itemsContent) = List(left, "Items", "Goods");
         var (buybackWindow, buybackContent) = List(left, "Buyback", "Buy back");
         buybackWindow.SetActive(false);
@@ -52,9 +52,9 @@ internal static class UIVendorBuilder
             BuybackWindow = buybackWindow, BuybackContent = buybackContent, BuybackPool = new UIPool { Template = Row(info, buyback: true) },
             Buttons = buttons,
         };
-        vendor = window.GameObject.AddComponent<UIVendor>(v => v.Wire(window, bag, context.Channel<PopUpEventChannelSO>(UIChannels.PopUp),
-            context.Channel<ItemEventChannelSO>(UIItemInfoBuilder.ItemSellChannel), context.Channel<ItemEventChannelSO>(BuyChannel),
-            context.Channel<ItemEventChannelSO>(BuybackChannel), parts));
+        vendor = window.GameObject.AddComponent<UIVendor>(v => v.Wire(window, bag, context.Channel(UIChannels.PopUp),
+            context.Channel(UIItemInfoBuilder.ItemSellChannel), context.Channel(BuyChannel),
+            context.Channel(BuybackChannel), parts));
         UIVendorItemInfoBuilder.Build(canvas, context, window);
         return vendor;
     }

@@ -27,8 +27,8 @@ internal static class UIVendorItemInfoBuilder
         ];
         info = window.GameObject.AddComponent<UIVendorItemInfo>(p =>
         {
-            p.WireBase(window, context.Channel<ItemEventChannelSO>(UIVendorBuilder.ItemInfoChannel), slot, name, text, buttons.GameObject, actions, frame);
-            p.Wire(vendor, context.Channel<ItemEventChannelSO>(UIVendorBuilder.BuyChannel), context.Channel<ItemEventChannelSO>(UIVendorBuilder.BuybackChannel));
+            p.WireBase(window, context.Channel(UIVendorBuilder.ItemInfoChannel), slot, name, text, buttons.GameObject, actions, frame);
+            p.Wire(vendor, context.Channel(UIVendorBuilder.BuyChannel), context.Channel(UIVendorBuilder.BuybackChannel));
         });
         return info;
     }

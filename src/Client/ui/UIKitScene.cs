@@ -26,14 +26,14 @@ internal static class UIKitScene
     /// <summary>Adds both canvases to <paramref name="scene"/>; the builder of the windows' canvas is returned.</summary>
     public static UIBuilder Add(Scene scene, SceneContext context)
     {
-        var cinematic = context.Channel<BoolEventChannelSO>(ServiceChannels.CinematicState);
-        var onDisable = context.Channel<IntEventChannelSO>(UIChannels.PopUpDisable);
+        var cinematic = context.Channel(ServiceChannels.CinematicState);
+        var onDisable = context.Channel(UIChannels.PopUpDisable);
 
         var ui = UISystem.For(scene.Runtime);
         ui.MinimumCanvasScale = UITheme.MinimumScale;
         ui.MinimumCanvasWidth = UITheme.MinimumWidth;
         var windows = UIBuilder.Canvas(scene, "UI", WindowsSortOrder, skin: UITheme.Skin);
-        windows.Add<UIManager>(m => m.Wire(cinematic, context.Channel<BoolEventChannelSO>(UIChannels.BatterySaverDisplay)));
+        windows.Add<UIManager>(m => m.Wire(cinematic, context.Channel(UIChannels.BatterySaverDisplay)));
 
         var popUps = UIBuilder.Canvas(scene, "PopUps", PopUpsSortOrder, skin: UITheme.Skin);
         var manager = popUps.Empty("PopUpManager").Stretch();
@@ -41,7 +41,7 @@ internal static class UIKitScene
         var errorPool = Pool(context, PopUpErrorPool, p => UIPopUpTemplates.Dialog(UIPopUpTemplates.DialogKind.Error, p, onDisable, cinematic));
         var checkboxPool = Pool(context, PopUpCheckboxPool, p => UIPopUpTemplates.Dialog(UIPopUpTemplates.DialogKind.Checkbox, p, onDisable, cinematic));
         var notificationPool = Pool(context, PopUpNotificationPool, UIPopUpTemplates.Notification);
-        manager.Add<UIPopUpManager>(m => m.Wire(context.Channel<PopUpEventChannelSO>(UIChannels.PopUp), onDisable,
+        manager.Add<UIPopUpManager>(m => m.Wire(context.Channel(UIChannels.PopUp), onDisable,
             pool, errorPool, checkboxPool, notificationPool));
         return windows;
     }

@@ -17,7 +17,7 @@ internal static class UnitTemplates
     public const string Player = "Player", Monster = "Monster";
 
     /// <summary>The shared u16 channel raised with the own unit's new body model id.</summary>
-    public const string SkinIdChannel = "SkinId";
+    public static readonly ChannelKey<UshortEventChannelSO> SkinIdChannel = new("SkinId");
     const int UnitLayer = 10;
     const string SoulName = "InitialSoul", FigureName = "Figure", BodyName = "Body", ColliderName = "Collider";
 
@@ -60,8 +60,8 @@ internal static class UnitTemplates
         {
             u.Wire(ViewportManager.NamePool, collider);
             // The own unit's body model and blinding and stun buffs reach the windows and the screen effects.
-            u.Wire(soul, assets?.Get<UshortEventChannelSO>(SkinIdChannel), assets?.Get<BoolEventChannelSO>(ServiceChannels.VignetteBlind),
-                assets?.Get<BoolEventChannelSO>(ServiceChannels.ChromaticAberration));
+            u.Wire(soul, assets?.Get(SkinIdChannel), assets?.Get(ServiceChannels.VignetteBlind),
+                assets?.Get(ServiceChannels.ChromaticAberration));
             u.BodyContainer = body.Transform;
             u.Template = name;
         });

@@ -14,11 +14,11 @@ internal static class UnitsSceneBuilder
     {
         var input = scene.CreateObject("MovementInput");
         input.AddComponent<MoveController>(m => m.Wire(
-            context.Channel<Vector3EventChannelSO>(MovementChannels.TerrainClick),
-            context.Channel<BoolEventChannelSO>(MovementChannels.CinematicState)));
+            context.Channel(MoveInputChannels.TerrainClick),
+            context.Channel(ServiceChannels.CinematicState)));
         input.AddComponent<KeyboardStick>();
         scene.CreateObject("GameMovement").AddComponent<StickController>(s => s.Wire(
-            context.Channel<StickEventChannelSO>(MovementChannels.JoystickStart),
-            context.Channel<VoidEventChannelSO>(MovementChannels.JoystickEnd)));
+            context.Channel(MoveInputChannels.JoystickStart),
+            context.Channel(MoveInputChannels.JoystickEnd)));
     }
 }

@@ -40,7 +40,7 @@ internal sealed partial class WorldPlayer
         UpdateNameColor();
         GetEquipment(WingsSlot)?.SetPKColor(level);
         if (IsMe)
-            Runtime.Assets.Get<ByteEventChannelSO>(PKLevelChannel).RaiseEvent(level);
+            Runtime.Assets.Get(PKLevelChannel).RaiseEvent(level);
     }
 
     public void SetTeam(Color color, string teamName, byte[] teamEmblem) => Name3D?.SetTeam(color, teamName, teamEmblem);

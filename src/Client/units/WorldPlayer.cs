@@ -14,7 +14,7 @@ namespace Client.Units;
 internal sealed partial class WorldPlayer : WorldUnit
 {
     /// <summary>Raised with the own character's PK level.</summary>
-    public const string PKLevelChannel = "PKLevel";
+    public static readonly ChannelKey<ByteEventChannelSO> PKLevelChannel = new("PKLevel");
 
     // What one run of the client keeps; it lives in the run's context. Not named State: the
     // player's posture byte already has that name.

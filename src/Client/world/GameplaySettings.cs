@@ -59,7 +59,7 @@ internal sealed class GameplaySettings : Component
 
     SettingBinding[] _bindings = [];
 
-    /// <summary>Takes the shared channels by their names for every channel the scene left unset.</summary>
+    /// <summary>Takes the shared channels by their keys for every channel the scene left unset.</summary>
     internal void UseChannels(SharedAssets a)
     {
         _dialogStateEvent = SettingBinding.Channel(_dialogStateEvent, a, SettingChannels.DialogState);

@@ -22,16 +22,16 @@ internal static class WorldSceneBuilder
     {
         var rig = scene.CreateObject("Camera Rig");
         rig.Transform.Position = new Vector3(128f, 20f, 118f);
-        rig.AddComponent<CameraFollow>(f => f.Wire(context.Channel<TransformEventChannelSO>(MovementChannels.CreatePlayerTransform)));
+        rig.AddComponent<CameraFollow>(f => f.Wire(context.Channel(MovementChannels.CreatePlayerTransform)));
         var cameraObject = scene.CreateObject("Main Camera");
         cameraObject.Transform.SetParent(rig.Transform);
         cameraObject.Tag = Camera.MainCameraTag;
         var camera = cameraObject.AddComponent<Camera>(c => c.BackgroundColor = Color.Black);
         cameraObject.AddComponent<MainCamera>(m => m.Wire(camera));
-        cameraObject.AddComponent<CameraZoom>(z => z.Wire(camera, context.Channel<BoolEventChannelSO>(MovementChannels.ZoomState)));
+        cameraObject.AddComponent<CameraZoom>(z => z.Wire(camera, context.Channel(MovementChannels.ZoomState)));
         cameraObject.AddComponent<CameraBeat>(b => b.Wire(camera));
         cameraObject.AddComponent<CameraShake>();
-        cameraObject.AddComponent<CinematicCameraHold>(h => h.Wire(camera, context.Channel<BoolEventChannelSO>(MovementChannels.CinematicState)));
+        cameraObject.AddComponent<CinematicCameraHold>(h => h.Wire(camera, context.Channel(ServiceChannels.CinematicState)));
     }
 
     /// <summary>The light the map scenes are seen in, and the channels their parts hear.</summary>
@@ -46,8 +46,8 @@ internal static class WorldSceneBuilder
             l.Color = new Color(0.34f, 0.36f, 0.42f);
         });
         // The map scenes' parts hear the own character's cell and states through these channels.
-        context.Channel<Vector2EventChannelSO>(MapChannels.UpdatePosition);
-        context.Channel<BoolEventChannelSO>(MapChannels.UpdateSafeZone);
-        context.Channel<BoolEventChannelSO>(MapChannels.UnderRoof);
+        context.Channel(MapChannels.UpdatePosition);
+        context.Channel(MapChannels.UpdateSafeZone);
+        context.Channel(MapChannels.UnderRoof);
     }
 }

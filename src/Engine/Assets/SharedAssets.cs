@@ -17,6 +17,9 @@ public sealed class SharedAssets
         return asset;
     }
 
+    /// <summary>The shared channel of this key, created on first use.</summary>
+    public T Get<T>(ChannelKey<T> key) where T : ScriptableAsset, new() => Get<T>(key.Name);
+
     /// <summary>Registers an asset built elsewhere (read from a bundle, made by a test).</summary>
     public void Set<T>(string name, T asset) where T : ScriptableAsset
     {

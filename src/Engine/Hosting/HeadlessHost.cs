@@ -66,8 +66,8 @@ public sealed class HeadlessHost : IDisposable
         return op.Scene;
     }
 
-    /// <summary>The shared asset (event channel) of this type and name.</summary>
-    public T Channel<T>(string name) where T : ScriptableAsset, new() => Runtime.Assets.Get<T>(name);
+    /// <summary>The shared channel of this key.</summary>
+    public T Channel<T>(ChannelKey<T> key) where T : ScriptableAsset, new() => Runtime.Assets.Get(key);
 
     /// <summary>Creates an object in the active scene, for tests that drive one component.</summary>
     public GameObject CreateObject(string name = "Test")

@@ -7,8 +7,8 @@ public sealed class SceneContext
 
     public EngineRuntime Runtime { get; }
 
-    /// <summary>The shared channel (or any shared asset) of this type and name.</summary>
-    public T Channel<T>(string name) where T : ScriptableAsset, new() => Runtime.Assets.Get<T>(name);
+    /// <summary>The shared channel of this key.</summary>
+    public T Channel<T>(ChannelKey<T> key) where T : ScriptableAsset, new() => Runtime.Assets.Get(key);
 
     public T Asset<T>(string name) where T : ScriptableAsset, new() => Runtime.Assets.Get<T>(name);
 }

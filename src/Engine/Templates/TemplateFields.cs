@@ -29,6 +29,11 @@ public static class TemplateFields
     public static string String(JsonElement fields, string name, string fallback) =>
         TryGet(fields, name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() ?? fallback : fallback;
 
+    /// <summary>The channel a template names in this field (a map may give its props channels of their
+    /// own), or the shared one when it names none.</summary>
+    public static ChannelKey<T> Channel<T>(JsonElement fields, string name, ChannelKey<T> fallback) where T : ScriptableAsset, new() =>
+        String(fields, name, "") is { Length: > 0 } named && named != fallback.Name ? new ChannelKey<T>(named) : fallback;
+
     public static string? OptionalString(JsonElement fields, string name) =>
         TryGet(fields, name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;
 

@@ -12,8 +12,7 @@ public sealed class ArchitectureTests
     static readonly IReadOnlySet<(string From, string To)> Compiled = TypeReferences.Of(typeof(ClientStartup).Assembly);
 
     static readonly (IReadOnlySet<(string From, string To)> Edges, IReadOnlyList<string> Errors) Constants =
-        ConstantReferences.In(typeof(ClientStartup).Assembly, Path.Combine(
-            Sandbox.Login.ClientLauncher.FindRoot() ?? throw new DirectoryNotFoundException("The repository root was not found."), "src", "Client"));
+        ConstantReferences.In(ClientSource.Current);
 
     static readonly IReadOnlySet<(string From, string To)> References = Compiled.Union(Constants.Edges).ToHashSet();
 
@@ -173,7 +172,7 @@ public sealed class ArchitectureTests
         // A name that binds to nothing would hide its arrow.
         Assert.True(Constants.Errors.Count == 0, "the source does not bind:\n" + string.Join("\n", Constants.Errors));
         // The compiled code has only the value here, not the type that owns it.
-        Assert.DoesNotContain(("Client.Hud.UITargetOptionBuilder", "Client.Social.ChatChannels"), Compiled);
-        Assert.Contains(("Client.Hud.UITargetOptionBuilder", "Client.Social.ChatChannels"), Constants.Edges);
+        Assert.DoesNotContain(("Client.Hud.UIActionBarBuilder", "Client.Hud.UIExperienceBuilder"), Compiled);
+        Assert.Contains(("Client.Hud.UIActionBarBuilder", "Client.Hud.UIExperienceBuilder"), Constants.Edges);
     }
 }

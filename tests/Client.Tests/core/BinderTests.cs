@@ -9,7 +9,7 @@ public class BinderTests
     public void Switch_event_starts_hidden_and_follows_every_raise()
     {
         using var host = HeadlessHost.Create();
-        var channel = host.Channel<BoolEventChannelSO>("Show");
+        var channel = host.Channel(new ChannelKey<BoolEventChannelSO>("Show"));
         var go = host.CreateObject("Panel");
         go.AddComponent<SwitchEvent>(s => s.switchEvent = channel);
         Assert.False(go.ActiveSelf);
@@ -32,8 +32,8 @@ public class BinderTests
     public void Double_int_switch_shows_its_object_while_the_sum_is_positive(int a, int b, bool shown)
     {
         using var host = HeadlessHost.Create();
-        var channelA = host.Channel<IntEventChannelSO>("A");
-        var channelB = host.Channel<IntEventChannelSO>("B");
+        var channelA = host.Channel(new ChannelKey<IntEventChannelSO>("A"));
+        var channelB = host.Channel(new ChannelKey<IntEventChannelSO>("B"));
         var go = host.CreateObject("Badge");
         go.AddComponent<DoubleIntSwitchEvent>(s => { s.switchEventA = channelA; s.switchEventB = channelB; });
         Assert.False(go.ActiveSelf);
@@ -46,7 +46,7 @@ public class BinderTests
     public void Toggle_event_flips_its_object_and_unsubscribes_when_destroyed()
     {
         using var host = HeadlessHost.Create();
-        var channel = host.Channel<VoidEventChannelSO>("Toggle");
+        var channel = host.Channel(new ChannelKey<VoidEventChannelSO>("Toggle"));
         var go = host.CreateObject("Window");
         go.AddComponent<ToggleEvent>(t => t.toggleEvent = channel);
         channel.RaiseEvent();

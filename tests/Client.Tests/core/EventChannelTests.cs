@@ -11,9 +11,9 @@ public class EventChannelTests
     public void Channels_are_shared_assets_by_name()
     {
         using var host = HeadlessHost.Create();
-        var a = host.Channel<IntEventChannelSO>("LoadScene");
-        Assert.Same(a, host.Runtime.Assets.Get<IntEventChannelSO>("LoadScene"));
-        Assert.NotSame(a, host.Channel<IntEventChannelSO>("Other"));
+        var a = host.Channel(new ChannelKey<IntEventChannelSO>("LoadScene"));
+        Assert.Same(a, host.Runtime.Assets.Get(new ChannelKey<IntEventChannelSO>("LoadScene")));
+        Assert.NotSame(a, host.Channel(new ChannelKey<IntEventChannelSO>("Other")));
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public sealed class SceneLoaderTests : IDisposable
 
         SceneLoader.LoadScene(SceneIds.Login);
         RunUntilScene(SceneIds.Login);
-        _host.Channel<IntEventChannelSO>(ClientChannels.LoadScene).RaiseEvent(SceneIds.CharacterSelect);
+        _host.Channel(ClientChannels.LoadScene).RaiseEvent(SceneIds.CharacterSelect);
         RunUntilScene(SceneIds.CharacterSelect);
         _host.Step(5);
 

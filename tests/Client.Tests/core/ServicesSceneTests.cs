@@ -49,7 +49,7 @@ public sealed class ServicesSceneTests : IDisposable
         Assert.NotNull(_host.Runtime.Objects.FindObjectOfType<GameplaySettings>());
         Assert.Equal(30, _host.App.TargetFrameRate);
 
-        _host.Channel<IntEventChannelSO>(SettingChannels.MusicVolume).RaiseEvent(0);
+        _host.Channel(SettingChannels.MusicVolume).RaiseEvent(0);
         Assert.True(audio!.IsMixerMuted(AudioManager.Type.Music));
     }
 

@@ -31,7 +31,7 @@ public sealed class StartupSceneTests : IDisposable
         ChannelRaises<bool>? raised = null;
         using var host = StartClient(GameType.Pellan, h =>
         {
-            raised = h.Channel<VoidEventChannelSO>(ClientChannels.UpdateInit).Count();
+            raised = h.Channel(ClientChannels.UpdateInit).Count();
             h.Time.Scale = 0f;
         });
         var init = host.Runtime.Objects.FindObjectOfType<InitScene>()!;
@@ -62,7 +62,7 @@ public sealed class StartupSceneTests : IDisposable
         using var host = StartClient(GameType.Tarsic, h =>
         {
             h.Scenes.SceneLoaded += (_, _) => builtFrame = h.Time.FrameCount;
-            h.Channel<VoidEventChannelSO>(ClientChannels.UpdateInit).OnEventRaised += () => raisedFrame = h.Time.FrameCount;
+            h.Channel(ClientChannels.UpdateInit).OnEventRaised += () => raisedFrame = h.Time.FrameCount;
         });
         Assert.True(builtFrame > 0);
         Assert.Equal(builtFrame, raisedFrame);

@@ -5,6 +5,7 @@ using Client.Net;
 using Client.Tests.Items.ToolTip;
 using Client.Tests.UI;
 using Client.UI;
+using Engine;
 using Sandbox.Items;
 using Sandbox.World.Crafting;
 
@@ -30,7 +31,7 @@ internal sealed class CraftingFixture : IDisposable
         SeedSmith = Kit.Host.Runtime.Objects.FindObjectOfType<UISeedSmith>(includeInactive: true)!;
         Tesseract = Kit.Host.Runtime.Objects.FindObjectOfType<UITesseract>(includeInactive: true)!;
         PetTamer = Kit.Host.Runtime.Objects.FindObjectOfType<UIPetTamer>(includeInactive: true)!;
-        Kit.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += PopUps.Add;
+        Kit.Channel(UIChannels.PopUp).OnEventRaised += PopUps.Add;
         SetDram(1_000_000);
     }
 
@@ -60,12 +61,12 @@ internal sealed class CraftingFixture : IDisposable
     }
 
     /// <summary>Opens the upgrade window for the item at a bag slot, as the item panel's button does.</summary>
-    public void Open(int slot, StorageType storage = StorageType.Inventory, string channel = UIItemInfoBuilder.ItemUpgradeChannel)
+    public void Open(int slot, StorageType storage = StorageType.Inventory, ChannelKey<ItemEventChannelSO>? channel = null)
     {
         Kit.Canvas.ItemSlot("Picked" + slot, out var picked, storage, slot);
         picked.RealSlot = slot;
         picked.Assign(StorageManager.GetItem(storage, slot, true));
-        Kit.Channel<ItemEventChannelSO>(channel).RaiseEvent(picked);
+        Kit.Channel(channel ?? UIItemInfoBuilder.ItemUpgradeChannel).RaiseEvent(picked);
         Kit.Step();
     }
 

@@ -112,7 +112,7 @@ public sealed class MixWindowTests : IDisposable
     public void The_picker_lists_what_the_server_allows_and_hands_the_confirmed_pick_on()
     {
         ItemRequirementSelectedData? picked = null;
-        _f.Kit.Channel<Client.Core.ObjectEventChannelSO>(UIItemRequirementBuilder.DisplayChannel)
+        _f.Kit.Channel(UIItemRequirementBuilder.DisplayChannel)
             .RaiseEvent(new object[] { (byte)0, (Action<object>)(d => picked = (ItemRequirementSelectedData)d), (ushort)2, (byte)1 });
         Assert.True(_f.Picker.Window.IsOpen);
         Assert.Equal(new byte[] { 0, 2, 0, 1 }, _f.LastSent(PacketCode.ITEM_REQUIREMENT_LIST)!.Body.ToArray());

@@ -43,7 +43,7 @@ internal static class FieldRoad
 
     public static void WalkTo(LoginRoad road, WorldPlayer me, Vector3 target)
     {
-        road.Host.Channel<Vector3EventChannelSO>(MovementChannels.TerrainClick).RaiseEvent(target);
+        road.Host.Channel(MoveInputChannels.TerrainClick).RaiseEvent(target);
         road.RunUntil(() => !me.IsMove && Vector2.Distance(new(me.Transform.Position.X, me.Transform.Position.Z), new(target.X, target.Z)) < 0.01f,
             60, $"the walk to {target} did not end there (at {me.Transform.Position})");
     }

@@ -59,9 +59,9 @@ public sealed class ItemRequestTests : IDisposable
         _f.Own.PlaceOwnUnit();
         var opened = new List<string>();
         var assets = Engine.EngineRuntime.Current!.Assets;
-        assets.Get<Client.Core.VoidEventChannelSO>(CharacterServiceChannels.ChangeNameDisplay).OnEventRaised += () => opened.Add("name");
-        assets.Get<Client.Core.IntEventChannelSO>(CharacterServiceChannels.ChangeClassWindowOpen).OnEventRaised += slot => opened.Add("class " + slot);
-        assets.Get<Client.Core.VoidEventChannelSO>(CharacterServiceChannels.CharacterTransferDisplay).OnEventRaised += () => opened.Add("transfer");
+        assets.Get(CharacterServiceChannels.ChangeNameDisplay).OnEventRaised += () => opened.Add("name");
+        assets.Get(CharacterServiceChannels.ChangeClassWindowOpen).OnEventRaised += slot => opened.Add("class " + slot);
+        assets.Get(CharacterServiceChannels.CharacterTransferDisplay).OnEventRaised += () => opened.Add("transfer");
         Bag.AddItem(0, Plain(Item.ChangeNameTicket));
         Bag.AddItem(1, Plain(Item.ChangeClassTicket));
         Bag.AddItem(2, Plain(Item.CharacterTransferParchment));

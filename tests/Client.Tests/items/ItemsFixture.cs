@@ -58,7 +58,7 @@ public sealed class ItemsFixture : IDisposable
         Feed(OutPacket.Create(PacketCode.VIEWPORT_LEVEL).AddUInt32(OwnIndex).AddInt32(50));
         Feed(Sandbox.World.OwnStatePackets.CreateList([.. Enumerable.Range(0, 14).Select(c => (byte)c)]));
         PopUps = [];
-        Own.Host.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += d => PopUps.Add((d.Title.TextId, d.Content.TextId));
+        Own.Host.Channel(UIChannels.PopUp).OnEventRaised += d => PopUps.Add((d.Title.TextId, d.Content.TextId));
     }
 
     public OwnStateFixture Own { get; }

@@ -283,7 +283,7 @@ public sealed class StorageModelTests : IDisposable
         Expansions(1, 1);
         int changes = 0;
         InventoryManager.OnChangeExpansionEvent += () => changes++;
-        var channel = AssetManager.LoadChannelSO<IntEventChannelSO>(InventoryManager.ChannelFolder, InventoryManager.ExpansionChannel)!;
+        var channel = AssetManager.LoadChannelSO(InventoryManager.ChannelFolder, InventoryManager.ExpansionChannel)!;
         channel.RaiseEvent(1);
         channel.RaiseEvent(2);
         Assert.Equal(1, changes);

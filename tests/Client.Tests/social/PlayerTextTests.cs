@@ -144,7 +144,7 @@ public sealed class PlayerTextTests : IDisposable
     {
         var reader = OpenMail();
         var replies = new List<object?>();
-        _kit.Channel<ObjectEventChannelSO>(SocialChannels.ReplyMail).OnEventRaised += replies.Add;
+        _kit.Channel(SocialChannels.ReplyMail).OnEventRaised += replies.Add;
         reader.HandleClickReply();
         var reply = Assert.IsType<ReplyMailData>(Assert.Single(replies));
         Assert.Equal((Typed, "Re: " + Typed), (reply.To, reply.Subject));

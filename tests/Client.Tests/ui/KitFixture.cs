@@ -43,7 +43,7 @@ sealed class KitFixture : IDisposable
         Host.LoadScene(SceneId);
         UI = UISystem.For(Host.Runtime);
         Sounds = new List<string>();
-        Channel<StringEventChannelSO>(ServiceChannels.PlayClipCommon).OnEventRaised += Sounds.Add;
+        Channel(ServiceChannels.PlayClipCommon).OnEventRaised += Sounds.Add;
     }
 
     public HeadlessHost Host { get; }
@@ -57,7 +57,7 @@ sealed class KitFixture : IDisposable
 
     public InputState Input => Host.Input;
 
-    public T Channel<T>(string name) where T : ScriptableAsset, new() => Host.Channel<T>(name);
+    public T Channel<T>(ChannelKey<T> key) where T : ScriptableAsset, new() => Host.Channel(key);
 
     public UIWindowOptions Options => UIWindowOptions.ForScene(Context);
 

@@ -162,7 +162,7 @@ public sealed class PopUpTests : IDisposable
         Assert.Single(Open());
         Assert.Empty(_calls);
 
-        var cinematic = _kit.Channel<BoolEventChannelSO>(ServiceChannels.CinematicState);
+        var cinematic = _kit.Channel(ServiceChannels.CinematicState);
         cinematic.RaiseEvent(true);
         _kit.Key(KeyCode.Return);
         Assert.Empty(_calls);
@@ -246,7 +246,7 @@ public sealed class PopUpTests : IDisposable
         UIPopUpManager.Show(leaving);
         UIPopUpManager.Show(Full("staying"));
         var disabled = new List<int>();
-        _kit.Channel<IntEventChannelSO>(UIChannels.PopUpDisable).OnEventRaised += disabled.Add;
+        _kit.Channel(UIChannels.PopUpDisable).OnEventRaised += disabled.Add;
 
         _kit.RaiseSceneLoad(5);
         Assert.Equal(["staying"], Open().Select(p => p.TitleText!.Value));

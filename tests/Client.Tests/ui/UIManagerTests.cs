@@ -30,7 +30,7 @@ public sealed class UIManagerTests : IDisposable
         int chat = 0;
         UIManager.ChatUpdate = () => chat++;
         PoolManager.CreatePool("test", "Spark", ObjectTemplate.Parse("{ \"name\": \"Spark\" }"), 1, -1);
-        var cinematic = _kit.Channel<BoolEventChannelSO>(ServiceChannels.CinematicState);
+        var cinematic = _kit.Channel(ServiceChannels.CinematicState);
         cinematic.RaiseEvent(true);
         _kit.Host.Advance(100);
         Assert.Equal(0, chat);
@@ -150,7 +150,7 @@ public sealed class UIManagerTests : IDisposable
     [Fact]
     public void The_help_button_sends_one_request_until_the_tutorial_page_arrives()
     {
-        var tutorial = _kit.Channel<IntEventChannelSO>("TutorialShow");
+        var tutorial = _kit.Channel(UIChannels.TutorialShow);
         var button = _kit.Canvas.Button("Help", "?").Get<Button>();
         UIHelp Help() => _kit.Canvas.Empty("HelpOwner").Add<UIHelp>(h =>
         {

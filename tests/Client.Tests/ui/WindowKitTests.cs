@@ -153,8 +153,8 @@ public sealed class WindowKitTests : IDisposable
     [Fact]
     public void Channels_show_toggle_and_hide_the_window_they_are_bound_to()
     {
-        var toggle = _kit.Channel<BoolEventChannelSO>("InventoryToggle");
-        var display = _kit.Channel<VoidEventChannelSO>("InventoryDisplay");
+        var toggle = _kit.Channel(new ChannelKey<BoolEventChannelSO>("InventoryToggle"));
+        var display = _kit.Channel(new ChannelKey<VoidEventChannelSO>("InventoryDisplay"));
         var window = UIWindowBuilder.Create(_kit.Canvas, WindowId.Inventory, "Inventory", new Vector2(300, 300), _ => { },
             _kit.Options with { ToggleEvent = toggle, DisplayEvent = display });
         var other = _kit.Window(WindowId.Warehouse);
@@ -171,7 +171,7 @@ public sealed class WindowKitTests : IDisposable
         toggle.RaiseEvent(false);
         Assert.Equal(2, events.Count);
 
-        _kit.Channel<VoidEventChannelSO>(UIChannels.Disconnect).RaiseEvent();
+        _kit.Channel(UIChannels.Disconnect).RaiseEvent();
         Assert.False(other.IsOpen);
         Assert.Equal(2, events.Count);
 
@@ -218,8 +218,8 @@ public sealed class WindowKitTests : IDisposable
     {
         var window = _kit.Window(WindowId.Inventory);
         var other = _kit.Window(WindowId.Warehouse, state: UIWindow.VisualState.Shown);
-        var toggle = _kit.Channel<BoolEventChannelSO>("Toggle");
-        var display = _kit.Channel<VoidEventChannelSO>("Display");
+        var toggle = _kit.Channel(new ChannelKey<BoolEventChannelSO>("Toggle"));
+        var display = _kit.Channel(new ChannelKey<VoidEventChannelSO>("Display"));
         var bound = _kit.Canvas.Empty("Binder").Add<WindowEvent>(e =>
         {
             e._window = window;
@@ -251,7 +251,7 @@ public sealed class WindowKitTests : IDisposable
     [Fact]
     public void UIHide_switches_two_sets_of_groups_oppositely_and_safe_show_waits_for_the_world()
     {
-        var state = _kit.Channel<BoolEventChannelSO>("HudState");
+        var state = _kit.Channel(new ChannelKey<BoolEventChannelSO>("HudState"));
         var shown = _kit.Canvas.Empty("Shown").Add<CanvasGroup>().Get<CanvasGroup>();
         var hidden = _kit.Canvas.Empty("Hidden").Add<CanvasGroup>().Get<CanvasGroup>();
         _kit.Canvas.Empty("Hide").Add<UIHide>(h =>
@@ -264,7 +264,7 @@ public sealed class WindowKitTests : IDisposable
         state.RaiseEvent(false);
         Assert.Equal((0f, false, 1f, true), (shown.Alpha, shown.Interactable, hidden.Alpha, hidden.BlocksRaycasts));
 
-        var safeLoad = _kit.Channel<VoidEventChannelSO>(UIChannels.SceneSafeLoad);
+        var safeLoad = _kit.Channel(UIChannels.SceneSafeLoad);
         var panel = _kit.Canvas.Empty("Panel").Add<CanvasGroup>().Get<CanvasGroup>();
         panel.GameObject.AddComponent<UISafeShow>(s =>
         {

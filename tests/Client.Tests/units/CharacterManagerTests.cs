@@ -213,7 +213,7 @@ public sealed class CharacterManagerTests : IDisposable
     {
         OwnStateFixture.Feed(OutPacket.Create(PacketCode.STAT_TONIC_DATA).AddInt32(-1).AddInt32(400).AddInt32(-1).AddInt32(400));
         var popUps = new List<PopUpData>();
-        _f.Host.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += popUps.Add;
+        _f.Host.Channel(UIChannels.PopUp).OnEventRaised += popUps.Add;
         var texts = new TableSet().WithTexts(Client.Data.LanguageFile.Text,
             (1230, "Added {1} to {0}"), (1232, "Removed {1} from {0}"), (102, "Vitality"));
         Client.Data.LanguageManager.LoadDatabase(true);

@@ -161,7 +161,7 @@ public sealed class EquipmentModelTests : IDisposable
     public void An_effect_node_with_to_child_is_spawned_on_every_node_below_it()
     {
         var requests = new List<AssetLoaderData>();
-        var channel = _host.Channel<AssetLoaderEventChannelSO>(ServiceChannels.AssetLoader);
+        var channel = _host.Channel(ServiceChannels.AssetLoader);
         channel.OnEventRaised += p => requests.Add((AssetLoaderData)p.Data!);
         _host.CreateObject("Loader").AddComponent<AssetLoader>(l => l.Wire(channel));
         var item = Model();

@@ -27,7 +27,7 @@ public sealed class OwnMovementTests : IDisposable
 
     WorldPlayer Me => (WorldPlayer)ViewportManager.Me!;
 
-    T Channel<T>(string name) where T : ScriptableAsset, new() => _world.Host.Channel<T>(name);
+    T Channel<T>(ChannelKey<T> key) where T : ScriptableAsset, new() => _world.Host.Channel(key);
 
     internal sealed record Walk(long MapStamp, int Serial, uint Index, float Speed, bool Moving, int Count, float X, float Z);
 
@@ -46,7 +46,7 @@ public sealed class OwnMovementTests : IDisposable
         return new Walk(stamp, serial, index, speed, moving, count, x, z);
     })];
 
-    void Tap(float x, float z) => Channel<Vector3EventChannelSO>(MovementChannels.TerrainClick).RaiseEvent(new Vector3(x, 0f, z));
+    void Tap(float x, float z) => Channel(MoveInputChannels.TerrainClick).RaiseEvent(new Vector3(x, 0f, z));
 
     [Fact]
     public void A_tap_walks_the_route_with_one_step_per_waypoint_and_one_stop()
@@ -115,7 +115,7 @@ public sealed class OwnMovementTests : IDisposable
     {
         CharacterManager.Instance!.IsTeleporting = true;
         Tap(131.5f, 128.5f);
-        Channel<StickEventChannelSO>(MovementChannels.JoystickStart).RaiseEvent(new Vector2(1f, 0f), true);
+        Channel(MoveInputChannels.JoystickStart).RaiseEvent(new Vector2(1f, 0f), true);
         CharacterManager.Instance.IsTeleporting = false;
 
         _world.User.IsLoadingWorld = true;
@@ -133,7 +133,7 @@ public sealed class OwnMovementTests : IDisposable
     public void The_stick_steps_along_its_direction_turned_by_45_degrees_and_never_onto_a_wall()
     {
         var start = Me.Transform.Position;
-        Channel<StickEventChannelSO>(MovementChannels.JoystickStart).RaiseEvent(new Vector2(1f, 0f), true);
+        Channel(MoveInputChannels.JoystickStart).RaiseEvent(new Vector2(1f, 0f), true);
 
         var step = Assert.Single(Walks());
         Assert.Equal(start.X + 0.7071f, step.X, 3);
@@ -143,7 +143,7 @@ public sealed class OwnMovementTests : IDisposable
         // Facing the wall from the cell before it: the unit turns and walks in place, no step goes out.
         Me.UpdatePosition(128.5f + 10, SampleMaps.WallMin + 1.5f, 0f, 1);
         _world.Sent.Packets.Clear();
-        Channel<StickEventChannelSO>(MovementChannels.JoystickStart).RaiseEvent(new Vector2(0f, -1.5f), false);
+        Channel(MoveInputChannels.JoystickStart).RaiseEvent(new Vector2(0f, -1.5f), false);
         Assert.True(Me.IsMove);
         Assert.DoesNotContain(Walks(), w => w.Moving);
     }
@@ -201,7 +201,7 @@ public sealed class OwnMovementTests : IDisposable
     public void A_click_moves_the_character_only_on_the_terrain_and_never_through_the_interface_or_a_drag()
     {
         var clicks = new List<Vector3>();
-        Channel<Vector3EventChannelSO>(MovementChannels.TerrainClick).OnEventRaised += clicks.Add;
+        Channel(MoveInputChannels.TerrainClick).OnEventRaised += clicks.Add;
         var input = _world.Host.Input;
         input.SetMousePosition(new Vector2(900f, 250f));
 

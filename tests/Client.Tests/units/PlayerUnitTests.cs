@@ -108,7 +108,7 @@ public sealed class PlayerUnitTests : IDisposable
 
         // Only the own character's PK level is announced.
         var heard = new List<byte>();
-        _f.Host.Channel<ByteEventChannelSO>(WorldPlayer.PKLevelChannel).OnEventRaised += heard.Add;
+        _f.Host.Channel(WorldPlayer.PKLevelChannel).OnEventRaised += heard.Add;
         other.SetPKLevel(4);
         me.SetPKLevel(5);
         Assert.Equal([(byte)5], heard);

@@ -24,7 +24,7 @@ public sealed class UnitRecordEndToEndTests : IDisposable
         _host = HeadlessHost.Create();
         // Bundle assets are read off the main thread: each frame waits for them.
         _host.WaitForBackgroundWork();
-        _host.CreateObject("AssetLoader").AddComponent<AssetLoader>(l => l.Wire(_host.Channel<AssetLoaderEventChannelSO>(ServiceChannels.AssetLoader)));
+        _host.CreateObject("AssetLoader").AddComponent<AssetLoader>(l => l.Wire(_host.Channel(ServiceChannels.AssetLoader)));
         foreach (var (name, bytes) in UnitContent.Bundles())
             AssetManager.AddAssetBundle(name, new ContentBundle(name, BundleArchive.Open(new MemoryStream(bytes), name)));
     }

@@ -76,7 +76,7 @@ public sealed class UnitViewFixture : IDisposable
             for (int x = x0; x <= x1; x++)
                 bytes[MapEditor.ATTRIBUTE_HEADER + 256 * z + x] = TileType.Safe;
         var map = Host.CreateObject("Map").AddComponent<MapEditor>(m => m.Wire(bytes, null, Color.Black,
-            Host.Channel<Vector2EventChannelSO>(MapChannels.UpdatePosition), Host.Channel<BoolEventChannelSO>(MapChannels.UpdateSafeZone)));
+            Host.Channel(MapChannels.UpdatePosition), Host.Channel(MapChannels.UpdateSafeZone)));
         Host.Step();
         WorldManager.SetMapScene(map);
         return map;

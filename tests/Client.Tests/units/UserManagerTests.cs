@@ -112,7 +112,7 @@ public sealed class UserManagerTests : IDisposable
         var answers = new List<bool>();
         var popUps = new List<(int, int)>();
         UserManager.OnChangeName += answers.Add;
-        _f.Host.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += d => popUps.Add((d.Title.TextId, d.Content.TextId));
+        _f.Host.Channel(UIChannels.PopUp).OnEventRaised += d => popUps.Add((d.Title.TextId, d.Content.TextId));
         var packet = OutPacket.Create(PacketCode.CHANGE_NAME).AddUInt8(result);
         if (result == 0) packet.AddString("After").AddUInt8(0).AddString("FFFFFF").AddString("000000");
 

@@ -37,7 +37,7 @@ public sealed class WalkEndToEndTests
         var start = me.Transform.Position;
         var target = new Vector3(MathF.Floor(start.X) + 4.5f, 0f, MathF.Floor(start.Z) - 3.5f);
 
-        road.Host.Channel<Vector3EventChannelSO>(MovementChannels.TerrainClick).RaiseEvent(target);
+        road.Host.Channel(MoveInputChannels.TerrainClick).RaiseEvent(target);
         road.RunUntil(() => !me.IsMove, 30, "the walk did not end");
         var walks = road.Sandbox.World.Movement;
         road.RunUntil(() => walks.Walks.Count > 0 && !walks.Walks[^1].Moving, 10, "the server did not hear the stop");
@@ -62,7 +62,7 @@ public sealed class WalkEndToEndTests
         var start = me.Transform.Position;
         var walks = road.Sandbox.World.Movement;
 
-        road.Host.Channel<Vector3EventChannelSO>(MovementChannels.TerrainClick).RaiseEvent(new Vector3(start.X + 15f, 0f, start.Z));
+        road.Host.Channel(MoveInputChannels.TerrainClick).RaiseEvent(new Vector3(start.X + 15f, 0f, start.Z));
         road.RunUntil(() => walks.Walks.Count(w => w.Accepted) >= 2, 30, "the first steps were not accepted");
         // The server now holds the character far slower than the client walks it.
         character.MovementSpeed = 1f;

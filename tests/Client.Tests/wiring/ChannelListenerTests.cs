@@ -7,23 +7,24 @@ using Engine;
 namespace Client.Tests.Composition;
 
 /// <summary>
-/// A shared channel is met by name: a builder that names it differently from the listener's builder
-/// leaves a control that raises into nothing, and every test that hand-wires one asset to both sides
-/// still passes. This walks the real client from the login form to the world and asks, in each scene,
-/// which channels nobody listens to; a channel nobody hears anywhere on the road is a fault unless
-/// its listener is a window the client does not have yet.
+/// A shared channel is met through its key, and the source reading (<see cref="Architecture.ChannelKeyTests"/>)
+/// finds a listener on the road from every key; what it cannot see is whether the listener is there when
+/// the client runs (built in the scene, subscribed, not yet destroyed). This walks the real client from
+/// the login form to the world and asks, in each scene, which channels nobody listens to; a channel
+/// nobody hears anywhere on the road is a fault unless its listener is a window the client does not
+/// have yet.
 /// </summary>
 public sealed class ChannelListenerTests
 {
     /// <summary>Channels raised by a window whose listener is still to come, or heard only at moments the road does not reach.</summary>
     static readonly Dictionary<string, string> Unheard = new()
     {
-        ["SubscriptionWindowToggle"] = "the subscription window is not in the client yet",
-        ["SkillTreeUpdatePoints"] = "nothing on the screen shows the tree's free points outside the tree yet",
-        ["MixMaterialSlotSelect"] = "the mix window hears its material slots only while it is shown",
-        ["UpgradeGemSocket"] = "choosing a gem for a gem socket is not in the client yet",
-        ["CouponUse"] = "the payment window that takes a mail's coupon is not in the client yet",
-        ["ChatDeselectMessage"] = "a chat line listens only while it is the selected one",
+        [Client.Login.LoginChannels.SubscriptionWindowToggle.Name] = "the subscription window is not in the client yet",
+        [Client.Combat.UISkillTreeBuilder.UpdatePointsChannel.Name] = "nothing on the screen shows the tree's free points outside the tree yet",
+        [Client.Crafting.UIMixBuilder.MaterialSlotChannel.Name] = "the mix window hears its material slots only while it is shown",
+        [Client.Crafting.UIItemUpgradeSocketPanels.GemSocketChannel.Name] = "choosing a gem for a gem socket is not in the client yet",
+        [Client.Social.SocialChannels.CouponUse.Name] = "the payment window that takes a mail's coupon is not in the client yet",
+        [Client.Social.ChatChannels.DeselectMessage.Name] = "a chat line listens only while it is the selected one",
     };
 
     static readonly FieldInfo Assets = typeof(SharedAssets).GetField("_assets", BindingFlags.Instance | BindingFlags.NonPublic)

@@ -58,7 +58,7 @@ public sealed class CameraTests : IDisposable
 
         _world.Host.Input.AddScroll(new Vector2(0f, -1f));
         _world.Host.Step();
-        _world.Host.Channel<BoolEventChannelSO>(MovementChannels.ZoomState).RaiseEvent(false);
+        _world.Host.Channel(MovementChannels.ZoomState).RaiseEvent(false);
         float held = Camera.FieldOfView;
         _world.Host.Input.AddScroll(new Vector2(0f, -1f));
         _world.Host.Step(5);

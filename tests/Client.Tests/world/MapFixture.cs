@@ -20,9 +20,9 @@ public sealed class MapFixture : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public Vector2EventChannelSO Position => Host.Channel<Vector2EventChannelSO>(MapChannels.UpdatePosition);
+    public Vector2EventChannelSO Position => Host.Channel(MapChannels.UpdatePosition);
 
-    public BoolEventChannelSO SafeZone => Host.Channel<BoolEventChannelSO>(MapChannels.UpdateSafeZone);
+    public BoolEventChannelSO SafeZone => Host.Channel(MapChannels.UpdateSafeZone);
 
     /// <summary>An attribute asset: 3 header bytes, then row z of cells x, with the given cells set.</summary>
     public static byte[] Asset(params (int X, int Z, byte Bits)[] cells)

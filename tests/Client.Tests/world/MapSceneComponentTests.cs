@@ -13,7 +13,7 @@ public sealed class MapSceneComponentTests : IDisposable
     public void Dispose() => _fixture.Dispose();
 
     HeadlessHost Host => _fixture.Host;
-    BoolEventChannelSO UnderRoof => Host.Channel<BoolEventChannelSO>(MapChannels.UnderRoof);
+    BoolEventChannelSO UnderRoof => Host.Channel(MapChannels.UnderRoof);
 
     /// <summary>A short silent clip of a name.</summary>
     internal static AudioClip Clip(string name) => AudioClip.Load(name, WavWriter.Encode(new float[2205], 22050));
@@ -116,7 +116,7 @@ public sealed class MapSceneComponentTests : IDisposable
         Assert.False(sounds.AreaSource.IsPlaying);
 
         // Door sounds play once on the area source; looped ones are not taken.
-        var door = Host.Channel<AudioClipEventChannelSO>(MapChannels.DoorSound);
+        var door = Host.Channel(MapChannels.DoorSound);
         var voices = AudioSystem.For(Host.Runtime).Voices;
         door.RaiseEvent(Clip("Creak"), true);
         Assert.DoesNotContain(voices, v => v.Clip.Name == "Creak");

@@ -13,7 +13,7 @@ public sealed class SceneDoorTests : IDisposable
     public void Dispose() => _fixture.Dispose();
 
     HeadlessHost Host => _fixture.Host;
-    AudioClipEventChannelSO Sound => Host.Channel<AudioClipEventChannelSO>(MapChannels.DoorSound);
+    AudioClipEventChannelSO Sound => Host.Channel(MapChannels.DoorSound);
 
     AI_SimpleDoor Door(float yaw, out List<string> sounds)
     {

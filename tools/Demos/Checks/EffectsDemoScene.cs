@@ -41,10 +41,10 @@ public sealed class EffectsDemoScene(bool effects) : ISceneBuilder
         protected override void OnStart()
         {
             var assets = Assets!;
-            assets.Get<BoolEventChannelSO>(SettingChannels.GammaState).RaiseEvent(Effects);
-            assets.Get<IntEventChannelSO>(SettingChannels.GammaValue).RaiseEvent(75);
-            assets.Get<BoolEventChannelSO>(SettingChannels.Bloom).RaiseEvent(false);
-            assets.Get<BoolEventChannelSO>(ServiceChannels.VignetteHP).RaiseEvent(Effects);
+            assets.Get(SettingChannels.GammaState).RaiseEvent(Effects);
+            assets.Get(SettingChannels.GammaValue).RaiseEvent(75);
+            assets.Get(SettingChannels.Bloom).RaiseEvent(false);
+            assets.Get(ServiceChannels.VignetteHP).RaiseEvent(Effects);
         }
     }
 }

@@ -24,7 +24,7 @@ public sealed class CompanionsDemoScene : ISceneBuilder
     {
         ClientStartup.Install();
         UnitsDemoContent.Register();
-        scene.CreateObject("AssetLoader").AddComponent<AssetLoader>(l => l.Wire(context.Channel<AssetLoaderEventChannelSO>(ServiceChannels.AssetLoader)));
+        scene.CreateObject("AssetLoader").AddComponent<AssetLoader>(l => l.Wire(context.Channel(ServiceChannels.AssetLoader)));
         var camera = CheckScenery.AddCamera(scene, new Vector3(0f, 4.6f, 9.5f), new Vector3(0f, 0.9f, 0.5f));
         camera.BackgroundColor = new Color(0.55f, 0.66f, 0.78f);
         camera.FarClip = 120f;

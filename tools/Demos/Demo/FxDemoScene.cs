@@ -26,7 +26,7 @@ public sealed class FxDemoScene : ISceneBuilder
         ClientStartup.Install();
         UnitsDemoContent.Register();
         AddSkillRows(SkillEffectContent.BreathSkill, SkillEffectContent.StrikeSkill, SkillEffectContent.NovaSkill, SkillEffectContent.ChainSkill);
-        scene.CreateObject("AssetLoader").AddComponent<AssetLoader>(l => l.Wire(context.Channel<AssetLoaderEventChannelSO>(ServiceChannels.AssetLoader)));
+        scene.CreateObject("AssetLoader").AddComponent<AssetLoader>(l => l.Wire(context.Channel(ServiceChannels.AssetLoader)));
         var camera = CheckScenery.AddCamera(scene, new Vector3(0f, 5.5f, 10.5f), new Vector3(0f, 0.8f, 0f));
         camera.BackgroundColor = new Color(0.55f, 0.66f, 0.78f);
         camera.FarClip = 120f;

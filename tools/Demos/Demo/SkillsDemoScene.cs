@@ -23,7 +23,7 @@ public sealed class SkillsDemoScene : ISceneBuilder
         ClientStartup.Install();
         UnitsDemoContent.Register();
         FxDemoScene.AddSkillRows([.. SkillEffectLibrary.Skills]);
-        scene.CreateObject("AssetLoader").AddComponent<AssetLoader>(l => l.Wire(context.Channel<AssetLoaderEventChannelSO>(ServiceChannels.AssetLoader)));
+        scene.CreateObject("AssetLoader").AddComponent<AssetLoader>(l => l.Wire(context.Channel(ServiceChannels.AssetLoader)));
         var camera = CheckScenery.AddCamera(scene, new Vector3(0f, 4.2f, 8f), new Vector3(0f, 1.1f, 0f));
         camera.BackgroundColor = new Color(0.3f, 0.36f, 0.48f);
         camera.FarClip = 120f;

@@ -38,7 +38,7 @@ public sealed class UnitsDemoScene : ISceneBuilder
     public void Build(Scene scene, SceneContext context)
     {
         scene.CreateObject("AssetLoader").AddComponent<AssetLoader>(l =>
-            l.Wire(context.Runtime.Assets.Get<AssetLoaderEventChannelSO>(ServiceChannels.AssetLoader)));
+            l.Wire(context.Runtime.Assets.Get(ServiceChannels.AssetLoader)));
         UnitsDemoContent.Register();
         var camera = CheckScenery.AddCamera(scene, new Vector3(0f, 5.2f, 10f), new Vector3(0f, 0.7f, 0.5f));
         camera.BackgroundColor = new Color(0.55f, 0.66f, 0.78f);

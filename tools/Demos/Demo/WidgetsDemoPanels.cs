@@ -14,6 +14,8 @@ namespace Demos.Demo;
 sealed class WidgetsDemoPanels(SceneContext context)
 {
     const float Width = WidgetsDemoScene.PanelWidth - 2 * UITheme.ContentPadding;
+    static readonly ChannelKey<UintEventChannelSO> FilterChannel = new("WidgetsDemoFilter");
+    static readonly ChannelKey<IntEventChannelSO> SellChannel = new("WidgetsDemoSell");
 
     public readonly List<UIItemSlot> ItemSlots = new();
     public readonly List<UISpellSlot> SpellSlots = new();
@@ -57,7 +59,7 @@ sealed class WidgetsDemoPanels(SceneContext context)
             SpellSlots.Add(slot);
         }
         Section(content, "Currency");
-        content.Currency("Gold", out var gold, effectOnChange: true, effects: context.Channel<UIEffectEventChannelSO>(UIToolTipScene.UIEffectChannel), width: Width);
+        content.Currency("Gold", out var gold, effectOnChange: true, effects: context.Channel(UIToolTipScene.UIEffectChannel), width: Width);
         gold.SetCurrency(WidgetsDemoData.Gold);
         gold.SetValue(12_500_000);
         Gold = gold;
@@ -101,7 +103,7 @@ sealed class WidgetsDemoPanels(SceneContext context)
             picker.AddOption(name, value);
         picker.SetCurrentOption(1, false);
         Section(content, "Filter");
-        content.Filter("Filter", "All classes", out var filter, context.Channel<UintEventChannelSO>("WidgetsDemoFilter"), width: Width);
+        content.Filter("Filter", "All classes", out var filter, context.Channel(FilterChannel), width: Width);
         filter.SetFilterData([new(0, "All classes"), new(1, "Knights"), new(2, "Wizards"), new(3, "Archers")]);
         Section(content, "Select field (kit)");
         content.SelectField("DisplayMode", ["Windowed", "Borderless", "Full screen"], "Borderless", out _, width: Width);
@@ -182,7 +184,7 @@ sealed class WidgetsDemoPanels(SceneContext context)
         var buttons = content.Empty("Buttons").Size(Width, UITheme.ButtonHeight)
             .HorizontalLayout(6, 0, TextAnchor.MiddleLeft, controlWidth: false, controlHeight: false, expandHeight: false);
         buttons.LockingButton("Register", "Register", out _, 5f).Width(134);
-        buttons.PromptButton("Sell", "Sell all", WidgetsDemoData.SellPromptTextId, context.Channel<IntEventChannelSO>("WidgetsDemoSell"), 1).Width(134);
+        buttons.PromptButton("Sell", "Sell all", WidgetsDemoData.SellPromptTextId, context.Channel(SellChannel), 1).Width(134);
         content.Caption("Register locks itself for 5 s; Sell asks first");
 
         Section(content, "Fixed rows (newest first)");

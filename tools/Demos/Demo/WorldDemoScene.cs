@@ -64,7 +64,7 @@ public sealed class WorldDemoScene : ISceneBuilder
         var help = UIBuilder.Canvas(scene, "SandboxKeysCanvas", 50);
         help.Label("Help", SandboxKeys.Help, size: 18, color: new Color(1f, 1f, 1f, 0.8f), align: TextAnchor.LowerLeft)
             .Anchor(UIAnchor.BottomLeft).Pivot(0, 0).Pos(12, 8).Size(1400, 30);
-        help.Add<SandboxKeys>(k => k.Wire(sandbox, context.Channel<IntEventChannelSO>(LoginChannels.LogoutDisplay)));
+        help.Add<SandboxKeys>(k => k.Wire(sandbox, context.Channel(LoginChannels.LogoutDisplay)));
         scene.CreateObject("WorldDemoLogin").AddComponent<WorldDemoLogin>(l =>
             l.Wire("127.0.0.1", sandbox.Host.ConnectPort, sandbox.Host.GamePort, character, text => status.Value = text));
     }

@@ -14,9 +14,9 @@ namespace Client.Auction;
 /// </summary>
 internal static class UiCharacterAHBuilder
 {
-    public const string ShowInfoChannel = "CharacterAHShowInfo";
-    public const string BuyChannel = "CharacterAHBuy";
-    public const string ForceCloseChannel = "CharacterAHForceClose";
+    public static readonly ChannelKey<CharacterDataAHEventChannelSO> ShowInfoChannel = new("CharacterAHShowInfo");
+    public static readonly ChannelKey<CharacterDataAHEventChannelSO> BuyChannel = new("CharacterAHBuy");
+    public static readonly ChannelKey<UintEventChannelSO> ForceCloseChannel = new("CharacterAHForceClose");
 
     static readonly Vector2 Size = new(900, 640);
     const float RowHeight = 56f;
@@ -31,7 +31,7 @@ internal static class UiCharacterAHBuilder
     /// <summary>The window alone; its detail window (<see cref="UiCharacterAHInfoBuilder"/>) is built next.</summary>
     public static UiCharacterAH BuildWindow(UIBuilder canvas, SceneContext context)
     {
-        var show = context.Channel<CharacterDataAHEventChannelSO>(ShowInfoChannel);
+        var show = context.Channel(ShowInfoChannel);
         UiCharacterAH house = null!;
         CharacterAHParts parts = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.None, "Character auction house", Size, c =>
@@ -112,11 +112,11 @@ internal static class UiCharacterAHBuilder
                 SearchMinLevelInput = minLevel, SearchMaxLevelInput = maxLevel, SearchClass = classes, SearchList = list, SearchListPage = pager,
                 EmptyListText = empty, Spinner = spinner, SelectFieldLabel = sortLabel, ArrowTransform = arrow.RectTransform, SelectFieldListGO = options.GameObject,
                 SellTextInput = description, SellFinalInput = price, SellChargeText = fee, SellReleaseText = release, SellToggle = agree,
-                SellButton = sell.Get<CanvasGroup>(), CharacterBuyEvent = context.Channel<CharacterDataAHEventChannelSO>(BuyChannel),
-                CharacterForceCloseEvent = context.Channel<UintEventChannelSO>(ForceCloseChannel),
+                SellButton = sell.Get<CanvasGroup>(), CharacterBuyEvent = context.Channel(BuyChannel),
+                CharacterForceCloseEvent = context.Channel(ForceCloseChannel),
             };
         }, UIWindowOptions.ForScene(context));
-        house = window.GameObject.AddComponent<UiCharacterAH>(h => h.Wire(window, context.Channel<PopUpEventChannelSO>(UIChannels.PopUp), parts));
+        house = window.GameObject.AddComponent<UiCharacterAH>(h => h.Wire(window, context.Channel(UIChannels.PopUp), parts));
         return house;
     }
 

@@ -17,9 +17,11 @@ namespace Client.Auction;
 /// </summary>
 internal static class UiCharacterAHInfoBuilder
 {
-    public const string SkillClickChannel = "CharacterAHSkillClick";
-    public const string TreeSlotChannel = "CharacterAHTreeSlot";
-    public const string ExaltedSlotChannel = "CharacterAHExaltedSlot";
+    public static readonly ChannelKey<SkillEventChannelSO> SkillClickChannel = new("CharacterAHSkillClick");
+    public static readonly ChannelKey<ByteEventChannelSO> TreeSlotChannel = new("CharacterAHTreeSlot");
+    public static readonly ChannelKey<ObjectEventChannelSO> ExaltedSlotChannel = new("CharacterAHExaltedSlot");
+    /// <summary>A page bag of the inspected character's bag or companions, one channel per row.</summary>
+    public static readonly ChannelKey<IntEventChannelSO> PageChannel = new("CharacterAuction");
 
     /// <summary>Where the figure and its camera stand, far from every map and from the other previews.</summary>
     public static readonly Vector3 CameraPosition = new(-99.87f, 1.1f, -703f), PlayerPosition = new(-100f, 0f, -700f);
@@ -38,8 +40,8 @@ internal static class UiCharacterAHInfoBuilder
     /// tab, each further tab's page, then Buy and the window's logic, which finds every page there.</summary>
     public static IEnumerable<Action> Steps(UIBuilder canvas, SceneContext context, Action<UiCharacterAHInfo>? built = null)
     {
-        var show = context.Channel<CharacterDataAHEventChannelSO>(UiCharacterAHBuilder.ShowInfoChannel);
-        var forceClose = context.Channel<UintEventChannelSO>(UiCharacterAHBuilder.ForceCloseChannel);
+        var show = context.Channel(UiCharacterAHBuilder.ShowInfoChannel);
+        var forceClose = context.Channel(UiCharacterAHBuilder.ForceCloseChannel);
         var gate = new CharacterDetailGate();
         UIWindow window = null!;
         UIBuilder content = null!, tabs = null!, body = null!;
@@ -75,8 +77,8 @@ internal static class UiCharacterAHInfoBuilder
         {
             UiCharacterAHInfo info = null!;
             content.KitButton("Buy", "Buy", () => info.OnClickButtonBuy(), primary: true).Anchor(UIAnchor.BottomRight).Pos(-90, UITheme.ButtonHeight / 2);
-            info = window.GameObject.AddComponent<UiCharacterAHInfo>(i => i.Wire(window, first, context.Channel<PopUpEventChannelSO>(UIChannels.PopUp), show,
-                context.Channel<CharacterDataAHEventChannelSO>(UiCharacterAHBuilder.BuyChannel), forceClose, gate));
+            info = window.GameObject.AddComponent<UiCharacterAHInfo>(i => i.Wire(window, first, context.Channel(UIChannels.PopUp), show,
+                context.Channel(UiCharacterAHBuilder.BuyChannel), forceClose, gate));
             built?.Invoke(info);
         };
     }
@@ -150,10 +152,10 @@ internal static class UiCharacterAHInfoBuilder
     /// <summary>A row of page bags, as the own bag shows its pages; each raises the row's page channel with its page.</summary>
     static (UIBuilder Row, IntEventChannelSO Select) PageBags(UIBuilder page, SceneContext context, string name, int count)
     {
-        var select = context.Channel<IntEventChannelSO>("CharacterAuction" + name);
+        var select = context.Channel(PageChannel.Member(name));
         var row = page.Empty(name).Size(count * 54 + (count - 1) * 8, 56).HorizontalLayout(8, 0, TextAnchor.MiddleLeft, controlWidth: false, controlHeight: false);
         row.Add<ToggleGroup>(g => g.AllowSwitchOff = false);
-        var popUp = context.Channel<PopUpEventChannelSO>(UIChannels.PopUp);
+        var popUp = context.Channel(UIChannels.PopUp);
         for (int i = 0; i < count; i++)
             Items.UIInventoryBuilder.PageButton(row, select, popUp);
         return (row, select);
@@ -201,13 +203,13 @@ internal static class UiCharacterAHInfoBuilder
         holder.Add<UiCharacterAHSkills>(t =>
         {
             t.WireTab(show, gate, spinner);
-            t.Wire(rows.RectTransform.Transform, pool, detail.GameObject, name, tooltip, context.Channel<SkillEventChannelSO>(SkillClickChannel), pager, perPage);
+            t.Wire(rows.RectTransform.Transform, pool, detail.GameObject, name, tooltip, context.Channel(SkillClickChannel), pager, perPage);
         });
     }
 
     static void MasterTree(UIBuilder page, UIBuilder holder, CharacterDataAHEventChannelSO show, CharacterDetailGate gate, SceneContext context)
     {
-        var select = context.Channel<ByteEventChannelSO>(TreeSlotChannel);
+        var select = context.Channel(TreeSlotChannel);
         var grid = page.Inset("Grid").Anchor(UIAnchor.TopLeft).Pos(0, 0).Size(4 * 86 + 20, 9 * 60 + 20);
         var content = grid.Empty("Slots").Stretch().GameObject.AddComponent<GridLayoutGroup>(g =>
         {
@@ -227,13 +229,13 @@ internal static class UiCharacterAHInfoBuilder
         holder.Add<UiCharacterAHSkillTree>(t =>
         {
             t.WireTab(show, gate, spinner);
-            t.Wire(points, content, pool, pager, select, context.Channel<ObjectEventChannelSO>(UISkillTreeAddPointsBuilder.SelectSkillChannel));
+            t.Wire(points, content, pool, pager, select, context.Channel(UISkillTreeAddPointsBuilder.SelectSkillChannel));
         });
     }
 
     static void ExaltedTree(UIBuilder page, UIBuilder holder, CharacterDataAHEventChannelSO show, CharacterDetailGate gate, SceneContext context)
     {
-        var select = context.Channel<ObjectEventChannelSO>(ExaltedSlotChannel);
+        var select = context.Channel(ExaltedSlotChannel);
         const float cell = ExaltedTreeTemplates.Cell, dx = cell + ExaltedTreeTemplates.ColumnGap, dy = cell + ExaltedTreeTemplates.RowGap;
         var tree = page.Inset("Tree").Anchor(UIAnchor.TopLeft).Pos(0, 0).Size(7 * dx + 20, 10 * dy + 20);
         var main = tree.Empty("Main").Stretch();
@@ -273,7 +275,7 @@ internal static class UiCharacterAHInfoBuilder
         holder.Add<UiCharacterAHSkillTree4th>(t =>
         {
             t.WireTab(show, gate, spinner);
-            t.Wire(points, slots, statSlots, sides, stats, pager, context.Channel<ObjectEventChannelSO>(UISkillTreeAddPointsBuilder.SelectSkillChannel), select);
+            t.Wire(points, slots, statSlots, sides, stats, pager, context.Channel(UISkillTreeAddPointsBuilder.SelectSkillChannel), select);
         });
     }
 }

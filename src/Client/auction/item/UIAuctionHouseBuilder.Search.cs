@@ -49,7 +49,7 @@ internal static partial class UIAuctionHouseBuilder
                 () => { if (button == 0) house().HandleClickItemFilter(); else house().HandleClickFilterList(button); }).Height(UITheme.ButtonHeight);
             var badge = b.Image("Count", UISprites.White, UITheme.Accent).Anchor(UIAnchor.Right).Pos(-14, 0).Size(26, 22).RaycastTarget(false).Active(false);
             counts[i] = badge.Label("Text", "0", UITheme.FontSizeSmall, Color.White, TextAnchor.MiddleCenter, wrap: false).Stretch().RaycastTarget(false).Get<Text>();
-            hovers[i] = context.Channel<ObjectEventChannelSO>(FilterHoverChannel + i);
+            hovers[i] = context.Channel(FilterHoverChannel.Member(i));
             var channel = hovers[i];
             b.Add<UIHoverEvent>(h => h._hoverEvent = channel);
             buttons[i] = b.GameObject;
@@ -81,9 +81,9 @@ internal static partial class UIAuctionHouseBuilder
             Currency = FilterList("Currency", 1), Equipment = FilterList("Equipment", 2), Element = FilterList("Element", 3), Quality = FilterList("Quality", 4),
             SearchSelectField = sort, SearchList = lists.SearchList, SearchListPage = lists.SearchPage, SellList = lists.SellList, SellListPage = lists.SellPage,
             EmptyListText = lists.Empty, Spinner = lists.Spinner, ItemInfoEvent = lists.Info,
-            ItemRemoveEvent = context.Channel<UintEventChannelSO>(ItemRemoveChannel),
-            ItemFilterWindowDisplayEvent = context.Channel<ObjectEventChannelSO>(UIItemFilterBuilder.DisplayChannel),
-            ItemFilterFinishEvent = context.Channel<ListIntChannelSO>(ItemFilterFinishChannel),
+            ItemRemoveEvent = context.Channel(ItemRemoveChannel),
+            ItemFilterWindowDisplayEvent = context.Channel(UIItemFilterBuilder.DisplayChannel),
+            ItemFilterFinishEvent = context.Channel(ItemFilterFinishChannel),
         };
     }
 

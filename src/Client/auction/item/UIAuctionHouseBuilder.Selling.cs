@@ -77,7 +77,7 @@ internal static partial class UIAuctionHouseBuilder
             InventorySellCanvasGroup = settings.Get<CanvasGroup>(), InventoryCurrencySelectField = currency, InventoryInputCanvasGroup = inputGroup.Get<CanvasGroup>(),
             InventoryFinalInput = input, InventoryChargeText = fee, InventoryTimeToggles = timeToggles, InventoryTimeLabels = timeLabels,
             InventoryTimeCanvasGroup = times.Get<CanvasGroup>(), InventoryTimeToolTipContent = notice,
-            InventorySellButtonCanvasGroup = sellButton.Get<CanvasGroup>(), AuctionHouseSellEvent = context.Channel<ItemEventChannelSO>(SellChannel),
+            InventorySellButtonCanvasGroup = sellButton.Get<CanvasGroup>(), AuctionHouseSellEvent = context.Channel(SellChannel),
         };
     }
 

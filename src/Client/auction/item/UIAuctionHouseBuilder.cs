@@ -15,11 +15,11 @@ namespace Client.Auction;
 /// </summary>
 internal static partial class UIAuctionHouseBuilder
 {
-    public const string ItemInfoChannel = "AuctionHouseItemInfo";
-    public const string ItemRemoveChannel = "AuctionHouseItemRemove";
-    public const string SellChannel = "AuctionHouseSell";
-    public const string ItemFilterFinishChannel = "AuctionHouseItemFilterFinish";
-    public const string FilterHoverChannel = "AuctionHouseFilterHover";
+    public static readonly ChannelKey<ItemEventChannelSO> ItemInfoChannel = new("AuctionHouseItemInfo");
+    public static readonly ChannelKey<UintEventChannelSO> ItemRemoveChannel = new("AuctionHouseItemRemove");
+    public static readonly ChannelKey<ItemEventChannelSO> SellChannel = new("AuctionHouseSell");
+    public static readonly ChannelKey<ListIntChannelSO> ItemFilterFinishChannel = new("AuctionHouseItemFilterFinish");
+    public static readonly ChannelKey<ObjectEventChannelSO> FilterHoverChannel = new("AuctionHouseFilterHover");
 
     public static readonly Vector2 Size = new(1040, 700);
     const float TabGap = 8f, RowHeight = 56f, SlotSize = 44f;
@@ -50,7 +50,7 @@ internal static partial class UIAuctionHouseBuilder
 
     static UIAuctionHouse BuildHouse(UIBuilder canvas, SceneContext context, UiCharacterAH characters)
     {
-        var info = context.Channel<ItemEventChannelSO>(ItemInfoChannel);
+        var info = context.Channel(ItemInfoChannel);
         UIAuctionHouse house = null!;
         AuctionSearchParts search = null!;
         AuctionSellParts sell = null!;
@@ -83,7 +83,7 @@ internal static partial class UIAuctionHouseBuilder
                 resultsTab.Get<CanvasGroup>(), ownTab.Get<CanvasGroup>(), searchList, searchPage, sellList, sellPage, empty, spinner, info));
             sell = SellParts(selling, context, () => house);
         }, UIWindowOptions.ForScene(context));
-        house = window.GameObject.AddComponent<UIAuctionHouse>(h => h.Wire(window, context.Channel<PopUpEventChannelSO>(UIChannels.PopUp), search, sell));
+        house = window.GameObject.AddComponent<UIAuctionHouse>(h => h.Wire(window, context.Channel(UIChannels.PopUp), search, sell));
         return house;
     }
 

@@ -34,9 +34,9 @@ internal static class UIAuctionHouseItemInfoBuilder
         var ownLabel = own.GameObject.GetComponentInChildren<Text>(true)!;
         info = window.GameObject.AddComponent<UIAuctionHouseItemInfo>(p =>
         {
-            p.WireBase(window, context.Channel<ItemEventChannelSO>(UIAuctionHouseBuilder.ItemInfoChannel), slot, name, text, buttons.GameObject, actions, frame);
-            p.Wire(auctionHouse, price, ownLabel, context.Channel<UintEventChannelSO>(UIAuctionHouseBuilder.ItemRemoveChannel),
-                context.Channel<ItemEventChannelSO>(UIAuctionHouseBuilder.SellChannel), context.Channel<PopUpEventChannelSO>(UIChannels.PopUp));
+            p.WireBase(window, context.Channel(UIAuctionHouseBuilder.ItemInfoChannel), slot, name, text, buttons.GameObject, actions, frame);
+            p.Wire(auctionHouse, price, ownLabel, context.Channel(UIAuctionHouseBuilder.ItemRemoveChannel),
+                context.Channel(UIAuctionHouseBuilder.SellChannel), context.Channel(UIChannels.PopUp));
         });
         return info;
     }

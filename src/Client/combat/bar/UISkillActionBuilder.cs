@@ -12,8 +12,8 @@ namespace Client.Combat;
 /// </summary>
 internal static class UISkillActionBuilder
 {
-    public const string EnableButtonChannel = "SkillActionEnableButton";
-    public const string DisableButtonChannel = "SkillActionDisableButton";
+    public static readonly ChannelKey<IntEventChannelSO> EnableButtonChannel = new("SkillActionEnableButton");
+    public static readonly ChannelKey<IntEventChannelSO> DisableButtonChannel = new("SkillActionDisableButton");
 
     /// <summary>The plain attack button's id; the skill slots are 0 to 4.</summary>
     public const int AttackButtonId = 5;
@@ -48,8 +48,8 @@ internal static class UISkillActionBuilder
 
     public static UISkillAction Build(UIBuilder canvas, SceneContext context)
     {
-        var enable = context.Channel<IntEventChannelSO>(EnableButtonChannel);
-        var disable = context.Channel<IntEventChannelSO>(DisableButtonChannel);
+        var enable = context.Channel(EnableButtonChannel);
+        var disable = context.Channel(DisableButtonChannel);
         var root = canvas.Empty("UISkillAction").Anchor(UIAnchor.BottomRight).Pos(-36 - AttackSize / 2, 36 + AttackSize / 2).Size(1, 1);
         root.Canvas();
         root.Add<NestedCanvas>();

@@ -13,16 +13,16 @@ namespace Client.Combat;
 /// </summary>
 internal static class UIAutoPotionBuilder
 {
-    public const string UpdateChannel = "AutoPotionUpdate";
-    public const string StateChannel = "AutoPotionState";
+    public static readonly ChannelKey<ObjectEventChannelSO> UpdateChannel = new("AutoPotionUpdate");
+    public static readonly ChannelKey<BoolEventChannelSO> StateChannel = new("AutoPotionState");
 
     static readonly Vector2 Size = new(440, 470);
     static readonly string[] Bars = ["Life potions", "Shield potions"];
 
     public static UIAutoPotion Build(UIBuilder canvas, UIBuilder hud, SceneContext context)
     {
-        var update = context.Channel<ObjectEventChannelSO>(UpdateChannel);
-        var state = context.Channel<BoolEventChannelSO>(StateChannel);
+        var update = context.Channel(UpdateChannel);
+        var state = context.Channel(StateChannel);
         var enabled = new Toggle[AutoPotionType.Max];
         var damage = new Toggle[AutoPotionType.Max];
         var always = new Toggle[AutoPotionType.Max];

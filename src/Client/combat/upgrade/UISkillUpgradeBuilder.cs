@@ -11,10 +11,10 @@ namespace Client.Combat;
 internal static class UISkillUpgradeBuilder
 {
     /// <summary>Opens the window for a skill (the skill window's upgrade button raises it).</summary>
-    public const string SkillSelectChannel = "SkillUpgradeSelect";
+    public static readonly ChannelKey<UshortEventChannelSO> SkillSelectChannel = new("SkillUpgradeSelect");
 
     /// <summary>Raised false by the skill window when it opens: the upgrade window closes.</summary>
-    public const string WindowStateChannel = "SkillUpgradeWindowState";
+    public static readonly ChannelKey<BoolEventChannelSO> WindowStateChannel = new("SkillUpgradeWindowState");
 
     const float RowWidth = 440, RowHeight = 64, SlotSize = 52;
     static readonly Vector2 Size = new(480, 520);
@@ -36,14 +36,14 @@ internal static class UISkillUpgradeBuilder
             spinner = c.Label("Spinner", "...", UITheme.FontSizeHeading, UITheme.TextMuted, TextAnchor.MiddleCenter, wrap: false)
                 .Stretch().RaycastTarget(false).GameObject;
         }, UIWindowOptions.ForScene(context));
-        context.Channel<BoolEventChannelSO>(WindowStateChannel).OnEventRaised += open =>
+        context.Channel(WindowStateChannel).OnEventRaised += open =>
         {
             if (!open)
                 window.Hide();
         };
-        return window.GameObject.AddComponent<UISkillUpgrade>(u => u.Wire(context.Channel<PopUpEventChannelSO>(UIChannels.PopUp),
-            context.Channel<StringEventChannelSO>(ServiceChannels.PlayClipCommon), window, title,
-            context.Channel<UshortEventChannelSO>(SkillSelectChannel), content, new UIPool { Template = RowTemplate }, button,
+        return window.GameObject.AddComponent<UISkillUpgrade>(u => u.Wire(context.Channel(UIChannels.PopUp),
+            context.Channel(ServiceChannels.PlayClipCommon), window, title,
+            context.Channel(SkillSelectChannel), content, new UIPool { Template = RowTemplate }, button,
             button.GameObject.GetComponent<CanvasGroup>()!, spinner));
     }
 

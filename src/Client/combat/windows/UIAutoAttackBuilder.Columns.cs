@@ -51,8 +51,8 @@ internal static partial class UIAutoAttackBuilder
         c.LootDram = Check(column, "Dram");
         c.LootExcellent = Check(column, "Excellent items");
         c.LootAncient = Check(column, "Ancient items");
-        c.PickUpButton = BadgeButton(column, "Pick-up list", context.Channel<ObjectEventChannelSO>(FilterItemHoverChannel), out c.PickUpBadge, out c.PickUpCount);
-        c.QualityButton = BadgeButton(column, "Qualities", context.Channel<ObjectEventChannelSO>(FilterQualityHoverChannel), out c.QualityBadge, out c.QualityCount);
+        c.PickUpButton = BadgeButton(column, "Pick-up list", context.Channel(FilterItemHoverChannel), out c.PickUpBadge, out c.PickUpCount);
+        c.QualityButton = BadgeButton(column, "Qualities", context.Channel(FilterQualityHoverChannel), out c.QualityBadge, out c.QualityCount);
     }
 
     static void Support(UIBuilder column, Controls c)

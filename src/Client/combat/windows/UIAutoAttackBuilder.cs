@@ -15,13 +15,13 @@ namespace Client.Combat;
 /// </summary>
 internal static partial class UIAutoAttackBuilder
 {
-    public const string ButtonDisplayChannel = "AutoAttackButtonDisplay";
-    public const string ButtonStateChannel = "AutoAttackButtonState";
-    public const string SelectSkillChannel = "AutoAttackSelectSkill";
-    public const string SelectBuffItemChannel = "AutoAttackSelectBuffItem";
-    public const string ItemFilterFinishChannel = "AutoAttackItemFilterFinish";
-    public const string FilterItemHoverChannel = "AutoAttackFilterItemHover";
-    public const string FilterQualityHoverChannel = "AutoAttackFilterQualityHover";
+    public static readonly ChannelKey<BoolEventChannelSO> ButtonDisplayChannel = new("AutoAttackButtonDisplay");
+    public static readonly ChannelKey<BoolEventChannelSO> ButtonStateChannel = new("AutoAttackButtonState");
+    public static readonly ChannelKey<SkillEventChannelSO> SelectSkillChannel = new("AutoAttackSelectSkill");
+    public static readonly ChannelKey<ItemEventChannelSO> SelectBuffItemChannel = new("AutoAttackSelectBuffItem");
+    public static readonly ChannelKey<ListIntChannelSO> ItemFilterFinishChannel = new("AutoAttackItemFilterFinish");
+    public static readonly ChannelKey<ObjectEventChannelSO> FilterItemHoverChannel = new("AutoAttackFilterItemHover");
+    public static readonly ChannelKey<ObjectEventChannelSO> FilterQualityHoverChannel = new("AutoAttackFilterQualityHover");
 
     static readonly Vector2 Size = new(1010, 640);
     const float Column = 306f, SlotSize = 50f;
@@ -41,14 +41,14 @@ internal static partial class UIAutoAttackBuilder
         var qualityWindow = PickList(canvas, context, "Qualities to pick up", out var qualityScroll);
         var rule = RuleDialog(canvas, context);
 
-        var selectSkill = context.Channel<SkillEventChannelSO>(SelectSkillChannel);
-        var selectItem = context.Channel<ItemEventChannelSO>(SelectBuffItemChannel);
+        var selectSkill = context.Channel(SelectSkillChannel);
+        var selectItem = context.Channel(SelectBuffItemChannel);
         var parts = new UIAutoAttackParts
         {
             Window = window,
-            PopUpEvent = context.Channel<PopUpEventChannelSO>(UIChannels.PopUp),
-            ButtonDisplayEvent = context.Channel<BoolEventChannelSO>(ButtonDisplayChannel),
-            ButtonStateEvent = context.Channel<BoolEventChannelSO>(ButtonStateChannel),
+            PopUpEvent = context.Channel(UIChannels.PopUp),
+            ButtonDisplayEvent = context.Channel(ButtonDisplayChannel),
+            ButtonStateEvent = context.Channel(ButtonStateChannel),
             AttackRange = c.AttackRange, MoveToPosition = c.MoveToPosition, TargetSearchType = c.Target,
             RegularAttack = c.RegularAttack, ReturnToSpot = c.ReturnToSpot,
             PotionUse = c.Potion, Healing = c.Healing, PartyHealing = c.PartyHealing,
@@ -61,12 +61,12 @@ internal static partial class UIAutoAttackBuilder
             SkillSettingsBasicCondition = rule.Basic, SkillSettingsSubCondition = rule.Sub,
             LootRange = c.LootRange, LootAll = c.LootAll, LootList = c.LootList, LootJewel = c.LootJewel, LootDram = c.LootDram,
             LootExcellent = c.LootExcellent, LootAncient = c.LootAncient,
-            ItemFilterDisplayEvent = context.Channel<ObjectEventChannelSO>(UIItemFilterBuilder.DisplayChannel),
-            ItemFilterFinishEvent = context.Channel<ListIntChannelSO>(ItemFilterFinishChannel),
+            ItemFilterDisplayEvent = context.Channel(UIItemFilterBuilder.DisplayChannel),
+            ItemFilterFinishEvent = context.Channel(ItemFilterFinishChannel),
             ItemFilterBadge = c.PickUpBadge, ItemFilterCountText = c.PickUpCount,
-            FilterItemHoverEvent = context.Channel<ObjectEventChannelSO>(FilterItemHoverChannel),
+            FilterItemHoverEvent = context.Channel(FilterItemHoverChannel),
             QualityFilterBadge = c.QualityBadge, QualityFilterCountText = c.QualityCount,
-            FilterQualityHoverEvent = context.Channel<ObjectEventChannelSO>(FilterQualityHoverChannel),
+            FilterQualityHoverEvent = context.Channel(FilterQualityHoverChannel),
             QualityFilterButton = c.QualityButton,
             LootQualityWindow = qualityWindow, LootQualityScrollRect = qualityScroll, LootQualityPool = Pool(context, "AutoAttackQualityRows", QualityRow()),
             Repair = c.Repair, RepairPet = c.RepairPet, EliteHP = c.EliteHP, EliteMP = c.EliteMP, PetChange = c.PetChange,

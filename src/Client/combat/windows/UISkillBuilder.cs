@@ -17,11 +17,11 @@ internal static class UISkillBuilder
     /// <summary>The hot key of the window.</summary>
     public const KeyCode SkillKey = KeyCode.K;
 
-    public const string ClickChannel = "SkillListClick";
-    public const string RightClickChannel = "SkillListRightClick";
-    public const string TreeAddPointsChannel = "SkillTreeAddPointsWindowState";
-    public const string TreeWindowChannel = "SkillTreeWindowState";
-    public const string ExaltedWindowChannel = "SkillTreeExaltedWindowState";
+    public static readonly ChannelKey<SkillEventChannelSO> ClickChannel = new("SkillListClick");
+    public static readonly ChannelKey<SkillEventChannelSO> RightClickChannel = new("SkillListRightClick");
+    public static readonly ChannelKey<BoolEventChannelSO> TreeAddPointsChannel = new("SkillTreeAddPointsWindowState");
+    public static readonly ChannelKey<BoolEventChannelSO> TreeWindowChannel = new("SkillTreeWindowState");
+    public static readonly ChannelKey<BoolEventChannelSO> ExaltedWindowChannel = new("SkillTreeExaltedWindowState");
 
     const int SkillsPerPage = 7;
     const int RuneCount = 3;
@@ -92,11 +92,11 @@ internal static class UISkillBuilder
         var pool = context.Asset<UIPool>("SkillListRows");
         pool.Template = RowTemplate();
         var parts = new UISkillParts(window, skillsTab, binds, BindTemplate(), list, pool, panel, name, tooltip, runes,
-            context.Channel<SkillEventChannelSO>(ClickChannel), context.Channel<SkillEventChannelSO>(RightClickChannel), SkillsPerPage,
-            pager, bind, unbind, upgrade, context.Channel<BoolEventChannelSO>(UISkillUpgradeBuilder.WindowStateChannel),
-            context.Channel<UshortEventChannelSO>(UISkillUpgradeBuilder.SkillSelectChannel), context.Channel<BoolEventChannelSO>(TreeAddPointsChannel),
-            masterTab, KeyCode.None, context.Channel<BoolEventChannelSO>(TreeWindowChannel),
-            exaltedTab, KeyCode.None, KeyCode.None, context.Channel<BoolEventChannelSO>(ExaltedWindowChannel))
+            context.Channel(ClickChannel), context.Channel(RightClickChannel), SkillsPerPage,
+            pager, bind, unbind, upgrade, context.Channel(UISkillUpgradeBuilder.WindowStateChannel),
+            context.Channel(UISkillUpgradeBuilder.SkillSelectChannel), context.Channel(TreeAddPointsChannel),
+            masterTab, KeyCode.None, context.Channel(TreeWindowChannel),
+            exaltedTab, KeyCode.None, KeyCode.None, context.Channel(ExaltedWindowChannel))
         {
             ExaltedPage = exaltedPage,
         };

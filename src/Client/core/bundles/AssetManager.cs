@@ -105,8 +105,8 @@ internal static class AssetManager
 
     /// <summary>The shared event channel of that name (shared assets are kept by type and name; the
     /// folder only sorts them); none for an empty name or outside a running game.</summary>
-    public static T? LoadChannelSO<T>(string folder, string name) where T : ScriptableAsset, new() =>
-        string.IsNullOrEmpty(name) || EngineRuntime.Current is not { } runtime ? null : runtime.Assets.Get<T>(name);
+    public static T? LoadChannelSO<T>(string folder, ChannelKey<T> key) where T : ScriptableAsset, new() =>
+        EngineRuntime.Current is not { } runtime ? null : runtime.Assets.Get(key);
 
     /// <summary>Starts loading an asset from the registered bundle by name, or, when the bundle is
     /// not registered, from the shipped resources at folder + asset. None when no load can begin.</summary>

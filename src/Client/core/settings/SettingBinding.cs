@@ -19,8 +19,8 @@ internal abstract class SettingBinding
         new Of<int>(channel, handler, () => handler(SettingsManager.GetInt(id, fallback)), id);
 
     /// <summary>Fills a channel field that the scene left unset with the shared channel of that name.</summary>
-    public static T Channel<T>(T? current, SharedAssets assets, string name) where T : ScriptableAsset, new() =>
-        current ?? assets.Get<T>(name);
+    public static T Channel<T>(T? current, SharedAssets assets, ChannelKey<T> key) where T : ScriptableAsset, new() =>
+        current ?? assets.Get(key);
 
     sealed class Of<T>(EventChannelSO<T> channel, Action<T> handler, Action apply, SettingId id) : SettingBinding
     {

@@ -1,51 +1,53 @@
+using Engine;
+
 namespace Client.Core;
 
 /// <summary>
-/// Names of the channels on which settings widgets announce a new value and the appliers listen.
+/// Keys of the channels on which settings widgets announce a new value and the appliers listen.
 /// Bool channels are <see cref="BoolEventChannelSO"/>, the others <see cref="IntEventChannelSO"/>.
 /// </summary>
 internal static class SettingChannels
 {
     // Gameplay (bool)
-    public const string DialogState = "DialogState";
-    public const string ItemNameState = "ItemNameState";
-    public const string TerrainState = "TerrainState";
-    public const string MapEnvironmentState = "MapEnvironmentState";
-    public const string MapObjectsState = "MapObjectsState";
-    public const string MapGrassState = "MapGrassState";
-    public const string ExperienceGainDisplay = "ExperienceGainDisplay";
-    public const string DramLootDisplay = "DramLootDisplay";
-    public const string EnemyDamageDisplay = "EnemyDamageDisplay";
+    public static readonly ChannelKey<BoolEventChannelSO> DialogState = new("DialogState");
+    public static readonly ChannelKey<BoolEventChannelSO> ItemNameState = new("ItemNameState");
+    public static readonly ChannelKey<BoolEventChannelSO> TerrainState = new("TerrainState");
+    public static readonly ChannelKey<BoolEventChannelSO> MapEnvironmentState = new("MapEnvironmentState");
+    public static readonly ChannelKey<BoolEventChannelSO> MapObjectsState = new("MapObjectsState");
+    public static readonly ChannelKey<BoolEventChannelSO> MapGrassState = new("MapGrassState");
+    public static readonly ChannelKey<BoolEventChannelSO> ExperienceGainDisplay = new("ExperienceGainDisplay");
+    public static readonly ChannelKey<BoolEventChannelSO> DramLootDisplay = new("DramLootDisplay");
+    public static readonly ChannelKey<BoolEventChannelSO> EnemyDamageDisplay = new("EnemyDamageDisplay");
 
     // Gameplay (int)
-    public const string MapObjectViewDistance = "MapObjectViewDistance";
-    public const string TerrainQuality = "TerrainQuality";
-    public const string VornDisplay = "VornDisplay";
-    public const string EquipmentDisplay = "EquipmentDisplay";
-    public const string ShadowDisplay = "ShadowDisplay";
-    public const string PlayerSoulDisplay = "PlayerSoulDisplay";
-    public const string MonsterSoulDisplay = "MonsterSoulDisplay";
-    public const string PlayerVisualEffectDisplay = "PlayerVisualEffectDisplay";
-    public const string NameDisplay = "NameDisplay";
-    public const string HPDisplay = "HPDisplay";
-    public const string MovementType = "MovementType";
-    public const string MountDisplay = "MountDisplay";
+    public static readonly ChannelKey<IntEventChannelSO> MapObjectViewDistance = new("MapObjectViewDistance");
+    public static readonly ChannelKey<IntEventChannelSO> TerrainQuality = new("TerrainQuality");
+    public static readonly ChannelKey<IntEventChannelSO> VornDisplay = new("VornDisplay");
+    public static readonly ChannelKey<IntEventChannelSO> EquipmentDisplay = new("EquipmentDisplay");
+    public static readonly ChannelKey<IntEventChannelSO> ShadowDisplay = new("ShadowDisplay");
+    public static readonly ChannelKey<IntEventChannelSO> PlayerSoulDisplay = new("PlayerSoulDisplay");
+    public static readonly ChannelKey<IntEventChannelSO> MonsterSoulDisplay = new("MonsterSoulDisplay");
+    public static readonly ChannelKey<IntEventChannelSO> PlayerVisualEffectDisplay = new("PlayerVisualEffectDisplay");
+    public static readonly ChannelKey<IntEventChannelSO> NameDisplay = new("NameDisplay");
+    public static readonly ChannelKey<IntEventChannelSO> HPDisplay = new("HPDisplay");
+    public static readonly ChannelKey<IntEventChannelSO> MovementType = new("MovementType");
+    public static readonly ChannelKey<IntEventChannelSO> MountDisplay = new("MountDisplay");
 
     // Global
-    public const string VSyncState = "VSyncState";
-    public const string ItemVisualEffectState = "ItemVisualEffectState";
-    public const string Fps = "FPS";
-    public const string Dpi = "DPI";
+    public static readonly ChannelKey<BoolEventChannelSO> VSyncState = new("VSyncState");
+    public static readonly ChannelKey<BoolEventChannelSO> ItemVisualEffectState = new("ItemVisualEffectState");
+    public static readonly ChannelKey<IntEventChannelSO> Fps = new("FPS");
+    public static readonly ChannelKey<IntEventChannelSO> Dpi = new("DPI");
 
     // Screen effects
-    public const string Bloom = "Bloom";
-    public const string GammaState = "GammaState";
-    public const string GammaValue = "GammaValue";
+    public static readonly ChannelKey<BoolEventChannelSO> Bloom = new("Bloom");
+    public static readonly ChannelKey<BoolEventChannelSO> GammaState = new("GammaState");
+    public static readonly ChannelKey<IntEventChannelSO> GammaValue = new("GammaValue");
 
     // Volumes (int, 0 to 100)
-    public const string MasterVolume = "MasterVolume";
-    public const string MusicVolume = "MusicVolume";
-    public const string SoundVolume = "SoundVolume";
-    public const string AmbientVolume = "AmbientVolume";
-    public const string NpcDialogVolume = "NpcDialogVolume";
+    public static readonly ChannelKey<IntEventChannelSO> MasterVolume = new("MasterVolume");
+    public static readonly ChannelKey<IntEventChannelSO> MusicVolume = new("MusicVolume");
+    public static readonly ChannelKey<IntEventChannelSO> SoundVolume = new("SoundVolume");
+    public static readonly ChannelKey<IntEventChannelSO> AmbientVolume = new("AmbientVolume");
+    public static readonly ChannelKey<IntEventChannelSO> NpcDialogVolume = new("NpcDialogVolume");
 }

@@ -14,8 +14,8 @@ namespace Client.Crafting;
 /// </summary>
 internal static class UIMixBuilder
 {
-    public const string SelectChannel = "MixSelect";
-    public const string MaterialSlotChannel = "MixMaterialSlotSelect";
+    public static readonly ChannelKey<UshortEventChannelSO> SelectChannel = new("MixSelect");
+    public static readonly ChannelKey<ObjectEventChannelSO> MaterialSlotChannel = new("MixMaterialSlotSelect");
     public const string ListPool = "MixListPool";
     public const string MaterialPool = "MixMaterialPool";
     public const string ResultPool = "MixResultPool";
@@ -28,9 +28,9 @@ internal static class UIMixBuilder
         UIBuilder body = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.Mix, "Mix", Size, c => body = c,
             UIWindowOptions.ForScene(context) with { Position = new Vector2(-60, 10) });
-        var select = context.Channel<UshortEventChannelSO>(SelectChannel);
-        var materialSlot = context.Channel<ObjectEventChannelSO>(MaterialSlotChannel);
-        var itemInfo = context.Channel<ItemEventChannelSO>(Items.UIItemInfoBuilder.ItemInfoChannel);
+        var select = context.Channel(SelectChannel);
+        var materialSlot = context.Channel(MaterialSlotChannel);
+        var itemInfo = context.Channel(Items.UIItemInfoBuilder.ItemInfoChannel);
         UIMix mix = null!;
 
         var list = body.ScrollView("Recipes", vertical: true, spacing: 4, padding: 4).Anchor(UIAnchor.TopLeft).Pos(0, 0)
@@ -95,7 +95,7 @@ internal static class UIMixBuilder
             ResultContent = result.Content,
             ResultText = result.Label,
             MaterialSlotSelectEvent = materialSlot,
-            RequirementDisplayEvent = context.Channel<ObjectEventChannelSO>(UIItemRequirementBuilder.DisplayChannel),
+            RequirementDisplayEvent = context.Channel(UIItemRequirementBuilder.DisplayChannel),
         }));
         return mix;
     }

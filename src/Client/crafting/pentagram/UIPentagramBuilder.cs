@@ -14,8 +14,8 @@ namespace Client.Crafting;
 /// </summary>
 internal static class UIPentagramBuilder
 {
-    public const string SocketChannel = "PentagramSocket";
-    public const string ListChannel = "PentagramVuduviList";
+    public static readonly ChannelKey<ByteEventChannelSO> SocketChannel = new("PentagramSocket");
+    public static readonly ChannelKey<IntEventChannelSO> ListChannel = new("PentagramVuduviList");
     public const string ListPool = "PentagramVuduviPool";
     static readonly Vector2 Size = new(640, 440);
     const float SlotSize = 56f;
@@ -28,8 +28,8 @@ internal static class UIPentagramBuilder
         var window = UIWindowBuilder.Create(canvas, WindowId.None, "Pentagram", Size, c => body = c,
             UIWindowOptions.ForScene(context) with { Position = new Vector2(-80, 20) });
         UIPentagram pentagram = null!;
-        var socketSelect = context.Channel<ByteEventChannelSO>(SocketChannel);
-        var listSelect = context.Channel<IntEventChannelSO>(ListChannel);
+        var socketSelect = context.Channel(SocketChannel);
+        var listSelect = context.Channel(ListChannel);
 
         var left = body.Empty("Sockets").Anchor(UIAnchor.TopLeft).Pos(0, 0).Size(LeftWidth, Size.Y - UITheme.TitleBarHeight - 60);
         var group = left.Add<ToggleGroup>(g => g.AllowSwitchOff = false).Get<ToggleGroup>();
@@ -61,8 +61,8 @@ internal static class UIPentagramBuilder
         pentagram = window.GameObject.AddComponent<UIPentagram>(p => p.Wire(new UIPentagramParts
         {
             Window = window,
-            ItemPentagramEvent = context.Channel<ItemEventChannelSO>(Items.UIItemInfoBuilder.ItemPentagramChannel),
-            PlayClipEvent = context.Channel<StringEventChannelSO>(ServiceChannels.PlayClipCommon),
+            ItemPentagramEvent = context.Channel(Items.UIItemInfoBuilder.ItemPentagramChannel),
+            PlayClipEvent = context.Channel(ServiceChannels.PlayClipCommon),
             PentagramToggle = centerToggle,
             PentagramSlot = pentagramSlot,
             VuduviSlots = sockets,

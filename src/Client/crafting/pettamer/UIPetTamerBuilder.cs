@@ -16,7 +16,7 @@ namespace Client.Crafting;
 /// </summary>
 internal static class UIPetTamerBuilder
 {
-    public const string ListChannel = "PetTamerList";
+    public static readonly ChannelKey<ObjectEventChannelSO> ListChannel = new("PetTamerList");
     public const string ListPool = "PetTamerListPool";
     static readonly Vector2 Size = new(820, 580);
     const float ListWidth = 210f;
@@ -28,8 +28,8 @@ internal static class UIPetTamerBuilder
         UIBuilder body = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.None, "Pet Tamer", Size, c => body = c,
             UIWindowOptions.ForScene(context) with { Position = new Vector2(-40, 10) });
-        var itemInfo = context.Channel<ItemEventChannelSO>(UIItemInfoBuilder.ItemInfoChannel);
-        var listEvent = context.Channel<ObjectEventChannelSO>(ListChannel);
+        var itemInfo = context.Channel(UIItemInfoBuilder.ItemInfoChannel);
+        var listEvent = context.Channel(ListChannel);
         var (materialPool, resultPool) = MixSlotsBuilder.SharedPools(context, itemInfo);
         UIPetTamer tamer = null!;
 
@@ -104,7 +104,7 @@ internal static class UIPetTamerBuilder
             OptionSuccessRateText = optionRate,
             OptionRewardPointsText = optionPoints,
             OptionButton = optionButton,
-            RequirementDisplayEvent = context.Channel<ObjectEventChannelSO>(UIItemRequirementBuilder.DisplayChannel),
+            RequirementDisplayEvent = context.Channel(UIItemRequirementBuilder.DisplayChannel),
             ResultWindow = result.Window,
             ResultContent = result.Content,
             ResultText = result.Label,

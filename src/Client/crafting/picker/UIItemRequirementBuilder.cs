@@ -10,8 +10,8 @@ namespace Client.Crafting;
 /// <summary>The requirement picker: what the pick asks for at the top, the qualifying items as a list of rows, and the select button.</summary>
 internal static class UIItemRequirementBuilder
 {
-    public const string DisplayChannel = "ItemRequirementWindowDisplay";
-    public const string SelectChannel = "ItemRequirementSelect";
+    public static readonly ChannelKey<ObjectEventChannelSO> DisplayChannel = new("ItemRequirementWindowDisplay");
+    public static readonly ChannelKey<ObjectEventChannelSO> SelectChannel = new("ItemRequirementSelect");
     public const string EmptyText = "You have no item that fits.";
     static readonly Vector2 Size = new(400, 520);
 
@@ -20,7 +20,7 @@ internal static class UIItemRequirementBuilder
         UIBuilder body = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.None, "Choose an item", Size, c => body = c,
             UIWindowOptions.ForScene(context) with { Position = new Vector2(380, 10) });
-        var select = context.Channel<ObjectEventChannelSO>(SelectChannel);
+        var select = context.Channel(SelectChannel);
         UIItemRequirement picker = null!;
 
         var requirements = body.Label("Requirements", string.Empty, UITheme.FontSizeSmall, Color.White, TextAnchor.UpperLeft).Band(UIAnchor.StretchTop, 90);
@@ -32,7 +32,7 @@ internal static class UIItemRequirementBuilder
             .Anchor(UIAnchor.Bottom).Pos(0, 6).Size(140, 34).Group();
 
         picker = window.GameObject.AddComponent<UIItemRequirement>(p => p.Wire(window, requirements.Get<Text>(), list, empty.Get<Text>(), spinner,
-            context.Channel<ObjectEventChannelSO>(DisplayChannel), select, button.Get<CanvasGroup>()));
+            context.Channel(DisplayChannel), select, button.Get<CanvasGroup>()));
         return picker;
     }
 

@@ -15,7 +15,7 @@ namespace Client.Crafting;
 /// </summary>
 internal static class UISeedSmithBuilder
 {
-    public const string SeedSphereChannel = "SeedSmithSeedSphere";
+    public static readonly ChannelKey<IntEventChannelSO> SeedSphereChannel = new("SeedSmithSeedSphere");
     public const string SeedSpherePool = "SeedSmithSeedSpherePool";
     public const string NoSacrificeText = "You have no other seed sphere of this level.";
     static readonly Vector2 Size = new(620, 560);
@@ -27,8 +27,8 @@ internal static class UISeedSmithBuilder
         UIBuilder body = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.None, "Seed Smith", Size, c => body = c,
             UIWindowOptions.ForScene(context) with { Position = new Vector2(-40, 10) });
-        var itemInfo = context.Channel<ItemEventChannelSO>(UIItemInfoBuilder.ItemInfoChannel);
-        var select = context.Channel<IntEventChannelSO>(SeedSphereChannel);
+        var itemInfo = context.Channel(UIItemInfoBuilder.ItemInfoChannel);
+        var select = context.Channel(SeedSphereChannel);
         var (materialPool, resultPool) = MixSlotsBuilder.SharedPools(context, itemInfo);
         UISeedSmith smith = null!;
 

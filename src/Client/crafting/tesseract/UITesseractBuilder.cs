@@ -16,8 +16,8 @@ namespace Client.Crafting;
 /// </summary>
 internal static class UITesseractBuilder
 {
-    public const string SelectChannel = "TesseractSelect";
-    public const string ApplyItemChannel = "TesseractApplyItem";
+    public static readonly ChannelKey<UintEventChannelSO> SelectChannel = new("TesseractSelect");
+    public static readonly ChannelKey<ObjectEventChannelSO> ApplyItemChannel = new("TesseractApplyItem");
     public const string EntryPool = "TesseractEntryPool";
     static readonly Vector2 Size = new(840, 600);
     const float ListWidth = 210f;
@@ -29,9 +29,9 @@ internal static class UITesseractBuilder
         UIBuilder body = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.Tesseract, "Tesseract", Size, c => body = c,
             UIWindowOptions.ForScene(context) with { Position = new Vector2(-40, 10) });
-        var itemInfo = context.Channel<ItemEventChannelSO>(UIItemInfoBuilder.ItemInfoChannel);
-        var select = context.Channel<UintEventChannelSO>(SelectChannel);
-        var applyItem = context.Channel<ObjectEventChannelSO>(ApplyItemChannel);
+        var itemInfo = context.Channel(UIItemInfoBuilder.ItemInfoChannel);
+        var select = context.Channel(SelectChannel);
+        var applyItem = context.Channel(ApplyItemChannel);
         var (materialPool, resultPool) = MixSlotsBuilder.SharedPools(context, itemInfo);
         UITesseract tesseract = null!;
 

@@ -129,7 +129,7 @@ internal static class UIItemUpgradeBuilder
             SeedSphereContent = k.SeedSphereContent, SeedSpherePool = k.SphereList, SeedSphereSelectEvent = k.SphereSelect,
             SocketRenewPanel = k.RenewPanel, GemListWindow = k.GemList, CreateGemSocketRow = k.CreateGemSocketRow,
             Window = window,
-            ItemSelectEvent = context.Channel<ItemEventChannelSO>(Items.UIItemInfoBuilder.ItemUpgradeChannel),
+            ItemSelectEvent = context.Channel(Items.UIItemInfoBuilder.ItemUpgradeChannel),
             Tabs = tabs,
             HarmonyBonusCaption = bonusCaption,
             RequestSpinner = requestSpinner,

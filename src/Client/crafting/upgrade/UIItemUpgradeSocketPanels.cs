@@ -14,10 +14,10 @@ namespace Client.Crafting;
 /// </summary>
 internal static class UIItemUpgradeSocketPanels
 {
-    public const string VuduviChannel = "UpgradeVuduviSocket";
-    public const string SocketChannel = "UpgradeSeedSocket";
-    public const string SeedSphereChannel = "UpgradeSeedSphere";
-    public const string GemSocketChannel = "UpgradeGemSocket";
+    public static readonly ChannelKey<IntEventChannelSO> VuduviChannel = new("UpgradeVuduviSocket");
+    public static readonly ChannelKey<IntEventChannelSO> SocketChannel = new("UpgradeSeedSocket");
+    public static readonly ChannelKey<IntEventChannelSO> SeedSphereChannel = new("UpgradeSeedSphere");
+    public static readonly ChannelKey<ObjectEventChannelSO> GemSocketChannel = new("UpgradeGemSocket");
     public const string SeedSpherePool = "UpgradeSeedSpherePool";
     const float RowHeight = 46f;
 
@@ -29,14 +29,14 @@ internal static class UIItemUpgradeSocketPanels
 
     public static Built Build(UIBuilder left, UIBuilder right, SceneContext context, float width, float top, Func<UIItemUpgrade> upgrade)
     {
-        var vuduviSelect = context.Channel<IntEventChannelSO>(VuduviChannel);
+        var vuduviSelect = context.Channel(VuduviChannel);
         var vuduvi = left.Empty("VuduviPanel").Anchor(UIAnchor.TopLeft).Pos(0, top).Size(width, 3 * (RowHeight + 4)).Active(false)
             .VerticalLayout(4, 0, TextAnchor.UpperLeft, controlWidth: true, controlHeight: false);
         var vuduviRows = new UIPentagramVuduviUpgrade[UIItemUpgrade.VuduviSockets];
         for (int i = 0; i < vuduviRows.Length; i++)
             vuduviRows[i] = VuduviRow(vuduvi, i, vuduviSelect);
 
-        var socketSelect = context.Channel<IntEventChannelSO>(SocketChannel);
+        var socketSelect = context.Channel(SocketChannel);
         var sockets = left.Empty("SocketPanel").Anchor(UIAnchor.TopLeft).Pos(0, top).Size(width, UIItemUpgrade.SeedSockets * (RowHeight + 4) + 4).Active(false);
         var list = sockets.Empty("List").Stretch().VerticalLayout(4, 0, TextAnchor.UpperLeft, controlWidth: true, controlHeight: false);
         var socketRows = new UIItemUpgradeSocket[UIItemUpgrade.SeedSockets];
@@ -46,14 +46,14 @@ internal static class UIItemUpgradeSocketPanels
         var text = info.Label("Text", string.Empty, UITheme.FontSizeSmall, Color.White, TextAnchor.UpperLeft).Stretch(0, 70, 0, 0);
         info.KitButton("Back", "Back", () => upgrade().HandleClickSocketBack()).Anchor(UIAnchor.TopRight).Pos(0, 0).Size(64, 28);
 
-        var sphereSelect = context.Channel<IntEventChannelSO>(SeedSphereChannel);
+        var sphereSelect = context.Channel(SeedSphereChannel);
         var spheres = right.Inset("SeedSpheres").Stretch().Active(false);
         spheres.Caption("Seed spheres", "Caption").Band(UIAnchor.StretchTop, 24);
         var sphereList = spheres.ScrollView("List", vertical: true, spacing: 4, padding: 4).Stretch(0, 0, 26, 0);
         var pool = context.Asset<UIPool>(SeedSpherePool);
         pool.Template ??= SphereRow(sphereSelect);
 
-        var gemClick = context.Channel<ObjectEventChannelSO>(GemSocketChannel);
+        var gemClick = context.Channel(GemSocketChannel);
         var renew = left.Empty("SocketRenewPanel").Anchor(UIAnchor.TopLeft).Pos(0, top).Size(width, 200).Active(false)
             .VerticalLayout(4, 0, TextAnchor.UpperLeft, controlWidth: true, controlHeight: false);
         var gemList = right.Inset("GemList").Stretch().Active(false);

@@ -13,7 +13,7 @@ namespace Client.Hud;
 /// </summary>
 internal static class UIActionBarBuilder
 {
-    public const string SelectSkillChannel = "ActionBarSelectSkill";
+    public static readonly ChannelKey<IntEventChannelSO> SelectSkillChannel = new("ActionBarSelectSkill");
 
     const int HudSortOrder = 190;
     const float SlotSize = 36f;
@@ -36,7 +36,7 @@ internal static class UIActionBarBuilder
     public static UIActionBar Build(Scene scene, SceneContext context)
     {
         var canvas = UIBuilder.Canvas(scene, "ActionBarCanvas", HudSortOrder, skin: UITheme.Skin);
-        var select = context.Channel<IntEventChannelSO>(SelectSkillChannel);
+        var select = context.Channel(SelectSkillChannel);
         float height = BottomMargin + SlotSize + Gap * 2 + SelectedSize;
         var root = canvas.Empty("UIActionBar").Anchor(UIAnchor.Bottom).Pos(CentreOffset, UIExperienceBuilder.Height).Size(RowWidth, height);
 

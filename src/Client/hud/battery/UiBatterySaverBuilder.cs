@@ -19,7 +19,7 @@ internal static class UiBatterySaverBuilder
     /// <summary>Built last, when the scene's cameras and canvases exist.</summary>
     public static UiBatterySaver Build(Scene scene, SceneContext context)
     {
-        var display = context.Channel<BoolEventChannelSO>(UIChannels.BatterySaverDisplay);
+        var display = context.Channel(UIChannels.BatterySaverDisplay);
         foreach (var root in scene.RootObjects.ToList())
         {
             foreach (var camera in root.GameObject.GetComponentsInChildren<Camera>(includeInactive: true))

@@ -13,7 +13,7 @@ namespace Client.Hud;
 internal static class HudBossBuilder
 {
     /// <summary>Raised with true when HUD pieces take the space under the target frame; the boss bar moves down.</summary>
-    public const string BossBarHideUiChannel = "BossBarHideUi";
+    public static readonly ChannelKey<BoolEventChannelSO> BossBarHideUiChannel = new("BossBarHideUi");
 
     const float BarWidth = 460f;
     static readonly Color BossLife = new(0.78f, 0.12f, 0.1f);
@@ -59,7 +59,7 @@ internal static class HudBossBuilder
         var rewardText = reward.Label("RewardText", string.Empty, 14f, Color.White, TextAnchor.MiddleLeft, wrap: false)
             .Anchor(UIAnchor.Left).Pos(146, 0).Size(BarWidth - 180, 20).RaycastTarget(false).Shadow(new Color(0, 0, 0, 0.9f));
         return root.GameObject.AddComponent<UiBossBar>(b => b.Wire(window, root.RectTransform, name.Get<Text>(), percentage.Get<Text>(),
-            reward.GameObject, rewardText.Get<Text>(), rewardImage.Get<Image>(), fill.Get<Image>(), context.Channel<BoolEventChannelSO>(BossBarHideUiChannel)));
+            reward.GameObject, rewardText.Get<Text>(), rewardImage.Get<Image>(), fill.Get<Image>(), context.Channel(BossBarHideUiChannel)));
     }
 
     internal static UIMapBoss BuildMapBoss(UIBuilder canvas)

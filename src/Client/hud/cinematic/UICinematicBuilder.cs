@@ -42,7 +42,7 @@ internal static class UICinematicBuilder
         }).ApplyTo(w));
         manager = canvas.GameObject.AddComponent<UICinematicManager>(m => m.Wire(window, picture.Get<RawImage>(), picture.GameObject, player,
             skip.GameObject, mute.GameObject, muteImage, sprites, subtitles.Get<Text>(),
-            context.Channel<BoolEventChannelSO>(ServiceChannels.CinematicState)));
+            context.Channel(ServiceChannels.CinematicState)));
         return manager;
     }
 }

@@ -14,7 +14,7 @@ namespace Client.Hud;
 internal static class UIPlayerFrameBuilder
 {
     /// <summary>The PvP switch raises it; the frame shows its mark while it is on.</summary>
-    public const string PvPModeChannel = "PvPMode";
+    public static readonly ChannelKey<BoolEventChannelSO> PvPModeChannel = new("PvPMode");
 
     const float AvatarSize = 108f;
     const float BarsLeft = AvatarSize + 18f;
@@ -55,11 +55,11 @@ internal static class UIPlayerFrameBuilder
         var summon = menu.KitButton("SummonButton", "Summon party");
         var leave = menu.KitButton("LeaveButton", "Leave party");
 
-        points.GameObject.AddComponent<UIStatAvailablePoints>(p => p.Wire(context.Channel<BoolEventChannelSO>(StatsChannels.PointsAvailableDisplay)));
+        points.GameObject.AddComponent<UIStatAvailablePoints>(p => p.Wire(context.Channel(StatsChannels.PointsAvailableDisplay)));
         points.Active(false);
         return root.GameObject.AddComponent<UIPlayerFrame>(f => f.Wire(new UIPlayerFrameParts
         {
-            SetPvPEvent = context.Channel<BoolEventChannelSO>(PvPModeChannel),
+            SetPvPEvent = context.Channel(PvPModeChannel),
             Power = power,
             Avatar = icon,
             ClassText = classText.Get<Text>(),

@@ -13,7 +13,6 @@ namespace Client.Hud;
 internal static class UITargetFrameBuilder
 {
     /// <summary>Raised with a player's index to choose a guild war against them.</summary>
-    public const string GuildWarSelectorDisplayChannel = Social.UIGuildWarSelector.DisplayChannel;
 
     const float AvatarSize = 88f;
     const float Width = 440f, Height = 104f;
@@ -74,8 +73,8 @@ internal static class UITargetFrameBuilder
             w.m_FocusOnShow = false;
             w.Wire(new UITargetFrameParts
             {
-                WhisperRequestEvent = context.Channel<StringEventChannelSO>(Social.ChatChannels.WhisperRequest),
-                GuildWarSelectorDisplayEvent = context.Channel<UintEventChannelSO>(GuildWarSelectorDisplayChannel),
+                WhisperRequestEvent = context.Channel(Social.ChatChannels.WhisperRequest),
+                GuildWarSelectorDisplayEvent = context.Channel(Social.UIGuildWarSelector.DisplayChannel),
                 Power = life,
                 Name = name.Get<Text>(),
                 Avatar = avatar.GameObject,

@@ -34,8 +34,8 @@ internal static class UITargetOptionBuilder
             w.m_OpenClip = UIClip.None;
             w.m_CloseClip = UIClip.None;
             w.m_FocusOnShow = false;
-            w.Wire(context.Channel<StringEventChannelSO>(Social.ChatChannels.WhisperRequest),
-                context.Channel<UintEventChannelSO>(UITargetFrameBuilder.GuildWarSelectorDisplayChannel), root.RectTransform, menu.GameObject, name.Get<Text>());
+            w.Wire(context.Channel(Social.ChatChannels.WhisperRequest),
+                context.Channel(Social.UIGuildWarSelector.DisplayChannel), root.RectTransform, menu.GameObject, name.Get<Text>());
         });
         canvas.Empty("TargetOptionKey").GameObject.AddComponent<UIInputEvent>(k => k.m_InputName = OptionsKey)
             .onButtonDown.AddListener(() => option.DisplayOptions(ViewportManager.FindPlayer(ViewportManager.Target)));

@@ -37,6 +37,6 @@ internal static class UIWindowHelpBuilder
                 .Active(false).Get<Button>();
         }, UIWindowOptions.ForScene(context));
         return window.GameObject.AddComponent<UIWindowHelp>(h => h.Wire(window, title, description, link, picture, pager, spinner, error,
-            context.Channel<IntEventChannelSO>(Units.UICharacterBuilder.TutorialShowChannel)));
+            context.Channel(UIChannels.TutorialShow)));
     }
 }

@@ -37,7 +37,7 @@ internal static class UIMapBuilder
 
         var zoomInOut = zoom.GameObject.AddComponent<UIZoomInOut>(z => z.Wire(scroll, scroll.Viewport));
         var pool = new UIPool { Template = MarkerTemplate() };
-        return picture.GameObject.AddComponent<UIMap>(m => m.Wire(window, context.Channel<Vector3EventChannelSO>(MovementChannels.TerrainClick),
+        return picture.GameObject.AddComponent<UIMap>(m => m.Wire(window, context.Channel(Units.MoveInputChannels.TerrainClick),
             [picture.Get<Image>()], pool, zoomInOut, MapIcons.Common(), MapIcons.Points(), MapIcons.Spots(), MapIcons.Mining()));
     }
 

@@ -12,7 +12,7 @@ namespace Client.Hud;
 /// </summary>
 internal static class UIPartyBuilder
 {
-    public const string MemberClickChannel = "PartyMemberClick";
+    public static readonly ChannelKey<ByteEventChannelSO> MemberClickChannel = new("PartyMemberClick");
 
     const float RowWidth = 250f, RowHeight = 58f, RowGap = 4f, Avatar = 44f;
 
@@ -25,7 +25,7 @@ internal static class UIPartyBuilder
 
     public static UIParty Build(UIBuilder canvas, SceneContext context)
     {
-        var click = context.Channel<ByteEventChannelSO>(MemberClickChannel);
+        var click = context.Channel(MemberClickChannel);
         var root = canvas.Empty("UIParty").Anchor(UIAnchor.TopLeft).Pos(20, -186).Size(RowWidth + 40, 5 * (RowHeight + RowGap));
         UIParty party = null!;
         var state = root.Button("StateButton", null, () => party.OnClickStateButton()).Anchor(UIAnchor.TopLeft).Pos(0, 0).Size(28, 28)

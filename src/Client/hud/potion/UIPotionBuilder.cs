@@ -14,7 +14,7 @@ namespace Client.Hud;
 internal static class UIPotionBuilder
 {
     /// <summary>The settings raise it with the bar's side: 0 the right edge, any other value the left.</summary>
-    public const string PotionSideChannel = "PotionSide";
+    public static readonly ChannelKey<IntEventChannelSO> PotionSideChannel = new("PotionSide");
 
     const float SlotSize = 48f, Gap = 4f, ListCell = 52f;
     const float HoldSeconds = 0.5f;
@@ -42,7 +42,7 @@ internal static class UIPotionBuilder
             p.m_StartingState = UIWindow.VisualState.Shown;
             p.m_CloseOnEscape = false;
             p.m_FocusOnShow = false;
-            p.Wire(context.Channel<IntEventChannelSO>(PotionSideChannel), root.RectTransform, list.RectTransform, slots, list.GameObject,
+            p.Wire(context.Channel(PotionSideChannel), root.RectTransform, list.RectTransform, slots, list.GameObject,
                 content.GameObject.Transform, new UIPool { Template = ListRow() });
         });
         BuildMount(canvas);

@@ -23,7 +23,7 @@ internal static class RightSideBuilder
         var text = root.Label("Text", string.Empty, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.MiddleLeft, FontStyle.Bold, wrap: false)
             .Stretch(34, 4, 0, 0).RaycastTarget(false);
         root.Add<UIPvPButton>(p => p.Wire(text.Get<Text>(), button.Get<Button>(),
-            context.Channel<BoolEventChannelSO>(UIPlayerFrameBuilder.PvPModeChannel), image.Get<Image>(), sprites));
+            context.Channel(UIPlayerFrameBuilder.PvPModeChannel), image.Get<Image>(), sprites));
     }
 
     // A small shield: a rounded top and a point below.

@@ -9,14 +9,14 @@ namespace Client.Hud;
 /// <summary>The faction teleport window, opened by the server when a faction's NPC is talked to: two destination tabs and the lore tab, the detail panel beside them.</summary>
 internal static class UIFactionBuilder
 {
-    public const string SelectTeleportChannel = "FactionSelectTeleport";
+    public static readonly ChannelKey<UshortEventChannelSO> SelectTeleportChannel = new("FactionSelectTeleport");
     const float Height = 420;
     static readonly System.Numerics.Vector2 Size = new(TeleportWindowParts.ListWidth + 330 + 16 + 2 * UITheme.ContentPadding,
         Height + UITheme.TitleBarHeight + 2 * UITheme.ContentPadding);
 
     public static UIFaction Build(UIBuilder canvas, SceneContext context)
     {
-        var select = context.Channel<UshortEventChannelSO>(SelectTeleportChannel);
+        var select = context.Channel(SelectTeleportChannel);
         UIFaction faction = null!;
         UIScrollRect[] lists = null!;
         UITab[] tabs = null!;

@@ -9,14 +9,14 @@ namespace Client.Hud;
 /// <summary>The warp window: the destination lists at the left, the selected destination at the right; the minimap's Warp button opens it.</summary>
 internal static class UIWarpBuilder
 {
-    public const string SelectTeleportChannel = "WarpSelectTeleport";
+    public static readonly ChannelKey<UshortEventChannelSO> SelectTeleportChannel = new("WarpSelectTeleport");
     const float Height = 420;
     static readonly System.Numerics.Vector2 Size = new(TeleportWindowParts.ListWidth + 330 + 16 + 2 * UITheme.ContentPadding,
         Height + UITheme.TitleBarHeight + 2 * UITheme.ContentPadding);
 
     public static UIWarp Build(UIBuilder canvas, SceneContext context)
     {
-        var select = context.Channel<UshortEventChannelSO>(SelectTeleportChannel);
+        var select = context.Channel(SelectTeleportChannel);
         UIWarp warp = null!;
         UIScrollRect[] lists = null!;
         UITab[] tabs = null!;

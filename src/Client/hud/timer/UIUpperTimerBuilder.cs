@@ -12,7 +12,7 @@ namespace Client.Hud;
 /// </summary>
 internal static class UIUpperTimerBuilder
 {
-    public const string UpdateTextChannel = "UpperTimerUpdateText";
+    public static readonly ChannelKey<StringEventChannelSO> UpdateTextChannel = new("UpperTimerUpdateText");
 
     public static void Build(UIBuilder canvas, SceneContext context)
     {
@@ -39,7 +39,7 @@ internal static class UIUpperTimerBuilder
             w.m_CloseClip = UIClip.None;
             w.m_CloseOnEscape = false;
             w.m_FocusOnShow = false;
-            w.Wire(context.Channel<StringEventChannelSO>(UpdateTextChannel), time.Get<Text>(), description.GameObject,
+            w.Wire(context.Channel(UpdateTextChannel), time.Get<Text>(), description.GameObject,
                 box.RectTransform, label.RectTransform, label.Get<Text>());
         });
     }

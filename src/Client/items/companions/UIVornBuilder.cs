@@ -16,7 +16,7 @@ namespace Client.Items;
 internal static class UIVornBuilder
 {
     /// <summary>Raised by a picked companion slot to open it in the info panel.</summary>
-    public const string SelectChannel = "VornSelect";
+    public static readonly ChannelKey<ItemEventChannelSO> SelectChannel = new("VornSelect");
     public const string SlotPool = "VornSlotPool";
     public const string PagePool = "VornPagePool";
 
@@ -37,8 +37,8 @@ internal static class UIVornBuilder
     /// <summary>The panel inside <paramref name="parent"/>.</summary>
     public static UIVorn Panel(UIBuilder parent, SceneContext context)
     {
-        var popUp = context.Channel<PopUpEventChannelSO>(UIChannels.PopUp);
-        var pageSelect = context.Channel<IntEventChannelSO>(VornManager.ExpansionChannel);
+        var popUp = context.Channel(UIChannels.PopUp);
+        var pageSelect = context.Channel(VornManager.ExpansionChannel);
         var slotPool = UIInventoryBuilder.Pool(context, SlotPool,
             UITemplate.Objects("VornSlot", p => Row(UIInventoryBuilder.Parent(p), "Slot", SlotSize, null).GameObject));
         var pagePool = UIInventoryBuilder.Pool(context, PagePool,
@@ -69,7 +69,7 @@ internal static class UIVornBuilder
         for (int i = 0; i < currencies.Length; i++)
             bar.Currency("Currency" + i, out currencies[i], width: 170);
 
-        var select = context.Channel<ItemEventChannelSO>(SelectChannel);
+        var select = context.Channel(SelectChannel);
         return panel.GameObject.AddComponent<UIVorn>(v => v.Wire(rows, texts, grid.RectTransform.Transform, slotPool,
             pages.RectTransform.Transform, pagePool, currencies, select));
     }

@@ -57,8 +57,8 @@ internal static class UIVornInfoBuilder
             groups[i] = row.KitButton(Buttons[i].Name, Buttons[i].Caption, () => click(info)).Group().Active(false).Get<CanvasGroup>();
         }
 
-        info = window.GameObject.AddComponent<UIVornInfo>(p => p.Wire(context.Channel<ItemEventChannelSO>(UIVornBuilder.SelectChannel),
-            context.Channel<PopUpEventChannelSO>(UIChannels.PopUp), window, name.Get<Text>(), tooltip.Get<Text>(), groups, preview));
+        info = window.GameObject.AddComponent<UIVornInfo>(p => p.Wire(context.Channel(UIVornBuilder.SelectChannel),
+            context.Channel(UIChannels.PopUp), window, name.Get<Text>(), tooltip.Get<Text>(), groups, preview));
         return info;
     }
 }

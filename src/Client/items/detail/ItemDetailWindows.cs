@@ -14,7 +14,7 @@ internal static class ItemDetailWindows
     public static void Build(UIBuilder canvas, SceneContext context)
     {
         UIItemInfoBuilder.Build(canvas, context);
-        var itemInfo = context.Channel<ItemEventChannelSO>(UIItemInfoBuilder.ItemInfoChannel);
+        var itemInfo = context.Channel(UIItemInfoBuilder.ItemInfoChannel);
         foreach (var slot in canvas.GameObject.GetComponentsInChildren<UIItemSlot>(includeInactive: true))
             if (slot.slotGroup is StorageType.Inventory or StorageType.Wardrobe)
                 slot.onLeftClick.AddListener(itemInfo.RaiseEvent);

@@ -16,11 +16,11 @@ namespace Client.Items;
 internal static class UIItemInfoBuilder
 {
     /// <summary>Raised by item slots to show their item in the panel.</summary>
-    public const string ItemInfoChannel = "ItemInfo";
-    public const string ItemSellChannel = "ItemSell";
-    public const string ItemUpgradeChannel = "ItemUpgrade";
-    public const string ItemPentagramChannel = "ItemPentagram";
-    public const string MaterialSelectChannel = "DisassembleMaterialSelect";
+    public static readonly ChannelKey<ItemEventChannelSO> ItemInfoChannel = new("ItemInfo");
+    public static readonly ChannelKey<ItemEventChannelSO> ItemSellChannel = new("ItemSell");
+    public static readonly ChannelKey<ItemEventChannelSO> ItemUpgradeChannel = new("ItemUpgrade");
+    public static readonly ChannelKey<ItemEventChannelSO> ItemPentagramChannel = new("ItemPentagram");
+    public static readonly ChannelKey<ItemEventChannelSO> MaterialSelectChannel = new("DisassembleMaterialSelect");
     public const string MaterialPool = "DisassembleMaterialPool";
 
     static readonly Vector2 Size = new(420, 640);
@@ -63,7 +63,7 @@ internal static class UIItemInfoBuilder
         var destroy = leftParent.KitButton("Destroy", "Destroy", () => info!.HandleClickDestroy()).Stretch().Active(false).GameObject;
 
         var sub = SubWindows(body, context, () => info!, buttonsHeight);
-        var itemInfo = context.Channel<ItemEventChannelSO>(ItemInfoChannel);
+        var itemInfo = context.Channel(ItemInfoChannel);
         info = window.GameObject.AddComponent<UIItemInfo>(p =>
         {
             p.WireBase(window, itemInfo, slot, name, tooltip, buttonsParent.GameObject, buttons, frame, leftParent.GameObject, [destroy]);
@@ -125,15 +125,15 @@ internal static class UIItemInfoBuilder
         disassemble.KitButton("Accept", "Disassemble", () => panel().HandleClickDisassembleAccept(), primary: true)
             .Anchor(UIAnchor.Bottom).Pos(0, 8).Size(140, 30);
 
-        var select = context.Channel<ItemEventChannelSO>(MaterialSelectChannel);
+        var select = context.Channel(MaterialSelectChannel);
         var pool = context.Asset<UIPool>(MaterialPool);
         pool.Template ??= UITemplate.Objects("DisassembleMaterial", parent => MaterialRow(parent, select));
         return new ItemInfoParts
         {
-            ItemSellEvent = context.Channel<ItemEventChannelSO>(ItemSellChannel),
-            ItemUpgradeEvent = context.Channel<ItemEventChannelSO>(ItemUpgradeChannel),
-            ItemPentagramEvent = context.Channel<ItemEventChannelSO>(ItemPentagramChannel),
-            PopUpEvent = context.Channel<PopUpEventChannelSO>(UIChannels.PopUp),
+            ItemSellEvent = context.Channel(ItemSellChannel),
+            ItemUpgradeEvent = context.Channel(ItemUpgradeChannel),
+            ItemPentagramEvent = context.Channel(ItemPentagramChannel),
+            PopUpEvent = context.Channel(UIChannels.PopUp),
             RepairWindow = repair.GameObject,
             RepairAmountText = repairText.Get<Text>(),
             RepairAmountInput = repairInput.Get<InputField>(),

@@ -15,7 +15,7 @@ internal static class UIVisualEffectBuilder
     public const KeyCode VisualEffectKey = KeyCode.X;
 
     /// <summary>Raised by a row switched on, with its effect's id.</summary>
-    public const string SelectItemChannel = "VisualEffectSelectItem";
+    public static readonly ChannelKey<UshortEventChannelSO> SelectItemChannel = new("VisualEffectSelectItem");
 
     const float ListWidth = 380, RowHeight = 52;
     const int PreviewSize = 300;
@@ -26,7 +26,7 @@ internal static class UIVisualEffectBuilder
 
     public static UIVisualEffect Build(UIBuilder canvas, SceneContext context)
     {
-        var selectItem = context.Channel<UshortEventChannelSO>(SelectItemChannel);
+        var selectItem = context.Channel(SelectItemChannel);
         var tabs = new Toggle[UIVisualEffect.KindCount];
         var buttons = new Button[ButtonCaptions.Length];
         ScrollRect list = null!;
@@ -61,7 +61,7 @@ internal static class UIVisualEffectBuilder
 
         var rows = new UIPool { Template = RowTemplate(selectItem) };
         effects = window.GameObject.AddComponent<UIVisualEffect>(w => w.Wire(window, list, rows, selectItem,
-            context.Channel<PopUpEventChannelSO>(UIChannels.PopUp), tabs, buttons, preview));
+            context.Channel(UIChannels.PopUp), tabs, buttons, preview));
         return effects;
     }
 

@@ -14,7 +14,6 @@ namespace Client.Items;
 internal static class UIWardrobeBuilder
 {
     /// <summary>The own character's body-skin id (a transformation); the figure wears the same.</summary>
-    public const string SkinIdChannel = UnitTemplates.SkinIdChannel;
 
     public const float SlotSize = 60f;
     const float Pitch = SlotSize + 12f;
@@ -56,9 +55,9 @@ internal static class UIWardrobeBuilder
                     .Pos(x[column], (1.5f - row) * Pitch);
             }
         var wardrobe = panel.GameObject.AddComponent<UIWardrobe>(w => w.Wire(host,
-            context.Channel<BoolEventChannelSO>(SettingChannels.ItemVisualEffectState),
-            context.Channel<ByteEventChannelSO>(WorldPlayer.PKLevelChannel),
-            context.Channel<UshortEventChannelSO>(SkinIdChannel),
+            context.Channel(SettingChannels.ItemVisualEffectState),
+            context.Channel(WorldPlayer.PKLevelChannel),
+            context.Channel(UnitTemplates.SkinIdChannel),
             slots.RectTransform.Transform, preview));
         UnitPreviewBuilder.RotateButtons(picture, wardrobe.OnClickRotate);
         return wardrobe;

@@ -14,17 +14,17 @@ namespace Client.Items;
 internal static class UIItemFilterBuilder
 {
     /// <summary>The object channel a window raises with an <see cref="ItemFilterData"/> to open the dialog.</summary>
-    public const string DisplayChannel = "ItemFilterDisplay";
-    public const string SelectChannel = "ItemFilterSelect";
-    public const string RemoveChannel = "ItemFilterRemove";
+    public static readonly ChannelKey<ObjectEventChannelSO> DisplayChannel = new("ItemFilterDisplay");
+    public static readonly ChannelKey<IntEventChannelSO> SelectChannel = new("ItemFilterSelect");
+    public static readonly ChannelKey<IntEventChannelSO> RemoveChannel = new("ItemFilterRemove");
 
     static readonly Vector2 Size = new(640, 560);
     const float ListWidth = 290f, ListHeight = 340f, RowHeight = 34f;
 
     public static UIItemFilter Build(UIBuilder canvas, SceneContext context)
     {
-        var select = context.Channel<IntEventChannelSO>(SelectChannel);
-        var remove = context.Channel<IntEventChannelSO>(RemoveChannel);
+        var select = context.Channel(SelectChannel);
+        var remove = context.Channel(RemoveChannel);
         InputField input = null!;
         UIScrollRect available = null!, chosen = null!;
         Text count = null!;
@@ -48,7 +48,7 @@ internal static class UIItemFilterBuilder
             buttons.KitButton("Save", "Save", () => dialog?.HandleClickSave(), primary: true);
         }, UIWindowOptions.ForScene(context));
         dialog = window.GameObject.AddComponent<UIItemFilter>(d => d.Wire(window, input, available, count, chosen, select, remove,
-            context.Channel<ObjectEventChannelSO>(DisplayChannel), filterButton));
+            context.Channel(DisplayChannel), filterButton));
         return dialog;
     }
 

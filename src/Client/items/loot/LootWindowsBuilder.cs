@@ -10,8 +10,8 @@ namespace Client.Items;
 /// <summary>The world's loot views: the loot window with its HUD button, and the feed of obtained items.</summary>
 internal static class LootWindowsBuilder
 {
-    public const string LootClickChannel = "LootClick";
-    public const string LootButtonDisplayChannel = "LootButtonDisplay";
+    public static readonly ChannelKey<UintEventChannelSO> LootClickChannel = new("LootClick");
+    public static readonly ChannelKey<BoolEventChannelSO> LootButtonDisplayChannel = new("LootButtonDisplay");
 
     const float RowHeight = 52f, SlotSize = 44f;
     const int FeedRows = 5;
@@ -21,8 +21,8 @@ internal static class LootWindowsBuilder
 
     public static UILoot Build(UIBuilder canvas, SceneContext context)
     {
-        var click = context.Channel<UintEventChannelSO>(LootClickChannel);
-        var display = context.Channel<BoolEventChannelSO>(LootButtonDisplayChannel);
+        var click = context.Channel(LootClickChannel);
+        var display = context.Channel(LootButtonDisplayChannel);
         BuildFeed(canvas);
 
         UIScrollRect list = null!;

@@ -1,4 +1,5 @@
 using Client.Core;
+using Engine;
 
 namespace Client.Items;
 
@@ -9,7 +10,7 @@ namespace Client.Items;
 internal sealed partial class InventoryManager : NotifyingStorage<InventoryManager>
 {
     public const string ChannelFolder = "Inventory";
-    public const string ExpansionChannel = "InventoryExpansionBagSelectEvent";
+    public static readonly ChannelKey<IntEventChannelSO> ExpansionChannel = new("InventoryExpansionBagSelectEvent");
 
     // What one run of the client keeps; it lives in the run's context.
     sealed class State
@@ -39,7 +40,7 @@ internal sealed partial class InventoryManager : NotifyingStorage<InventoryManag
 
     public override void Initialize()
     {
-        _expansionBagSelectEvent = AssetManager.LoadChannelSO<IntEventChannelSO>(ChannelFolder, ExpansionChannel);
+        _expansionBagSelectEvent = AssetManager.LoadChannelSO(ChannelFolder, ExpansionChannel);
         base.Initialize();
         MaxItems = 30;
     }

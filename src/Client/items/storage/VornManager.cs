@@ -1,6 +1,7 @@
 using Client.Core;
 using Client.Data;
 using Client.Net;
+using Engine;
 
 namespace Client.Items;
 
@@ -19,12 +20,12 @@ internal sealed class VornManager : NotifyingStorage<VornManager>
     }
 
     static State S => ClientContext.Current.Get<State>();
-    public const string ExpansionChannel = "VornExpansionBagSelectEvent";
+    public static readonly ChannelKey<IntEventChannelSO> ExpansionChannel = new("VornExpansionBagSelectEvent");
     public const int EquippedSlots = 3;
 
     public override void Initialize()
     {
-        _expansionBagSelectEvent = AssetManager.LoadChannelSO<IntEventChannelSO>(ChannelFolder, ExpansionChannel);
+        _expansionBagSelectEvent = AssetManager.LoadChannelSO(ChannelFolder, ExpansionChannel);
         base.Initialize();
         MaxItems = 30;
         InitialExpansionSlot = EquippedSlots;

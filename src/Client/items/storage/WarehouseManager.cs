@@ -1,5 +1,6 @@
 using Client.Core;
 using Client.Net;
+using Engine;
 
 namespace Client.Items;
 
@@ -7,7 +8,7 @@ namespace Client.Items;
 internal sealed class WarehouseManager : NotifyingStorage<WarehouseManager>
 {
     public const string ChannelFolder = "Warehouse";
-    public const string ExpansionChannel = "WarehouseExpansionBagSelectEvent";
+    public static readonly ChannelKey<IntEventChannelSO> ExpansionChannel = new("WarehouseExpansionBagSelectEvent");
 
     // What one run of the client keeps; it lives in the run's context.
     sealed class State
@@ -24,7 +25,7 @@ internal sealed class WarehouseManager : NotifyingStorage<WarehouseManager>
 
     public override void Initialize()
     {
-        _expansionBagSelectEvent = AssetManager.LoadChannelSO<IntEventChannelSO>(ChannelFolder, ExpansionChannel);
+        _expansionBagSelectEvent = AssetManager.LoadChannelSO(ChannelFolder, ExpansionChannel);
         base.Initialize();
         MaxItems = 30;
         Money = 0;

@@ -34,14 +34,14 @@ internal static class UITradeBuilder
     /// <summary>Where the trade window's worn-items figure stands, apart from the other windows' figures.</summary>
     static readonly Vector3 FigureOffset = new(0, 0, -400);
 
-    public const string ItemInfoChannel = "TradeItemInfo";
-    public const string WindowStateChannel = "TradeWindowState";
+    public static readonly ChannelKey<ItemEventChannelSO> ItemInfoChannel = new("TradeItemInfo");
+    public static readonly ChannelKey<BoolEventChannelSO> WindowStateChannel = new("TradeWindowState");
 
     public static UITrade Build(UIBuilder canvas, SceneContext context)
     {
         UIBuilder body = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.Trade, "Trade", Size, c => body = c, UIWindowOptions.ForScene(context));
-        var popUp = context.Channel<PopUpEventChannelSO>(UIChannels.PopUp);
+        var popUp = context.Channel(UIChannels.PopUp);
 
         var own = Side(body, "Own", 0, StorageType.Trade01, out var moneyButton);
         var partner = Side(body, "Partner", OfferWidth + 16, StorageType.Trade02, out _);
@@ -78,8 +78,8 @@ internal static class UITradeBuilder
         moneyConfirm.Get<Button>().OnClick.AddListener(trade.HandleClickAcceptMoney);
         money.Hide();
         // A picked offer slot, on either side, shows its item in the trade's own panel.
-        var itemInfo = context.Channel<ItemEventChannelSO>(ItemInfoChannel);
-        var state = context.Channel<BoolEventChannelSO>(WindowStateChannel);
+        var itemInfo = context.Channel(ItemInfoChannel);
+        var state = context.Channel(WindowStateChannel);
         ItemPanel(canvas, context, itemInfo, state);
         window.OnStateChangeEvent.AddListener(state.RaiseEvent);
         foreach (var slot in trade.OwnSlots.Values.Concat(trade.PartnerSlots.Values))

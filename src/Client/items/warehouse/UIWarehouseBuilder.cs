@@ -64,7 +64,7 @@ internal static class UIWarehouseBuilder
         UIBuilder body = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.Warehouse, "Warehouse", Size, c => body = c,
             UIWindowOptions.ForScene(context) with { Position = Position });
-        var popUp = context.Channel<PopUpEventChannelSO>(UIChannels.PopUp);
+        var popUp = context.Channel(UIChannels.PopUp);
 
         var column = body.Empty("Storage").Place(0, 0, ColumnWidth, ContentHeight);
         var dramRow = column.Empty("Money").Place(0, (TopRow - RowHeight) / 2, ColumnWidth, RowHeight);
@@ -95,7 +95,7 @@ internal static class UIWarehouseBuilder
     static void BuildItemInfo(UIBuilder canvas, SceneContext context, UIWarehouse warehouse)
     {
         UIWarehouseItemInfoBuilder.Build(canvas, context);
-        var itemInfo = context.Channel<ItemEventChannelSO>(UIWarehouseItemInfoBuilder.Channel);
+        var itemInfo = context.Channel(UIWarehouseItemInfoBuilder.Channel);
         foreach (var slot in warehouse.Slots.Values)
             slot.onLeftClick.AddListener(itemInfo.RaiseEvent);
     }

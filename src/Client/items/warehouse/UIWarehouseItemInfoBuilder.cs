@@ -9,7 +9,7 @@ namespace Client.Items;
 internal static class UIWarehouseItemInfoBuilder
 {
     /// <summary>Raised by the warehouse's slots to show their item in the panel.</summary>
-    public const string Channel = "WarehouseItemInfo";
+    public static readonly ChannelKey<ItemEventChannelSO> Channel = new("WarehouseItemInfo");
 
     static readonly Vector2 Size = new(360, 480);
 
@@ -22,7 +22,7 @@ internal static class UIWarehouseItemInfoBuilder
         var (frame, slot, name, text) = UIItemInfoBuilder.Header(body, 0);
         // The panel offers no action; the base still hides an empty row of buttons.
         var buttons = body.Empty("Buttons").Band(UIAnchor.StretchBottom, 0).Active(false);
-        var channel = context.Channel<ItemEventChannelSO>(Channel);
+        var channel = context.Channel(Channel);
         return window.GameObject.AddComponent<UIWarehouseItemInfo>(p => p.WireBase(window, channel, slot, name, text, buttons.GameObject, [], frame));
     }
 }

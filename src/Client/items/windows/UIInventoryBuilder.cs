@@ -64,7 +64,7 @@ internal static class UIInventoryBuilder
     /// <summary>The bag panel inside <paramref name="host"/>, whose kind decides what a right click does.</summary>
     public static UIInventory Panel(UIBuilder parent, UIWindow host, SceneContext context)
     {
-        var popUp = context.Channel<PopUpEventChannelSO>(UIChannels.PopUp);
+        var popUp = context.Channel(UIChannels.PopUp);
         var panel = parent.Empty("UIInventory").Stretch();
         var grid = StorageGrid(panel, context, new StorageGridNames("Bag", SlotPool, PagePool, InventoryManager.ExpansionChannel));
         CurrencyPanel(panel);
@@ -80,8 +80,8 @@ internal static class UIInventoryBuilder
     /// </summary>
     public static StorageGridPools StorageGrid(UIBuilder panel, SceneContext context, StorageGridNames names)
     {
-        var popUp = context.Channel<PopUpEventChannelSO>(UIChannels.PopUp);
-        var select = context.Channel<IntEventChannelSO>(names.SelectChannel);
+        var popUp = context.Channel(UIChannels.PopUp);
+        var select = context.Channel(names.SelectChannel);
         var slotPool = Pool(context, names.SlotPool, UITemplate.Objects(names.Prefix + "Slot", p => GridSlot(Parent(p))));
         var pagePool = Pool(context, names.PagePool, UITemplate.Objects(names.Prefix + "Page", p => PageButton(Parent(p), select, popUp)));
         var grid = panel.Image("Slots", UITheme.InsetSprite, Color.White).Anchor(UIAnchor.Top).Pos(0, -4).Size(GridWidth + 8, GridHeight + 8)

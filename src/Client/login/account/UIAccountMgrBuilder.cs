@@ -19,7 +19,7 @@ internal static class UIAccountMgrBuilder
     /// and is usable once the game server has told what kind of account it is.</param>
     public static UIAccountMgr Build(UIBuilder canvas, SceneContext context, bool inWorld = false, UIWindow? coveredBy = null)
     {
-        var displayTabs = context.Channel<BoolEventChannelSO>(LoginChannels.AccountManagerDisplayTabs);
+        var displayTabs = context.Channel(LoginChannels.AccountManagerDisplayTabs);
         Text reference = null!;
         Toggle passwordTab = null!, emailTab = null!, socialTab = null!;
         GameObject passwordPanel = null!, emailPanel = null!, socialPanel = null!, spinner = null!;
@@ -102,8 +102,8 @@ internal static class UIAccountMgrBuilder
 
     static UiAccountButton AccountButton(UIBuilder open, SceneContext context, UIWindow window, bool initDisable) =>
         open.GameObject.AddComponent<UiAccountButton>(b => b.Wire(open.Get<CanvasGroup>(), open.Get<Button>(), window,
-            context.Channel<BoolEventChannelSO>(LoginChannels.AccountManagerButtonDisplay),
-            context.Channel<BoolEventChannelSO>(LoginChannels.AccountManagerDisplayTabs), initDisable));
+            context.Channel(LoginChannels.AccountManagerButtonDisplay),
+            context.Channel(LoginChannels.AccountManagerDisplayTabs), initDisable));
 
     // In the world's menu button's row at the top right, to its left, so that the two read as one pair of
     // buttons; half seen until the game server's account state arrives.

@@ -12,7 +12,7 @@ namespace Client.Login;
 /// <summary>The captcha window: the code picture, the typed digits, a keypad and accept/cancel.</summary>
 internal static class UICaptchaBuilder
 {
-    public static UICaptcha Build(UIBuilder canvas, SceneContext context, string channel, bool isLogin)
+    public static UICaptcha Build(UIBuilder canvas, SceneContext context, ChannelKey<ListActionChannelSO> channel, bool isLogin)
     {
         Image picture = null!;
         Text typed = null!;
@@ -41,7 +41,7 @@ internal static class UICaptchaBuilder
         {
             Window = window,
             IsLogin = isLogin,
-            ListActionChannel = context.Channel<ListActionChannelSO>(channel),
+            ListActionChannel = context.Channel(channel),
             NumberInput = typed,
             Content = keypad,
             KeyTemplate = Key,

@@ -35,9 +35,9 @@ internal static class UIChannelBuilder
 
     public static UIChannel Build(UIBuilder canvas, SceneContext context)
     {
-        var selectGroup = context.Channel<ObjectEventChannelSO>(LoginChannels.SelectChannelGroup);
-        var selectChannel = context.Channel<ObjectEventChannelSO>(LoginChannels.SelectChannel);
-        var selectMirror = context.Channel<ObjectEventChannelSO>(LoginChannels.SelectChannelMirror);
+        var selectGroup = context.Channel(LoginChannels.SelectChannelGroup);
+        var selectChannel = context.Channel(LoginChannels.SelectChannel);
+        var selectMirror = context.Channel(LoginChannels.SelectChannelMirror);
         // The login scene answers a dropped or refused game login by showing the channels again, so
         // the drop itself must not hide them.
         var options = UIWindowOptions.ForScene(context) with { Draggable = false, DisconnectEvent = null };
@@ -109,11 +109,11 @@ internal static class UIChannelBuilder
             SelectGroupEvent = selectGroup,
             SelectChannelEvent = selectChannel,
             SelectMirrorEvent = selectMirror,
-            DisplayEvent = context.Channel<ObjectEventChannelSO>(LoginChannels.DisplayChannelWindow),
-            WindowDisplayEvent = context.Channel<VoidEventChannelSO>(LoginChannels.ChannelWindowDisplay),
-            CloseEvent = context.Channel<VoidEventChannelSO>(LoginChannels.CloseChannelWindow),
-            ConnectEvent = context.Channel<ObjectEventChannelSO>(NetworkObjects.ConnectChannel),
-            SubscriptionToggleEvent = context.Channel<BoolEventChannelSO>(LoginChannels.SubscriptionWindowToggle),
+            DisplayEvent = context.Channel(LoginChannels.DisplayChannelWindow),
+            WindowDisplayEvent = context.Channel(LoginChannels.ChannelWindowDisplay),
+            CloseEvent = context.Channel(LoginChannels.CloseChannelWindow),
+            ConnectEvent = context.Channel(NetworkObjects.ConnectChannel),
+            SubscriptionToggleEvent = context.Channel(LoginChannels.SubscriptionWindowToggle),
         };
         return window.GameObject.AddComponent<UIChannel>(u => u.Wire(parts));
     }

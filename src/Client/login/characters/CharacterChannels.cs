@@ -1,13 +1,16 @@
+using Client.Core;
+using Engine;
+
 namespace Client.Login;
 
-/// <summary>Names of the character list's channels, each carrying a character id.</summary>
+/// <summary>Keys of the character list's channels, each carrying a character id.</summary>
 internal static class CharacterChannels
 {
-    public const string Select = "CharacterSelect";
-    public const string Delete = "CharacterDelete";
-    public const string Recover = "CharacterRecover";
-    public const string CancelListing = "CharacterCancelListing";
+    public static readonly ChannelKey<UintEventChannelSO> Select = new("CharacterSelect");
+    public static readonly ChannelKey<UintEventChannelSO> Delete = new("CharacterDelete");
+    public static readonly ChannelKey<UintEventChannelSO> Recover = new("CharacterRecover");
+    public static readonly ChannelKey<UintEventChannelSO> CancelListing = new("CharacterCancelListing");
 
     /// <summary>The create scene's class choice, carrying a class id.</summary>
-    public const string ClassSelect = "CharacterClassSelect";
+    public static readonly ChannelKey<IntEventChannelSO> ClassSelect = new("CharacterClassSelect");
 }

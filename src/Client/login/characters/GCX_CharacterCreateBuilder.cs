@@ -16,7 +16,7 @@ internal static class GCX_CharacterCreateBuilder
     public static GCX_CharacterCreate Build(Scene scene, UIBuilder canvas, SceneContext context, string title)
     {
         canvas.ProductTitle(title, 44);
-        var classSelect = context.Channel<IntEventChannelSO>(CharacterChannels.ClassSelect);
+        var classSelect = context.Channel(CharacterChannels.ClassSelect);
         var data = canvas.Empty("Data").Stretch();
 
         var selectors = data.Frame("Classes", UIAnchor.Left, 40, 20, ItemWidth + 60, 720);
@@ -66,7 +66,7 @@ internal static class GCX_CharacterCreateBuilder
         var root = scene.CreateObject("CharacterCreate");
         return root.AddComponent<GCX_CharacterCreate>(c => c.Wire(new CharacterCreateParts
         {
-            LoadScene = context.Channel<IntEventChannelSO>(ClientChannels.LoadScene),
+            LoadScene = context.Channel(ClientChannels.LoadScene),
             ClassSelect = classSelect,
             DataCanvas = data.GameObject,
             LoadingSpinner = loading,

@@ -15,10 +15,10 @@ internal static class GCX_CharacterSelectBuilder
     public static GCX_CharacterSelect Build(Scene scene, UIBuilder canvas, SceneContext context, string title)
     {
         canvas.ProductTitle(title, 44);
-        var select = context.Channel<UintEventChannelSO>(CharacterChannels.Select);
-        var delete = context.Channel<UintEventChannelSO>(CharacterChannels.Delete);
-        var recover = context.Channel<UintEventChannelSO>(CharacterChannels.Recover);
-        var cancel = context.Channel<UintEventChannelSO>(CharacterChannels.CancelListing);
+        var select = context.Channel(CharacterChannels.Select);
+        var delete = context.Channel(CharacterChannels.Delete);
+        var recover = context.Channel(CharacterChannels.Recover);
+        var cancel = context.Channel(CharacterChannels.CancelListing);
 
         var listFrame = canvas.Frame("CharacterList", UIAnchor.Left, 40, 20, RowWidth + 40, 720);
         listFrame.Label("Title", LoginText.Get(CharacterTextId.LabelCharacters, "Characters"), UITheme.FontSizeTitle, UITheme.TextTitle, TextAnchor.MiddleCenter, FontStyle.Bold)
@@ -47,7 +47,7 @@ internal static class GCX_CharacterSelectBuilder
         return root.AddComponent<GCX_CharacterSelect>(c => c.Wire(new CharacterSelectParts
         {
             Spinner = spinner,
-            LoadScene = context.Channel<IntEventChannelSO>(ClientChannels.LoadScene),
+            LoadScene = context.Channel(ClientChannels.LoadScene),
             SelectChannel = select,
             DeleteChannel = delete,
             RecoverChannel = recover,

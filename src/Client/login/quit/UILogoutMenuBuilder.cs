@@ -19,7 +19,7 @@ internal static class UILogoutMenuBuilder
 
     public static UILogoutMenu Build(UIBuilder canvas, SceneContext context)
     {
-        var display = context.Channel<VoidEventChannelSO>(LoginChannels.LogoutMenuDisplay);
+        var display = context.Channel(LoginChannels.LogoutMenuDisplay);
         string title = TextManager.GetText(TitleText, "Menu");
         UILogoutMenu? menu = null;
         var window = UIWindowBuilder.Create(canvas, WindowId.None, title, Size, c =>
@@ -32,8 +32,8 @@ internal static class UILogoutMenuBuilder
             Choice(c, "ChangeAccount", QuitTimerTexts.TitleLogin, LogoutType.Login, () => menu);
         }, UIWindowOptions.ForScene(context) with { DisplayEvent = display });
         window.GameObject.Name = "LogoutMenu";
-        menu = window.GameObject.AddComponent<UILogoutMenu>(m => m.Wire(window, context.Channel<IntEventChannelSO>(LoginChannels.LogoutDisplay),
-            context.Channel<VoidEventChannelSO>(LoginChannels.ChannelWindowDisplay), context.Channel<VoidEventChannelSO>(UISettingsBuilder.DisplayChannel)));
+        menu = window.GameObject.AddComponent<UILogoutMenu>(m => m.Wire(window, context.Channel(LoginChannels.LogoutDisplay),
+            context.Channel(LoginChannels.ChannelWindowDisplay), context.Channel(UISettingsBuilder.DisplayChannel)));
         // The world's channel window: its list and the move come from the game server.
         UIChannelBuilder.Build(canvas, context);
 
@@ -47,7 +47,7 @@ internal static class UILogoutMenuBuilder
     /// scene's other windows: the news shows while they are still being made, and Escape closes it.
     /// </summary>
     public static void BuildEscapeKey(UIBuilder canvas, SceneContext context) =>
-        canvas.Empty("EscapeKey").Add<UIEscapeKey>(k => k.Wire(context.Channel<VoidEventChannelSO>(LoginChannels.LogoutMenuDisplay)));
+        canvas.Empty("EscapeKey").Add<UIEscapeKey>(k => k.Wire(context.Channel(LoginChannels.LogoutMenuDisplay)));
 
     static void Choice(UIBuilder column, string name, int text, byte type, Func<UILogoutMenu?> menu) =>
         column.KitButton(name, TextManager.GetText(text), () => menu()?.HandleChoice(type)).Width(320);

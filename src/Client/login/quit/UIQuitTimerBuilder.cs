@@ -23,8 +23,8 @@ internal static class UIQuitTimerBuilder
         });
         var title = window.GameObject.Transform.Find("TitleBar/Title")!.GameObject.GetComponent<Text>()!;
         timer = window.GameObject.AddComponent<UIQuitTimer>(t => t.Wire(window,
-            context.Channel<IntEventChannelSO>(LoginChannels.LogoutDisplay), context.Channel<IntEventChannelSO>(ClientChannels.LoadScene),
-            context.Channel<BoolEventChannelSO>(LoginChannels.LogoutState), title, time, close.GameObject));
+            context.Channel(LoginChannels.LogoutDisplay), context.Channel(ClientChannels.LoadScene),
+            context.Channel(LoginChannels.LogoutState), title, time, close.GameObject));
         return timer;
     }
 }

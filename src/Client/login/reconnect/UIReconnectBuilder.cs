@@ -22,6 +22,6 @@ internal static class UIReconnectBuilder
                 cancel = c.KitButton("Cancel", TextManager.GetText(ReconnectTexts.Cancel, ReconnectTexts.CancelFallback)).Get<Button>();
             });
         return window.GameObject.AddComponent<UIReconnect>(r => r.Wire(window, cancel, status,
-            context.Channel<IntEventChannelSO>(ClientChannels.LoadScene), context.Channel<BoolEventChannelSO>(LoginChannels.LogoutState)));
+            context.Channel(ClientChannels.LoadScene), context.Channel(LoginChannels.LogoutState)));
     }
 }

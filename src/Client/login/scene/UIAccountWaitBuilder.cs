@@ -23,6 +23,6 @@ internal static class UIAccountWaitBuilder
             close = c.Button("Cancel", Id.LabelCancel);
         }, new UIWindowOptions { CloseButton = false, Draggable = false });
         return window.GameObject.AddComponent<UIAccountWait>(w => w.Wire(window, text, close,
-            context.Channel<VoidEventChannelSO>(LoginChannels.CancelWait), context.Channel<ObjectEventChannelSO>(LoginChannels.DisplayWaitWindow)));
+            context.Channel(LoginChannels.CancelWait), context.Channel(LoginChannels.DisplayWaitWindow)));
     }
 }

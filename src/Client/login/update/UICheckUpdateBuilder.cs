@@ -48,7 +48,7 @@ internal static class UICheckUpdateBuilder
         NetworkObjects.Create(scene, context, text => status.Value = text);
         var update = scene.CreateObject("UpdateCheck");
         update.AddComponent<GoogleInAppUpdate>();
-        return update.AddComponent<UICheckUpdate>(c => c.Wire(context.Channel<IntEventChannelSO>(ClientChannels.LoadScene), master, status, checking,
+        return update.AddComponent<UICheckUpdate>(c => c.Wire(context.Channel(ClientChannels.LoadScene), master, status, checking,
             bundleBarContent.GameObject, bundleBar, download.GameObject, downloadBar, downloadText));
     }
 

@@ -12,10 +12,9 @@ internal static class NetworkObjects
     public const string ObjectName = "Network";
 
     /// <summary>Raised with (address, port) to connect to a channel's game server.</summary>
-    public const string ConnectChannel = "GameServerConnect";
+    public static readonly ChannelKey<ObjectEventChannelSO> ConnectChannel = new("GameServerConnect");
 
     /// <summary>Raised whenever the game-server link reports a disconnect.</summary>
-    public const string DisconnectChannel = Client.UI.UIChannels.Disconnect;
 
     /// <summary>The network object, or the existing one when the start-up scene is built again.</summary>
     public static GameObject Create(Scene scene, SceneContext context, Action<string>? updateText = null)
@@ -25,8 +24,8 @@ internal static class NetworkObjects
         network.KeepAcrossSceneLoads();
         network.AddComponent<NetworkManagerCSS>();
         network.AddComponent<NetworkManager>(m => m.Wire(
-            context.Channel<ObjectEventChannelSO>(ConnectChannel), context.Channel<VoidEventChannelSO>(DisconnectChannel)));
-        network.AddComponent<ConnectServerService>(s => s.Wire(context.Channel<VoidEventChannelSO>(ClientChannels.UpdateInit), updateText));
+            context.Channel(ConnectChannel), context.Channel(Client.UI.UIChannels.Disconnect)));
+        network.AddComponent<ConnectServerService>(s => s.Wire(context.Channel(ClientChannels.UpdateInit), updateText));
         return network;
     }
 }

@@ -38,6 +38,6 @@ internal sealed class LoginSceneBuilder(TenantMasterDatabase master) : ISceneBui
         // Top left: the top right holds the account and menu buttons of the later steps.
         UISettingsBuilder.OpenButton(canvas, context).Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(16, -16);
         scene.CreateObject("ChannelSdkEvents").AddComponent<ChannelSdkEvents>(e =>
-            e.Wire(context.Channel<ObjectEventChannelSO>(LoginChannels.OpenSdkLogin)));
+            e.Wire(context.Channel(LoginChannels.OpenSdkLogin)));
     }
 }

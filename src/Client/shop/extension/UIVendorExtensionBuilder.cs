@@ -12,7 +12,11 @@ namespace Client.Shop;
 /// <summary>The sectioned vendor's window (the purchase and refund tabs, the sections at the left, eight rows a page) and its detail panel.</summary>
 internal static class UIVendorExtensionBuilder
 {
-    public const string ItemInfoChannel = "VendorExtensionItemInfo";
+    public static readonly ChannelKey<ByteEventChannelSO> SectionChannel = new("VendorExtensionSection");
+    public static readonly ChannelKey<IntEventChannelSO> RefundSelectChannel = new("VendorExtensionRefundSelect");
+    public static readonly ChannelKey<ItemEventChannelSO> BuyChannel = new("VendorExtensionBuy");
+    public static readonly ChannelKey<ItemEventChannelSO> RefundChannel = new("VendorExtensionRefund");
+    public static readonly ChannelKey<ItemEventChannelSO> ItemInfoChannel = new("VendorExtensionItemInfo");
 
     const float SectionWidth = 180f, RowHeight = 50f, SlotSize = 44f;
     static readonly Vector2 Size = new(700, 620);
@@ -22,9 +26,9 @@ internal static class UIVendorExtensionBuilder
     {
         UIBuilder body = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.VendorExtension, "Quartermaster", Size, c => body = c, UIWindowOptions.ForScene(context));
-        var info = context.Channel<ItemEventChannelSO>(ItemInfoChannel);
-        var sectionEvent = context.Channel<ByteEventChannelSO>("VendorExtensionSection");
-        var refundSelect = context.Channel<IntEventChannelSO>("VendorExtensionRefundSelect");
+        var info = context.Channel(ItemInfoChannel);
+        var sectionEvent = context.Channel(SectionChannel);
+        var refundSelect = context.Channel(RefundSelectChannel);
         var tabs = body.Empty("Tabs").Anchor(UIAnchor.TopLeft).Pos(0, 0).Size(Size.X - 40, UITheme.ButtonHeight)
             .HorizontalLayout(UITheme.Spacing, 0, TextAnchor.MiddleLeft, controlWidth: false, controlHeight: false);
         var group = tabs.Add<ToggleGroup>().Get<ToggleGroup>();
@@ -53,11 +57,11 @@ internal static class UIVendorExtensionBuilder
         var spinner = body.Label("Spinner", "...", UITheme.FontSizeHeading, UITheme.TextMuted, TextAnchor.MiddleCenter, wrap: false)
             .Stretch().RaycastTarget(false).Active(false);
 
-        var buy = context.Channel<ItemEventChannelSO>("VendorExtensionBuy");
-        var refundEvent = context.Channel<ItemEventChannelSO>("VendorExtensionRefund");
+        var buy = context.Channel(BuyChannel);
+        var refundEvent = context.Channel(RefundChannel);
         var parts = new VendorExtensionParts
         {
-            Window = window, PopUpEvent = context.Channel<PopUpEventChannelSO>(UIChannels.PopUp), Spinner = spinner.GameObject,
+            Window = window, PopUpEvent = context.Channel(UIChannels.PopUp), Spinner = spinner.GameObject,
             PurchaseTab = purchaseTab, RefundTab = refundTab,
             Sections = sectionList.RectTransform.Transform, SectionPool = new UIPool { Template = SectionRow(sectionEvent) },
             Goods = goods.RectTransform.Transform, GoodsPool = new UIPool { Template = GoodsRow(info) }, GoodsPager = goodsPager,

@@ -10,10 +10,11 @@ namespace Client.Shop;
 /// <summary>The premium-currency window with its package boxes, and the manager that asks for the packages and opens the payment page.</summary>
 internal static class UIPaymentBuilder
 {
-    public const string PurchaseClickChannel = "InGameShopPurchaseClick", BannerClickChannel = "InGameShopBannerClick", CouponUseChannel = "InGameShopCouponUse";
+    public static readonly ChannelKey<IntEventChannelSO> PurchaseClickChannel = new("InGameShopPurchaseClick");
+    public static readonly ChannelKey<VoidEventChannelSO> BannerClickChannel = new("InGameShopBannerClick");
+    public static readonly ChannelKey<StringEventChannelSO> CouponUseChannel = new("InGameShopCouponUse");
     // Rows made up front; a longer offer list adds rows as it comes (the list scrolls).
     const int Rows = 6;
-    const string ClosePaymentWindow = UIInGameShopBuilder.ClosePaymentWindowChannel;
 
     public static PaymentManager Build(UIBuilder canvas, SceneContext context)
     {
@@ -25,7 +26,7 @@ internal static class UIPaymentBuilder
         Button promotionButton = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.None, "Buy Sarvians", new Vector2(720, 480), c =>
         {
-            methods = Methods(c, context.Channel<IntEventChannelSO>(PaymentMethodChannel));
+            methods = Methods(c, context.Channel(PaymentMethodChannel));
             var scroll = c.ScrollView("Packages", vertical: true).Stretch(0, 0, MethodRowHeight + 6, 50);
             var grid = scroll.ScrollContent.Empty("Grid").Grid(new Vector2(214, 190), new Vector2(10, 10), columns: 3);
             for (int i = 0; i < Rows; i++) rows[i] = Row(grid, i);
@@ -39,16 +40,16 @@ internal static class UIPaymentBuilder
         var payment = window.GameObject.AddComponent<UIPayment>(p =>
         {
             p.Wire(window, rows, boxes, spinner, promotion, promotionButton);
-            p.WireMore(newRow, context.Channel<VoidEventChannelSO>(ClosePaymentWindow));
+            p.WireMore(newRow, context.Channel(UIInGameShopBuilder.ClosePaymentWindowChannel));
             p.PaymentMethods = methods;
-            p.PaymentMethodEvent = context.Channel<IntEventChannelSO>(PaymentMethodChannel);
+            p.PaymentMethodEvent = context.Channel(PaymentMethodChannel);
         });
-        return window.GameObject.AddComponent<PaymentManager>(m => m.Wire(context.Channel<IntEventChannelSO>(PurchaseClickChannel),
-            context.Channel<VoidEventChannelSO>(BannerClickChannel), context.Channel<StringEventChannelSO>(CouponUseChannel), payment));
+        return window.GameObject.AddComponent<PaymentManager>(m => m.Wire(context.Channel(PurchaseClickChannel),
+            context.Channel(BannerClickChannel), context.Channel(CouponUseChannel), payment));
     }
 
     /// <summary>The channel a payment-method row raises with its id when it is switched on.</summary>
-    public const string PaymentMethodChannel = "InGameShopPaymentMethodSelect";
+    public static readonly ChannelKey<IntEventChannelSO> PaymentMethodChannel = new("InGameShopPaymentMethodSelect");
     const float MethodRowHeight = 34;
 
     // The ways to pay the layout offers, by id: the web page and the platform's store.

@@ -45,7 +45,7 @@ internal static class UIInGameShopBuilder
     }
 
     /// <summary>The channel the shop raises as it closes; the premium-currency window closes with it.</summary>
-    public const string ClosePaymentWindowChannel = "InGameShopClosePaymentWindow";
+    public static readonly ChannelKey<VoidEventChannelSO> ClosePaymentWindowChannel = new("InGameShopClosePaymentWindow");
 
     internal static Text Caption(UIBuilder button) => button.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
 
@@ -67,7 +67,7 @@ internal static class UIInGameShopBuilder
         {
             h._helpID = (int)WindowId.InGameShop;
             h._helpButton = helpButton.Get<Button>();
-            h._OnTutorialShow = context.Channel<IntEventChannelSO>(Client.Units.UICharacterBuilder.TutorialShowChannel);
+            h._OnTutorialShow = context.Channel(UIChannels.TutorialShow);
         }).Get<UIHelp>();
         var cartButton = bar.KitButton("Cart", "Cart").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-130, -2).Size(110, 36);
         var cartBadge = cartButton.Panel("Badge", UITheme.Negative, UITheme.PanelSprite).Anchor(UIAnchor.TopRight).Pos(4, 6).Size(24, 20).RaycastTarget(false);
@@ -122,10 +122,10 @@ internal static class UIInGameShopBuilder
             s.WireCart(cart);
             s.WireSearch(search);
             s.WireBanner(banner.Get<Image>(), banner.Get<Button>(), promotion, promotionButton.Get<Button>());
-            s._bannerClickEvent = context.Channel<VoidEventChannelSO>(UIPaymentBuilder.BannerClickChannel);
-            s._purchaseClickEvent = context.Channel<IntEventChannelSO>(UIPaymentBuilder.PurchaseClickChannel);
-            s._couponEvent = context.Channel<StringEventChannelSO>(UIPaymentBuilder.CouponUseChannel);
-            s._closePaymentWindowEvent = context.Channel<VoidEventChannelSO>(ClosePaymentWindowChannel);
+            s._bannerClickEvent = context.Channel(UIPaymentBuilder.BannerClickChannel);
+            s._purchaseClickEvent = context.Channel(UIPaymentBuilder.PurchaseClickChannel);
+            s._couponEvent = context.Channel(UIPaymentBuilder.CouponUseChannel);
+            s._closePaymentWindowEvent = context.Channel(ClosePaymentWindowChannel);
             s._help = help;
         });
     }
@@ -133,7 +133,7 @@ internal static class UIInGameShopBuilder
     /// <summary>The search line at the group bar's right end, its result list dropping under it.</summary>
     static UIInGameShop.SearchWidgets BuildSearch(UIBuilder body, SceneContext context)
     {
-        var select = context.Channel<IntEventChannelSO>(SearchSelectChannel);
+        var select = context.Channel(SearchSelectChannel);
         var field = body.InputField("Search", "Search an item").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-110, -45).Size(210, 34).Get<InputField>();
         var searchGroup = body.Empty("SearchGroup").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-40, -45).Size(66, 34).Group();
         var searchButton = searchGroup.KitButton("SearchButton", "Find", primary: true).Stretch();
@@ -146,7 +146,7 @@ internal static class UIInGameShopBuilder
     }
 
     /// <summary>The channel a search result row raises with its item id when it is switched on.</summary>
-    public const string SearchSelectChannel = "InGameShopItemFilterSelect";
+    public static readonly ChannelKey<IntEventChannelSO> SearchSelectChannel = new("InGameShopItemFilterSelect");
 
     static UITemplate SearchRow(IntEventChannelSO select) => UITemplate.Build("SearchRow", row =>
     {

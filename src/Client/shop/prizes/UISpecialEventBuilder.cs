@@ -13,6 +13,15 @@ namespace Client.Shop;
 /// purchase window with its item choice, and the option builder; and the HUD button that opens the shop.</summary>
 internal static class UISpecialEventBuilder
 {
+    public static readonly ChannelKey<SpecialRewardItemEventChannelSO> PrizeDataChannel = new("SpecialEventPrizeData");
+    public static readonly ChannelKey<SpecialEventPurchaseEventChannelSO> PurchaseChannel = new("SpecialEventPurchase");
+    public static readonly ChannelKey<SpecialEventOptionBuildEventChannelSO> OptionBuildChannel = new("SpecialEventOptionBuild");
+    public static readonly ChannelKey<JsonObjectEventChannelSO> OptionsJsonChannel = new("SpecialEventOptionsJSON");
+    public static readonly ChannelKey<SpecialEventOptionEventChannelSO> OptionSelectChannel = new("SpecialEventOptionSelect");
+    public static readonly ChannelKey<BoolEventChannelSO> PurchaseStateChannel = new("SpecialEventPurchaseState");
+    public static readonly ChannelKey<UintEventChannelSO> SectionChannel = new("SpecialEventSection");
+    public static readonly ChannelKey<UintEventChannelSO> PrizeChannel = new("SpecialEventPrize");
+
     const float SectionWidth = 200f, RowHeight = 50f, SlotSize = 44f, TextWidth = 220f;
     static readonly Vector2 Size = new(760, 620);
     static readonly Color SelectedRow = new(1f, 0.85f, 0.4f, 0.35f);
@@ -21,14 +30,14 @@ internal static class UISpecialEventBuilder
     {
         var channels = new SpecialEventChannels
         {
-            SelectPrizeData = context.Channel<SpecialRewardItemEventChannelSO>("SpecialEventPrizeData"),
-            PurchaseProcess = context.Channel<SpecialEventPurchaseEventChannelSO>("SpecialEventPurchase"),
-            OptionBuild = context.Channel<SpecialEventOptionBuildEventChannelSO>("SpecialEventOptionBuild"),
-            OptionsJSON = context.Channel<JsonObjectEventChannelSO>("SpecialEventOptionsJSON"),
-            OptionSelect = context.Channel<SpecialEventOptionEventChannelSO>("SpecialEventOptionSelect"),
-            PurchaseWindowState = context.Channel<BoolEventChannelSO>("SpecialEventPurchaseState"),
+            SelectPrizeData = context.Channel(PrizeDataChannel),
+            PurchaseProcess = context.Channel(PurchaseChannel),
+            OptionBuild = context.Channel(OptionBuildChannel),
+            OptionsJSON = context.Channel(OptionsJsonChannel),
+            OptionSelect = context.Channel(OptionSelectChannel),
+            PurchaseWindowState = context.Channel(PurchaseStateChannel),
         };
-        var popUp = context.Channel<PopUpEventChannelSO>(UIChannels.PopUp);
+        var popUp = context.Channel(UIChannels.PopUp);
         var shop = BuildShop(canvas, context, channels, popUp);
         BuildPurchase(canvas, context, channels, popUp);
         BuildOptionSelect(canvas, context, channels);
@@ -41,8 +50,8 @@ internal static class UISpecialEventBuilder
     {
         UIBuilder body = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.None, "Event prizes", Size, c => body = c, UIWindowOptions.ForScene(context));
-        var sectionEvent = context.Channel<UintEventChannelSO>("SpecialEventSection");
-        var prizeEvent = context.Channel<UintEventChannelSO>("SpecialEventPrize");
+        var sectionEvent = context.Channel(SectionChannel);
+        var prizeEvent = context.Channel(PrizeChannel);
         var bar = body.Empty("Points").Band(UIAnchor.StretchTop, 32);
         bar.Image("Icon", null, Color.White).Anchor(UIAnchor.Left).Pos(SectionWidth + 26, 0).Size(26, 26).Out(out var icon);
         var points = bar.Label("Value", string.Empty, UITheme.FontSize, UITheme.TextTitle, TextAnchor.MiddleLeft, wrap: false)

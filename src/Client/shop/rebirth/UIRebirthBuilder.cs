@@ -26,7 +26,7 @@ internal static class UIRebirthBuilder
             .HorizontalLayout(6, 0, TextAnchor.MiddleLeft, controlWidth: false, controlHeight: false);
         var accept = body.KitButton("Accept", "Be reborn", primary: true).Anchor(UIAnchor.Bottom).Pos(0, 22).Size(180, UITheme.ButtonHeight).Add<CanvasGroup>();
         var pool = new UIPool { Template = UITemplate.Objects("RebirthItem", Slot) };
-        return window.GameObject.AddComponent<UIRebirth>(r => r.Wire(window, context.Channel<PopUpEventChannelSO>(UIChannels.PopUp), accept.Get<Button>(),
+        return window.GameObject.AddComponent<UIRebirth>(r => r.Wire(window, context.Channel(UIChannels.PopUp), accept.Get<Button>(),
             accept.Get<CanvasGroup>(), information, area.GameObject, items.RectTransform.Transform, pool));
     }
 

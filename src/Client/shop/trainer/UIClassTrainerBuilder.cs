@@ -10,7 +10,7 @@ namespace Client.Shop;
 /// <summary>The trainer's window: the offered skills at the left, the selected skill's slot, name, tip, price and learn button at the right.</summary>
 internal static class UIClassTrainerBuilder
 {
-    public const string SelectChannel = "ClassTrainerSkillSelect";
+    public static readonly ChannelKey<UshortEventChannelSO> SelectChannel = new("ClassTrainerSkillSelect");
 
     const float ListWidth = 260f, RowHeight = 48f, SlotSize = 56f;
     static readonly Vector2 Size = new(700, 480);
@@ -20,7 +20,7 @@ internal static class UIClassTrainerBuilder
     {
         UIBuilder body = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.ClassTrainer, "Trainer", Size, c => body = c, UIWindowOptions.ForScene(context));
-        var select = context.Channel<UshortEventChannelSO>(SelectChannel);
+        var select = context.Channel(SelectChannel);
         var list = body.Inset("List").Anchor(UIAnchor.StretchLeft).Pivot(0, 0.5f).Pos(0, 0).Width(ListWidth);
         list.RectTransform.OffsetMin = Vector2.Zero;
         list.RectTransform.OffsetMax = new Vector2(ListWidth, 0);
@@ -41,7 +41,7 @@ internal static class UIClassTrainerBuilder
             .Stretch().RaycastTarget(false).Active(false);
         var parts = new ClassTrainerParts
         {
-            Window = window, PopUpEvent = context.Channel<PopUpEventChannelSO>(UIChannels.PopUp), SelectEvent = select,
+            Window = window, PopUpEvent = context.Channel(UIChannels.PopUp), SelectEvent = select,
             List = rows.ScrollContent.RectTransform.Transform, Pool = new UIPool { Template = Row(select) },
             Information = info.GameObject, Slot = slot, Name = name.Get<Text>(), ToolTip = tip.Get<Text>(), Price = price,
             LearnButton = learn.Get<Button>(), LearnGroup = learn.Get<CanvasGroup>(), Spinner = spinner.GameObject, Empty = empty.GameObject,

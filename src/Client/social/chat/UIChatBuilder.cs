@@ -36,11 +36,11 @@ internal static class UIChatBuilder
     public static UIChat Build(UIBuilder canvas, SceneContext context)
     {
         var channels = new UIChat.ChatChannelSet(
-            context.Channel<BoolEventChannelSO>(ServiceChannels.CinematicState),
-            context.Channel<StringEventChannelSO>(ChatChannels.PlayerSelected),
-            context.Channel<StringEventChannelSO>(ChatChannels.WhisperRequest),
-            context.Channel<StringEventChannelSO>(ChatChannels.MailWrite),
-            context.Channel<VoidEventChannelSO>(ChatChannels.DeselectMessage));
+            context.Channel(ServiceChannels.CinematicState),
+            context.Channel(ChatChannels.PlayerSelected),
+            context.Channel(ChatChannels.WhisperRequest),
+            context.Channel(ChatChannels.MailWrite),
+            context.Channel(ChatChannels.DeselectMessage));
         UIChat chat = null!;
         GameObject settings = null!;
         var row = RowTemplate(channels);

@@ -43,14 +43,14 @@ internal sealed partial class UISocial
         foreach (var (i, tab) in new[] { (0, personal), (1, system) })
             (_mailScrollRect[i], _mailEmptyText[i], _mailCountText[i], _mailCollectButtonCanvasGroup[i], _mailSpinner[i]) = tab;
         _mailRemoveButtonCanvasGroup = removeButton;
-        _mailDisplayEvent = context.Channel<BoolEventChannelSO>(SocialChannels.MailDisplay);
-        _setMailReadEvent = context.Channel<UintEventChannelSO>(SocialChannels.SetMailRead);
-        _setMailEmptyEvent = context.Channel<UintEventChannelSO>(SocialChannels.SetMailEmpty);
-        _removeEnabledEvent = context.Channel<UintEventChannelSO>(SocialChannels.RemoveEnabled);
-        _removeDisabledEvent = context.Channel<UintEventChannelSO>(SocialChannels.RemoveDisabled);
-        _mailNotificationDisplayEvent = context.Channel<BoolEventChannelSO>(SocialChannels.MailNotificationDisplay);
-        _mailNotificationFullDisplayEvent = context.Channel<BoolEventChannelSO>(SocialChannels.MailNotificationFull);
-        _mailNotificationCountEvent = context.Channel<IntEventChannelSO>(SocialChannels.MailNotificationCount);
+        _mailDisplayEvent = context.Channel(SocialChannels.MailDisplay);
+        _setMailReadEvent = context.Channel(SocialChannels.SetMailRead);
+        _setMailEmptyEvent = context.Channel(SocialChannels.SetMailEmpty);
+        _removeEnabledEvent = context.Channel(SocialChannels.RemoveEnabled);
+        _removeDisabledEvent = context.Channel(SocialChannels.RemoveDisabled);
+        _mailNotificationDisplayEvent = context.Channel(SocialChannels.MailNotificationDisplay);
+        _mailNotificationFullDisplayEvent = context.Channel(SocialChannels.MailNotificationFull);
+        _mailNotificationCountEvent = context.Channel(SocialChannels.MailNotificationCount);
     }
 
     public IReadOnlyList<MailModel> Mails(int list) => [.. _mailScrollRect[list].Data.Cast<MailModel>()];

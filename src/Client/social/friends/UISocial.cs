@@ -48,10 +48,10 @@ internal sealed partial class UISocial : Component
         (_friendToggle, _incomingToggle, _blockedToggle, _mailToggle[0], _mailToggle[1]) = tabs;
         (_friendScrollRect, _friendEmptyText, _incomingScrollRect, _incomingEmptyText, _blockedScrollRect, _blockedEmptyText) = lists;
         (_friendAdd, _blockedAdd, _friendSpinner, _blockedSpinner, _mailKeyCode) = (friendAdd, blockedAdd, friendSpinner, blockedSpinner, mailKey);
-        _friendStatusEvent = context.Channel<UintEventChannelSO>(SocialChannels.FriendStatus);
-        _incomingFriendButtonDisplayEvent = context.Channel<BoolEventChannelSO>(SocialChannels.IncomingButtonDisplay);
-        _incomingFriendListDisplayEvent = context.Channel<VoidEventChannelSO>(SocialChannels.IncomingListDisplay);
-        _incomingFriendNumberDisplayEvent = context.Channel<IntEventChannelSO>(SocialChannels.IncomingCount);
+        _friendStatusEvent = context.Channel(SocialChannels.FriendStatus);
+        _incomingFriendButtonDisplayEvent = context.Channel(SocialChannels.IncomingButtonDisplay);
+        _incomingFriendListDisplayEvent = context.Channel(SocialChannels.IncomingListDisplay);
+        _incomingFriendNumberDisplayEvent = context.Channel(SocialChannels.IncomingCount);
     }
 
     public UIWindow Window => _window;

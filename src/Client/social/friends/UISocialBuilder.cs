@@ -24,7 +24,7 @@ internal static class UISocialBuilder
     {
         UIBuilder body = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.None, "Social", Size, c => body = c, UIWindowOptions.ForScene(context));
-        var popUp = context.Channel<PopUpEventChannelSO>(UIChannels.PopUp);
+        var popUp = context.Channel(UIChannels.PopUp);
         var tabs = body.Empty("Tabs").Place(0, 0, Size.X, UITheme.ButtonHeight).Add<ToggleGroup>();
         var group = tabs.Get<ToggleGroup>();
         var pages = new UIBuilder[5];
@@ -39,8 +39,8 @@ internal static class UISocialBuilder
         }
 
         UISocial social = null!;
-        var writeMail = context.Channel<StringEventChannelSO>(ChatChannels.MailWrite);
-        var whisper = context.Channel<StringEventChannelSO>(ChatChannels.WhisperRequest);
+        var writeMail = context.Channel(ChatChannels.MailWrite);
+        var whisper = context.Channel(ChatChannels.WhisperRequest);
         var friends = ListPage(pages[0], "Friends", SocialRows.Friend(writeMail, whisper), "No friends yet.", out var friendsEmpty, out var friendSpinner);
         var incoming = ListPage(pages[1], "Incoming", SocialRows.Incoming(), "No friend requests.", out var incomingEmpty, out _);
         var blocked = ListPage(pages[2], "Blocked", SocialRows.Blocked(), "Nobody is blocked.", out var blockedEmpty, out var blockedSpinner);
@@ -80,7 +80,7 @@ internal static class UISocialBuilder
         HudButtons(canvas, context, window);
         var status = canvas.Empty("FriendStatus").Anchor(UIAnchor.Top).Pos(0, -120).Size(320, 40).Canvas().Add<NestedCanvas>();
         status.Label("Text", string.Empty, UITheme.FontSize, UITheme.Text, TextAnchor.MiddleCenter, wrap: false).Stretch();
-        status.Add<UIFriendStatus>(f => f.Wire(status.Get<NestedCanvas>(), context.Channel<UintEventChannelSO>(SocialChannels.FriendStatus)));
+        status.Add<UIFriendStatus>(f => f.Wire(status.Get<NestedCanvas>(), context.Channel(SocialChannels.FriendStatus)));
         return social;
     }
 
@@ -110,18 +110,18 @@ internal static class UISocialBuilder
     {
         var holder = canvas.Empty("SocialButton").Anchor(UIAnchor.BottomRight).Pivot(1, 0).Pos(HudCorner.InnerColumn, HudCorner.Row(0)).Size(110, UITheme.ButtonHeight);
         holder.KitButton("Open", "Friends", window.Toggle).Stretch();
-        var mailDisplay = context.Channel<BoolEventChannelSO>(SocialChannels.MailDisplay);
+        var mailDisplay = context.Channel(SocialChannels.MailDisplay);
         var mail = canvas.Empty("MailNotification").Anchor(UIAnchor.BottomRight).Pivot(1, 0).Pos(HudCorner.InnerColumn, HudCorner.Row(1)).Size(110, UITheme.ButtonHeight);
         mail.KitButton("Open", "Mail", () => mailDisplay.RaiseEvent(false)).Stretch();
         var full = mail.Label("Full", "FULL", UITheme.FontSizeSmall, new Color(1f, 0.35f, 0.3f), TextAnchor.MiddleRight, wrap: false)
             .Stretch(0, 4, 0, 0).RaycastTarget(false).Active(false);
-        UINotificationCountBuilder.Badge(mail, context.Channel<IntEventChannelSO>(SocialChannels.MailNotificationCount));
+        UINotificationCountBuilder.Badge(mail, context.Channel(SocialChannels.MailNotificationCount));
         mail.Add<UIMailNotification>(n => n.Wire(context, full.GameObject));
 
-        var incomingList = context.Channel<VoidEventChannelSO>(SocialChannels.IncomingListDisplay);
+        var incomingList = context.Channel(SocialChannels.IncomingListDisplay);
         var incoming = canvas.Empty("IncomingFriendButton").Anchor(UIAnchor.BottomRight).Pivot(1, 0).Pos(HudCorner.OuterColumn, HudCorner.Row(2)).Size(110, UITheme.ButtonHeight);
         var button = incoming.KitButton("Open", "Requests", incomingList.RaiseEvent).Stretch();
-        UINotificationCountBuilder.Badge(incoming, context.Channel<IntEventChannelSO>(SocialChannels.IncomingCount));
-        incoming.Add<UIIncomingFriendButton>(b => b.Wire(context.Channel<BoolEventChannelSO>(SocialChannels.IncomingButtonDisplay), button.Get<Image>()));
+        UINotificationCountBuilder.Badge(incoming, context.Channel(SocialChannels.IncomingCount));
+        incoming.Add<UIIncomingFriendButton>(b => b.Wire(context.Channel(SocialChannels.IncomingButtonDisplay), button.Get<Image>()));
     }
 }

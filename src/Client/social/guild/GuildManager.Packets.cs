@@ -134,7 +134,7 @@ internal static partial class GuildManager
         }
         int banner = state switch { 1 or 3 => 1, 2 or 4 => 2, 5 => 3, _ => 0 };
         if (banner != 0)
-            AssetManager.LoadChannelSO<IntEventChannelSO>(PvPChannelFolder, PvPChannelName)?.RaiseEvent(banner);
+            AssetManager.LoadChannelSO(PvPChannelFolder, PvPChannelName)?.RaiseEvent(banner);
     }
 
     /// <summary>GUILD_WAR_SCORE (143): i32 own score, i32 enemy score.</summary>

@@ -1,5 +1,6 @@
 using Client.Core;
 using Client.Units;
+using Engine;
 
 namespace Client.Social;
 
@@ -13,9 +14,9 @@ internal static partial class GuildManager
 {
     public const uint NoEnemy = 0xFFFFFFFF;
     public const string PvPChannelFolder = "PvP";
-    public const string PvPChannelName = "PvPWindowDisplayEvent";
+    public static readonly ChannelKey<IntEventChannelSO> PvPChannelName = new("PvPWindowDisplayEvent");
     public const string GuildChangeChannelFolder = "Chat";
-    public const string GuildChangeChannelName = "PlayerGuildChangeEvent";
+    public static readonly ChannelKey<VoidEventChannelSO> GuildChangeChannelName = new("PlayerGuildChangeEvent");
 
     // What one run of the client keeps; it lives in the run's context.
     sealed class State
@@ -95,7 +96,7 @@ internal static partial class GuildManager
     public static void NotifyPlayerGuildIDChanged()
     {
         S.OnGuildEnterExit?.Invoke();
-        AssetManager.LoadChannelSO<VoidEventChannelSO>(GuildChangeChannelFolder, GuildChangeChannelName)?.RaiseEvent();
+        AssetManager.LoadChannelSO(GuildChangeChannelFolder, GuildChangeChannelName)?.RaiseEvent();
     }
 
     // ---- lifecycle ----

@@ -14,8 +14,8 @@ namespace Client.Social;
 /// </summary>
 internal static class UIGuildCreateBuilder
 {
-    public const string SelectColorChannel = "GuildCreateSelectColor";
-    public const string SelectEmblemSlotChannel = "GuildCreateSelectEmblemSlot";
+    public static readonly ChannelKey<IntEventChannelSO> SelectColorChannel = new("GuildCreateSelectColor");
+    public static readonly ChannelKey<IntEventChannelSO> SelectEmblemSlotChannel = new("GuildCreateSelectEmblemSlot");
 
     const float CellSize = 32f;
     const float SwatchSize = 36f;
@@ -28,8 +28,8 @@ internal static class UIGuildCreateBuilder
 
     public static UIGuildCreate Build(UIBuilder canvas, SceneContext context)
     {
-        var selectColor = context.Channel<IntEventChannelSO>(SelectColorChannel);
-        var selectCell = context.Channel<IntEventChannelSO>(SelectEmblemSlotChannel);
+        var selectColor = context.Channel(SelectColorChannel);
+        var selectCell = context.Channel(SelectEmblemSlotChannel);
         InputField name = null!;
         Button create = null!;
         Transform cells = null!, swatches = null!;

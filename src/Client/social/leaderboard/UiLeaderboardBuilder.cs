@@ -15,14 +15,16 @@ namespace Client.Social;
 internal static class UiLeaderboardBuilder
 {
     public const string ListPool = "LeaderboardListRows";
-    public const string SelectChannel = "LeaderboardSelect";
+    public static readonly ChannelKey<UintEventChannelSO> SelectChannel = new("LeaderboardSelect");
+    /// <summary>The two filters of a table, one pair per column count.</summary>
+    public static readonly ChannelKey<UintEventChannelSO> FilterAChannel = new("LeaderboardFilterA"), FilterBChannel = new("LeaderboardFilterB");
     static readonly int[] ColumnCounts = [3, 4, 5];
     static readonly Vector2 Size = new(1040, 660);
     const float ListWidth = 220f, RowHeight = 34f;
 
     public static UiLeaderboard Build(UIBuilder canvas, SceneContext context)
     {
-        var select = context.Channel<UintEventChannelSO>(SelectChannel);
+        var select = context.Channel(SelectChannel);
         GameObject noData = null!, spinner = null!;
         ScrollRect list = null!;
         var tables = new List<UiLeaderboardTable>();
@@ -64,8 +66,8 @@ internal static class UiLeaderboardBuilder
     static UiLeaderboardTable Table(UIBuilder parent, int columns, SceneContext context)
     {
         var root = parent.Empty("Table" + columns).Stretch().Group(alpha: 0f, interactable: false, blocksRaycasts: false);
-        var filterA = context.Channel<UintEventChannelSO>($"LeaderboardFilterA{columns}");
-        var filterB = context.Channel<UintEventChannelSO>($"LeaderboardFilterB{columns}");
+        var filterA = context.Channel(FilterAChannel.Member(columns));
+        var filterB = context.Channel(FilterBChannel.Member(columns));
         var filterArea = root.Empty("FilterArea").Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(0, 0).Size(440, UITheme.ButtonHeight)
             .HorizontalLayout(8, 0, TextAnchor.MiddleLeft, controlWidth: false, controlHeight: false);
         filterArea.Filter("FilterA", "-", out var a, filterA);

@@ -23,7 +23,7 @@ internal static class UIMailBuilder
         var from = body.Label("From", string.Empty, UITheme.FontSize, UITheme.TextTitle, TextAnchor.MiddleLeft, wrap: false).Place(0, 0, width, 28).Get<Text>();
         var subject = body.Label("Subject", string.Empty, UITheme.FontSize, UITheme.Text, TextAnchor.MiddleLeft, wrap: false).Place(0, 32, width, 28).Get<Text>();
         var message = body.Label("Message", string.Empty, UITheme.FontSizeSmall, UITheme.Text, TextAnchor.UpperLeft).Place(0, 68, width, 200).Get<Text>();
-        var select = context.Channel<ByteEventChannelSO>(SocialChannels.SelectAttachment);
+        var select = context.Channel(SocialChannels.SelectAttachment);
         var attachmentContent = body.Empty("Attachments").Place(0, 250, width, SlotSize + 44);
         var attachments = attachmentContent.RecyclingList("List", AttachmentRow(select), SlotSize + 8, horizontal: true).Stretch().Get<UIScrollRect>();
         var shop = body.Empty("Shop").Place(0, 370, width, UITheme.ButtonHeight).Active(false);
@@ -39,7 +39,7 @@ internal static class UIMailBuilder
         var parts = new MailReadParts(from, subject, message, attachmentContent.GameObject, attachments, shop.GameObject, shopButton.GameObject,
             couponButton.GameObject, spinner);
         reader = window.GameObject.AddComponent<UIMailRead>(r =>
-            r.Wire(context.Channel<PopUpEventChannelSO>(UIChannels.PopUp), window, parts, [reply.Get<CanvasGroup>(), delete.Get<CanvasGroup>()], context));
+            r.Wire(context.Channel(UIChannels.PopUp), window, parts, [reply.Get<CanvasGroup>(), delete.Get<CanvasGroup>()], context));
         return reader;
     }
 
@@ -67,7 +67,7 @@ internal static class UIMailBuilder
             .Pos(UITheme.ButtonWidth / 2, 24).Group();
         var spinner = body.Label("Spinner", "…", UITheme.FontSize + 8, UITheme.TextTitle, TextAnchor.MiddleCenter, wrap: false)
             .Anchor(UIAnchor.Center).Size(80, 40).Active(false).GameObject;
-        writer = window.GameObject.AddComponent<UIMailWrite>(w => w.Wire(context.Channel<PopUpEventChannelSO>(UIChannels.PopUp), window,
+        writer = window.GameObject.AddComponent<UIMailWrite>(w => w.Wire(context.Channel(UIChannels.PopUp), window,
             new MailWriteParts(toInput, to.Get<CanvasGroup>(), subject, message, send.Get<CanvasGroup>(), spinner), context));
         return writer;
     }

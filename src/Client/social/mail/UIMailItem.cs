@@ -31,9 +31,9 @@ internal sealed class UIMailItem : UIScrollComponent
     {
         (_fromText, _dateText, _subjectText, _icon, _attachment) = parts;
         (_toggle, _commonContent) = (toggle, commonContent);
-        _openEvent = context.Channel<UintEventChannelSO>(SocialChannels.OpenMail);
-        _removeEnabledEvent = context.Channel<UintEventChannelSO>(SocialChannels.RemoveEnabled);
-        _removeDisabledEvent = context.Channel<UintEventChannelSO>(SocialChannels.RemoveDisabled);
+        _openEvent = context.Channel(SocialChannels.OpenMail);
+        _removeEnabledEvent = context.Channel(SocialChannels.RemoveEnabled);
+        _removeDisabledEvent = context.Channel(SocialChannels.RemoveDisabled);
     }
 
     public uint Id => _id;

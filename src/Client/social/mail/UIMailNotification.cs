@@ -12,8 +12,8 @@ internal sealed class UIMailNotification : Component
 
     public void Wire(SceneContext context, GameObject full)
     {
-        _display = context.Channel<BoolEventChannelSO>(SocialChannels.MailNotificationDisplay);
-        _fullDisplay = context.Channel<BoolEventChannelSO>(SocialChannels.MailNotificationFull);
+        _display = context.Channel(SocialChannels.MailNotificationDisplay);
+        _fullDisplay = context.Channel(SocialChannels.MailNotificationFull);
         _full = full;
     }
 

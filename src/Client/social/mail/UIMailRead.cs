@@ -46,12 +46,12 @@ internal sealed class UIMailRead : Component
     {
         (_popupEvent, _window, _buttonsCanvasGroup) = (popupEvent, window, buttons);
         (_fromText, _subjectText, _messageText, _attachmentContent, _attachmentScrollRect, _shopContent, _shopButton, _couponButton, _spinner) = parts;
-        _openEvent = context.Channel<UintEventChannelSO>(SocialChannels.OpenMail);
-        _selectAttachmentEvent = context.Channel<ByteEventChannelSO>(SocialChannels.SelectAttachment);
-        _couponUseEvent = context.Channel<StringEventChannelSO>(SocialChannels.CouponUse);
-        _setMailReadEvent = context.Channel<UintEventChannelSO>(SocialChannels.SetMailRead);
-        _setMailEmptyEvent = context.Channel<UintEventChannelSO>(SocialChannels.SetMailEmpty);
-        _replyMailEvent = context.Channel<ObjectEventChannelSO>(SocialChannels.ReplyMail);
+        _openEvent = context.Channel(SocialChannels.OpenMail);
+        _selectAttachmentEvent = context.Channel(SocialChannels.SelectAttachment);
+        _couponUseEvent = context.Channel(SocialChannels.CouponUse);
+        _setMailReadEvent = context.Channel(SocialChannels.SetMailRead);
+        _setMailEmptyEvent = context.Channel(SocialChannels.SetMailEmpty);
+        _replyMailEvent = context.Channel(SocialChannels.ReplyMail);
     }
 
     public UIWindow Window => _window;

@@ -37,8 +37,8 @@ internal sealed class UIMailWrite : Component
     {
         (_popupEvent, _window) = (popupEvent, window);
         (_toInput, _toInputCanvasGroup, _subjectInput, _messageInput, _sendButtonCanvasGroup, _spinner) = parts;
-        _writeMailEvent = context.Channel<StringEventChannelSO>(ChatChannels.MailWrite);
-        _replyMailEvent = context.Channel<ObjectEventChannelSO>(SocialChannels.ReplyMail);
+        _writeMailEvent = context.Channel(ChatChannels.MailWrite);
+        _replyMailEvent = context.Channel(SocialChannels.ReplyMail);
     }
 
     public UIWindow Window => _window;

@@ -31,8 +31,8 @@ internal sealed class UINotification : Component
         _window = window;
         (_viewNotificationEvent, _selectNofificationEvent, _removeNotificationEvent) = rows;
         (_notificationPool, _searchListPage, _content, _spinner) = (pool, pager, content, spinner);
-        _openMailEvent = context.Channel<UintEventChannelSO>(SocialChannels.OpenMail);
-        _notificationCountEvent = context.Channel<IntEventChannelSO>(NotificationChannelNames.Count);
+        _openMailEvent = context.Channel(SocialChannels.OpenMail);
+        _notificationCountEvent = context.Channel(NotificationChannelNames.Count);
     }
 
     public UIWindow Window => _window;
@@ -181,8 +181,8 @@ internal sealed class UINotificationButton : Component
 /// <summary>Names of the notifications' channels in a scene's context.</summary>
 internal static class NotificationChannelNames
 {
-    public const string Count = "NotificationCount";
-    public const string View = "NotificationView";
-    public const string Select = "NotificationSelect";
-    public const string Remove = "NotificationRemove";
+    public static readonly ChannelKey<IntEventChannelSO> Count = new("NotificationCount");
+    public static readonly ChannelKey<UintEventChannelSO> View = new("NotificationView");
+    public static readonly ChannelKey<UintEventChannelSO> Select = new("NotificationSelect");
+    public static readonly ChannelKey<UintEventChannelSO> Remove = new("NotificationRemove");
 }

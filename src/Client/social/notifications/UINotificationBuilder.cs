@@ -16,8 +16,8 @@ internal static class UINotificationBuilder
 
     public static UINotification Build(UIBuilder canvas, SceneContext context)
     {
-        var channels = new NotificationChannels(context.Channel<UintEventChannelSO>(NotificationChannelNames.View),
-            context.Channel<UintEventChannelSO>(NotificationChannelNames.Select), context.Channel<UintEventChannelSO>(NotificationChannelNames.Remove));
+        var channels = new NotificationChannels(context.Channel(NotificationChannelNames.View),
+            context.Channel(NotificationChannelNames.Select), context.Channel(NotificationChannelNames.Remove));
         UIBuilder body = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.None, "Notifications", Size, c => body = c,
             UIWindowOptions.ForScene(context) with { Position = new Vector2(-300, 0) });
@@ -30,7 +30,7 @@ internal static class UINotificationBuilder
         pool.Template ??= Row(channels);
         var notification = window.GameObject.AddComponent<UINotification>(n => n.Wire(window, channels, pool, pager, content, spinner, context));
 
-        var count = context.Channel<IntEventChannelSO>(NotificationChannelNames.Count);
+        var count = context.Channel(NotificationChannelNames.Count);
         var holder = canvas.Empty("NotificationButton").Anchor(UIAnchor.BottomRight).Pivot(1, 0).Pos(HudCorner.OuterColumn, HudCorner.Row(1)).Size(110, UITheme.ButtonHeight);
         holder.KitButton("Open", "Notices", window.Toggle).Stretch();
         UINotificationCountBuilder.Badge(holder, count);

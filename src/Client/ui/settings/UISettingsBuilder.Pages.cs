@@ -17,29 +17,29 @@ internal static partial class UISettingsBuilder
         var control = Row(page, "Resolution", "Window size");
         control.SelectFieldScroll("ResolutionField", "Window size", new UIPool(), out var resolution, width: ControlWidth, listHeight: 220).Stretch();
         resolution.GameObject.AddComponent<WindowResolutionSetting>(r => r._selectField = resolution);
-        Choice(page, "FrameRate", "Frame rate", SettingId.FPS, SettingDefaults.FPS, context.Channel<IntEventChannelSO>(SettingChannels.Fps),
+        Choice(page, "FrameRate", "Frame rate", SettingId.FPS, SettingDefaults.FPS, context.Channel(SettingChannels.Fps),
             "25", "30", "45", "60", "144", "No limit");
-        Choice(page, "RenderScale", "Render scale", SettingId.DPI, SettingDefaults.DPI, context.Channel<IntEventChannelSO>(SettingChannels.Dpi),
+        Choice(page, "RenderScale", "Render scale", SettingId.DPI, SettingDefaults.DPI, context.Channel(SettingChannels.Dpi),
             "19 %", "25 %", "38 %", "50 %", "75 %", "100 %");
         Switch(page, "ItemEffects", "Item effects", SettingId.ItemVisualEffect, SettingDefaults.ItemVisualEffect,
-            context.Channel<BoolEventChannelSO>(SettingChannels.ItemVisualEffectState));
+            context.Channel(SettingChannels.ItemVisualEffectState));
         return (windowMode, resolution);
     }
 
     static void SoundPage(UIBuilder page, SceneContext context)
     {
         Section(page, "Volume");
-        Share(page, "MasterVolume", "Master", SettingId.MasterVolume, SettingDefaults.MasterVolume, context.Channel<IntEventChannelSO>(SettingChannels.MasterVolume));
-        Share(page, "MusicVolume", "Music", SettingId.MusicVolume, SettingDefaults.MusicVolume, context.Channel<IntEventChannelSO>(SettingChannels.MusicVolume));
-        Share(page, "SoundVolume", "Sounds", SettingId.SoundVolume, SettingDefaults.SoundVolume, context.Channel<IntEventChannelSO>(SettingChannels.SoundVolume));
-        Share(page, "AmbientVolume", "Surroundings", SettingId.AmbientVolume, SettingDefaults.AmbientVolume, context.Channel<IntEventChannelSO>(SettingChannels.AmbientVolume));
-        Share(page, "NpcDialogVolume", "Voices", SettingId.NpcDialogVolume, SettingDefaults.NpcDialogVolume, context.Channel<IntEventChannelSO>(SettingChannels.NpcDialogVolume));
+        Share(page, "MasterVolume", "Master", SettingId.MasterVolume, SettingDefaults.MasterVolume, context.Channel(SettingChannels.MasterVolume));
+        Share(page, "MusicVolume", "Music", SettingId.MusicVolume, SettingDefaults.MusicVolume, context.Channel(SettingChannels.MusicVolume));
+        Share(page, "SoundVolume", "Sounds", SettingId.SoundVolume, SettingDefaults.SoundVolume, context.Channel(SettingChannels.SoundVolume));
+        Share(page, "AmbientVolume", "Surroundings", SettingId.AmbientVolume, SettingDefaults.AmbientVolume, context.Channel(SettingChannels.AmbientVolume));
+        Share(page, "NpcDialogVolume", "Voices", SettingId.NpcDialogVolume, SettingDefaults.NpcDialogVolume, context.Channel(SettingChannels.NpcDialogVolume));
     }
 
     static void GamePage(UIBuilder page, SceneContext context)
     {
-        BoolEventChannelSO Bool(string name) => context.Channel<BoolEventChannelSO>(name);
-        IntEventChannelSO Int(string name) => context.Channel<IntEventChannelSO>(name);
+        BoolEventChannelSO Bool(ChannelKey<BoolEventChannelSO> key) => context.Channel(key);
+        IntEventChannelSO Int(ChannelKey<IntEventChannelSO> key) => context.Channel(key);
 
         Section(page, "Map");
         Switch(page, "MapDisplay", "Terrain", SettingId.MapDisplay, SettingDefaults.MapDisplay, Bool(SettingChannels.TerrainState));

@@ -14,7 +14,7 @@ namespace Client.UI;
 internal static partial class UISettingsBuilder
 {
     /// <summary>The channel that shows the screen.</summary>
-    public const string DisplayChannel = "SettingsDisplay";
+    public static readonly ChannelKey<VoidEventChannelSO> DisplayChannel = new("SettingsDisplay");
 
     const float TabGap = 8f;
 
@@ -50,9 +50,9 @@ internal static partial class UISettingsBuilder
             SoundPage(sound.Rows, context);
             GamePage(game.Rows, context);
             LanguagePage(language.Rows);
-        }, UIWindowOptions.ForScene(context) with { DisplayEvent = context.Channel<VoidEventChannelSO>(DisplayChannel) });
+        }, UIWindowOptions.ForScene(context) with { DisplayEvent = context.Channel(DisplayChannel) });
         window.GameObject.Name = "SettingsWindow";
-        window.Wire(windowMode, resolution, context.Channel<IntEventChannelSO>(SettingChannels.Fps));
+        window.Wire(windowMode, resolution, context.Channel(SettingChannels.Fps));
         if (escapeKey)
             window.GameObject.AddComponent<UISettingsEscape>(e => e.Wire(window));
         return window;
@@ -61,7 +61,7 @@ internal static partial class UISettingsBuilder
     /// <summary>A button that shows the screen (the login form's way in).</summary>
     public static UIBuilder OpenButton(UIBuilder parent, SceneContext context)
     {
-        var display = context.Channel<VoidEventChannelSO>(DisplayChannel);
+        var display = context.Channel(DisplayChannel);
         return parent.KitButton("SettingsButton", "Settings", display.RaiseEvent);
     }
 

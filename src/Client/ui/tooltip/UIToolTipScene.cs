@@ -11,8 +11,8 @@ namespace Client.UI;
 /// </summary>
 internal static class UIToolTipScene
 {
-    public const string ToolTipChannel = "ToolTip";
-    public const string UIEffectChannel = "UIEffect";
+    public static readonly ChannelKey<ToolTipEvent> ToolTipChannel = new("ToolTip");
+    public static readonly ChannelKey<UIEffectEventChannelSO> UIEffectChannel = new("UIEffect");
     public const int ToolTipSortOrder = 200;
 
     /// <summary>Adds the tip canvas, the effect spawner and (with <paramref name="iconLoader"/>) the icon loader.</summary>
@@ -26,16 +26,16 @@ internal static class UIToolTipScene
         var text = panel.Label("Text", string.Empty, UITheme.FontSize, UITheme.Text, TextAnchor.UpperLeft, wrap: false)
             .Layout(preferredWidth: -1).With<Text>(t => t.HorizontalOverflow = HorizontalWrapMode.Overflow);
         text.Add<ContentSizeFitter>(f => { f.HorizontalFit = FitMode.PreferredSize; f.VerticalFit = FitMode.PreferredSize; });
-        var manager = canvas.Add<UIToolTipManager>(m => m.Wire(context.Channel<ToolTipEvent>(ToolTipChannel), text.Get<Text>(),
+        var manager = canvas.Add<UIToolTipManager>(m => m.Wire(context.Channel(ToolTipChannel), text.Get<Text>(),
             area.RectTransform, panel.GameObject, panel.RectTransform)).Get<UIToolTipManager>();
 
         var effects = scene.CreateObject("UIModalBoxManager");
         effects.AddComponent<UIModalBoxManager>(m => m._effects = [UIEffectTemplates.Burst, UIEffectTemplates.Burst]);
-        var effectChannel = context.Channel<UIEffectEventChannelSO>(UIEffectChannel);
+        var effectChannel = context.Channel(UIEffectChannel);
         effects.AddComponent<UIEffectPlayer>(p => p.Wire(effectChannel));
 
         if (iconLoader)
-            scene.CreateObject("AssetLoader").AddComponent<AssetLoader>(l => l.Wire(context.Channel<AssetLoaderEventChannelSO>(ServiceChannels.AssetLoader)));
+            scene.CreateObject("AssetLoader").AddComponent<AssetLoader>(l => l.Wire(context.Channel(ServiceChannels.AssetLoader)));
         return manager;
     }
 }

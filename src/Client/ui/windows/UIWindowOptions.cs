@@ -34,8 +34,8 @@ internal sealed record UIWindowOptions
     /// <summary>The defaults, with the scene's interface-sound and lost-link channels.</summary>
     public static UIWindowOptions ForScene(SceneContext context) => new()
     {
-        PlayClipEvent = context.Channel<StringEventChannelSO>(ServiceChannels.PlayClipCommon),
-        DisconnectEvent = context.Channel<VoidEventChannelSO>(UIChannels.Disconnect),
+        PlayClipEvent = context.Channel(ServiceChannels.PlayClipCommon),
+        DisconnectEvent = context.Channel(UIChannels.Disconnect),
     };
 
     internal void ApplyTo(UIWindow window)

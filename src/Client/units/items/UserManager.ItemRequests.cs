@@ -23,7 +23,7 @@ public sealed partial class UserManager
     static readonly int[] SplitErrors = [866, 867, 855, 856, 857, 858, 868, 869, 870];
     static readonly int[] RestoreErrors = [586, 587, 1315, 1316];
 
-    static T? Channel<T>(string name) where T : ScriptableAsset, new() => EngineRuntime.Current?.Assets.Get<T>(name);
+    static T? Channel<T>(ChannelKey<T> key) where T : ScriptableAsset, new() => EngineRuntime.Current?.Assets.Get(key);
 
     // A request about a bag item needs the world, a present item no other request holds, and a live own unit.
     static Item? UsableBagItem(int slot)
@@ -42,16 +42,16 @@ public sealed partial class UserManager
         switch (item.Id)
         {
             case Item.ChangeNameTicket:
-                Channel<VoidEventChannelSO>(CharacterServiceChannels.ChangeNameDisplay)?.RaiseEvent();
+                Channel(CharacterServiceChannels.ChangeNameDisplay)?.RaiseEvent();
                 return;
             case Item.ChangeClassTicket:
-                Channel<IntEventChannelSO>(CharacterServiceChannels.ChangeClassWindowOpen)?.RaiseEvent(slot);
+                Channel(CharacterServiceChannels.ChangeClassWindowOpen)?.RaiseEvent(slot);
                 return;
             case Item.RebornTalisman:
                 OutPacket.SendSimple(PacketCode.RESET_INFORMATION);
                 return;
             case Item.CharacterTransferParchment:
-                Channel<VoidEventChannelSO>(CharacterServiceChannels.CharacterTransferDisplay)?.RaiseEvent();
+                Channel(CharacterServiceChannels.CharacterTransferDisplay)?.RaiseEvent();
                 return;
         }
         MarkBagBusy(slot);

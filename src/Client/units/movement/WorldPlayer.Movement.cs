@@ -32,9 +32,9 @@ internal sealed partial class WorldPlayer
     {
         EndOwnMovement();
         var assets = Runtime.Assets;
-        _terrainClickEvent = assets.Get<Vector3EventChannelSO>(MovementChannels.TerrainClick);
-        _joystickStartEvent = assets.Get<StickEventChannelSO>(MovementChannels.JoystickStart);
-        _joystickEndEvent = assets.Get<VoidEventChannelSO>(MovementChannels.JoystickEnd);
+        _terrainClickEvent = assets.Get(MoveInputChannels.TerrainClick);
+        _joystickStartEvent = assets.Get(MoveInputChannels.JoystickStart);
+        _joystickEndEvent = assets.Get(MoveInputChannels.JoystickEnd);
         _terrainClickEvent.OnEventRaised += HandleTerrainClick;
         _joystickStartEvent.OnEventRaised += HandleJoystickStart;
         _joystickEndEvent.OnEventRaised += HandleJoystickEnd;
@@ -42,7 +42,7 @@ internal sealed partial class WorldPlayer
         if (_movementSpeed <= 0f)
             SetMovementSpeed(DefaultSpeed);
         ReportDirection();
-        assets.Get<TransformEventChannelSO>(MovementChannels.CreatePlayerTransform).RaiseEvent(Transform);
+        assets.Get(MovementChannels.CreatePlayerTransform).RaiseEvent(Transform);
     }
 
     void EndOwnMovement()

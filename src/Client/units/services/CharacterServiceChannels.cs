@@ -1,14 +1,17 @@
+using Client.Core;
+using Engine;
+
 namespace Client.Units;
 
 /// <summary>The channels that open the character service windows; the service tickets raise them when used.</summary>
 internal static class CharacterServiceChannels
 {
     /// <summary>Opens the change-class window with the inventory slot of the ticket.</summary>
-    public const string ChangeClassWindowOpen = "ChangeClass/ChangeClassWindowOpenEvent";
+    public static readonly ChannelKey<IntEventChannelSO> ChangeClassWindowOpen = new("ChangeClass/ChangeClassWindowOpenEvent");
 
     /// <summary>Shows the change-name window.</summary>
-    public const string ChangeNameDisplay = "ChangeNameWindowDisplay";
+    public static readonly ChannelKey<VoidEventChannelSO> ChangeNameDisplay = new("ChangeNameWindowDisplay");
 
     /// <summary>Shows the character-transfer window.</summary>
-    public const string CharacterTransferDisplay = "CharacterTransferWindowDisplay";
+    public static readonly ChannelKey<VoidEventChannelSO> CharacterTransferDisplay = new("CharacterTransferWindowDisplay");
 }

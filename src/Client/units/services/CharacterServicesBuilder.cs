@@ -14,7 +14,7 @@ internal static class CharacterServicesBuilder
 
     public static void Build(UIBuilder canvas, SceneContext context)
     {
-        var popUps = context.Channel<PopUpEventChannelSO>(UIChannels.PopUp);
+        var popUps = context.Channel(UIChannels.PopUp);
         BuildChangeClass(canvas, context, popUps);
         BuildChangeName(canvas, context, popUps);
         BuildTransfer(canvas, context, popUps);
@@ -40,7 +40,7 @@ internal static class CharacterServicesBuilder
             confirm.KitButton("Button", "Change", primary: true).Stretch().Out(out ok);
         }, UIWindowOptions.ForScene(context));
         var component = window.GameObject.AddComponent<UIChangeClass>(w => w.Wire(window, popUps,
-            context.Channel<IntEventChannelSO>(CharacterServiceChannels.ChangeClassWindowOpen), name, okGroup, preview));
+            context.Channel(CharacterServiceChannels.ChangeClassWindowOpen), name, okGroup, preview));
         previous.OnClick.AddListener(() => component.HandleClickChangeClass(false));
         next.OnClick.AddListener(() => component.HandleClickChangeClass(true));
         ok.OnClick.AddListener(component.HandleClickOk);
@@ -59,7 +59,7 @@ internal static class CharacterServicesBuilder
             c.InputField("Name", "New name").Width(300).Out(out name);
             c.InputField("NameConfirm", "Repeat the name").Width(300).Out(out confirm);
             c.KitButton("Change", "Change", primary: true).Out(out button);
-        }, UIWindowOptions.ForScene(context) with { DisplayEvent = context.Channel<VoidEventChannelSO>(CharacterServiceChannels.ChangeNameDisplay) });
+        }, UIWindowOptions.ForScene(context) with { DisplayEvent = context.Channel(CharacterServiceChannels.ChangeNameDisplay) });
         var extension = button.GameObject.AddComponent<UIButtonExtension>(e => { e.Button = button; e.DisableOnClick = true; });
         return window.GameObject.AddComponent<UIChangeName>(w => w.Wire(window, popUps, info, name, confirm, extension));
     }
@@ -74,7 +74,7 @@ internal static class CharacterServicesBuilder
             c.Caption("Receiving account").Width(300);
             c.InputField("Account", "Account number", ContentType.IntegerNumber, 10).Width(300).Out(out account);
             c.KitButton("Transfer", "Transfer", primary: true).Out(out transfer);
-        }, UIWindowOptions.ForScene(context) with { DisplayEvent = context.Channel<VoidEventChannelSO>(CharacterServiceChannels.CharacterTransferDisplay) });
+        }, UIWindowOptions.ForScene(context) with { DisplayEvent = context.Channel(CharacterServiceChannels.CharacterTransferDisplay) });
         var component = window.GameObject.AddComponent<UICharacterTransfer>(w => w.Wire(window, popUps, account));
         transfer.OnClick.AddListener(component.OnClickTransfer);
         return component;

@@ -14,16 +14,13 @@ internal static class UICharacterBuilder
     public const KeyCode EquipmentKey = KeyCode.C, VornKey = KeyCode.V, StatisticsKey = KeyCode.U;
 
     /// <summary>Opens the window on its equipment tab.</summary>
-    public const string EquipmentWindowStateChannel = "EquipmentWindowState";
+    public static readonly ChannelKey<BoolEventChannelSO> EquipmentWindowStateChannel = new("EquipmentWindowState");
 
     /// <summary>Opens the window on its companion tab.</summary>
-    public const string VornWindowStateChannel = "VornWindowState";
+    public static readonly ChannelKey<BoolEventChannelSO> VornWindowStateChannel = new("VornWindowState");
 
     /// <summary>Where the companion panel goes: the page of the companion tab.</summary>
     public const string VornPage = "VornPage";
-
-    /// <summary>Raised with the help page the server sends for a help button's request.</summary>
-    public const string TutorialShowChannel = "TutorialShow";
 
     static readonly Vector2 Size = new(640, 560);
     const float TabWidth = 104f;
@@ -58,7 +55,7 @@ internal static class UICharacterBuilder
             {
                 h._helpID = (int)WindowId.Character;
                 h._helpButton = button.Get<Button>();
-                h._OnTutorialShow = context.Channel<IntEventChannelSO>(TutorialShowChannel);
+                h._OnTutorialShow = context.Channel(UIChannels.TutorialShow);
             }).Out(out help);
         }, UIWindowOptions.ForScene(context));
 
@@ -67,9 +64,9 @@ internal static class UICharacterBuilder
         StatListPageBuilder.Build<UIDetailedStats>(Page(detailedPage));
         StatListPageBuilder.Build<UIElementalStats>(Page(elementalPage));
         var character = window.GameObject.AddComponent<UICharacter>(w => w.Wire(window,
-            new UICharacter.Channels(context.Channel<BoolEventChannelSO>(EquipmentWindowStateChannel),
-                context.Channel<BoolEventChannelSO>(VornWindowStateChannel),
-                context.Channel<BoolEventChannelSO>(StatsChannels.MainStatisticsWindowState)),
+            new UICharacter.Channels(context.Channel(EquipmentWindowStateChannel),
+                context.Channel(VornWindowStateChannel),
+                context.Channel(StatsChannels.MainStatisticsWindowState)),
             new UICharacter.Keys(EquipmentKey, VornKey, StatisticsKey),
             equipment, vorn, main, detailed, elemental, help, [equipment, vorn, main, detailed, elemental]));
         // The keys listen beside the window: a hidden window's own object is switched off.

@@ -44,8 +44,8 @@ internal static class UIMainStatsBuilder
 
         var stats = page.GameObject.AddComponent<UIMainStats>(m => m.Wire(new UIMainStatsParts
         {
-            PointsAvailableEvent = context.Channel<BoolEventChannelSO>(StatsChannels.PointsAvailableDisplay),
-            PopUpEvent = context.Channel<PopUpEventChannelSO>(UIChannels.PopUp),
+            PointsAvailableEvent = context.Channel(StatsChannels.PointsAvailableDisplay),
+            PopUpEvent = context.Channel(UIChannels.PopUp),
             Name = name,
             Class = className,
             Level = level,

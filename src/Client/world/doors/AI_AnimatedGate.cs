@@ -20,7 +20,7 @@ internal sealed class AI_AnimatedGate : Component, ITemplateFields
 
     public void ReadFields(JsonElement fields, TemplateContext context)
     {
-        _audioClipEvent = context.Runtime.Assets.Get<AudioClipEventChannelSO>(TemplateFields.String(fields, "audioClipChannel", MapChannels.DoorSound));
+        _audioClipEvent = context.Runtime.Assets.Get(TemplateFields.Channel(fields, "audioClipChannel", MapChannels.DoorSound));
         _openAudioClip = context.Assets?.Resolve<AudioClip>(TemplateFields.String(fields, "openClip", ""));
         _closeAudioClip = context.Assets?.Resolve<AudioClip>(TemplateFields.String(fields, "closeClip", ""));
         _distance = TemplateFields.Float(fields, "distance", _distance);

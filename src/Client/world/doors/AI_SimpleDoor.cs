@@ -37,7 +37,7 @@ internal sealed class AI_SimpleDoor : Component, ITemplateFields
 
     public void ReadFields(JsonElement fields, TemplateContext context)
     {
-        _audioClipEvent = context.Runtime.Assets.Get<AudioClipEventChannelSO>(TemplateFields.String(fields, "audioClipChannel", MapChannels.DoorSound));
+        _audioClipEvent = context.Runtime.Assets.Get(TemplateFields.Channel(fields, "audioClipChannel", MapChannels.DoorSound));
         _openAudioClip = context.Assets?.Resolve<AudioClip>(TemplateFields.String(fields, "openClip", ""));
         _distance = TemplateFields.Float(fields, "distance", _distance);
         _speed = TemplateFields.Float(fields, "speed", _speed);

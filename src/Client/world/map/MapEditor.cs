@@ -70,8 +70,8 @@ public sealed partial class MapEditor : Component, ITemplateFields
         if (TemplateFields.OptionalString(fields, "attributes") is { } attributes)
             _attributesAsset = context.Assets?.Resolve<byte[]>(attributes);
         var assets = context.Runtime.Assets;
-        _updatePositionEvent = assets.Get<Vector2EventChannelSO>(TemplateFields.String(fields, "positionChannel", MapChannels.UpdatePosition));
-        _updateSafeZoneEvent = assets.Get<BoolEventChannelSO>(TemplateFields.String(fields, "safeZoneChannel", MapChannels.UpdateSafeZone));
+        _updatePositionEvent = assets.Get(TemplateFields.Channel(fields, "positionChannel", MapChannels.UpdatePosition));
+        _updateSafeZoneEvent = assets.Get(TemplateFields.Channel(fields, "safeZoneChannel", MapChannels.UpdateSafeZone));
         _terrain = MapTerrain.Read(fields, context);
         _propAssets = context.Assets;
         _propData = MapPlacements.ReadCatalogue(fields, context);

@@ -17,8 +17,8 @@ internal class AI_Roof : Component, ITemplateFields
     public void ReadFields(JsonElement fields, TemplateContext context)
     {
         var assets = context.Runtime.Assets;
-        _createRoofEvent = assets.Get<MapRoofEventChannelSO>(TemplateFields.String(fields, "createRoofChannel", MapChannels.CreateRoof));
-        _enableRoofEvent = assets.Get<MapRoofEventChannelSO>(TemplateFields.String(fields, "enableRoofChannel", MapChannels.EnableRoof));
+        _createRoofEvent = assets.Get(TemplateFields.Channel(fields, "createRoofChannel", MapChannels.CreateRoof));
+        _enableRoofEvent = assets.Get(TemplateFields.Channel(fields, "enableRoofChannel", MapChannels.EnableRoof));
         if (TemplateFields.OptionalString(fields, "renderer") is { } path)
             context.Reference<Renderer>(path, r => _renderer = r);
     }

@@ -25,8 +25,8 @@ internal sealed class MapEnvironmentManager : Component, ITemplateFields
     public void ReadFields(JsonElement fields, TemplateContext context)
     {
         var assets = context.Runtime.Assets;
-        _updatePositionEvent = assets.Get<Vector2EventChannelSO>(MapRoofManager.ChannelName(fields, "positionChannel", MapChannels.UpdatePosition));
-        _insideRoofEvent = assets.Get<BoolEventChannelSO>(MapRoofManager.ChannelName(fields, "insideRoofChannel", MapChannels.UnderRoof));
+        _updatePositionEvent = assets.Get(MapRoofManager.ChannelName(fields, "positionChannel", MapChannels.UpdatePosition));
+        _insideRoofEvent = assets.Get(MapRoofManager.ChannelName(fields, "insideRoofChannel", MapChannels.UnderRoof));
         _assets = context.Assets;
         if (TemplateFields.TryGet(fields, "templates", out var list) && list.ValueKind == JsonValueKind.Array)
             foreach (var name in list.EnumerateArray())

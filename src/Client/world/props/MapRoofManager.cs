@@ -32,18 +32,18 @@ internal sealed class MapRoofManager : Component, ITemplateFields
     /// <summary>Takes the channels by the names the scene gives, or the shared names.</summary>
     internal void Wire(SharedAssets assets, JsonElement fields = default)
     {
-        _updatePositionEvent = assets.Get<Vector2EventChannelSO>(ChannelName(fields, "positionChannel", MapChannels.UpdatePosition));
-        _insideRoofEvent = assets.Get<BoolEventChannelSO>(ChannelName(fields, "insideRoofChannel", MapChannels.UnderRoof));
-        _createRoofEvent = assets.Get<MapRoofEventChannelSO>(ChannelName(fields, "createRoofChannel", MapChannels.CreateRoof));
-        _enableRoofEvent = assets.Get<MapRoofEventChannelSO>(ChannelName(fields, "enableRoofChannel", MapChannels.EnableRoof));
+        _updatePositionEvent = assets.Get(ChannelName(fields, "positionChannel", MapChannels.UpdatePosition));
+        _insideRoofEvent = assets.Get(ChannelName(fields, "insideRoofChannel", MapChannels.UnderRoof));
+        _createRoofEvent = assets.Get(ChannelName(fields, "createRoofChannel", MapChannels.CreateRoof));
+        _enableRoofEvent = assets.Get(ChannelName(fields, "enableRoofChannel", MapChannels.EnableRoof));
     }
 
     /// <summary>A scene component whose template gives no fields is never read: it takes the shared channels.</summary>
-    internal static T Shared<T>(T? channel, Component owner, string name) where T : ScriptableAsset, new() =>
-        channel ?? owner.Runtime.Assets.Get<T>(name);
+    internal static T Shared<T>(T? channel, Component owner, ChannelKey<T> key) where T : ScriptableAsset, new() =>
+        channel ?? owner.Runtime.Assets.Get(key);
 
-    internal static string ChannelName(JsonElement fields, string key, string fallback) =>
-        fields.ValueKind == JsonValueKind.Object ? TemplateFields.String(fields, key, fallback) : fallback;
+    internal static ChannelKey<T> ChannelName<T>(JsonElement fields, string field, ChannelKey<T> fallback) where T : ScriptableAsset, new() =>
+        fields.ValueKind == JsonValueKind.Object ? TemplateFields.Channel(fields, field, fallback) : fallback;
 
     protected override void OnCreated()
     {

@@ -50,10 +50,10 @@ internal sealed class MapSoundManager : Component, ITemplateFields
     /// <summary>Takes the channels by the names the scene gives, or the shared names.</summary>
     internal void Wire(SharedAssets assets, JsonElement fields = default)
     {
-        _updatePositionEvent = assets.Get<Vector2EventChannelSO>(MapRoofManager.ChannelName(fields, "positionChannel", MapChannels.UpdatePosition));
-        _updateSafeZoneEvent = assets.Get<BoolEventChannelSO>(MapRoofManager.ChannelName(fields, "safeZoneChannel", MapChannels.UpdateSafeZone));
-        _audioClipEvent = assets.Get<AudioClipEventChannelSO>(MapRoofManager.ChannelName(fields, "audioClipChannel", MapChannels.DoorSound));
-        _insideRoofEvent = assets.Get<BoolEventChannelSO>(MapRoofManager.ChannelName(fields, "insideRoofChannel", MapChannels.UnderRoof));
+        _updatePositionEvent = assets.Get(MapRoofManager.ChannelName(fields, "positionChannel", MapChannels.UpdatePosition));
+        _updateSafeZoneEvent = assets.Get(MapRoofManager.ChannelName(fields, "safeZoneChannel", MapChannels.UpdateSafeZone));
+        _audioClipEvent = assets.Get(MapRoofManager.ChannelName(fields, "audioClipChannel", MapChannels.DoorSound));
+        _insideRoofEvent = assets.Get(MapRoofManager.ChannelName(fields, "insideRoofChannel", MapChannels.UnderRoof));
     }
 
     /// <summary>Sets the map's sound set directly (maps built in code).</summary>

@@ -179,7 +179,7 @@ public sealed class EffectMotionTests : IDisposable
     [InlineData(3, "", 0)]
     public void A_repeating_sound_plays_its_count_of_times(int count, string asset, int plays)
     {
-        var channel = _f.Host.Channel<PlayClipEventChannelSO>(ServiceChannels.PlayClip);
+        var channel = _f.Host.Channel(ServiceChannels.PlayClip);
         var played = new List<AudioEventData>();
         _f.Host.AddAudioManager();
         channel.OnEventRaised += played.Add;

@@ -19,10 +19,10 @@ public sealed class SkillUpgradeRoadTests
         road.CloseNotices();
         var window = road.Find<UISkillUpgrade>()!;
         var popUps = new List<PopUpData>();
-        road.Host.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += popUps.Add;
+        road.Host.Channel(UIChannels.PopUp).OnEventRaised += popUps.Add;
         const ushort skill = 41;
 
-        road.Host.Channel<UshortEventChannelSO>(UISkillUpgradeBuilder.SkillSelectChannel).RaiseEvent(skill);
+        road.Host.Channel(UISkillUpgradeBuilder.SkillSelectChannel).RaiseEvent(skill);
         road.RunUntil(() => window.Title.EndsWith($"(0/{SkillUpgrades.Ranks})", StringComparison.Ordinal), what: "the ranks did not come");
         Assert.True(window.IsUpgradeEnabled);
         Assert.True(window.Items[0].IsMarked);

@@ -29,7 +29,7 @@ public sealed class SkillUpgradeWindowTests : IDisposable
     public SkillUpgradeWindowTests()
     {
         _window = UISkillUpgradeBuilder.Build(_kit.Canvas, _kit.Context);
-        _kit.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += _popUps.Add;
+        _kit.Channel(UIChannels.PopUp).OnEventRaised += _popUps.Add;
         _kit.Step();
     }
 
@@ -38,7 +38,7 @@ public sealed class SkillUpgradeWindowTests : IDisposable
         _kit.Dispose();
     }
 
-    void Choose(ushort skill) => _kit.Channel<UshortEventChannelSO>(UISkillUpgradeBuilder.SkillSelectChannel).RaiseEvent(skill);
+    void Choose(ushort skill) => _kit.Channel(UISkillUpgradeBuilder.SkillSelectChannel).RaiseEvent(skill);
 
     static void Feed(OutPacket packet) => PacketReceiver.ReceivePacket(PacketSinkRecorder.Read(packet));
 

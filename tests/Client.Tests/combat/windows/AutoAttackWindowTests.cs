@@ -252,7 +252,7 @@ public sealed class AutoAttackWindowTests : IDisposable
         var filter = _world.Host.Runtime.Objects.FindObjectOfType<UIItemFilter>(includeInactive: true)!;
         Assert.True(filter.Window.IsOpen);
         Assert.Equal([Elixir, Item.Get(14, 11)], filter.Available);
-        _world.Host.Channel<IntEventChannelSO>(UIItemFilterBuilder.SelectChannel).RaiseEvent(Elixir);
+        _world.Host.Channel(UIItemFilterBuilder.SelectChannel).RaiseEvent(Elixir);
         filter.Window.Hide();
         Assert.Equal([Elixir], AutoAttack.ItemList);
         Assert.True(P.ItemFilterBadge.ActiveSelf);
@@ -262,7 +262,7 @@ public sealed class AutoAttackWindowTests : IDisposable
         OwnStateFixture.Feed(PacketCode.AUTO_ATTACK_MANAGER_STATE, 1);
         Assert.True(P.ManagerCanvasGroup.Interactable);
         var popUps = new List<PopUpData>();
-        _world.Host.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += popUps.Add;
+        _world.Host.Channel(UIChannels.PopUp).OnEventRaised += popUps.Add;
         Window.HandleClickStartManager();
         popUps.Single().OnAccept!();
         var codes = _world.Sent.Packets.Select(p => p.Code).Where(c => c is PacketCode.AUTOATTACK_DATA or PacketCode.AUTO_ATTACK_MANAGER).ToList();

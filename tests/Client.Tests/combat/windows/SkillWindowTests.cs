@@ -109,7 +109,7 @@ public sealed class SkillWindowTests : IDisposable
         SkillFixture.Give(SkillFixture.Learned(41), SkillFixture.Learned(42, (UPGRADE_AVAILABLE, 0)));
         Assert.False(Window.UpgradeButton!.GameObject.ActiveSelf);
         var asked = new List<ushort>();
-        _f.Kit.Channel<UshortEventChannelSO>(UISkillUpgradeBuilder.SkillSelectChannel).OnEventRaised += asked.Add;
+        _f.Kit.Channel(UISkillUpgradeBuilder.SkillSelectChannel).OnEventRaised += asked.Add;
 
         Window.SelectSkill(42, true);
         Assert.True(Window.UpgradeButton.GameObject.ActiveSelf);

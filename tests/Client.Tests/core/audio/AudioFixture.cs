@@ -8,12 +8,12 @@ internal static class AudioFixture
 {
     public static AudioManager AddAudioManager(this HeadlessHost host) =>
         host.CreateObject("Audio").AddComponent<AudioManager>(a => a.Wire(GameAudioMixer.Shared(host.Runtime),
-            host.Channel<PlayClipEventChannelSO>(ServiceChannels.PlayClip),
-            host.Channel<StringEventChannelSO>(ServiceChannels.PlayClipCommon),
-            host.Channel<IntEventChannelSO>(SettingChannels.MasterVolume),
-            host.Channel<IntEventChannelSO>(SettingChannels.MusicVolume),
-            host.Channel<IntEventChannelSO>(SettingChannels.SoundVolume),
-            host.Channel<IntEventChannelSO>(SettingChannels.AmbientVolume),
-            host.Channel<IntEventChannelSO>(SettingChannels.NpcDialogVolume),
-            host.Channel<BoolEventChannelSO>(ServiceChannels.CinematicState)));
+            host.Channel(ServiceChannels.PlayClip),
+            host.Channel(ServiceChannels.PlayClipCommon),
+            host.Channel(SettingChannels.MasterVolume),
+            host.Channel(SettingChannels.MusicVolume),
+            host.Channel(SettingChannels.SoundVolume),
+            host.Channel(SettingChannels.AmbientVolume),
+            host.Channel(SettingChannels.NpcDialogVolume),
+            host.Channel(ServiceChannels.CinematicState)));
 }

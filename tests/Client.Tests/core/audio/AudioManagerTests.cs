@@ -47,7 +47,7 @@ public sealed class AudioManagerTests : IDisposable
         return LoaderFixture.Bundle(name, writer.Build());
     }
 
-    T Channel<T>(string name) where T : ScriptableAsset, new() => _host.Channel<T>(name);
+    T Channel<T>(ChannelKey<T> key) where T : ScriptableAsset, new() => _host.Channel(key);
 
     void Start()
     {
@@ -81,12 +81,12 @@ public sealed class AudioManagerTests : IDisposable
     public void A_cinematic_silences_every_group_and_restores_each_to_its_last_non_zero_volume()
     {
         Start();
-        Channel<IntEventChannelSO>("MusicVolume").RaiseEvent(80);
-        Channel<IntEventChannelSO>("MusicVolume").RaiseEvent(0);
-        Channel<BoolEventChannelSO>(ServiceChannels.CinematicState).RaiseEvent(true);
+        Channel(SettingChannels.MusicVolume).RaiseEvent(80);
+        Channel(SettingChannels.MusicVolume).RaiseEvent(0);
+        Channel(ServiceChannels.CinematicState).RaiseEvent(true);
         Assert.All(Enum.GetValues<AudioManager.Type>(), t => Assert.True(_audio.IsMixerMuted(t)));
 
-        Channel<BoolEventChannelSO>(ServiceChannels.CinematicState).RaiseEvent(false);
+        Channel(ServiceChannels.CinematicState).RaiseEvent(false);
         Assert.Equal(-40f + 30f * 0.8f, Level("Music Volume"), 3);
         Assert.Equal(0f, Level("Sound Volume"), 3);
     }
@@ -97,7 +97,7 @@ public sealed class AudioManagerTests : IDisposable
         Start();
         _host.Runtime.SetFocus(false);
         Assert.Equal(-80f, Level("Master Volume"));
-        Channel<IntEventChannelSO>("MasterVolume").RaiseEvent(50);
+        Channel(SettingChannels.MasterVolume).RaiseEvent(50);
         Assert.Equal(-80f, Level("Master Volume"));
 
         _host.Runtime.SetFocus(true);

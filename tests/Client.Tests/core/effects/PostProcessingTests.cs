@@ -24,7 +24,7 @@ public sealed class PostProcessingTests : IDisposable
 
     VignetteEffect Vignette => _profile.Vignette!;
 
-    BoolEventChannelSO Channel(string name) => _host.Channel<BoolEventChannelSO>(name);
+    BoolEventChannelSO Channel(ChannelKey<BoolEventChannelSO> key) => _host.Channel(key);
 
     PostProcessing Create(PostProcessSettings? profile = null) =>
         _host.CreateObject("PostProcessing").AddComponent<PostProcessing>(p =>
@@ -41,7 +41,7 @@ public sealed class PostProcessingTests : IDisposable
         Assert.True(_profile.LiftGammaGain!.Active);
         Assert.Equal(new Vector4(-0.1f), _profile.LiftGammaGain.Gamma, new Vector4Comparer());
 
-        _host.Channel<IntEventChannelSO>(SettingChannels.GammaValue).RaiseEvent(100);
+        _host.Channel(SettingChannels.GammaValue).RaiseEvent(100);
         Channel(SettingChannels.Bloom).RaiseEvent(true);
         Assert.Equal(Vector4.Zero, _profile.LiftGammaGain.Gamma);
         Assert.True(_profile.Bloom.Active);
@@ -105,7 +105,7 @@ public sealed class PostProcessingTests : IDisposable
         Create();
         Channel(ServiceChannels.VignetteHP).RaiseEvent(true);
         Channel(ServiceChannels.ChromaticAberration).RaiseEvent(true);
-        _host.Channel<IntEventChannelSO>(SettingChannels.GammaValue).RaiseEvent(150);
+        _host.Channel(SettingChannels.GammaValue).RaiseEvent(150);
         SettingsManager.UpdateSetting(SettingId.GammaValue, 120, true);
 
         SceneLoads.Announce(_host, SceneIds.Login);

@@ -92,7 +92,7 @@ public sealed class FeatureManagerTests : IDisposable
     public void Review_requests_from_the_server_or_the_channel_each_ask_the_store_and_a_missing_store_is_logged()
     {
         using var log = new LogLines();
-        var channel = _host.Channel<VoidEventChannelSO>(ServiceChannels.RateApp);
+        var channel = _host.Channel(ServiceChannels.RateApp);
         var review = new RecordingReview(ServiceResult.NotAvailable);
         var manager = _host.CreateObject("RateApp").AddComponent<RateAppManager>(r =>
         {

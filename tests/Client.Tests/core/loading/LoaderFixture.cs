@@ -18,7 +18,7 @@ public sealed class LoaderFixture : IDisposable
         ErrorSprite = Sprite.FromTexture(new Texture("error", 1, 1), "error");
         Loader = Host.CreateObject("AssetLoader").AddComponent<AssetLoader>(l =>
         {
-            l._assetLoaderEvent = Host.Channel<AssetLoaderEventChannelSO>(ServiceChannels.AssetLoader);
+            l._assetLoaderEvent = Host.Channel(ServiceChannels.AssetLoader);
             l._errorSprite = ErrorSprite;
         });
     }

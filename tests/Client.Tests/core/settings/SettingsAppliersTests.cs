@@ -18,8 +18,11 @@ public sealed class SettingsAppliersTests : IDisposable
         _storage.Dispose();
     }
 
-    BoolEventChannelSO Bool(string name) => _host.Channel<BoolEventChannelSO>(name);
-    IntEventChannelSO Int(string name) => _host.Channel<IntEventChannelSO>(name);
+    BoolEventChannelSO Bool(ChannelKey<BoolEventChannelSO> key) => _host.Channel(key);
+    IntEventChannelSO Int(ChannelKey<IntEventChannelSO> key) => _host.Channel(key);
+    // The widgets' own channels, which no applier hears.
+    BoolEventChannelSO Bool(string name) => Bool(new ChannelKey<BoolEventChannelSO>(name));
+    IntEventChannelSO Int(string name) => Int(new ChannelKey<IntEventChannelSO>(name));
 
     [Fact]
     public void With_nothing_stored_gameplay_settings_switch_every_layer_on_and_set_the_display_levels()
@@ -185,13 +188,13 @@ public sealed class SettingsAppliersTests : IDisposable
     public void An_option_that_is_not_a_number_raises_only_the_text_channel()
     {
         var options = new FakeOptions();
-        var text = _host.Channel<StringEventChannelSO>("Option").Count();
+        var text = _host.Channel(new ChannelKey<StringEventChannelSO>("Option")).Count();
         var number = Int("OptionNumber").Count();
         SettingsManager.UpdateSetting(SettingId.DPI, 4, true);
         _host.CreateObject("Setting").AddComponent<OptionSelectSetting>(s =>
         {
             s._optionSelect = options;
-            s._event = _host.Channel<StringEventChannelSO>("Option");
+            s._event = _host.Channel(new ChannelKey<StringEventChannelSO>("Option"));
             s._intEvent = Int("OptionNumber");
             s._settingId = SettingId.DPI;
         });

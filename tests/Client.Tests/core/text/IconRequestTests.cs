@@ -17,7 +17,7 @@ public sealed class IconRequestTests : IDisposable
     public IconRequestTests()
     {
         _image = _host.CreateObject("Icon").AddComponent<Image>();
-        _channel = _host.Channel<AssetLoaderEventChannelSO>(ServiceChannels.AssetLoader);
+        _channel = _host.Channel(ServiceChannels.AssetLoader);
         // Heard before the loader, which may answer at once.
         _channel.OnEventRaised += Heard;
         _host.CreateObject("Loader").AddComponent<AssetLoader>(l => l._assetLoaderEvent = _channel);

@@ -84,7 +84,7 @@ public sealed class DailyQuestTests
         using var f = new RewardsFixture();
         var lit = f.Find<DailiesButton>();
         var counts = new List<int>();
-        f.Host.Channel<Client.Core.IntEventChannelSO>(DailyQuestBuilder.CountChannel).OnEventRaised += counts.Add;
+        f.Host.Channel(DailyQuestBuilder.CountChannel).OnEventRaised += counts.Add;
         Assert.False(lit.GameObject.ActiveSelf);
         Feed(OutPacket.Create(PacketCode.DAILY_STATUS).AddBool(true));
         Assert.True(lit.GameObject.ActiveSelf);

@@ -7,6 +7,7 @@ using Client.Tests.Net;
 using Client.Tests.Data.Language;
 using Client.Tests.UI;
 using Client.UI;
+using Engine;
 using Engine.UI;
 
 namespace Client.Tests.Events.Activities;
@@ -28,7 +29,7 @@ public sealed class EventIconTests : IDisposable
     [Fact]
     public void The_server_state_shows_the_icon_and_its_reflections_and_the_badge_chimes_only_when_its_count_grows()
     {
-        var reflect = _kit.Channel<BoolEventChannelSO>("EventIconReflect");
+        var reflect = _kit.Channel(new ChannelKey<BoolEventChannelSO>("EventIconReflect"));
         var icon = _kit.Canvas.Empty("Icon").Group();
         icon.Add<EventsToggleIcon>(i => i.Wire(icon.Get<CanvasGroup>(), reflect));
         var mark = _kit.Canvas.Empty("Mark").Group();
@@ -45,8 +46,8 @@ public sealed class EventIconTests : IDisposable
 
         _kit.Host.AddAudioManager();
         var clips = new List<string>();
-        _kit.Channel<PlayClipEventChannelSO>(ServiceChannels.PlayClip).OnEventRaised += c => clips.Add(c.Asset);
-        var count = _kit.Channel<IntEventChannelSO>("EventCount");
+        _kit.Channel(ServiceChannels.PlayClip).OnEventRaised += c => clips.Add(c.Asset);
+        var count = _kit.Channel(new ChannelKey<IntEventChannelSO>("EventCount"));
         var badge = _kit.Canvas.Empty("Badge").Group();
         var text = badge.Label("Count", "", 14, Engine.Color.White).Get<Text>();
         badge.Add<EventsValueToggleIconReflect>(b => b.Wire(badge.Get<CanvasGroup>(), count, text, hideWholeObject: false));
@@ -70,7 +71,7 @@ public sealed class EventIconTests : IDisposable
     public void The_older_event_button_is_usable_only_while_open_and_still_names_its_event(byte id, bool open, int maxLevel, bool enabled,
         string ground, bool active)
     {
-        var select = _kit.Channel<ByteEventChannelSO>("OlderEventSelect");
+        var select = _kit.Channel(new ChannelKey<ByteEventChannelSO>("OlderEventSelect"));
         var picked = new List<byte>();
         select.OnEventRaised += picked.Add;
         var button = UIEventButtonBuilder.Build(_kit.Canvas, id, select, 200, 44);

@@ -24,7 +24,7 @@ public sealed class WelcomeAndTitleTests
         using var f = new RewardsFixture();
         var welcome = f.Find<UIWelcomePackage>();
         Client.UI.PopUpData? shown = null;
-        f.Host.Channel<Client.UI.PopUpEventChannelSO>(Client.UI.UIChannels.PopUp).OnEventRaised += d => shown = d;
+        f.Host.Channel(Client.UI.UIChannels.PopUp).OnEventRaised += d => shown = d;
         Feed(Package(2829, (0, 100, 0, 3), (0, 101, 0, 0), (1, 7, 86400, 0)));
         f.Step();
         Assert.Equal(["x3", "-", Client.Core.MyUtil.SecToString(86400)], welcome.Gifts.Select(g => g.AmountLine));
@@ -47,7 +47,7 @@ public sealed class WelcomeAndTitleTests
         using var f = new RewardsFixture();
         var welcome = f.Find<UIWelcomePackage>();
         var popUps = new List<Client.UI.PopUpData>();
-        f.Host.Channel<Client.UI.PopUpEventChannelSO>(Client.UI.UIChannels.PopUp).OnEventRaised += popUps.Add;
+        f.Host.Channel(Client.UI.UIChannels.PopUp).OnEventRaised += popUps.Add;
         Feed(Package(2829));
         popUps[^1].OnAccept!();
         f.Step();

@@ -19,7 +19,7 @@ internal sealed class CastleArkFixture : IDisposable
         Ark = Kit.Host.Runtime.Objects.FindObjectOfType<UiCastleSiegeArk>(includeInactive: true)!;
         Guard = Kit.Host.Runtime.Objects.FindObjectOfType<UIProvingGroundsGuard>(includeInactive: true)!;
         Tribute = Kit.Host.Runtime.Objects.FindObjectOfType<UITributeNPC>(includeInactive: true)!;
-        Kit.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += PopUps.Add;
+        Kit.Channel(UIChannels.PopUp).OnEventRaised += PopUps.Add;
     }
 
     public KitFixture Kit { get; }

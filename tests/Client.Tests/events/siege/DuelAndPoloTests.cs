@@ -53,13 +53,13 @@ public sealed class DuelAndPoloTests : IDisposable
         Feed(OutPacket.Create(PacketCode.DUEL_LIST).AddInt32(1).AddString("Brenna").AddString("Dagna").AddInt32(100).AddString("Lunet").AddString("Aldric"));
         Assert.Equal([1, 100], list.List.Data.Cast<SV_DuelListItem_Model>().Select(m => m.Instance));
 
-        _f.Host.Channel<IntEventChannelSO>(Duel.SelectDuelChannel).RaiseEvent(1);
+        _f.Host.Channel(Duel.SelectDuelChannel).RaiseEvent(1);
         var confirm = _f.PopUps[^1];
         Assert.Equal((205, 1786, PopUpData.PopUpType.FULL), (confirm.Title.TextId, confirm.Content.TextId, confirm.TypePopUp));
         confirm.OnAccept!();
         Assert.Equal(1, Client.Tests.Net.PacketSinkRecorder.Read(Assert.Single(_f.Sent(PacketCode.DUEL_SPECTATOR))).GetInt32());
         var text = new List<string>();
-        _f.Host.Channel<StringEventChannelSO>(Duel.UpdateTextChannel).OnEventRaised += text.Add;
+        _f.Host.Channel(Duel.UpdateTextChannel).OnEventRaised += text.Add;
         Feed(OutPacket.Create(PacketCode.DUEL_SPECTATOR).AddUInt8(0).AddUInt32(30).AddUInt32(31).AddString("Brenna").AddString("Dagna").AddInt32(3).AddInt32(1));
         Assert.Equal([$"{Escaped("Brenna")}: 3<br>{Escaped("Dagna")}: 1"], text);
         // The duel ended meanwhile: the server says so and the watched duel stays as it was.
@@ -107,7 +107,7 @@ public sealed class DuelAndPoloTests : IDisposable
     public void The_match_start_plays_its_numbered_sound()
     {
         var played = new List<AudioEventData>();
-        _f.Host.Channel<PlayClipEventChannelSO>(ServiceChannels.PlayClip).OnEventRaised += played.Add;
+        _f.Host.Channel(ServiceChannels.PlayClip).OnEventRaised += played.Add;
         OwnStateFixtureFeed(PacketCode.BATTLE_POLO_START, 3);
         Assert.Equal(new AudioEventData("", "BattlePolo/", "BattlePolo_3", false, false, false), Assert.Single(played));
     }

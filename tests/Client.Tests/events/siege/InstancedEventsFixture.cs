@@ -37,7 +37,7 @@ public sealed class InstancedEventsFixture : IDisposable
         ChatManager.OnAddEventMessage += (text, _) => EventLines.Add(text);
         ChatManager.AddMessageEvent += id => ChatLines.Add(ChatManager.FindMessage(id)!);
         UIUpperTimer.OnUpdateText += TimerTexts.Add;
-        Host.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += PopUpData.Add;
+        Host.Channel(UIChannels.PopUp).OnEventRaised += PopUpData.Add;
         // The two event managers come with the first scene; this scene came before the install.
         _ = RezivIzazer.Instance;
         _ = RezivAdodor.Instance;

@@ -58,7 +58,7 @@ public sealed class RezivIzazerTests
     {
         using var f = new InstancedEventsFixture();
         bool? toggle = null;
-        AssetManager.LoadChannelSO<BoolEventChannelSO>(RezivIzazer.ChannelFolder, RezivIzazer.WeaponToggleChannel)!.OnEventRaised += on => toggle = on;
+        AssetManager.LoadChannelSO(RezivIzazer.ChannelFolder, RezivIzazer.WeaponToggleChannel)!.OnEventRaised += on => toggle = on;
         Feed(State(0, Playing, 6));
         Feed(Weapon(RezivIzazer.NoCarrier, kind: 1, x: 30.5f, z: 40.5f));
         var lying = Izazer.WeaponEffect!;

@@ -28,7 +28,7 @@ internal sealed class WarFixture : IDisposable
         Host.Scenes.Register(new WithWindows(new PlaceholderSceneBuilder(SceneIds.Gameplay, "Gameplay", new TenantMasterDatabase())));
         _state.LoadScene(SceneIds.CharacterSelect);
         _state.LoadScene(SceneIds.Gameplay);
-        Host.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += PopUps.Add;
+        Host.Channel(UIChannels.PopUp).OnEventRaised += PopUps.Add;
         RightSidePanels.OnDadoWarState += (state, seconds) => PanelStates.Add((state, seconds));
         _texts = new TableSet().WithTexts(LanguageFile.Text, [.. DadoWarTexts.General.Select(t => (t.Id, t.English)),
             (112, "Fire"), (113, "Water"), (114, "Earth"), (115, "Wind"), (116, "Darkness"), (692, "Member"), (695, "Master"),

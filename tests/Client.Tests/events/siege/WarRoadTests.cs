@@ -125,7 +125,7 @@ public sealed class WarRoadTests
         Talk(road, world.Duels.DuelMaster.Index);
         road.RunUntil(() => list.Window.IsOpen && list.List.Count == 1, what: "the duel list did not open again");
         world.Duels.End(WarDuels.StandInsDuel);
-        road.Host.Channel<Client.Core.IntEventChannelSO>(Duel.SelectDuelChannel).RaiseEvent(WarDuels.StandInsDuel);
+        road.Host.Channel(Duel.SelectDuelChannel).RaiseEvent(WarDuels.StandInsDuel);
         road.AnswerPopUp();
         road.RunUntil(() => road.Sandbox.Host.Game.ReceivedOf(PacketCode.DUEL_SPECTATOR).Count() == 2, what: "the second watch was not asked");
         road.Advance(1);

@@ -48,7 +48,7 @@ internal sealed class ActionBarFixture : IDisposable
         _own.LoadScene(SceneIds.Gameplay);
         _own.PlaceOwnUnit();
         Bar = Host.Runtime.Objects.FindObjectOfType<UIActionBar>(includeInactive: true)!;
-        Host.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += PopUps.Add;
+        Host.Channel(UIChannels.PopUp).OnEventRaised += PopUps.Add;
         Host.Step();
     }
 

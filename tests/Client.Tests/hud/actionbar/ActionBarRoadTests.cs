@@ -72,7 +72,7 @@ public sealed class ActionBarRoadTests
 
         foreach (var point in new[] { new Vector3(WestGate, 0f, SampleMaps.StartZ), new Vector3(WestGate - 6f, 0f, SampleMaps.StartZ) })
         {
-            road.Host.Channel<Vector3EventChannelSO>(MovementChannels.TerrainClick).RaiseEvent(point);
+            road.Host.Channel(MoveInputChannels.TerrainClick).RaiseEvent(point);
             road.RunUntil(() => !me.IsMove && Vector2.Distance(new(me.Transform.Position.X, me.Transform.Position.Z), new(point.X, point.Z)) < 0.01f,
                 60, $"the walk to {point} did not end there");
         }

@@ -236,8 +236,8 @@ public sealed class ActionBarTests : IDisposable
     [Fact]
     public void An_item_slot_of_the_bar_passes_itself_on_when_it_is_filled_and_emptied()
     {
-        var assigned = _f.Host.Channel<ItemEventChannelSO>("ActionBarItemAssign");
-        var unassigned = _f.Host.Channel<ItemEventChannelSO>("ActionBarItemUnassign");
+        var assigned = _f.Host.Channel(new ChannelKey<ItemEventChannelSO>("ActionBarItemAssign"));
+        var unassigned = _f.Host.Channel(new ChannelKey<ItemEventChannelSO>("ActionBarItemUnassign"));
         var seen = new List<string>();
         assigned.OnEventRaised += s => seen.Add("assign " + s.GetItem()!.Id);
         unassigned.OnEventRaised += s => seen.Add("unassign " + s.Name);

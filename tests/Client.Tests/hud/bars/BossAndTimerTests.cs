@@ -45,9 +45,9 @@ public sealed class BossAndTimerTests : IDisposable
         UserManager.RaiseChangeMap(1);
         Assert.False(_boss.IsShown);
 
-        _f.Kit.Channel<BoolEventChannelSO>(HudBossBuilder.BossBarHideUiChannel).RaiseEvent(true);
+        _f.Kit.Channel(HudBossBuilder.BossBarHideUiChannel).RaiseEvent(true);
         Assert.Equal(-180f, _boss._rectTransform.AnchoredPosition.Y);
-        _f.Kit.Channel<BoolEventChannelSO>(HudBossBuilder.BossBarHideUiChannel).RaiseEvent(false);
+        _f.Kit.Channel(HudBossBuilder.BossBarHideUiChannel).RaiseEvent(false);
         Assert.Equal(-80f, _boss._rectTransform.AnchoredPosition.Y);
     }
 

@@ -20,7 +20,7 @@ public sealed class DurabilityStateTests : IDisposable
     {
         _state = UIDurabilityStateBuilder.Build(_f.Kit.Canvas);
         _f.Kit.Step();
-        _f.Kit.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += _popUps.Add;
+        _f.Kit.Channel(UIChannels.PopUp).OnEventRaised += _popUps.Add;
     }
 
     public void Dispose() => _f.Dispose();

@@ -136,8 +136,8 @@ public sealed class PartyFrameTests : IDisposable
     public void A_tap_for_a_member_without_a_row_or_gone_from_the_party_does_nothing_and_a_removal_drops_the_row()
     {
         HudBarsFixture.Feed(Members((1, Own, "Me", true, false), (2, 201, "Corvin", false, true)));
-        _f.Kit.Channel<ByteEventChannelSO>(UIPartyBuilder.MemberClickChannel).RaiseEvent(1);
-        _f.Kit.Channel<ByteEventChannelSO>(UIPartyBuilder.MemberClickChannel).RaiseEvent(7);
+        _f.Kit.Channel(UIPartyBuilder.MemberClickChannel).RaiseEvent(1);
+        _f.Kit.Channel(UIPartyBuilder.MemberClickChannel).RaiseEvent(7);
         Assert.False(_party.IsMenuShown);
         Tap(2);
         HudBarsFixture.Feed(OutPacket.Create(PacketCode.PARTY_MEMBER_REMOVE).AddUInt8(2));

@@ -43,10 +43,10 @@ public sealed class BatterySaverTests : IDisposable
     public void The_away_word_stops_camera_hud_and_sound_and_its_end_gives_them_back()
     {
         var loading = UIBuilder.Canvas(_f.Kit.Canvas.GameObject.Scene!, "Loading", 99).Get<UICanvas>();
-        loading.GameObject.AddComponent<BatterySaverCanvasController>(c => c.Wire(_f.Kit.Channel<BoolEventChannelSO>(UIChannels.BatterySaverDisplay), loading));
+        loading.GameObject.AddComponent<BatterySaverCanvasController>(c => c.Wire(_f.Kit.Channel(UIChannels.BatterySaverDisplay), loading));
         loading.Enabled = false;
         // A dropped link ends the saver whether it was on or not: an end without a start gives nothing back.
-        _f.Kit.Channel<BoolEventChannelSO>(UIChannels.BatterySaverDisplay).RaiseEvent(false);
+        _f.Kit.Channel(UIChannels.BatterySaverDisplay).RaiseEvent(false);
         Assert.False(loading.Enabled);
         Assert.Equal((false, WorldMask, true, false, false), Look());
         Away(true);
@@ -68,7 +68,7 @@ public sealed class BatterySaverTests : IDisposable
     public void Escape_ends_the_saver_only_while_it_is_on_and_does_nothing_else()
     {
         var window = _f.Kit.Window(WindowId.None, "Open");
-        _f.Kit.Canvas.GameObject.AddComponent<UIEscapeKey>(k => k.Wire(_f.Kit.Channel<VoidEventChannelSO>("NothingToClose")));
+        _f.Kit.Canvas.GameObject.AddComponent<UIEscapeKey>(k => k.Wire(_f.Kit.Channel(new ChannelKey<VoidEventChannelSO>("NothingToClose"))));
         _f.Kit.Step();
         window.Show();
         Away(true);

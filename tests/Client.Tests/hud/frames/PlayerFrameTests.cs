@@ -64,11 +64,11 @@ public sealed class PlayerFrameTests : IDisposable
         CharacterManager.UpdateLevel(37);
         HudFramesFixture.Feed(Sandbox.World.OwnStatePackets.CreateList([1, 2, 4]));
         HudFramesFixture.Feed(OutPacket.Create(PacketCode.VIEWPORT_CLASS).AddUInt32(HudFramesFixture.Own).AddUInt8(2 << 4).AddBool(false));
-        _f.Kit.Channel<BoolEventChannelSO>(UIPlayerFrameBuilder.PvPModeChannel).RaiseEvent(true);
+        _f.Kit.Channel(UIPlayerFrameBuilder.PvPModeChannel).RaiseEvent(true);
         Assert.Equal("Lv. 37", Frame.LevelText.Value);
         Assert.Equal("Ranger", Frame.ClassText.Value);
         Assert.True(Shown(Frame._pvpIcon));
-        _f.Kit.Channel<BoolEventChannelSO>(UIPlayerFrameBuilder.PvPModeChannel).RaiseEvent(false);
+        _f.Kit.Channel(UIPlayerFrameBuilder.PvPModeChannel).RaiseEvent(false);
         Assert.False(Shown(Frame._pvpIcon));
     }
 
@@ -132,7 +132,7 @@ public sealed class PlayerFrameTests : IDisposable
     public void The_stat_points_mark_stands_while_points_are_unspent()
     {
         var mark = _f.Kit.Host.Runtime.Objects.FindObjectOfType<UIStatAvailablePoints>(includeInactive: true)!;
-        var channel = _f.Kit.Channel<BoolEventChannelSO>(StatsChannels.PointsAvailableDisplay);
+        var channel = _f.Kit.Channel(StatsChannels.PointsAvailableDisplay);
         Assert.False(mark.GameObject.ActiveSelf);
         channel.RaiseEvent(true);
         Assert.True(mark.GameObject.ActiveSelf);

@@ -160,8 +160,8 @@ public sealed class TargetFrameTests : IDisposable
     {
         var whispers = new List<string>();
         var wars = new List<uint>();
-        _f.Kit.Channel<StringEventChannelSO>(Client.Social.ChatChannels.WhisperRequest).OnEventRaised += whispers.Add;
-        _f.Kit.Channel<UintEventChannelSO>(UITargetFrameBuilder.GuildWarSelectorDisplayChannel).OnEventRaised += wars.Add;
+        _f.Kit.Channel(Client.Social.ChatChannels.WhisperRequest).OnEventRaised += whispers.Add;
+        _f.Kit.Channel(Client.Social.UIGuildWarSelector.DisplayChannel).OnEventRaised += wars.Add;
         _f.Stranger();
         _f.Select(201);
         Invoke(TargetOptions.WHISPER);

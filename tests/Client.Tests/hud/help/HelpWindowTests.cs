@@ -37,7 +37,7 @@ public sealed class HelpWindowTests : IDisposable
         BundleServices.Http = new Engine.Platform.HttpService();
         UIWindowHelp.OpenPage = address => { _opened.Add(address); return true; };
         _help = UIWindowHelpBuilder.Build(_f.Kit.Canvas, _f.Kit.Context);
-        _f.Kit.Channel<IntEventChannelSO>(UICharacterBuilder.TutorialShowChannel).OnEventRaised += _ => _shown++;
+        _f.Kit.Channel(Client.UI.UIChannels.TutorialShow).OnEventRaised += _ => _shown++;
         _f.Kit.Step();
     }
 

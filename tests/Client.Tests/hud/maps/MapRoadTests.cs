@@ -54,7 +54,7 @@ public sealed class MapRoadTests
         UISystem.For(road.Host.Runtime).Refresh();
         var screen = Vector3.Transform(new Vector3(local, 0f), map.Picture.Transform.LocalToWorld);
         var clicks = new List<Vector3>();
-        road.Host.Channel<Vector3EventChannelSO>(MovementChannels.TerrainClick).OnEventRaised += clicks.Add;
+        road.Host.Channel(MoveInputChannels.TerrainClick).OnEventRaised += clicks.Add;
         PressAtInterface(road, new Vector2(screen.X, screen.Y));
         Assert.Equal([new Vector3(target.X, 0, target.Y)], clicks);
         road.RunUntil(() => !me.IsMove && Vector2.Distance(new(me.Transform.Position.X, me.Transform.Position.Z), target) < 1f, 60,

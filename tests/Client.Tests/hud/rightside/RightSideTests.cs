@@ -105,7 +105,7 @@ public sealed class RightSideTests : IDisposable
     {
         Area();
         var raised = new List<bool>();
-        _f.Kit.Channel<BoolEventChannelSO>(UIPlayerFrameBuilder.PvPModeChannel).OnEventRaised += raised.Add;
+        _f.Kit.Channel(UIPlayerFrameBuilder.PvPModeChannel).OnEventRaised += raised.Add;
         var button = _f.Kit.Host.Runtime.Objects.FindObjectOfType<UIPvPButton>()!;
         var off = button.Sprite;
         Assert.Equal("PvP off", button.Caption);

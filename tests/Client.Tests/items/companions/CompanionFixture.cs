@@ -64,7 +64,7 @@ public sealed class CompanionFixture : IDisposable
     /// <summary>Opens the companions as the character window's tab does.</summary>
     public void Open()
     {
-        Host.Channel<BoolEventChannelSO>(Client.Units.UICharacterBuilder.VornWindowStateChannel).RaiseEvent(true);
+        Host.Channel(Client.Units.UICharacterBuilder.VornWindowStateChannel).RaiseEvent(true);
         Host.Step();
     }
 

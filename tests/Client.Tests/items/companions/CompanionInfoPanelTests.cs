@@ -49,7 +49,7 @@ public sealed class CompanionInfoPanelTests : IDisposable
         _f.Open();
         var uiSlot = _f.Panel.Slots[slot];
         uiSlot.Preview = preview;
-        _f.Host.Channel<ItemEventChannelSO>(UIVornBuilder.SelectChannel).RaiseEvent(uiSlot);
+        _f.Host.Channel(UIVornBuilder.SelectChannel).RaiseEvent(uiSlot);
 
         Assert.Equal(slot, Info.SlotId);
         Assert.Equal(Item.GetItemNameWithColor(item), Info.NameText);

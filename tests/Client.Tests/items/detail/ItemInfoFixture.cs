@@ -37,7 +37,7 @@ internal sealed class ItemInfoFixture : IDisposable
         slot.RealSlot = realSlot;
         slot.Assign(item.CreateCopy());
         Kit.Step();
-        Kit.Channel<ItemEventChannelSO>(UIItemInfoBuilder.ItemInfoChannel).RaiseEvent(slot);
+        Kit.Channel(UIItemInfoBuilder.ItemInfoChannel).RaiseEvent(slot);
         return slot;
     }
 

@@ -14,7 +14,7 @@ public sealed class ItemInfoPanelTests : IDisposable
     readonly ItemInfoFixture _f = new();
     readonly List<PopUpData> _popUps = [];
 
-    public ItemInfoPanelTests() => _f.Kit.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += _popUps.Add;
+    public ItemInfoPanelTests() => _f.Kit.Channel(UIChannels.PopUp).OnEventRaised += _popUps.Add;
 
     public void Dispose() => _f.Dispose();
 
@@ -98,7 +98,7 @@ public sealed class ItemInfoPanelTests : IDisposable
         Assert.Equal(Item.GetItemNameWithColor(sword), _f.Panel.NameText.Value);
         Assert.Equal((StorageType.Inventory, 3), (_f.Panel.Slot.slotGroup, _f.Panel.Slot.RealSlot));
 
-        _f.Kit.Channel<ItemEventChannelSO>(UIItemInfoBuilder.ItemInfoChannel).RaiseEvent(null!);
+        _f.Kit.Channel(UIItemInfoBuilder.ItemInfoChannel).RaiseEvent(null!);
         Assert.False(_f.Panel.Window.IsOpen);
     }
 

@@ -45,7 +45,7 @@ public sealed class SmallItemRowTests : IDisposable
     {
         var text = _f.Kit.Canvas.Label("Info", "earlier", null, Color.White).Get<Text>();
         _f.Kit.Canvas.ItemSlot("Sphere", out var slot);
-        var row = slot.GameObject.AddComponent<UISeedSphereItem>(r => r.Wire(slot, text, _f.Kit.Channel<IntEventChannelSO>("SeedSphere")));
+        var row = slot.GameObject.AddComponent<UISeedSphereItem>(r => r.Wire(slot, text, _f.Kit.Channel(new ChannelKey<IntEventChannelSO>("SeedSphere"))));
         row.SetData(4, ToolTipSampleItems.DragonBlade());
         Assert.Equal("earlier", text.Value);
         Assert.Equal(4, slot.RealSlot);

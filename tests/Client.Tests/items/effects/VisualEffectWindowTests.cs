@@ -27,7 +27,7 @@ public sealed class VisualEffectWindowTests : IDisposable
     public VisualEffectWindowTests()
     {
         _window = UIVisualEffectBuilder.Build(_kit.Canvas, _kit.Context);
-        _kit.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += _popUps.Add;
+        _kit.Channel(UIChannels.PopUp).OnEventRaised += _popUps.Add;
         _kit.Step();
     }
 

@@ -50,7 +50,7 @@ public sealed class EquipmentRoadTests
         Assert.Equal(200f, figure.LootAtDirection);
 
         // Item effects follow the setting on the figure too.
-        var effects = road.Host.Channel<Client.Core.BoolEventChannelSO>(Client.Core.SettingChannels.ItemVisualEffectState);
+        var effects = road.Host.Channel(Client.Core.SettingChannels.ItemVisualEffectState);
         effects.RaiseEvent(false);
         Assert.All(Enumerable.Range(0, 7), s => Assert.False(figure.GetEquipment(s)!.EffectsWanted));
         effects.RaiseEvent(true);

@@ -18,8 +18,8 @@ public sealed class UICharacterFrameTests
     {
         using var f = new EquipmentFixture();
         // Shown once on another tab, then closed: the key still picks its own.
-        f.Host.Channel<BoolEventChannelSO>(UICharacterBuilder.VornWindowStateChannel).RaiseEvent(true);
-        f.Host.Channel<BoolEventChannelSO>(StatsChannels.MainStatisticsWindowState).RaiseEvent(true);
+        f.Host.Channel(UICharacterBuilder.VornWindowStateChannel).RaiseEvent(true);
+        f.Host.Channel(StatsChannels.MainStatisticsWindowState).RaiseEvent(true);
         f.Character.Window.Hide();
         f.Bag.Step();
 
@@ -34,8 +34,8 @@ public sealed class UICharacterFrameTests
     public void The_channels_open_the_window_on_their_tab_a_false_value_does_nothing_and_a_fourth_tab_hides_the_help()
     {
         using var f = new EquipmentFixture();
-        var equipment = f.Host.Channel<BoolEventChannelSO>(UICharacterBuilder.EquipmentWindowStateChannel);
-        var vorn = f.Host.Channel<BoolEventChannelSO>(UICharacterBuilder.VornWindowStateChannel);
+        var equipment = f.Host.Channel(UICharacterBuilder.EquipmentWindowStateChannel);
+        var vorn = f.Host.Channel(UICharacterBuilder.VornWindowStateChannel);
         equipment.RaiseEvent(false);
         Assert.False(f.Character.Window.IsOpen);
 
@@ -76,11 +76,11 @@ public sealed class UICharacterFrameTests
             c.Tab("Details", "Details", group, null, out details);
             c.Tab("Elemental", "Elemental", group, null, out elemental);
             var helpButton = c.KitButton("Help", "?").Get<Button>();
-            c.Add<UIHelp>(h => (h._helpButton, h._OnTutorialShow) = (helpButton, kit.Channel<IntEventChannelSO>("TestTutorial"))).Out(out help);
+            c.Add<UIHelp>(h => (h._helpButton, h._OnTutorialShow) = (helpButton, kit.Channel(new ChannelKey<IntEventChannelSO>("TestTutorial")))).Out(out help);
         }, kit.Options);
-        var vorn = kit.Channel<BoolEventChannelSO>("TestVorn");
+        var vorn = kit.Channel(new ChannelKey<BoolEventChannelSO>("TestVorn"));
         var frame = window.GameObject.AddComponent<UICharacter>(w => w.Wire(window,
-            new UICharacter.Channels(kit.Channel<BoolEventChannelSO>("TestEquipment"), vorn, kit.Channel<BoolEventChannelSO>("TestStats")),
+            new UICharacter.Channels(kit.Channel(new ChannelKey<BoolEventChannelSO>("TestEquipment")), vorn, kit.Channel(new ChannelKey<BoolEventChannelSO>("TestStats"))),
             new UICharacter.Keys(KeyCode.F7, KeyCode.F8, KeyCode.F9), equipment, null, main, details, elemental, help,
             [equipment, main, details, elemental]));
         kit.Canvas.Empty("Key").GameObject.AddComponent<UIInputEvent>(k => k.m_InputName = KeyCode.F8).onButtonDown.AddListener(window.Toggle);

@@ -126,9 +126,9 @@ public sealed class UIWardrobeTests
         f.Bag.Items.Own.User.Index = 0;
         var wardrobe = f.Open();
         var figure = wardrobe.Player!;
-        f.Host.Channel<ByteEventChannelSO>(WorldPlayer.PKLevelChannel).RaiseEvent(4);
+        f.Host.Channel(WorldPlayer.PKLevelChannel).RaiseEvent(4);
         Assert.Equal(4, figure.PKLevel);
-        f.Host.Channel<UshortEventChannelSO>(UIWardrobeBuilder.SkinIdChannel).RaiseEvent(25);
+        f.Host.Channel(UnitTemplates.SkinIdChannel).RaiseEvent(25);
         Assert.Equal(25, figure.BodyModelId);
 
         // Turning by the buttons: ten degrees a click.

@@ -22,7 +22,7 @@ public sealed class ItemFilterTests : IDisposable
     public ItemFilterTests()
     {
         _dialog = UIItemFilterBuilder.Build(_kit.Canvas, _kit.Context);
-        _finish = _kit.Channel<ListIntChannelSO>("Finish");
+        _finish = _kit.Channel(new ChannelKey<ListIntChannelSO>("Finish"));
         _finish.OnEventRaised += _results.Add;
         _kit.Step();
     }
@@ -34,7 +34,7 @@ public sealed class ItemFilterTests : IDisposable
 
     void Open(int count, params int[] chosen)
     {
-        _kit.Channel<ObjectEventChannelSO>(UIItemFilterBuilder.DisplayChannel).RaiseEvent(new ItemFilterData
+        _kit.Channel(UIItemFilterBuilder.DisplayChannel).RaiseEvent(new ItemFilterData
         {
             AvailableItems = [10, 11, 12, 13, 14],
             Items = [.. chosen],
@@ -44,7 +44,7 @@ public sealed class ItemFilterTests : IDisposable
         _kit.Step(2);
     }
 
-    void Pick(int id) => _kit.Channel<IntEventChannelSO>(UIItemFilterBuilder.SelectChannel).RaiseEvent(id);
+    void Pick(int id) => _kit.Channel(UIItemFilterBuilder.SelectChannel).RaiseEvent(id);
 
     [Fact]
     public void A_full_list_shows_its_count_in_the_warning_colour_and_a_pick_only_selects()
@@ -76,7 +76,7 @@ public sealed class ItemFilterTests : IDisposable
         _dialog.HandleClickSelect();
         Assert.Equal([10, 11], _dialog.Chosen);
 
-        _kit.Channel<IntEventChannelSO>(UIItemFilterBuilder.RemoveChannel).RaiseEvent(10);
+        _kit.Channel(UIItemFilterBuilder.RemoveChannel).RaiseEvent(10);
         Assert.Equal([11], _dialog.Chosen);
         Assert.Equal("1 / 5", _dialog.CountText.Value);
     }
@@ -114,7 +114,7 @@ public sealed class ItemFilterTests : IDisposable
     public void The_name_finder_matches_whatever_the_case_in_the_order_of_the_names()
     {
         var found = new List<List<int>>();
-        var channel = _kit.Channel<ListIntChannelSO>("Found");
+        var channel = _kit.Channel(new ChannelKey<ListIntChannelSO>("Found"));
         channel.OnEventRaised += found.Add;
         var input = _kit.Canvas.InputField("Find").Get<InputField>();
         input.GameObject.AddComponent<UiItemInputIdentifier>(f => f.Wire(input, channel));

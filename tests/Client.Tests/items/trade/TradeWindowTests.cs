@@ -230,7 +230,7 @@ public sealed class TradeWindowTests : IDisposable
         Open();
         PartnerAdds(0, ItemsFixture.Sword);
         var panel = UIWindow.GetWindow(WindowId.TradeItemInfo)!;
-        _bag.Host.Channel<ItemEventChannelSO>(UITradeBuilder.ItemInfoChannel).RaiseEvent(_trade.PartnerSlots[0]);
+        _bag.Host.Channel(UITradeBuilder.ItemInfoChannel).RaiseEvent(_trade.PartnerSlots[0]);
         _bag.Step();
         Assert.True(panel.IsOpen);
         Feed(Code(PacketCode.TRADE_CLOSE).AddUInt8(0));

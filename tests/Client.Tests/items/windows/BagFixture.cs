@@ -26,7 +26,7 @@ public sealed class BagFixture : IDisposable
         ItemWindows.Build(Host.Scenes.ActiveScene, Canvas, Context, static (c, ctx) => Client.Shop.UIVendorBuilder.Build(c, ctx));
         Host.Step();
         PopUps = [];
-        Host.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += PopUps.Add;
+        Host.Channel(UIChannels.PopUp).OnEventRaised += PopUps.Add;
     }
 
     public ItemsFixture Items { get; }

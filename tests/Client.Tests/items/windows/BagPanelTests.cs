@@ -69,7 +69,7 @@ public sealed class BagPanelTests : IDisposable
         Assert.False(panel.Slots[10].IsAssigned());
 
         // A page not bought does not show, even when asked for.
-        _f.Host.Channel<IntEventChannelSO>(InventoryManager.ExpansionChannel).RaiseEvent(3);
+        _f.Host.Channel(InventoryManager.ExpansionChannel).RaiseEvent(3);
         Assert.Equal(Enumerable.Range(30, 30), panel.Slots.Values.Select(s => s.RealSlot));
         _f.Click(panel.Bags[3].Slot.RectTransform);
         Assert.False(panel.Bags[3].IsOn);

@@ -11,7 +11,7 @@ public sealed class QuitTimerTests
 {
     // The Sandbox counts down in wall-clock time while the test's clock runs faster: its waits are long in game time.
     static void RequestLogout(LoginRoad road, byte type) =>
-        road.Host.Runtime.Assets.Get<IntEventChannelSO>(LoginChannels.LogoutDisplay).RaiseEvent(type);
+        road.Host.Runtime.Assets.Get(LoginChannels.LogoutDisplay).RaiseEvent(type);
 
     [Theory]
     [InlineData(LogoutType.Quit)]

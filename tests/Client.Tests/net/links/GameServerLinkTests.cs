@@ -22,7 +22,7 @@ public sealed class GameServerLinkTests
             NetworkManager.OnConnect += () => Connects++;
             NetworkManager.OnDisconnect += () => Disconnects++;
             PacketReceiver.OnConnectResult += Results.Add;
-            client.Host.Channel<VoidEventChannelSO>(NetworkObjects.DisconnectChannel).OnEventRaised += () => DisconnectChannel++;
+            client.Host.Channel(Client.UI.UIChannels.Disconnect).OnEventRaised += () => DisconnectChannel++;
         }
     }
 

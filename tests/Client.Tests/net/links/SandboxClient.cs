@@ -74,10 +74,10 @@ public sealed class SandboxClient : IAsyncDisposable
     public void RunUntil(Func<bool> condition, double seconds = 20, string? what = null) =>
         Assert.True(Host.RunUntil(condition, seconds), what ?? "the expected state was not reached");
 
-    public void RaiseUpdateInit() => Host.Channel<VoidEventChannelSO>(ClientChannels.UpdateInit).RaiseEvent();
+    public void RaiseUpdateInit() => Host.Channel(ClientChannels.UpdateInit).RaiseEvent();
 
     public void ConnectGameServer(string address, ushort port) =>
-        Host.Channel<ObjectEventChannelSO>(NetworkObjects.ConnectChannel).RaiseEvent((address, port));
+        Host.Channel(NetworkObjects.ConnectChannel).RaiseEvent((address, port));
 
     /// <summary>Up to the connect-server handshake and the hello's arrival.</summary>
     public void ConnectToConnectServer()

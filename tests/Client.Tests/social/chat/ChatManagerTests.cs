@@ -119,7 +119,7 @@ public sealed class ChatManagerTests : IDisposable
         _f.CreateMe();
         var other = RegistryFixture.Other(7, 12f, 12f);
         var clips = new List<string>();
-        var channel = _f.Host.Channel<PlayClipEventChannelSO>(ServiceChannels.PlayClip);
+        var channel = _f.Host.Channel(ServiceChannels.PlayClip);
         _f.Host.AddAudioManager();
         channel.OnEventRaised += clip => clips.Add(clip.Asset);
 

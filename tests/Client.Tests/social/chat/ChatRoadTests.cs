@@ -62,7 +62,7 @@ public sealed class ChatRoadTests
         Key(road, KeyCode.Escape);
 
         // A whisper to a stand-in, picked through the whisper request, is echoed and answered.
-        road.Host.Channel<StringEventChannelSO>(ChatChannels.WhisperRequest).RaiseEvent("Brenna");
+        road.Host.Channel(ChatChannels.WhisperRequest).RaiseEvent("Brenna");
         road.Host.Step();
         input.AddTypedText("meet me by the gate");
         road.Host.Step();

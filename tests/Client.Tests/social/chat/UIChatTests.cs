@@ -199,7 +199,7 @@ public sealed class UIChatTests : IDisposable
         _kit.Click(Row(other).GetView()!);
         var whispers = new List<string>();
         var mails = new List<string>();
-        _kit.Channel<StringEventChannelSO>(ChatChannels.MailWrite).OnEventRaised += mails.Add;
+        _kit.Channel(ChatChannels.MailWrite).OnEventRaised += mails.Add;
         _chat.OnClickSendMailToPlayer();
         _chat.OnClickSendFriendRequestToPlayer();
         Assert.Equal(["Brenna"], mails);
@@ -217,7 +217,7 @@ public sealed class UIChatTests : IDisposable
     {
         _chat.OnChatStateChange(UIChat.ChatState.Hidden);
         _kit.Step();
-        _kit.Channel<StringEventChannelSO>(ChatChannels.WhisperRequest).RaiseEvent("Corvin");
+        _kit.Channel(ChatChannels.WhisperRequest).RaiseEvent("Corvin");
         _kit.Step();
         Assert.Equal(("Corvin", ChatType.Whisper, UIChat.ChatState.Maximized), (NameInput.Text, _chat.CurrentType, _chat.State));
         Assert.True(_chat._tabs![(int)ChatType.Whisper].IsOn);
@@ -230,7 +230,7 @@ public sealed class UIChatTests : IDisposable
         _chat.ChatInputs!.SetActive(true);
         _kit.Step();
         Assert.False(Input.IsFocused);
-        _kit.Channel<StringEventChannelSO>(ChatChannels.WhisperRequest).RaiseEvent("Dagna");
+        _kit.Channel(ChatChannels.WhisperRequest).RaiseEvent("Dagna");
         _kit.Step();
         Assert.Equal(("Dagna", true), (NameInput.Text, Input.IsFocused));
     }

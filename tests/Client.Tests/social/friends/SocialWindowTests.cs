@@ -50,7 +50,7 @@ public sealed class SocialWindowTests : IDisposable
     public void A_state_for_a_new_friend_adds_and_announces_it_and_one_for_a_known_friend_keeps_its_class()
     {
         var announced = new List<uint>();
-        _bag.Host.Channel<UintEventChannelSO>(SocialChannels.FriendStatus).OnEventRaised += announced.Add;
+        _bag.Host.Channel(SocialChannels.FriendStatus).OnEventRaised += announced.Add;
         FriendList((1, "Aldric", false, 100));
         Feed(Friend(OutPacket.Create(PacketCode.SOCIAL_FRIEND_STATE), 1, "Aldric", 48, true, 0));
         Feed(Friend(OutPacket.Create(PacketCode.SOCIAL_FRIEND_STATE), 2, "Brenna", 32, true, 0));

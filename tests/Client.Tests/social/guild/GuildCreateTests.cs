@@ -19,7 +19,7 @@ public sealed class GuildCreateTests : IDisposable
     public GuildCreateTests()
     {
         _window = UIGuildCreateBuilder.Build(_kit.Canvas, _kit.Context);
-        _kit.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += _popUps.Add;
+        _kit.Channel(UIChannels.PopUp).OnEventRaised += _popUps.Add;
         _kit.Step();
     }
 

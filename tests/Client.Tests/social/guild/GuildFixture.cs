@@ -33,8 +33,8 @@ internal sealed class GuildFixture : IDisposable
         _state.LoadScene(SceneIds.CharacterSelect);
         _state.LoadScene(SceneIds.Gameplay);
         _state.User.Index = OwnIndex;
-        Host.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += PopUps.Add;
-        Host.Channel<VoidEventChannelSO>(GuildManager.GuildChangeChannelName).OnEventRaised += () => GuildChanges++;
+        Host.Channel(UIChannels.PopUp).OnEventRaised += PopUps.Add;
+        Host.Channel(GuildManager.GuildChangeChannelName).OnEventRaised += () => GuildChanges++;
         _texts = new TableSet().WithTexts(LanguageFile.Text, (2444, "Wait {0} minutes"), (1600, "Only {0} guilds"), (1599, "{0} days left"), (1587, "{0} joined the alliance"),
             (691, "None"), (692, "Member"), (1814, "Offline for {0}"), (1153, "{0} declares {1} ({2})"), (1436, "guild war"), (1441, "War"),
             (2415, "Place {0}"));

@@ -126,7 +126,7 @@ public sealed class GuildStateTests : IDisposable
         var heard = new List<string>();
         Client.Hud.UIUpperTimer.OnUpdateText += heard.Add;
         var banners = new List<int>();
-        _f.Host.Channel<IntEventChannelSO>(GuildManager.PvPChannelName).OnEventRaised += banners.Add;
+        _f.Host.Channel(GuildManager.PvPChannelName).OnEventRaised += banners.Add;
 
         // Without the own guild's record the score is kept but not shown.
         Feed(OutPacket.Create(PacketCode.GUILD_WAR_SCORE).AddInt32(1).AddInt32(2));

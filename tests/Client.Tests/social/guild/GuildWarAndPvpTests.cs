@@ -96,7 +96,7 @@ public sealed class GuildWarAndPvpTests : IDisposable
     public void The_war_selector_sends_the_target_and_the_chosen_kind()
     {
         var selector = Find<UIGuildWarSelector>();
-        _f.Host.Channel<UintEventChannelSO>(UIGuildWarSelector.DisplayChannel).RaiseEvent(42);
+        _f.Host.Channel(UIGuildWarSelector.DisplayChannel).RaiseEvent(42);
         Assert.True(selector.Window.IsOpen);
         selector.KindToggles[1].IsOn = true;
         Assert.Equal(1, selector.Type);
@@ -156,7 +156,7 @@ public sealed class GuildWarAndPvpTests : IDisposable
     public void Two_results_three_seconds_apart_show_the_second_picture_and_close_five_seconds_after_the_first()
     {
         var pvp = Find<UIPVPMessage>();
-        _f.Host.Channel<IntEventChannelSO>(GuildManager.PvPChannelName).RaiseEvent(1);
+        _f.Host.Channel(GuildManager.PvPChannelName).RaiseEvent(1);
         Assert.True(pvp.Window.IsOpen);
         _f.Host.Advance(3);
         OwnStateFixture.Feed(PacketCode.DUEL_END, 2);

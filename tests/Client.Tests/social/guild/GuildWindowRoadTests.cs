@@ -91,7 +91,7 @@ public sealed class GuildWindowRoadTests
 
         // War on the Ravens through their master Dagna.
         var dagna = world.Between(() => world.Population.StandIns.Single(s => s.Name == "Dagna").Index);
-        road.Host.Channel<UintEventChannelSO>(UIGuildWarSelector.DisplayChannel).RaiseEvent(dagna);
+        road.Host.Channel(UIGuildWarSelector.DisplayChannel).RaiseEvent(dagna);
         var selector = road.Find<UIGuildWarSelector>()!;
         Assert.True(selector.Window.IsOpen);
         Assert.Equal(TextFor(1441), selector.Description.Value);

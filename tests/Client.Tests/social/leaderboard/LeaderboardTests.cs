@@ -1,6 +1,7 @@
 using Client.Net;
 using Client.Social;
 using Client.Tests.Hud.Bars;
+using Engine;
 
 namespace Client.Tests.Social.Leaderboard;
 
@@ -101,7 +102,7 @@ public sealed class LeaderboardTests : IDisposable
         table.Page.OnClickNext();
         Assert.Equal((7u, 0u, 0u, 2), LastPageRequest());
         Page(2, 30, (11, false));
-        _f.Kit.Channel<Client.Core.UintEventChannelSO>("LeaderboardFilterA4").RaiseEvent(2);
+        _f.Kit.Channel(new ChannelKey<Client.Core.UintEventChannelSO>("LeaderboardFilterA4")).RaiseEvent(2);
         Assert.Equal((7u, 2u, 0u, 1), LastPageRequest());
     }
 
@@ -113,7 +114,7 @@ public sealed class LeaderboardTests : IDisposable
         Layout(["#", "Name", "Score"], filterA: [(5, "Week")], filterB: [(6, "Map")]);
         var table = _window.CurrentTable!;
         Page(1, 2, (1, false), (5, false));
-        _f.Kit.Channel<Client.Core.UintEventChannelSO>("LeaderboardFilterB3").RaiseEvent(6);
+        _f.Kit.Channel(new ChannelKey<Client.Core.UintEventChannelSO>("LeaderboardFilterB3")).RaiseEvent(6);
         Assert.Equal((1u, 0u, 6u, 1), LastPageRequest());
 
         _window.ListRows.Last().Toggle.IsOn = true;

@@ -55,7 +55,7 @@ public sealed class MailPlayerTextRoadTests
         ShownText.AssertDrawnAsTyped(Label(reader.Window, "Message"), Message);
 
         var replies = new List<object?>();
-        road.Host.Channel<ObjectEventChannelSO>(SocialChannels.ReplyMail).OnEventRaised += replies.Add;
+        road.Host.Channel(SocialChannels.ReplyMail).OnEventRaised += replies.Add;
         road.Click(Button(reader.Window, "Reply"));
         var reply = Assert.IsType<ReplyMailData>(Assert.Single(replies));
         Assert.Equal(Sender, reply.To);

@@ -42,7 +42,7 @@ public sealed class MailWindowTests : IDisposable
         Feed(packet);
     }
 
-    void Select(uint id) => _bag.Host.Channel<UintEventChannelSO>(SocialChannels.RemoveEnabled).RaiseEvent(id);
+    void Select(uint id) => _bag.Host.Channel(SocialChannels.RemoveEnabled).RaiseEvent(id);
 
     [Fact]
     public void A_tab_asks_for_its_list_once_per_opening()
@@ -122,7 +122,7 @@ public sealed class MailWindowTests : IDisposable
     {
         _social.HandleMailDisplay(false);
         List(system: false, (5, true));
-        _bag.Host.Channel<UintEventChannelSO>(SocialChannels.OpenMail).RaiseEvent(5);
+        _bag.Host.Channel(SocialChannels.OpenMail).RaiseEvent(5);
         Assert.Equal("5,0,0,0", _bag.Bodies(PacketCode.MAIL_OPEN).Single());
         var opened = Opened(5);
         Sandbox.Items.ItemWriter.Write(opened.AddUInt8(0), ItemsFixture.Plain(ItemsFixture.Sword)).AddInt64(1);
@@ -152,7 +152,7 @@ public sealed class MailWindowTests : IDisposable
     {
         _social.HandleMailDisplay(false);
         List(system: false, (5, true));
-        _bag.Host.Channel<UintEventChannelSO>(SocialChannels.OpenMail).RaiseEvent(5);
+        _bag.Host.Channel(SocialChannels.OpenMail).RaiseEvent(5);
         var opened = Opened(5);
         Sandbox.Items.ItemWriter.Write(opened.AddUInt8(0), ItemsFixture.Plain(ItemsFixture.Jewel, durability: 0)).AddInt64(amount);
         Feed(opened);
@@ -205,7 +205,7 @@ public sealed class MailWindowTests : IDisposable
     [Fact]
     public void The_writer_checks_its_fields_asks_before_sending_and_closes_on_success()
     {
-        _bag.Host.Channel<StringEventChannelSO>(ChatChannels.MailWrite).RaiseEvent("Brenna");
+        _bag.Host.Channel(ChatChannels.MailWrite).RaiseEvent("Brenna");
         Assert.True(_writer.Window.IsOpen);
         Assert.False(_writer.ToEditable);
         Assert.Equal("Brenna", _writer.To.Text);

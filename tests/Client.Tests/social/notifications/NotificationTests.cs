@@ -47,7 +47,7 @@ public sealed class NotificationTests : IDisposable
     public void A_page_shows_its_rows_in_order_reports_the_unread_ones_and_a_linked_row_opens_its_mail()
     {
         var opened = new List<uint>();
-        _bag.Host.Channel<UintEventChannelSO>(SocialChannels.OpenMail).OnEventRaised += opened.Add;
+        _bag.Host.Channel(SocialChannels.OpenMail).OnEventRaised += opened.Add;
         _window.Window.Show();
         Assert.Equal(["1,0,0,0"], _bag.Bodies(PacketCode.NOTIFICATION_LIST));
         Assert.True(_window.SpinnerShown);

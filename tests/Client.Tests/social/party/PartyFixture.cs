@@ -26,7 +26,7 @@ sealed class PartyFixture : IDisposable
         ClientStartup.Install();
         UserManager.Instance!.Init();
         UserManager.Instance.Index = Own;
-        Kit.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += PopUps.Add;
+        Kit.Channel(UIChannels.PopUp).OnEventRaised += PopUps.Add;
         PartyManager.OnJoinEvent += () => Events.Add("join");
         PartyManager.OnLeaveEvent += () => Events.Add("leave");
         PartyManager.OnUpdateMembers += () => Events.Add("members");

@@ -66,7 +66,7 @@ public sealed class PartyRoadTests
         // He strolls the whole square and may stay away from the middle of the screen for most of a minute:
         // then the player walks up to him first.
         var me = ViewportManager.Me!;
-        var walk = road.Host.Channel<Client.Core.Vector3EventChannelSO>(Client.World.MovementChannels.TerrainClick);
+        var walk = road.Host.Channel(MoveInputChannels.TerrainClick);
         road.RunUntil(() =>
         {
             if (target.IsOpen && target.Name.Value == "Aldric")

@@ -26,42 +26,42 @@ public sealed class SettingsScreenTests : IDisposable
 
     void Open()
     {
-        _kit.Channel<VoidEventChannelSO>(UISettingsBuilder.DisplayChannel).RaiseEvent();
+        _kit.Channel(UISettingsBuilder.DisplayChannel).RaiseEvent();
         _kit.Step(2);
     }
 
     T[] All<T>() where T : Component => _screen.GameObject.GetComponentsInChildren<T>(true).ToArray();
 
     // Every setting the appliers act on, with the channel its applier listens to.
-    static readonly (SettingId Id, string Channel, bool IsBool)[] Bound =
+    static readonly (SettingId Id, object Key)[] Bound =
     [
-        (SettingId.MapDisplay, SettingChannels.TerrainState, true),
-        (SettingId.MapEnvironmentDisplay, SettingChannels.MapEnvironmentState, true),
-        (SettingId.MapObjectDisplay, SettingChannels.MapObjectsState, true),
-        (SettingId.MapGrassDisplay, SettingChannels.MapGrassState, true),
-        (SettingId.DialogDisplay, SettingChannels.DialogState, true),
-        (SettingId.ItemNameFloor, SettingChannels.ItemNameState, true),
-        (SettingId.DisplayExperienceGain, SettingChannels.ExperienceGainDisplay, true),
-        (SettingId.DisplayDramLoot, SettingChannels.DramLootDisplay, true),
-        (SettingId.DisplayDamageEnemies, SettingChannels.EnemyDamageDisplay, true),
-        (SettingId.ItemVisualEffect, SettingChannels.ItemVisualEffectState, true),
-        (SettingId.VornDisplayNew, SettingChannels.VornDisplay, false),
-        (SettingId.EquipmentDisplayNew, SettingChannels.EquipmentDisplay, false),
-        (SettingId.MountDisplayNew, SettingChannels.MountDisplay, false),
-        (SettingId.PlayerVisualEffectDisplayNew, SettingChannels.PlayerVisualEffectDisplay, false),
-        (SettingId.ShadowDisplayNew, SettingChannels.ShadowDisplay, false),
-        (SettingId.NameDisplayNew, SettingChannels.NameDisplay, false),
-        (SettingId.HPDisplayNew, SettingChannels.HPDisplay, false),
-        (SettingId.PlayerSoulDisplay, SettingChannels.PlayerSoulDisplay, false),
-        (SettingId.MonsterSoulDisplay, SettingChannels.MonsterSoulDisplay, false),
-        (SettingId.MovementTypeNew, SettingChannels.MovementType, false),
-        (SettingId.FPS, SettingChannels.Fps, false),
-        (SettingId.DPI, SettingChannels.Dpi, false),
-        (SettingId.MasterVolume, SettingChannels.MasterVolume, false),
-        (SettingId.MusicVolume, SettingChannels.MusicVolume, false),
-        (SettingId.SoundVolume, SettingChannels.SoundVolume, false),
-        (SettingId.AmbientVolume, SettingChannels.AmbientVolume, false),
-        (SettingId.NpcDialogVolume, SettingChannels.NpcDialogVolume, false),
+        (SettingId.MapDisplay, SettingChannels.TerrainState),
+        (SettingId.MapEnvironmentDisplay, SettingChannels.MapEnvironmentState),
+        (SettingId.MapObjectDisplay, SettingChannels.MapObjectsState),
+        (SettingId.MapGrassDisplay, SettingChannels.MapGrassState),
+        (SettingId.DialogDisplay, SettingChannels.DialogState),
+        (SettingId.ItemNameFloor, SettingChannels.ItemNameState),
+        (SettingId.DisplayExperienceGain, SettingChannels.ExperienceGainDisplay),
+        (SettingId.DisplayDramLoot, SettingChannels.DramLootDisplay),
+        (SettingId.DisplayDamageEnemies, SettingChannels.EnemyDamageDisplay),
+        (SettingId.ItemVisualEffect, SettingChannels.ItemVisualEffectState),
+        (SettingId.VornDisplayNew, SettingChannels.VornDisplay),
+        (SettingId.EquipmentDisplayNew, SettingChannels.EquipmentDisplay),
+        (SettingId.MountDisplayNew, SettingChannels.MountDisplay),
+        (SettingId.PlayerVisualEffectDisplayNew, SettingChannels.PlayerVisualEffectDisplay),
+        (SettingId.ShadowDisplayNew, SettingChannels.ShadowDisplay),
+        (SettingId.NameDisplayNew, SettingChannels.NameDisplay),
+        (SettingId.HPDisplayNew, SettingChannels.HPDisplay),
+        (SettingId.PlayerSoulDisplay, SettingChannels.PlayerSoulDisplay),
+        (SettingId.MonsterSoulDisplay, SettingChannels.MonsterSoulDisplay),
+        (SettingId.MovementTypeNew, SettingChannels.MovementType),
+        (SettingId.FPS, SettingChannels.Fps),
+        (SettingId.DPI, SettingChannels.Dpi),
+        (SettingId.MasterVolume, SettingChannels.MasterVolume),
+        (SettingId.MusicVolume, SettingChannels.MusicVolume),
+        (SettingId.SoundVolume, SettingChannels.SoundVolume),
+        (SettingId.AmbientVolume, SettingChannels.AmbientVolume),
+        (SettingId.NpcDialogVolume, SettingChannels.NpcDialogVolume),
     ];
 
     [Fact]
@@ -72,9 +72,12 @@ public sealed class SettingsScreenTests : IDisposable
         found.AddRange(All<SliderSetting>().Select(s => (s._settingId, (ScriptableAsset?)s._event)));
         found.AddRange(All<SliderAdvancedSetting>().Select(s => (s._settingId, (ScriptableAsset?)s._event)));
         found.AddRange(All<OptionSelectSetting>().Select(o => (o._settingId, (ScriptableAsset?)o._intEvent)));
-        var expected = Bound.Select(b => (b.Id, b.IsBool
-            ? (ScriptableAsset?)_kit.Channel<BoolEventChannelSO>(b.Channel)
-            : _kit.Channel<IntEventChannelSO>(b.Channel))).ToList();
+        var expected = Bound.Select(b => (b.Id, b.Key switch
+        {
+            ChannelKey<BoolEventChannelSO> on => (ScriptableAsset?)_kit.Channel(on),
+            ChannelKey<IntEventChannelSO> value => _kit.Channel(value),
+            _ => throw new InvalidOperationException(b.Id + " has a channel of another kind"),
+        })).ToList();
         Assert.Equal(expected.OrderBy(e => e.Id), found.OrderBy(f => f.Item1));
         Assert.Single(All<WindowModeSetting>());
         Assert.Single(All<WindowResolutionSetting>());
@@ -88,7 +91,7 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.True(_screen.IsOpen);
         var terrain = All<ToggleSetting>().Single(t => t._settingId == SettingId.MapDisplay);
         bool? storedWhenHeard = null;
-        _kit.Channel<BoolEventChannelSO>(SettingChannels.TerrainState).OnEventRaised += _ => storedWhenHeard = SettingsManager.GetBool(SettingId.MapDisplay, true);
+        _kit.Channel(SettingChannels.TerrainState).OnEventRaised += _ => storedWhenHeard = SettingsManager.GetBool(SettingId.MapDisplay, true);
 
         _kit.Click(Tab("GameTab"));
         _kit.Click(terrain._toggle!.RectTransform);
@@ -98,7 +101,7 @@ public sealed class SettingsScreenTests : IDisposable
 
         var fps = All<OptionSelectSetting>().Single(o => o._settingId == SettingId.FPS);
         int? fpsWhenHeard = null;
-        _kit.Channel<IntEventChannelSO>(SettingChannels.Fps).OnEventRaised += _ => fpsWhenHeard = SettingsManager.GetInt(SettingId.FPS, -1);
+        _kit.Channel(SettingChannels.Fps).OnEventRaised += _ => fpsWhenHeard = SettingsManager.GetInt(SettingId.FPS, -1);
         _kit.Click(Tab("DisplayTab"));
         _kit.Click(((Component)fps._optionSelect!).Transform.Find("Line/Next")!.GameObject.GetComponent<RectTransform>()!);
         Assert.Equal(SettingDefaults.FPS + 1, fpsWhenHeard);

@@ -107,7 +107,7 @@ public sealed class ButtonWidgetTests : IDisposable
     [Fact]
     public void A_prompt_button_asks_first_and_yes_raises_its_value()
     {
-        var channel = _ui.Context.Channel<IntEventChannelSO>("Accept");
+        var channel = _ui.Context.Channel(new ChannelKey<IntEventChannelSO>("Accept"));
         var accepted = new List<int>();
         channel.OnEventRaised += accepted.Add;
         var b = _ui.Root.PromptButton("Sell", "Sell", WidgetFixture.TextPrompt, channel, 42);
@@ -153,8 +153,8 @@ public sealed class ButtonWidgetTests : IDisposable
         var group = _ui.Root.Empty("Tabs").Add<ToggleGroup>().Get<ToggleGroup>();
         _ui.Root.Tab("Tab", "Tab", group, null, out var tab);
         tab.GameObject.AddComponent<UIBasicTab>(t => { t.Tab = tab; t.GroupID = 1; t.ID = 2; }).onValueChange.AddListener((g, id, on) => log.Add($"tab {g} {id} {on}"));
-        var hover = _ui.Root.Image("Hover", UISprites.White).Size(50, 50).Add<UIHoverEvent>(h => h._hoverEvent = _ui.Context.Channel<ObjectEventChannelSO>("Hover"));
-        _ui.Context.Channel<ObjectEventChannelSO>("Hover").OnEventRaised += o => log.Add($"hover {((object?[])o!)[0]}");
+        var hover = _ui.Root.Image("Hover", UISprites.White).Size(50, 50).Add<UIHoverEvent>(h => h._hoverEvent = _ui.Context.Channel(new ChannelKey<ObjectEventChannelSO>("Hover")));
+        _ui.Context.Channel(new ChannelKey<ObjectEventChannelSO>("Hover")).OnEventRaised += o => log.Add($"hover {((object?[])o!)[0]}");
         _ui.Step();
         toggle.IsOn = true;
         tab.Activate();

@@ -2,6 +2,7 @@ using Client.Core;
 using Client.Data;
 using Client.Tests.Data.Language;
 using Client.UI;
+using Engine;
 using Engine.UI;
 
 namespace Client.Tests.UI.Widgets;
@@ -11,13 +12,13 @@ public sealed class CurrencyTextTests : IDisposable
     readonly WidgetFixture _ui = new();
     readonly List<UIEffectEventData> _effects = new();
 
-    public CurrencyTextTests() => _ui.Context.Channel<UIEffectEventChannelSO>("Effects").OnEventRaised += _effects.Add;
+    public CurrencyTextTests() => _ui.Context.Channel(new ChannelKey<UIEffectEventChannelSO>("Effects")).OnEventRaised += _effects.Add;
 
     public void Dispose() => _ui.Dispose();
 
     UICurrency Currency(int textId = 0, bool effects = false, bool hideAtZero = false)
     {
-        _ui.Root.Currency("Money", out var c, textId, effects, _ui.Context.Channel<UIEffectEventChannelSO>("Effects"), hideAtZero);
+        _ui.Root.Currency("Money", out var c, textId, effects, _ui.Context.Channel(new ChannelKey<UIEffectEventChannelSO>("Effects")), hideAtZero);
         _ui.Step();
         return c;
     }

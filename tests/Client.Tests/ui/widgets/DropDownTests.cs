@@ -100,7 +100,7 @@ public sealed class DropDownTests : IDisposable
     public void A_bound_setting_is_chosen_at_start_and_every_choice_is_stored_even_without_notification()
     {
         using var storage = new StorageFixture();
-        var channel = _ui.Context.Channel<IntEventChannelSO>("Bloom");
+        var channel = _ui.Context.Channel(new ChannelKey<IntEventChannelSO>("Bloom"));
         var raised = new List<int>();
         channel.OnEventRaised += raised.Add;
         var field = Field("A", SettingId.Bloom, channel, "one", "two", "three");
@@ -256,7 +256,7 @@ public sealed class FilterTests : IDisposable
     [Fact]
     public void Choosing_an_option_names_the_filter_closes_the_list_and_reports_the_id()
     {
-        var channel = _ui.Context.Channel<UintEventChannelSO>("Filter");
+        var channel = _ui.Context.Channel(new ChannelKey<UintEventChannelSO>("Filter"));
         var ids = new List<uint>();
         channel.OnEventRaised += ids.Add;
         _ui.Root.Filter("Filter", "All", out var filter, channel);

@@ -42,7 +42,7 @@ public sealed class GenericControlTests : IDisposable
     public void A_modal_box_answers_once_on_its_event_and_result_channel_then_goes()
     {
         var results = new List<bool>();
-        var channel = _ui.Context.Channel<BoolEventChannelSO>("ModalResult");
+        var channel = _ui.Context.Channel(new ChannelKey<BoolEventChannelSO>("ModalResult"));
         channel.OnEventRaised += results.Add;
         var box = _ui.Root.Empty("Box").Add<UIModalBox>(m => { m._resultEvent = channel; m.m_CancelInput = KeyCode.Escape; }).Get<UIModalBox>();
         int cancelled = 0;

@@ -24,8 +24,8 @@ public sealed class UnitEffectsFixture : IDisposable
         Host = HeadlessHost.Create();
         Host.WaitForBackgroundWork();
         UnitModelSource.Load = (bundle, folder, asset, callback, data) => Requests.Add(new Request(bundle, folder, asset, callback, data));
-        Blind = Host.Channel<BoolEventChannelSO>("VignetteBlind");
-        Aberration = Host.Channel<BoolEventChannelSO>("ChromaticAberration");
+        Blind = Host.Channel(ServiceChannels.VignetteBlind);
+        Aberration = Host.Channel(ServiceChannels.ChromaticAberration);
         Blind.OnEventRaised += v => BlindRaised.Add(v);
         Aberration.OnEventRaised += v => AberrationRaised.Add(v);
     }

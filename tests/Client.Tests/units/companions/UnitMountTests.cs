@@ -202,7 +202,7 @@ public sealed class UnitMountTests : IDisposable
         _f.Host.Runtime.App.ProductName = "Corvane Kora";
         var map = _f.Host.CreateObject("Map").AddComponent<MapEditor>(m => m.Wire(
             MapFixture.Asset((4, 4, TileType.Safe)), null, Color.Black,
-            _f.Host.Channel<Vector2EventChannelSO>(MapChannels.UpdatePosition), _f.Host.Channel<BoolEventChannelSO>(MapChannels.UpdateSafeZone)));
+            _f.Host.Channel(MapChannels.UpdatePosition), _f.Host.Channel(MapChannels.UpdateSafeZone)));
         _f.Host.Step();
         WorldManager.SetMapScene(map);
         var rider = Rider(1, Horse);

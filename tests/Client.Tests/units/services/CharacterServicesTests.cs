@@ -18,7 +18,7 @@ public sealed class CharacterServicesTests : IDisposable
     public void The_class_window_opens_on_the_own_class_dimmed_wraps_through_the_list_and_sends_the_choice_with_the_ticket_slot()
     {
         var window = _f.Find<UIChangeClass>();
-        _f.Kit.Channel<IntEventChannelSO>(CharacterServiceChannels.ChangeClassWindowOpen).RaiseEvent(17);
+        _f.Kit.Channel(CharacterServiceChannels.ChangeClassWindowOpen).RaiseEvent(17);
         Assert.True(WindowOf(window).IsOpen);
         Assert.Equal((4, false, 17), (window.SelectedBaseClass, window.IsConfirmEnabled, window.SlotId));
         // The preview figure stands far outside every map, seen by its own camera only while the window shows.
@@ -46,7 +46,7 @@ public sealed class CharacterServicesTests : IDisposable
     public void Confirming_the_own_class_sends_nothing()
     {
         var window = _f.Find<UIChangeClass>();
-        _f.Kit.Channel<IntEventChannelSO>(CharacterServiceChannels.ChangeClassWindowOpen).RaiseEvent(3);
+        _f.Kit.Channel(CharacterServiceChannels.ChangeClassWindowOpen).RaiseEvent(3);
         window.HandleClickOk();
         _f.PopUps[0].OnAccept!();
         Assert.Empty(_f.Sent(PacketCode.CHANGE_CLASS));
@@ -62,7 +62,7 @@ public sealed class CharacterServicesTests : IDisposable
     public void A_name_is_checked_for_emptiness_length_and_equality_before_it_is_confirmed(string name, string again, int refusal)
     {
         var window = _f.Find<UIChangeName>();
-        _f.Kit.Channel<VoidEventChannelSO>(CharacterServiceChannels.ChangeNameDisplay).RaiseEvent();
+        _f.Kit.Channel(CharacterServiceChannels.ChangeNameDisplay).RaiseEvent();
         Assert.True(WindowOf(window).IsOpen);
         window.NameInput.Text = name;
         window.NameConfirmInput.Text = again;
@@ -89,7 +89,7 @@ public sealed class CharacterServicesTests : IDisposable
     public void A_name_is_filtered_as_typed_and_a_confirmation_after_closing_sends_nothing()
     {
         var window = _f.Find<UIChangeName>();
-        _f.Kit.Channel<VoidEventChannelSO>(CharacterServiceChannels.ChangeNameDisplay).RaiseEvent();
+        _f.Kit.Channel(CharacterServiceChannels.ChangeNameDisplay).RaiseEvent();
         window.NameInput.Text = "Al dric!";
         Assert.Equal(NameGenerator.ValidateName("Al dric!", 10), window.NameInput.Text);
         window.NameInput.Text = window.NameConfirmInput.Text = "Aldric";
@@ -104,7 +104,7 @@ public sealed class CharacterServicesTests : IDisposable
     public void A_transfer_waits_for_its_answer_a_refusal_allows_another_and_a_done_transfer_is_the_last()
     {
         var window = _f.Find<UICharacterTransfer>();
-        var display = _f.Kit.Channel<VoidEventChannelSO>(CharacterServiceChannels.CharacterTransferDisplay);
+        var display = _f.Kit.Channel(CharacterServiceChannels.CharacterTransferDisplay);
         display.RaiseEvent();
         // No own unit in a safe zone: the player is told where transfers are possible.
         Assert.Equal(1513, Assert.Single(_f.PopUps).Content.TextId);

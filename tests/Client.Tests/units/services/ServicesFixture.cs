@@ -23,7 +23,7 @@ sealed class ServicesFixture : IDisposable
         GameDefines.NameLenghtMin = 4;
         GameDefines.NameLenghtMax = 10;
         CharacterServicesBuilder.Build(Kit.Canvas, Kit.Context);
-        Kit.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += PopUps.Add;
+        Kit.Channel(UIChannels.PopUp).OnEventRaised += PopUps.Add;
         Kit.Step();
     }
 

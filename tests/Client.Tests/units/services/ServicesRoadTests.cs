@@ -20,7 +20,7 @@ public sealed class ServicesRoadTests
 
         // The name: typed twice, confirmed, answered; the window closes.
         var name = road.Find<UIChangeName>()!;
-        channels.Channel<VoidEventChannelSO>(CharacterServiceChannels.ChangeNameDisplay).RaiseEvent();
+        channels.Channel(CharacterServiceChannels.ChangeNameDisplay).RaiseEvent();
         name.NameInput.Text = name.NameConfirmInput.Text = "Brannoc";
         name.ButtonExtension.OnClick();
         road.RunUntil(() => road.PopUps.Count > 0, what: "no confirmation");
@@ -34,7 +34,7 @@ public sealed class ServicesRoadTests
         for (byte result = 1; result <= texts.Length; result++)
         {
             road.Sandbox.World.Services.ForcedNameResult = result;
-            channels.Channel<VoidEventChannelSO>(CharacterServiceChannels.ChangeNameDisplay).RaiseEvent();
+            channels.Channel(CharacterServiceChannels.ChangeNameDisplay).RaiseEvent();
             name.NameInput.Text = name.NameConfirmInput.Text = "Corrin";
             name.ButtonExtension.OnClick();
             road.RunUntil(() => road.PopUps.Count > 0, what: "no confirmation");
@@ -47,7 +47,7 @@ public sealed class ServicesRoadTests
         // The class: the ticket's slot opens the window; the next class is chosen and confirmed.
         var change = road.Find<UIChangeClass>()!;
         byte before = CharacterManager.BaseClass;
-        channels.Channel<IntEventChannelSO>(CharacterServiceChannels.ChangeClassWindowOpen).RaiseEvent(5);
+        channels.Channel(CharacterServiceChannels.ChangeClassWindowOpen).RaiseEvent(5);
         change.HandleClickChangeClass(true);
         int chosen = change.SelectedBaseClass;
         Assert.NotEqual(before, chosen);

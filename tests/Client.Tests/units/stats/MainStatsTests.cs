@@ -138,7 +138,7 @@ public sealed class MainStatsTests : IDisposable
     public void Points_from_the_server_dim_the_rows_when_none_are_left_and_the_mark_follows()
     {
         var marks = new List<bool>();
-        _f.Kit.Channel<BoolEventChannelSO>(StatsChannels.PointsAvailableDisplay).OnEventRaised += marks.Add;
+        _f.Kit.Channel(StatsChannels.PointsAvailableDisplay).OnEventRaised += marks.Add;
         _f.Character.Points = 0;
         StatsPageFixture.Feed(OwnStatePackets.Points(_f.Character));
         Assert.All(Enumerable.Range(0, 5), id => Assert.False(Main.Row(id).IsRowEnabled));

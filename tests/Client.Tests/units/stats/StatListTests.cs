@@ -53,7 +53,7 @@ public sealed class StatListTests
         using var f = new StatsPageFixture();
         f.Window.Window.Hide();
         f.ClickTab("StatisticsTab");
-        f.Kit.Channel<Client.Core.BoolEventChannelSO>(StatsChannels.MainStatisticsWindowState).RaiseEvent(true);
+        f.Kit.Channel(StatsChannels.MainStatisticsWindowState).RaiseEvent(true);
         Assert.True(f.Window.Window.IsOpen);
         Assert.Equal(UICharacter.MainStatisticsTab, f.Window.ShownTab);
     }

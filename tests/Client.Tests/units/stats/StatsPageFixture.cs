@@ -27,8 +27,8 @@ sealed class StatsPageFixture : IDisposable
         Feed(OwnStatePackets.Stats(Character));
         Window = UICharacterBuilder.Build(Kit.Canvas, Kit.Context, static (page, window, c) => Client.Items.UIWardrobeBuilder.Panel(page, window, c));
         Main = Kit.Host.Runtime.Objects.FindObjectOfType<UIMainStats>(includeInactive: true)!;
-        Kit.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += PopUps.Add;
-        Kit.Channel<Client.Core.BoolEventChannelSO>(StatsChannels.MainStatisticsWindowState).RaiseEvent(true);
+        Kit.Channel(UIChannels.PopUp).OnEventRaised += PopUps.Add;
+        Kit.Channel(StatsChannels.MainStatisticsWindowState).RaiseEvent(true);
         Kit.Step();
     }
 

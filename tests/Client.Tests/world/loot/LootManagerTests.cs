@@ -28,7 +28,7 @@ public sealed class LootManagerTests : IDisposable
         LootManager.LootAddEvent += d => _events.Add($"add {d.Index}");
         LootManager.LootRemoveEvent += i => _events.Add($"remove {i}");
         ChatManager.OnAddEventMessage += (text, _) => _messages.Add(text);
-        var channel = _f.Host.Channel<PlayClipEventChannelSO>(ServiceChannels.PlayClip);
+        var channel = _f.Host.Channel(ServiceChannels.PlayClip);
         _f.Host.AddAudioManager();
         channel.OnEventRaised += clip => _clips.Add(clip.Asset);
         PoolManager.CreatePool(LootContent.Bundle, LootContent.Folder + LootManager.ItemAsset, ObjectTemplate.Parse(LootContent.ItemTemplate), 3, -1);

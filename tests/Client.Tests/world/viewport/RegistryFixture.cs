@@ -48,7 +48,7 @@ internal sealed class RegistryFixture : IDisposable
             EngineObject.Destroy(old.GameObject);
         var attributes = MapFixture.Asset(walls.Select(w => (w.X, w.Z, TileType.NotWalk)).ToArray());
         var map = Host.CreateObject("Map").AddComponent<MapEditor>(m => m.Wire(attributes, null, Color.Black,
-            Host.Channel<Vector2EventChannelSO>(MapChannels.UpdatePosition), Host.Channel<BoolEventChannelSO>(MapChannels.UpdateSafeZone)));
+            Host.Channel(MapChannels.UpdatePosition), Host.Channel(MapChannels.UpdateSafeZone)));
         Host.Step();
         WorldManager.SetMapScene(map);
         return map;

@@ -11,10 +11,10 @@ namespace Client.Combat;
 internal static class UISkillTreeAddPointsBuilder
 {
     /// <summary>The tree windows raise a <see cref="SkillTreeAddPoints"/> here to open the dialog.</summary>
-    public const string SelectSkillChannel = "SkillTreeSelectSkill";
+    public static readonly ChannelKey<ObjectEventChannelSO> SelectSkillChannel = new("SkillTreeSelectSkill");
 
     /// <summary>The dialog raises the chosen amount here; the tree window that opened it sends the request.</summary>
-    public const string PointsAddChannel = "SkillTreePointsAdd";
+    public static readonly ChannelKey<IntEventChannelSO> PointsAddChannel = new("SkillTreePointsAdd");
 
     static readonly Vector2 Size = new(340, 420);
     const float FootHeight = 92f;
@@ -37,13 +37,13 @@ internal static class UISkillTreeAddPointsBuilder
             button = buttonRow.KitButton("Add", "Add", primary: true).Stretch().Add<CanvasGroup>().Get<Button>();
             buttonLayout = buttonRow.GameObject;
         }, UIWindowOptions.ForScene(context) with { Position = new Vector2(455, 40) });
-        context.Channel<BoolEventChannelSO>(UISkillBuilder.TreeAddPointsChannel).OnEventRaised += open =>
+        context.Channel(UISkillBuilder.TreeAddPointsChannel).OnEventRaised += open =>
         {
             if (!open)
                 window.Hide();
         };
         return window.GameObject.AddComponent<UISkillTreeAddPoints>(d => d.Wire(window, toolTip, points, input, buttonLayout, button,
-            button.GameObject.GetComponent<CanvasGroup>()!, context.Channel<ObjectEventChannelSO>(SelectSkillChannel),
-            context.Channel<IntEventChannelSO>(PointsAddChannel)));
+            button.GameObject.GetComponent<CanvasGroup>()!, context.Channel(SelectSkillChannel),
+            context.Channel(PointsAddChannel)));
     }
 }

@@ -15,10 +15,10 @@ namespace Client.Combat;
 internal static class UISkillTree4thBuilder
 {
     /// <summary>Tree slots raise the slot they name here.</summary>
-    public const string SlotSelectChannel = "SkillTreeExaltedSlotSelect";
+    public static readonly ChannelKey<ObjectEventChannelSO> SlotSelectChannel = new("SkillTreeExaltedSlotSelect");
 
     /// <summary>Stat slots raise the slot they name here.</summary>
-    public const string SideSlotSelectChannel = "SkillTreeExaltedSideSlotSelect";
+    public static readonly ChannelKey<ObjectEventChannelSO> SideSlotSelectChannel = new("SkillTreeExaltedSideSlotSelect");
 
     const float GridLeft = 14f, GridTop = 52f, SideGap = 30f, RightPanelWidth = 270f;
     static readonly string[] StatNames = ["Strength", "Agility", "Vitality", "Energy", "Charisma"];
@@ -29,8 +29,8 @@ internal static class UISkillTree4thBuilder
             ?? throw new InvalidOperationException("The exalted tab needs the skill window built before it.");
         var window = skill.Window.GameObject;
         var page = skill.ExaltedPage;
-        var slotSelect = context.Channel<ObjectEventChannelSO>(SlotSelectChannel);
-        var sideSelect = context.Channel<ObjectEventChannelSO>(SideSlotSelectChannel);
+        var slotSelect = context.Channel(SlotSelectChannel);
+        var sideSelect = context.Channel(SideSlotSelectChannel);
 
         var panel = UIBuilder.For(RectTransform.Of(page), UITheme.Skin);
         var points = panel.Label("Points", string.Empty, UITheme.FontSize, UITheme.TextTitle, TextAnchor.MiddleLeft, FontStyle.Bold, wrap: false)
@@ -69,8 +69,8 @@ internal static class UISkillTree4thBuilder
         {
             Window = window,
             Panel = panel.GameObject,
-            PopUpEvent = context.Channel<PopUpEventChannelSO>(UIChannels.PopUp),
-            WindowStateEvent = context.Channel<BoolEventChannelSO>(UISkillBuilder.ExaltedWindowChannel),
+            PopUpEvent = context.Channel(UIChannels.PopUp),
+            WindowStateEvent = context.Channel(UISkillBuilder.ExaltedWindowChannel),
             PointsText = points,
             ResetButton = reset.Get<Button>(),
             ResetButtonCanvasGroup = reset.Get<CanvasGroup>(),
@@ -81,8 +81,8 @@ internal static class UISkillTree4thBuilder
             StatSlotTemplate = ExaltedTreeTemplates.StatSlot(sideSelect),
             Page = pager,
             Spinner = spinner,
-            SelectSkillEvent = context.Channel<ObjectEventChannelSO>(UISkillTreeAddPointsBuilder.SelectSkillChannel),
-            PointsAddEvent = context.Channel<IntEventChannelSO>(UISkillTreeAddPointsBuilder.PointsAddChannel),
+            SelectSkillEvent = context.Channel(UISkillTreeAddPointsBuilder.SelectSkillChannel),
+            PointsAddEvent = context.Channel(UISkillTreeAddPointsBuilder.PointsAddChannel),
             SlotSelectEvent = slotSelect,
             SideSlotSelectEvent = sideSelect,
             DebuffWindow = debuffWindow,

@@ -14,10 +14,10 @@ namespace Client.Combat;
 internal static class UISkillTreeBuilder
 {
     /// <summary>The slots raise the position of their entry here.</summary>
-    public const string SlotSelectChannel = "SkillTreeSlotSelect";
+    public static readonly ChannelKey<ByteEventChannelSO> SlotSelectChannel = new("SkillTreeSlotSelect");
 
     /// <summary>The tree raises its free points here as they change.</summary>
-    public const string UpdatePointsChannel = "SkillTreeUpdatePoints";
+    public static readonly ChannelKey<IntEventChannelSO> UpdatePointsChannel = new("SkillTreeUpdatePoints");
 
     /// <summary>The arrow a slot draws toward the slot it leads to, by its entry's link flag: 1 down, 2 right, 3 left.</summary>
     public const int ArrowDown = 1, ArrowRight = 2, ArrowLeft = 3;
@@ -54,11 +54,11 @@ internal static class UISkillTreeBuilder
             .Add<CanvasGroup>().Get<Button>();
 
         var overlay = SkillTreeQuestOverlayBuilder.Build(page, "Required job quests");
-        var select = context.Channel<ByteEventChannelSO>(SlotSelectChannel);
+        var select = context.Channel(SlotSelectChannel);
         var parts = new UISkillTreeParts
         {
             Window = page.GameObject,
-            PopUpEvent = context.Channel<PopUpEventChannelSO>(UIChannels.PopUp),
+            PopUpEvent = context.Channel(UIChannels.PopUp),
             PointsText = points,
             SkillContent = content,
             SlotPool = new UIPool { Template = SlotTemplate(select) },
@@ -66,14 +66,14 @@ internal static class UISkillTreeBuilder
             SlotSelectEvent = select,
             ResetButton = reset,
             ResetButtonCanvasGroup = reset.GameObject.GetComponent<CanvasGroup>()!,
-            SelectSkillEvent = context.Channel<ObjectEventChannelSO>(UISkillTreeAddPointsBuilder.SelectSkillChannel),
+            SelectSkillEvent = context.Channel(UISkillTreeAddPointsBuilder.SelectSkillChannel),
             Spinner = spinner,
-            PointsAddEvent = context.Channel<IntEventChannelSO>(UISkillTreeAddPointsBuilder.PointsAddChannel),
+            PointsAddEvent = context.Channel(UISkillTreeAddPointsBuilder.PointsAddChannel),
             QuestPool = overlay.Pool,
             QuestOverlay = overlay.Root,
             QuestRequirementButton = overlay.RequirementButton,
             QuestScrollRect = overlay.ScrollRect,
-            UpdatePointsEvent = context.Channel<IntEventChannelSO>(UpdatePointsChannel),
+            UpdatePointsEvent = context.Channel(UpdatePointsChannel),
         };
         return holder.GameObject.AddComponent<UISkillTree>(t => t.Wire(parts));
     }

@@ -11,13 +11,13 @@ namespace Client.Events.Activities;
 /// <summary>The achievement window with its two paged lists, the toast of finished achievements and the HUD button with the claimable count.</summary>
 internal static class AchievementWindowsBuilder
 {
-    public const string CountChannel = "AchievementNumberDisplay";
+    public static readonly ChannelKey<IntEventChannelSO> CountChannel = new("AchievementNumberDisplay");
     static readonly Vector2 Size = new(TaskRowTemplate.Width + 2 * UITheme.ContentPadding + 20, 620);
 
     public static UIAchievement Build(UIBuilder canvas, SceneContext context)
     {
-        var count = context.Channel<IntEventChannelSO>(CountChannel);
-        var itemInfo = context.Channel<ItemEventChannelSO>(UIItemInfoBuilder.ItemInfoChannel);
+        var count = context.Channel(CountChannel);
+        var itemInfo = context.Channel(UIItemInfoBuilder.ItemInfoChannel);
         UIBuilder body = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.None, "Achievements", Size, c => body = c, UIWindowOptions.ForScene(context));
         var pool = TaskRowTemplate.Pool(itemInfo, null);
@@ -47,6 +47,6 @@ internal static class AchievementWindowsBuilder
     {
         var holder = column.Empty("AchievementButton").Size(RewardHudButtons.Width, UITheme.ButtonHeight).Layout(preferredWidth: RewardHudButtons.Width, preferredHeight: UITheme.ButtonHeight);
         var button = holder.KitButton("Open", "Achievements", window.Toggle).Stretch().GameObject;
-        holder.Add<UIAchievementNotificationButton>(b => b.Wire(context.Channel<IntEventChannelSO>(CountChannel), button));
+        holder.Add<UIAchievementNotificationButton>(b => b.Wire(context.Channel(CountChannel), button));
     }
 }

@@ -13,16 +13,16 @@ namespace Client.Events.Activities;
 /// </summary>
 internal static class CalendarBuilder
 {
-    public const string DisplayChannel = "CalendarDisplay";
-    public const string DayWindowChannel = "CalendarWindowInfo";
+    public static readonly ChannelKey<VoidEventChannelSO> DisplayChannel = new("CalendarDisplay");
+    public static readonly ChannelKey<CalendarWindowInfoEventChannelSO> DayWindowChannel = new("CalendarWindowInfo");
     public static readonly string[] WeekDayNames = ["Sun", "Mon", "Tue", "Wed", "Thu", "Fri", "Sat"];
     const float CellWidth = 108f, CellHeight = 82f, Gap = 4f, HeaderHeight = 24f;
     const float GridWidth = Calendar.WeekDays * CellWidth + (Calendar.WeekDays - 1) * Gap;
 
     public static Calendar Build(UIBuilder canvas, UIBuilder hudButtons, SceneContext context)
     {
-        var display = context.Channel<VoidEventChannelSO>(DisplayChannel);
-        var dayWindow = context.Channel<CalendarWindowInfoEventChannelSO>(DayWindowChannel);
+        var display = context.Channel(DisplayChannel);
+        var dayWindow = context.Channel(DayWindowChannel);
         var calendar = BuildWindow(canvas, context, display, dayWindow);
         BuildDayWindow(canvas, context, dayWindow);
         var button = hudButtons.KitButton("CalendarButton", "Calendar", display.RaiseEvent).Size(ActivityWindows.EventButtonWidth, ActivityWindows.ButtonHeight);

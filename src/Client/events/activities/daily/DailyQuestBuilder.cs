@@ -11,16 +11,16 @@ namespace Client.Events.Activities;
 /// <summary>The dailies window (daily and play-time tabs, weekly bar and rewards, block panel) and its HUD button.</summary>
 internal static class DailyQuestBuilder
 {
-    public const string CountChannel = "DailiesCount";
-    public const string ClaimAllChannel = "DailiesSendClaimAll";
+    public static readonly ChannelKey<IntEventChannelSO> CountChannel = new("DailiesCount");
+    public static readonly ChannelKey<IntEventChannelSO> ClaimAllChannel = new("DailiesSendClaimAll");
     const float WeeklyHeight = 90f, SlotSize = 44f;
     static readonly Vector2 Size = new(TaskRowTemplate.Width + 2 * UITheme.ContentPadding + 20, 700);
 
     public static UIDailyQuest Build(UIBuilder canvas, SceneContext context)
     {
-        var count = context.Channel<IntEventChannelSO>(CountChannel);
-        var claimAll = context.Channel<IntEventChannelSO>(ClaimAllChannel);
-        var itemInfo = context.Channel<ItemEventChannelSO>(UIItemInfoBuilder.ItemInfoChannel);
+        var count = context.Channel(CountChannel);
+        var claimAll = context.Channel(ClaimAllChannel);
+        var itemInfo = context.Channel(UIItemInfoBuilder.ItemInfoChannel);
         UIBuilder body = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.None, "Daily quests", Size, c => body = c, UIWindowOptions.ForScene(context));
         float width = Size.X - 2 * UITheme.ContentPadding;
@@ -78,7 +78,7 @@ internal static class DailyQuestBuilder
         var button = holder.Empty("Button").Stretch();
         var glow = button.Image("Glow", UISprites.White, new Color(1f, 0.8f, 0.3f, 0.45f)).Stretch(-4, -4, -4, -4).RaycastTarget(false).Get<Image>();
         var press = button.KitButton("Open", "Dailies", window.Toggle).Stretch();
-        var count = context.Channel<IntEventChannelSO>(CountChannel);
+        var count = context.Channel(CountChannel);
         button.Add<DailiesButton>(d => d.Wire(glow, press.Get<Image>(), count));
         EventMarksBuilder.CountBadge(press, count);
         holder.Add<UiDailyButtonState>(s => s.Wire(button.GameObject));

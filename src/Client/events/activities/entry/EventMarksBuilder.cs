@@ -14,7 +14,7 @@ namespace Client.Events.Activities;
 internal static class EventMarksBuilder
 {
     /// <summary>Carries the server's new-event state from the Events button's mark to its reflections.</summary>
-    public const string NewEventChannel = "EventsNewEventState";
+    public static readonly ChannelKey<BoolEventChannelSO> NewEventChannel = new("EventsNewEventState");
 
     static readonly Color MarkColour = new(0.95f, 0.72f, 0.2f);
 
@@ -22,7 +22,7 @@ internal static class EventMarksBuilder
     public static EventsToggleIcon NewEventMark(UIBuilder button, SceneContext context)
     {
         var mark = Mark(button, "NewEvent");
-        return mark.GameObject.AddComponent<EventsToggleIcon>(i => i.Wire(mark.Get<CanvasGroup>(), context.Channel<BoolEventChannelSO>(NewEventChannel)));
+        return mark.GameObject.AddComponent<EventsToggleIcon>(i => i.Wire(mark.Get<CanvasGroup>(), context.Channel(NewEventChannel)));
     }
 
     /// <summary>The same mark on another button, following the Events button's.</summary>
@@ -30,7 +30,7 @@ internal static class EventMarksBuilder
     {
         var mark = Mark(button, "NewEventReflect");
         return mark.GameObject.AddComponent<EventsToggleIconReflect>(r =>
-            r.Wire(mark.Get<CanvasGroup>(), context.Channel<BoolEventChannelSO>(NewEventChannel), hideWholeObject: true));
+            r.Wire(mark.Get<CanvasGroup>(), context.Channel(NewEventChannel), hideWholeObject: true));
     }
 
     /// <summary>A number badge at the button's top right, shown while its channel's count is above 0.</summary>

@@ -15,8 +15,8 @@ namespace Client.Events.Activities;
 /// </summary>
 internal static class UIEventV2Builder
 {
-    public const string DisplayChannel = "EventEntryDisplay";
-    public const string SelectChannel = "EventEntrySelect";
+    public static readonly ChannelKey<VoidEventChannelSO> DisplayChannel = new("EventEntryDisplay");
+    public static readonly ChannelKey<ObjectEventChannelSO> SelectChannel = new("EventEntrySelect");
     public const string EventPool = "EventEntryRowPool";
     public const string RewardPool = "EventEntryRewardPool";
     public const string DropListPool = "EventEntryDropListPool";
@@ -29,7 +29,7 @@ internal static class UIEventV2Builder
 
     public static UIEventV2 Build(UIBuilder canvas, UIBuilder hudButtons, SceneContext context)
     {
-        var display = context.Channel<VoidEventChannelSO>(DisplayChannel);
+        var display = context.Channel(DisplayChannel);
         var entry = BuildWindow(canvas, context, display);
         // The button is the way into the window and always stays; the server's state only marks it.
         var button = hudButtons.KitButton("EventsButton", "Events", display.RaiseEvent).Size(ActivityWindows.EventButtonWidth, ActivityWindows.ButtonHeight);
@@ -42,8 +42,8 @@ internal static class UIEventV2Builder
         UIBuilder body = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.None, "Events", Size, c => body = c,
             UIWindowOptions.ForScene(context) with { DisplayEvent = display });
-        var select = context.Channel<ObjectEventChannelSO>(SelectChannel);
-        var itemInfo = context.Channel<ItemEventChannelSO>(Items.UIItemInfoBuilder.ItemInfoChannel);
+        var select = context.Channel(SelectChannel);
+        var itemInfo = context.Channel(Items.UIItemInfoBuilder.ItemInfoChannel);
 
         var tabRow = body.Empty("Tabs").Place(0, 0, ListWidth, UITheme.ButtonHeight)
             .HorizontalLayout(4, 0, TextAnchor.MiddleLeft, controlWidth: false, controlHeight: false);
@@ -109,7 +109,7 @@ internal static class UIEventV2Builder
         {
             h._helpID = HelpId;
             h._helpButton = helpButton.Get<Button>();
-            h._OnTutorialShow = context.Channel<IntEventChannelSO>(Units.UICharacterBuilder.TutorialShowChannel);
+            h._OnTutorialShow = context.Channel(UIChannels.TutorialShow);
         }).Out(out UIHelp help);
         var spinnerRight = Spinner(body, "SpinnerRight");
         spinnerRight.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2((ListWidth + UITheme.ContentPadding) / 2, 0);
@@ -163,7 +163,7 @@ internal static class UIEventV2Builder
             TicketsInput = tickets,
             HelpButton = help,
             SelectEvent = select,
-            CaptchaListActionChannelSo = context.Channel<ListActionChannelSO>(UIChannels.WorldCaptcha),
+            CaptchaListActionChannelSo = context.Channel(Login.LoginChannels.WorldCaptcha),
         }));
     }
 

@@ -21,7 +21,8 @@ internal static partial class GeodeManager
     public const ushort MiningAction = 1, FaceAction = 0;
     public const int MiningAnimation = 338;
     public const string Bundle = AssetBundleID.EFFECT, Folder = "Effect/";
-    public const string DisplayChannelFolder = "Geode", DisplayChannelName = "GeodeDisplayEvent";
+    public const string DisplayChannelFolder = "Geode";
+    public static readonly ChannelKey<VoidEventChannelSO> DisplayChannelName = new("GeodeDisplayEvent");
     public static readonly ushort Pickaxe = Item.Get(0, 41);
     const int PickaxeTitle = 1518, PickaxeWornOut = 2543;
 
@@ -163,7 +164,7 @@ internal static partial class GeodeManager
     {
         if (!CanAsk(index, out var area, out var me))
             return;
-        AssetManager.LoadChannelSO<VoidEventChannelSO>(DisplayChannelFolder, DisplayChannelName)?.RaiseEvent();
+        AssetManager.LoadChannelSO(DisplayChannelFolder, DisplayChannelName)?.RaiseEvent();
         EndMining();
         me.SetMoving(false);
         FaceArea(me, area.MiningArea!.Transform.Position);

@@ -17,7 +17,7 @@ internal static class UIGeodeBuilder
         Button takeButton = null!, continueButton = null!;
         var options = UIWindowOptions.ForScene(context) with
         {
-            DisplayEvent = context.Channel<VoidEventChannelSO>(GeodeManager.DisplayChannelName),
+            DisplayEvent = context.Channel(GeodeManager.DisplayChannelName),
         };
         var window = UIWindowBuilder.Create(canvas, WindowId.None, "Mining", new Vector2(440, 380), c =>
         {
@@ -31,6 +31,6 @@ internal static class UIGeodeBuilder
             nextGroup.KitButton("ContinueButton", "Dig", primary: true).Stretch().Out(out continueButton);
         }, options);
         return window.GameObject.AddComponent<UIGeode>(g => g.Wire(window, text, take, next, takeButton, continueButton,
-            context.Channel<ListActionChannelSO>(UIChannels.WorldCaptcha)));
+            context.Channel(Login.LoginChannels.WorldCaptcha)));
     }
 }

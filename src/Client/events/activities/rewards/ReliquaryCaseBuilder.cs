@@ -10,7 +10,7 @@ namespace Client.Events.Activities;
 /// <summary>The reward case with its rows and pager, its HUD button, and the generic reward window.</summary>
 internal static class ReliquaryCaseBuilder
 {
-    public const string CountChannel = "ReliquaryCaseItemCount";
+    public static readonly ChannelKey<IntEventChannelSO> CountChannel = new("ReliquaryCaseItemCount");
     const float RowHeight = 64f, SlotSize = 52f;
     static readonly Vector2 Size = new(560, 560);
     static readonly Vector2 RewardSize = new(4 * (DailyBonusBuilder.CellWidth + 10) + 2 * UITheme.ContentPadding + 20, UITheme.TitleBarHeight + DailyBonusBuilder.CellHeight + 70);
@@ -22,7 +22,7 @@ internal static class ReliquaryCaseBuilder
         var list = body.RecyclingList("Rewards", Row(), RowHeight, 4).Stretch(0, 0, 0, UITheme.ButtonHeight + 8).Get<UIScrollRect>();
         body.Pager("Pager", out var pager).Anchor(UIAnchor.Bottom).Pivot(0.5f, 0).Pos(0, 0);
         var spinner = body.Label("Spinner", "...", UITheme.FontSizeHeading, UITheme.TextMuted, TextAnchor.MiddleCenter, wrap: false).Stretch().RaycastTarget(false).Active(false).GameObject;
-        var reliquary = window.GameObject.AddComponent<UiReliquaryCase>(r => r.Wire(window, list, context.Channel<IntEventChannelSO>(CountChannel), pager, spinner));
+        var reliquary = window.GameObject.AddComponent<UiReliquaryCase>(r => r.Wire(window, list, context.Channel(CountChannel), pager, spinner));
         BuildGenericWindow(canvas, context);
         return reliquary;
     }
@@ -53,6 +53,6 @@ internal static class ReliquaryCaseBuilder
     {
         var holder = column.Empty("ReliquaryCaseButton").Size(RewardHudButtons.Width, UITheme.ButtonHeight).Layout(preferredWidth: RewardHudButtons.Width, preferredHeight: UITheme.ButtonHeight);
         var button = holder.KitButton("Open", "Reward case", window.Toggle).Stretch().GameObject;
-        holder.Add<UiButtonReliquaryCase>(b => b.Wire(context.Channel<IntEventChannelSO>(CountChannel), button));
+        holder.Add<UiButtonReliquaryCase>(b => b.Wire(context.Channel(CountChannel), button));
     }
 }

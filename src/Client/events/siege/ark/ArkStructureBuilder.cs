@@ -12,9 +12,12 @@ internal static class ArkStructureBuilder
 {
     const float ListWidth = 270, PageHeight = 420, DetailWidth = 576, IconSize = 56;
 
+    /// <summary>A structure group picked in the list, one channel per kind of structure.</summary>
+    public static readonly ChannelKey<IntEventChannelSO> SelectChannel = new("ArkSelect");
+
     public static ArkStructureParts Build(UIBuilder page, UIBuilder detail, SceneContext context, string kind)
     {
-        var select = context.Channel<IntEventChannelSO>("ArkSelect" + kind);
+        var select = context.Channel(SelectChannel.Member(kind));
         var groupPool = context.Asset<UIPool>("Ark" + kind + "GroupPool");
         groupPool.Template ??= UITemplate.Build("ArkGroupRow", r =>
         {

@@ -11,12 +11,14 @@ namespace Client.Events.Siege;
 /// <summary>The tribute NPC's window: the tributes on the left, the withdrawal panel of the chosen one on the right.</summary>
 internal static class TributeNPCBuilder
 {
+    public static readonly ChannelKey<IntEventChannelSO> SelectChannel = new("TributeSelect");
+
     const float Width = 640, Height = 360, ListWidth = 320, RowHeight = 52;
 
     public static UITributeNPC Build(UIBuilder canvas, SceneContext context)
     {
         UITributeNPC npc = null!;
-        var select = context.Channel<IntEventChannelSO>("TributeSelect");
+        var select = context.Channel(SelectChannel);
         UIBuilder body = null!;
         var window = UIWindowBuilder.Create(canvas, WindowId.None, "Tributes", new Vector2(Width + 2 * UITheme.ContentPadding, Height + 90), c => body = c,
             UIWindowOptions.ForScene(context));

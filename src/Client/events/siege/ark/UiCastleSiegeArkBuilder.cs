@@ -14,6 +14,9 @@ namespace Client.Events.Siege;
 /// </summary>
 internal static class UiCastleSiegeArkBuilder
 {
+    public static readonly ChannelKey<IntEventChannelSO> SelectItemChannel = new("ArkSelectItem");
+    public static readonly ChannelKey<UintEventChannelSO> SelectMercenaryChannel = new("ArkSelectMercenary");
+
     public const string CurrencyPool = "ArkCurrencyPool";
     const float Width = 860, PageTop = UITheme.ButtonHeight + 10, PageHeight = 420, ListWidth = 270, DetailX = ListWidth + 14;
     const float DetailWidth = Width - DetailX, RowHeight = 52;
@@ -24,8 +27,8 @@ internal static class UiCastleSiegeArkBuilder
         UiCastleSiegeArk ark = null!;
         var pool = context.Asset<UIPool>(CurrencyPool);
         pool.Template ??= UITemplate.Build("ArkCurrency", r => r.Size(180, 32).Currency("Cost", out _, width: 180).Place(0, 0, 180, 32));
-        var selectItem = context.Channel<IntEventChannelSO>("ArkSelectItem");
-        var selectMercenary = context.Channel<UintEventChannelSO>("ArkSelectMercenary");
+        var selectItem = context.Channel(SelectItemChannel);
+        var selectMercenary = context.Channel(SelectMercenaryChannel);
         var tabs = new Toggle[TabNames.Length];
         var infos = new CanvasGroup[TabNames.Length];
         var pages = new UIBuilder[TabNames.Length];

@@ -22,8 +22,8 @@ internal sealed partial class RezivIzazer : Singleton<RezivIzazer>
     public const ushort World = 11;
     public const uint NoCarrier = 0xFFFFFFFF;
     public const string ChannelFolder = "RezivIzazer";
-    public const string WeaponToggleChannel = "RezivIzazerWeaponToggleEvent";
-    public const string WeaponTypeChannel = "RezivIzazerWeaponTypeEvent";
+    public static readonly ChannelKey<BoolEventChannelSO> WeaponToggleChannel = new("RezivIzazerWeaponToggleEvent");
+    public static readonly ChannelKey<IntEventChannelSO> WeaponTypeChannel = new("RezivIzazerWeaponTypeEvent");
     const string WeaponEffectPrefix = "RezivIzazerWeapon0";
 
     // What one run of the client keeps; it lives in the run's context. Not named State: the event's
@@ -65,8 +65,8 @@ internal sealed partial class RezivIzazer : Singleton<RezivIzazer>
 
     protected override void OnCreated()
     {
-        _rezivIzazerWeaponToggleEvent = AssetManager.LoadChannelSO<BoolEventChannelSO>(ChannelFolder, WeaponToggleChannel);
-        _rezivIzazerWeaponTypeEvent = AssetManager.LoadChannelSO<IntEventChannelSO>(ChannelFolder, WeaponTypeChannel);
+        _rezivIzazerWeaponToggleEvent = AssetManager.LoadChannelSO(ChannelFolder, WeaponToggleChannel);
+        _rezivIzazerWeaponTypeEvent = AssetManager.LoadChannelSO(ChannelFolder, WeaponTypeChannel);
         PacketReceiver.RegisterCallback(PacketCode.EVENT_REZIV_IZAZER_MONSTER, HandleMonster);
         PacketReceiver.RegisterCallback(PacketCode.EVENT_REZIV_IZAZER_WEAPON, HandleWeapon);
         PacketReceiver.RegisterCallback(PacketCode.EVENT_REZIV_IZAZER_MESSAGE, HandleMessage);

@@ -24,8 +24,8 @@ internal sealed class UIRezivIzazerWeapon : Component
 
     protected override void OnCreated()
     {
-        _toggle = AssetManager.LoadChannelSO<BoolEventChannelSO>(RezivIzazer.ChannelFolder, RezivIzazer.WeaponToggleChannel);
-        _type = AssetManager.LoadChannelSO<IntEventChannelSO>(RezivIzazer.ChannelFolder, RezivIzazer.WeaponTypeChannel);
+        _toggle = AssetManager.LoadChannelSO(RezivIzazer.ChannelFolder, RezivIzazer.WeaponToggleChannel);
+        _type = AssetManager.LoadChannelSO(RezivIzazer.ChannelFolder, RezivIzazer.WeaponTypeChannel);
         if (_toggle is not null) _toggle.OnEventRaised += HandleToggle;
         if (_type is not null) _type.OnEventRaised += HandleType;
         _button.OnClick.AddListener(SendWeaponGet);

@@ -11,13 +11,13 @@ namespace Client.Social;
 /// <summary>The guild NPC's window, the guild list, the war selector and war request, and the announcement banner.</summary>
 internal static class GuildListWindowsBuilder
 {
-    public const string GuildListWindowStateChannel = "GuildListWindowState";
+    public static readonly ChannelKey<BoolEventChannelSO> GuildListWindowStateChannel = new("GuildListWindowState");
     public static readonly string[] WarKinds = ["Guild war", "Battle soccer"];
     const float ListWidth = 640, RowHeight = 40;
 
     public static void Build(UIBuilder canvas, SceneContext context)
     {
-        var listState = context.Channel<BoolEventChannelSO>(GuildListWindowStateChannel);
+        var listState = context.Channel(GuildListWindowStateChannel);
         View(canvas, context, listState);
         List(canvas, context, listState);
         WarSelector(canvas, context);
@@ -95,7 +95,7 @@ internal static class GuildListWindowsBuilder
                 .Place(20, kinds.Length * 40 + 8, 348, 90).Get<Text>();
             c.KitButton("OK", "Declare", () => selector.HandleClickOK(), primary: true).Anchor(UIAnchor.Bottom).Pivot(0.5f, 0).Pos(0, 4);
         }, UIWindowOptions.ForScene(context));
-        var display = context.Channel<UintEventChannelSO>(UIGuildWarSelector.DisplayChannel);
+        var display = context.Channel(UIGuildWarSelector.DisplayChannel);
         return selector = window.GameObject.AddComponent<UIGuildWarSelector>(s => s.Wire(window, display, description, kinds));
     }
 

@@ -12,7 +12,7 @@ internal sealed class UIGuildWarSelector : Component
 {
     public const int DescriptionText = 1441;
     public const uint NoTarget = 0xFFFFFFFF;
-    public const string DisplayChannel = "GuildWarSelectorDisplay";
+    public static readonly ChannelKey<UintEventChannelSO> DisplayChannel = new("GuildWarSelectorDisplay");
 
     [RequiredReference] internal UIWindow _window = null!;
     [RequiredReference] internal UintEventChannelSO _displayEvent = null!;

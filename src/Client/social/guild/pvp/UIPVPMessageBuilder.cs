@@ -23,7 +23,7 @@ internal static class UIPVPMessageBuilder
             w.m_CloseOnEscape = false;
             w.m_FocusOnShow = false;
         });
-        var display = context.Channel<IntEventChannelSO>(GuildManager.PvPChannelName);
+        var display = context.Channel(GuildManager.PvPChannelName);
         return root.GameObject.AddComponent<UIPVPMessage>(m => m.Wire(window, image, display));
     }
 }

@@ -10,9 +10,9 @@ namespace Client.Social;
 internal static class UIGuildBuilder
 {
     public const KeyCode GuildKey = KeyCode.G;
-    public const string SelectMemberChannel = "GuildSelectMember";
-    public const string SelectAllianceChannel = "GuildSelectAlliance";
-    public const string SelectHostileChannel = "GuildSelectHostile";
+    public static readonly ChannelKey<UintEventChannelSO> SelectMemberChannel = new("GuildSelectMember");
+    public static readonly ChannelKey<UintEventChannelSO> SelectAllianceChannel = new("GuildSelectAlliance");
+    public static readonly ChannelKey<UintEventChannelSO> SelectHostileChannel = new("GuildSelectHostile");
     public static readonly string[] RankCaptions = ["Master", "Assistant", "War chief", "Ranger", "Member"];
 
     const float Width = 588, PageTop = UITheme.ButtonHeight + 8, PageHeight = 436, ListHeight = 372, RowHeight = 38;
@@ -21,9 +21,9 @@ internal static class UIGuildBuilder
 
     public static UIGuild Build(UIBuilder canvas, SceneContext context)
     {
-        var selectMember = context.Channel<UintEventChannelSO>(SelectMemberChannel);
-        var selectAlliance = context.Channel<UintEventChannelSO>(SelectAllianceChannel);
-        var selectHostile = context.Channel<UintEventChannelSO>(SelectHostileChannel);
+        var selectMember = context.Channel(SelectMemberChannel);
+        var selectAlliance = context.Channel(SelectAllianceChannel);
+        var selectHostile = context.Channel(SelectHostileChannel);
         UIGuild guild = null!;
         UITab[] tabs = new UITab[4];
         GameObject spinner = null!;

@@ -34,7 +34,7 @@ public sealed class SkillTreeAddPointsDialogTests : IDisposable
         CharacterManager.SetClass(0x12);
         _dialog = UISkillTreeAddPointsBuilder.Build(_kit.Canvas, _kit.Context);
         _tree = _kit.Host.CreateObject("Tree");
-        _kit.Channel<IntEventChannelSO>(UISkillTreeAddPointsBuilder.PointsAddChannel).OnEventRaised += _amounts.Add;
+        _kit.Channel(UISkillTreeAddPointsBuilder.PointsAddChannel).OnEventRaised += _amounts.Add;
         // Slot 1: 5 points a step, 12 levels; slot 2 already full; slot 5 (second row) waits for a complete first row.
         List(Entry(1, 0, 5, 12, 500, 0), Entry(2, 0, 1, 3, 501, 3), Entry(5, 0, 1, 10, 502, 0));
         _kit.Step();
@@ -48,7 +48,7 @@ public sealed class SkillTreeAddPointsDialogTests : IDisposable
     void Open(byte position, bool preview = false)
     {
         var entry = SkillTreeManager.GetData(0, position)!;
-        _kit.Channel<ObjectEventChannelSO>(UISkillTreeAddPointsBuilder.SelectSkillChannel).RaiseEvent(new SkillTreeAddPoints
+        _kit.Channel(UISkillTreeAddPointsBuilder.SelectSkillChannel).RaiseEvent(new SkillTreeAddPoints
         {
             Type = SkillTreeAddPoints.MasterSlot, Section = 0, Position = position, Level = entry.Level, IsPreview = preview, Window = _tree, Data = entry,
         });
@@ -140,7 +140,7 @@ public sealed class SkillTreeAddPointsDialogTests : IDisposable
         Assert.False(_dialog.Window.IsOpen);
 
         Open(1);
-        _kit.Channel<BoolEventChannelSO>(UISkillBuilder.TreeAddPointsChannel).RaiseEvent(false);
+        _kit.Channel(UISkillBuilder.TreeAddPointsChannel).RaiseEvent(false);
         Assert.False(_dialog.Window.IsOpen);
     }
 
@@ -174,7 +174,7 @@ public sealed class SkillTreeAddPointsDialogTests : IDisposable
     public void An_exalted_stat_slot_steps_by_its_current_step_and_a_full_one_takes_no_input(byte level, int step, int max, bool input)
     {
         SkillTreeExaltedManager.HandleList(new Client.Net.InPacket(Client.Net.PacketCode.EXALTED_SKILL_TREE_LIST, [SkillTreeExaltedData.StatSlot, 0, 0, level]));
-        _kit.Channel<ObjectEventChannelSO>(UISkillTreeAddPointsBuilder.SelectSkillChannel).RaiseEvent(new SkillTreeAddPoints
+        _kit.Channel(UISkillTreeAddPointsBuilder.SelectSkillChannel).RaiseEvent(new SkillTreeAddPoints
         {
             Type = SkillTreeAddPoints.ExaltedStatSlot, Section = 0, Position = 0, ClassID = 0, Window = _tree,
         });
@@ -188,7 +188,7 @@ public sealed class SkillTreeAddPointsDialogTests : IDisposable
     [Fact]
     public void An_exalted_tree_slot_takes_its_limits_from_the_request()
     {
-        _kit.Channel<ObjectEventChannelSO>(UISkillTreeAddPointsBuilder.SelectSkillChannel).RaiseEvent(new SkillTreeAddPoints
+        _kit.Channel(UISkillTreeAddPointsBuilder.SelectSkillChannel).RaiseEvent(new SkillTreeAddPoints
         {
             Type = SkillTreeAddPoints.ExaltedSlot, Section = 0, Position = 3, RequiredPoints = 4, MaxLevel = 12, Window = _tree,
         });

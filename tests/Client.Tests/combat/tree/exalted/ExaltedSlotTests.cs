@@ -136,8 +136,8 @@ public sealed class ExaltedSlotTests : IDisposable
     public void A_click_names_the_cell_on_the_window_channel()
     {
         var named = new List<SkillTreeExaltedData>();
-        _tree.Kit.Channel<ObjectEventChannelSO>(UISkillTree4thBuilder.SlotSelectChannel).OnEventRaised += o => named.Add((SkillTreeExaltedData)o!);
-        _tree.Kit.Channel<ObjectEventChannelSO>(UISkillTree4thBuilder.SideSlotSelectChannel).OnEventRaised += o => named.Add((SkillTreeExaltedData)o!);
+        _tree.Kit.Channel(UISkillTree4thBuilder.SlotSelectChannel).OnEventRaised += o => named.Add((SkillTreeExaltedData)o!);
+        _tree.Kit.Channel(UISkillTree4thBuilder.SideSlotSelectChannel).OnEventRaised += o => named.Add((SkillTreeExaltedData)o!);
         Slot(21).HandleClick();
         _tree.ShowPage(2);
         _tree.Tab.GetStatSlot(1, 0)!.HandleClick();

@@ -73,8 +73,8 @@ internal sealed class ExaltedTreeFixture : IDisposable
         Skills = UISkillBuilder.Build(Kit.Canvas, Kit.Context);
         UISkillTreeAddPointsBuilder.Build(Kit.Canvas, Kit.Context);
         Tab = UISkillTree4thBuilder.Build(Kit.Canvas, Kit.Context);
-        Kit.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += PopUps.Add;
-        Kit.Channel<ObjectEventChannelSO>(UISkillTreeAddPointsBuilder.SelectSkillChannel).OnEventRaised += o => Requests.Add((SkillTreeAddPoints)o!);
+        Kit.Channel(UIChannels.PopUp).OnEventRaised += PopUps.Add;
+        Kit.Channel(UISkillTreeAddPointsBuilder.SelectSkillChannel).OnEventRaised += o => Requests.Add((SkillTreeAddPoints)o!);
         Kit.Step();
     }
 
@@ -118,7 +118,7 @@ internal sealed class ExaltedTreeFixture : IDisposable
     {
         slot.HandleClick();
         if (amount is { } points)
-            Kit.Channel<IntEventChannelSO>(UISkillTreeAddPointsBuilder.PointsAddChannel).RaiseEvent(points);
+            Kit.Channel(UISkillTreeAddPointsBuilder.PointsAddChannel).RaiseEvent(points);
     }
 
     /// <summary>The add requests sent: type, section, position, points and, for the stat distribution, five more values.</summary>

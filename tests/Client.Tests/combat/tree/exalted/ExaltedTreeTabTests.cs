@@ -92,13 +92,13 @@ public sealed class ExaltedTreeTabTests : IDisposable
         // The master tree shares the dialog: its amount must not add to the slot last picked here.
         _tree.Pick(Slot(0));
         _tree.Skills.TreeTab!.IsOn = true;
-        _tree.Kit.Channel<IntEventChannelSO>(UISkillTreeAddPointsBuilder.PointsAddChannel).RaiseEvent(2);
+        _tree.Kit.Channel(UISkillTreeAddPointsBuilder.PointsAddChannel).RaiseEvent(2);
         _tree.Skills.ExaltedTab!.IsOn = true;
-        _tree.Kit.Channel<IntEventChannelSO>(UISkillTreeAddPointsBuilder.PointsAddChannel).RaiseEvent(2);
+        _tree.Kit.Channel(UISkillTreeAddPointsBuilder.PointsAddChannel).RaiseEvent(2);
         Assert.Empty(_tree.Adds());
 
         _tree.Pick(Slot(0), 2);
-        _tree.Kit.Channel<IntEventChannelSO>(UISkillTreeAddPointsBuilder.PointsAddChannel).RaiseEvent(2);
+        _tree.Kit.Channel(UISkillTreeAddPointsBuilder.PointsAddChannel).RaiseEvent(2);
         Assert.Single(_tree.Adds());
     }
 

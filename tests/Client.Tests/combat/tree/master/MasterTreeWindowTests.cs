@@ -45,8 +45,8 @@ public sealed class MasterTreeWindowTests : IDisposable
         _skills = UISkillBuilder.Build(_kit.Canvas, _kit.Context);
         _dialog = UISkillTreeAddPointsBuilder.Build(_kit.Canvas, _kit.Context);
         _tree = _kit.Host.Runtime.Objects.FindObjectOfType<UISkillTree>(includeInactive: true)!;
-        _kit.Channel<PopUpEventChannelSO>(UIChannels.PopUp).OnEventRaised += _popUps.Add;
-        _kit.Channel<ObjectEventChannelSO>(UISkillTreeAddPointsBuilder.SelectSkillChannel).OnEventRaised += o => _requests.Add((SkillTreeAddPoints)o!);
+        _kit.Channel(UIChannels.PopUp).OnEventRaised += _popUps.Add;
+        _kit.Channel(UISkillTreeAddPointsBuilder.SelectSkillChannel).OnEventRaised += o => _requests.Add((SkillTreeAddPoints)o!);
         _kit.Step();
     }
 
@@ -72,9 +72,9 @@ public sealed class MasterTreeWindowTests : IDisposable
 
     static void Answer(ushort code, params byte[] body) => PacketReceiver.ReceivePacket(new InPacket(code, body));
 
-    void Select(byte position) => _kit.Channel<ByteEventChannelSO>(UISkillTreeBuilder.SlotSelectChannel).RaiseEvent(position);
+    void Select(byte position) => _kit.Channel(UISkillTreeBuilder.SlotSelectChannel).RaiseEvent(position);
 
-    void Choose(int points) => _kit.Channel<IntEventChannelSO>(UISkillTreeAddPointsBuilder.PointsAddChannel).RaiseEvent(points);
+    void Choose(int points) => _kit.Channel(UISkillTreeAddPointsBuilder.PointsAddChannel).RaiseEvent(points);
 
     [Fact]
     public void Opening_the_tab_asks_for_the_tree_until_it_has_come()
@@ -268,7 +268,7 @@ public sealed class MasterTreeWindowTests : IDisposable
     [Fact]
     public void The_exalted_tab_tells_its_tree_when_it_shows_and_goes_and_a_tree_reporting_open_brings_its_tab()
     {
-        var channel = _kit.Channel<BoolEventChannelSO>(UISkillBuilder.ExaltedWindowChannel);
+        var channel = _kit.Channel(UISkillBuilder.ExaltedWindowChannel);
         var heard = new List<bool>();
         channel.OnEventRaised += heard.Add;
         OpenTab();
@@ -279,7 +279,7 @@ public sealed class MasterTreeWindowTests : IDisposable
         Assert.Equal([true, false], heard);
 
         heard.Clear();
-        _kit.Channel<BoolEventChannelSO>(UISkillBuilder.TreeWindowChannel).RaiseEvent(true);
+        _kit.Channel(UISkillBuilder.TreeWindowChannel).RaiseEvent(true);
         Assert.True(_skills.Window.IsOpen && _skills.TreeTab!.IsOn);
         Assert.Equal([false], heard);
     }

@@ -3,6 +3,7 @@ using Client.Data;
 using Client.Events.Activities;
 using Client.Tests.UI;
 using Client.UI;
+using Engine;
 using Engine.UI;
 using Sandbox.Items;
 
@@ -22,7 +23,7 @@ public sealed class TournamentRewardItemTests : IDisposable
     [InlineData(false)]
     public void A_reward_shows_its_item_as_new_with_its_rank_and_only_an_interactive_one_opens_the_information(bool interactive)
     {
-        var info = Kit.Channel<ItemEventChannelSO>("TournamentRewardInfo");
+        var info = Kit.Channel(new ChannelKey<ItemEventChannelSO>("TournamentRewardInfo"));
         var asked = new List<UIItemSlot>();
         info.OnEventRaised += asked.Add;
         var reward = UiTournamentRewardItemBuilder.Template(info).Instantiate(Kit.Canvas.GameObject.Transform).GetComponent<UiTournamentRewardItem>()!;

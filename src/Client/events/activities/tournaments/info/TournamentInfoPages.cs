@@ -10,6 +10,8 @@ namespace Client.Events.Activities;
 /// <summary>The information, registration and leave pages of the tournament window.</summary>
 internal static class TournamentInfoPages
 {
+    public static readonly ChannelKey<ObjectEventChannelSO> SelectPremadeChannel = new("TournamentSelectPremade");
+
     public const int LinkCaption = 35002;
     const float BracketTop = 120;
 
@@ -51,7 +53,7 @@ internal static class TournamentInfoPages
             g.Label("Heading", headings[i], UITheme.FontSizeHeading, UITheme.TextTitle, TextAnchor.MiddleLeft, FontStyle.Bold, wrap: false).Place(0, 0, PageWidth, 30);
             disclaimers[i] = Line(g, "Disclaimer", 0, 36, PageWidth, 70);
         }
-        var select = context.Channel<ObjectEventChannelSO>("TournamentSelectPremade");
+        var select = context.Channel(SelectPremadeChannel);
         var premadeGroup = builders[2];
         var selected = Line(premadeGroup, "PremadeSelected", 0, 110, PageWidth, 24);
         var list = premadeGroup.RecyclingList("Premades", TournamentRowTemplates.Premade(select), 44).Place(0, 140, 420, PageHeight - 220);

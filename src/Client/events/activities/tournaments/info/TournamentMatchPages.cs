@@ -11,6 +11,8 @@ namespace Client.Events.Activities;
 /// <summary>The list and match pages of the tournament window, and the panel naming the members behind a participant.</summary>
 internal static class TournamentMatchPages
 {
+    public static readonly ChannelKey<ObjectEventChannelSO> SelectSpectateChannel = new("TournamentSelectSpectate");
+
     public const int ConfigTeamText = 35003, SpectateNone = 35004;
     const float Header = 64;
 
@@ -51,7 +53,7 @@ internal static class TournamentMatchPages
 
     public static UiTournamentInfoParts.SpectateWidgets Spectate(UIBuilder page, SceneContext context)
     {
-        var select = context.Channel<ObjectEventChannelSO>("TournamentSelectSpectate");
+        var select = context.Channel(SelectSpectateChannel);
         var count = Line(page, "SpectateMatchCompetitors", 0, 0, PageWidth, 26, UITheme.FontSizeHeading, UITheme.TextTitle);
         var error = page.Label("SpectateMatchDisclaimerError", Data.TextManager.GetText(SpectateNone, "No match can be watched now."),
             UITheme.FontSizeHeading, UITheme.TextMuted, TextAnchor.MiddleCenter).Place(0, 120, PageWidth, 60).GameObject;
@@ -81,7 +83,7 @@ internal static class TournamentMatchPages
 
     public static UiTournamentInfoParts.RewardsWidgets Rewards(UIBuilder page, SceneContext context)
     {
-        var itemInfo = context.Channel<ItemEventChannelSO>(UIItemInfoBuilder.ItemInfoChannel);
+        var itemInfo = context.Channel(UIItemInfoBuilder.ItemInfoChannel);
         var match = page.Empty("MatchReward").Place(0, 0, PageWidth, 64);
         match.Label("Caption", "Every match won", UITheme.FontSize, UITheme.TextTitle, TextAnchor.MiddleLeft, wrap: false).Place(0, 0, 200, 64);
         match.ItemSlot("MatchRewardItem", out var slot, size: 56, dragAndDrop: false).Place(210, 4, 56, 56);

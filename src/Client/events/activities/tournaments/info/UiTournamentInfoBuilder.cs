@@ -10,6 +10,8 @@ namespace Client.Events.Activities;
 /// <summary>The tournament window: its title, a row of ten tabs and one page per tab, each with its busy mark.</summary>
 internal static class UiTournamentInfoBuilder
 {
+    public static readonly ChannelKey<UintEventChannelSO> ParticipantInfoChannel = new("TournamentParticipantInfo");
+
     public const float Width = 1000, Height = 660, TabWidth = 94, PageTop = UITheme.ButtonHeight + 44;
     public const float PageWidth = Width - 2 * UITheme.ContentPadding, PageHeight = Height - UITheme.TitleBarHeight - 2 * UITheme.ContentPadding - PageTop;
 
@@ -42,7 +44,7 @@ internal static class UiTournamentInfoBuilder
                 int tabId = id;
                 tabs[id] = tab.Add<UIBasicTab>(b => { b.ID = tabId; b.Tab = uiTab; }).Get<UIBasicTab>();
             }
-            var show = context.Channel<UintEventChannelSO>("TournamentParticipantInfo");
+            var show = context.Channel(ParticipantInfoChannel);
             var generalSpinner = c.Image("GeneralSpinner", WidgetSprites.Ring, UITheme.Accent).Anchor(UIAnchor.Center).Size(64, 64)
                 .RaycastTarget(false).Rotate(-240f).Active(false).GameObject;
             parts = new UiTournamentInfoParts

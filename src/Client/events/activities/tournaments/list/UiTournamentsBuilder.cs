@@ -10,12 +10,14 @@ namespace Client.Events.Activities;
 /// <summary>The tournament list window (the list, the selected one's detail and its action button).</summary>
 internal static class UiTournamentsBuilder
 {
+    public static readonly ChannelKey<UintEventChannelSO> SelectChannel = new("TournamentSelect");
+
     public const int EmptyText = 35001;
     const float ListWidth = 300, RowHeight = 56, DetailWidth = 520, Height = 520;
 
     public static UiTournaments Build(UIBuilder canvas, SceneContext context)
     {
-        var select = context.Channel<UintEventChannelSO>("TournamentSelect");
+        var select = context.Channel(SelectChannel);
         UIScrollRect list = null!;
         GameObject spinner = null!, block = null!, blockDetail = null!;
         CanvasGroup info = null!, buttons = null!;

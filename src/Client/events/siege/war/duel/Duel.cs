@@ -13,7 +13,8 @@ namespace Client.Events.Siege;
 internal sealed class Duel : Component
 {
     public const uint None = 0xFFFFFFFF;
-    public const string SelectDuelChannel = "SelectDuel", UpdateTextChannel = "DuelScoreText";
+    public static readonly ChannelKey<IntEventChannelSO> SelectDuelChannel = new("SelectDuel");
+    public static readonly ChannelKey<StringEventChannelSO> UpdateTextChannel = new("DuelScoreText");
     const int ConfirmTitle = 205, ConfirmText = 1786, AcceptText = 98, CancelText = 99;
 
     [RequiredReference] IntEventChannelSO _selectDuelEvent = null!;

@@ -14,8 +14,8 @@ internal static class DuelBuilder
 
     public static void Build(UIBuilder canvas, SceneContext context)
     {
-        var select = context.Channel<IntEventChannelSO>(Duel.SelectDuelChannel);
-        var text = context.Channel<StringEventChannelSO>(Duel.UpdateTextChannel);
+        var select = context.Channel(Duel.SelectDuelChannel);
+        var text = context.Channel(Duel.UpdateTextChannel);
         canvas.GameObject.AddComponent<Duel>(d => d.Wire(select, text));
 
         var view = canvas.Panel("DuelScore", Color.White, UITheme.InsetSprite).Anchor(UIAnchor.Top).Pivot(0.5f, 1).Pos(0, -150).Size(260, 62)
