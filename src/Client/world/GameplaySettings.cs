@@ -124,7 +124,7 @@ internal sealed class GameplaySettings : Component
     }
 
     public void HandleDialogState(bool value) => S.OnDialogState?.Invoke(value);
-    public void HandleItemNameState(bool value) => LootManager.Instance?.UpdateDisplayNameStatus(value);
+    public void HandleItemNameState(bool value) => LootManager.Instance.UpdateDisplayNameStatus(value);
     public void HandleTerrainState(bool value)
     {
         LogLayer("terrain", value);

@@ -54,9 +54,9 @@ internal static partial class AutoAttackProc
     static void RepairStep()
     {
         if (AutoAttack.AutoRepairPercent != 0)
-            WardrobeManager.Instance?.AutoRepair();
+            WardrobeManager.Instance.AutoRepair();
         if (AutoAttack.AutoRepairPetPercent != 0)
-            VornManager.Instance?.AutoRepair();
+            VornManager.Instance.AutoRepair();
     }
 
     static void PotionStep()
@@ -71,7 +71,7 @@ internal static partial class AutoAttackProc
     {
         if (S.PetId == Item.NONE || WardrobeManager.Instance is not { } wardrobe || wardrobe.GetItem(PetSlot) is not null)
             return;
-        if (InventoryManager.Instance?.SearchItem(S.PetId) is >= 0 and var slot)
+        if (InventoryManager.Instance.SearchItem(S.PetId) is >= 0 and var slot)
             UserManager.StorageItemMove(StorageType.Inventory, slot, StorageType.Wardrobe, PetSlot);
     }
 

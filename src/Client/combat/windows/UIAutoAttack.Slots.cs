@@ -49,7 +49,7 @@ internal sealed partial class UIAutoAttack
             slot.Unassign();
             return;
         }
-        var item = new Item { Id = id, Durability = InventoryManager.Instance?.GetItemAmount(id) ?? 0 };
+        var item = new Item { Id = id, Durability = InventoryManager.Instance.GetItemAmount(id) };
         if (!slot.Assign(item))
             slot.Unassign();
     }

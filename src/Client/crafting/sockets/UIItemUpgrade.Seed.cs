@@ -73,7 +73,7 @@ internal sealed partial class UIItemUpgrade
         {
             if (_selectedSeedSphere < 0)
                 copy.SetSocketOption(_selectedSocket, UIItemUpgradeSocket.EmptySocket, 0);
-            else if (SocketTexts.RowsOf(InventoryManager.Instance?.GetItem(_selectedSeedSphere)) is var (seed, socket))
+            else if (SocketTexts.RowsOf(InventoryManager.Instance.GetItem(_selectedSeedSphere)) is var (seed, socket))
                 copy.SetSocketOption(_selectedSocket, socket.Id, seed.Level);
         }
         _available = _parts.PreviewSlot.Assign(copy);
@@ -140,7 +140,7 @@ internal sealed partial class UIItemUpgrade
 
     public void HandleSelectSeedSphere(int slot)
     {
-        var sphere = InventoryManager.Instance?.GetItem(slot);
+        var sphere = InventoryManager.Instance.GetItem(slot);
         if (SocketTexts.RowsOf(sphere) is not var (seed, socket) || _selectedSocket < 0)
             return;
         ShowSocketInformation();

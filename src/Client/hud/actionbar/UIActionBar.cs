@@ -100,7 +100,7 @@ internal sealed class UIActionBar : Component
         _actionBarSelectSkillEvent.OnEventRaised -= HandleSelectSkill;
     }
 
-    static long InventoryAmount(ushort itemId) => itemId == UIActionBarItem.Empty ? 0 : InventoryManager.Instance?.GetItemAmount(itemId) ?? 0;
+    static long InventoryAmount(ushort itemId) => itemId == UIActionBarItem.Empty ? 0 : InventoryManager.Instance.GetItemAmount(itemId);
 
     // ---- potion binds ----
 
@@ -206,12 +206,12 @@ internal sealed class UIActionBar : Component
         if (id < 0 || id >= Potions.Length)
             return;
         Potions[id].SetItem(UIActionBarItem.Empty, 0);
-        CharacterManager.Instance?.SetBindPotion(id, UIActionBarItem.Empty);
+        CharacterManager.Instance.SetBindPotion(id, UIActionBarItem.Empty);
     }
 
     public void HandleClickPotionList(ushort itemId)
     {
-        CharacterManager.Instance?.SetBindPotion(CurrentPotionSlot, itemId);
+        CharacterManager.Instance.SetBindPotion(CurrentPotionSlot, itemId);
         ClosePotionList();
     }
 

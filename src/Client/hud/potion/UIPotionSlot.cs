@@ -66,7 +66,7 @@ internal sealed class UIPotionSlot : Component, IPointerDownHandler, IPointerUpH
             bar.OnClickEmpty(slot);
     }
 
-    void OnClickAssign() => UIPotion.Instance?.OnClickAssign(Slot);
+    void OnClickAssign() => UIPotion.Instance.OnClickAssign(Slot);
 
     static void OnAssign(UIItemSlot slot) => UserManager.UpdateItemAmount(slot, false);
 
@@ -88,7 +88,7 @@ internal sealed class UIPotionSlot : Component, IPointerDownHandler, IPointerUpH
         yield return Wait.Seconds(UseTime);
         while (IsClicking)
         {
-            if (UIPotion.Instance is { } bar && Slot.GetItem() is not null && UIManager.IsDraggingSlot?.Invoke() != true)
+            if (UIPotion.Instance is { } bar && Slot.GetItem() is not null && !UIManager.IsDraggingSlot())
                 bar.OnClick(Slot);
             yield return Wait.EndOfFrame;
         }

@@ -104,7 +104,7 @@ internal sealed class UIWardrobe : Component
     {
         _player = _preview.CreatePlayer(CharacterManager.Class);
         if (_player is not null)
-            _player.SetPKLevel(UserManager.Instance?.PKLevel ?? UserManager.NoPKLevel);
+            _player.SetPKLevel(UserManager.Instance.PKLevel);
     }
 
     public void HandleChangeClass(byte characterClass, byte baseClass)
@@ -197,9 +197,9 @@ internal sealed class UIWardrobe : Component
             return;
         var (storage, free) = _window.WindowId switch
         {
-            WindowId.Trade => (StorageType.Trade01, TradeManager.Instance?.GetFreeSlot() ?? -1),
-            WindowId.Warehouse => (StorageType.Warehouse, WarehouseManager.Instance?.GetFreeSlot() ?? -1),
-            _ => (StorageType.Inventory, InventoryManager.Instance?.GetFreeSlot() ?? -1),
+            WindowId.Trade => (StorageType.Trade01, TradeManager.Instance.GetFreeSlot()),
+            WindowId.Warehouse => (StorageType.Warehouse, WarehouseManager.Instance.GetFreeSlot()),
+            _ => (StorageType.Inventory, InventoryManager.Instance.GetFreeSlot()),
         };
         if (free != -1)
             UserManager.StorageItemMove(StorageType.Wardrobe, slot.RealSlot, storage, free);

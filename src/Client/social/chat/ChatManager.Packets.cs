@@ -27,7 +27,7 @@ internal static partial class ChatManager
             if (ViewportManager.IsDialogDisplay)
                 unit.SetCurrentDialog(text, 0);
         }
-        if (type == ChatType.Whisper && name != UserManager.Instance?.Name)
+        if (type == ChatType.Whisper && name != UserManager.Instance.Name)
             AudioManager.PlayClip(nameof(UIClip.iWhisper));
         AddMessage(type, name, text, Color.White);
     }

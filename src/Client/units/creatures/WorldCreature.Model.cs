@@ -19,7 +19,7 @@ internal sealed partial class WorldCreature
             _objectDestroy = body.GetComponent<OnObjectDestroy>();
         CreateModelEffects();
         CreateCollider();
-        MonsterManager.Instance?.BuildEquipment(this);
+        MonsterManager.Instance.BuildEquipment(this);
         Collider?.UpdateCollider(Type != WorldObjectType.Misc);
         PlayLastAnimation();
     }

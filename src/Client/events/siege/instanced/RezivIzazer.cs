@@ -118,7 +118,7 @@ internal sealed partial class RezivIzazer : Singleton<RezivIzazer>
                 return;
             }
             WorldManager.PlayBackground(1, true);
-            Instance?.StartWeaponWatch();
+            Instance.StartWeaponWatch();
         }
         else if (newState != RezivIzazerState.PLAYING)
         {

@@ -52,7 +52,7 @@ internal sealed class Duel : Component
         var me = UserManager.Instance;
         (Index01, Name01, Score01) = (me?.Index ?? None, me?.Name ?? string.Empty, 0);
         (Index02, Name02, Score02) = (opponent, name, 0);
-        AudioManager.Instance?.Play(UIClip.iDuelStart);
+        AudioManager.InstanceIfPresent?.Play(UIClip.iDuelStart);
     }
 
     void HandleScore(InPacket packet)
