@@ -35,9 +35,9 @@ internal static partial class SkillManager
         if (basic)
             return SkillRequirement.OK;
         var user = UserManager.Instance;
-        if ((user?.GetPower(UnitPower.Mana) ?? 0) < skill.GetChainedValue(SkillChainedId.MANA))
+        if (user.GetPower(UnitPower.Mana) < skill.GetChainedValue(SkillChainedId.MANA))
             return SkillRequirement.MANA;
-        if ((user?.GetPower(UnitPower.Stamina) ?? 0) < skill.GetChainedValue(SkillChainedId.STAMINA))
+        if (user.GetPower(UnitPower.Stamina) < skill.GetChainedValue(SkillChainedId.STAMINA))
             return SkillRequirement.STAMINA;
         if (!SkillRules.MountRule(skill.GetChainedValue(SkillChainedId.MOUNT_CHECK), OwnMountId))
             return SkillRequirement.EQUIPMENT;

@@ -162,8 +162,7 @@ internal sealed partial class UIAutoAttack
     internal static SortedDictionary<ushort, int> BuffItemAmounts()
     {
         var amounts = new SortedDictionary<ushort, int>();
-        if (InventoryManager.Instance is not { } bag)
-            return amounts;
+        var bag = InventoryManager.Instance;
         foreach (var (_, item) in bag.GetItems())
         {
             if (DatabaseManager.GetBuff(item.Id, isItem: true) is null || DatabaseManager.GetItemInfo(item.Id) is not { } info)

@@ -125,10 +125,9 @@ internal sealed partial class UIItemUpgrade
     public void UpdateSeedSphereList()
     {
         _parts.SeedSpherePool.AddAll(_parts.SeedSphereContent);
-        if (_parts.CurrentSlot.GetItem() is not { } item || DatabaseManager.GetItemInfo(item.Id) is null || _seedSphereList.Count == 0
-            || InventoryManager.Instance is not { } bag)
+        if (_parts.CurrentSlot.GetItem() is not { } item || DatabaseManager.GetItemInfo(item.Id) is null || _seedSphereList.Count == 0)
             return;
-        foreach (var (slot, sphere) in bag.GetItems())
+        foreach (var (slot, sphere) in InventoryManager.Instance.GetItems())
         {
             if (SocketTexts.RowsOf(sphere) is not var (seed, socket) || item.IsSocketOption(socket.Id) || !_seedSphereList.Contains(seed.Type))
                 continue;

@@ -108,8 +108,7 @@ internal sealed class UIActionBar : Component
 
     public void UpdateBindPotion()
     {
-        if (CharacterManager.Instance is not { } character)
-            return;
+        var character = CharacterManager.Instance;
         for (int i = 0; i < Potions.Length && i < character.PotionBind.Length; i++)
         {
             ushort id = character.PotionBind[i];
@@ -197,8 +196,8 @@ internal sealed class UIActionBar : Component
             return;
         }
         ClosePotionList();
-        if (CharacterManager.Instance is { } character && id < character.PotionBind.Length)
-            UserManager.SearchItemAndUse(character.PotionBind[id]);
+        if (id < CharacterManager.Instance.PotionBind.Length)
+            UserManager.SearchItemAndUse(CharacterManager.Instance.PotionBind[id]);
     }
 
     public void HandleRightClickPotion(int id)

@@ -159,8 +159,7 @@ internal sealed class UiBatterySaver : Component
 
     void OnUpdateInventory()
     {
-        if (InventoryManager.Instance is not { } bag)
-            return;
+        var bag = InventoryManager.Instance;
         var (count, capacity) = bag.GetSlots();
         Set(_inventoryText, string.Format(CultureInfo.InvariantCulture, "{0}: {1}/{2}", TextManager.GetText(BagText), count, capacity));
     }

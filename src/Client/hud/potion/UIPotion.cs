@@ -74,8 +74,7 @@ internal sealed class UIPotion : SingletonWindow<UIPotion>
 
     void HandleInitPotionBind()
     {
-        if (CharacterManager.Instance is not { } character)
-            return;
+        var character = CharacterManager.Instance;
         for (int i = 0; i < Slots && i < Slot.Length; i++)
             character.UpdatePotionBindSlot(i, Slot[i]);
         UpdateBindPotion();
@@ -90,8 +89,9 @@ internal sealed class UIPotion : SingletonWindow<UIPotion>
     /// <summary>Uses the bound item: the first bag slot holding it; nothing when the bag has none.</summary>
     public void OnClick(UIItemSlot slot)
     {
-        if (slot.GetItem() is null || UIManager.IsDraggingSlot() || CharacterManager.Instance is not { } character)
+        if (slot.GetItem() is null || UIManager.IsDraggingSlot())
             return;
+        var character = CharacterManager.Instance;
         if (slot.m_ID is >= 0 and < Slots && character.IsPotionBindLoaded)
             UserManager.SearchItemAndUse(character.PotionBind[slot.m_ID]);
     }

@@ -184,7 +184,7 @@ internal sealed class UIVorn : Component
     {
         var bag = InventoryManager.Instance;
         foreach (var currency in _currencies)
-            currency.SetValue(bag?.GetItemAmount(currency.CurrencyId) ?? 0, 0);
+            currency.SetValue(bag.GetItemAmount(currency.CurrencyId), 0);
     }
 
     public void UpdateBags()

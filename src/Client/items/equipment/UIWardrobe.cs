@@ -62,9 +62,8 @@ internal sealed class UIWardrobe : Component
         FillSlots();
         CreatePlayer();
         HandleChangeClass(CharacterManager.Class, CharacterManager.BaseClass);
-        if (WardrobeManager.Instance is { } worn)
-            foreach (var (slot, item) in worn.GetItems().ToArray())
-                HandleUpdateItem(slot, item);
+        foreach (var (slot, item) in WardrobeManager.Instance.GetItems().ToArray())
+            HandleUpdateItem(slot, item);
     }
 
     protected override void OnDestroyed()

@@ -101,7 +101,8 @@ internal sealed class UILoot : Component
 
     void HandleClickLoot(uint index)
     {
-        if (LootManager.Instance is not { IsLootAvailable: true } loot)
+        var loot = LootManager.Instance;
+        if (!loot.IsLootAvailable)
             return;
         loot.Loot(index, true);
         _window.Hide();

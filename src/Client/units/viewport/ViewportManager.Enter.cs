@@ -121,5 +121,5 @@ internal static partial class ViewportManager
     }
 
     static bool IsOwnIndex(uint index) =>
-        (Player is { } me && me.ID == index) || (UserManager.Instance is { } user && user.Index != UserManager.NoIndex && user.Index == index);
+        (Player is { } me && me.ID == index) || (UserManager.Instance.Index != UserManager.NoIndex && UserManager.Instance.Index == index);
 }
