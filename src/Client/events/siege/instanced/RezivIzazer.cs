@@ -86,8 +86,7 @@ internal sealed partial class RezivIzazer : Singleton<RezivIzazer>
     /// <summary>Clears the counters and the weapon (data loading).</summary>
     public static void Init()
     {
-        if (Instance is not { } self)
-            return;
+        var self = Instance;
         self.Count = 0;
         self.TotalCount = 0;
         self.ClearWeapon();
