@@ -54,7 +54,7 @@ internal static partial class AttackManager
 
         if (ViewportManager.Me is not { IsLive: true } me || me.IsStun() || me.IsNonLoopAnimation() || me.IsPreviousAnimation())
             return false;
-        if (skillId == SkillDef.TELEPORT && CharacterManager.Instance?.IsTeleporting == true)
+        if (skillId == SkillDef.TELEPORT && CharacterManager.Instance.IsTeleporting)
             return false;
 
         var target = id >= 0 ? ViewportManager.FindUnit((uint)id) : null;

@@ -116,7 +116,7 @@ internal static partial class AttackManager
         DamageMeldra.AddDamage(unit.Transform.Position, damage, color, size, new Vector3(0.45f, rise, 0.45f), last_move + 4f, typeId, -1);
     }
 
-    static uint OwnCharacterIndex => UserManager.Instance?.Index ?? UserManager.NoIndex;
+    static uint OwnCharacterIndex => UserManager.Instance.Index;
 
     static bool ShowsDamageOf(uint index) => DisplayDamageEnemies || index == OwnCharacterIndex;
 

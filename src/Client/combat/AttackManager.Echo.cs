@@ -51,8 +51,7 @@ internal static partial class AttackManager
 
         if (skill == TeleportSkill && ownUnit)
         {
-            if (CharacterManager.Instance is { } character)
-                character.IsTeleporting = true;
+            CharacterManager.Instance.IsTeleporting = true;
             caster.BeginTeleport();
         }
     }

@@ -28,12 +28,12 @@ internal static partial class AttackManager
             .AddFloat(direction)
             .AddFloat(time)
             .AddFloat(time)
-            .AddInt32(CharacterManager.Instance?.AttackSpeed ?? 0)
+            .AddInt32(CharacterManager.Instance.AttackSpeed)
             .AddFloat(me.GetAnimationTime())
             .SendTick();
     }
 
-    static uint OwnIndex(WorldUnit me) => UserManager.Instance?.Index ?? me.ID;
+    static uint OwnIndex(WorldUnit me) => UserManager.Instance.Index;
 
     /// <summary>POSITION (30) for dash skills, only in the gameplay scene; the own unit then glides there.</summary>
     public static void SendPosition(WorldUnit me, float x, float y, float direction)

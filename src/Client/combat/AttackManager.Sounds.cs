@@ -17,7 +17,7 @@ internal static partial class AttackManager
     [OptionalHook("a fresh random draw is the real one; tests fix the draws")]
     internal static Func<int, int> Pick { get => S.Pick; set => S.Pick = value; }
 
-    static void DefaultPlaySound(string name) => AudioManager.Instance?.Play(SoundFolder, name);
+    static void DefaultPlaySound(string name) => AudioManager.InstanceIfPresent?.Play(SoundFolder, name);
 
     static int DefaultPick(int n) => Random.Shared.Next(n);
 

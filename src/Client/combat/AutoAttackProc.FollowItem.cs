@@ -23,8 +23,8 @@ internal static partial class AutoAttackProc
             return false;
         // The item may have been taken on the way (automatic play asks for it as soon as it is near);
         // asking for one that is gone only brings back "too far".
-        if (LootManager.Instance is { } loot && loot.IsLoot((uint)S.FollowingItemIndex))
-            loot.Loot((uint)S.FollowingItemIndex, false);
+        if (LootManager.Instance.IsLoot((uint)S.FollowingItemIndex))
+            LootManager.Instance.Loot((uint)S.FollowingItemIndex, false);
         return true;
     }
 }

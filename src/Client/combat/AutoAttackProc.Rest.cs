@@ -11,9 +11,9 @@ internal static partial class AutoAttackProc
     {
         if (ViewportManager.Me is not { } me)
             return;
-        if (UserManager.Instance is { } user && user.GetPowerMax(UnitPower.Life) > 0 && user.GetPower(UnitPower.Life) <= 0)
+        if (UserManager.Instance.GetPowerMax(UnitPower.Life) > 0 && UserManager.Instance.GetPower(UnitPower.Life) <= 0)
             return;
-        if (CharacterManager.Instance is { IsTeleporting: true } || me.GetMountType() != MountType.None)
+        if (CharacterManager.Instance.IsTeleporting || me.GetMountType() != MountType.None)
             return;
         if (WorldData.Distance2(me.Transform.Position, rest.Transform.Position) > 0f)
             BeingFollowRest(rest, rest.Transform);

@@ -9,13 +9,13 @@ namespace Client.Combat;
 internal static partial class SkillManager
 {
     /// <summary>Asks the own character to drink a mana potion; the potion use of the inventory answers it.</summary>
-    public static Action? ManaPotionUse { get => S.ManaPotionUse; set => S.ManaPotionUse = value; }
+    public static Action ManaPotionUse { get => S.ManaPotionUse!; set => S.ManaPotionUse = value; }
 
     /// <summary>Asks the HUD's buff bar, the record of the own character's buffs, whether one is on.</summary>
-    public static Func<ushort, bool>? OwnBuffQuery { get => S.OwnBuffQuery; set => S.OwnBuffQuery = value; }
+    public static Func<ushort, bool> OwnBuffQuery { get => S.OwnBuffQuery!; set => S.OwnBuffQuery = value; }
 
     /// <summary>A buff on the own character, as the buff bar shows it; none while there is no bar.</summary>
-    internal static bool HasOwnBuff(ushort id) => S.OwnBuffQuery?.Invoke(id) ?? false;
+    internal static bool HasOwnBuff(ushort id) => OwnBuffQuery(id);
 
     internal static ushort OwnMountId => ViewportManager.Me?.GetMountId() ?? Item.NONE;
 
@@ -35,9 +35,9 @@ internal static partial class SkillManager
         if (basic)
             return SkillRequirement.OK;
         var user = UserManager.Instance;
-        if ((user?.GetPower(UnitPower.Mana) ?? 0) < skill.GetChainedValue(SkillChainedId.MANA))
+        if (user.GetPower(UnitPower.Mana) < skill.GetChainedValue(SkillChainedId.MANA))
             return SkillRequirement.MANA;
-        if ((user?.GetPower(UnitPower.Stamina) ?? 0) < skill.GetChainedValue(SkillChainedId.STAMINA))
+        if (user.GetPower(UnitPower.Stamina) < skill.GetChainedValue(SkillChainedId.STAMINA))
             return SkillRequirement.STAMINA;
         if (!SkillRules.MountRule(skill.GetChainedValue(SkillChainedId.MOUNT_CHECK), OwnMountId))
             return SkillRequirement.EQUIPMENT;
@@ -61,7 +61,7 @@ internal static partial class SkillManager
             case SkillRequirement.OK:
                 return true;
             case SkillRequirement.MANA:
-                S.ManaPotionUse?.Invoke();
+                ManaPotionUse();
                 return false;
             default:
                 return false;

@@ -11,8 +11,8 @@ internal readonly record struct OwnHands(int R, int L, int R3, int L3, ushort Ri
     public static OwnHands FromWardrobe()
     {
         var wardrobe = WardrobeManager.Instance;
-        var right = wardrobe?.GetItem(0);
-        var left = wardrobe?.GetItem(1);
+        var right = wardrobe.GetItem(0);
+        var left = wardrobe.GetItem(1);
         return new OwnHands(Kind(right, ItemChainedFlag.KIND_2), Kind(left, ItemChainedFlag.KIND_2),
             Kind(right, ItemChainedFlag.KIND_3), Kind(left, ItemChainedFlag.KIND_3),
             right?.Id ?? Item.NONE, right?.HasChainedId(ItemChainedFlag.TWO_HAND) ?? false);

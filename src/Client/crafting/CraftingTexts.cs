@@ -32,7 +32,7 @@ internal static class CraftingTexts
     public const string FailClip1 = "MixFail01";
     public const string FailClip2 = "MixFail02";
 
-    public static long OwnedDram() => InventoryManager.Instance?.GetCurrencyValueById(Dram) ?? 0;
+    public static long OwnedDram() => InventoryManager.Instance.GetCurrencyValueById(Dram);
 
     public static void ShowPrice(Text label, long price)
     {

@@ -57,8 +57,8 @@ internal static class ItemsFeature
 
     // A ground item goes to the companions' storage when it is a companion, else to the bag.
     static bool CanAddItem(Item item) => item.GetKind() is ItemKind2.VORN or ItemKind2.VORN_MOUNT
-        ? VornManager.Instance?.CanAddItem(item) ?? false
-        : InventoryManager.Instance?.CanAddItem(item) ?? false;
+        ? VornManager.Instance.CanAddItem(item)
+        : InventoryManager.Instance.CanAddItem(item);
 
     /// <summary>The storage behind a page button's group: the bag, the warehouse or the companion storage.</summary>
     public static StorageType StorageOfPage(StorageType group) => group switch

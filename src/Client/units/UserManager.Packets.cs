@@ -54,9 +54,9 @@ public sealed partial class UserManager
         if (warp)
         {
             ViewportManager.RemoveAllUnits(false);
-            LootManager.Instance?.RemoveAllLoot();
+            LootManager.Instance.RemoveAllLoot();
         }
-        StartWorldLoading?.Invoke();
+        StartWorldLoading();
     }
 
     /// <summary>EXPERIENCE: current and required experience; nothing is stored.</summary>

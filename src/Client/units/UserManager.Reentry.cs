@@ -20,6 +20,6 @@ public sealed partial class UserManager
         MovementSerial = 0;
         IsLoadingWorld = true;
         WorldName = entry.WorldName;
-        StartWorldLoading?.Invoke();
+        StartWorldLoading();
     }
 }

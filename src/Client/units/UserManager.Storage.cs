@@ -14,7 +14,7 @@ public sealed partial class UserManager
     /// The first free slot of a page of the storage behind an expansion group, -1 when the page is
     /// full or not owned. The storages answer it once installed.
     /// </summary>
-    public static Func<StorageType, int, int>? FindFreeExpansionSlot { get => S.FindFreeExpansionSlot; set => S.FindFreeExpansionSlot = value; }
+    public static Func<StorageType, int, int> FindFreeExpansionSlot { get => S.FindFreeExpansionSlot!; set => S.FindFreeExpansionSlot = value; }
 
     /// <summary>The storage behind a page button's group; none until the storages are installed.</summary>
     public static Func<StorageType, StorageType> StorageOfPage { get => S.StorageOfPage; set => S.StorageOfPage = value; }
@@ -63,7 +63,7 @@ public sealed partial class UserManager
     {
         if (expansion is not (StorageType.ExpansionV or StorageType.ExpansionI or StorageType.ExpansionW))
             return;
-        int free = FindFreeExpansionSlot?.Invoke(expansion, slotId) ?? -1;
+        int free = FindFreeExpansionSlot(expansion, slotId);
         if (free < 0)
             return;
         StorageItemMove(slot.slotGroup, slot.RealSlot, StorageOfPage(expansion), free);

@@ -100,7 +100,7 @@ public sealed partial class UserManager : SingletonScriptable<UserManager>, IWor
     /// Starts the world load for <see cref="World"/> (respawn and warp). The composition root points
     /// it at the world loader; until then a respawn or warp only updates the state.
     /// </summary>
-    public static Action? StartWorldLoading { get => S.StartWorldLoading; set => S.StartWorldLoading = value; }
+    public static Action StartWorldLoading { get => S.StartWorldLoading!; set => S.StartWorldLoading = value; }
 
     /// <summary>At creation, once: index none, the character cleared, scene loads followed.</summary>
     public override void Init()

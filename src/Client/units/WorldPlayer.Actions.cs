@@ -65,10 +65,10 @@ internal sealed partial class WorldPlayer
     public override void PlayDieSound()
     {
         var (path, file) = DieSound(WorldManager.World, BaseClass, RandomIndex);
-        AudioManager.Instance?.Play(path, file);
+        AudioManager.InstanceIfPresent?.Play(path, file);
     }
 
-    public override void PlayInterruptSound() => AudioManager.Instance?.Play(InterruptSound(BaseClass, RandomIndex));
+    public override void PlayInterruptSound() => AudioManager.InstanceIfPresent?.Play(InterruptSound(BaseClass, RandomIndex));
 
     // The classes that share the second voice.
     static bool SecondVoice(byte baseClass) => baseClass is 2 or 5 or 7 or 8 or 9 or 12;

@@ -35,9 +35,9 @@ internal sealed partial class WorldPlayer
             IsVisible = true;
         else if (!IsVisible && UnitRegistry.DrawsEnteringPlayer())
             IsVisible = true;
-        if (IsMe && CharacterManager.Instance is { IsTeleporting: true } character)
+        if (IsMe && CharacterManager.Instance.IsTeleporting)
         {
-            character.IsTeleporting = false;
+            CharacterManager.Instance.IsTeleporting = false;
             EndTeleport();
         }
         UpdatePosition(x, y, direction, 1);

@@ -221,7 +221,7 @@ public partial class WorldUnit
         if (!IsMe)
             return AttackSpeed;
         // The learned skill's own speed bonus joins here once the skill store holds learned skills.
-        return CharacterManager.Instance?.AttackSpeed ?? 0;
+        return CharacterManager.Instance.AttackSpeed;
     }
 
     internal static float ActionSpeed(int action, bool brawler, float a, float b, float c, float d) => action switch

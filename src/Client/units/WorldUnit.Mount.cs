@@ -112,7 +112,7 @@ public partial class WorldUnit
         if (_mount is not { IsAlive: true } mount)
             return;
         bool shown = show || IsPreview;
-        if (IsMe && CharacterManager.Instance is { IsTeleporting: true })
+        if (IsMe && CharacterManager.Instance.IsTeleporting)
             shown = false;
         if (!MountDisplayAllows)
             shown = false;

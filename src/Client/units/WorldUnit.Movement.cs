@@ -45,7 +45,7 @@ public partial class WorldUnit
         {
             PlayWalk();
             if (IsMe)
-                AudioManager.Instance?.BeginMovementSound();
+                AudioManager.InstanceIfPresent?.BeginMovementSound();
             return;
         }
         ClearPath();
@@ -54,7 +54,7 @@ public partial class WorldUnit
             SendStopMotion();
         _movementType = 0;
         if (IsMe)
-            AudioManager.Instance?.EndMovementSound();
+            AudioManager.InstanceIfPresent?.EndMovementSound();
     }
 
     /// <summary>One frame of walking, <paramref name="deltaTime"/> seconds long.</summary>

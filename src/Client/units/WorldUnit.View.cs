@@ -155,7 +155,7 @@ public partial class WorldUnit
 
     public void SetBodyModel(ushort id)
     {
-        ushort model = MonsterManager.Instance?.GetModel(id) ?? id;
+        ushort model = MonsterManager.Instance.GetModel(id);
         if (model == _bodyModelId)
             return;
         _bodyModelId = model;

@@ -124,7 +124,7 @@ internal sealed class GameplaySettings : Component
     }
 
     public void HandleDialogState(bool value) => S.OnDialogState?.Invoke(value);
-    public void HandleItemNameState(bool value) => LootManager.Instance?.UpdateDisplayNameStatus(value);
+    public void HandleItemNameState(bool value) => LootManager.Instance.UpdateDisplayNameStatus(value);
     public void HandleTerrainState(bool value)
     {
         LogLayer("terrain", value);
@@ -155,7 +155,7 @@ internal sealed class GameplaySettings : Component
 
     public void HandleDramLootDisplay(bool value)
     {
-        if (LootManager.Instance is { } loot) loot.IsDisplayDram = value;
+        LootManager.Instance.IsDisplayDram = value;
     }
 
     public void HandleEnemyDamageDisplay(bool value) => S.OnEnemyDamageDisplay?.Invoke(value);

@@ -43,5 +43,5 @@ internal static class WorldFeature
         ComponentRegistry.Register<Fade>(nameof(Fade));
     }
 
-    static void RemoveAllLoot() => LootManager.Instance?.RemoveAllLoot();
+    static void RemoveAllLoot() => LootManager.Instance.RemoveAllLoot();
 }

@@ -38,7 +38,7 @@ public sealed class CharacterAuctionHouseRoadTests
         characters.Select!.View.PlayButton.Press();
         road.WaitInWorld("the world did not load");
         road.CloseNotices();
-        road.RunUntil(() => InventoryManager.Instance!.GetCurrencyValueById(CharacterItems.Dram) > 0, what: "the currencies did not arrive");
+        road.RunUntil(() => InventoryManager.Instance.GetCurrencyValueById(CharacterItems.Dram) > 0, what: "the currencies did not arrive");
         uint npc = world.Auction.Auctioneer.Index;
         road.RunUntil(() => ViewportManager.FindCreature(npc) is not null, what: "the auctioneer was not in view");
         NpcManager.NpcTalk(ViewportManager.FindCreature(npc));
@@ -90,7 +90,7 @@ public sealed class CharacterAuctionHouseRoadTests
         Assert.NotNull(wardrobe.Player);
         Assert.Equal(cheapest.ClassId, wardrobe.Player!.Class);
         Assert.Equal(8, wardrobe.Slots.Count(s => s.IsAssigned()));
-        Assert.Equal(UserManager.Instance!.PKLevel, wardrobe.Player.PKLevel);
+        Assert.Equal(UserManager.Instance.PKLevel, wardrobe.Player.PKLevel);
         Assert.Equal(4, inventory.Slots.Count(s => s.IsAssigned()));
         // The bag's pages are page bags: the owned ones can be chosen, none bought; the second shows its items.
         Assert.Equal(UiCharacterAHInventory.Pages, inventory.PageBags.Count);
@@ -119,12 +119,12 @@ public sealed class CharacterAuctionHouseRoadTests
 
 
         // Buying asks, takes the price, and the bought character leaves the results and the inspection.
-        long dram = InventoryManager.Instance!.GetCurrencyValueById(CharacterItems.Dram);
+        long dram = InventoryManager.Instance.GetCurrencyValueById(CharacterItems.Dram);
         // The window's own Buy button (the page bags each hold a buy button of their own).
         road.Click(info.GameObject.GetComponentsInChildren<RectTransform>().Last(r => r.GameObject.Name == "Buy"));
         Assert.Contains(cheapest.Name, road.AnswerPopUp());
         Assert.Equal("The character is yours.", road.AnswerPopUp());
-        road.RunUntil(() => InventoryManager.Instance!.GetCurrencyValueById(CharacterItems.Dram) == dram - cheapest.Price
+        road.RunUntil(() => InventoryManager.Instance.GetCurrencyValueById(CharacterItems.Dram) == dram - cheapest.Price
             && house.Results.All(r => r.Data.Id != cheapest.Id), what: "the purchase did not go through");
         Assert.False(info.Window.IsOpen);
 

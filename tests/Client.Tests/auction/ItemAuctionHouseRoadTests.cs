@@ -37,7 +37,7 @@ public sealed class ItemAuctionHouseRoadTests
     static Sandbox.World.Auction.AuctionListing Sold(long price, int fee) =>
         new() { Id = 1, Item = new Item(Item.Get(0, 1)), Currency = CharacterItems.Dram, Price = price, Seller = "Mallory", Fee = fee };
 
-    static long Held(ushort currency) => InventoryManager.Instance!.GetCurrencyValueById(currency);
+    static long Held(ushort currency) => InventoryManager.Instance.GetCurrencyValueById(currency);
 
     static IReadOnlyList<UIAuctionHouseItem> Rows(UIScrollRect list) =>
         [.. list.GameObject.GetComponentsInChildren<UIAuctionHouseItem>().Where(r => r.Listing is not null && r.GameObject.ActiveInHierarchy)];
@@ -50,7 +50,7 @@ public sealed class ItemAuctionHouseRoadTests
         characters.Select!.View.PlayButton.Press();
         road.WaitInWorld("the world did not load");
         road.CloseNotices();
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
         road.RunUntil(() => bag.GetItem(AuctionSamples.FirstBagSlot) is not null && Held(CharacterItems.Dram) > 0, what: "the bag's contents did not arrive");
         uint npc = road.Sandbox.World.Auction.Auctioneer.Index;
         road.RunUntil(() => ViewportManager.FindCreature(npc) is not null, what: "the auctioneer was not in view");
@@ -98,11 +98,11 @@ public sealed class ItemAuctionHouseRoadTests
         Assert.Contains(LanguageManager.GetText(LanguageFile.ItemName, first.Currency), Panel.PriceText);
         Assert.Contains(first.Price.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture).Replace(',', '.'), Panel.PriceText);
         long before = Held(first.Currency);
-        int swords = InventoryManager.Instance!.GetItems().Values.Count(i => i.Id == first.Item.Id);
+        int swords = InventoryManager.Instance.GetItems().Values.Count(i => i.Id == first.Item.Id);
         road.Click(PanelButton("Buy"));
         Assert.Equal("Buy this item?", road.AnswerPopUp());
         Assert.Equal("Bought.", road.AnswerPopUp());
-        road.RunUntil(() => InventoryManager.Instance!.GetItems().Values.Count(i => i.Id == first.Item.Id) == swords + 1
+        road.RunUntil(() => InventoryManager.Instance.GetItems().Values.Count(i => i.Id == first.Item.Id) == swords + 1
             && Held(first.Currency) == before - first.Price && house.FindItemInSearchList(first.Id) is null, what: "the sword was not bought");
         Assert.False(Panel.Window.IsOpen);
 
@@ -129,7 +129,7 @@ public sealed class ItemAuctionHouseRoadTests
         confirm.Checkbox!.IsOn = true;
         confirm.AcceptButton.Press();
         Assert.Equal("The price may not be above 999.", road.AnswerPopUp());
-        Assert.False(InventoryManager.Instance!.IsBusy(AuctionSamples.FirstBagSlot));
+        Assert.False(InventoryManager.Instance.IsBusy(AuctionSamples.FirstBagSlot));
         // In gold, with its fee named, it goes on sale and leaves the bag.
         house.Selling.InventoryCurrencySelectField.SelectElement(0, true);
         Assert.True(house.IsSellEnabled);
@@ -139,7 +139,7 @@ public sealed class ItemAuctionHouseRoadTests
         confirm.Checkbox!.IsOn = true;
         confirm.AcceptButton!.Press();
         Assert.StartsWith("Your item is on sale for", road.AnswerPopUp());
-        road.RunUntil(() => InventoryManager.Instance!.GetItem(AuctionSamples.FirstBagSlot) is null
+        road.RunUntil(() => InventoryManager.Instance.GetItem(AuctionSamples.FirstBagSlot) is null
             && house.Selling.InventorySlots.Count(s => s.SlotId >= 0) == 5, what: "the sword did not leave the bag");
 
         // The own listing shows on sale; Withdraw, without asking, brings the sword back.
@@ -151,7 +151,7 @@ public sealed class ItemAuctionHouseRoadTests
         road.RunUntil(() => Panel.Window.IsOpen && Panel.IsButtonShown(UIAuctionHouseItemInfo.OwnButton), what: "the own listing's panel did not open");
         Assert.Equal("Withdraw", Panel.OwnButtonText);
         road.Click(PanelButton("Own"));
-        road.RunUntil(() => !house.OwnListings.Any() && InventoryManager.Instance!.GetItems().Values.Count(i => i.Id == Item.Get(0, 0)
+        road.RunUntil(() => !house.OwnListings.Any() && InventoryManager.Instance.GetItems().Values.Count(i => i.Id == Item.Get(0, 0)
             && i.HasChainedId(ItemChainedFlag.AUCTION)) >= 1 && road.Read(() => world.Auction.Listings.All(l => l.Owner == 0)),
             what: "the sword was not withdrawn");
         Assert.Empty(road.PopUps);

@@ -149,10 +149,10 @@ public sealed class AttackEchoTests : IDisposable
         var other = _f.Place<RecordingUnit>(Other, WorldObjectType.Player);
 
         CombatFixture.Feed(CombatFixture.Echo(Other, AttackType.SKILL, 6, Other));
-        Assert.False(CharacterManager.Instance!.IsTeleporting);
+        Assert.False(CharacterManager.Instance.IsTeleporting);
 
         CombatFixture.Feed(CombatFixture.Echo(CombatFixture.Own, AttackType.SKILL, 6, CombatFixture.Own, 20f, 20f));
-        Assert.True(CharacterManager.Instance!.IsTeleporting);
+        Assert.True(CharacterManager.Instance.IsTeleporting);
         Assert.Equal(WorldUnit.NoTarget, me.LastTarget);
         Assert.Equal(WorldUnit.NoTarget, other.LastTarget);
     }

@@ -265,7 +265,7 @@ public sealed class AutoPlayTests : IDisposable
     [Fact]
     public void With_the_bag_full_nothing_is_picked_up_the_notice_shows_once_a_second_and_the_hunt_goes_on()
     {
-        for (int slot = 0; slot < InventoryManager.Instance!.Capacity; slot++)
+        for (int slot = 0; slot < InventoryManager.Instance.Capacity; slot++)
             Feed(ItemsFixture.Update(StorageType.Inventory, slot, ItemsFixture.Wearable(Item.Get(0, 0), 0)));
         Assert.True(InventoryManager.Instance.IsFull());
         LootReady();
@@ -369,7 +369,7 @@ public sealed class AutoPlayTests : IDisposable
 
     static void LootReady()
     {
-        LootManager.Instance!.Init();
+        LootManager.Instance.Init();
         PoolManager.CreatePool(LootContent.Bundle, LootContent.Folder + LootManager.ItemAsset, ObjectTemplate.Parse(LootContent.ItemTemplate), 3, -1);
         PoolManager.CreatePool(LootContent.Bundle, LootContent.Folder + LootManager.DramAsset, ObjectTemplate.Parse(LootContent.DramTemplate), 2, -1);
     }

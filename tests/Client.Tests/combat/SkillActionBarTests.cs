@@ -19,7 +19,7 @@ public sealed class SkillActionBarTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
-    static UISkillAction Bar => UISkillAction.Instance!;
+    static UISkillAction Bar => UISkillAction.Instance;
 
     static readonly System.Numerics.Vector3 Field = OwnAttackFixture.Field;
 
@@ -66,7 +66,7 @@ public sealed class SkillActionBarTests : IDisposable
         bool Marked() => Bar.Slot![0].m_ElementalAttribute!.Transform.Parent!.GameObject.ActiveSelf;
         Assert.False(Marked());
 
-        var wardrobe = Client.Items.WardrobeManager.Instance!;
+        var wardrobe = Client.Items.WardrobeManager.Instance;
         var pentagram = new Client.Data.Item { Id = Client.Data.Item.Get(12, 221), ElementalAttribute = 2 };
         // Stored without its event, then another worn slot changes: the marks stay as they were.
         wardrobe.GetItems()[Client.Items.WardrobeManager.ElementSlot] = pentagram;

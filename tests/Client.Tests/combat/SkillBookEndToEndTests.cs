@@ -29,7 +29,7 @@ public sealed class SkillBookEndToEndTests
             Assert.Equal((level, mana, range, cooldown),
                 (skill.GetChainedValue(LEVEL), skill.GetChainedValue(MANA), skill.GetChainedValue(RANGE), skill.GetChainedValue(COOLDOWN)));
         }
-        var bar = UISkillAction.Instance!;
+        var bar = UISkillAction.Instance;
         Assert.Equal([1, 2, 3, 4], bar.Slot!.Take(4).Select(s => (int)s.GetSkill()!.Id));
         Assert.False(bar.Slot![4].IsAssigned());
 

@@ -89,7 +89,7 @@ public sealed class SkillFixture : IDisposable
         item.AddChainedFlagValue(ItemChainedFlag.KIND_2, 0, kind2);
         if (twoHand)
             item.Flags.Add(ItemChainedFlag.TWO_HAND);
-        WardrobeManager.Instance!.AddItem(slot, item);
+        WardrobeManager.Instance.AddItem(slot, item);
     }
 
     public void Dispose()

@@ -138,7 +138,7 @@ public sealed class AppHelperTests : IDisposable
     {
         using var host = HeadlessHost.Create();
         host.Time.Scale = 0f;
-        AppHelperQuiter.Instance!.Quit();
+        AppHelperQuiter.Instance.Quit();
         host.Advance(4.9);
         Assert.False(host.App.IsQuitting);
         host.Advance(0.2);

@@ -45,7 +45,7 @@ internal sealed class CraftingFixture : IDisposable
     public UIPetTamer PetTamer { get; }
     public List<PopUpData> PopUps { get; } = [];
     public List<OutPacket> Sent => Kit.Sent.Packets;
-    public static InventoryManager Bag => InventoryManager.Instance!;
+    public static InventoryManager Bag => InventoryManager.Instance;
 
     public static void SetDram(long amount) =>
         Bag.HandleCurrencyList(new InPacket(PacketCode.CURRENCY_LIST, OutPacket.Create(PacketCode.CURRENCY_LIST).AddUInt8(1)

@@ -30,7 +30,7 @@ public sealed class CraftingRoadTests
     {
         await using var road = WorldRoad.Enter();
         road.CloseNotices();
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
         var owned = road.Sandbox.World.Items.Of(road.SampleCharacter())[CharacterItems.Inventory];
         var upgrade = road.Find<UIItemUpgrade>() ?? throw new InvalidOperationException("no upgrade window");
         int sword = CraftingSamples.SwordSlot;
@@ -73,7 +73,7 @@ public sealed class CraftingRoadTests
     {
         await using var road = WorldRoad.Enter();
         road.CloseNotices();
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
         var upgrade = road.Find<UIItemUpgrade>()!;
         road.Sandbox.World.Upgrades.Succeeds = static _ => true;
         road.RunUntil(() => bag.GetItem(CraftingSamples.EarringSlot) is not null, 10, "the bag did not arrive");
@@ -110,7 +110,7 @@ public sealed class CraftingRoadTests
     {
         await using var road = WorldRoad.Enter();
         road.CloseNotices();
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
         var mix = road.Find<UIMix>() ?? throw new InvalidOperationException("no mix window");
         uint alchemist = road.Sandbox.World.Mix.Alchemist.Index;
         road.RunUntil(() => ViewportManager.FindCreature(alchemist) is not null, 30, "the alchemist was not in view");

@@ -27,7 +27,7 @@ public sealed class NpcCraftRoadTests
     {
         await using var road = WorldRoad.Enter();
         road.CloseNotices();
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
         var smith = road.Find<UISeedSmith>() ?? throw new InvalidOperationException("no seed smith window");
         var owned = road.Sandbox.World.Items.Of(road.SampleCharacter())[CharacterItems.Inventory];
         road.RunUntil(() => bag.GetItem(NpcCraftSamples.SeedShardSlot) is not null, 10, "the bag did not arrive");
@@ -96,7 +96,7 @@ public sealed class NpcCraftRoadTests
     {
         await using var road = WorldRoad.Enter();
         road.CloseNotices();
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
         var tesseract = road.Find<UITesseract>() ?? throw new InvalidOperationException("no tesseract window");
         var owned = road.Sandbox.World.Items.Of(road.SampleCharacter())[CharacterItems.Inventory];
         road.Sandbox.World.Tesseract.Succeeds = static _ => true;
@@ -150,7 +150,7 @@ public sealed class NpcCraftRoadTests
     {
         await using var road = WorldRoad.Enter();
         road.CloseNotices();
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
         var tamer = road.Find<UIPetTamer>() ?? throw new InvalidOperationException("no pet tamer window");
         var picker = road.Find<UIItemRequirement>()!;
         road.Sandbox.World.PetTamer.Succeeds = static _ => true;
@@ -218,7 +218,7 @@ public sealed class NpcCraftRoadTests
     /// <summary>Chooses the sphere to raise and its sacrifice through the selection panel and asks for the raise.</summary>
     static void Raise(LoginRoad road, UISeedSmith smith, int sphere, int sacrifice)
     {
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
         smith.HandleSelectSlot(true);
         Assert.Contains(smith.SphereRows, r => r.Slot.RealSlot == sphere);
         smith.SphereRows.First(r => r.Slot.RealSlot == sphere).HandleClick();

@@ -26,7 +26,7 @@ public sealed class SocketRoadTests
     {
         await using var road = WorldRoad.Enter();
         road.CloseNotices();
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
         var upgrade = road.Find<UIItemUpgrade>()!;
         road.Sandbox.World.Upgrades.Succeeds = static _ => true;
         int sword = SocketSamples.SocketSwordSlot;
@@ -71,7 +71,7 @@ public sealed class SocketRoadTests
     {
         await using var road = WorldRoad.Enter();
         road.CloseNotices();
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
         var pentagram = road.Find<UIPentagram>()!;
         int slot = ToolTipSampleItems.FirstBagSlot + 1;
         OpenInPanel(road, slot, pentagram: true);

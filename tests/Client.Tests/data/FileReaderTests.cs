@@ -111,12 +111,13 @@ public class FileReaderSourceTests
             Assert.Empty(new FileReader("other", "Folder/", "").Lines);
             Assert.Equal([("database", "Database/", "Buff"), ("other", "Folder/", "File")], asked);
 
-            FileReader.TextSource = null;
-            Assert.Empty(new FileReader("Buff").Lines);
+            // Without a source to read from, reading fails instead of answering an empty table.
+            FileReader.TextSource = null!;
+            Assert.Throws<NullReferenceException>(() => new FileReader("Buff"));
         }
         finally
         {
-            FileReader.TextSource = null;
+            FileReader.TextSource = null!;
         }
     }
 }

@@ -34,11 +34,11 @@ public sealed class FightRoadTests
         var session = road.Session();
         var me = (WorldPlayer)ViewportManager.Me!;
         Assert.True(WorldManager.IsSafe);
-        Assert.False(UISkillAction.Instance!.IsOpen);
+        Assert.False(UISkillAction.Instance.IsOpen);
 
         FieldRoad.WalkOutWest(road, me);
         Assert.False(WorldManager.IsSafe);
-        Assert.True(UISkillAction.Instance!.IsOpen);
+        Assert.True(UISkillAction.Instance.IsOpen);
 
         var bites = new List<int>();
         AttackManager.OnDamageReceive += bites.Add;
@@ -61,12 +61,12 @@ public sealed class FightRoadTests
         }, 60, "the click's attack never reached the server");
 
         // Held attack button: normal attacks until numbers show and the life bar falls.
-        var bar = UISkillAction.Instance!;
+        var bar = UISkillAction.Instance;
         Hold(road, Button(bar, UISkillActionBuilder.AttackButtonId));
         road.RunUntil(() => NumbersOver(unit).Count > 0, 30, "no damage number came up over the wolf");
         road.RunUntil(() => unit.HP < 100 && unit.HP == wolf.HpPercent, 30, "the wolf's life bar did not fall");
         // The target frame shows the wolf and its life falling with the plate's.
-        var target = UITargetFrame.Instance!;
+        var target = UITargetFrame.Instance;
         Assert.True(target.IsOpen);
         road.RunUntil(() => target.Power.Text!.Value == unit.HP + "%", 5, "the target frame's life did not follow");
         Assert.Equal(unit.HP / 100f, target.Power.Fill!.fillAmount, 3);
@@ -79,7 +79,7 @@ public sealed class FightRoadTests
 
         // It fights back: the own character's numbers, the potions' signal and the own life bar.
         road.RunUntil(() => bites.Count > 0, what: "the wolf's bite never reached the character");
-        var user = UserManager.Instance!;
+        var user = UserManager.Instance;
         road.RunUntil(() => user.GetPower(UnitPower.Life) < user.GetPowerMax(UnitPower.Life), 10, "the own life never fell");
         var ownFrame = road.Find<UIPlayerFrame>()!;
         Assert.True(ownFrame.Power[UnitPower.Life].Fill!.fillAmount < 1f);

@@ -46,7 +46,7 @@ public sealed class MainRoadTests
         var unit = ViewportManager.FindCreature(wolf.Index)!;
         FightRoadTests.PressOn(road, unit);
         Assert.Equal(wolf.Index, ViewportManager.TargetIndex);
-        var frame = UITargetFrame.Instance!;
+        var frame = UITargetFrame.Instance;
         road.RunUntil(() => frame.IsOpen, 10, "the target frame did not show the wolf");
 
         // A skill picked on the action bar, then struck with from the skill buttons: the wolf's life falls in the frame.
@@ -55,7 +55,7 @@ public sealed class MainRoadTests
         var skill = bar._skillBind![0].GetSkill()!.Id;
         road.ClickOn(bar._skillBind[0]);
         Assert.Equal(skill, SkillManager.SelectedSkill);
-        var buttons = UISkillAction.Instance!;
+        var buttons = UISkillAction.Instance;
         FightRoadTests.Hold(road, FightRoadTests.Button(buttons, 0));
         road.RunUntil(() => FightRoadTests.Accepted(world, session).Any(a => a.Skill == skill && a.Target == wolf.Index),
             what: "the skill never reached the wolf");
@@ -65,7 +65,7 @@ public sealed class MainRoadTests
         FightRoadTests.Release(road);
 
         // A potion from the action bar: the server's stack goes down by one.
-        road.RunUntil(() => CharacterManager.Instance!.IsPotionBindLoaded, 30, "the potion binds did not arrive");
+        road.RunUntil(() => CharacterManager.Instance.IsPotionBindLoaded, 30, "the potion binds did not arrive");
         int index = Array.FindIndex(bar._potionBind!, s => s.IsValid);
         Assert.True(index >= 0, "no potion is bound on the bar");
         var bag = world.Items.Of(character)[CharacterItems.Inventory];

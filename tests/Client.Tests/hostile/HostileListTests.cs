@@ -90,7 +90,7 @@ public sealed class HostileListTests
 
         // 490: 255 currencies announced and there.
         Feed(PacketCode.CURRENCY_LIST, Repeated([255], i => [.. Le16(i + 1), .. Le32(7), .. Le32(0), .. Le32(0), .. Le32(0)]));
-        Assert.Equal(InventoryManager.MaxCurrencies, InventoryManager.Instance!.Currencies.Count);
+        Assert.Equal(InventoryManager.MaxCurrencies, InventoryManager.Instance.Currencies.Count);
 
         // 210: the count byte says 255 and the 14-byte body holds no entry; then 255 whole entries.
         var pit = road.Find<UIEmberPit>()!;

@@ -67,10 +67,10 @@ public sealed class ItemsFixture : IDisposable
     /// <summary>(title id, content id) of every pop-up raised.</summary>
     public List<(int Title, int Content)> PopUps { get; }
 
-    internal static InventoryManager Bag => InventoryManager.Instance!;
-    internal static WardrobeManager Worn => WardrobeManager.Instance!;
-    internal static WarehouseManager Warehouse => WarehouseManager.Instance!;
-    internal static VornManager Companions => VornManager.Instance!;
+    internal static InventoryManager Bag => InventoryManager.Instance;
+    internal static WardrobeManager Worn => WardrobeManager.Instance;
+    internal static WarehouseManager Warehouse => WarehouseManager.Instance;
+    internal static VornManager Companions => VornManager.Instance;
 
     public IEnumerable<OutPacket> SentOf(ushort code) => Own.SentOf(code);
 

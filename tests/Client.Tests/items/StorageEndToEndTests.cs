@@ -23,7 +23,7 @@ public sealed class StorageEndToEndTests
         road.RunUntil(() => ViewportManager.Me is WorldPlayer && !WorldManager.IsLoading && road.Sandbox.World.Sessions.Any(s => s.WorldLoaded),
             60, "the world did not load");
         // The settings record is the last of what the server sends on entry.
-        road.RunUntil(() => WarehouseManager.Instance!.Money == owned.WarehouseMoney && AutoAttack.AvailableItemList.Count > 0,
+        road.RunUntil(() => WarehouseManager.Instance.Money == owned.WarehouseMoney && AutoAttack.AvailableItemList.Count > 0,
             10, "the contents did not arrive");
         return (road, owned);
     }
@@ -38,9 +38,9 @@ public sealed class StorageEndToEndTests
     {
         var (road, owned) = InTheWorld();
         await using var _ = road;
-        var bag = InventoryManager.Instance!;
-        var warehouse = WarehouseManager.Instance!;
-        var worn = WardrobeManager.Instance!;
+        var bag = InventoryManager.Instance;
+        var warehouse = WarehouseManager.Instance;
+        var worn = WardrobeManager.Instance;
         Assert.Equal(Ids(owned[CharacterItems.Inventory]), Ids(bag));
         Assert.Equal(Ids(owned[CharacterItems.Wardrobe]), Ids(worn));
         Assert.Equal(Ids(owned[CharacterItems.Warehouse]), Ids(warehouse));

@@ -181,7 +181,7 @@ public sealed class StorageModelTests : IDisposable
         Feed(Update(StorageType.Trade01, 200, Plain(Sword)));
         Feed(Update(StorageType.Inventory, 95, Plain(Bow)));
         Feed(Update(StorageType.Inventory, 255, Plain(Bow)));
-        Assert.Equal(Sword, TradeManager.Instance!.GetItemID(200));
+        Assert.Equal(Sword, TradeManager.Instance.GetItemID(200));
         Assert.Equal(95, Bag.SearchItem(Bow));
         Assert.Equal(0, Bag.GetFreeSlot());
         Assert.Equal(1, Bag.GetItemCountInExpansion(3));

@@ -36,7 +36,7 @@ public sealed class ClassTrainerRoadTests
         characters.Select!.View.PlayButton.Press();
         road.WaitInWorld("the world did not load");
         road.CloseNotices();
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
         road.RunUntil(() => bag.GetCurrencyValueById(CharacterItems.Dram) > 0 && SkillManager.GetSkillCount() > 0, what: "the character did not arrive");
 
         uint npc = road.Sandbox.World.Population.Npcs.Single(n => n.CreatureId == TownPeople.Trainer).Index;

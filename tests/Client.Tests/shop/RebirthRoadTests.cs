@@ -29,7 +29,7 @@ public sealed class RebirthRoadTests
         characters.Select!.View.PlayButton.Press();
         road.WaitInWorld("the world did not load");
         road.CloseNotices();
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
         road.RunUntil(() => bag.GetItem(ShopSamples.TalismanSlot) is not null, what: "the talisman did not arrive");
         road.Key(KeyCode.B);
         var panel = UIWindow.GetWindow(WindowId.Inventory)!.GameObject.GetComponentsInChildren<UIInventory>(includeInactive: true).Single();
@@ -56,7 +56,7 @@ public sealed class RebirthRoadTests
         Assert.Equal("Be reborn now? The talisman is used up.", road.AnswerPopUp());
         Assert.False(rebirth.Window.IsOpen);
         var me = ViewportManager.Me!;
-        road.RunUntil(() => CharacterManager.Instance!.Resets == 1 && bag.GetItem(ShopSamples.TalismanSlot) is null, what: "the character was not reborn");
+        road.RunUntil(() => CharacterManager.Instance.Resets == 1 && bag.GetItem(ShopSamples.TalismanSlot) is null, what: "the character was not reborn");
         road.RunUntil(() => road.Host.Runtime.Objects.FindObjectsOfType<Component>().Select(c => c.GameObject).Distinct()
             .Any(g => g.Name.StartsWith(UIRebirth.EffectAsset, StringComparison.Ordinal) && Vector3.Distance(g.Transform.Position, me.Transform.Position) < 0.5f),
             what: "the rebirth effect did not play");

@@ -37,7 +37,7 @@ public sealed class VendorExtensionRoadTests
         characters.Select!.View.PlayButton.Press();
         road.WaitInWorld("the world did not load");
         road.CloseNotices();
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
         road.RunUntil(() => bag.GetItem(ShopSamples.LentSlot) is not null && bag.GetCurrencyValueById(CharacterItems.Shard) > 0, what: "the bag did not arrive");
 
         uint npc = road.Sandbox.World.Population.Npcs.Single(n => n.CreatureId == TownPeople.Quartermaster).Index;

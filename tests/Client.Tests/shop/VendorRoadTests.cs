@@ -29,9 +29,9 @@ public sealed class VendorRoadTests
     static RectTransform PanelButton(string name) =>
         Panel.GameObject.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.GameObject.Name == name).GameObject.GetComponent<RectTransform>()!;
 
-    static long Dram => InventoryManager.Instance!.GetCurrencyValueById(CharacterItems.Dram);
+    static long Dram => InventoryManager.Instance.GetCurrencyValueById(CharacterItems.Dram);
 
-    static int Count(ushort id) => InventoryManager.Instance!.GetItems().Values.Where(i => i.Id == id).Sum(i => i.Durability);
+    static int Count(ushort id) => InventoryManager.Instance.GetItems().Values.Where(i => i.Id == id).Sum(i => i.Durability);
 
     [Fact]
     public async Task A_player_buys_sells_buys_back_and_repairs_at_the_merchant()
@@ -43,7 +43,7 @@ public sealed class VendorRoadTests
         characters.Select!.View.PlayButton.Press();
         road.WaitInWorld("the world did not load");
         road.CloseNotices();
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
         road.RunUntil(() => bag.GetItem(ShopSamples.WornSwordSlot) is not null && Dram > 0, what: "the bag's contents did not arrive");
 
         uint merchant = road.Sandbox.World.Population.Npcs.Single(n => n.CreatureId == TownPeople.Merchant).Index;

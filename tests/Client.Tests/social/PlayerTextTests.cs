@@ -33,7 +33,7 @@ public sealed class PlayerTextTests : IDisposable
     public PlayerTextTests()
     {
         ClientStartup.Install();
-        UserManager.Instance!.Init();
+        UserManager.Instance.Init();
     }
 
     public void Dispose() => _kit.Dispose();

@@ -14,15 +14,16 @@ public sealed class UIManagerTests : IDisposable
 {
     readonly KitFixture _kit = new();
 
+    // The manager asks the slots about drags and the chat about its expiry through start-up's hooks.
+    public UIManagerTests() => ClientStartup.Install();
+
     public void Dispose()
     {
-        UIManager.ChatUpdate = null;
         PoolManager.ClearAllPools();
-        UIManager.IsDraggingSlot = null;
         _kit.Dispose();
     }
 
-    UIManager Manager => UIManager.Instance!;
+    UIManager Manager => UIManager.Instance;
 
     [Fact]
     public void A_cinematic_pauses_the_chat_expiry_and_the_pool_cleaning()
@@ -66,7 +67,7 @@ public sealed class UIManagerTests : IDisposable
 
         UIManager.IsDraggingSlot = () => true;
         Assert.False(UIManager.IsTerrainClickAllowed(true));
-        UIManager.IsDraggingSlot = null;
+        UIManager.IsDraggingSlot = static () => UISlotBase.IsDraggingSlot;
 
         _kit.Input.SetMousePosition(empty);
         _kit.Step();

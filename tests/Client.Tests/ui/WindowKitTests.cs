@@ -210,7 +210,9 @@ public sealed class WindowKitTests : IDisposable
 
         EngineObject.Destroy(first.GameObject);
         _kit.Step();
-        Assert.Null(Single.Instance);
+        Assert.Null(Single.InstanceIfPresent);
+        var gone = Assert.Throws<InvalidOperationException>(() => Single.Instance);
+        Assert.Contains(nameof(Single) + " is not in the current scene", gone.Message);
     }
 
     [Fact]

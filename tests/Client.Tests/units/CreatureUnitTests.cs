@@ -31,7 +31,7 @@ public sealed class CreatureUnitTests : IDisposable
             .WithTexts(LanguageFile.Text, (997, "{0} of {1}"), (1748, "Elite"))
             .WithTexts(LanguageFile.NpcDialog, (5, "Welcome, traveller."));
         LanguageManager.LoadDatabase(true);
-        MonsterManager.Instance!.Init();
+        MonsterManager.Instance.Init();
         MonsterManager.Instance.PlaySound = (path, file) => _sounds.Add(path + file);
     }
 

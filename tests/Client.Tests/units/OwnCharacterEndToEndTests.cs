@@ -26,11 +26,11 @@ public sealed class OwnCharacterEndToEndTests
 
         characters.Select!.View.PlayButton.Press();
         road.RunUntil(() => road.CurrentScene == SceneIds.Gameplay, what: "the select did not lead into the world");
-        var user = UserManager.Instance!;
+        var user = UserManager.Instance;
         Assert.True(user.IsLoadingWorld);
 
         OutPacket.SendSimple(PacketCode.LOADED_WORLD_SCENE);
-        road.RunUntil(() => CharacterManager.Instance!.AttackSpeed == expected.AttackSpeed && CharacterManager.Instance.IsPotionBindLoaded,
+        road.RunUntil(() => CharacterManager.Instance.AttackSpeed == expected.AttackSpeed && CharacterManager.Instance.IsPotionBindLoaded,
             what: "the own state did not arrive");
 
         Assert.Equal(road.Sandbox.Host.Game.Script.PlayerIndex, user.Index);
@@ -46,7 +46,7 @@ public sealed class OwnCharacterEndToEndTests
             Assert.Equal((expected.Stats[stat], expected.AddedStats[stat]), (CharacterManager.GetStat(stat), CharacterManager.GetAddStat(stat)));
             Assert.Equal(expected.Stats[stat], CharacterManager.GetStatData(0, stat)!.Value1);
         }
-        Assert.Equal(expected.PotionBind, CharacterManager.Instance!.PotionBind);
+        Assert.Equal(expected.PotionBind, CharacterManager.Instance.PotionBind);
         Assert.Equal(0, PacketReceiver.FailedPackets);
         Assert.Single(road.Sandbox.World.Sessions, s => s.Character == expected && s.WorldLoaded);
 
@@ -72,7 +72,7 @@ public sealed class OwnCharacterEndToEndTests
 
         road.Advance(0.5);
         Assert.Equal(SceneIds.CharacterSelect, road.CurrentScene);
-        Assert.Equal("", UserManager.Instance!.Name);
+        Assert.Equal("", UserManager.Instance.Name);
         Assert.All(road.Sandbox.World.Sessions, s => Assert.Null(s.Character));
     }
 }

@@ -113,7 +113,7 @@ public sealed class OwnMovementTests : IDisposable
     [Fact]
     public void Nothing_moves_while_the_world_loads_or_a_teleport_runs()
     {
-        CharacterManager.Instance!.IsTeleporting = true;
+        CharacterManager.Instance.IsTeleporting = true;
         Tap(131.5f, 128.5f);
         Channel(MoveInputChannels.JoystickStart).RaiseEvent(new Vector2(1f, 0f), true);
         CharacterManager.Instance.IsTeleporting = false;
@@ -206,11 +206,11 @@ public sealed class OwnMovementTests : IDisposable
         input.SetMousePosition(new Vector2(900f, 250f));
 
         // Movement type 0 (the stick) ignores taps.
-        CharacterManager.Instance!.SetMovementType(0);
+        CharacterManager.Instance.SetMovementType(0);
         Click(input);
         Assert.Empty(clicks);
 
-        CharacterManager.Instance!.SetMovementType(1);
+        CharacterManager.Instance.SetMovementType(1);
         UIManager.IsDraggingSlot = static () => true;
         Click(input);
         Assert.Empty(clicks);

@@ -37,9 +37,9 @@ public sealed class OwnStateFixture : IDisposable
 
     public PacketSinkRecorder Sent { get; } = new();
 
-    public UserManager User => UserManager.Instance!;
+    public UserManager User => UserManager.Instance;
 
-    public CharacterManager Character => CharacterManager.Instance!;
+    public CharacterManager Character => CharacterManager.Instance;
 
     public void LoadScene(int scene)
     {

@@ -98,8 +98,8 @@ public sealed class PlayerUnitTests : IDisposable
     public void The_own_character_is_always_drawn_and_its_record_ends_a_teleport()
     {
         ViewportManager.UpdatePlayerSoulDisplay(0);
-        UserManager.Instance!.Index = 7;
-        CharacterManager.Instance!.IsTeleporting = true;
+        UserManager.Instance.Index = 7;
+        CharacterManager.Instance.IsTeleporting = true;
         var other = Load(UnitRecords.Player(), 8);
         var me = Load(UnitRecords.Player(), 7);
         Assert.False(other.IsVisible);

@@ -37,7 +37,7 @@ public sealed class UnitRecordEndToEndTests : IDisposable
     [Fact]
     public void The_own_characters_record_assembles_its_class_body_and_worn_items_on_the_shared_skeleton()
     {
-        UserManager.Instance!.Index = 7;
+        UserManager.Instance.Index = 7;
         var me = UnitRecords.Make<WorldPlayer>(UnitTemplates.Player, 7);
         me.Load(UnitRecords.Read(UnitRecords.Player(classId: 0x10, name: "tester")));
         me.CreateEquipment(new EquipmentData { ID = EquipmentSample.Sword.Id, Slot = 0 }, false);

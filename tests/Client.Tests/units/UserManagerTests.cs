@@ -291,6 +291,6 @@ public sealed class UnitsFeatureInstallTests : IDisposable
 
         using var host = Engine.HeadlessHost.Create();
         PacketReceiver.ReceivePacket(new InPacket(PacketCode.CONNECT_SUCCESS, [1, 9, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]));
-        Assert.Equal(9u, UserManager.Instance!.Index);
+        Assert.Equal(9u, UserManager.Instance.Index);
     }
 }

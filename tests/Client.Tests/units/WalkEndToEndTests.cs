@@ -85,7 +85,7 @@ public sealed class WalkEndToEndTests
         await using var _r = road;
         var walks = road.Sandbox.World.Movement;
         float x = character.X, z = character.Y;
-        uint index = UserManager.Instance!.Index;
+        uint index = UserManager.Instance.Index;
         int serial = 100;
         OutPacket Step(long stamp, float speed, int count, params float[] points)
         {

@@ -25,7 +25,7 @@ public sealed class WorldUnitMovementTests : IDisposable
     {
         var unit = _f.Player<OwnUnit>(0x10, x: 10f, z: 10f);
         _f.AnswerAll();
-        UserManager.Instance!.Index = unit.ID;
+        UserManager.Instance.Index = unit.ID;
         unit.SetMovementSpeed(5f);
         return unit;
     }

@@ -177,7 +177,7 @@ public sealed class WorldUnitViewTests : IDisposable
         unit.SetBodyModel(5);
         Assert.Empty(heard);
 
-        Client.Units.UserManager.Instance!.Index = unit.ID;
+        Client.Units.UserManager.Instance.Index = unit.ID;
         unit.SetBodyModel(5);
         unit.SetBodyModel(9);
         unit.SetBodyModel(9);

@@ -43,7 +43,7 @@ public sealed class WorldWiringRoadTests
     {
         await using var road = WorldRoad.Enter();
         road.CloseNotices();
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
         road.RunUntil(() => bag.GetItems().ContainsKey(5) && bag.GetCurrencyValueById(CharacterItems.Dram) > 0, what: "the bag's contents did not arrive");
         uint merchant = road.Sandbox.World.Population.Npcs.Single(n => n.CreatureId == TownPeople.Merchant).Index;
         road.RunUntil(() => ViewportManager.FindCreature(merchant) is not null, what: "the merchant was not in view");
@@ -68,7 +68,7 @@ public sealed class WorldWiringRoadTests
     {
         await using var road = WorldRoad.Enter();
         road.CloseNotices();
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
         road.RunUntil(() => bag.GetItems().Count > 0 && ViewportManager.m_UnitList.Count > 1, what: "neither the bag nor the people around arrived");
         // Every window a key opens builds its rows, slots and figures on the way.
         foreach (var key in new[] { KeyCode.B, KeyCode.K, KeyCode.C, KeyCode.V, KeyCode.U, KeyCode.X })

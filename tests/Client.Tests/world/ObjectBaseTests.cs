@@ -15,7 +15,7 @@ public sealed class ObjectBaseTests : IDisposable
     public ObjectBaseTests()
     {
         ViewportManager.Reset();
-        UserManager.Instance!.Index = 7;
+        UserManager.Instance.Index = 7;
         var flat = new float[MapTerrain.Samples * MapTerrain.Samples];
         Array.Fill(flat, 3f);
         _map = _fixture.Map(MapFixture.Asset((10, 20, TileType.Safe), (11, 20, TileType.Safe)), flat);
@@ -25,7 +25,7 @@ public sealed class ObjectBaseTests : IDisposable
     public void Dispose()
     {
         ViewportManager.Reset();
-        UserManager.Instance!.InitCharacter();
+        UserManager.Instance.InitCharacter();
         _fixture.Dispose();
     }
 

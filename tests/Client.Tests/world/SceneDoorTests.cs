@@ -115,7 +115,7 @@ public sealed class SceneDoorTests : IDisposable
     {
         // A click on a spot reaches the own character through automatic play's follow, set at install.
         ClientStartup.Install();
-        UserManager.Instance!.Index = 5;
+        UserManager.Instance.Index = 5;
         var me = Host.CreateObject("Me").AddComponent<WorldPlayer>();
         me.Create(5);
         ViewportManager.Player = me;

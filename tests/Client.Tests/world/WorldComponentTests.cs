@@ -13,7 +13,7 @@ public sealed class WorldComponentTests : IDisposable
     public void Dispose()
     {
         WalkEffect.Reset();
-        UserManager.Instance!.InitCharacter();
+        UserManager.Instance.InitCharacter();
         _fixture.Dispose();
     }
 
@@ -74,7 +74,7 @@ public sealed class WorldComponentTests : IDisposable
     [Fact]
     public void The_own_character_s_collider_is_off_after_set_up()
     {
-        UserManager.Instance!.Index = 7;
+        UserManager.Instance.Index = 7;
         var collider = Collider(7, out var me);
         collider.SetCollider();
         Assert.False(collider.CapsuleCollider!.Enabled);

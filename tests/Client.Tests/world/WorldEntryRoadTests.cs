@@ -40,7 +40,7 @@ public sealed class WorldEntryRoadTests(ITestOutputHelper output)
         Assert.True(WorldManager.IsSafe);
 
         // The server saw the scene ready once and sent the own state.
-        var user = UserManager.Instance!;
+        var user = UserManager.Instance;
         Assert.Equal(character.Name, user.Name);
         road.RunUntil(() => user.GetPowerMax(UnitPower.Life) == character.PowerMax[UnitPower.Life], what: "the own state did not come");
         Assert.True(road.Sandbox.World.SessionPlaying(character.Name)!.WorldLoaded);

@@ -49,7 +49,7 @@ public sealed class WorldFixture : IDisposable
 
     public PacketSinkRecorder Sent { get; } = new();
 
-    public UserManager User => UserManager.Instance!;
+    public UserManager User => UserManager.Instance;
 
     public WorldManager Manager => Host.Runtime.Objects.FindObjectOfType<WorldManager>()!;
 

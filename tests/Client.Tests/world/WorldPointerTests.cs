@@ -56,7 +56,7 @@ public sealed class WorldPointerTests
         await using var road = LoginRoad.Start();
         WorldEntryRoadTests.EnterWorld(road);
         road.CloseNotices();
-        var loot = LootManager.Instance!;
+        var loot = LootManager.Instance;
         var screen = road.Host.Runtime.Screen;
         LootData? drop = null;
         // A drop in view with nothing in front of it; a walking stand-in may step between the camera

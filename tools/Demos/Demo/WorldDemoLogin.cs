@@ -79,7 +79,7 @@ internal sealed class WorldDemoLogin : Component
             return;
         }
         var c = _character!;
-        UserManager.Instance!.EnterWorld(c.Id, c.Name, c.PKLevel, c.Class, CharacterWorldEntry.Read(packet));
+        UserManager.Instance.EnterWorld(c.Id, c.Name, c.PKLevel, c.Class, CharacterWorldEntry.Read(packet));
         // This scene has no loader of its own: the engine loads the gameplay scene directly.
         Runtime.Scenes.LoadScene(SceneIds.Gameplay);
     }

@@ -73,7 +73,7 @@ public sealed class WorldDemoScene : ISceneBuilder
     {
         // The demo is walked with the mouse: taps on the terrain rather than the stick (the
         // character's numbers start over with every selection, so this follows it).
-        CharacterManager.Instance!.SetMovementType(1);
+        CharacterManager.Instance.SetMovementType(1);
         me.GameObject.AddComponent<WorldDemoTour>();
     }
 }

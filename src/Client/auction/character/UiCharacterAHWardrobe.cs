@@ -72,7 +72,7 @@ internal sealed class UiCharacterAHWardrobe : CharacterAHTab
         // A new figure of the class each time: the earlier one leaves with all it wore.
         _player = _preview.CreatePlayer(data.classId);
         // The figure wears the own character's PK colours, as every preview does.
-        _player?.SetPKLevel(Units.UserManager.Instance?.PKLevel ?? Units.UserManager.NoPKLevel);
+        _player?.SetPKLevel(Units.UserManager.Instance.PKLevel);
     }
 
     protected override void Fill(InPacket packet)

@@ -97,7 +97,7 @@ internal sealed partial class UIAuctionHouse
                 slot.Unassign();
             _sell.InventoryItemSelection.GameObject.SetActive(false);
             int total = 0, placed = 0;
-            var bag = InventoryManager.Instance?.GetItems();
+            var bag = InventoryManager.Instance.GetItems();
             if (bag is not null)
                 foreach (var (slotId, item) in bag)
                 {

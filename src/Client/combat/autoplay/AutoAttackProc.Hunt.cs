@@ -74,7 +74,7 @@ internal static partial class AutoAttackProc
         if (AutoAttack.AutoPartyHealingPercent != 0 && PartyManager.IsParty)
             recipient = PartyManager.FindLowestHPMember(AutoAttack.AutoPartyHealingPercent, AutoAttack.GetAttackRange());
         if (recipient is null && AutoAttack.AutoHealingPercent != 0
-            && UserManager.Instance?.GetPowerPercent(UnitPower.Life) < AutoAttack.AutoHealingPercent)
+            && UserManager.Instance.GetPowerPercent(UnitPower.Life) < AutoAttack.AutoHealingPercent)
             recipient = me;
         return recipient is not null && CastOn(me, recipient, skill);
     }

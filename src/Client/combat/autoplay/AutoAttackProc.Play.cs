@@ -41,7 +41,7 @@ internal static partial class AutoAttackProc
             s.InitialPositionTime = now;
         }
         s.UpdateBuffItemTime = s.UpdateAutoRepairTime = s.UpdateAutoPotionTime = s.UpdateAutoLootTime = s.UpdatePetChangeTime = now;
-        s.PetId = WardrobeManager.Instance?.GetItem(PetSlot)?.Id ?? Item.NONE;
+        s.PetId = WardrobeManager.Instance.GetItem(PetSlot)?.Id ?? Item.NONE;
     }
 
     /// <param name="now">The engine's game time in seconds.</param>
@@ -90,7 +90,7 @@ internal static partial class AutoAttackProc
             // each try fails at once, and one a frame would flood the event strip with the no-room
             // notice. While an action runs nothing is tried, so the first free frame picks up.
             s.UpdateAutoLootTime = now;
-            if (LootManager.Instance?.AutoLoot() == true)
+            if (LootManager.Instance.AutoLoot())
                 return;
         }
         if (!stick && !me.IsMove && now - s.UpdateMainTime > MainPeriod)

@@ -54,24 +54,23 @@ internal static partial class AutoAttackProc
     static void RepairStep()
     {
         if (AutoAttack.AutoRepairPercent != 0)
-            WardrobeManager.Instance?.AutoRepair();
+            WardrobeManager.Instance.AutoRepair();
         if (AutoAttack.AutoRepairPetPercent != 0)
-            VornManager.Instance?.AutoRepair();
+            VornManager.Instance.AutoRepair();
     }
 
     static void PotionStep()
     {
-        if (AutoAttack.UsePotionPercent != 0 && UserManager.Instance is { } user
-            && user.GetPowerPercent(UnitPower.Life) < AutoAttack.UsePotionPercent)
+        if (AutoAttack.UsePotionPercent != 0 && UserManager.Instance.GetPowerPercent(UnitPower.Life) < AutoAttack.UsePotionPercent)
             UserManager.HPPotionUse();
     }
 
     /// <summary>The pet worn at the start goes back on once its slot is empty and the bag holds it.</summary>
     static void PetStep()
     {
-        if (S.PetId == Item.NONE || WardrobeManager.Instance is not { } wardrobe || wardrobe.GetItem(PetSlot) is not null)
+        if (S.PetId == Item.NONE || WardrobeManager.Instance.GetItem(PetSlot) is not null)
             return;
-        if (InventoryManager.Instance?.SearchItem(S.PetId) is >= 0 and var slot)
+        if (InventoryManager.Instance.SearchItem(S.PetId) is >= 0 and var slot)
             UserManager.StorageItemMove(StorageType.Inventory, slot, StorageType.Wardrobe, PetSlot);
     }
 

@@ -43,7 +43,7 @@ internal sealed class UISkillActionButton : Component, IPointerDownHandler, IPoi
 
     protected override void OnUpdate()
     {
-        if (_isPressed && UISkillAction.Instance is { } bar)
-            bar.OnClick(Slot, ID);
+        if (_isPressed)
+            UISkillAction.Instance.OnClick(Slot, ID);
     }
 }

@@ -49,7 +49,7 @@ internal sealed partial class DamageMeldra : SingletonSimple<DamageMeldra>
     /// <summary>A number over a unit; nothing while no gameplay scene holds the numbers.</summary>
     public static void AddDamage(Vector3 position, int damage, Color color, float size, Vector3 start_position, float move, int typeID, int additional)
     {
-        if (Instance is not { } meldra)
+        if (InstanceIfPresent is not { } meldra)
             return;
         meldra.CreateDamage(new DamageData
         {

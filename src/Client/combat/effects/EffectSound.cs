@@ -16,5 +16,5 @@ internal static class EffectSound
     [OptionalHook("the audio service is the real player; tests listen in")]
     public static Action<string> Play { get => S.Play; set => S.Play = value; }
 
-    static void ToAudio(string file) => AudioManager.Instance?.Play(SkillTemplate.SoundFolder, file);
+    static void ToAudio(string file) => AudioManager.InstanceIfPresent?.Play(SkillTemplate.SoundFolder, file);
 }

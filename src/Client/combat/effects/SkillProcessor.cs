@@ -35,8 +35,9 @@ internal sealed partial class SkillProcessor : Singleton<SkillProcessor>
         if (!EffectUnits.Exists(source) || source.GetEquipmentType(0) is not (Bow or Crossbow))
             return;
         var name = skill == PENETRATION ? PenetrationArrow : source.GetArrowType();
-        if (string.IsNullOrEmpty(name) || Instance is not { } processor)
+        if (string.IsNullOrEmpty(name))
             return;
+        var processor = Instance;
         var param = new ArrowParam
         {
             Position = position,

@@ -135,7 +135,7 @@ internal partial class SkillTemplate : Component, ITemplateFields
     {
         if (!EffectUnits.Exists(source) || (_initial && !source!.IsMe) || !IsInitialCheck() || _startAudioClipAssets.Count == 0)
             return;
-        if (AudioManager.Instance is not { } audio)
+        if (AudioManager.InstanceIfPresent is not { } audio)
             return;
         if (RandomStartClip)
         {

@@ -78,7 +78,7 @@ internal sealed class AutoPotion : Component
                 var data = _data[type];
                 if (data.Always)
                     UsePotion(type);
-                if ((UserManager.Instance?.GetPowerPercent(bar) ?? 100f) <= data.Percent)
+                if (UserManager.Instance.GetPowerPercent(bar) <= data.Percent)
                     UsePotion(type);
             }
             yield return Wait.NextFrame;

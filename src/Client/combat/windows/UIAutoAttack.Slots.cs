@@ -49,7 +49,7 @@ internal sealed partial class UIAutoAttack
             slot.Unassign();
             return;
         }
-        var item = new Item { Id = id, Durability = InventoryManager.Instance?.GetItemAmount(id) ?? 0 };
+        var item = new Item { Id = id, Durability = InventoryManager.Instance.GetItemAmount(id) };
         if (!slot.Assign(item))
             slot.Unassign();
     }
@@ -162,8 +162,7 @@ internal sealed partial class UIAutoAttack
     internal static SortedDictionary<ushort, int> BuffItemAmounts()
     {
         var amounts = new SortedDictionary<ushort, int>();
-        if (InventoryManager.Instance is not { } bag)
-            return amounts;
+        var bag = InventoryManager.Instance;
         foreach (var (_, item) in bag.GetItems())
         {
             if (DatabaseManager.GetBuff(item.Id, isItem: true) is null || DatabaseManager.GetItemInfo(item.Id) is not { } info)

@@ -74,7 +74,7 @@ internal sealed partial class UISkill
     {
         var inventory = InventoryManager.Instance;
         foreach (var rune in _runes)
-            rune?.SetValue(inventory?.GetItemAmount(rune.CurrencyId) ?? 0);
+            rune?.SetValue(inventory.GetItemAmount(rune.CurrencyId));
     }
 
     void HandleEquipmentUpdate(int slot, Data.Item item) => HandleEquipmentChange(slot);

@@ -7,7 +7,9 @@ namespace Client.Core;
 /// Plays the client's sounds and sets the volumes of the mixer's four groups from the settings.
 /// Every sound is named by bundle, folder and file, loaded on first use and kept on its own source
 /// for replay. Everything is silenced while the application is in the background or a cinematic
-/// runs. The first instance placed in a scene is the one in force.
+/// runs. The first instance placed in a scene is the one in force. Callers ask for it through
+/// <c>InstanceIfPresent</c>: before the services object is made and once it is gone at shutdown a
+/// sound is simply not played, and no game state waits on one.
 /// </summary>
 internal sealed partial class AudioManager : SingletonSimple<AudioManager>
 {

@@ -24,7 +24,7 @@ internal sealed class EnvironmentSound : Component
         if (Loop)
             StartRoutine(Repeat());
         else
-            AudioManager.Instance?.Play(Clip);
+            AudioManager.InstanceIfPresent?.Play(Clip);
     }
 
     protected override void OnDisabled() => StopAllRoutines();
@@ -34,7 +34,7 @@ internal sealed class EnvironmentSound : Component
         while (true)
         {
             // Without force a sound still playing is left alone, so a zero pause replays it right after it ends.
-            AudioManager.Instance?.Play(Clip);
+            AudioManager.InstanceIfPresent?.Play(Clip);
             if (LoopDelay > 0f)
                 yield return Wait.Seconds(LoopDelay + (LoopDelayMax - LoopDelay) * Random.Shared.NextDouble());
             else

@@ -16,12 +16,19 @@ internal abstract class SingletonSimple<T> : Engine.Component where T : Singleto
 
     static T? m_Instance { get => S.Instance; set => S.Instance = value; }
 
-    /// <summary>The current instance; never creates one.</summary>
-    public static T? Instance => m_Instance is { IsDestroyed: false } ? m_Instance : null;
+    /// <summary>The instance in the current scene; never creates one, and throws when the scene has none.</summary>
+    public static T Instance => InstanceIfPresent ?? throw new InvalidOperationException(
+        typeof(T).Name + " is not in the current scene (code that runs without it reads InstanceIfPresent).");
+
+    /// <summary>
+    /// The instance, or null when the current scene has none (a scene built without it, before it is
+    /// made, or once its scene was unloaded).
+    /// </summary>
+    public static T? InstanceIfPresent => m_Instance is { IsDestroyed: false } ? m_Instance : null;
 
     protected sealed override void OnCreated()
     {
-        if (Instance is not null)
+        if (InstanceIfPresent is not null)
         {
             Destroy(GameObject);
             return;

@@ -19,6 +19,15 @@ internal sealed class SingletonSlot<T> where T : EngineObject
     public bool Holds(T candidate) => ReferenceEquals(_instance, candidate);
 
     /// <summary>
+    /// The failure for a read of the instance that cannot be answered: the class has shut down, or
+    /// (<paramref name="otherwise"/>) what else keeps it from being made.
+    /// </summary>
+    public InvalidOperationException Unavailable(string otherwise = "it could not be made") => new(
+        typeof(T).Name + " has no instance: " + (ShuttingDown
+            ? "the run has ended or its object was destroyed (shutdown paths read InstanceIfAlive)"
+            : otherwise) + ".");
+
+    /// <summary>
     /// The live instance, or a new one from <paramref name="create"/> when there is none. An
     /// instance destroyed behind the slot's back is handed to <paramref name="ended"/> and counts as
     /// the end of the class's run.

@@ -33,7 +33,7 @@ internal sealed record MixMaterials(byte SlotId, bool Selectable, Item? Item, in
     {
         foreach (var line in lines)
             if (!line.Selectable && line.Amount > 0 && line.Item is { } item
-                && (InventoryManager.Instance?.GetCurrencyAmount(item.Id) ?? 0) < (long)line.Amount * units)
+                && InventoryManager.Instance.GetCurrencyAmount(item.Id) < (long)line.Amount * units)
                 return false;
         return true;
     }

@@ -176,7 +176,7 @@ internal sealed partial class UIMix : Component
 
     void UpdateTalisman()
     {
-        if ((InventoryManager.Instance?.GetItemAmount(Talisman) ?? 0) >= 1)
+        if (InventoryManager.Instance.GetItemAmount(Talisman) >= 1)
         {
             _parts.TalismanGroup.SetState(true, true);
             _parts.TalismanHelp.SetActive(false);
@@ -210,7 +210,7 @@ internal sealed partial class UIMix : Component
             return false;
         foreach (var line in mix.Materials)
             if (!line.Selectable && line.Amount > 0 && line.Item is { } item
-                && (InventoryManager.Instance?.GetCurrencyAmount(item.Id) ?? 0) < (long)line.Amount * Amount)
+                && InventoryManager.Instance.GetCurrencyAmount(item.Id) < (long)line.Amount * Amount)
                 return false;
         return _mixMaterials.Values.All(r => r.IsValid) && _parts.AmountInput.IsValid;
     }

@@ -164,17 +164,16 @@ internal sealed class UIPentagram : Component
     {
         _parts.VuduviListPool.AddAll(_parts.VuduviListContent);
         int rows = 0;
-        if (InventoryManager.Instance is { } bag)
-            foreach (var (slot, item) in bag.GetItems())
-            {
-                if (item.ElementalAttribute != _elementalAttribute || DatabaseManager.GetItemInfo(item.Id) is not { Kind2: ItemKind2.VUDUVI }
-                    || item.Id != VuduviOf(_selectedSocket))
-                    continue;
-                if (_parts.VuduviListPool.Get<UIPentagramVuduviList>(_parts.VuduviListContent) is not { } row)
-                    break;
-                row.SetData(slot);
-                rows++;
-            }
+        foreach (var (slot, item) in InventoryManager.Instance.GetItems())
+        {
+            if (item.ElementalAttribute != _elementalAttribute || DatabaseManager.GetItemInfo(item.Id) is not { Kind2: ItemKind2.VUDUVI }
+                || item.Id != VuduviOf(_selectedSocket))
+                continue;
+            if (_parts.VuduviListPool.Get<UIPentagramVuduviList>(_parts.VuduviListContent) is not { } row)
+                break;
+            row.SetData(slot);
+            rows++;
+        }
         if (rows > 0)
             _parts.VuduviWindow.SetActive(true);
         else

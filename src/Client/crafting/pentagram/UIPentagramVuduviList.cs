@@ -24,7 +24,7 @@ internal sealed class UIPentagramVuduviList : Component
 
     public void SetData(int slot)
     {
-        if (InventoryManager.Instance?.GetItemCopy(slot) is not { } item)
+        if (InventoryManager.Instance.GetItemCopy(slot) is not { } item)
             return;
         _slot.m_SlotGroup = StorageType.Inventory;
         _slot.m_ID = slot;

@@ -131,7 +131,7 @@ internal sealed partial class UIPetTamer
         bool count = _sectionId == OptionRemoveKind
             ? item.GuardianMountOptionChangeCount > 0
             : item.GuardianMountOptionChangeCount < item.GuardianMountOptionChangeCountMax;
-        return count && (price.MaterialAmount <= 0 || (InventoryManager.Instance?.GetCurrencyAmount(price.MaterialId) ?? 0) >= price.MaterialAmount);
+        return count && (price.MaterialAmount <= 0 || InventoryManager.Instance.GetCurrencyAmount(price.MaterialId) >= price.MaterialAmount);
     }
 
     public void HandleClickOption()

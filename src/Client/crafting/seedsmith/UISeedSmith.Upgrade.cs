@@ -81,7 +81,7 @@ internal sealed partial class UISeedSmith
         int reference = SeedLevel(_parts.CurrentSlot.GetItem());
         int currentSlot = _parts.CurrentSlot.RealSlot;
         bool listed = false;
-        foreach (var (slot, item) in InventoryManager.Instance?.GetItems() ?? [])
+        foreach (var (slot, item) in InventoryManager.Instance.GetItems())
         {
             if (DatabaseManager.GetItemSocketSeed(item.Id) is not { } seed || !_seedSphereUpgradeData.ContainsKey(seed.Level)
                 || DatabaseManager.GetItemSocket(seed.Type, item.Level) is null)
@@ -101,7 +101,7 @@ internal sealed partial class UISeedSmith
     /// <summary>A sphere row was tapped: it becomes the sphere to raise or the sacrifice.</summary>
     public void OnSelectSeedEvent(int slot)
     {
-        if (InventoryManager.Instance?.GetItem(slot) is not { } item)
+        if (InventoryManager.Instance.GetItem(slot) is not { } item)
             return;
         var seed = DatabaseManager.GetItemSocketSeed(item.Id);
         if (_isCurrent)

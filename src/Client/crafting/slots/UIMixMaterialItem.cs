@@ -112,7 +112,7 @@ internal sealed class UIMixMaterialItem : Component
             _slot.SetFrameColor(false);
             return;
         }
-        long owned = InventoryManager.Instance?.GetCurrencyAmount(item.Id) ?? 0;
+        long owned = InventoryManager.Instance.GetCurrencyAmount(item.Id);
         long needed = currentAmount * _amount;
         _slot.SetTextTarget(owned >= 1000
             ? string.Format(CultureInfo.InvariantCulture, "~ / {0}", needed)

@@ -73,7 +73,7 @@ internal sealed partial class UIItemUpgrade
         {
             if (_selectedSeedSphere < 0)
                 copy.SetSocketOption(_selectedSocket, UIItemUpgradeSocket.EmptySocket, 0);
-            else if (SocketTexts.RowsOf(InventoryManager.Instance?.GetItem(_selectedSeedSphere)) is var (seed, socket))
+            else if (SocketTexts.RowsOf(InventoryManager.Instance.GetItem(_selectedSeedSphere)) is var (seed, socket))
                 copy.SetSocketOption(_selectedSocket, socket.Id, seed.Level);
         }
         _available = _parts.PreviewSlot.Assign(copy);
@@ -125,10 +125,9 @@ internal sealed partial class UIItemUpgrade
     public void UpdateSeedSphereList()
     {
         _parts.SeedSpherePool.AddAll(_parts.SeedSphereContent);
-        if (_parts.CurrentSlot.GetItem() is not { } item || DatabaseManager.GetItemInfo(item.Id) is null || _seedSphereList.Count == 0
-            || InventoryManager.Instance is not { } bag)
+        if (_parts.CurrentSlot.GetItem() is not { } item || DatabaseManager.GetItemInfo(item.Id) is null || _seedSphereList.Count == 0)
             return;
-        foreach (var (slot, sphere) in bag.GetItems())
+        foreach (var (slot, sphere) in InventoryManager.Instance.GetItems())
         {
             if (SocketTexts.RowsOf(sphere) is not var (seed, socket) || item.IsSocketOption(socket.Id) || !_seedSphereList.Contains(seed.Type))
                 continue;
@@ -140,7 +139,7 @@ internal sealed partial class UIItemUpgrade
 
     public void HandleSelectSeedSphere(int slot)
     {
-        var sphere = InventoryManager.Instance?.GetItem(slot);
+        var sphere = InventoryManager.Instance.GetItem(slot);
         if (SocketTexts.RowsOf(sphere) is not var (seed, socket) || _selectedSocket < 0)
             return;
         ShowSocketInformation();

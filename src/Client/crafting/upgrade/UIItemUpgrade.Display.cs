@@ -123,7 +123,7 @@ internal sealed partial class UIItemUpgrade
         bool enabled = !_parts.RequestSpinner.ActiveSelf && !_parts.InformationSpinner.ActiveSelf
             && _successRate != 0
             && CraftingTexts.OwnedDram() >= _price
-            && _materials.All(m => m.Slot.GetItem() is { } item && (InventoryManager.Instance?.GetItemAmount(item.Id) ?? 0) >= m.Amount)
+            && _materials.All(m => m.Slot.GetItem() is { } item && InventoryManager.Instance.GetItemAmount(item.Id) >= m.Amount)
             && IsUpgradeAvailable() && _available;
         _parts.UpgradeButton.SetState(enabled, true);
     }

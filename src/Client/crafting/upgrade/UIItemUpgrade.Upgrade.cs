@@ -119,7 +119,7 @@ internal sealed partial class UIItemUpgrade
 
     static void Talisman(ushort id, Toggle toggle, CanvasGroup group, Engine.GameObject info)
     {
-        bool none = (InventoryManager.Instance?.GetItemAmount(id) ?? 0) < 1;
+        bool none = InventoryManager.Instance.GetItemAmount(id) < 1;
         if (none)
             toggle.IsOn = false;
         group.SetState(!none, true);

@@ -252,8 +252,8 @@ internal static class LanguageManager
     /// <summary>The text of a language file from the base bundle or the current language's bundle.</summary>
     internal static string? LoadSource(string file, bool init)
         => init
-            ? FileReader.TextSource?.Invoke(BaseBundle, BaseFolder, file)
-            : FileReader.TextSource?.Invoke(AssetBundleID.DB_LANG, AssetBundleID.CurrentLangDir, file);
+            ? FileReader.TextSource(BaseBundle, BaseFolder, file)
+            : FileReader.TextSource(AssetBundleID.DB_LANG, AssetBundleID.CurrentLangDir, file);
 
     // ---- class defaults ----
 

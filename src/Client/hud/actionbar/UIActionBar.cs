@@ -100,7 +100,7 @@ internal sealed class UIActionBar : Component
         _actionBarSelectSkillEvent.OnEventRaised -= HandleSelectSkill;
     }
 
-    static long InventoryAmount(ushort itemId) => itemId == UIActionBarItem.Empty ? 0 : InventoryManager.Instance?.GetItemAmount(itemId) ?? 0;
+    static long InventoryAmount(ushort itemId) => itemId == UIActionBarItem.Empty ? 0 : InventoryManager.Instance.GetItemAmount(itemId);
 
     // ---- potion binds ----
 
@@ -108,8 +108,7 @@ internal sealed class UIActionBar : Component
 
     public void UpdateBindPotion()
     {
-        if (CharacterManager.Instance is not { } character)
-            return;
+        var character = CharacterManager.Instance;
         for (int i = 0; i < Potions.Length && i < character.PotionBind.Length; i++)
         {
             ushort id = character.PotionBind[i];
@@ -197,8 +196,8 @@ internal sealed class UIActionBar : Component
             return;
         }
         ClosePotionList();
-        if (CharacterManager.Instance is { } character && id < character.PotionBind.Length)
-            UserManager.SearchItemAndUse(character.PotionBind[id]);
+        if (id < CharacterManager.Instance.PotionBind.Length)
+            UserManager.SearchItemAndUse(CharacterManager.Instance.PotionBind[id]);
     }
 
     public void HandleRightClickPotion(int id)
@@ -206,12 +205,12 @@ internal sealed class UIActionBar : Component
         if (id < 0 || id >= Potions.Length)
             return;
         Potions[id].SetItem(UIActionBarItem.Empty, 0);
-        CharacterManager.Instance?.SetBindPotion(id, UIActionBarItem.Empty);
+        CharacterManager.Instance.SetBindPotion(id, UIActionBarItem.Empty);
     }
 
     public void HandleClickPotionList(ushort itemId)
     {
-        CharacterManager.Instance?.SetBindPotion(CurrentPotionSlot, itemId);
+        CharacterManager.Instance.SetBindPotion(CurrentPotionSlot, itemId);
         ClosePotionList();
     }
 

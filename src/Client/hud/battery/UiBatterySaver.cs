@@ -83,7 +83,7 @@ internal sealed class UiBatterySaver : Component
     void OnDisplayEvent(bool state)
     {
         _lastState = state;
-        AudioManager.Instance?.SetFullMute(state);
+        AudioManager.InstanceIfPresent?.SetFullMute(state);
         if (state)
         {
             if (_clock is not { IsDone: false })
@@ -153,14 +153,13 @@ internal sealed class UiBatterySaver : Component
     // The list on entering the world carries the dram too: the line is not empty until the first change.
     void OnCurrencyList()
     {
-        if (InventoryManager.Instance?.GetCurrencyDataById(Dram) is { } dram)
+        if (InventoryManager.Instance.GetCurrencyDataById(Dram) is { } dram)
             OnUpdateDram(dram);
     }
 
     void OnUpdateInventory()
     {
-        if (InventoryManager.Instance is not { } bag)
-            return;
+        var bag = InventoryManager.Instance;
         var (count, capacity) = bag.GetSlots();
         Set(_inventoryText, string.Format(CultureInfo.InvariantCulture, "{0}: {1}/{2}", TextManager.GetText(BagText), count, capacity));
     }

@@ -34,7 +34,7 @@ internal sealed class UIBuff : SingletonSimple<UIBuff>
     }
 
     /// <summary>Whether the own character has the buff; false while there is no bar.</summary>
-    public static bool HasBuff(ushort id) => Instance is { } bar && bar._buffs.ContainsKey(id);
+    public static bool HasBuff(ushort id) => InstanceIfPresent is { } bar && bar._buffs.ContainsKey(id);
 
     public IReadOnlyDictionary<ushort, UIBuffIcon> Buffs => _buffs;
 

@@ -115,8 +115,9 @@ internal sealed class UIPlayerFrame : Component
 
     public void SetPower(byte bar)
     {
-        if (bar > UnitPower.Stamina || bar >= Power.Length || UserManager.Instance is not { } user)
+        if (bar > UnitPower.Stamina || bar >= Power.Length)
             return;
+        var user = UserManager.Instance;
         float fill = Math.Clamp(user.GetPowerPercent(bar) / 100f, 0f, 1f);
         Power[bar].Show(fill, string.Format(CultureInfo.InvariantCulture, "{0} / {1}", user.GetPower(bar), user.GetPowerMax(bar)));
     }

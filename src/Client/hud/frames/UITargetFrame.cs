@@ -85,16 +85,17 @@ internal sealed partial class UITargetFrame : SingletonWindow<UITargetFrame>
         _frameButton = p.FrameButton;
     }
 
+    // The frame is a HUD window: target packets also arrive while the world scene is still being built.
     public static void SetTarget(uint index)
     {
         Index = index;
         S.OnSetTarget?.Invoke(index);
-        Instance?.UpdateTarget(index);
+        InstanceIfPresent?.UpdateTarget(index);
     }
 
-    public static void SetLevel(uint index, int level) => Instance?.UpdateLevel(index, level);
+    public static void SetLevel(uint index, int level) => InstanceIfPresent?.UpdateLevel(index, level);
 
-    public static void SetHP(uint index, byte percent) => Instance?.UpdateHP(index, percent);
+    public static void SetHP(uint index, byte percent) => InstanceIfPresent?.UpdateHP(index, percent);
 
     protected override void InitInstance()
     {

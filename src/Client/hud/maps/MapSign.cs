@@ -48,7 +48,7 @@ internal sealed class MapSign : Component
     {
         _mapName.SetTextAndClear(string.Empty);
         mySequence?.Kill();
-        _mapName.SetTextAndClear(UserManager.Instance is { } user ? LanguageManager.GetText(LanguageFile.WorldName, user.WorldName) : string.Empty);
+        _mapName.SetTextAndClear(LanguageManager.GetText(LanguageFile.WorldName, UserManager.Instance.WorldName));
         StartRoutine(Anim());
     }
 

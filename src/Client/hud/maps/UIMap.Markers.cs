@@ -56,8 +56,7 @@ internal sealed partial class UIMap
 
     void UpdateWorldSpot()
     {
-        if (CharacterManager.Instance is not { } character)
-            return;
+        var character = CharacterManager.Instance;
         if (WorldManager.World != character.WorldSpot)
         {
             IsSpotLoaded = false;

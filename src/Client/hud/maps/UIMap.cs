@@ -124,7 +124,7 @@ internal sealed partial class UIMap : Component, IPointerDownHandler, IPointerCl
         if (_mapImage[0].Sprite is null)
             return;
         RemoveType(PartyKind);
-        if (WorldManager.World != CharacterManager.Instance?.WorldSpot || !IsSpotLoaded)
+        if (WorldManager.World != CharacterManager.Instance.WorldSpot || !IsSpotLoaded)
         {
             RemoveType(SpotKind);
             CharacterManager.SendWorldSpot(WorldManager.World);

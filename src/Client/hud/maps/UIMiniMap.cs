@@ -302,7 +302,7 @@ internal sealed class UIMiniMap : Component
 
     void UpdateWorldText()
     {
-        _mapName = UserManager.Instance is { } user ? LanguageManager.GetText(LanguageFile.WorldName, user.WorldName) : string.Empty;
+        _mapName = LanguageManager.GetText(LanguageFile.WorldName, UserManager.Instance.WorldName);
         WriteCoordinates();
         BuildName();
     }

@@ -110,7 +110,7 @@ internal sealed class UIPartyMember : Component
     /// <summary>Makes the member the world target when its unit is in view and it is not the own character.</summary>
     public void OnSelect()
     {
-        if (_index == PartyMember.NoIndex || _index == UserManager.Instance?.Index || ViewportManager.FindPlayer(_index) is null)
+        if (_index == PartyMember.NoIndex || _index == UserManager.Instance.Index || ViewportManager.FindPlayer(_index) is null)
             return;
         ViewportManager.Target = _index;
     }

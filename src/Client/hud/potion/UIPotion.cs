@@ -74,8 +74,7 @@ internal sealed class UIPotion : SingletonWindow<UIPotion>
 
     void HandleInitPotionBind()
     {
-        if (CharacterManager.Instance is not { } character)
-            return;
+        var character = CharacterManager.Instance;
         for (int i = 0; i < Slots && i < Slot.Length; i++)
             character.UpdatePotionBindSlot(i, Slot[i]);
         UpdateBindPotion();
@@ -90,8 +89,9 @@ internal sealed class UIPotion : SingletonWindow<UIPotion>
     /// <summary>Uses the bound item: the first bag slot holding it; nothing when the bag has none.</summary>
     public void OnClick(UIItemSlot slot)
     {
-        if (slot.GetItem() is null || UIManager.IsDraggingSlot?.Invoke() == true || CharacterManager.Instance is not { } character)
+        if (slot.GetItem() is null || UIManager.IsDraggingSlot())
             return;
+        var character = CharacterManager.Instance;
         if (slot.m_ID is >= 0 and < Slots && character.IsPotionBindLoaded)
             UserManager.SearchItemAndUse(character.PotionBind[slot.m_ID]);
     }
@@ -110,7 +110,7 @@ internal sealed class UIPotion : SingletonWindow<UIPotion>
         _listRows.AddAll(_listContent);
         foreach (ushort id in DatabaseManager.GetItemBind())
         {
-            int amount = InventoryManager.Instance?.GetItemAmount(id) ?? 0;
+            int amount = InventoryManager.Instance.GetItemAmount(id);
             if (amount <= 0 || _listRows.Get<UIPotionSlot>(_listContent) is not { } row)
                 continue;
             row.Assign(id, amount);
@@ -128,7 +128,7 @@ internal sealed class UIPotion : SingletonWindow<UIPotion>
     public void OnClickAssign(UIItemSlot row)
     {
         if (row.GetItem() is { } item)
-            CharacterManager.Instance?.SetBindPotion(CurrentSlot, item.Id);
+            CharacterManager.Instance.SetBindPotion(CurrentSlot, item.Id);
         CloseList();
     }
 
@@ -154,5 +154,5 @@ internal sealed class UIPotion : SingletonWindow<UIPotion>
     }
 
     /// <summary>The bind is cleared: the server hears the empty id in that place.</summary>
-    internal static void Unbind(int slot) => CharacterManager.Instance?.SetBindPotion(slot, NoItem);
+    internal static void Unbind(int slot) => CharacterManager.Instance.SetBindPotion(slot, NoItem);
 }

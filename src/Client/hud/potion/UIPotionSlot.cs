@@ -58,15 +58,14 @@ internal sealed class UIPotionSlot : Component, IPointerDownHandler, IPointerUpH
 
     void OnClick(UIItemSlot slot)
     {
-        if (UIPotion.Instance is not { } bar)
-            return;
+        var bar = UIPotion.Instance;
         if (slot.GetItem() is not null)
             bar.OnClick(slot);
         else
             bar.OnClickEmpty(slot);
     }
 
-    void OnClickAssign() => UIPotion.Instance?.OnClickAssign(Slot);
+    void OnClickAssign() => UIPotion.Instance.OnClickAssign(Slot);
 
     static void OnAssign(UIItemSlot slot) => UserManager.UpdateItemAmount(slot, false);
 
@@ -88,8 +87,8 @@ internal sealed class UIPotionSlot : Component, IPointerDownHandler, IPointerUpH
         yield return Wait.Seconds(UseTime);
         while (IsClicking)
         {
-            if (UIPotion.Instance is { } bar && Slot.GetItem() is not null && UIManager.IsDraggingSlot?.Invoke() != true)
-                bar.OnClick(Slot);
+            if (Slot.GetItem() is not null && !UIManager.IsDraggingSlot())
+                UIPotion.Instance.OnClick(Slot);
             yield return Wait.EndOfFrame;
         }
         _hold = null;

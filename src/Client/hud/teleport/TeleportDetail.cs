@@ -55,7 +55,7 @@ internal sealed class TeleportDetail
         RequiredLevel.SetTextAndClear(TextFormat.Format(TextManager.GetText(LevelText), model.Level));
 
         ButtonGroup.SetState(true, true);
-        long dram = InventoryManager.Instance?.GetCurrencyValueById(DramId) ?? 0;
+        long dram = InventoryManager.Instance.GetCurrencyValueById(DramId);
         Require(RequiredMoney, dram >= model.Price);
         Require(RequiredLevel, CharacterManager.GetLevel() >= model.Level);
         Require(RequiredQuest, quest is null || CharacterManager.IsRankUP(quest.RankUp));

@@ -139,7 +139,7 @@ internal sealed class UIWarp : Component
         RequiredItem.GameObject.SetActive(model.ItemPrice > 0);
         if (model.ItemPrice <= 0)
             return;
-        long owned = InventoryManager.Instance?.GetCurrencyAmount(model.ItemReqID) ?? 0;
+        long owned = InventoryManager.Instance.GetCurrencyAmount(model.ItemReqID);
         var inner = LanguageManager.GetText(LanguageFile.ItemName, model.ItemReqID) + " x" + model.ItemPrice;
         if (owned >= model.ItemPrice)
             inner = "<color=#" + SceneGraphExtensions.ToRgbHex(DatabaseManager.GetColor(SelectedColor)) + ">" + inner + "</color>";

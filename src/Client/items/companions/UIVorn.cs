@@ -56,7 +56,7 @@ internal sealed class UIVorn : Component
     public IReadOnlyList<Text> MainInformation => _mainInformationText;
     public IReadOnlyList<UICurrency> Currencies => _currencies;
 
-    static VornManager? Storage => VornManager.Instance;
+    static VornManager Storage => VornManager.Instance;
 
     protected override void OnCreated()
     {
@@ -163,7 +163,7 @@ internal sealed class UIVorn : Component
 
     public void HandleUpdateExpansions()
     {
-        int owned = Storage?.Expansions ?? 0;
+        int owned = Storage.Expansions;
         foreach (var bag in _bags.Values)
             bag.SetCurrentState(owned);
     }
@@ -173,7 +173,7 @@ internal sealed class UIVorn : Component
         foreach (var (page, bag) in _bags)
             if (bag.IsOn)
             {
-                Storage?.AssignItems(page, _slots);
+                Storage.AssignItems(page, _slots);
                 return;
             }
     }
@@ -184,7 +184,7 @@ internal sealed class UIVorn : Component
     {
         var bag = InventoryManager.Instance;
         foreach (var currency in _currencies)
-            currency.SetValue(bag?.GetItemAmount(currency.CurrencyId) ?? 0, 0);
+            currency.SetValue(bag.GetItemAmount(currency.CurrencyId), 0);
     }
 
     public void UpdateBags()
@@ -196,7 +196,7 @@ internal sealed class UIVorn : Component
     public void UpdateBag(int page)
     {
         if (_bags.TryGetValue(page, out var bag))
-            bag.UpdateFreeSlot(Storage?.GetFreeSlotsInExpansion(page) ?? 0);
+            bag.UpdateFreeSlot(Storage.GetFreeSlotsInExpansion(page));
     }
 
     /// <summary>The equipped slots count as page 0, like the first page of stored companions.</summary>
@@ -214,7 +214,7 @@ internal sealed class UIVorn : Component
                 continue;
             var item = ui.GetItem();
             byte type = (byte)(VornManager.EquippedSlots - 1 - slot);
-            bool locked = slot < VornManager.EquippedSlots - 1 && item is null && Storage?.HasVornType(type) != true;
+            bool locked = slot < VornManager.EquippedSlots - 1 && item is null && !Storage.HasVornType(type);
             row.SetLocked(locked);
             // A filled slot keeps the busy mark of its item, which may be waiting for an answer.
             if (item is null && ui.IsBusy != locked)

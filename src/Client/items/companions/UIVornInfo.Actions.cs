@@ -20,7 +20,7 @@ internal sealed partial class UIVornInfo
     const int DestroyTitle = 240;
     const int DestroyText = 400;
 
-    Item? ShownItem => VornManager.Instance?.GetItem(_slotId);
+    Item? ShownItem => VornManager.Instance.GetItem(_slotId);
 
     public void HandleClickEquip()
     {
@@ -32,7 +32,7 @@ internal sealed partial class UIVornInfo
 
     public void HandleClickUnequip()
     {
-        UserManager.StorageItemMove(StorageType.Vorn, _slotId, StorageType.Vorn, VornManager.Instance?.GetFreeSlot() ?? -1);
+        UserManager.StorageItemMove(StorageType.Vorn, _slotId, StorageType.Vorn, VornManager.Instance.GetFreeSlot());
         _window.Hide();
     }
 

@@ -24,8 +24,9 @@ internal sealed partial class UIItemInfo
 
     public void HandleClickEquip()
     {
-        if (!ReadyIn(StorageType.Inventory) || WardrobeManager.Instance is not { } wardrobe)
+        if (!ReadyIn(StorageType.Inventory))
             return;
+        var wardrobe = WardrobeManager.Instance;
         int target = wardrobe.GetEquipSlot(ShownItem);
         if (target == -1)
             return;
@@ -35,8 +36,9 @@ internal sealed partial class UIItemInfo
 
     public void HandleClickUnequip()
     {
-        if (!ReadyIn(StorageType.Wardrobe) || InventoryManager.Instance is not { } bag)
+        if (!ReadyIn(StorageType.Wardrobe))
             return;
+        var bag = InventoryManager.Instance;
         int target = bag.GetFreeSlot();
         if (target == -1)
             return;

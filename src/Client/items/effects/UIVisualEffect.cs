@@ -104,9 +104,8 @@ internal sealed class UIVisualEffect : Component
         UserManager.OnChangeClass += HandleChangeClass;
         CreatePlayer();
         HandleChangeClass(CharacterManager.Class, CharacterManager.BaseClass);
-        if (WardrobeManager.Instance is { } wardrobe)
-            foreach (var (slot, item) in wardrobe.GetItems())
-                HandleUpdateItem(slot, item);
+        foreach (var (slot, item) in WardrobeManager.Instance.GetItems())
+            HandleUpdateItem(slot, item);
     }
 
     protected override void OnEnabled()

@@ -62,9 +62,8 @@ internal sealed class UIWardrobe : Component
         FillSlots();
         CreatePlayer();
         HandleChangeClass(CharacterManager.Class, CharacterManager.BaseClass);
-        if (WardrobeManager.Instance is { } worn)
-            foreach (var (slot, item) in worn.GetItems().ToArray())
-                HandleUpdateItem(slot, item);
+        foreach (var (slot, item) in WardrobeManager.Instance.GetItems().ToArray())
+            HandleUpdateItem(slot, item);
     }
 
     protected override void OnDestroyed()
@@ -104,7 +103,7 @@ internal sealed class UIWardrobe : Component
     {
         _player = _preview.CreatePlayer(CharacterManager.Class);
         if (_player is not null)
-            _player.SetPKLevel(UserManager.Instance?.PKLevel ?? UserManager.NoPKLevel);
+            _player.SetPKLevel(UserManager.Instance.PKLevel);
     }
 
     public void HandleChangeClass(byte characterClass, byte baseClass)
@@ -197,9 +196,9 @@ internal sealed class UIWardrobe : Component
             return;
         var (storage, free) = _window.WindowId switch
         {
-            WindowId.Trade => (StorageType.Trade01, TradeManager.Instance?.GetFreeSlot() ?? -1),
-            WindowId.Warehouse => (StorageType.Warehouse, WarehouseManager.Instance?.GetFreeSlot() ?? -1),
-            _ => (StorageType.Inventory, InventoryManager.Instance?.GetFreeSlot() ?? -1),
+            WindowId.Trade => (StorageType.Trade01, TradeManager.Instance.GetFreeSlot()),
+            WindowId.Warehouse => (StorageType.Warehouse, WarehouseManager.Instance.GetFreeSlot()),
+            _ => (StorageType.Inventory, InventoryManager.Instance.GetFreeSlot()),
         };
         if (free != -1)
             UserManager.StorageItemMove(StorageType.Wardrobe, slot.RealSlot, storage, free);

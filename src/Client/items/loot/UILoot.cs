@@ -56,14 +56,14 @@ internal sealed class UILoot : Component
     {
         ScrollRect.Resume();
         if (ScrollRect.IsInitialized)
-            LootManager.Instance?.FillLootList(ScrollRect);
+            LootManager.Instance.FillLootList(ScrollRect);
     }
 
     /// <summary>The list view was made: it takes the ground items of the moment.</summary>
     public void OnLoadList()
     {
         if (_window.IsOpen)
-            LootManager.Instance?.FillLootList(ScrollRect);
+            LootManager.Instance.FillLootList(ScrollRect);
     }
 
     public void Hide() => _window.Hide();
@@ -84,7 +84,7 @@ internal sealed class UILoot : Component
 
     void UpdateCount()
     {
-        if ((LootManager.Instance?.GetLootAmount() ?? 0) <= 0)
+        if (LootManager.Instance.GetLootAmount() <= 0)
             HideButton();
         else
             ShowButton();
@@ -101,7 +101,8 @@ internal sealed class UILoot : Component
 
     void HandleClickLoot(uint index)
     {
-        if (LootManager.Instance is not { IsLootAvailable: true } loot)
+        var loot = LootManager.Instance;
+        if (!loot.IsLootAvailable)
             return;
         loot.Loot(index, true);
         _window.Hide();

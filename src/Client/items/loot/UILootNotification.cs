@@ -31,7 +31,7 @@ internal sealed class UILootNotification : Component
     {
         var item = packet.GetItem();
         bool always = packet.GetUInt8() != 0;
-        if (!always && item.Id == DramId && !(LootManager.Instance?.IsDisplayDram ?? true))
+        if (!always && item.Id == DramId && !(LootManager.Instance.IsDisplayDram))
             return;
         AddItem(item);
     }

@@ -12,7 +12,14 @@ internal abstract class SingletonStorage<T> : StorageManager where T : Singleton
     // The slot belongs to the run's context.
     static SingletonSlot<T> m_Slot => ClientContext.Current.Get<SingletonSlot<T>>();
 
-    public static T? Instance => m_Slot.Get(Create, static destroyed => destroyed.DestroySingleton());
+    /// <summary>The storage, made on first use; throws once the application has ended it.</summary>
+    public static T Instance => InstanceIfAlive ?? throw m_Slot.Unavailable();
+
+    /// <summary>
+    /// The storage, or null once the application has quit or the object was destroyed: for shutdown
+    /// and teardown paths, where the storage may already be gone.
+    /// </summary>
+    public static T? InstanceIfAlive => m_Slot.Get(Create, static destroyed => destroyed.DestroySingleton());
 
     static T Create(EngineRuntime? runtime)
     {

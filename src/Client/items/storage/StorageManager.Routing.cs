@@ -77,7 +77,7 @@ internal abstract partial class StorageManager
     {
         if (slot is null)
             return;
-        int owned = InventoryManager.Instance?.GetItemAmount(materialId) ?? 0;
+        int owned = InventoryManager.Instance.GetItemAmount(materialId);
         slot.SetTextTarget(owned >= 1000
             ? string.Format(System.Globalization.CultureInfo.InvariantCulture, "~ / {0}", materialAmount)
             : string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} / {1}", owned, materialAmount));

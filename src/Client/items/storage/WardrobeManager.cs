@@ -60,7 +60,7 @@ internal sealed partial class WardrobeManager : NotifyingStorage<WardrobeManager
     /// <summary>The element (1 to 5) of the worn pentagram; 0 without one.</summary>
     public static byte GetElementalAttribute()
     {
-        var element = Instance?.GetItem(ElementSlot)?.ElementalAttribute ?? 0;
+        var element = Instance.GetItem(ElementSlot)?.ElementalAttribute ?? 0;
         return ElementAttributeType.Is(element) ? element : (byte)0;
     }
 }

@@ -85,7 +85,7 @@ internal static partial class ItemToolTipManager
                 int charisma = CharacterManager.GetTotalStat(CharacterStats.Charisma);
                 int a = 15 * item.PetLevel + charisma / 8 + Master(526) + 180;
                 int b = 15 * item.PetLevel + charisma / 4 + Master(526) + 200;
-                if (WardrobeManager.Instance?.GetItem(WardrobeManager.RightHand)?.GetKind() == ItemKind2.SCEPTER)
+                if (WardrobeManager.Instance.GetItem(WardrobeManager.RightHand)?.GetKind() == ItemKind2.SCEPTER)
                 {
                     a += Master(529);
                     b += Master(529);

@@ -29,7 +29,7 @@ internal static partial class ItemToolTipManager
                 ushort member = unchecked((ushort)members[m].Id);
                 if (DatabaseManager.GetItemInfo(member) is null)
                     continue;
-                bool worn = wardrobe?.IsAncientItem(member, item.AncientOptionId) ?? false;
+                bool worn = wardrobe.IsAncientItem(member, item.AncientOptionId);
                 BlankBefore(!listed);
                 listed = true;
                 var lines = S.Lines;
@@ -40,7 +40,7 @@ internal static partial class ItemToolTipManager
         }
 
         Put(635, ItemColorType.LEVEL, true);
-        int count = wardrobe?.GetAncientSetCount(item.AncientOptionId) ?? 0;
+        int count = wardrobe.GetAncientSetCount(item.AncientOptionId);
         int size = members.Count, lastTier = 0;
         bool g = false;
         for (int tier = 0; tier < Database.ItemSetOption.PartCount; tier++)
@@ -57,7 +57,7 @@ internal static partial class ItemToolTipManager
                 if (id == -1)
                     continue;
                 int value = id < MasteryOptionStart ? set.Value[tier, j]
-                    : inWardrobe ? wardrobe?.GetAncientMasteryOptionValue(item.AncientOptionId, id) ?? 0
+                    : inWardrobe ? wardrobe.GetAncientMasteryOptionValue(item.AncientOptionId, id)
                     : FormulaManager.GetValueInt(4, set.Value[tier, j], item.Level);
                 g |= Put(Lang(LanguageFile.ItemSetOptionText, id), Palette(colorId), !g, value);
             }
@@ -74,7 +74,7 @@ internal static partial class ItemToolTipManager
             if (id == -1)
                 continue;
             int value = id < MasteryOptionStart ? set.FullValue[i]
-                : inWardrobe ? wardrobe?.GetAncientMasteryFullOptionValue(item.AncientOptionId, id) ?? 0
+                : inWardrobe ? wardrobe.GetAncientMasteryFullOptionValue(item.AncientOptionId, id)
                 : FormulaManager.GetValueInt(4, set.FullValue[i], item.Level);
             var format = Lang(LanguageFile.ItemSetOptionText, id);
             if (format.Length == 0)

@@ -32,7 +32,7 @@ internal static partial class ItemToolTipManager
         Put(1740, ItemColorType.LEVEL, true);
         if (DatabaseManager.GetItemEarringBonus(earring.Link) is not { } bonus)
             return;
-        bool complete = data.StorageType == StorageType.Wardrobe && (WardrobeManager.Instance?.IsEarringBonus() ?? false);
+        bool complete = data.StorageType == StorageType.Wardrobe && (WardrobeManager.Instance.IsEarringBonus());
         var color = Palette(complete ? ItemColorType.EXCELLENT : ItemColorType.DISABLED);
         bool b = false;
         for (int i = 0; i < bonus.Options.Count; i++)

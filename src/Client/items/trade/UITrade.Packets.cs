@@ -68,7 +68,7 @@ internal sealed partial class UITrade
     void HandleOpen(InPacket packet)
     {
         string partner = packet.GetString();
-        _name.Value = UserManager.Instance?.Name ?? string.Empty;
+        _name.Value = UserManager.Instance.Name;
         _targetName.Value = partner;
         _window.Show();
     }

@@ -166,7 +166,7 @@ internal sealed partial class UITrade : Component
                 SendProcess(Cancel);
             return;
         }
-        TradeManager.Instance?.RemoveItems();
+        TradeManager.Instance.RemoveItems();
         InitSlots();
         InitTargetSlots();
         _dram.SetValue(0);
@@ -222,12 +222,12 @@ internal sealed partial class UITrade : Component
     {
         if (slot.GetItem() is not { } item || slot.IsBusy)
             return;
-        if (_equipmentToggle.IsOn && WardrobeManager.Instance?.GetEquipSlot(item) is (not -1) and int worn)
+        if (_equipmentToggle.IsOn && WardrobeManager.Instance.GetEquipSlot(item) is (not -1) and int worn)
         {
             UserManager.StorageItemMove(StorageType.Trade01, slot.RealSlot, StorageType.Wardrobe, worn);
             return;
         }
-        int free = InventoryManager.Instance?.GetFreeSlot() ?? -1;
+        int free = InventoryManager.Instance.GetFreeSlot();
         if (free != -1)
             UserManager.StorageItemMove(StorageType.Trade01, slot.RealSlot, StorageType.Inventory, free);
     }

@@ -87,7 +87,7 @@ internal sealed class UIWarehouse : Component
     /// <summary>False from a money request until the server answers it.</summary>
     public bool MoneyControlsUsable => _depositCanvasGroup.Interactable && _withdrawCanvasGroup.Interactable;
 
-    static WarehouseManager? Storage => WarehouseManager.Instance;
+    static WarehouseManager Storage => WarehouseManager.Instance;
 
     protected override void OnCreated()
     {
@@ -135,19 +135,19 @@ internal sealed class UIWarehouse : Component
         _grid.Clear();
     }
 
-    void HandleUpdateDram() => _dramCurrency.SetValue(Storage?.Money ?? 0);
+    void HandleUpdateDram() => _dramCurrency.SetValue(Storage.Money);
 
     /// <summary>Into the worn set when the equipment tab shows and the item can be worn, otherwise into the bag's first free slot.</summary>
     void HandleRightClick(UIItemSlot slot)
     {
         if (slot.GetItem() is not { } item || slot.IsBusy)
             return;
-        if (_equipmentToggle.IsOn && WardrobeManager.Instance?.GetEquipSlot(item) is (not -1) and int worn)
+        if (_equipmentToggle.IsOn && WardrobeManager.Instance.GetEquipSlot(item) is (not -1) and int worn)
         {
             UserManager.StorageItemMove(StorageType.Warehouse, slot.RealSlot, StorageType.Wardrobe, worn);
             return;
         }
-        int free = InventoryManager.Instance?.GetFreeSlot() ?? -1;
+        int free = InventoryManager.Instance.GetFreeSlot();
         if (free != -1)
             UserManager.StorageItemMove(StorageType.Warehouse, slot.RealSlot, StorageType.Inventory, free);
     }
@@ -156,7 +156,7 @@ internal sealed class UIWarehouse : Component
     {
         if (ReadAmount(_depositInputField) is not { } value)
             return;
-        long carried = InventoryManager.Instance?.GetCurrencyValueById(StorageManager.DramId) ?? 0;
+        long carried = InventoryManager.Instance.GetCurrencyValueById(StorageManager.DramId);
         if (carried < value)
             ShowPopUp(DepositTitle, ShortfallText);
         else
@@ -167,7 +167,7 @@ internal sealed class UIWarehouse : Component
     {
         if (ReadAmount(_withdrawInputField) is not { } value)
             return;
-        if ((Storage?.Money ?? 0) < value)
+        if (Storage.Money < value)
             ShowPopUp(WithdrawTitle, StoredShortfallText);
         else
             SendTransaction(UserManager.WarehouseMoneyKind.Withdraw, value);

@@ -8,8 +8,11 @@ namespace Client.Items;
 /// </summary>
 internal abstract class SingletonInventory<T> : UISharedInventory where T : SingletonInventory<T>
 {
-    /// <summary>The window, or none; never makes one.</summary>
-    public static T? Instance => SingleInstance<T>.Instance;
+    /// <summary>The window; never makes one, and throws when the current scene has none.</summary>
+    public static T Instance => SingleInstance<T>.Instance;
+
+    /// <summary>The window, or null when the current scene was built without it or it was removed.</summary>
+    public static T? InstanceIfPresent => SingleInstance<T>.IfPresent;
 
     protected override void OnCreated()
     {

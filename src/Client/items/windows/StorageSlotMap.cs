@@ -69,6 +69,6 @@ internal static class StorageSlotMap
         if (Find(map, id) is not { } slot || !slot.IsAssigned())
             return;
         slot.IsNew = true;
-        UIManager.Instance?.CreateEffect(NotificationEffect, slot.RectTransform);
+        UIManager.Instance.CreateEffect(NotificationEffect, slot.RectTransform);
     }
 }

@@ -43,7 +43,7 @@ internal sealed class UIInventory : Component
     /// <summary>Page id -> page button.</summary>
     public IReadOnlyDictionary<int, UIExpansionBag> Bags => _grid.Bags;
 
-    static InventoryManager? Bag => InventoryManager.Instance;
+    static InventoryManager Bag => InventoryManager.Instance;
 
     protected override void OnCreated()
     {
@@ -65,13 +65,13 @@ internal sealed class UIInventory : Component
                 if (item.HasChainedId(ItemChainedFlag.USABLE))
                     UserManager.ItemUse(slot.RealSlot);
                 else if (!WearRefusal.Tell(item))
-                    Move(slot, StorageType.Wardrobe, WardrobeManager.Instance?.GetEquipSlot(item) ?? -1);
+                    Move(slot, StorageType.Wardrobe, WardrobeManager.Instance.GetEquipSlot(item));
                 break;
             case WindowId.Warehouse:
-                Move(slot, StorageType.Warehouse, WarehouseManager.Instance?.GetFreeSlot() ?? -1);
+                Move(slot, StorageType.Warehouse, WarehouseManager.Instance.GetFreeSlot());
                 break;
             case WindowId.Trade:
-                Move(slot, StorageType.Trade01, TradeManager.Instance?.GetFreeSlot() ?? -1);
+                Move(slot, StorageType.Trade01, TradeManager.Instance.GetFreeSlot());
                 break;
             case WindowId.Vendor:
                 Sell(slot.RealSlot, item);
@@ -107,7 +107,7 @@ internal sealed class UIInventory : Component
     /// </summary>
     public static void SellItem(int slot)
     {
-        if (Bag?.GetItem(slot) is not { IsBusy: false })
+        if (Bag.GetItem(slot) is not { IsBusy: false })
             return;
         StorageManager.SetBusy(StorageType.Inventory, slot, true);
         OutPacket.Create(PacketCode.NPC_ITEM_SELL).AddUInt8((byte)StorageType.Inventory).AddUInt8((byte)slot).Send();

@@ -59,8 +59,7 @@ internal sealed class UIInventoryCurrency : Component
         foreach (var child in _currenciesContent.Children.ToArray())
             Destroy(child.GameObject);
         _currenciesList.Clear();
-        if (InventoryManager.Instance is not { } bag)
-            return;
+        var bag = InventoryManager.Instance;
         foreach (var currency in bag.Currencies)
         {
             if (currency.ID == StorageManager.DramId)

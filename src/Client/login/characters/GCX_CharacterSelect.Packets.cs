@@ -84,8 +84,8 @@ public sealed partial class GCX_CharacterSelect
         }
         StopRoutine(ref _playWaitRoutine);
         var entry = CharacterWorldEntry.Read(packet);
-        if (GetCharacter(_id) is not { } character || UserManager.Instance is not { } user) return;
-        user.EnterWorld(character.ID, character.Name, character.PKLevel, character.Class, entry);
+        if (GetCharacter(_id) is not { } character) return;
+        UserManager.Instance.EnterWorld(character.ID, character.Name, character.PKLevel, character.Class, entry);
         Social.LiveSettingFlag.SendFlags();
         _p.LoadScene.RaiseEvent(SceneIds.Gameplay);
     }

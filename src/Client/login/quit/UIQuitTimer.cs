@@ -62,7 +62,7 @@ internal sealed class UIQuitTimer : Component
         PacketReceiver.RemoveCallback(PacketCode.LOGOUT, HandleLogout);
         _displayEvent.OnEventRaised -= HandleDisplay;
         NetworkManager.OnDisconnect -= HandleDisconnect;
-        if (Window.IsOpen) UIManager.Instance?.EnableInput();
+        if (Window.IsOpen) UIManager.InstanceIfPresent?.EnableInput();
     }
 
     /// <summary>Asks the server to leave; the window opens only with its countdown.</summary>
@@ -143,14 +143,14 @@ internal sealed class UIQuitTimer : Component
     {
         if (open)
         {
-            UIManager.Instance?.DisableInput();
+            UIManager.Instance.DisableInput();
             _logoutStateEvent.RaiseEvent(true);
             return;
         }
         StopRoutine(_countdown);
         _countdown = null;
         OutPacket.Create(PacketCode.LOGOUT).AddUInt8(LogoutType.Abort).Send();
-        UIManager.Instance?.EnableInput();
+        UIManager.Instance.EnableInput();
         _logoutStateEvent.RaiseEvent(false);
     }
 

@@ -103,7 +103,7 @@ internal sealed class UIReconnect : Component
         // Input must not stay locked behind a window that no longer exists, nor the frames slowed.
         if (Window.IsOpen)
         {
-            UIManager.Instance?.EnableInput();
+            UIManager.InstanceIfPresent?.EnableInput();
             Runtime.App.WaitingScreenShown = false;
         }
     }
@@ -140,7 +140,7 @@ internal sealed class UIReconnect : Component
                 Sender.SendCharacterList();
                 break;
             case ReconnectState.CharacterSelect:
-                OutPacket.Create(PacketCode.CHARACTER_SELECT).AddUInt32(UserManager.Instance?.ID ?? 0).Send();
+                OutPacket.Create(PacketCode.CHARACTER_SELECT).AddUInt32(UserManager.Instance.ID).Send();
                 break;
             case ReconnectState.Cancel:
                 Window.Hide();
@@ -182,13 +182,13 @@ internal sealed class UIReconnect : Component
         Runtime.App.WaitingScreenShown = open;
         if (open)
         {
-            UIManager.Instance?.DisableInput();
+            UIManager.Instance.DisableInput();
             _backOff.Reset();
             StopRoutine(_wait);
             _wait = StartRoutine(WaitThenReconnect(WAIT_SECONDS, first: true));
             return;
         }
-        UIManager.Instance?.EnableInput();
+        UIManager.Instance.EnableInput();
         StopRoutine(_wait);
         _wait = null;
         StopRoutine(_step);
@@ -345,7 +345,7 @@ internal sealed class UIReconnect : Component
         }
         var entry = CharacterWorldEntry.Read(packet);
         Social.LiveSettingFlag.SendFlags();
-        UserManager.Instance?.ReenterWorld(entry);
+        UserManager.Instance.ReenterWorld(entry);
         SetState(ReconnectState.None);
     }
 

@@ -43,12 +43,12 @@ internal static class DataBoot
     // AutoAttack, LootManager, RezivAdodor, ChatManager. Those not in the client yet have no line.
     static void InitManagers()
     {
-        Units.MonsterManager.Instance?.Init();
-        Units.CharacterManager.Instance?.Init();
-        Units.UserManager.Instance?.Init();
+        Units.MonsterManager.Instance.Init();
+        Units.CharacterManager.Instance.Init();
+        Units.UserManager.Instance.Init();
         World.WorldManager.Init();
         Combat.AutoAttack.Init();
-        World.LootManager.Instance?.Init();
+        World.LootManager.Instance.Init();
         Social.ChatManager.Init();
     }
 }

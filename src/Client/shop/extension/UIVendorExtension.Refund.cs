@@ -15,7 +15,7 @@ internal sealed partial class UIVendorExtension
     static bool Refundable(Item item) => item.HasChainedId(ItemChainedFlag.RETURN_NPC);
 
     static IEnumerable<KeyValuePair<int, Item>> RefundableItems() =>
-        (InventoryManager.Instance?.GetItems() ?? []).Where(i => Refundable(i.Value));
+        InventoryManager.Instance.GetItems().Where(i => Refundable(i.Value));
 
     /// <summary>VENDOR_EXTENSION_PURCHASE answer: {result}; a purchase redraws the page, as what the player can pay changed.</summary>
     public void HandlePurchase(InPacket packet)

@@ -175,7 +175,7 @@ internal sealed partial class UIVendorExtension : Component
                 continue;
             if (_parts.GoodsPool.Get<UIVendorExtensionItem>(_parts.Goods) is not { } row)
                 return;
-            bool affordable = InventoryManager.Instance?.HasEnoughCurrency(item.VendorExtensionCurrency, item.VendorExtensionPrice) ?? false;
+            bool affordable = InventoryManager.Instance.HasEnoughCurrency(item.VendorExtensionCurrency, item.VendorExtensionPrice);
             row.SetData(slot, item.CreateCopy(), affordable);
         }
     }

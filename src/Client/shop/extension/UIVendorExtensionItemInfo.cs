@@ -44,7 +44,7 @@ internal sealed class UIVendorExtensionItemInfo : UICommonItemInfo
         bool affordable = false;
         if (slot.GetItem() is { } item)
         {
-            affordable = InventoryManager.Instance?.HasEnoughCurrency(item.VendorExtensionCurrency, item.VendorExtensionPrice) ?? false;
+            affordable = InventoryManager.Instance.HasEnoughCurrency(item.VendorExtensionCurrency, item.VendorExtensionPrice);
             string price = TextFormat.Format(TextManager.GetText(PriceText), LanguageManager.GetText(LanguageFile.ItemName, item.VendorExtensionCurrency),
                 CurrencyConverter.ConvertToString(item.VendorExtensionPrice));
             string text = "\n" + Coloured(price, ItemColorType.SERAPH);

@@ -60,7 +60,7 @@ internal sealed class UIRebirth : Component
     {
         _acceptGroup.SetState(packet.GetBool(), alpha: true);
         int v1 = packet.GetInt32(), v2 = packet.GetInt32(), v3 = packet.GetInt32(), v4 = packet.GetInt32(), v5 = packet.GetInt32();
-        int resets = CharacterManager.Instance?.Resets ?? 0;
+        int resets = CharacterManager.Instance.Resets;
         _information.Value = TextFormat.Format(TextManager.GetText(InformationText), resets, v2, v4, v1, v5, v3);
         _pool.AddAll(_items);
         int placed = 0;

@@ -148,7 +148,7 @@ internal sealed class UIClassTrainer : Component
         {
             _parts.Price.SetCurrency(data.Currency);
             _parts.Price.SetValue(data.Price);
-            bool enough = InventoryManager.Instance?.HasEnoughCurrency(data.Currency, data.Price) ?? false;
+            bool enough = InventoryManager.Instance.HasEnoughCurrency(data.Currency, data.Price);
             _parts.Price.SetColor(enough ? Color.White : DatabaseManager.GetColor(PriceColour));
         }
         _parts.LearnGroup.SetState(data.Available, alpha: true);

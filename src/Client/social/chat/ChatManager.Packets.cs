@@ -27,7 +27,7 @@ internal static partial class ChatManager
             if (ViewportManager.IsDialogDisplay)
                 unit.SetCurrentDialog(text, 0);
         }
-        if (type == ChatType.Whisper && name != UserManager.Instance?.Name)
+        if (type == ChatType.Whisper && name != UserManager.Instance.Name)
             AudioManager.PlayClip(nameof(UIClip.iWhisper));
         AddMessage(type, name, text, Color.White);
     }
@@ -56,7 +56,7 @@ internal static partial class ChatManager
 
     static void AddExperience(long gained)
     {
-        if (UserManager.Instance is not { IsDisplayExperience: true })
+        if (!UserManager.Instance.IsDisplayExperience)
             return;
         AddMessage(ChatType.SystemSimple, string.Empty, TextFormat.Format(TextManager.GetText(ExperienceText), CurrencyConverter.ConvertToString(gained)),
             ItemColorType.GetColor(ItemColorType.EXCELLENT));

@@ -71,7 +71,7 @@ internal sealed class UIChatMessage : UIScrollComponent
     /// <summary>The row's click: picks the sender of the line, or lets go of it.</summary>
     public void OnClickSetPlayerSelected()
     {
-        if (_currentModel is null || _name.Length == 0 || _name == UserManager.Instance?.Name)
+        if (_currentModel is null || _name.Length == 0 || _name == UserManager.Instance.Name)
             return;
         ChatManager.SetSelectedMessage(_currentModel.Id);
         _deselectMessageEvent.RaiseEvent();

@@ -18,7 +18,7 @@ internal static partial class GuildManager
 
     static bool InGameplay => SceneLoader.CurrentScene == SceneIds.Gameplay;
 
-    static bool IsOwnIndex(uint index) => UserManager.Instance is { } user && user.Index == index;
+    static bool IsOwnIndex(uint index) => UserManager.Instance.Index == index;
 
     /// <summary>GUILD_INFO (126): u8 removed, u32 guild id, then (unless removed) the name and the 64 emblem bytes.</summary>
     public static void HandleInfo(InPacket packet)

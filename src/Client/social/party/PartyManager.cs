@@ -60,7 +60,7 @@ internal static partial class PartyManager
     /// <summary>Answers from the list alone, whether or not a party is held.</summary>
     public static bool IsPartyMember(uint index) => FindMember(index) is not null;
 
-    static uint OwnIndex => UserManager.Instance?.Index ?? PartyMember.NoIndex;
+    static uint OwnIndex => UserManager.Instance.Index;
 
     public static bool IsLeader() => IsParty && FindMember(OwnIndex) is { IsLeader: true };
 

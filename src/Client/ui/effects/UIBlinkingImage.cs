@@ -10,10 +10,10 @@ internal sealed class UIBlinkingImage : UIBehaviour
     protected override void OnEnabled()
     {
         _graphic ??= GetComponent<Graphic>();
-        UIBlinkingImageMgr.Instance?.Register(this);
+        UIBlinkingImageMgr.Instance.Register(this);
     }
 
-    protected override void OnDisabled() => UIBlinkingImageMgr.Instance?.Unregister(this);
+    protected override void OnDisabled() => UIBlinkingImageMgr.InstanceIfAlive?.Unregister(this);
 
     internal void SetAlpha(float alpha)
     {

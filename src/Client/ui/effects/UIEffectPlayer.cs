@@ -19,6 +19,6 @@ internal sealed class UIEffectPlayer : Component
     static void Play(UIEffectEventData data)
     {
         if (data.Parent is { } parent && RectTransform.Find(parent.GameObject) is { } rect)
-            UIModalBoxManager.Instance?.CreateEffect(data.Id, rect);
+            UIModalBoxManager.Instance.CreateEffect(data.Id, rect);
     }
 }

@@ -25,6 +25,6 @@ internal sealed class UIToggleSound : UIBehaviour
         if (_audioClipData is not null)
             _audioClipData.Play();
         else if (AudioClip != UIClip.None)
-            AudioManager.Instance?.PlayForce(AudioClip);
+            AudioManager.InstanceIfPresent?.PlayForce(AudioClip);
     }
 }

@@ -17,12 +17,17 @@ internal static class SingleInstance<T> where T : Component
 
     static State S => ClientContext.Current.Get<State>();
 
-    public static T? Instance => S.Instance is { IsDestroyed: false } instance ? instance : null;
+    /// <summary>The live one, or null when none was made or it was removed.</summary>
+    public static T? IfPresent => S.Instance is { IsDestroyed: false } instance ? instance : null;
+
+    /// <summary>The live one; throws when there is none.</summary>
+    public static T Instance => IfPresent ?? throw new InvalidOperationException(
+        typeof(T).Name + " is not in the current scene (code that runs without it reads InstanceIfPresent).");
 
     /// <summary>True when <paramref name="self"/> takes the place; false when another holds it.</summary>
     public static bool Claim(T self)
     {
-        if (Instance is not null)
+        if (IfPresent is not null)
             return false;
         S.Instance = self;
         return true;

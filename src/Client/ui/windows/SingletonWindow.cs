@@ -6,7 +6,11 @@ namespace Client.UI;
 /// </summary>
 internal abstract class SingletonWindow<T> : UIWindow where T : SingletonWindow<T>
 {
-    public static T? Instance => SingleInstance<T>.Instance;
+    /// <summary>The window; throws when the current scene has none.</summary>
+    public static T Instance => SingleInstance<T>.Instance;
+
+    /// <summary>The window, or null when the current scene was built without it or it was removed.</summary>
+    public static T? InstanceIfPresent => SingleInstance<T>.IfPresent;
 
     protected override void OnCreated()
     {

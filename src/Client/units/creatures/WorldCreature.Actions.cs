@@ -13,13 +13,13 @@ internal sealed partial class WorldCreature
     const string DialogFolder = "NPCDialog/";
     const float DeathLinger = 1f;
 
-    MonsterManager? Tables => MonsterManager.Instance;
+    static MonsterManager Tables => MonsterManager.Instance;
 
     public void PlaySpecialAttackAnimation(int id) => PlayAnimation(id + SpecialAttackBase, false);
 
-    public void PlayAttackSound(byte type) => Tables?.PlayAttackSound(ModelId, type);
+    public void PlayAttackSound(byte type) => Tables.PlayAttackSound(ModelId, type);
 
-    public void PlaySpecialAttackSound(ushort skill) => Tables?.PlaySpecialAttackSound(ModelId, skill);
+    public void PlaySpecialAttackSound(ushort skill) => Tables.PlaySpecialAttackSound(ModelId, skill);
 
     public override void Attack(uint target, byte type, ushort skill, float x, float y, float direction, int data)
     {
@@ -67,14 +67,14 @@ internal sealed partial class WorldCreature
     public override void PlayIdleSound()
     {
         int index = UsingPlayerSkeleton ? 0 : CurrentAction switch { 2 => 2, 1 => 1, _ => 0 };
-        Tables?.PlayIdleSound(ModelId, index);
+        Tables.PlayIdleSound(ModelId, index);
     }
 
-    public override void PlayDieSound() => Tables?.PlayDieSound(ModelId);
+    public override void PlayDieSound() => Tables.PlayDieSound(ModelId);
 
-    public override void PlayInterruptSound() => Tables?.PlayInterruptSound(ModelId);
+    public override void PlayInterruptSound() => Tables.PlayInterruptSound(ModelId);
 
-    public override void OnChangeCoordinate() => Tables?.PlayMoveSound(ModelId);
+    public override void OnChangeCoordinate() => Tables.PlayMoveSound(ModelId);
 
     // ---- speech ----
 

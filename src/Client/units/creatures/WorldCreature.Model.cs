@@ -19,7 +19,7 @@ internal sealed partial class WorldCreature
             _objectDestroy = body.GetComponent<OnObjectDestroy>();
         CreateModelEffects();
         CreateCollider();
-        MonsterManager.Instance?.BuildEquipment(this);
+        MonsterManager.Instance.BuildEquipment(this);
         Collider?.UpdateCollider(Type != WorldObjectType.Misc);
         PlayLastAnimation();
     }
@@ -36,8 +36,9 @@ internal sealed partial class WorldCreature
     void CreateModelEffects()
     {
         RemoveModelEffects();
-        if (RootBone is not { } root || ReferenceEquals(root, InitialSoul?.Transform) || MonsterManager.Instance is not { } tables)
+        if (RootBone is not { } root || ReferenceEquals(root, InitialSoul?.Transform))
             return;
+        var tables = MonsterManager.Instance;
         foreach (var row in tables.GetEffects(CreatureId, ModelId))
         {
             if (ObjectUtil.FindChildNode(root, row.Node) is { } node)

@@ -53,7 +53,7 @@ internal sealed partial class WorldCreature
 
         var name = BaseName;
         SetName(name);
-        _itemScale = scale * (MonsterManager.Instance?.GetScale(CreatureId) ?? 1f);
+        _itemScale = scale * (MonsterManager.Instance.GetScale(CreatureId));
         if (HasMasterName)
             SetName(name = SummonedName(name));
         if (_elite)

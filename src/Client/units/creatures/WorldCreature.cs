@@ -44,7 +44,7 @@ internal sealed partial class WorldCreature : WorldUnit, IMonsterEquipmentHolder
     internal MonsterCollider? monster_collider { get; private set; }
 
     /// <summary>The body model id the monster tables give the creature id.</summary>
-    public ushort ModelId => MonsterManager.Instance?.GetModel(CreatureId) ?? CreatureId;
+    public ushort ModelId => MonsterManager.Instance.GetModel(CreatureId);
 
     public override void Init()
     {

@@ -22,7 +22,7 @@ public sealed partial class Equipment
             case 2:
                 hash = EquipmentAnimation.Attack;
                 if (kind is ItemKind2.CROSSBOW or ItemKind2.BOW)
-                    AudioManager.Instance?.Play("Attack/", kind == ItemKind2.CROSSBOW ? "Crossbow" : "Bow");
+                    AudioManager.InstanceIfPresent?.Play("Attack/", kind == ItemKind2.CROSSBOW ? "Crossbow" : "Bow");
                 break;
             case 3:
                 hash = EquipmentAnimation.Equip;

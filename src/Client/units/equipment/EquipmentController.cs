@@ -38,7 +38,7 @@ internal sealed class EquipmentController : Component
         if (_animator.HasState(0, state))
             _animator.Play(state, 0f);
         var clip = isSafe ? _safeClip : _battleClip;
-        if (clip is not null && AudioManager.Instance is { } audio)
+        if (clip is not null && AudioManager.InstanceIfPresent is { } audio)
             audio.Play(clip.AssetPath, clip.AssetName);
     }
 

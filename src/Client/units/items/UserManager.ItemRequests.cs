@@ -154,7 +154,7 @@ public sealed partial class UserManager
 
     /// <summary>Uses the item only when it is bound on the potion bar.</summary>
     public static bool IsItemBindAndUse(ushort itemId) =>
-        CharacterManager.Instance?.IsItemBind(itemId) == true && SearchItemAndUse(itemId);
+        CharacterManager.Instance.IsItemBind(itemId) && SearchItemAndUse(itemId);
 
     /// <summary>Writes the bag's total of the slot's item into its count and greys it out at none when asked.</summary>
     public static void UpdateItemAmount(UIItemSlot? slot, bool disable)

@@ -21,7 +21,7 @@ internal sealed partial class MonsterManager : SingletonScriptable<MonsterManage
     public Random Random { get; set; } = Random.Shared;
 
     /// <summary>Plays a file of path "Monster/"; by default through the audio manager.</summary>
-    public Action<string, string> PlaySound { get; set; } = static (path, file) => AudioManager.Instance?.Play(path, file);
+    public Action<string, string> PlaySound { get; set; } = static (path, file) => AudioManager.InstanceIfPresent?.Play(path, file);
 
     public IReadOnlyList<MonsterEquipment> Equipment => m_MonsterEquipment;
     public IReadOnlyList<MonsterEffect> Effects => m_MonsterEffect;

@@ -35,7 +35,7 @@ internal sealed class MoveController : Component
 
     protected override void OnUpdate()
     {
-        if (_isCinematic || CharacterManager.Instance?.MovementType != 1)
+        if (_isCinematic || CharacterManager.Instance.MovementType != 1)
             return;
         if (Input.GetMouseButton(MouseButton.Left))
         {

@@ -59,7 +59,7 @@ internal sealed partial class WorldPlayer
     /// <summary>Never while the world loads; otherwise the unit view's rule.</summary>
     public override bool IsMoveAllowed() => !WorldManager.IsLoading && base.IsMoveAllowed();
 
-    static bool IsTeleporting => CharacterManager.Instance?.IsTeleporting == true;
+    static bool IsTeleporting => CharacterManager.Instance.IsTeleporting;
 
     public void HandleTerrainClick(Vector3 point)
     {
@@ -178,7 +178,7 @@ internal sealed partial class WorldPlayer
         OutPacket.Create(PacketCode.WALK)
             .AddInt64(UserManager.MapChangeTimestamp)
             .AddInt32(++UserManager.MovementSerial)
-            .AddUInt32(UserManager.Instance?.Index ?? UserManager.NoIndex)
+            .AddUInt32(UserManager.Instance.Index)
             .AddFloat(_movementSpeed)
             .AddUInt8(moving ? (byte)1 : (byte)0);
 

@@ -57,7 +57,8 @@ public partial class ObjectBase : Component, IMapUnit
         Collider = collider;
     }
 
-    public bool IsMe => UserManager.Instance is { } user && ID == user.Index;
+    // Nothing is the own character once the run has ended (the last frames before the window closes).
+    public bool IsMe => UserManager.InstanceIfAlive is { } user && ID == user.Index;
 
     // ---- virtual operations ----
 

@@ -76,8 +76,7 @@ internal sealed partial class UIMainStats : Component
             _statData[id].AddMinusButtonListener(() => UpdateAddValueSingle(id, false));
             _statData[id].AddPlusButtonListener(() => UpdateAddValueSingle(id, true));
         }
-        if (UserManager.Instance is { } user)
-            HandleUpdateName(user.Index, user.Name);
+        HandleUpdateName(UserManager.Instance.Index, UserManager.Instance.Name);
         HandleChangeClass(CharacterManager.Class, CharacterManager.BaseClass);
         HandleUpdateLevel(CharacterManager.GetLevel());
         HandleUpdatePoints(CharacterManager.GetPoints());
@@ -109,7 +108,7 @@ internal sealed partial class UIMainStats : Component
 
     void HandleUpdateName(uint index, string name)
     {
-        if (UserManager.Instance is { } user && index == user.Index)
+        if (index == UserManager.Instance.Index)
             _nameText.Value = name;
     }
 

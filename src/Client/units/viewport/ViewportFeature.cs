@@ -65,5 +65,5 @@ internal static class ViewportFeature
         if (UserManager.Instance is { } user) user.IsDisplayExperience = value;
     }
 
-    static void SetMovementType(int value) => CharacterManager.Instance?.SetMovementType(value);
+    static void SetMovementType(int value) => CharacterManager.Instance.SetMovementType(value);
 }

@@ -55,8 +55,7 @@ internal static partial class ViewportManager
     /// again there and tells the server the world is shown (opcode 40).</summary>
     public static void CreateMe()
     {
-        if (UserManager.Instance is not { } user)
-            return;
+        var user = UserManager.Instance;
         var unit = FindUnit(user.Index);
         if (unit is null)
         {

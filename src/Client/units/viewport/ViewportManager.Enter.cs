@@ -105,7 +105,7 @@ internal static partial class ViewportManager
         uint index = packet.GetUInt32();
         if (kind != 0)
         {
-            LootManager.Instance?.RemoveLoot(index);
+            LootManager.Instance.RemoveLoot(index);
             return;
         }
         // The own character leaves the world only with the world (a teleport, a scene change); a
@@ -121,5 +121,5 @@ internal static partial class ViewportManager
     }
 
     static bool IsOwnIndex(uint index) =>
-        (Player is { } me && me.ID == index) || (UserManager.Instance is { } user && user.Index != UserManager.NoIndex && user.Index == index);
+        (Player is { } me && me.ID == index) || (UserManager.Instance.Index != UserManager.NoIndex && UserManager.Instance.Index == index);
 }

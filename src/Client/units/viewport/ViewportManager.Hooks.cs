@@ -81,7 +81,7 @@ internal static partial class ViewportManager
     /// and tells the server the action its idle then shows.</summary>
     public static void OnClickRest(AI_Rest? rest)
     {
-        if (rest is null || LiveMe is not WorldPlayer me || CharacterManager.Instance is { IsTeleporting: true })
+        if (rest is null || LiveMe is not WorldPlayer me || CharacterManager.Instance.IsTeleporting)
             return;
         me.SetMoving(false);
         float yaw = rest.Transform.EulerAngles.Y;

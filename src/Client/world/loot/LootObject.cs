@@ -151,7 +151,7 @@ internal sealed class LootObject : Component, ITemplateFields, IWorldPressHandle
             Background.Sprite = _backgrounds[_item is { Ancient: not 0 } ? 1 : 0] ?? Background.Sprite;
     }
 
-    public void SetDisplayName() => NameObject?.SetActive(LootManager.Instance?.IsDisplayItemName ?? true);
+    public void SetDisplayName() => NameObject?.SetActive(LootManager.Instance.IsDisplayItemName);
 
     // The label is laid out by the end of the frame; its background is sized to it then.
     IEnumerator<Wait> FitBackground()
@@ -168,6 +168,6 @@ internal sealed class LootObject : Component, ITemplateFields, IWorldPressHandle
     public void OnTap()
     {
         if (_item is not null && UIManager.IsAllowedToClickObject)
-            LootManager.Instance?.Loot(_index, true);
+            LootManager.Instance.Loot(_index, true);
     }
 }

@@ -80,7 +80,7 @@ internal sealed class MapSoundManager : Component, ITemplateFields
         _insideRoofEvent.OnEventRaised += HandleInsideRoof;
         PlayBackground(0, true);
         PlayAmbience(false);
-        if (AudioManager.Instance?.AudioMixer is { } mixer)
+        if (AudioManager.InstanceIfPresent?.AudioMixer is { } mixer)
         {
             _backgroundAudioSource.OutputGroup = mixer.FindGroup(nameof(AudioManager.Type.Music));
             _areaAudioSource.OutputGroup = mixer.FindGroup(nameof(AudioManager.Type.Ambient));

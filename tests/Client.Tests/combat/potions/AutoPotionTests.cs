@@ -39,7 +39,7 @@ public sealed class AutoPotionTests : IDisposable
     {
         var item = new Item { Id = id, Durability = count };
         item.AddChainedFlagValue(ItemChainedFlag.STACK, 0, count);
-        InventoryManager.Instance!.AddItem(slot, item);
+        InventoryManager.Instance.AddItem(slot, item);
     }
 
     static void Binds(params ushort[] ids)

@@ -231,7 +231,7 @@ public sealed class AutoAttackWindowTests : IDisposable
     public void The_buff_item_list_sums_the_bags_stacks_of_each_item_that_grants_a_buff()
     {
         foreach (var (slot, id, count) in new[] { (0, Elixir, 5), (3, Elixir, 5), (7, Elixir, 2), (8, Item.Get(14, 11), 4) })
-            InventoryManager.Instance!.AddItem(slot, new Item { Id = id, Durability = count });
+            InventoryManager.Instance.AddItem(slot, new Item { Id = id, Durability = count });
         Open();
         P.BuffItems[2].onLeftClick.Invoke(P.BuffItems[2]);
 

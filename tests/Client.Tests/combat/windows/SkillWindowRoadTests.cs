@@ -50,13 +50,13 @@ public sealed class SkillWindowRoadTests
         road.Click(window.UnbindButton.RectTransform);
         Assert.Equal(SkillManager.SKILL_NULL, SkillManager.GetSkillBind(2));
         road.RunUntil(() => world.Skills.BookOf(character).Binds[2] == SandboxSkillBookEmpty, what: "the unbind never reached the server");
-        Assert.False(UISkillAction.Instance!.Slot![2].IsAssigned());
+        Assert.False(UISkillAction.Instance.Slot![2].IsAssigned());
 
         road.Click(window.GetSkillSlot(Bolt)!.RectTransform);
         Assert.True(window.BindButton.GameObject.ActiveSelf);
         road.Click(window.BindButton.RectTransform);
         road.RunUntil(() => world.Skills.BookOf(character).Binds[2] == Bolt, what: "the bind never reached the server");
-        Assert.Equal(Bolt, UISkillAction.Instance!.Slot![2].GetSkill()!.Id);
+        Assert.Equal(Bolt, UISkillAction.Instance.Slot![2].GetSkill()!.Id);
         road.Key(UISkillBuilder.SkillKey);
         Assert.False(window.Window.IsOpen);
 
@@ -76,8 +76,8 @@ public sealed class SkillWindowRoadTests
         // Out through the west gate: the bar shows, the bolt is cast from it.
         var me = (WorldPlayer)ViewportManager.Me!;
         FieldRoad.WalkOutWest(road, me);
-        Assert.True(UISkillAction.Instance!.IsOpen);
-        FightRoadTests.Hold(road, FightRoadTests.Button(UISkillAction.Instance!, 2));
+        Assert.True(UISkillAction.Instance.IsOpen);
+        FightRoadTests.Hold(road, FightRoadTests.Button(UISkillAction.Instance, 2));
         road.RunUntil(() => world.Combat.Attacks.Any(a => a.Attacker == session.Index && a.Skill == Bolt), what: "the bolt never reached the server");
         FightRoadTests.Release(road);
 
@@ -89,7 +89,7 @@ public sealed class SkillWindowRoadTests
             session.Send(OwnStatePackets.Power(character, 0));
         });
         road.RunUntil(() => PotionCount(world, character) < stack, what: "no potion was drunk when life fell");
-        road.RunUntil(() => UserManager.Instance!.GetPowerPercent(Client.Units.UnitPower.Life) > 25f, 10, "the potion's life never came back");
+        road.RunUntil(() => UserManager.Instance.GetPowerPercent(Client.Units.UnitPower.Life) > 25f, 10, "the potion's life never came back");
 
         // Automatic play: the settings button opens the window; the main skill and the attack range are changed.
         var settings = road.Find<UIAutoAttack>()!;

@@ -158,7 +158,7 @@ public sealed class SkillWindowTests : IDisposable
         SkillWindowFixture.Binds(41);
         var bound = Window.GetBindSlot(0)!;
         var row = Window.GetSkillSlot(41)!.Slot;
-        var wardrobe = Client.Items.WardrobeManager.Instance!;
+        var wardrobe = Client.Items.WardrobeManager.Instance;
         var pentagram = new Item { Id = Item.Get(12, 221), ElementalAttribute = 2 };
 
         // Stored without its event: nothing is told yet.

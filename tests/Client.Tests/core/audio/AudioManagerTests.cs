@@ -181,7 +181,7 @@ public sealed class AudioManagerTests : IDisposable
         EngineObject.Destroy(_audio.GameObject);
         _host.Step();
         AudioManager.PlayClip("iButtonClick");
-        Assert.Null(AudioManager.Instance);
+        Assert.Null(AudioManager.InstanceIfPresent);
     }
 
     [Fact]

@@ -49,8 +49,8 @@ public sealed class SettingsAppliersTests : IDisposable
         Assert.Equal((100, 100), (ViewportManager.PlayerSoulDisplay, ViewportManager.MonsterSoulDisplay));
         Assert.Equal(2, VisualEffectManager.Status);
         // A click on the ground walks: the desktop's default.
-        Assert.Equal(1, CharacterManager.Instance!.MovementType);
-        Assert.True(LootManager.Instance!.IsDisplayItemName);
+        Assert.Equal(1, CharacterManager.Instance.MovementType);
+        Assert.True(LootManager.Instance.IsDisplayItemName);
     }
 
     [Fact]
@@ -64,8 +64,8 @@ public sealed class SettingsAppliersTests : IDisposable
         Bool(SettingChannels.DramLootDisplay).RaiseEvent(false);
         Int(SettingChannels.MovementType).RaiseEvent(0);
         Int(SettingChannels.HPDisplay).RaiseEvent(1);
-        Assert.False(LootManager.Instance!.IsDisplayDram);
-        Assert.Equal(0, CharacterManager.Instance!.MovementType);
+        Assert.False(LootManager.Instance.IsDisplayDram);
+        Assert.Equal(0, CharacterManager.Instance.MovementType);
         Assert.Equal(1, ViewportManager.HPDisplayStatus);
 
         EngineObject.Destroy(gameplay.GameObject);

@@ -131,7 +131,7 @@ public sealed class EventEntryRoadTests
         Assert.False(entry.EnterRequest);
         var entered = road.Read(() => road.Sandbox.World.EventEntry.Entries.Single());
         Assert.Equal(("RezivIzazer", (byte)1, 2), (entered.Event.Key, entered.Tier, entered.Tickets));
-        road.RunUntil(() => InventoryManager.Instance!.GetItem(EventCatalogue.FirstTicketSlot)?.Durability == 3, what: "the passes were not taken from the bag");
+        road.RunUntil(() => InventoryManager.Instance.GetItem(EventCatalogue.FirstTicketSlot)?.Durability == 3, what: "the passes were not taken from the bag");
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public sealed class HuntingLogRoadTests
     {
         await using var road = WorldRoad.Enter();
         var log = Open(road);
-        uint own = UserManager.Instance!.Index;
+        uint own = UserManager.Instance.Index;
         Assert.Equal(own, log.UserId);
         Assert.Equal(road.SampleCharacter().Name, log.Player.Name);
         Assert.True(log.PrivacyShown && log.PrivacyToggle.IsOn && !log.IsCovered);

@@ -29,9 +29,9 @@ public sealed class MiningRoadTests
 
     static void WearPickaxe(LoginRoad road)
     {
-        road.RunUntil(() => InventoryManager.Instance!.GetItemID(MiningSamples.BagSlot) == WorldMining.Pickaxe, what: "no pickaxe in the bag");
+        road.RunUntil(() => InventoryManager.Instance.GetItemID(MiningSamples.BagSlot) == WorldMining.Pickaxe, what: "no pickaxe in the bag");
         UserManager.StorageItemMove(StorageType.Inventory, MiningSamples.BagSlot, StorageType.Wardrobe, WardrobeManager.RightHand);
-        road.RunUntil(() => WardrobeManager.Instance!.GetItemID(WardrobeManager.RightHand) == WorldMining.Pickaxe, what: "the pickaxe was not put on");
+        road.RunUntil(() => WardrobeManager.Instance.GetItemID(WardrobeManager.RightHand) == WorldMining.Pickaxe, what: "the pickaxe was not put on");
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public sealed class MiningRoadTests
         Assert.True(window.CanContinue);
 
         // A dig: five hits over 7 s fill the ring, the end goes to the server, which raises the stage.
-        int potions = InventoryManager.Instance!.GetItem(0)!.Durability;
+        int potions = InventoryManager.Instance.GetItem(0)!.Durability;
         road.Sandbox.World.Mining.NextDigSucceeds = true;
         window.OnClickContinue();
         Assert.False(window.Window.IsOpen);
@@ -67,7 +67,7 @@ public sealed class MiningRoadTests
         road.RunUntil(() => GeodeManager.GetData(pile.Index)!.Stage == 1, seconds: 10, what: "the dig's result did not come");
         Assert.Equal(2, pile.ShownStageEffects);
         Assert.Equal(GeodeManager.None, GeodeManager.CurrentMiningArea);
-        road.RunUntil(() => InventoryManager.Instance!.GetItem(0)!.Durability == potions - 1, what: "the dig's cost was not taken");
+        road.RunUntil(() => InventoryManager.Instance.GetItem(0)!.Durability == potions - 1, what: "the dig's cost was not taken");
 
         // Now there is something to take: the reward comes into the bag by the server's packets and the pile goes.
         pile.OnTap();
@@ -75,7 +75,7 @@ public sealed class MiningRoadTests
         Assert.Contains("Reward now: Seed of Fire x1", window.Text);
         window.OnClickTake();
         road.RunUntil(() => !GeodeManager.IsMiningArea(pile.Index), what: "the taken pile did not go");
-        road.RunUntil(() => Enumerable.Range(0, 60).Any(s => InventoryManager.Instance!.GetItemID(s) == WorldMining.Reward), what: "the reward did not reach the bag");
+        road.RunUntil(() => Enumerable.Range(0, 60).Any(s => InventoryManager.Instance.GetItemID(s) == WorldMining.Reward), what: "the reward did not reach the bag");
         Assert.True(pile.IsDestroyed || !pile.GameObject.ActiveSelf);
 
         // Taking the pickaxe off hides the other piles again.

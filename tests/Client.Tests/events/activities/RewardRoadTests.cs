@@ -22,7 +22,7 @@ public sealed class RewardRoadTests
         await using var road = WorldRoad.Enter();
         road.CloseNotices();
         var character = road.SampleCharacter();
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
 
         // The daily bonus: its HUD button asks for the calendar, which opens; today's reward goes to the bag.
         var bonusButton = road.Find<DailyBonusButton>()!.GameObject.Transform.Find("Open")!.GameObject;
@@ -79,7 +79,7 @@ public sealed class RewardRoadTests
     {
         await using var road = Client.Tests.Fight.FieldRoad.Play();
         var character = road.SampleCharacter();
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
         var hud = road.Find<UIAchievementNotificationButton>()!;
         var me = (WorldPlayer)ViewportManager.Me!;
         var home = new System.Numerics.Vector3(Client.Tests.Fight.FieldRoad.WestGate, 0f, Sandbox.Content.SampleMaps.StartZ);

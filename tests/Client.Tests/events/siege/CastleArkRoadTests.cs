@@ -16,14 +16,14 @@ namespace Client.Tests.Events.Siege;
 /// </summary>
 public sealed class CastleArkRoadTests
 {
-    static long Dram => InventoryManager.Instance!.GetCurrencyAmount(CharacterItems.Dram);
+    static long Dram => InventoryManager.Instance.GetCurrencyAmount(CharacterItems.Dram);
 
     [Fact]
     public async Task The_owner_deposits_and_withdraws_at_the_ark_repairs_a_gate_and_upgrades_it()
     {
         await using var road = WorldRoad.Enter();
         road.CloseNotices();
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
         var ark = road.Find<UiCastleSiegeArk>() ?? throw new InvalidOperationException("no ark window");
         var castle = road.Sandbox.World.CastleArk;
         road.RunUntil(() => bag.GetItemAmount(CraftingSamples.Creation) > 0, 10, "the bag did not arrive");

@@ -28,7 +28,7 @@ sealed class CastleSiegeFixture : IDisposable
 
     public KitFixture Kit { get; } = new();
 
-    public UICastleSiege Hud => UICastleSiege.Instance!;
+    public UICastleSiege Hud => UICastleSiege.Instance;
 
     public T Find<T>() where T : class => Kit.Host.Runtime.Objects.FindObjectOfType<T>(includeInactive: true)!;
 

@@ -96,8 +96,8 @@ public sealed class CastleSiegeRoadTests
 
         // The siege begins: the HUD runs; the move takes the registered member to the keep.
         siege.StartNow();
-        road.RunUntil(() => CastleSiege.IsStarted && UICastleSiege.Instance!.IsStarted, what: "the siege did not begin");
-        var hud = UICastleSiege.Instance!;
+        road.RunUntil(() => CastleSiege.IsStarted && UICastleSiege.Instance.IsStarted, what: "the siege did not begin");
+        var hud = UICastleSiege.Instance;
         Assert.Equal("The castle is held by Ravens.", Shown(hud.ProgressLine));
         Talk(road, siege.CastellanNpc.Index, "the castellan");
         road.RunUntil(() => npc.Window.IsOpen && npc.SiegeState == SandboxSiege.UnderWay, what: "the window did not show the siege under way");
@@ -108,7 +108,7 @@ public sealed class CastleSiegeRoadTests
         Assert.False(npc.Window.IsOpen);
 
         // The keep: the timer, the emblem on the flags, the shielded crown nobody may click, the towers' shots.
-        road.RunUntil(() => UIUpperTimer.Instance!.IsOpen && UIUpperTimer.Instance.TimeText.Value.StartsWith("0:", StringComparison.Ordinal), what: "the upper timer did not show the siege's time");
+        road.RunUntil(() => UIUpperTimer.Instance.IsOpen && UIUpperTimer.Instance.TimeText.Value.StartsWith("0:", StringComparison.Ordinal), what: "the upper timer did not show the siege's time");
         road.RunUntil(() => CastleSiege.EmblemTexture is not null && AI_CastleSiegeManager.Flags.Count > 0
             && AI_CastleSiegeManager.Flags.All(f => f.SkinnedMeshRenderer!.DrawMaterial!.MainTexture == CastleSiege.EmblemTexture), what: "the flags did not show the emblem: ");
         Assert.NotNull(CastleSiege.EnvironmentEffect);
@@ -154,7 +154,7 @@ public sealed class CastleSiegeRoadTests
         road.RunUntil(() => !CastleSiege.IsStarted, 100, "the siege did not end");
         Assert.False(hud.IsStarted);
         Assert.Null(CastleSiege.EnvironmentEffect);
-        Assert.False(UIUpperTimer.Instance!.IsOpen);
+        Assert.False(UIUpperTimer.Instance.IsOpen);
         road.RunUntil(() => !mercenaries.IsActive, what: "the mercenaries stayed after the siege");
         Assert.Contains(Client.Social.ChatManager.MessageDataList.Values, m => m.Message == "The castle siege is over: Owls holds the castle!");
         Assert.Equal(0, PacketReceiver.FailedPackets);

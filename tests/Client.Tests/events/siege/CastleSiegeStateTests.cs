@@ -21,14 +21,14 @@ public sealed class CastleSiegeStateTests : IDisposable
 
     static OutPacket State(bool on) => Packet(PacketCode.CASTLE_SIEGE_STATE).AddUInt8(on ? (byte)1 : (byte)0);
 
-    string Clock => UIUpperTimer.Instance!.TimeText.Value;
+    string Clock => UIUpperTimer.Instance.TimeText.Value;
 
     [Fact]
     public void The_remaining_time_shows_unpadded_once_per_change_on_the_siege_map_only_and_again_after_a_map_change()
     {
         Feed(Time(5, 7));
         Assert.Equal("5:7", Clock);
-        Assert.True(UIUpperTimer.Instance!.IsOpen);
+        Assert.True(UIUpperTimer.Instance.IsOpen);
         UIUpperTimer.Instance.TimeText.Value = "mark";
         Feed(Time(5, 7));
         Assert.Equal("mark", Clock);
@@ -120,7 +120,7 @@ public sealed class CastleSiegeStateTests : IDisposable
         Feed(Packet(PacketCode.CASTLE_SIEGE_SWITCH).AddUInt8(0).AddUInt8(1).AddString("Aldric").AddString("Owls"));
         Feed(Packet(PacketCode.CASTLE_SIEGE_PROGRESS).AddUInt8(0).AddString("Owls"));
         Assert.False(_f.Hud.IsCrownShown || _f.Hud.IsCrownTimeShown || _f.Hud.IsSwitchShown || _f.Hud.IsProgressShown);
-        Assert.False(UIUpperTimer.Instance!.IsOpen);
+        Assert.False(UIUpperTimer.Instance.IsOpen);
     }
 
     [Fact]

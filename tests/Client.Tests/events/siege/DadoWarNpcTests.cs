@@ -79,7 +79,7 @@ public sealed class DadoWarNpcTests : IDisposable
     [Fact]
     public void The_writ_amount_is_a_whole_number_within_the_bag_and_zero_asks_nothing()
     {
-        InventoryManager.Instance!.AddItem(3, new Item { Id = UIDadoWarNPC.WritOfFealty, Durability = 12 });
+        InventoryManager.Instance.AddItem(3, new Item { Id = UIDadoWarNPC.WritOfFealty, Durability = 12 });
         Feed(Information(DadoWarState.GUILD_REGISTER, false, false, signs: true, view: true, enter: false));
         _npc.Tabs[UIDadoWarNPC.Writs].IsOn = true;
         Assert.Equal("Writs in your bag: 12", _npc.InventorySigns);

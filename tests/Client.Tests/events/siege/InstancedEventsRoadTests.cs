@@ -53,7 +53,7 @@ public sealed class InstancedEventsRoadTests
         road.RunUntil(() => bridge.RendererObject is { ActiveSelf: false }, 30, "the bridge did not fall");
 
         road.RunUntil(() => RezivIzazer.SubState == RezivIzazerSubState.DELIVER_WEAPON, 60, "the weapon was not freed");
-        road.RunUntil(() => RezivIzazer.Instance!.WeaponEffect is { ActiveInHierarchy: true }, 10, "the lying weapon shows no effect");
+        road.RunUntil(() => RezivIzazer.Instance.WeaponEffect is { ActiveInHierarchy: true }, 10, "the lying weapon shows no effect");
         var pickUp = road.Find<UIRezivIzazerWeapon>()!;
         Assert.False(pickUp.Window.IsOpen);
 
@@ -61,8 +61,8 @@ public sealed class InstancedEventsRoadTests
         road.Sandbox.World.Travel.Warp(road.Session(), InstancedMaps.Castle, RezivIzazerRun.WeaponX + 1f, RezivIzazerRun.WeaponZ, 0f);
         road.RunUntil(() => pickUp.Window.IsOpen, 20, "the pick-up button did not show by the weapon");
         pickUp.GetComponentInChildren<Button>()!.Press();
-        road.RunUntil(() => RezivIzazer.Instance!.Carrier == UserManager.Instance!.Index, 10, "the server did not give the weapon");
-        road.RunUntil(() => RezivIzazer.Instance!.WeaponEffect?.Transform.Parent == ViewportManager.Player!.Transform, 10, "the carried weapon is not on the character");
+        road.RunUntil(() => RezivIzazer.Instance.Carrier == UserManager.Instance.Index, 10, "the server did not give the weapon");
+        road.RunUntil(() => RezivIzazer.Instance.WeaponEffect?.Transform.Parent == ViewportManager.Player!.Transform, 10, "the carried weapon is not on the character");
 
         var score = road.Find<UIRezivIzazerScore>()!;
         road.RunUntil(() => score.Window.IsOpen, 60, "the result did not open");

@@ -94,7 +94,7 @@ public sealed class RezivAdodorTests
         prop.AddComponent<RezivAdodorProp>(p => p._zone = 1);
         f.Step();
         Assert.False(fire.ActiveSelf);
-        RezivAdodor.Instance!.Load();
+        RezivAdodor.Instance.Load();
         Feed(Zone(0, 1));
         f.Step(2);
         Assert.True(fire.ActiveSelf);
@@ -102,7 +102,7 @@ public sealed class RezivAdodorTests
         f.Step(2);
         Assert.False(fire.ActiveSelf);
         Assert.True(RezivAdodor.IsActive);
-        RezivAdodor.Instance!.Leave();
+        RezivAdodor.Instance.Leave();
         Assert.False(RezivAdodor.IsActive);
     }
 

@@ -18,7 +18,7 @@ public sealed class RezivIzazerTests
     static OutPacket Weapon(uint carrier, byte kind = 0, float x = 10.5f, float z = 20.5f, byte distance = 3) =>
         OutPacket.Create(PacketCode.EVENT_REZIV_IZAZER_WEAPON).AddUInt32(carrier).AddUInt8(kind).AddFloat(x).AddFloat(z).AddUInt8(distance);
 
-    static RezivIzazer Izazer => RezivIzazer.Instance!;
+    static RezivIzazer Izazer => RezivIzazer.Instance;
 
     [Fact]
     public void The_stages_write_their_texts_and_the_counter_shows_only_in_the_kill_stages()

@@ -96,7 +96,7 @@ public sealed class WarRoadTests
         uint aldric = world.Between(() => world.Population.StandIns.Single(s => s.Name == "Aldric").Index);
         road.RunUntil(() => ViewportManager.FindPlayer(aldric) is not null, what: "Aldric was not in view");
         ViewportManager.Target = aldric;
-        var frame = UITargetFrame.Instance!;
+        var frame = UITargetFrame.Instance;
         frame.OnClick();
         road.ClickOn(frame.MenuButtons[(int)TargetOptions.DUEL].GetComponent<Engine.UI.Button>()!);
         var score = road.Find<UIDuelScore>()!;

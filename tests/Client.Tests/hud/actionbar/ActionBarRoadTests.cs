@@ -38,7 +38,7 @@ public sealed class ActionBarRoadTests
 
         // The first empty potion slot opens the list of what the bag holds; the potion is picked.
         // (The sample character starts with a potion bound in the first slot.)
-        road.RunUntil(() => CharacterManager.Instance!.IsPotionBindLoaded, 30, "the potion binds did not arrive");
+        road.RunUntil(() => CharacterManager.Instance.IsPotionBindLoaded, 30, "the potion binds did not arrive");
         int index = Array.FindIndex(bar._potionBind!, s => !s.IsValid);
         var slot = bar._potionBind![index];
         road.ClickOn(slot);

@@ -110,7 +110,7 @@ public sealed class ActionBarTests : IDisposable
         Binds(Strike);
         Assert.False(_f.Skill(0).m_ElementalAttribute!.Transform.Parent!.GameObject.ActiveSelf);
 
-        WardrobeManager.Instance!.AddItem(WardrobeManager.ElementSlot, new Item(Item.Get(12, 221)) { ElementalAttribute = 2 });
+        WardrobeManager.Instance.AddItem(WardrobeManager.ElementSlot, new Item(Item.Get(12, 221)) { ElementalAttribute = 2 });
         Assert.True(_f.Skill(0).m_ElementalAttribute!.Transform.Parent!.GameObject.ActiveSelf);
     }
 

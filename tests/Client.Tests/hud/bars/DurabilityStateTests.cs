@@ -111,7 +111,7 @@ public sealed class DurabilityStateTests : IDisposable
         Wear(5, Worn(5, 0.5f));
         var icon = _state.Icons[5];
         // The slot empties under the icon, as when the item left before its repair answer.
-        Client.Items.WardrobeManager.Instance!.RemoveItem(5);
+        Client.Items.WardrobeManager.Instance.RemoveItem(5);
         _state.Icons[3].OnClick();
         _state.Icons[4].OnClick();
         icon.OnClick();

@@ -20,8 +20,8 @@ sealed class HudBarsFixture : IDisposable
     {
         (tables ?? new TableSet()).WithTexts(LanguageFile.Text, [.. Texts, .. texts]).Load();
         ClientStartup.Install();
-        UserManager.Instance!.Init();
-        CharacterManager.Instance!.Init();
+        UserManager.Instance.Init();
+        CharacterManager.Instance.Init();
         UserManager.Instance.Index = Own;
     }
 

@@ -94,6 +94,6 @@ public sealed class HudBarsRoadTests
         road.AnswerPopUp(true);
         road.RunUntil(() => !state.GameObject.ActiveSelf, 10, "the repaired item still shows");
         Assert.Equal(dram - price, road.Read(() => items.Currencies.First(c => c.Id == CharacterItems.Dram).Amount));
-        road.RunUntil(() => Client.Items.InventoryManager.Instance!.GetCurrencyValueById(CharacterItems.Dram) == dram - price, 10, "the client did not hear the price paid");
+        road.RunUntil(() => Client.Items.InventoryManager.Instance.GetCurrencyValueById(CharacterItems.Dram) == dram - price, 10, "the client did not hear the price paid");
     }
 }

@@ -11,7 +11,7 @@ static class OwnBuffs
 {
     public static void Put(HeadlessHost host, ushort id)
     {
-        if (UIBuff.Instance is null)
+        if (UIBuff.InstanceIfPresent is null)
         {
             UIBuffBuilder.Build(UIBuilder.Canvas(host.Scenes.ActiveScene, "OwnBuffs"));
             host.Step();

@@ -37,7 +37,7 @@ public sealed class BatterySaverTests : IDisposable
     static void Away(bool away) => HudBarsFixture.Feed(OutPacket.Create(PacketCode.AFK_MODE).AddBool(away));
 
     (bool Shown, int Mask, bool Hud, bool Muted, bool Manager) Look() =>
-        (_saver.Shown, _camera.CullingMask, _hud.Enabled, _audio.IsFullMute, UIManager.Instance!.batterySaver);
+        (_saver.Shown, _camera.CullingMask, _hud.Enabled, _audio.IsFullMute, UIManager.Instance.batterySaver);
 
     [Fact]
     public void The_away_word_stops_camera_hud_and_sound_and_its_end_gives_them_back()
@@ -115,7 +115,7 @@ public sealed class BatterySaverTests : IDisposable
         Assert.Equal("Dram: 10", _saver.Lines[4]);
         HudBarsFixture.Feed(OutPacket.Create(PacketCode.CURRENCY_UPDATE).AddUInt16(7183).AddInt64(1500).AddInt64(0));
         HudBarsFixture.Feed(OutPacket.Create(PacketCode.CURRENCY_UPDATE).AddUInt16(99).AddInt64(7).AddInt64(0));
-        InventoryManager.Instance!.UpdateItems();
+        InventoryManager.Instance.UpdateItems();
         var (count, capacity) = InventoryManager.Instance.GetSlots();
         Assert.Equal(["Life: 93.8%", "Shield: 40%", "Level: 41", "Experience: 12%", "Dram: 1.500", $"Bag: {count}/{capacity}"], _saver.Lines);
 

@@ -26,8 +26,8 @@ sealed class HudFramesFixture : IDisposable
     public HudFramesFixture()
     {
         ClientStartup.Install();
-        UserManager.Instance!.Init();
-        CharacterManager.Instance!.Init();
+        UserManager.Instance.Init();
+        CharacterManager.Instance.Init();
         UserManager.Instance.Index = Own;
         Player = UIPlayerFrameBuilder.Build(Kit.Canvas, Kit.Context);
         Target = UITargetFrameBuilder.Build(Kit.Canvas, Kit.Context);

@@ -21,7 +21,7 @@ public sealed class TargetFrameRoadTests
         NpcManager.NpcTalk(ViewportManager.FindCreature(merchant));
         var vendor = UIWindow.GetWindow(WindowId.Vendor)!;
         road.RunUntil(() => vendor.IsOpen, what: "the merchant's window did not open");
-        var frame = UITargetFrame.Instance!;
+        var frame = UITargetFrame.Instance;
         Assert.True(frame.IsOpen);
 
         vendor.Hide();
@@ -38,7 +38,7 @@ public sealed class TargetFrameRoadTests
         uint merchant = road.Sandbox.World.Population.Npcs.Single(n => n.CreatureId == TownPeople.Merchant).Index;
         road.RunUntil(() => ViewportManager.FindCreature(merchant) is not null, what: "the merchant was not in view");
         ViewportManager.Target = merchant;
-        var frame = UITargetFrame.Instance!;
+        var frame = UITargetFrame.Instance;
         Assert.True(frame.IsOpen);
 
         session.Send(ViewportPackets.Die(session.Index, merchant));
@@ -67,7 +67,7 @@ public sealed class TargetFrameRoadTests
             .FirstOrDefault(c => c.CreatureId == SampleMonsters.Spider)) is not null, 30, "no spider came into view");
 
         ViewportManager.Target = spider!.ID;
-        var frame = UITargetFrame.Instance!;
+        var frame = UITargetFrame.Instance;
         road.RunUntil(() => frame.AvatarImage.Sprite is not null && frame.AvatarImage.Color.A > 0f, 10, "the spider's portrait did not load");
         Assert.Equal(SampleMonsters.SpiderClass.ToString(System.Globalization.CultureInfo.InvariantCulture), frame.AvatarImage.Sprite!.Name);
         Assert.NotEqual(SampleMonsters.SpiderClass, SampleMonsters.ClassTypeOf(SampleMonsters.Wolf));

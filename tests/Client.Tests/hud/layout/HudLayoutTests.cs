@@ -33,7 +33,7 @@ public sealed class HudLayoutTests
         var runtime = road.Host.Runtime;
         // A party of three (the own entry has no row): its frame shows two rows.
         var members = OutPacket.Create(PacketCode.PARTY_UPDATE_INFO).AddUInt8(3);
-        foreach (var (id, index, name) in new[] { ((byte)1, 9001u, "Corvin"), ((byte)2, 9002u, "Dagna"), ((byte)3, Client.Units.UserManager.Instance!.Index, "Me") })
+        foreach (var (id, index, name) in new[] { ((byte)1, 9001u, "Corvin"), ((byte)2, 9002u, "Dagna"), ((byte)3, Client.Units.UserManager.Instance.Index, "Me") })
             members.AddUInt8(id).AddBool(name == "Me").AddBool(id == 1).AddBool(name != "Me").AddUInt32(index).AddString(name);
         PacketReceiver.ReceivePacket(Client.Tests.Net.PacketSinkRecorder.Read(members));
         road.Host.Step();

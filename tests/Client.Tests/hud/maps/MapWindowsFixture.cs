@@ -32,8 +32,8 @@ sealed class MapWindowsFixture : IDisposable
     public MapWindowsFixture(bool pictures = true)
     {
         ClientStartup.Install();
-        UserManager.Instance!.Init();
-        CharacterManager.Instance!.Init();
+        UserManager.Instance.Init();
+        CharacterManager.Instance.Init();
         UserManager.Instance.Index = Own;
         WorldManager.World = 0;
         if (pictures)

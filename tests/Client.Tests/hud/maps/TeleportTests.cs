@@ -98,7 +98,7 @@ public sealed class TeleportTests : IDisposable
         _f.Kit.Host.Advance(2);
         Assert.Equal(1f, sign._contentGroup.Alpha);
         Assert.Equal("Vale", sign._mapName.Value);
-        Client.Units.UserManager.Instance!.WorldName = 40;
+        Client.Units.UserManager.Instance.WorldName = 40;
         sign.OnMapChange(40);
         Assert.Equal("", sign._mapName.Value);
         _f.Kit.Host.Advance(4.8);

@@ -37,11 +37,11 @@ public sealed class HudCornerWindowsRoadTests
         UISystem.For(road.Host.Runtime).Refresh();
         var places = Places(road);
         road.RunUntil(() => saver.IsOn, what: "the idle player was not declared away");
-        Assert.Equal((true, 0, false, true), (saver.Shown, camera.CullingMask, hud.Enabled, AudioManager.Instance!.IsFullMute));
+        Assert.Equal((true, 0, false, true), (saver.Shown, camera.CullingMask, hud.Enabled, AudioManager.Instance.IsFullMute));
         Assert.Contains(saver.Lines, l => l.StartsWith("Level: ", StringComparison.Ordinal));
 
         road.Key(KeyCode.Escape);
-        Assert.Equal((false, mask, true, false), (saver.Shown, camera.CullingMask, hud.Enabled, AudioManager.Instance!.IsFullMute));
+        Assert.Equal((false, mask, true, false), (saver.Shown, camera.CullingMask, hud.Enabled, AudioManager.Instance.IsFullMute));
         // Every canvas is as it was: the loading screen and the closed menus stay off.
         Assert.All(before, c => Assert.True(c.Key.Enabled == c.Value, c.Key.GameObject.Name));
         UISystem.For(road.Host.Runtime).Refresh();

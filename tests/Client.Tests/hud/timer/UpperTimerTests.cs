@@ -21,8 +21,8 @@ public sealed class UpperTimerTests : IDisposable
     {
         UIUpperTimerBuilder.Build(_kit.Canvas, _kit.Context);
         _kit.Step();
-        _timer = UIUpperTimer.Instance!;
-        _buttons = UIUpperButtons.Instance!;
+        _timer = UIUpperTimer.Instance;
+        _buttons = UIUpperButtons.Instance;
     }
 
     public void Dispose() => _kit.Dispose();
@@ -118,7 +118,7 @@ public sealed class UpperTimerTests : IDisposable
     public void The_static_calls_do_nothing_without_a_panel()
     {
         _kit.ChangeScene();
-        Assert.Null(UIUpperTimer.Instance);
+        Assert.Null(UIUpperTimer.InstanceIfPresent);
         UIUpperTimer.StartTimer(0, 30);
         UIUpperTimer.UpdateText("x");
         UIUpperTimer.StopTimer();

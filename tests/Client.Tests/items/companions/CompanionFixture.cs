@@ -57,7 +57,7 @@ public sealed class CompanionFixture : IDisposable
     internal UIVornInfo Info => Host.Runtime.Objects.FindObjectsOfType<UIVornInfo>(includeInactive: true).Single();
     internal List<PopUpData> PopUps => Bag.PopUps;
 
-    internal static VornManager Storage => VornManager.Instance!;
+    internal static VornManager Storage => VornManager.Instance;
 
     public List<string> Bodies(ushort code) => Bag.Bodies(code);
 

@@ -56,7 +56,7 @@ public sealed class CompanionRoadTests
         characters.Select!.View.PlayButton.Press();
         road.WaitInWorld("the world did not load");
         road.CloseNotices();
-        var storage = VornManager.Instance!;
+        var storage = VornManager.Instance;
         road.RunUntil(() => storage.GetItemID(4) == CompanionSamples.Frostfox && storage.GetItemID(3) == CompanionSamples.Amberkit,
             what: "the companions did not arrive");
 
@@ -101,11 +101,11 @@ public sealed class CompanionRoadTests
         Assert.False(info.Button(VornInfoButton.REPAIR).Interactable);
 
         // Upgraded with a stone from the bag: one level up, one stone fewer.
-        int stones = InventoryManager.Instance!.GetItemAmount(CompanionSamples.UpgradeStone);
+        int stones = InventoryManager.Instance.GetItemAmount(CompanionSamples.UpgradeStone);
         road.Click(info.Button(VornInfoButton.UPGRADE).RectTransform);
         Accept(road, info, 373);
         road.RunUntil(() => storage.GetItem(3) is { Level: 2, IsBusy: false }, what: "the companion was not upgraded");
-        road.RunUntil(() => InventoryManager.Instance!.GetItemAmount(CompanionSamples.UpgradeStone) == stones - 1, what: "no stone was spent");
+        road.RunUntil(() => InventoryManager.Instance.GetItemAmount(CompanionSamples.UpgradeStone) == stones - 1, what: "no stone was spent");
         Assert.Equal(stones - 1, panel.Currencies[1].Value);
     }
 }

@@ -105,7 +105,7 @@ public sealed class ItemInfoPanelTests : IDisposable
     [Fact]
     public void The_panel_follows_its_own_slot_only_and_closes_when_the_item_leaves()
     {
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
         _f.Pick(Stack(10, F.SPLIT));
         var shown = _f.Panel.Slot.GetItem()!;
 
@@ -121,7 +121,7 @@ public sealed class ItemInfoPanelTests : IDisposable
         Assert.Contains("Elemental damage", _f.Panel.InformationToolTip.Value);
 
         // The worn items' events do not reach a bag slot's panel.
-        WardrobeManager.Instance!.RemoveItem(3);
+        WardrobeManager.Instance.RemoveItem(3);
         Assert.True(_f.Panel.Window.IsOpen);
         bag.RemoveItem(3);
         Assert.False(_f.Panel.Window.IsOpen);
@@ -142,13 +142,13 @@ public sealed class ItemInfoPanelTests : IDisposable
 
         var sent = Assert.Single(_f.Sent, p => p.Code == PacketCode.ITEM_SPLIT);
         Assert.Equal(new byte[] { 1, 3, 4, 0 }, sent.Body.ToArray());
-        Assert.True(InventoryManager.Instance!.IsBusy(3));
+        Assert.True(InventoryManager.Instance.IsBusy(3));
         Assert.True(_f.Panel.Slot.IsBusy);
         Assert.True(_f.Parts.SplitWindow.ActiveSelf);
 
         // The stack shrinks to one: nothing is left to split.
         var one = Stack(1, F.SPLIT);
-        InventoryManager.Instance!.AddItem(3, one);
+        InventoryManager.Instance.AddItem(3, one);
         Assert.False(_f.Parts.SplitWindow.ActiveSelf);
     }
 
@@ -174,10 +174,10 @@ public sealed class ItemInfoPanelTests : IDisposable
             [(PacketCode.ITEM_REPAIR, new byte[] { 1, 5 }), (PacketCode.BROKEN_ITEM_RESTORE, new byte[] { 1, 5 }), (PacketCode.ITEM_DESTROY, new byte[] { 1, 5 })],
             _f.Sent.Select(p => (p.Code, p.Body.ToArray())));
         Assert.False(_f.Panel.Window.IsOpen);
-        Assert.True(InventoryManager.Instance!.IsBusy(5));
+        Assert.True(InventoryManager.Instance.IsBusy(5));
 
         Reply(PacketCode.ITEM_DESTROY, 1, 5, 0);
-        Assert.False(InventoryManager.Instance!.IsBusy(5));
+        Assert.False(InventoryManager.Instance.IsBusy(5));
     }
 
     [Fact]
@@ -208,18 +208,18 @@ public sealed class ItemInfoPanelTests : IDisposable
             body.AddRange(BitConverter.GetBytes(max));
         }
         body.AddRange([1, 2, 3]);    // a cut-off record is left out
-        InventoryManager.Instance!.SetBusy(3, true);
+        InventoryManager.Instance.SetBusy(3, true);
         Reply(PacketCode.ITEM_DISASSEMBLE, [.. body]);
 
         var rows = _f.Parts.DisassembleMaterialContent.GameObject.GetComponentsInChildren<UIDisassembleMaterial>();
         Assert.Equal(["3", "1 ~ 5", "100 ~ 200"], rows.Select(r => r.Slot.m_TextTarget!.Value));
         Assert.Equal(Item.GetNameFull(new Item(CharacterItems.Shard), false), _f.Parts.DisassembleMaterialNameText.Value);
-        Assert.True(InventoryManager.Instance!.IsBusy(3));
+        Assert.True(InventoryManager.Instance.IsBusy(3));
 
         Reply(PacketCode.ITEM_DISASSEMBLE, 1, 3, 0, 3);
         Reply(PacketCode.ITEM_DISASSEMBLE, [1, 3, 1, 8, .. BitConverter.GetBytes(3725L)]);
         Assert.Equal([(871, 856), (356, 0)], _popUps.Select(p => (p.Title.TextId, p.Content.TextId)));
-        Assert.False(InventoryManager.Instance!.IsBusy(3));
+        Assert.False(InventoryManager.Instance.IsBusy(3));
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class ItemInfoRoadTests
         await using var road = WorldRoad.Enter();
         road.CloseNotices();
         var owned = road.Sandbox.World.Items.Of(road.SampleCharacter())[CharacterItems.Inventory];
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
         var panel = road.Find<UIItemInfo>() ?? throw new InvalidOperationException("no item panel");
         int box = S.FirstBagSlot + 3, wings = S.FirstBagSlot + 2;
         road.RunUntil(() => bag.GetItem(box) is not null, 10, "the bag did not arrive");

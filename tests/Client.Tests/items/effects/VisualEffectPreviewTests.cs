@@ -18,8 +18,8 @@ public sealed class VisualEffectPreviewTests : IDisposable
     public VisualEffectPreviewTests()
     {
         UnitsFeature.Install();
-        UserManager.Instance!.Init();
-        CharacterManager.Instance!.Init();
+        UserManager.Instance.Init();
+        CharacterManager.Instance.Init();
         // No model ever arrives: every figure stays its placeholder.
         UnitModelSource.Load = (bundle, folder, asset, callback, data) =>
         {

@@ -43,7 +43,7 @@ public sealed class VisualEffectRoadTests
         road.CloseNotices();
         var window = road.Host.Runtime.Objects.FindObjectOfType<UIVisualEffect>(includeInactive: true)!;
         WaitFor(road, () => window.List.Count == All.Count, "the catalogue did not arrive");
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
         WaitFor(road, () => bag.GetCurrencyValueById(Currency) == StartingAmount, "the rubies did not arrive");
 
         // The key opens the window on the body effects, the first picked and worn by the figure.

@@ -24,8 +24,8 @@ public sealed class EquipmentRoadTests
         await using var road = WorldRoad.Enter();
         road.CloseNotices();
         var owned = road.Sandbox.World.Items.Of(road.SampleCharacter());
-        var worn = WardrobeManager.Instance!;
-        var bag = InventoryManager.Instance!;
+        var worn = WardrobeManager.Instance;
+        var bag = InventoryManager.Instance;
         ushort sword = owned[CharacterItems.Wardrobe][0].Id;
         road.RunUntil(() => worn.GetItemID(WardrobeManager.RightHand) == sword && bag.GetItemID(3) == CharacterItems.Broadsword,
             what: "the worn items and the bag did not arrive");

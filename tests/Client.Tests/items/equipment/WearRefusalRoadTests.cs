@@ -14,7 +14,7 @@ public sealed class WearRefusalRoadTests
     {
         await using var road = WorldRoadSteps.Play();
         var session = road.Session();
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
         road.RunUntil(() => bag.GetItemID(ToolTipSampleItems.FirstBagSlot) == ToolTipSamples.DragonBlade, what: "the bag did not arrive");
         road.Key(KeyCode.B);
         var window = UIWindow.GetWindow(WindowId.Inventory)!;

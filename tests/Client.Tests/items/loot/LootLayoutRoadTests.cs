@@ -27,7 +27,7 @@ public sealed class LootLayoutRoadTests
         await using var road = LoginRoad.Start();
         WorldEntryRoadTests.EnterWorld(road);
         road.CloseNotices();
-        var loot = LootManager.Instance!;
+        var loot = LootManager.Instance;
         var button = road.Find<UILootButton>()!.Transform.Children.Single().GameObject;
         road.RunUntil(() => loot.GetLootAmount() >= WorldLoot.TownDrops.Length && button.ActiveInHierarchy, 60,
             "the loot button did not show for the town's drops");

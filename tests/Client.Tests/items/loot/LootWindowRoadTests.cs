@@ -29,7 +29,7 @@ public sealed class LootWindowRoadTests
         WorldEntryRoadTests.EnterWorld(road);
         road.CloseNotices();
         var lines = WatchSimpleLines();
-        var loot = LootManager.Instance!;
+        var loot = LootManager.Instance;
         road.RunUntil(() => loot.GetLootAmount() >= WorldLoot.TownDrops.Length && LootButton(road).ActiveInHierarchy, 60,
             "the loot button did not show for the town's drops");
 
@@ -57,7 +57,7 @@ public sealed class LootWindowRoadTests
         await using var road = LoginRoad.Start();
         var character = WorldEntryRoadTests.EnterWorld(road);
         road.CloseNotices();
-        var loot = LootManager.Instance!;
+        var loot = LootManager.Instance;
         road.RunUntil(() => loot.GetLootAmount() >= WorldLoot.TownDrops.Length && LootButton(road).ActiveInHierarchy
             && loot.ItemList.Values.All(d => d.LootObject is not null), 60, "the town's drops did not show");
         // No load starts while the loader is held, so the next drop's ground object stays unmade.
@@ -95,7 +95,7 @@ public sealed class LootWindowRoadTests
         {
             if (ChatManager.FindMessage(id) is { Type: (byte)ChatType.SystemSimple } line) lines.Add(line.Message);
         };
-        LootManager.Instance!.IsDisplayDram = displayDram;
+        LootManager.Instance.IsDisplayDram = displayDram;
         var feed = road.Find<UILootNotification>()!.FixedContent;
 
         PacketReceiver.ReceivePacket(PacketSinkRecorder.Read(LootPackets.Obtained(CharacterItems.Stack(id, 5), always)));
@@ -123,7 +123,7 @@ public sealed class LootWindowRoadTests
         road.Click(RectTransform.Of(LootButton(road)));
         var window = road.Find<UILoot>()!;
         Assert.True(window.Window.IsOpen);
-        road.RunUntil(() => Rows(window).Count == LootManager.Instance!.GetLootAmount(), what: "the list did not take the ground items");
+        road.RunUntil(() => Rows(window).Count == LootManager.Instance.GetLootAmount(), what: "the list did not take the ground items");
         return window;
     }
 

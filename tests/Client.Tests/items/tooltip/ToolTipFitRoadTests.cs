@@ -14,7 +14,7 @@ public sealed class ToolTipFitRoadTests
     public async Task The_rich_swords_tip_fits_on_the_screen_whole_and_names_every_set_option()
     {
         await using var road = WorldRoadSteps.Play();
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
         road.RunUntil(() => bag.GetItemID(ToolTipSampleItems.FirstBagSlot) == ToolTipSamples.DragonBlade, what: "the bag did not arrive");
         road.Key(KeyCode.B);
         var window = UIWindow.GetWindow(WindowId.Inventory)!;

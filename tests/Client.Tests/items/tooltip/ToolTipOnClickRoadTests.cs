@@ -13,7 +13,7 @@ public sealed class ToolTipOnClickRoadTests
     public async Task Clicking_a_hovered_item_opens_its_panel_and_takes_the_tip_away()
     {
         await using var road = WorldRoadSteps.Play();
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
         road.RunUntil(() => bag.GetItemID(ToolTipSampleItems.FirstBagSlot) == ToolTipSamples.DragonBlade, what: "the bag did not arrive");
         road.Key(KeyCode.B);
         var inventory = UIWindow.GetWindow(WindowId.Inventory)!.GameObject.GetComponentsInChildren<UIInventory>(includeInactive: true).Single();

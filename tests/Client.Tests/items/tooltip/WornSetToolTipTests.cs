@@ -16,7 +16,7 @@ public sealed class WornSetToolTipTests : IDisposable
     [Fact]
     public void A_worn_full_set_lights_its_members_tiers_and_full_options()
     {
-        var worn = WardrobeManager.Instance!;
+        var worn = WardrobeManager.Instance;
         Item Member(ushort id, int slot)
         {
             var item = CharacterItems.Wearable(id, slot);

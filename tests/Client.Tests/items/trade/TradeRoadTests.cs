@@ -24,7 +24,7 @@ public sealed class TradeRoadTests
         await using var characters = Enter();
         var road = characters.Road;
         var world = road.Sandbox.World;
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
         road.RunUntil(() => bag.GetCurrencyValueById(Dram) > 0 && bag.GetItemID(5) != Client.Data.Item.NONE, 30, "the bag did not arrive");
         var standIn = world.Population.StandIns.First();
         var (trade, bagPanel) = OpenTrade(road, standIn.Index);
@@ -43,7 +43,7 @@ public sealed class TradeRoadTests
         road.RunUntil(() => !trade.Window.IsOpen, 30, "the trade did not end");
         road.RunUntil(() => bag.GetCurrencyValueById(Dram) == carried + WorldTrade.OpeningOffer + WorldTrade.PerItem, 30, "the dram did not arrive");
         Assert.Equal(Client.Data.Item.NONE, bag.GetItemID(5));
-        Assert.Null(TradeManager.Instance!.GetItem(0));
+        Assert.Null(TradeManager.Instance.GetItem(0));
         Assert.Contains(world.Trade.GoodsOf(standIn).Bag.Values, i => i.Id == offered);
         Assert.Empty(world.Items.Of(road.Session().Character!)[Sandbox.Items.CharacterItems.Trade]);
         Assert.Contains(ChatManager.MessageDataList.Values, m => m.Message == Client.Data.TextManager.GetText(504));
@@ -57,7 +57,7 @@ public sealed class TradeRoadTests
         var road = characters.Road;
         var world = road.Sandbox.World;
         world.Trade.ChangeOnAccept = true;
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
         road.RunUntil(() => bag.GetItemID(5) != Client.Data.Item.NONE, 30, "the bag did not arrive");
         var (trade, bagPanel) = OpenTrade(road, world.Population.StandIns.First().Index);
         ushort offered = bag.GetItemID(5);
@@ -73,7 +73,7 @@ public sealed class TradeRoadTests
 
         // Closing instead cancels: the offered item comes back into the bag by the server's packets.
         trade.Window.Hide();
-        road.RunUntil(() => bag.SearchItem(offered) >= 0 && TradeManager.Instance!.GetItem(0) is null, 30, "the offer did not come back");
+        road.RunUntil(() => bag.SearchItem(offered) >= 0 && TradeManager.Instance.GetItem(0) is null, 30, "the offer did not come back");
         Assert.Null(world.Trade.TradeOf(road.Session()));
         Assert.Single(road.Session().SentOf(PacketCode.TRADE_CLOSE));
         Assert.Equal(0, PacketReceiver.FailedPackets);

@@ -192,7 +192,7 @@ public sealed class TradeWindowTests : IDisposable
         Open();
         Assert.All(_trade.OwnSlots.Values.Concat(_trade.PartnerSlots.Values), s => Assert.False(s.IsAssigned()));
         Assert.Equal((0L, 0L, false, false), (_trade.OwnDram.Value, _trade.PartnerDram.Value, _trade.OwnMarkShown, _trade.PartnerMarkShown));
-        Assert.Null(TradeManager.Instance!.GetItem(0));
+        Assert.Null(TradeManager.Instance.GetItem(0));
     }
 
     [Fact]
@@ -219,7 +219,7 @@ public sealed class TradeWindowTests : IDisposable
         Open();
         BagFixture.Store(StorageType.Trade01, (0, ItemsFixture.Plain(ItemsFixture.Bow)));
         _trade.HandleRightClick(_trade.OwnSlots[0]);
-        Assert.Equal($"{(byte)StorageType.Trade01},0,{(byte)StorageType.Inventory},{InventoryManager.Instance!.GetFreeSlot()}",
+        Assert.Equal($"{(byte)StorageType.Trade01},0,{(byte)StorageType.Inventory},{InventoryManager.Instance.GetFreeSlot()}",
             _bag.Bodies(PacketCode.STORAGE_ITEM_MOVE).Single());
         Assert.Equal(ItemsFixture.Bow, _trade.OwnSlots[0].GetItem()!.Id);
     }

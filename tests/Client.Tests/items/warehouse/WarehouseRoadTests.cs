@@ -28,8 +28,8 @@ public sealed class WarehouseRoadTests
     {
         await using var road = LoginRoad.Start();
         var owned = EnterTown(road);
-        var bag = InventoryManager.Instance!;
-        var storage = WarehouseManager.Instance!;
+        var bag = InventoryManager.Instance;
+        var storage = WarehouseManager.Instance;
         road.RunUntil(() => bag.GetCurrencyValueById(Dram) > 0 && bag.GetItemID(5) != Item.NONE, 30, "the bag's contents did not arrive");
 
         var (window, panel) = OpenWarehouse(road, owned);
@@ -91,8 +91,8 @@ public sealed class WarehouseRoadTests
     {
         await using var road = LoginRoad.Start();
         var owned = EnterTown(road);
-        var worn = WardrobeManager.Instance!;
-        var storage = WarehouseManager.Instance!;
+        var worn = WardrobeManager.Instance;
+        var storage = WarehouseManager.Instance;
         road.RunUntil(() => worn.GetItemID(WardrobeManager.RightHand) != Item.NONE, 30, "the worn items did not arrive");
         var (window, panel) = OpenWarehouse(road, owned);
         ushort weapon = panel.Slots[0].GetItem()!.Id, carried = worn.GetItemID(WardrobeManager.RightHand);

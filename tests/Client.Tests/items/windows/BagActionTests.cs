@@ -158,7 +158,7 @@ public sealed class BagActionTests : IDisposable
         Feed(MoveAnswer(0, StorageType.Inventory, 1, StorageType.Wardrobe, 0));
         Assert.Equal(Sword, panel.Slots[1].GetItem()!.Id);
         Assert.False(panel.Slots[1].IsBusy);
-        Assert.False(WardrobeManager.Instance!.IsBusy(0));
+        Assert.False(WardrobeManager.Instance.IsBusy(0));
         Assert.Equal(Sword2, WardrobeManager.Instance.GetItemID(0));
         // Free again: the next click asks again.
         _f.RightClick(panel.Slots[1]);

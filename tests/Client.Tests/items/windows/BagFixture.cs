@@ -37,7 +37,7 @@ public sealed class BagFixture : IDisposable
     /// <summary>Every pop-up raised, whole.</summary>
     internal List<PopUpData> PopUps { get; }
 
-    internal static InventoryManager Bag => InventoryManager.Instance!;
+    internal static InventoryManager Bag => InventoryManager.Instance;
 
     internal UIWindow BagWindow => UIWindow.GetWindow(WindowId.Inventory)!;
     internal UIWindow VendorWindow => UIWindow.GetWindow(WindowId.Vendor)!;

@@ -38,8 +38,8 @@ public sealed class BagRoadTests
         characters.Select!.View.PlayButton.Press();
         road.WaitInWorld("the world did not load");
         road.CloseNotices();
-        var bag = InventoryManager.Instance!;
-        var worn = WardrobeManager.Instance!;
+        var bag = InventoryManager.Instance;
+        var worn = WardrobeManager.Instance;
         road.RunUntil(() => bag.GetItemID(3) == CharacterItems.Broadsword && bag.GetCurrencyValueById(CharacterItems.Dram) > 0, what: "the bag's contents did not arrive");
         var me = ViewportManager.Me!;
 

@@ -13,7 +13,7 @@ public sealed class NumberLooksRoadTests
     public async Task The_bag_groups_dram_with_dots_and_a_whole_items_durability_is_not_red()
     {
         await using var road = WorldRoadSteps.Play();
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
         road.RunUntil(() => bag.GetCurrencyValueById(CharacterItems.Dram) > 0 && bag.GetItemID(1) != Client.Data.Item.NONE, what: "the bag did not arrive");
         road.Key(KeyCode.B);
         var window = UIWindow.GetWindow(WindowId.Inventory)!;

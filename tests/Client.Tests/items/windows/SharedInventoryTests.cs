@@ -82,6 +82,6 @@ public sealed class SharedInventoryTests : IDisposable
         Assert.Equal(1, first.Inits);
         EngineObject.Destroy(first.GameObject);
         _f.Step();
-        Assert.Null(TestStorageWindow.Instance);
+        Assert.Null(TestStorageWindow.InstanceIfPresent);
     }
 }

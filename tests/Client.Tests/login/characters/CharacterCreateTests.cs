@@ -68,7 +68,7 @@ public sealed class CharacterCreateTests
         Assert.Equal(GCX_CharacterSelect.PlayerPosition, made.Player.Transform.Position);
         select.View.PlayButton.Press();
         road.RunUntil(() => road.Road.CurrentScene == SceneIds.Gameplay, what: "Play did not lead into the world");
-        Assert.Equal(("Mirelle", (byte)(11 << 4)), (UserManager.Instance!.Name, CharacterManager.Class));
+        Assert.Equal(("Mirelle", (byte)(11 << 4)), (UserManager.Instance.Name, CharacterManager.Class));
     }
 
     [Fact]

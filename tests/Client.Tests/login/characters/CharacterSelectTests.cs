@@ -56,7 +56,7 @@ public sealed class CharacterSelectTests
 
         select.View.PlayButton.Press();
         road.RunUntil(() => road.Road.CurrentScene == SceneIds.Gameplay, what: "Play did not lead into the world");
-        var user = UserManager.Instance!;
+        var user = UserManager.Instance;
         var expected = owned[1];
         Assert.True(user.IsLoadingWorld);
         Assert.Equal((expected.Id, expected.Name, expected.PKLevel, expected.World, expected.X, expected.Y),

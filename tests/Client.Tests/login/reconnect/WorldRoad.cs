@@ -66,7 +66,7 @@ internal static class WorldRoad
 
     public static void WaitInWorld(this LoginRoad road, string what) =>
         road.RunUntil(() => road.CurrentScene == SceneIds.Gameplay && !WorldManager.IsLoading && ViewportManager.Me is not null
-            && UserManager.Instance!.IsLoadingWorld == false, 60, what);
+            && UserManager.Instance.IsLoadingWorld == false, 60, what);
 
     /// <summary>What the character-select scene does, once: the select, and on yes the world.</summary>
     public static void SelectOnce(LoginRoad road, SandboxCharacter character)
@@ -75,7 +75,7 @@ internal static class WorldRoad
         {
             PacketReceiver.RemoveCallback(PacketCode.CHARACTER_SELECT, Answer);
             if (packet.GetUInt8() != 0) return;
-            UserManager.Instance!.EnterWorld(character.Id, character.Name, character.PKLevel, character.Class, CharacterWorldEntry.Read(packet));
+            UserManager.Instance.EnterWorld(character.Id, character.Name, character.PKLevel, character.Class, CharacterWorldEntry.Read(packet));
             SceneLoader.LoadScene(SceneIds.Gameplay);
         }
         PacketReceiver.RegisterCallback(PacketCode.CHARACTER_SELECT, Answer);

@@ -61,7 +61,7 @@ public sealed class PremiumShopRoadTests
         road.RunUntil(() => road.PopUps.Count == 1, what: "the take was not answered");
         Assert.Equal("The item is in your bag.", road.AnswerPopUp(true));
         Assert.Equal(bagBefore + 1, road.Read(() => road.Sandbox.World.Items.Of(road.SampleCharacter())[CharacterItems.Inventory].Count));
-        road.RunUntil(() => InventoryManager.Instance!.GetItems().Values.Any(i => i.Id == CharacterItems.Potion && i.Durability == 200),
+        road.RunUntil(() => InventoryManager.Instance.GetItems().Values.Any(i => i.Id == CharacterItems.Potion && i.Durability == 200),
             what: "the bag did not receive the potions");
         Assert.Empty(shop.InventoryItems);
         Assert.Empty(road.Read(() => account.Box));

@@ -141,7 +141,7 @@ public sealed class PrizeShopRoadTests
         Assert.Equal((1 << first) | (1 << second), purchase.Slot.GetItem()!.Excellent);
         Assert.True(purchase.IsButtonOn(UISpecialEventPurchase.PurchaseButton));
 
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
         int before = bag.GetItems().Count;
         road.Click(ButtonNamed(purchase, "Purchase"));
         road.RunUntil(() => road.PopUps.Count == 1, what: "no confirmation came");

@@ -155,7 +155,7 @@ public sealed class ChatManagerTests : IDisposable
         ChatManager.Init();
         Feed(OutPacket.Create(PacketCode.MONSTER_KILL_NOTIFICATION).AddString("Dagna").AddUInt16(3).AddUInt16(0));
         Feed(OutPacket.Create(PacketCode.ADD_EXPERIENCE).AddInt64(12345).AddInt64(0).AddInt64(0));
-        Client.Units.UserManager.Instance!.IsDisplayExperience = false;
+        Client.Units.UserManager.Instance.IsDisplayExperience = false;
         Feed(OutPacket.Create(PacketCode.ADD_EXPERIENCE).AddInt64(5).AddInt64(0).AddInt64(0));
 
         Assert.Equal([("Dagna slew Frost Wolf in Lorencia", (byte)ChatType.System), ("+12.345 exp", (byte)ChatType.SystemSimple)],

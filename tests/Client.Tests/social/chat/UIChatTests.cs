@@ -182,7 +182,7 @@ public sealed class UIChatTests : IDisposable
     [Fact]
     public void Picking_a_player_from_a_line_shows_the_menu_locks_the_list_and_a_purge_of_that_line_lets_go()
     {
-        UserManager.Instance!.Name = "Tovrin";
+        UserManager.Instance.Name = "Tovrin";
         uint own = Say(ChatType.Normal, "Tovrin", "mine");
         uint other = Say(ChatType.Normal, "Brenna", "hello");
         _kit.Step();

@@ -43,7 +43,7 @@ public sealed class SocialRoadTests
         Assert.False(button.IsShown);
 
         // The letter: opened from its row, its two attachments taken into the bag.
-        var bag = InventoryManager.Instance!;
+        var bag = InventoryManager.Instance;
         int potions = bag.GetItemAmount(Potion);
         social.HandleMailDisplay(false);
         road.RunUntil(() => social.Mails(0).Count == 2, 30, "the mail list did not arrive");

@@ -20,7 +20,7 @@ public sealed class GuildWindowTests : IDisposable
     {
         _guild = _f.Host.Runtime.Objects.FindObjectOfType<UIGuild>(includeInactive: true)!;
         _me = _f.Player(GuildFixture.OwnIndex);
-        UserManager.Instance!.ID = OwnCharacter;
+        UserManager.Instance.ID = OwnCharacter;
     }
 
     public void Dispose() => _f.Dispose();

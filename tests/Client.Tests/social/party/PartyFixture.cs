@@ -24,7 +24,7 @@ sealed class PartyFixture : IDisposable
     public PartyFixture()
     {
         ClientStartup.Install();
-        UserManager.Instance!.Init();
+        UserManager.Instance.Init();
         UserManager.Instance.Index = Own;
         Kit.Channel(UIChannels.PopUp).OnEventRaised += PopUps.Add;
         PartyManager.OnJoinEvent += () => Events.Add("join");

@@ -61,7 +61,7 @@ public sealed class PartyRoadTests
         var world = road.Sandbox.World;
 
         var standIn = world.Population.StandIns.First(s => s.Name == "Aldric");
-        var target = UITargetFrame.Instance!;
+        var target = UITargetFrame.Instance;
         // The stand-in walks while the pointer comes down: the player presses again until the press lands on him.
         // He strolls the whole square and may stay away from the middle of the screen for most of a minute:
         // then the player walks up to him first.

@@ -70,7 +70,7 @@ public sealed class EffectTests : IDisposable
         Assert.NotEqual(first, Alpha(a));
         a.GameObject.SetActive(false);
         b.GameObject.SetActive(false);
-        Assert.False(UIBlinkingImageMgr.Instance!.Enabled);
+        Assert.False(UIBlinkingImageMgr.Instance.Enabled);
     }
 
     [Fact]

@@ -16,13 +16,7 @@ public sealed class ItemSlotTests : IDisposable
     readonly WidgetFixture _ui = new();
     readonly List<string> _log = new();
 
-    public ItemSlotTests() => UserManager.FindFreeExpansionSlot = null;
-
-    public void Dispose()
-    {
-        UserManager.FindFreeExpansionSlot = null;
-        _ui.Dispose();
-    }
+    public void Dispose() => _ui.Dispose();
 
     UIItemSlot Slot(StorageType group = StorageType.Inventory, int id = 0, float x = 100, float y = 100, bool throwAway = false, bool hold = false)
     {

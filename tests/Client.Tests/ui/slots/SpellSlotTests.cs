@@ -54,7 +54,7 @@ public sealed class SpellSlotTests : IDisposable
     {
         var marks = Enumerable.Range(0, 5).Select(i => WidgetSprites.Shape("m" + i, 4, _ => -1f, Color.White)).ToArray();
         _ui.Host.CreateObject("World").AddComponent<GCX_CharacterWorld>().SetElementalAttributeSprites(marks);
-        WardrobeManager.Instance!.AddItem(WardrobeManager.ElementSlot, new Item(WidgetFixture.Pentagram) { ElementalAttribute = 3 });
+        WardrobeManager.Instance.AddItem(WardrobeManager.ElementSlot, new Item(WidgetFixture.Pentagram) { ElementalAttribute = 3 });
         try
         {
             var slot = Slot();
@@ -66,7 +66,7 @@ public sealed class SpellSlotTests : IDisposable
         }
         finally
         {
-            WardrobeManager.Instance!.RemoveItem(WardrobeManager.ElementSlot);
+            WardrobeManager.Instance.RemoveItem(WardrobeManager.ElementSlot);
         }
     }
 

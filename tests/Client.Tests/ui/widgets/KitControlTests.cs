@@ -186,7 +186,7 @@ public sealed class KitControlTests : IDisposable
     public void The_effect_spawner_copies_the_template_of_the_id_and_ignores_unknown_ids()
     {
         var target = _ui.Root.Empty("Target").RectTransform;
-        UIModalBoxManager.Instance!.CreateEffect(0, target);
+        UIModalBoxManager.Instance.CreateEffect(0, target);
         UIModalBoxManager.Instance.CreateEffect(7, target);
         UIModalBoxManager.Instance.CreateEffect(-1, target);
         Assert.Single(target.Transform.Children);
@@ -195,7 +195,7 @@ public sealed class KitControlTests : IDisposable
         Assert.Empty(target.Transform.Children);
         // Start-up sends the UI manager's effect requests to the spawner.
         ClientStartup.Install();
-        Client.UI.UIManager.Instance!.CreateEffect(1, target);
+        Client.UI.UIManager.Instance.CreateEffect(1, target);
         Assert.Single(target.Transform.Children);
     }
 }

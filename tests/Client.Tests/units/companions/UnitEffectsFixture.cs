@@ -53,7 +53,7 @@ public sealed class UnitEffectsFixture : IDisposable
         unit.BodyContainer = body.Transform;
         unit.Type = type;
         if (me)
-            UserManager.Instance!.Index = id;
+            UserManager.Instance.Index = id;
         unit.Create(id);
         unit.Init();
         unit.IsLive = true;

@@ -18,8 +18,8 @@ public sealed class UnitPreviewTests : IDisposable
     public UnitPreviewTests()
     {
         UnitsFeature.Install();
-        UserManager.Instance!.Init();
-        CharacterManager.Instance!.Init();
+        UserManager.Instance.Init();
+        CharacterManager.Instance.Init();
         UnitPreview preview = null!;
         _window = UIWindowBuilder.Create(_kit.Canvas, WindowId.None, "Preview", new Vector2(400, 400),
             c => UnitPreviewBuilder.Build(c, "TestPreview", 240, 320, CameraAt, FigureAt, out preview), _kit.Options);

@@ -25,7 +25,7 @@ public sealed class ServicesRoadTests
         name.ButtonExtension.OnClick();
         road.RunUntil(() => road.PopUps.Count > 0, what: "no confirmation");
         road.AnswerPopUp(accept: true);
-        road.RunUntil(() => UserManager.Instance!.Name == "Brannoc" && character.Name == "Brannoc", what: "the name was not changed");
+        road.RunUntil(() => UserManager.Instance.Name == "Brannoc" && character.Name == "Brannoc", what: "the name was not changed");
         road.RunUntil(() => road.PopUps.Count > 0, what: "the change was not announced");
         road.AnswerPopUp();
 

@@ -29,7 +29,7 @@ public sealed class GateRoadTests
         Tap(road, WorldGates.ToNowhere);
         road.AnswerPopUp(accept: true);
         road.RunUntil(() => messages.Contains(Client.Data.TextManager.GetText(2440)), what: "the refusal was not told");
-        Assert.Equal(0, UserManager.Instance!.World);
+        Assert.Equal(0, UserManager.Instance.World);
         Assert.False(GateManager.IsGateRequest);
     }
 
@@ -71,7 +71,7 @@ public sealed class GateRoadTests
         StandBy(road, gate);
         Tap(road, gate);
         Assert.Contains(Client.Data.DatabaseManager.GetMapName(gate.TargetWorld), road.AnswerPopUp(accept: true));
-        road.RunUntil(() => UserManager.Instance!.World == world, 60, $"the gate did not lead to world {world}: uses={road.Read(() => string.Join(";", road.Sandbox.World.Gates.Uses))} server={road.SampleCharacter().World} pending={GateManager.IsGateRequest}");
+        road.RunUntil(() => UserManager.Instance.World == world, 60, $"the gate did not lead to world {world}: uses={road.Read(() => string.Join(";", road.Sandbox.World.Gates.Uses))} server={road.SampleCharacter().World} pending={GateManager.IsGateRequest}");
         road.WaitInWorld($"world {world} did not load");
     }
 }

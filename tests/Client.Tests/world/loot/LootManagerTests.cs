@@ -41,7 +41,7 @@ public sealed class LootManagerTests : IDisposable
         _f.Dispose();
     }
 
-    static LootManager Loot => LootManager.Instance!;
+    static LootManager Loot => LootManager.Instance;
 
     static void Arrive(uint index, float x, float z, Item? item = null, bool fresh = false, byte effects = 1) =>
         RegistryFixture.Feed(LootPackets.Enter(new GroundItem(index, 0, x, z, item ?? CharacterItems.Stack(CharacterItems.Potion, 3), fresh, effects)));

@@ -15,7 +15,7 @@ public sealed class LootRoadTests
     public async Task A_drop_picked_up_beside_it_joins_its_stack_in_the_bag_and_leaves_the_ground()
     {
         await using var road = WorldRoad.Enter();
-        var loot = LootManager.Instance!;
+        var loot = LootManager.Instance;
         road.RunUntil(() => loot.ItemList.Values.Count(d => d.LootObject is not null) >= WorldLoot.TownDrops.Length, what: "the town's drops were not shown");
         var potion = loot.ItemList.Values.Single(d => d.Item!.Id == CharacterItems.Potion);
         Assert.Contains("LootObject", potion.LootObject!.GameObject.Name);
@@ -36,7 +36,7 @@ public sealed class LootRoadTests
         Assert.DoesNotContain(road.Sandbox.World.Loot.Items, i => i.Index == potion.Index);
         Assert.Equal(bagBefore, road.Read(() => bag.Count));
         Assert.Equal(countBefore + potion.Item!.Durability, road.Read(() => bag[stack].Durability));
-        road.RunUntil(() => InventoryManager.Instance!.GetItem(stack)?.Durability == countBefore + potion.Item.Durability, what: "the bag did not show the potions");
+        road.RunUntil(() => InventoryManager.Instance.GetItem(stack)?.Durability == countBefore + potion.Item.Durability, what: "the bag did not show the potions");
         Assert.True(loot.IsLootAvailable);
     }
 }

@@ -24,8 +24,8 @@ internal sealed class RegistryFixture : IDisposable
         foreach (var (id, name) in new[] { (SceneIds.Login, "Login"), (SceneIds.CharacterSelect, "Select"), (SceneIds.Gameplay, "Gameplay") })
             Host.Scenes.Register(new PlaceholderSceneBuilder(id, name, master));
         ClientStartup.Install();
-        UserManager.Instance!.Init();
-        CharacterManager.Instance!.Init();
+        UserManager.Instance.Init();
+        CharacterManager.Instance.Init();
         OutPacket.GameServer = Sent;
         LoadScene(SceneIds.Gameplay);
         Map();
@@ -65,7 +65,7 @@ internal sealed class RegistryFixture : IDisposable
     /// <summary>The own character's unit made as the world loader makes it.</summary>
     public WorldPlayer CreateMe(uint index = 100, float x = 10.5f, float z = 10.5f)
     {
-        var user = UserManager.Instance!;
+        var user = UserManager.Instance;
         user.Index = index;
         user.Name = "Tovrin";
         user.X = x;

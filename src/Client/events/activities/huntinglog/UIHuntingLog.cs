@@ -99,7 +99,7 @@ internal sealed partial class UIHuntingLog : Component
             OutPacket.SendSimple(PacketCode.HUNTING_LOG_MAPS);
         _userID = packet.GetUInt32();
         bool visible = packet.GetBool();
-        bool own = UserManager.Instance is { } user && user.Index == _userID;
+        bool own = UserManager.Instance.Index == _userID;
         if ((ViewportManager.FindPlayer(_userID) ?? (own ? ViewportManager.GetPlayerMine() : null)) is not { } player)
             return;
         _playerClass.Value = DatabaseManager.GetCharacterName(player.BaseClass);
@@ -248,7 +248,7 @@ internal sealed partial class UIHuntingLog : Component
     /// <summary>The HUD's hunting-log button: asks for the own character's log.</summary>
     public static void SendHunting()
     {
-        if (UserManager.Instance is { } user && user.Index != UserManager.NoIndex)
-            OutPacket.Create(PacketCode.HUNTING_LOG).AddUInt32(user.Index).Send();
+        if (UserManager.Instance.Index != UserManager.NoIndex)
+            OutPacket.Create(PacketCode.HUNTING_LOG).AddUInt32(UserManager.Instance.Index).Send();
     }
 }

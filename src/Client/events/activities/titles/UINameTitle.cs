@@ -78,7 +78,7 @@ internal sealed class UINameTitle : Component
     {
         // The character's own name shows how each title will read; the word "Name" stands in
         // only before the own character is known.
-        string name = UserManager.Instance?.Name is { Length: > 0 } own ? own : NoTitle;
+        string name = UserManager.Instance.Name is { Length: > 0 } own ? own : NoTitle;
         _titleList.AddOption(name);
         _titleList.SelectOptionByIndex(0);
         foreach (var title in _titles)

@@ -18,7 +18,7 @@ internal static partial class CastleSiege
 
     // A line about the crown or the switches that comes after the siege ended (or before it began)
     // would stand on the stopped panel until the next siege: the panel takes them only while it runs.
-    static UICastleSiege? RunningHud => UICastleSiege.Instance is { IsStarted: true } hud ? hud : null;
+    static UICastleSiege? RunningHud => UICastleSiege.InstanceIfPresent is { IsStarted: true } hud ? hud : null;
 
     /// <summary>236: {uint8 started}.</summary>
     public static void HandleState(InPacket packet)
@@ -40,7 +40,7 @@ internal static partial class CastleSiege
             return;
         s.Hour = hour;
         s.Minute = minute;
-        UIUpperTimer.Instance?.UpdateTime(hour.ToString(CultureInfo.InvariantCulture) + ":" + minute.ToString(CultureInfo.InvariantCulture));
+        UIUpperTimer.InstanceIfPresent?.UpdateTime(hour.ToString(CultureInfo.InvariantCulture) + ":" + minute.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>238: {uint8 state, string guild}.</summary>

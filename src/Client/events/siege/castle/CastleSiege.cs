@@ -101,7 +101,7 @@ internal static partial class CastleSiege
                     new AsyncData { Parent = camera, Follow = camera is not null, Position = camera?.Position ?? default });
             }
         }
-        UICastleSiege.Instance?.SetActive(s.IsStarted);
+        UICastleSiege.InstanceIfPresent?.SetActive(s.IsStarted);
     }
 
     static void OnEffectLoaded(GameObject? instance, AsyncData? data)

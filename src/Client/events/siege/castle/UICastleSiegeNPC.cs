@@ -37,7 +37,7 @@ internal sealed partial class UICastleSiegeNPC : Component
     public byte SiegeState => _state;
     public byte Type => _type;
 
-    static int OwnSigns => InventoryManager.Instance?.GetItemAmount(SignItem) ?? 0;
+    static int OwnSigns => InventoryManager.Instance.GetItemAmount(SignItem);
 
     protected override void OnCreated()
     {

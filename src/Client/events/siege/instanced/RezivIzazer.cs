@@ -86,8 +86,7 @@ internal sealed partial class RezivIzazer : Singleton<RezivIzazer>
     /// <summary>Clears the counters and the weapon (data loading).</summary>
     public static void Init()
     {
-        if (Instance is not { } self)
-            return;
+        var self = Instance;
         self.Count = 0;
         self.TotalCount = 0;
         self.ClearWeapon();
@@ -118,7 +117,7 @@ internal sealed partial class RezivIzazer : Singleton<RezivIzazer>
                 return;
             }
             WorldManager.PlayBackground(1, true);
-            Instance?.StartWeaponWatch();
+            Instance.StartWeaponWatch();
         }
         else if (newState != RezivIzazerState.PLAYING)
         {

@@ -133,7 +133,7 @@ internal sealed class UIDadoWarNPC : Component
             NpcManager.CloseInterface();
     }
 
-    public static int InventorySignCount => InventoryManager.Instance?.GetItemAmount(WritOfFealty) ?? 0;
+    public static int InventorySignCount => InventoryManager.Instance.GetItemAmount(WritOfFealty);
 
     void WriteInventorySigns() => _signAmountInventoryText.Value = Format(InventorySignsText, CurrencyConverter.ConvertToString(InventorySignCount));
 

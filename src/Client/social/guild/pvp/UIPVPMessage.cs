@@ -66,7 +66,7 @@ internal sealed class UIPVPMessage : Component
         _image.Sprite = AssetManager.LoadSpriteFromBundle(AssetBundleID.PVPUI, PictureFolder, type.ToString(CultureInfo.InvariantCulture));
         _window.Show();
         if (SoundOf(type) is var clip and not UIClip.None)
-            AudioManager.Instance?.Play(clip);
+            AudioManager.InstanceIfPresent?.Play(clip);
     }
 
     void HandleWindowState(bool shown)

@@ -74,7 +74,7 @@ internal sealed partial class UIGuild : Component
         WireRelations(alliance, hostile);
     }
 
-    static uint OwnCharacterId => UserManager.Instance?.ID ?? 0;
+    static uint OwnCharacterId => UserManager.Instance.ID;
 
     protected override void OnCreated()
     {

@@ -75,7 +75,7 @@ internal sealed partial class UiTournamentInfo
         Page(TournamentTab.RegisterTab).Group.Show();
     }
 
-    long Owned() => _currencyId == NoCurrency ? 0 : InventoryManager.Instance?.GetCurrencyAmount(_currencyId) ?? 0;
+    long Owned() => _currencyId == NoCurrency ? 0 : InventoryManager.Instance.GetCurrencyAmount(_currencyId);
 
     void ResetAmount()
     {

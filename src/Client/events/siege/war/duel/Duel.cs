@@ -51,9 +51,9 @@ internal sealed class Duel : Component
         uint opponent = packet.GetUInt32();
         string name = packet.GetString();
         var me = UserManager.Instance;
-        (Index01, Name01, Score01) = (me?.Index ?? None, me?.Name ?? string.Empty, 0);
+        (Index01, Name01, Score01) = (me.Index, me.Name, 0);
         (Index02, Name02, Score02) = (opponent, name, 0);
-        AudioManager.Instance?.Play(UIClip.iDuelStart);
+        AudioManager.InstanceIfPresent?.Play(UIClip.iDuelStart);
     }
 
     void HandleScore(InPacket packet)
