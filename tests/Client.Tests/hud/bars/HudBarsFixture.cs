@@ -19,10 +19,8 @@ sealed class HudBarsFixture : IDisposable
     public HudBarsFixture(TableSet? tables = null, params (int, string)[] texts)
     {
         (tables ?? new TableSet()).WithTexts(LanguageFile.Text, [.. Texts, .. texts]).Load();
-        ClientStartup.Install();
-        UserManager.Instance!.Init();
-        CharacterManager.Instance!.Init();
-        UserManager.Instance.Index = Own;
+        TestClient.StartWithOwnCharacter();
+        UserManager.Instance!.Index = Own;
     }
 
     public KitFixture Kit { get; } = new();

@@ -25,10 +25,8 @@ sealed class HudFramesFixture : IDisposable
 
     public HudFramesFixture()
     {
-        ClientStartup.Install();
-        UserManager.Instance!.Init();
-        CharacterManager.Instance!.Init();
-        UserManager.Instance.Index = Own;
+        TestClient.StartWithOwnCharacter();
+        UserManager.Instance!.Index = Own;
         Player = UIPlayerFrameBuilder.Build(Kit.Canvas, Kit.Context);
         Target = UITargetFrameBuilder.Build(Kit.Canvas, Kit.Context);
         Kit.Step();

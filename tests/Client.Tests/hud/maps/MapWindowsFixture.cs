@@ -31,10 +31,8 @@ sealed class MapWindowsFixture : IDisposable
 
     public MapWindowsFixture(bool pictures = true)
     {
-        ClientStartup.Install();
-        UserManager.Instance!.Init();
-        CharacterManager.Instance!.Init();
-        UserManager.Instance.Index = Own;
+        TestClient.StartWithOwnCharacter();
+        UserManager.Instance!.Index = Own;
         WorldManager.World = 0;
         if (pictures)
             AssetManager.AddAssetBundle(AssetBundleID.WORLD, LoaderFixture.Bundle(AssetBundleID.WORLD, MiniMapPictures.Bundle(SampleMaps.All)));
