@@ -47,8 +47,9 @@ public sealed class HookTests
         { "social.chat", "world needs WorldHooks.AddEventMessage, which no installed feature sets" },
         { "items", "world needs LootManager.CanAddItem, which no installed feature sets" },
         { "core", "core needs Logger.Report, which no installed feature sets" },
-        // A hook whose declaration gives it a stand-in (here a no-op) still counts as unset.
         { "combat.skills", "units needs CombatHooks.SkillBindState, which no installed feature sets" },
+        // A hook whose declaration gives it a stand-in answer still counts as unset.
+        { "combat.answers", "combat needs AttackManager.AutoAttackRange, which no installed feature sets" },
     };
 
     [Theory]
@@ -59,6 +60,15 @@ public sealed class HookTests
         var failure = FailedStart(ClientStartup.Features.Where(f => f.Name != feature));
         Assert.Contains(problem, failure.Problems);
         Assert.Contains(problem, failure.Message);
+    }
+
+    [Fact]
+    public void A_required_hook_called_before_start_up_names_itself()
+    {
+        var failure = Assert.Throws<HookNotSetException>(() => WorldHooks.OwnPlayer());
+        Assert.StartsWith("WorldHooks.OwnPlayer was called before start-up set it", failure.Message);
+        TestClient.Start();
+        Assert.Null(WorldHooks.OwnPlayer());
     }
 
     [Fact]

@@ -32,7 +32,16 @@ internal static class Hooks
         return (ns.StartsWith("Client.", StringComparison.Ordinal) ? ns[7..] : ns).ToLowerInvariant();
     }
 
-    public static Delegate? Read(PropertyInfo hook) => (Delegate?)hook.GetValue(null);
+    /// <summary>The hook's value; null while nobody set it.</summary>
+    public static Delegate? Read(PropertyInfo hook)
+    {
+        try { return (Delegate?)hook.GetValue(null); }
+        catch (TargetInvocationException e) when (e.InnerException is HookNotSetException) { return null; }
+    }
+
+    /// <summary>What a required hook's getter throws while start-up has not set it, so that a call
+    /// made before the client is put together says which hook it needed.</summary>
+    public static HookNotSetException NotSet(string hook) => new(hook);
 
     /// <summary>What each hook of <see cref="All"/> holds in a context nobody has put together: null, or
     /// the stand-in its declaration gives it (a no-op, a default answer), which start-up must still replace.</summary>
@@ -68,3 +77,7 @@ internal static class Hooks
         && !(ns == "Client.Scenes" || ns.StartsWith("Client.Scenes.", StringComparison.Ordinal))
         && type.Name != "ClientStartup";
 }
+
+/// <summary>A required hook was called in a context whose client is not put together.</summary>
+internal sealed class HookNotSetException(string hook)
+    : InvalidOperationException($"{hook} was called before start-up set it: the client is not put together in this context.");
