@@ -37,7 +37,8 @@ internal static partial class ClientStartup
         new("social.party", Social.PartyFeature.Install),
         new("social.guild", Social.GuildFeature.Install),
         new("social.chat", Social.ChatFeature.Install),
-        new("hud", Hud.HudFeature.Install),
+        // The buff bar shows the own buffs the skills' record keeps.
+        new("hud", Hud.HudFeature.Install) { Needs = [Need.Route(PacketCode.BUFF_LIST), Need.Route(PacketCode.BUFF_UPDATE)] },
         new("events.siege.castle", Events.Siege.CastleFeature.Install),
         new("events.siege.instanced", Events.Siege.InstancedEventsFeature.Install),
         new("events.siege.war", Events.Siege.WarEventsFeature.Install),

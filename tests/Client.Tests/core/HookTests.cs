@@ -48,6 +48,7 @@ public sealed class HookTests
         { "items", "world needs LootManager.CanAddItem, which no installed feature sets" },
         { "core", "core needs Logger.Report, which no installed feature sets" },
         { "combat.skills", "units needs CombatHooks.SkillBindState, which no installed feature sets" },
+        { "combat.skills", "hud needs the route of BUFF_LIST (50), which no installed feature provides" },
         // A hook whose declaration gives it a stand-in answer still counts as unset.
         { "combat.answers", "combat needs AttackManager.AutoAttackRange, which no installed feature sets" },
     };

@@ -26,4 +26,8 @@ internal sealed record Need(string What, Func<bool> IsMet)
     /// <summary>A hook of another area that this feature calls: met when start-up left it set.</summary>
     public static Need Hook(Func<Delegate?> read, [CallerArgumentExpression(nameof(read))] string what = "") =>
         new(what.StartsWith("() => ", StringComparison.Ordinal) ? what[6..] : what, () => read() is not null);
+
+    /// <summary>A packet another feature routes through the fixed table, whose state this feature shows.</summary>
+    public static Need Route(ushort code, [CallerArgumentExpression(nameof(code))] string what = "") =>
+        new($"the route of {what.Replace("PacketCode.", string.Empty, StringComparison.Ordinal)} ({code})", () => Net.PacketReceiver.IsFixed(code));
 }
