@@ -17,7 +17,8 @@ internal static class FeatureInstaller
     public static IReadOnlyList<Provided> Install(IEnumerable<Feature> features)
     {
         var hooks = Hooks.All;
-        var standIns = Hooks.Defaults();
+        // What the hooks held before any feature ran: null, or the stand-in a declaration gives.
+        var standIns = Hooks.ReadAll();
         var hookOwner = new string?[hooks.Count];
         var routeOwner = new Dictionary<ushort, string>();
         var problems = new List<string>();
@@ -47,7 +48,7 @@ internal static class FeatureInstaller
             provided.Add(new Provided(feature, set, routes));
         }
         for (int i = 0; i < hooks.Count; i++)
-            if (!Hooks.IsOptional(hooks[i]) && Hooks.IsUnset(Hooks.Read(hooks[i]), standIns[i]))
+            if (!Hooks.IsOptional(hooks[i]) && IsUnset(Hooks.Read(hooks[i]), standIns[i], hookOwner[i]))
                 problems.Add($"{Hooks.Area(hooks[i])} needs {Hooks.Name(hooks[i])}, which no installed feature sets");
         foreach (var (feature, _, _) in provided)
             foreach (var need in feature.Needs)
@@ -57,6 +58,10 @@ internal static class FeatureInstaller
             throw new StartupException(problems);
         return provided;
     }
+
+    // Empty, or still the stand-in it held before the features ran and that none of them replaced.
+    static bool IsUnset(Delegate? value, Delegate? standIn, string? setBy) =>
+        value is null || (setBy is null && Equals(value, standIn));
 
     static List<ushort> ChangedRoutes(Action<InPacket>?[] before, Action<InPacket>?[] after)
     {

@@ -43,17 +43,6 @@ internal static class Hooks
     /// made before the client is put together says which hook it needed.</summary>
     public static HookNotSetException NotSet(string hook) => new(hook);
 
-    /// <summary>What each hook of <see cref="All"/> holds in a context nobody has put together: null, or
-    /// the stand-in its declaration gives it (a no-op, a default answer), which start-up must still replace.</summary>
-    public static Delegate?[] Defaults()
-    {
-        using (ClientContext.Use(new ClientContext()))
-            return ReadAll();
-    }
-
-    /// <summary>Whether <paramref name="value"/> is a hook's unset state: empty, or still its declared stand-in.</summary>
-    public static bool IsUnset(Delegate? value, Delegate? standIn) => value is null || value.Equals(standIn);
-
     /// <summary>The current value of each hook of <see cref="All"/>.</summary>
     public static Delegate?[] ReadAll()
     {
