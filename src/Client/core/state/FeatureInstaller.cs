@@ -19,19 +19,20 @@ internal static class FeatureInstaller
         var hooks = Hooks.All;
         // What the hooks held before any feature ran: null, or the stand-in a declaration gives.
         var standIns = Hooks.ReadAll();
+        var current = standIns;
         var hookOwner = new string?[hooks.Count];
         var routeOwner = new Dictionary<ushort, string>();
         var problems = new List<string>();
         var provided = new List<Provided>();
         foreach (var feature in features)
         {
-            var hooksBefore = Hooks.ReadAll();
             var routesBefore = (Action<InPacket>?[])PacketReceiver.FixedRoutes.Clone();
             feature.Install();
+            var now = Hooks.ReadAll();
             var set = new List<string>();
             for (int i = 0; i < hooks.Count; i++)
             {
-                if (Equals(Hooks.Read(hooks[i]), hooksBefore[i]))
+                if (Equals(now[i], current[i]))
                     continue;
                 if (hookOwner[i] is { } earlier && earlier != feature.Name)
                     problems.Add($"{feature.Name} sets {Hooks.Name(hooks[i])}, which {earlier} set already");
@@ -46,9 +47,10 @@ internal static class FeatureInstaller
                 routeOwner[code] = feature.Name;
             }
             provided.Add(new Provided(feature, set, routes));
+            current = now;
         }
         for (int i = 0; i < hooks.Count; i++)
-            if (!Hooks.IsOptional(hooks[i]) && IsUnset(Hooks.Read(hooks[i]), standIns[i], hookOwner[i]))
+            if (!Hooks.IsOptional(hooks[i]) && IsUnset(current[i], standIns[i], hookOwner[i]))
                 problems.Add($"{Hooks.Area(hooks[i])} needs {Hooks.Name(hooks[i])}, which no installed feature sets");
         foreach (var (feature, _, _) in provided)
             foreach (var need in feature.Needs)
