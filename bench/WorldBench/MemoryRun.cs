@@ -29,6 +29,8 @@ internal static class MemoryRun
         }
         using (host)
         {
+            // The scenes' templates name the client's components: the client is put together first.
+            Client.ClientStartup.Install();
             host.BoundDriverQueue = bounded;
             var scene = new TerrainDemoScene(still: true, units: units);
             host.Runtime.Scenes.Register(scene);

@@ -26,6 +26,8 @@ if (host is null)
 }
 using (host)
 {
+    // The scenes' templates name the client's components: the client is put together first.
+    Client.ClientStartup.Install();
     host.BoundDriverQueue = !args.Contains("--unbounded");
     // The bench times drawing: a still scene would otherwise be drawn once and copied.
     host.KeepStillScene = false;

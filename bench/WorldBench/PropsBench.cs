@@ -29,6 +29,8 @@ internal static class PropsBench
         }
         using (host)
         {
+            // The scenes' templates name the client's components: the client is put together first.
+            Client.ClientStartup.Install();
             var scene = new MapScene();
             host.Runtime.Scenes.Register(scene);
             host.Runtime.Scenes.LoadScene(scene.SceneId);
@@ -64,8 +66,6 @@ internal static class PropsBench
 
         public void Build(Scene scene, SceneContext context)
         {
-            WorldFeature.Install();
-            UnitsFeature.Install();
             var sample = SampleMaps.Find(0);
             var bundle = new ContentBundle(sample.Bundle, BundleArchive.Open(new MemoryStream(sample.BuildBundle()), sample.Bundle));
             ((ISceneBuilder)new MapSceneBuilder(bundle, "Scenes/" + sample.Name + ".scene.json")).Build(scene, context);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Client.Core;
 using Client.Units;
 using Client.World;
 using Engine;
@@ -29,9 +30,9 @@ public class MapChunkSwitchBenchmarks
     [GlobalSetup]
     public void Setup()
     {
+        ClientContext.StartNew();
+        Client.ClientStartup.Install();
         _host = HeadlessHost.Create();
-        WorldFeature.Install();
-        UnitsFeature.Install();
         var sample = SampleMaps.Find(0);
         _bundle = new ContentBundle(sample.Bundle, BundleArchive.Open(new MemoryStream(sample.BuildBundle()), sample.Bundle));
         NewMap();

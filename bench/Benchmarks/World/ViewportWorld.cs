@@ -26,8 +26,8 @@ internal sealed class ViewportWorld : IDisposable
         Host.Scenes.Register(new PlaceholderSceneBuilder(SceneIds.Gameplay, "Gameplay", new TenantMasterDatabase()));
         Host.LoadScene(SceneIds.Gameplay);
         Host.RunUntil(() => SceneLoader.IsGameplay, 10);
-        UserManager.Instance!.Init();
-        CharacterManager.Instance!.Init();
+        UserManager.Instance.Init();
+        CharacterManager.Instance.Init();
         var bytes = UnitContent.Bundles().First(b => b.Name == AssetBundleID.PLAYER).Content;
         var bundle = new ContentBundle(AssetBundleID.PLAYER, BundleArchive.Open(new MemoryStream(bytes), AssetBundleID.PLAYER));
         _skeleton = ObjectTemplateAsset.Load(bundle, "player")!;

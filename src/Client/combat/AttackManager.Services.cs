@@ -28,10 +28,10 @@ internal static partial class AttackManager
     internal static Func<ushort, WorldUnit?> LowestHPTarget { get => S.LowestHPTarget; set => S.LowestHPTarget = value; }
 
     /// <summary>The dado war stands by or plays: safe cells hold no protection.</summary>
-    internal static Func<bool> IsDadoWarRunning { get => S.IsDadoWarRunning; set => S.IsDadoWarRunning = value; }
+    internal static Func<bool> IsDadoWarRunning { get => S.IsDadoWarRunning ?? throw Hooks.NotSet("AttackManager.IsDadoWarRunning"); set => S.IsDadoWarRunning = value; }
 
     /// <summary>The reziv-adodor event is played on its map: attacks are allowed there.</summary>
-    internal static Func<bool> IsRezivAdodorPlaying { get => S.IsRezivAdodorPlaying; set => S.IsRezivAdodorPlaying = value; }
+    internal static Func<bool> IsRezivAdodorPlaying { get => S.IsRezivAdodorPlaying ?? throw Hooks.NotSet("AttackManager.IsRezivAdodorPlaying"); set => S.IsRezivAdodorPlaying = value; }
 
     static int DefaultAutoAttackRange() => 8;
     static int DefaultAutoTargetType() => 0;

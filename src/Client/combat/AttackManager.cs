@@ -29,8 +29,8 @@ internal static partial class AttackManager
         public Action<string> PlaySound = DefaultPlaySound;
         public Func<int, int> Pick = DefaultPick;
         public Action<uint, byte>? OnShowLife;
-        public Func<bool> IsDadoWarRunning = static () => false;
-        public Func<bool> IsRezivAdodorPlaying = static () => false;
+        public Func<bool>? IsDadoWarRunning;
+        public Func<bool>? IsRezivAdodorPlaying;
     }
 
     static State S => ClientContext.Current.Get<State>();

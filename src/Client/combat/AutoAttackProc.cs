@@ -27,7 +27,7 @@ internal static partial class AutoAttackProc
         public AI_Rest? FollowingRest;
         public long FollowingItemIndex = None;
         public ushort FollowingMiningAreaIndex = NoMiningArea;
-        public Action<ushort> RequestMiningArea = static _ => { };
+        public Action<ushort>? RequestMiningArea;
 
         public double UpdateLocationTime;
         public double InitialPositionTime;
@@ -44,7 +44,7 @@ internal static partial class AutoAttackProc
     public static Transform? FollowingTarget { get => S.FollowingTarget; set => S.FollowingTarget = value; }
 
     /// <summary>Asks for the state of a mining area the own character arrived at; the activities answer once installed.</summary>
-    public static Action<ushort> RequestMiningArea { get => S.RequestMiningArea; set => S.RequestMiningArea = value; }
+    public static Action<ushort> RequestMiningArea { get => S.RequestMiningArea ?? throw Hooks.NotSet("AutoAttackProc.RequestMiningArea"); set => S.RequestMiningArea = value; }
 
     /// <summary>The rest spot a follow walks to; the spot is taken on arrival.</summary>
     public static AI_Rest? FollowingRest => S.FollowingRest;

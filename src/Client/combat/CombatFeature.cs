@@ -22,9 +22,7 @@ internal static class CombatFeature
         ComponentRegistry.Register<DamageComponent>(nameof(DamageComponent));
         AttackManager.NearestTarget = ViewportManager.GetNearestTarget;
         AttackManager.LowestHPTarget = ViewportManager.GetLowestHPTarget;
-        GameplaySettings.OnEnemyDamageDisplay -= ShowEnemyDamage;
         GameplaySettings.OnEnemyDamageDisplay += ShowEnemyDamage;
-        StoragePackets.OnStorageItemMoveAnswer -= EndAmmunitionReload;
         StoragePackets.OnStorageItemMoveAnswer += EndAmmunitionReload;
     }
 

@@ -15,9 +15,11 @@ internal static class SkillFeature
         PacketReceiver.SetFixedHandler(PacketCode.SKILL_UPDATE, SkillManager.HandleSkillUpdate);
         PacketReceiver.SetFixedHandler(PacketCode.SKILL_BIND, SkillManager.HandleSkillBind);
         PacketReceiver.SetFixedHandler(PacketCode.SKILL_CD, SkillManager.HandleSkillCooldown);
-        SceneLoader.OnLoadScene -= SkillManager.HandleLoadScene;
+        // The own buffs, which the skill rules ask and the buff bar shows.
+        PacketReceiver.SetFixedHandler(PacketCode.BUFF_LIST, OwnBuffs.HandleList);
+        PacketReceiver.SetFixedHandler(PacketCode.BUFF_UPDATE, OwnBuffs.HandleUpdate);
+        NetworkManager.OnDisconnect += OwnBuffs.Clear;
         SceneLoader.OnLoadScene += SkillManager.HandleLoadScene;
-        SceneLoader.OnLoadScene -= AttackManager.HandleLoadScene;
         SceneLoader.OnLoadScene += AttackManager.HandleLoadScene;
         MovementHooks.CastAtPoint = static point => AttackManager.ProcessAttack(-1, true, point);
         WorldUnit.IsAttackButton = static () => AttackManager.IsAttackButton;

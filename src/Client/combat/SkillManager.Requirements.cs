@@ -9,13 +9,10 @@ namespace Client.Combat;
 internal static partial class SkillManager
 {
     /// <summary>Asks the own character to drink a mana potion; the potion use of the inventory answers it.</summary>
-    public static Action ManaPotionUse { get => S.ManaPotionUse!; set => S.ManaPotionUse = value; }
+    public static Action ManaPotionUse { get => S.ManaPotionUse ?? throw Hooks.NotSet("SkillManager.ManaPotionUse"); set => S.ManaPotionUse = value; }
 
-    /// <summary>Asks the HUD's buff bar, the record of the own character's buffs, whether one is on.</summary>
-    public static Func<ushort, bool> OwnBuffQuery { get => S.OwnBuffQuery!; set => S.OwnBuffQuery = value; }
-
-    /// <summary>A buff on the own character, as the buff bar shows it; none while there is no bar.</summary>
-    internal static bool HasOwnBuff(ushort id) => OwnBuffQuery(id);
+    /// <summary>A buff on the own character, as the server last described them.</summary>
+    internal static bool HasOwnBuff(ushort id) => OwnBuffs.Has(id);
 
     internal static ushort OwnMountId => ViewportManager.Me?.GetMountId() ?? Item.NONE;
 

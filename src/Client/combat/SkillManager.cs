@@ -29,7 +29,6 @@ internal static partial class SkillManager
         public Action<ushort>? OnSkillCooldown;
         public Action<ushort>? OnSkillSelect;
         public Action? ManaPotionUse;
-        public Func<ushort, bool>? OwnBuffQuery;
     }
 
     static State S => ClientContext.Current.Get<State>();

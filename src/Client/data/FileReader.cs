@@ -25,7 +25,7 @@ internal sealed class FileReader
     /// bundle or the asset is not there. Start-up points it at the asset registry; while it is
     /// unset every table reads as missing.
     /// </summary>
-    public static Func<string, string, string, string?> TextSource { get => S.TextSource!; set => S.TextSource = value; }
+    public static Func<string, string, string, string?> TextSource { get => S.TextSource ?? throw Hooks.NotSet("FileReader.TextSource"); set => S.TextSource = value; }
 
     string? _text;
     List<string>? _split;

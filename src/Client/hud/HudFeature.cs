@@ -10,14 +10,9 @@ internal static class HudFeature
 {
     public static void Install()
     {
-        ViewportManager.OnSetTarget -= UITargetFrame.SetTarget;
         ViewportManager.OnSetTarget += UITargetFrame.SetTarget;
-        UserManager.OnUpdateLevel -= UITargetFrame.SetLevel;
         UserManager.OnUpdateLevel += UITargetFrame.SetLevel;
-        AttackManager.OnShowLife -= UITargetFrame.SetHP;
         AttackManager.OnShowLife += UITargetFrame.SetHP;
-        GuildManager.OnUpdateWarScore -= UIUpperTimer.UpdateText;
         GuildManager.OnUpdateWarScore += UIUpperTimer.UpdateText;
-        SkillManager.OwnBuffQuery = UIBuff.HasBuff;
     }
 }

@@ -50,7 +50,6 @@ internal static class ItemsFeature
         UserManager.BagItemAmount = static id => InventoryManager.Instance?.GetItemAmount(id) ?? 0;
         UserManager.SetItemBusy = StorageManager.SetBusy;
         UserManager.UpdateStorageItems = StorageManager.UpdateItems;
-        UserManager.OnStorageItemMoveRequested -= StoragePackets.MarkMoveBusy;
         UserManager.OnStorageItemMoveRequested += StoragePackets.MarkMoveBusy;
         World.LootManager.CanAddItem = CanAddItem;
     }

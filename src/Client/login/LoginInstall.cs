@@ -17,7 +17,6 @@ internal static class LoginInstall
             return FakeBrowser.Metadata;
         };
         DataBoot.Install();
-        World.WorldManager.OnSceneSafeLoad -= ForgetMetricResult;
         World.WorldManager.OnSceneSafeLoad += ForgetMetricResult;
     }
 

@@ -11,12 +11,12 @@ internal static class CombatHooks
     // What one run of the client keeps; it lives in the run's context.
     sealed class State
     {
-        public Action SkillBindState = static () => { };
-        public Action ForgetAttack = static () => { };
-        public Func<WorldUnit, ushort, int, int> AttackAnimation = static (_, _, _) => NoAttackAnimation;
-        public Func<int> AttackRange = static () => PlainAttackRange;
-        public Func<WorldPlayer, bool> IsAttackable = static _ => false;
-        public Action<ObjectBase> UnitClick = static _ => { };
+        public Action? SkillBindState;
+        public Action? ForgetAttack;
+        public Func<WorldUnit, ushort, int, int>? AttackAnimation;
+        public Func<int>? AttackRange;
+        public Func<WorldPlayer, bool>? IsAttackable;
+        public Action<ObjectBase>? UnitClick;
     }
 
     static State S => ClientContext.Current.Get<State>();
@@ -28,20 +28,20 @@ internal static class CombatHooks
     const int PlainAttackRange = 8;
 
     /// <summary>The bound skills re-check what they may use (a weapon, a mount, a level or a power changed).</summary>
-    public static Action SkillBindState { get => S.SkillBindState; set => S.SkillBindState = value; }
+    public static Action SkillBindState { get => S.SkillBindState ?? throw Hooks.NotSet("CombatHooks.SkillBindState"); set => S.SkillBindState = value; }
 
     /// <summary>The attack under way and any follow are forgotten: a character selection starts from here.</summary>
-    public static Action ForgetAttack { get => S.ForgetAttack; set => S.ForgetAttack = value; }
+    public static Action ForgetAttack { get => S.ForgetAttack ?? throw Hooks.NotSet("CombatHooks.ForgetAttack"); set => S.ForgetAttack = value; }
 
     /// <summary>The action a unit plays for an attack or a skill (the skill, the server's data).</summary>
-    public static Func<WorldUnit, ushort, int, int> AttackAnimation { get => S.AttackAnimation; set => S.AttackAnimation = value; }
+    public static Func<WorldUnit, ushort, int, int> AttackAnimation { get => S.AttackAnimation ?? throw Hooks.NotSet("CombatHooks.AttackAnimation"); set => S.AttackAnimation = value; }
 
     /// <summary>The own attack range in cells, as the target searches measure it.</summary>
-    public static Func<int> AttackRange { get => S.AttackRange; set => S.AttackRange = value; }
+    public static Func<int> AttackRange { get => S.AttackRange ?? throw Hooks.NotSet("CombatHooks.AttackRange"); set => S.AttackRange = value; }
 
     /// <summary>Whether the own character may attack that player now.</summary>
-    public static Func<WorldPlayer, bool> IsAttackable { get => S.IsAttackable; set => S.IsAttackable = value; }
+    public static Func<WorldPlayer, bool> IsAttackable { get => S.IsAttackable ?? throw Hooks.NotSet("CombatHooks.IsAttackable"); set => S.IsAttackable = value; }
 
     /// <summary>A unit's click collider was clicked after it became the target.</summary>
-    public static Action<ObjectBase> UnitClick { get => S.UnitClick; set => S.UnitClick = value; }
+    public static Action<ObjectBase> UnitClick { get => S.UnitClick ?? throw Hooks.NotSet("CombatHooks.UnitClick"); set => S.UnitClick = value; }
 }

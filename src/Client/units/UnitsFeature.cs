@@ -62,7 +62,6 @@ internal static class UnitsFeature
         Item.Character = CharacterManager.Requirements;
         World.WorldManager.Entrant = static () => UserManager.Instance;
         UserManager.StartWorldLoading = World.WorldManager.StartLoading;
-        NetworkManager.OnPlayerIndex -= TakeIndex;
         NetworkManager.OnPlayerIndex += TakeIndex;
     }
 

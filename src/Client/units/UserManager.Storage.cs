@@ -1,3 +1,4 @@
+using Client.Core;
 using Client.Data;
 using Client.Net;
 using Client.UI;
@@ -14,25 +15,25 @@ public sealed partial class UserManager
     /// The first free slot of a page of the storage behind an expansion group, -1 when the page is
     /// full or not owned. The storages answer it once installed.
     /// </summary>
-    public static Func<StorageType, int, int> FindFreeExpansionSlot { get => S.FindFreeExpansionSlot!; set => S.FindFreeExpansionSlot = value; }
+    public static Func<StorageType, int, int> FindFreeExpansionSlot { get => S.FindFreeExpansionSlot ?? throw Hooks.NotSet("UserManager.FindFreeExpansionSlot"); set => S.FindFreeExpansionSlot = value; }
 
     /// <summary>The storage behind a page button's group; none until the storages are installed.</summary>
-    public static Func<StorageType, StorageType> StorageOfPage { get => S.StorageOfPage; set => S.StorageOfPage = value; }
+    public static Func<StorageType, StorageType> StorageOfPage { get => S.StorageOfPage ?? throw Hooks.NotSet("UserManager.StorageOfPage"); set => S.StorageOfPage = value; }
 
     /// <summary>The bag's item at a slot; none until the storages are installed.</summary>
-    public static Func<int, Item?> BagItem { get => S.BagItem; set => S.BagItem = value; }
+    public static Func<int, Item?> BagItem { get => S.BagItem ?? throw Hooks.NotSet("UserManager.BagItem"); set => S.BagItem = value; }
 
     /// <summary>The first bag slot holding the item, -1 when none.</summary>
-    public static Func<ushort, int> SearchBagItem { get => S.SearchBagItem; set => S.SearchBagItem = value; }
+    public static Func<ushort, int> SearchBagItem { get => S.SearchBagItem ?? throw Hooks.NotSet("UserManager.SearchBagItem"); set => S.SearchBagItem = value; }
 
     /// <summary>How many of the item the bag holds in all.</summary>
-    public static Func<ushort, int> BagItemAmount { get => S.BagItemAmount; set => S.BagItemAmount = value; }
+    public static Func<ushort, int> BagItemAmount { get => S.BagItemAmount ?? throw Hooks.NotSet("UserManager.BagItemAmount"); set => S.BagItemAmount = value; }
 
     /// <summary>Marks a storage slot busy (a request about it is out) or frees it.</summary>
-    public static Action<StorageType, int, bool> SetItemBusy { get => S.SetItemBusy; set => S.SetItemBusy = value; }
+    public static Action<StorageType, int, bool> SetItemBusy { get => S.SetItemBusy ?? throw Hooks.NotSet("UserManager.SetItemBusy"); set => S.SetItemBusy = value; }
 
     /// <summary>The views of a storage redraw their slots.</summary>
-    public static Action<StorageType> UpdateStorageItems { get => S.UpdateStorageItems; set => S.UpdateStorageItems = value; }
+    public static Action<StorageType> UpdateStorageItems { get => S.UpdateStorageItems ?? throw Hooks.NotSet("UserManager.UpdateStorageItems"); set => S.UpdateStorageItems = value; }
 
     /// <summary>Both slots of a move request, for the storages to mark busy and redraw until the answer.</summary>
     public static event Action<StorageType, int, StorageType, int>? OnStorageItemMoveRequested { add => S.OnStorageItemMoveRequested += value; remove => S.OnStorageItemMoveRequested -= value; }

@@ -34,12 +34,12 @@ public sealed partial class UserManager : SingletonScriptable<UserManager>, IWor
         public Action? OnWorldTeleportEvent;
         public Action<StorageType, int, StorageType, int>? OnStorageItemMoveRequested;
         public Func<StorageType, int, int>? FindFreeExpansionSlot;
-        public Func<StorageType, StorageType> StorageOfPage = static _ => StorageType.None;
-        public Func<int, Item?> BagItem = static _ => null;
-        public Func<ushort, int> SearchBagItem = static _ => -1;
-        public Func<ushort, int> BagItemAmount = static _ => 0;
-        public Action<StorageType, int, bool> SetItemBusy = static (_, _, _) => { };
-        public Action<StorageType> UpdateStorageItems = static _ => { };
+        public Func<StorageType, StorageType>? StorageOfPage;
+        public Func<int, Item?>? BagItem;
+        public Func<ushort, int>? SearchBagItem;
+        public Func<ushort, int>? BagItemAmount;
+        public Action<StorageType, int, bool>? SetItemBusy;
+        public Action<StorageType>? UpdateStorageItems;
         public Action? StartWorldLoading;
         public long MapChangeTimestamp;
         public int MovementSerial;
@@ -100,7 +100,7 @@ public sealed partial class UserManager : SingletonScriptable<UserManager>, IWor
     /// Starts the world load for <see cref="World"/> (respawn and warp). The composition root points
     /// it at the world loader; until then a respawn or warp only updates the state.
     /// </summary>
-    public static Action StartWorldLoading { get => S.StartWorldLoading!; set => S.StartWorldLoading = value; }
+    public static Action StartWorldLoading { get => S.StartWorldLoading ?? throw Hooks.NotSet("UserManager.StartWorldLoading"); set => S.StartWorldLoading = value; }
 
     /// <summary>At creation, once: index none, the character cleared, scene loads followed.</summary>
     public override void Init()

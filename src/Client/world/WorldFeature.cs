@@ -16,7 +16,6 @@ internal static class WorldFeature
         ObjectInteractable.Install();
         PacketReceiver.SetFixedHandler(PacketCode.GATE_LIST, GateManager.HandleGateList);
         PacketReceiver.SetFixedHandler(PacketCode.GATE_USE, GateManager.HandleGateUse);
-        NetworkManager.OnDisconnect -= RemoveAllLoot;
         NetworkManager.OnDisconnect += RemoveAllLoot;
         BundleSwitches.DisplayWorld = WorldManager.GetDisplayWorld;
         ComponentRegistry.Register<MapEditor>(nameof(MapEditor));

@@ -12,15 +12,15 @@ internal static class WorldHooks
     // What one run of the client keeps; it lives in the run's context.
     sealed class State
     {
-        public Func<Component?> OwnPlayer = static () => null;
-        public Action<string, Color> AddEventMessage = static (_, _) => { };
+        public Func<Component?>? OwnPlayer;
+        public Action<string, Color>? AddEventMessage;
     }
 
     static State S => ClientContext.Current.Get<State>();
 
     /// <summary>The own character's player unit while its object is not destroyed; none before it exists.</summary>
-    public static Func<Component?> OwnPlayer { get => S.OwnPlayer; set => S.OwnPlayer = value; }
+    public static Func<Component?> OwnPlayer { get => S.OwnPlayer ?? throw Hooks.NotSet("WorldHooks.OwnPlayer"); set => S.OwnPlayer = value; }
 
     /// <summary>Files a notice (too far, refused, no room) where the chat shows its event messages.</summary>
-    public static Action<string, Color> AddEventMessage { get => S.AddEventMessage; set => S.AddEventMessage = value; }
+    public static Action<string, Color> AddEventMessage { get => S.AddEventMessage ?? throw Hooks.NotSet("WorldHooks.AddEventMessage"); set => S.AddEventMessage = value; }
 }

@@ -101,8 +101,8 @@ public abstract class Component : EngineObject
         if (_started)
             return;
         _started = true;
-        if (Runtime.ComponentStarting is { } starting)
-            Safe(() => starting(this), "wiring check");
+        // Not caught: a check that refuses a component stops the frame, so that a test fails there.
+        Runtime.ComponentStarting?.Invoke(this);
         Safe(OnStart, nameof(OnStart));
     }
 

@@ -155,7 +155,7 @@ public sealed class AutoPlayTests : IDisposable
         Assert.True(RunUntil(() => _f.Attacks().Count > 0));
         Assert.Equal((uint.MaxValue, true, SelfBuff), (_f.Attacks()[0].Target, _f.Attacks()[0].SkillUsed, _f.Attacks()[0].Skill));
 
-        Hud.Bars.OwnBuffs.Put(_f.Host, OwnBuff);
+        Hud.Bars.OwnBuffPackets.Put(OwnBuff);
         int casts = _f.Attacks().Count;
         _f.Host.Advance(3);
         Assert.Equal(casts, _f.Attacks().Count);
@@ -190,7 +190,7 @@ public sealed class AutoPlayTests : IDisposable
         Learn(PartyBuff, range: 6);
         Learn(SkillDef.HEAL, range: 6);
         AutoAttack.Buff[0] = PartyBuff;
-        Hud.Bars.OwnBuffs.Put(_f.Host, MateBuff);
+        Hud.Bars.OwnBuffPackets.Put(MateBuff);
         _f.Place(Mate, Field.X + 2f, Field.Z, WorldObjectType.Player);
         Feed(OutPacket.Create(PacketCode.PARTY_UPDATE_INFO).AddUInt8(2)
             .AddUInt8(1).AddBool(true).AddBool(true).AddBool(false).AddUInt32(_f.Me.ID).AddString("Tovrin")
@@ -293,7 +293,7 @@ public sealed class AutoPlayTests : IDisposable
         Assert.Equal(((byte)StorageType.Inventory, (byte)3), (use.GetUInt8(), use.GetUInt8()));
 
         // Its buff on, the next rounds leave it.
-        Hud.Bars.OwnBuffs.Put(_f.Host, ScrollBuff);
+        Hud.Bars.OwnBuffPackets.Put(ScrollBuff);
         _f.Host.Advance(6);
         Assert.Equal(1, Sent(PacketCode.ITEM_USE));
     }

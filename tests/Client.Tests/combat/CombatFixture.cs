@@ -37,7 +37,7 @@ internal sealed class CombatFixture : IDisposable
     {
         // The sample weapons, so that units can wield bows and swords.
         _tables = new TableSet().With("Item", EquipmentSample.ExtraRows("Item").Split('\n', StringSplitOptions.RemoveEmptyEntries)).Load();
-        ClientStartup.Install();
+        TestClient.Start();
         UnitModelSource.Load = (bundle, folder, asset, _, data) => Loads.Add((bundle, folder, asset, data));
         _own.User.Index = Own;
         Meldra = DamageNumberTemplates.Add(Host.Scenes.ActiveScene);

@@ -220,7 +220,7 @@ public sealed class SkillStoreTests : IDisposable
             case "mount": skill.AddChainedValue(MOUNT_CHECK, 2); break;
             case "stick without berserker": skill.AddChainedValue(EQUIPMENT_CHECK, 10); break;
             case "berserker's own with a stick": skill = SkillFixture.Learned(218, (EQUIPMENT_CHECK, 10)); break;
-            case "stick and berserker buff": skill.AddChainedValue(EQUIPMENT_CHECK, 10); Hud.Bars.OwnBuffs.Put(_f.Own.Host, SkillRules.BuffBerserker); break;
+            case "stick and berserker buff": skill.AddChainedValue(EQUIPMENT_CHECK, 10); Hud.Bars.OwnBuffPackets.Put(SkillRules.BuffBerserker); break;
             case "summon book without darkness":
                 SkillFixture.Hold(1, ItemKind2.BOOK);
                 skill = SkillFixture.Learned(224, (EQUIPMENT_CHECK, 11));

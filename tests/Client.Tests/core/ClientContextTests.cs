@@ -69,4 +69,40 @@ public sealed class ClientContextTests
         Assert.Same(mine, ClientContext.Current);
         Assert.Equal(3, GameDefines.NameLenghtMin);
     }
+
+    // Runs on a thread that carries nothing of the test's flow, as a static initialiser, a class
+    // fixture or a thread started with the flow suppressed would.
+    static Exception? OutsideTheFlow(Action action)
+    {
+        Exception? failure = null;
+        using (ExecutionContext.SuppressFlow())
+        {
+            var thread = new Thread(() =>
+            {
+                try { action(); }
+                catch (Exception e) { failure = e; }
+            });
+            thread.Start();
+            thread.Join();
+        }
+        return failure;
+    }
+
+    [Fact]
+    public void In_a_test_run_reaching_the_context_outside_a_flow_fails_and_inside_one_does_not()
+    {
+        Assert.True(FailFast.IsOn);
+        var mine = ClientContext.Current;
+        foreach (var reach in new Action[] { () => _ = ClientContext.Current, () => ClientContext.StartNew(), () => ClientContext.Use(mine) })
+        {
+            var failure = Assert.IsType<InvalidOperationException>(OutsideTheFlow(reach));
+            Assert.Contains("outside a flow", failure.Message);
+        }
+        // A thread the test starts carries its flow and sees its context.
+        ClientContext? seen = null;
+        var carried = new Thread(() => seen = ClientContext.Current);
+        carried.Start();
+        carried.Join();
+        Assert.Same(mine, seen);
+    }
 }

@@ -17,7 +17,7 @@ public sealed class ClientStartupTests : IDisposable
     [Fact]
     public void The_language_choice_is_kept_in_local_storage_across_a_restart()
     {
-        ClientStartup.Install();
+        TestClient.Start();
         Assert.Null(LanguageHost.LoadRegistry());
         LanguageHost.SaveRegistry(new LanguageRegistry { Language = "French" });
         Assert.Equal("""{"Language":"French"}""", _storage.OnDisk("Language"));

@@ -14,8 +14,6 @@ public sealed class HookCallTests
 {
     public static TheoryData<string, Action> RequiredCalls => new()
     {
-        // A buff-gated skill asks for the own buffs; with nobody answering it must not just refuse.
-        { "SkillManager.OwnBuffQuery", () => SkillManager.HasOwnBuff(1) },
         { "UIManager.IsDraggingSlot", () => UIManager.IsTerrainClickAllowed(true) },
         { "FileReader.TextSource", () => _ = new FileReader("Buff") },
     };
@@ -26,8 +24,8 @@ public sealed class HookCallTests
     {
         var property = Property(hook);
         Assert.Null(property.GetCustomAttribute<OptionalHookAttribute>());
-        Assert.Null(property.GetValue(null));
-        Assert.Throws<NullReferenceException>(call);
+        Assert.Null(Hooks.Read(property));
+        Assert.Contains(hook, Assert.Throws<HookNotSetException>(call).Message);
     }
 
     [Fact]
@@ -45,7 +43,7 @@ public sealed class HookCallTests
     [Fact]
     public void Once_installed_the_required_hooks_answer()
     {
-        ClientStartup.Install();
+        TestClient.Start();
         Assert.False(SkillManager.HasOwnBuff(1));
         Assert.False(UIManager.IsDraggingSlot());
     }

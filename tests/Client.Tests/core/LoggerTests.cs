@@ -11,7 +11,7 @@ public class LoggerTests
     // Start-up sends the reports to the connect server.
     public LoggerTests()
     {
-        ClientStartup.Install();
+        TestClient.Start();
         OutPacket.ConnectServer = _connect;
     }
 

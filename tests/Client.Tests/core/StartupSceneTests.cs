@@ -95,6 +95,8 @@ public sealed class StartupSceneTests : IDisposable
 
         _storage.Restart();
         SettingsManager.UpdateSetting(SettingId.FPS, 3, true);
+        // The next start of the client is a new run.
+        ClientContext.StartNew();
         _storage.Restart();
         using (var host = StartClient(GameType.Pellan))
             Assert.Equal(60, host.App.TargetFrameRate);

@@ -93,11 +93,21 @@ public sealed class WiringTests : IDisposable
         var lines = new List<string>();
         Logger.Listener = lines.Add;
         using var host = HeadlessHost.Create();
-        Wiring.Watch(host.Runtime);
+        Wiring.Watch(host.Runtime, fail: false);
         host.CreateObject("First").AddComponent<Follower>(f => f._target = f.Transform);
         host.CreateObject("Second").AddComponent<Follower>(f => f._target = f.Transform);
         host.Step(2);
         var line = Assert.Single(lines);
         Assert.Contains("Camera of Follower on 'First'", line);
+    }
+
+    [Fact]
+    public void In_a_test_run_a_component_started_without_a_required_reference_stops_the_frame_naming_it()
+    {
+        using var host = HeadlessHost.Create();
+        Wiring.Watch(host.Runtime);
+        host.CreateObject("Lost").AddComponent<Follower>(f => f._target = f.Transform);
+        var failure = Assert.Throws<InvalidOperationException>(() => host.Step());
+        Assert.Equal("Required reference Camera of Follower on 'Lost' was not set by its builder.", failure.Message);
     }
 }

@@ -21,6 +21,8 @@ internal sealed class CraftingFixture : IDisposable
 
     public CraftingFixture()
     {
+        // The slots, names and tips ask the features through their hooks: a client put together answers.
+        TestClient.Start();
         Kit = new KitFixture();
         CraftingWindows.Build(Kit.Canvas, Kit.Context);
         Kit.Step();

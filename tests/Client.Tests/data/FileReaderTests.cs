@@ -1,3 +1,4 @@
+using Client.Core;
 using Client.Data;
 
 namespace Client.Tests.Data;
@@ -113,7 +114,7 @@ public class FileReaderSourceTests
 
             // Without a source to read from, reading fails instead of answering an empty table.
             FileReader.TextSource = null!;
-            Assert.Throws<NullReferenceException>(() => new FileReader("Buff"));
+            Assert.Contains("FileReader.TextSource", Assert.Throws<HookNotSetException>(() => new FileReader("Buff")).Message);
         }
         finally
         {

@@ -21,7 +21,7 @@ public sealed class TableSet
     {
         DatabaseManager.Reset();
         // Start-up sends the reports of broken tables to the connect server.
-        ClientStartup.Install();
+        TestClient.Start();
         FileReader.TextSource = Source;
         LanguageManager.ResetForTests();
         DatabaseManager.CorruptedFile = (error, file, bundle) =>

@@ -11,7 +11,7 @@ using F = Client.Data.ItemChainedFlag;
 namespace Client.Tests.Items;
 
 /// <summary>
-/// The world scene of the own-state fixture with the client put together (ClientStartup.Install)
+/// The world scene of the own-state fixture with the client put together (TestClient.Start)
 /// and a small item table: weapons of each kind the equip rule tells apart, rings, earrings, a
 /// companion, stackable potions and jewels. Packets are fed through the dispatcher; what the client
 /// sends and the pop-ups it raises are kept.

@@ -54,7 +54,7 @@ public sealed class ChannelListTests
             foreach (var name in names) p.AddString(name).AddUInt32(10).AddString("h");
             return p.AddString("").AddUInt32(1).AddString("h");
         });
-        ClientStartup.Install();
+        TestClient.Start();
         try
         {
             GameDefines.IsMeldraMaps = true;

@@ -97,7 +97,6 @@ public sealed class LoginRoad : IAsyncDisposable
 
     HeadlessHost StartClient()
     {
-        ClientStartup.Install();
         if (AsExecutable) return StartAsExecutable();
         LocalStore.Use(new Preferences(Path.Combine(Folder, Preferences.FileName)), new SecureStore(Path.Combine(Folder, "secure")));
         BundleServices.Cache = new BundleCache(Path.Combine(Folder, "cache"));

@@ -290,7 +290,7 @@ public class SocketLinkHandlerFailureTests
 
     public SocketLinkHandlerFailureTests()
     {
-        ClientStartup.Install();
+        TestClient.Start();
         OutPacket.ConnectServer = _connect;
     }
 

@@ -32,7 +32,7 @@ public sealed class PlayerTextTests : IDisposable
 
     public PlayerTextTests()
     {
-        ClientStartup.Install();
+        TestClient.Start();
         UserManager.Instance.Init();
     }
 

@@ -15,7 +15,7 @@ public sealed class UIManagerTests : IDisposable
     readonly KitFixture _kit = new();
 
     // The manager asks the slots about drags and the chat about its expiry through start-up's hooks.
-    public UIManagerTests() => ClientStartup.Install();
+    public UIManagerTests() => TestClient.Start();
 
     public void Dispose()
     {

@@ -24,9 +24,7 @@ public sealed class OwnStateFixture : IDisposable
         var master = new TenantMasterDatabase();
         foreach (var (id, name) in new[] { (SceneIds.Login, "Login"), (SceneIds.CharacterSelect, "Select"), (SceneIds.CharacterCreate, "Create"), (SceneIds.Gameplay, "Gameplay") })
             Host.Scenes.Register(new PlaceholderSceneBuilder(id, name, master));
-        UnitsFeature.Install();
-        Client.Combat.SkillFeature.Install();
-        Client.Combat.AutoPlayFeature.Install();
+        TestClient.Start();
         User.Init();
         Character.Init();
         OutPacket.GameServer = Sent;

@@ -16,7 +16,7 @@ public sealed class SampleEquipmentBundleTests : IDisposable
 
     public SampleEquipmentBundleTests()
     {
-        ClientStartup.Install();
+        TestClient.Start();
         _host = HeadlessHost.Create();
     }
 
@@ -89,7 +89,6 @@ public sealed class SampleEquipmentBundleTests : IDisposable
             var path = Path.Combine(folder, FileReader.DatabaseBundle);
             AssetManager.AddAssetBundle(FileReader.DatabaseBundle,
                 new ContentBundle(FileReader.DatabaseBundle, BundleArchive.Open(new MemoryStream(File.ReadAllBytes(path)), FileReader.DatabaseBundle)));
-            DataBoot.Install();
             var corrupted = new List<string>();
             DatabaseManager.CorruptedFile = (_, file, _) => corrupted.Add(file);
             DatabaseManager.Load();

@@ -273,8 +273,7 @@ public sealed class UnitsFeatureInstallTests : IDisposable
     public void The_composition_root_routes_the_own_characters_opcodes_and_hands_over_the_server_index()
     {
         Client.Data.Item.Character = null;
-        ClientStartup.Install();
-        ClientStartup.Install();
+        TestClient.Start();
 
         ushort[] routed =
         [

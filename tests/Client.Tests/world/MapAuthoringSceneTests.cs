@@ -24,7 +24,7 @@ public sealed class MapAuthoringSceneTests : IDisposable
 
     public MapAuthoringSceneTests()
     {
-        ClientStartup.Install();
+        TestClient.Start();
     }
 
     public void Dispose()

@@ -12,6 +12,8 @@ public sealed class MapFixture : IDisposable
 
     public MapFixture()
     {
+        // The slots, names and tips ask the features through their hooks: a client put together answers.
+        TestClient.Start();
         WorldManager.Reset();
         MapEditor.Reset();
         Host = HeadlessHost.Create();

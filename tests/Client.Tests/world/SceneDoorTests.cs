@@ -114,7 +114,7 @@ public sealed class SceneDoorTests : IDisposable
     public void A_rest_spot_is_walked_to_or_taken_and_ignored_while_riding()
     {
         // A click on a spot reaches the own character through automatic play's follow, set at install.
-        ClientStartup.Install();
+        TestClient.Start();
         UserManager.Instance.Index = 5;
         var me = Host.CreateObject("Me").AddComponent<WorldPlayer>();
         me.Create(5);

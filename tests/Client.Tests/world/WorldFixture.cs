@@ -29,7 +29,7 @@ public sealed class WorldFixture : IDisposable
         Host.WaitForBackgroundWork();
         Logger.Listener = line => { lock (_log) _log.Add(line); };
         OutPacket.GameServer = Sent;
-        ClientStartup.Install();
+        TestClient.Start();
         WorldManager.Init();
         Host.Scenes.Register(new GameplaySceneBuilder(TenantMasterDatabase.LoadBuiltin()));
     }

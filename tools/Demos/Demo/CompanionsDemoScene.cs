@@ -22,7 +22,6 @@ public sealed class CompanionsDemoScene : ISceneBuilder
 
     public void Build(Scene scene, SceneContext context)
     {
-        ClientStartup.Install();
         UnitsDemoContent.Register();
         scene.CreateObject("AssetLoader").AddComponent<AssetLoader>(l => l.Wire(context.Channel(ServiceChannels.AssetLoader)));
         var camera = CheckScenery.AddCamera(scene, new Vector3(0f, 4.6f, 9.5f), new Vector3(0f, 0.9f, 0.5f));

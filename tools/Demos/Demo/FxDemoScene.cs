@@ -23,7 +23,6 @@ public sealed class FxDemoScene : ISceneBuilder
 
     public void Build(Scene scene, SceneContext context)
     {
-        ClientStartup.Install();
         UnitsDemoContent.Register();
         AddSkillRows(SkillEffectContent.BreathSkill, SkillEffectContent.StrikeSkill, SkillEffectContent.NovaSkill, SkillEffectContent.ChainSkill);
         scene.CreateObject("AssetLoader").AddComponent<AssetLoader>(l => l.Wire(context.Channel(ServiceChannels.AssetLoader)));

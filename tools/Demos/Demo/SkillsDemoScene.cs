@@ -20,7 +20,6 @@ public sealed class SkillsDemoScene : ISceneBuilder
 
     public void Build(Scene scene, SceneContext context)
     {
-        ClientStartup.Install();
         UnitsDemoContent.Register();
         FxDemoScene.AddSkillRows([.. SkillEffectLibrary.Skills]);
         scene.CreateObject("AssetLoader").AddComponent<AssetLoader>(l => l.Wire(context.Channel(ServiceChannels.AssetLoader)));

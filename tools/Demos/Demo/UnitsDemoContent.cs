@@ -17,8 +17,6 @@ internal static class UnitsDemoContent
 {
     public static void Register()
     {
-        // The templates name the units' components, which the client registers when it is put together.
-        ClientStartup.Install();
         RegisterModelBundles();
         FileReader.TextSource = static (bundle, _, file) => bundle != FileReader.DatabaseBundle ? null : file switch
         {

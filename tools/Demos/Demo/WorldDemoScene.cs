@@ -46,7 +46,6 @@ public sealed class WorldDemoScene : ISceneBuilder
             if (bundle != AssetBundleID.DB)
                 AssetManager.AddAssetBundle(bundle, new ContentBundle(bundle, BundleArchive.Open(new MemoryStream(BundleGenerator.LanguageBundle(language)), bundle)));
         }
-        DataBoot.Install();
         DataBoot.Load();
         // The update check would have fetched the model bundles too: the units are built from them.
         UnitsDemoContent.RegisterModelBundles();

@@ -13,7 +13,6 @@ internal static class AutoPlayFeature
 {
     public static void Install()
     {
-        AutoAttack.OnUpdateStatus -= AutoAttackProc.UpdateStatus;
         AutoAttack.OnUpdateStatus += AutoAttackProc.UpdateStatus;
         PacketReceiver.SetFixedHandler(PacketCode.AUTOATTACK_DATA, AutoAttack.HandleData);
         PacketReceiver.SetFixedHandler(PacketCode.AUTOATTACK_STATE, AutoAttack.HandleState);

@@ -25,7 +25,7 @@ internal static partial class SkillTreeManager
         public Action? OnUpdateData;
         public Action<byte, byte, byte>? OnUpdateLevel;
         public Action<InPacket>? OnQuestStatus;
-        public Func<ushort, bool> IsSkillLearned = static _ => false;
+        public Func<ushort, bool>? IsSkillLearned;
 
         // The subscription empties the holder it belongs to.
         public State() => SceneLoads = new(_ => Clear());
@@ -45,7 +45,7 @@ internal static partial class SkillTreeManager
     public static event Action<InPacket>? OnQuestStatus { add => S.OnQuestStatus += value; remove => S.OnQuestStatus -= value; }
 
     /// <summary>Whether the own skill store holds that skill learned; the store answers once it exists.</summary>
-    public static Func<ushort, bool> IsSkillLearned { get => S.IsSkillLearned; set => S.IsSkillLearned = value; }
+    public static Func<ushort, bool> IsSkillLearned { get => S.IsSkillLearned ?? throw Hooks.NotSet("SkillTreeManager.IsSkillLearned"); set => S.IsSkillLearned = value; }
 
     public static int GetPoints() => S.Points;
 

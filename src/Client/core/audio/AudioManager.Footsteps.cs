@@ -8,7 +8,7 @@ internal sealed partial class AudioManager
     Routine? _movementSoundRoutine;
 
     /// <summary>The unit whose footsteps play: the own character's, which the world holds.</summary>
-    public static Func<IFootstepSource?> FootstepSource { get => S.FootstepSource; set => S.FootstepSource = value; }
+    public static Func<IFootstepSource?> FootstepSource { get => S.FootstepSource ?? throw Hooks.NotSet("AudioManager.FootstepSource"); set => S.FootstepSource = value; }
 
     public bool IsMovementSoundPlaying => _movementSoundRoutine is { IsDone: false };
 

@@ -36,7 +36,7 @@ internal sealed partial class AudioManager : SingletonSimple<AudioManager>
     sealed class State
     {
         public PlayClipEventChannelSO? PlayClipEvent;
-        public Func<IFootstepSource?> FootstepSource = static () => null;
+        public Func<IFootstepSource?>? FootstepSource;
     }
 
     static State S => ClientContext.Current.Get<State>();

@@ -17,7 +17,9 @@ namespace Client.Core;
 /// <see cref="Current"/> is the process's context in the executable, and inside an engine
 /// <see cref="Flow"/> (the test framework begins one for each test) that flow's: socket completions,
 /// tasks and timers started from a test see the test's context, and a test's context is made on its
-/// first use, wherever in the test that is.
+/// first use, wherever in the test that is. In a test run (<see cref="FailFast"/>), code
+/// that reads the context outside any flow (a static initialiser, a class fixture, a thread that
+/// does not carry the test's flow) fails instead of sharing the process's context with every test.
 /// </para>
 /// </summary>
 internal sealed class ClientContext
@@ -35,8 +37,22 @@ internal sealed class ClientContext
         get => s_current.Value ?? Created();
     }
 
+    // Under FailFast no context is ever stored outside a flow, so a read outside one always lands
+    // here: the check costs the executable's plain field read nothing.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    static ClientContext Created() => s_current.GetOrCreate(static () => new ClientContext());
+    static ClientContext Created()
+    {
+        OutsideFlowCheck();
+        return s_current.GetOrCreate(static () => new ClientContext());
+    }
+
+    static void OutsideFlowCheck()
+    {
+        if (FailFast.IsOn && !Flow.IsOpen)
+            throw new InvalidOperationException("The client context was reached outside a flow: in a test every client "
+                + "context belongs to one test's flow; a static initialiser, a class fixture or a thread that does not "
+                + "carry the test's flow must not reach it.");
+    }
 
     /// <summary>
     /// Makes <paramref name="context"/> the calling flow's context until the scope is disposed
@@ -45,6 +61,7 @@ internal sealed class ClientContext
     public static Scope Use(ClientContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
+        OutsideFlowCheck();
         var before = s_current.Value;
         s_current.Value = context;
         return new Scope(before);
@@ -53,6 +70,7 @@ internal sealed class ClientContext
     /// <summary>Starts the calling flow (or the process) on a new, empty context and returns it.</summary>
     public static ClientContext StartNew()
     {
+        OutsideFlowCheck();
         var context = new ClientContext();
         s_current.Value = context;
         return context;

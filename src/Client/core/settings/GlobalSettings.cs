@@ -26,7 +26,7 @@ internal sealed class GlobalSettings : Component
     public static float RenderScaleFactor { get => S.RenderScaleFactor; private set => S.RenderScaleFactor = value; }
 
     /// <summary>Whether items show their visual effects: start-up points it at the units that wear them.</summary>
-    public static Action<bool> ApplyItemVisualEffect { get => S.ApplyItemVisualEffect!; set => S.ApplyItemVisualEffect = value; }
+    public static Action<bool> ApplyItemVisualEffect { get => S.ApplyItemVisualEffect ?? throw Hooks.NotSet("GlobalSettings.ApplyItemVisualEffect"); set => S.ApplyItemVisualEffect = value; }
 
     internal void UseChannels(SharedAssets a)
     {

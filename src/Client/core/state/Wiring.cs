@@ -7,7 +7,8 @@ namespace Client.Core;
 /// <summary>
 /// Finds the required references (<see cref="RequiredReferenceAttribute"/>) that a builder left unset,
 /// so that a forgotten reference fails a test instead of leaving a dead control. The running client
-/// checks every component as it starts (<see cref="Watch"/>) and logs each missing one once.
+/// checks every component as it starts (<see cref="Watch"/>) and logs each missing one once; a test
+/// run (<see cref="FailFast"/>) throws instead, naming the component and the member.
 /// </summary>
 internal static class Wiring
 {
@@ -22,8 +23,19 @@ internal static class Wiring
 
     static State S => ClientContext.Current.Get<State>();
 
-    /// <summary>Checks every component of <paramref name="runtime"/> just before its first start.</summary>
-    public static void Watch(EngineRuntime runtime) => runtime.ComponentStarting = Check;
+    /// <summary>Checks every component of <paramref name="runtime"/> just before its first start: logs
+    /// each missing reference, or throws at the first when <paramref name="fail"/> (a test run's default).</summary>
+    public static void Watch(EngineRuntime runtime, bool? fail = null) =>
+        runtime.ComponentStarting = fail ?? FailFast.IsOn ? Fail : Check;
+
+    /// <summary>Throws naming the first required reference <paramref name="component"/> was started without.</summary>
+    public static void Fail(Component component)
+    {
+        foreach (var member in RequiredOf(component.GetType()))
+            if (Read(member, component) is null)
+                throw new InvalidOperationException($"Required reference {member.Name} of {component.GetType().Name} on "
+                    + $"'{component.GameObject.Name}' was not set by its builder.");
+    }
 
     /// <summary>Logs each required reference <paramref name="component"/> was started without, once per
     /// type and member for the run.</summary>

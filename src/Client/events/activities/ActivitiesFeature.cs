@@ -18,11 +18,8 @@ internal static class ActivitiesFeature
         PacketReceiver.SetFixedHandler(PacketCode.MINING_ZONE, GeodeManager.HandleZone);
         PacketReceiver.SetFixedHandler(PacketCode.MINING_STATUS, GeodeManager.HandleStatus);
         ComponentRegistry.Register<GeodeMiningArea>(nameof(GeodeMiningArea));
-        WardrobeManager.OnItemChangeEvent -= GeodeManager.UpdateVisible;
         WardrobeManager.OnItemChangeEvent += GeodeManager.UpdateVisible;
-        SceneLoader.OnLoadScene -= ClearAreas;
         SceneLoader.OnLoadScene += ClearAreas;
-        UserManager.OnChangeCoordinateEvent -= GeodeManager.EndMining;
         UserManager.OnChangeCoordinateEvent += GeodeManager.EndMining;
     }
 

@@ -1,5 +1,5 @@
+using Client.Combat;
 using Client.Core;
-using Client.Net;
 using Client.UI;
 using Engine;
 using Engine.UI;
@@ -7,10 +7,9 @@ using Engine.UI;
 namespace Client.Hud;
 
 /// <summary>
-/// The own character's active buffs, one icon per buff id in a grid of at most seven columns, with a
-/// collapse button. It is also the client's record of the own buffs: combat, the skill rules, the
-/// skill tooltips and automatic play ask <see cref="HasBuff"/>. The server sends the whole list and
-/// single changes; nothing expires on the client.
+/// The own character's active buffs (<see cref="OwnBuffs"/>), one icon per buff id in a grid of at most
+/// seven columns, with a collapse button. The bar only shows the record: a bar built after the list
+/// arrived shows it at once.
 /// </summary>
 internal sealed class UIBuff : SingletonSimple<UIBuff>
 {
@@ -33,9 +32,6 @@ internal sealed class UIBuff : SingletonSimple<UIBuff>
         _buttonArrow = arrow;
     }
 
-    /// <summary>Whether the own character has the buff; false while there is no bar.</summary>
-    public static bool HasBuff(ushort id) => InstanceIfPresent is { } bar && bar._buffs.ContainsKey(id);
-
     public IReadOnlyDictionary<ushort, UIBuffIcon> Buffs => _buffs;
 
     public int Columns => _layout.ConstraintCount;
@@ -49,16 +45,17 @@ internal sealed class UIBuff : SingletonSimple<UIBuff>
         _buffs.Clear();
         _container.SetActive(!_hidden);
         _layout.CellSize = new System.Numerics.Vector2(CellSize, CellSize);
-        NetworkManager.OnDisconnect += OnDisconnect;
-        PacketReceiver.RegisterCallback(PacketCode.BUFF_LIST, HandleBuffList);
-        PacketReceiver.RegisterCallback(PacketCode.BUFF_UPDATE, HandleBuffUpdate);
+        OwnBuffs.OnListChanged += ShowList;
+        OwnBuffs.OnAdded += Show;
+        OwnBuffs.OnRemoved += Hide;
+        ShowList();
     }
 
     protected override void DestroyInstance()
     {
-        NetworkManager.OnDisconnect -= OnDisconnect;
-        PacketReceiver.RemoveCallback(PacketCode.BUFF_LIST, HandleBuffList);
-        PacketReceiver.RemoveCallback(PacketCode.BUFF_UPDATE, HandleBuffUpdate);
+        OwnBuffs.OnListChanged -= ShowList;
+        OwnBuffs.OnAdded -= Show;
+        OwnBuffs.OnRemoved -= Hide;
     }
 
     public void OnClickStateButton()
@@ -70,46 +67,33 @@ internal sealed class UIBuff : SingletonSimple<UIBuff>
         _container.SetActive(!_hidden);
     }
 
-    void OnDisconnect() => Clear();
-
-    void Clear()
+    // The whole list again; the column count stays as it was when it is empty.
+    void ShowList()
     {
         foreach (var icon in _buffs.Values)
             _pool.Add(icon);
         _buffs.Clear();
+        foreach (var record in OwnBuffs.Active.Values)
+            Add(record);
+        UpdateLayout();
     }
 
-    /// <summary>BUFF_LIST: the whole list; the column count stays as it was when it is empty.</summary>
-    void HandleBuffList(InPacket packet)
+    // One buff put on, replacing the icon it had.
+    void Show(BuffRecord record)
     {
-        Clear();
-        int count = packet.GetUInt8();
-        for (int i = 0; i < count && !packet.IsEmpty; i++)
-        {
-            ushort id = packet.GetUInt16();
-            Add(BuffRecord.Read(id, packet));
-        }
+        Remove(record.Id, updateLayout: false);
+        Add(record);
+        UpdateLayout();
     }
 
-    /// <summary>BUFF_UPDATE: one buff removed, or put on (replacing the icon it had).</summary>
-    void HandleBuffUpdate(InPacket packet)
-    {
-        ushort id = packet.GetUInt16();
-        bool removed = packet.GetBool();
-        Remove(id);
-        if (!removed)
-            Add(BuffRecord.Read(id, packet));
-    }
+    void Hide(ushort id) => Remove(id);
 
     void Add(BuffRecord record)
     {
-        // The list names an id once; a repeat replaces the earlier icon.
-        Remove(record.Id, updateLayout: false);
         if (_pool.Get<UIBuffIcon>(_container.Transform) is not { } icon)
             return;
         icon.SetData(record);
         _buffs[record.Id] = icon;
-        UpdateLayout();
     }
 
     void Remove(ushort id, bool updateLayout = true)

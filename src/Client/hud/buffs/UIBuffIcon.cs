@@ -1,3 +1,4 @@
+using Client.Combat;
 using Client.Core;
 using Client.Data;
 using Client.Items;

@@ -39,7 +39,7 @@ internal sealed class UIWindowHelp : Component
     static State S => ClientContext.Current.Get<State>();
 
     /// <summary>Opens a web page in the system browser; the login's opener, which opens only http and https.</summary>
-    public static Func<string, bool> OpenPage { get => S.OpenPage!; set => S.OpenPage = value; }
+    public static Func<string, bool> OpenPage { get => S.OpenPage ?? throw Hooks.NotSet("UIWindowHelp.OpenPage"); set => S.OpenPage = value; }
 
     [RequiredReference] UIWindow _window = null!;
     [RequiredReference] Text _titleText = null!;

@@ -11,12 +11,12 @@ internal sealed class VornManager : NotifyingStorage<VornManager>
     public const string ChannelFolder = "Vorn";
 
     /// <summary>Automatic play's repair threshold for companions in percent, 0 for none; its settings answer once installed.</summary>
-    public static Func<byte> AutoRepairPetPercent { get => S.AutoRepairPetPercent; set => S.AutoRepairPetPercent = value; }
+    public static Func<byte> AutoRepairPetPercent { get => S.AutoRepairPetPercent ?? throw Hooks.NotSet("VornManager.AutoRepairPetPercent"); set => S.AutoRepairPetPercent = value; }
 
     // What one run of the client keeps; it lives in the run's context.
     sealed class State
     {
-        public Func<byte> AutoRepairPetPercent = static () => 0;
+        public Func<byte>? AutoRepairPetPercent;
     }
 
     static State S => ClientContext.Current.Get<State>();

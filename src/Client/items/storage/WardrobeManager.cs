@@ -24,13 +24,13 @@ internal sealed partial class WardrobeManager : NotifyingStorage<WardrobeManager
     {
         public Action? OnItemChangeEvent;
         public Action? OnUpdateItems;
-        public Func<byte> AutoRepairPercent = static () => 0;
+        public Func<byte>? AutoRepairPercent;
     }
 
     static State S => ClientContext.Current.Get<State>();
 
     /// <summary>Automatic play's repair threshold for worn items in percent, 0 for none; its settings answer once installed.</summary>
-    public static Func<byte> AutoRepairPercent { get => S.AutoRepairPercent; set => S.AutoRepairPercent = value; }
+    public static Func<byte> AutoRepairPercent { get => S.AutoRepairPercent ?? throw Hooks.NotSet("WardrobeManager.AutoRepairPercent"); set => S.AutoRepairPercent = value; }
 
     /// <summary>Raised after every stored or removed worn item.</summary>
     public static event Action? OnItemChangeEvent { add => S.OnItemChangeEvent += value; remove => S.OnItemChangeEvent -= value; }

@@ -20,7 +20,7 @@ internal static partial class ItemToolTipManager
     // What one run of the client keeps; it lives in the run's context.
     sealed class State
     {
-        public Func<int, float> SkillTreeValue = static _ => 0f;
+        public Func<int, float>? SkillTreeValue;
         public readonly ToolTipLines Lines = new();
         public readonly StringBuilder Attribute = new(64);
         /// <summary>Table lines with their escape sequences resolved, by the language table's own string.</summary>
@@ -35,7 +35,7 @@ internal static partial class ItemToolTipManager
     public static ToolTipLines Lines => S.Lines;
 
     /// <summary>A master skill's value, for the companion lines; the skill trees answer once installed.</summary>
-    public static Func<int, float> SkillTreeValue { get => S.SkillTreeValue; set => S.SkillTreeValue = value; }
+    public static Func<int, float> SkillTreeValue { get => S.SkillTreeValue ?? throw Hooks.NotSet("ItemToolTipManager.SkillTreeValue"); set => S.SkillTreeValue = value; }
 
     /// <summary>The text of a fresh item of that id, with its name, timers and trade lines.</summary>
     public static string Build(ushort itemId) => Build(ForId(itemId));

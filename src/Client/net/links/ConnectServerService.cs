@@ -27,7 +27,7 @@ public sealed class ConnectServerService : Component
 
     /// <summary>The device record the account service is asked with, made afresh for each request.
     /// Start-up points it at the login feature, which owns the record.</summary>
-    public static Func<string> UserMetadata { get => S.UserMetadata!; set => S.UserMetadata = value; }
+    public static Func<string> UserMetadata { get => S.UserMetadata ?? throw Hooks.NotSet("ConnectServerService.UserMetadata"); set => S.UserMetadata = value; }
 
     [RequiredReference] VoidEventChannelSO _updateInitEvent = null!;
     // Absent where no update label shows the progress (the demo world and the test hosts).

@@ -8,11 +8,11 @@ internal sealed partial class NetworkManager
 {
     /// <summary>Who is connecting, for the handshake: the account and the channel mirror picked at
     /// login. Start-up points it at the login feature.</summary>
-    public static Func<(uint AccountId, uint ChannelMirrorId)> Identity { get => S.Identity!; set => S.Identity = value; }
+    public static Func<(uint AccountId, uint ChannelMirrorId)> Identity { get => S.Identity ?? throw Hooks.NotSet("NetworkManager.Identity"); set => S.Identity = value; }
 
     /// <summary>The login request, sent once the server has accepted the connection. Start-up points
     /// it at the login feature.</summary>
-    public static Action SendLogin { get => S.SendLogin!; set => S.SendLogin = value; }
+    public static Action SendLogin { get => S.SendLogin ?? throw Hooks.NotSet("NetworkManager.SendLogin"); set => S.SendLogin = value; }
 
     /// <summary>Game opcode 0. Result 0: the server asks who is connecting; 1: accepted, with the
     /// own index and the tick seed; 2 and 3: refused.</summary>

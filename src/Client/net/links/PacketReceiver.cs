@@ -46,13 +46,16 @@ internal static partial class PacketReceiver
         return code < table.Length && table[code] is not null;
     }
 
+    /// <summary>The fixed table as it stands, indexed by opcode (start-up reads which routes each feature adds).</summary>
+    internal static Action<InPacket>?[] FixedRoutes => S.FixedTable;
+
     /// <summary>True when a packet of <paramref name="code"/> reaches a handler now: a fixed route or a registered one.</summary>
     public static bool IsRouted(ushort code) => IsFixed(code) || S.Callback.Get(code) is not null;
 
     /// <summary>
     /// Routes <paramref name="code"/> to <paramref name="handler"/> for the whole run: how a feature
     /// contributes the operations it owns when the client is put together. Setting the same opcode
-    /// again replaces the route, so installing twice is harmless.
+    /// again replaces the route; start-up refuses two features routing the same one.
     /// </summary>
     public static void SetFixedHandler(ushort code, Action<InPacket> handler)
     {

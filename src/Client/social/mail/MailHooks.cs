@@ -9,15 +9,15 @@ internal static class MailHooks
     // What one run of the client keeps; it lives in the run's context.
     sealed class State
     {
-        public Func<ushort, bool> IsCurrency = static _ => false;
-        public Func<Item, string> ToolTipText = static _ => string.Empty;
+        public Func<ushort, bool>? IsCurrency;
+        public Func<Item, string>? ToolTipText;
     }
 
     static State S => ClientContext.Current.Get<State>();
 
     /// <summary>Whether the id is in the server's currency list.</summary>
-    public static Func<ushort, bool> IsCurrency { get => S.IsCurrency; set => S.IsCurrency = value; }
+    public static Func<ushort, bool> IsCurrency { get => S.IsCurrency ?? throw Hooks.NotSet("MailHooks.IsCurrency"); set => S.IsCurrency = value; }
 
     /// <summary>The item's tooltip text with its name.</summary>
-    public static Func<Item, string> ToolTipText { get => S.ToolTipText; set => S.ToolTipText = value; }
+    public static Func<Item, string> ToolTipText { get => S.ToolTipText ?? throw Hooks.NotSet("MailHooks.ToolTipText"); set => S.ToolTipText = value; }
 }

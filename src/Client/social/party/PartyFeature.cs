@@ -24,11 +24,8 @@ internal static class PartyFeature
         PacketReceiver.SetFixedHandler(PacketCode.PARTY_SUMMON, PartyManager.HandleSummon);
         PacketReceiver.SetFixedHandler(PacketCode.PARTY_ONQUEST, PartyManager.HandleOnQuest);
 
-        UserManager.OnUpdateName -= PartyManager.HandleUpdateName;
         UserManager.OnUpdateName += PartyManager.HandleUpdateName;
-        NetworkManager.OnDisconnect -= PartyManager.OnDisconnect;
         NetworkManager.OnDisconnect += PartyManager.OnDisconnect;
-        SceneLoader.OnLoadScene -= PartyManager.HandleLoadScene;
         SceneLoader.OnLoadScene += PartyManager.HandleLoadScene;
     }
 }

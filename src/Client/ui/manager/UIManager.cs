@@ -34,13 +34,13 @@ internal sealed class UIManager : SingletonSimple<UIManager>
     // The neighbours the manager drives or asks: set by the subsystems that own them.
 
     /// <summary>The chat store's expiry of old lines, run once per frame.</summary>
-    public static Action ChatUpdate { get => S.ChatUpdate!; set => S.ChatUpdate = value; }
+    public static Action ChatUpdate { get => S.ChatUpdate ?? throw Hooks.NotSet("UIManager.ChatUpdate"); set => S.ChatUpdate = value; }
 
     /// <summary>Whether an item or skill slot is being dragged.</summary>
-    public static Func<bool> IsDraggingSlot { get => S.IsDraggingSlot!; set => S.IsDraggingSlot = value; }
+    public static Func<bool> IsDraggingSlot { get => S.IsDraggingSlot ?? throw Hooks.NotSet("UIManager.IsDraggingSlot"); set => S.IsDraggingSlot = value; }
 
     /// <summary>Plays an interface effect on a rectangle.</summary>
-    public static Action<int, RectTransform> EffectCreator { get => S.EffectCreator!; set => S.EffectCreator = value; }
+    public static Action<int, RectTransform> EffectCreator { get => S.EffectCreator ?? throw Hooks.NotSet("UIManager.EffectCreator"); set => S.EffectCreator = value; }
 
     // Required in a scene; a second manager, which destroys itself at once, is built bare.
     [RequiredReference] internal BoolEventChannelSO _cinematicStateEvent = null!;

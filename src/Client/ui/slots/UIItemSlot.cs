@@ -26,13 +26,13 @@ public class UIItemSlot : UISlotBase
     // What one run of the client keeps; it lives in the run's context.
     sealed class State
     {
-        public Func<StorageType, Item?, string> ToolTipText = static (_, _) => string.Empty;
+        public Func<StorageType, Item?, string>? ToolTipText;
     }
 
     static State S => ClientContext.Current.Get<State>();
 
     /// <summary>The tooltip text of an item in a slot of the given group; the items feature builds it.</summary>
-    internal static Func<StorageType, Item?, string> ToolTipText { get => S.ToolTipText; set => S.ToolTipText = value; }
+    internal static Func<StorageType, Item?, string> ToolTipText { get => S.ToolTipText ?? throw Hooks.NotSet("UIItemSlot.ToolTipText"); set => S.ToolTipText = value; }
 
     internal StorageType m_SlotGroup = StorageType.None;
     internal bool m_IsClickCheck = true;

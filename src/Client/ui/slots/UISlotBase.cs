@@ -24,10 +24,10 @@ public abstract partial class UISlotBase : UIBehaviour, IPointerEnterHandler, IP
     // What one run of the client keeps; it lives in the run's context.
     sealed class State
     {
-        public Func<byte> OwnBaseClassSource = static () => 0;
-        public Func<int, Sprite?> ElementSprite = static _ => null;
-        public Action<StorageType, int, StorageType, int> MoveItem = static (_, _, _, _) => { };
-        public Action<UIItemSlot, int, StorageType> MoveItemToExpansion = static (_, _, _) => { };
+        public Func<byte>? OwnBaseClassSource;
+        public Func<int, Sprite?>? ElementSprite;
+        public Action<StorageType, int, StorageType, int>? MoveItem;
+        public Action<UIItemSlot, int, StorageType>? MoveItemToExpansion;
         public UISlotBase? DraggingSlot;
         public bool IsDraggingSlot;
     }

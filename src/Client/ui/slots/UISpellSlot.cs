@@ -10,8 +10,8 @@ internal class UISpellSlot : UISlotBase
     // What one run of the client keeps; it lives in the run's context.
     sealed class State
     {
-        public Func<int> EquippedElement = static () => 0;
-        public Func<Skill?, byte, string> ToolTipText = static (_, _) => string.Empty;
+        public Func<int>? EquippedElement;
+        public Func<Skill?, byte, string>? ToolTipText;
     }
 
     static State S => ClientContext.Current.Get<State>();
@@ -19,10 +19,10 @@ internal class UISpellSlot : UISlotBase
     internal UISpellSlot_Group m_SlotGroup;
 
     /// <summary>The element the own character wears (0 for none); the items feature answers from the wardrobe.</summary>
-    internal static Func<int> EquippedElement { get => S.EquippedElement; set => S.EquippedElement = value; }
+    internal static Func<int> EquippedElement { get => S.EquippedElement ?? throw Hooks.NotSet("UISpellSlot.EquippedElement"); set => S.EquippedElement = value; }
 
     /// <summary>The tip of a skill for the own base class; the combat feature builds it.</summary>
-    internal static Func<Skill?, byte, string> ToolTipText { get => S.ToolTipText; set => S.ToolTipText = value; }
+    internal static Func<Skill?, byte, string> ToolTipText { get => S.ToolTipText ?? throw Hooks.NotSet("UISpellSlot.ToolTipText"); set => S.ToolTipText = value; }
 
     Skill? _skill;
     UISlotCooldown? m_Cooldown;

@@ -13,12 +13,12 @@ internal static class AutomaticPlay
     {
         public Action<Vector3> UpdateInitialPosition = static _ => { };
         public Action DropFollowTarget = static () => { };
-        public Action StopAutoPlay = static () => { };
-        public Func<bool> IsAutoAttack = static () => false;
-        public Func<bool> UseEliteHP = static () => false;
-        public Func<bool> UseEliteMP = static () => false;
-        public Action UpdateViewport = static () => { };
-        public Action<uint, Transform, float> FollowNPC = static (_, _, _) => { };
+        public Action? StopAutoPlay;
+        public Func<bool>? IsAutoAttack;
+        public Func<bool>? UseEliteHP;
+        public Func<bool>? UseEliteMP;
+        public Action? UpdateViewport;
+        public Action<uint, Transform, float>? FollowNPC;
     }
 
     static State S => ClientContext.Current.Get<State>();
@@ -32,19 +32,19 @@ internal static class AutomaticPlay
     public static Action DropFollowTarget { get => S.DropFollowTarget; set => S.DropFollowTarget = value; }
 
     /// <summary>The follow is dropped and automatic play stopped (the own unit died or was warped).</summary>
-    public static Action StopAutoPlay { get => S.StopAutoPlay; set => S.StopAutoPlay = value; }
+    public static Action StopAutoPlay { get => S.StopAutoPlay ?? throw Hooks.NotSet("AutomaticPlay.StopAutoPlay"); set => S.StopAutoPlay = value; }
 
     /// <summary>Automatic play is running.</summary>
-    public static Func<bool> IsAutoAttack { get => S.IsAutoAttack; set => S.IsAutoAttack = value; }
+    public static Func<bool> IsAutoAttack { get => S.IsAutoAttack ?? throw Hooks.NotSet("AutomaticPlay.IsAutoAttack"); set => S.IsAutoAttack = value; }
 
     /// <summary>Automatic play's settings allow the elite life and mana potions.</summary>
-    public static Func<bool> UseEliteHP { get => S.UseEliteHP; set => S.UseEliteHP = value; }
+    public static Func<bool> UseEliteHP { get => S.UseEliteHP ?? throw Hooks.NotSet("AutomaticPlay.UseEliteHP"); set => S.UseEliteHP = value; }
 
-    public static Func<bool> UseEliteMP { get => S.UseEliteMP; set => S.UseEliteMP = value; }
+    public static Func<bool> UseEliteMP { get => S.UseEliteMP ?? throw Hooks.NotSet("AutomaticPlay.UseEliteMP"); set => S.UseEliteMP = value; }
 
     /// <summary>Automatic play hears that the units in view changed.</summary>
-    public static Action UpdateViewport { get => S.UpdateViewport; set => S.UpdateViewport = value; }
+    public static Action UpdateViewport { get => S.UpdateViewport ?? throw Hooks.NotSet("AutomaticPlay.UpdateViewport"); set => S.UpdateViewport = value; }
 
     /// <summary>Walks the own character to an NPC (its index, where it stands, the distance to stop at), to talk on arrival.</summary>
-    public static Action<uint, Transform, float> FollowNPC { get => S.FollowNPC; set => S.FollowNPC = value; }
+    public static Action<uint, Transform, float> FollowNPC { get => S.FollowNPC ?? throw Hooks.NotSet("AutomaticPlay.FollowNPC"); set => S.FollowNPC = value; }
 }

@@ -20,11 +20,8 @@ internal static class ViewportFeature
         PacketReceiver.SetFixedHandler(PacketCode.PET_ATTACK, PetManager.HandleAttack);
         PacketReceiver.SetFixedHandler(PacketCode.MOUNT_VIEWPORT, PetManager.HandleMountViewport);
         PacketReceiver.SetFixedHandler(PacketCode.VISUAL_EFFECT_VIEWPORT, VisualEffectManager.HandleVisualEffect);
-        SceneLoader.OnLoadScene -= ViewportManager.HandleLoadScene;
         SceneLoader.OnLoadScene += ViewportManager.HandleLoadScene;
-        MapEditor.OnLoadChunk -= ViewportManager.HandleLoadChunk;
         MapEditor.OnLoadChunk += ViewportManager.HandleLoadChunk;
-        NetworkManager.OnPlayerIndex -= ViewportManager.UpdateIndex;
         NetworkManager.OnPlayerIndex += ViewportManager.UpdateIndex;
         WorldHooks.OwnPlayer = static () => ViewportManager.GetPlayerMine();
         WorldManager.CreateMe = ViewportManager.CreateMe;
@@ -34,29 +31,17 @@ internal static class ViewportFeature
 
     static void FollowSettings()
     {
-        GameplaySettings.OnDialogState -= ViewportManager.UpdateDialogStatus;
         GameplaySettings.OnDialogState += ViewportManager.UpdateDialogStatus;
-        GameplaySettings.OnExperienceGainDisplay -= SetDisplayExperience;
         GameplaySettings.OnExperienceGainDisplay += SetDisplayExperience;
-        GameplaySettings.OnVornDisplay -= ViewportManager.HandleVornDisplay;
         GameplaySettings.OnVornDisplay += ViewportManager.HandleVornDisplay;
-        GameplaySettings.OnEquipmentDisplay -= ViewportManager.HandleEquipmentDisplay;
         GameplaySettings.OnEquipmentDisplay += ViewportManager.HandleEquipmentDisplay;
-        GameplaySettings.OnShadowDisplay -= ViewportManager.UpdateShadowStatus;
         GameplaySettings.OnShadowDisplay += ViewportManager.UpdateShadowStatus;
-        GameplaySettings.OnPlayerSoulDisplay -= ViewportManager.UpdatePlayerSoulDisplay;
         GameplaySettings.OnPlayerSoulDisplay += ViewportManager.UpdatePlayerSoulDisplay;
-        GameplaySettings.OnMonsterSoulDisplay -= ViewportManager.UpdateMonsterSoulDisplay;
         GameplaySettings.OnMonsterSoulDisplay += ViewportManager.UpdateMonsterSoulDisplay;
-        GameplaySettings.OnPlayerVisualEffectDisplay -= VisualEffectManager.UpdateVisualEffectStatus;
         GameplaySettings.OnPlayerVisualEffectDisplay += VisualEffectManager.UpdateVisualEffectStatus;
-        GameplaySettings.OnNameDisplay -= ViewportManager.UpdateNameDisplayStatus;
         GameplaySettings.OnNameDisplay += ViewportManager.UpdateNameDisplayStatus;
-        GameplaySettings.OnHPDisplay -= ViewportManager.UpdateHPDisplayStatus;
         GameplaySettings.OnHPDisplay += ViewportManager.UpdateHPDisplayStatus;
-        GameplaySettings.OnMovementType -= SetMovementType;
         GameplaySettings.OnMovementType += SetMovementType;
-        GameplaySettings.OnMountDisplay -= ViewportManager.HandleMountDisplay;
         GameplaySettings.OnMountDisplay += ViewportManager.HandleMountDisplay;
     }
 

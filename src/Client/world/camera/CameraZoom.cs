@@ -15,13 +15,13 @@ internal sealed class CameraZoom : Component
     // What one run of the client keeps; it lives in the run's context.
     sealed class State
     {
-        public Func<bool> IsMovementHeld = static () => false;
+        public Func<bool>? IsMovementHeld;
     }
 
     static State S => ClientContext.Current.Get<State>();
 
     /// <summary>The movement stick is moved or an attack button held: the zoom waits. The movement input answers once installed.</summary>
-    public static Func<bool> IsMovementHeld { get => S.IsMovementHeld; set => S.IsMovementHeld = value; }
+    public static Func<bool> IsMovementHeld { get => S.IsMovementHeld ?? throw Hooks.NotSet("CameraZoom.IsMovementHeld"); set => S.IsMovementHeld = value; }
 
     [RequiredReference] BoolEventChannelSO _zoomStateEvent = null!;
     [RequiredReference] Camera _camera = null!;

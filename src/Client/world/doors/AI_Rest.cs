@@ -11,7 +11,7 @@ internal sealed class AI_Rest : Component, ITemplateFields, IWorldPressHandler
     // What one run of the client keeps; it lives in the run's context.
     sealed class State
     {
-        public Action<AI_Rest> TakeRest = static _ => { };
+        public Action<AI_Rest>? TakeRest;
     }
 
     static State S => ClientContext.Current.Get<State>();
@@ -20,7 +20,7 @@ internal sealed class AI_Rest : Component, ITemplateFields, IWorldPressHandler
 
     /// <summary>What a click on a spot asks of the own character: to walk there, or to take it when
     /// already there. Automatic play's follow answers once installed.</summary>
-    public static Action<AI_Rest> TakeRest { get => S.TakeRest; set => S.TakeRest = value; }
+    public static Action<AI_Rest> TakeRest { get => S.TakeRest ?? throw Hooks.NotSet("AI_Rest.TakeRest"); set => S.TakeRest = value; }
 
     public void ReadFields(JsonElement fields, TemplateContext context) => Type = TemplateFields.Enum(fields, "type", Type);
 

@@ -37,9 +37,9 @@ public sealed partial class WorldManager : Component
         public Action<bool>? OnClearWorld;
         public Action? OnBeginLoadWorld;
         public Action? OnSceneSafeLoad;
-        public Func<IWorldEntrant?> Entrant = static () => null;
-        public Action CreateMe = static () => { };
-        public Action UpdateUnitOnWorldChange = static () => { };
+        public Func<IWorldEntrant?>? Entrant;
+        public Action? CreateMe;
+        public Action? UpdateUnitOnWorldChange;
     }
 
     static State S => ClientContext.Current.Get<State>();
@@ -68,13 +68,13 @@ public sealed partial class WorldManager : Component
 
     /// <summary>The own character whose world is loaded; the units answer once installed. Without one
     /// there is no world to load.</summary>
-    internal static Func<IWorldEntrant?> Entrant { get => S.Entrant; set => S.Entrant = value; }
+    internal static Func<IWorldEntrant?> Entrant { get => S.Entrant ?? throw Hooks.NotSet("WorldManager.Entrant"); set => S.Entrant = value; }
 
     /// <summary>Makes the own unit (or switches the kept one on) once the map is there; the units answer.</summary>
-    public static Action CreateMe { get => S.CreateMe; set => S.CreateMe = value; }
+    public static Action CreateMe { get => S.CreateMe ?? throw Hooks.NotSet("WorldManager.CreateMe"); set => S.CreateMe = value; }
 
     /// <summary>Puts every unit on the new ground after a load; the units answer.</summary>
-    public static Action UpdateUnitOnWorldChange { get => S.UpdateUnitOnWorldChange; set => S.UpdateUnitOnWorldChange = value; }
+    public static Action UpdateUnitOnWorldChange { get => S.UpdateUnitOnWorldChange ?? throw Hooks.NotSet("WorldManager.UpdateUnitOnWorldChange"); set => S.UpdateUnitOnWorldChange = value; }
 
     static IWorldEntrant? User => Entrant();
 

@@ -30,9 +30,9 @@ internal sealed partial class LootManager : SingletonScriptable<LootManager>
     {
         public Action<LootData>? LootAddEvent;
         public Action<uint>? LootRemoveEvent;
-        public Func<Item, float, float, bool> IsLootable = static (_, _, _) => false;
-        public Func<Item, bool> CanAddItem = static _ => false;
-        public Action<uint, Transform> FollowItem = static (_, _) => { };
+        public Func<Item, float, float, bool>? IsLootable;
+        public Func<Item, bool>? CanAddItem;
+        public Action<uint, Transform>? FollowItem;
     }
 
     static State S => ClientContext.Current.Get<State>();
@@ -49,13 +49,13 @@ internal sealed partial class LootManager : SingletonScriptable<LootManager>
     public static event Action<uint>? LootRemoveEvent { add => S.LootRemoveEvent += value; remove => S.LootRemoveEvent -= value; }
 
     /// <summary>Whether automatic play wants the item lying at (x, y); its settings answer once installed.</summary>
-    public static Func<Item, float, float, bool> IsLootable { get => S.IsLootable; set => S.IsLootable = value; }
+    public static Func<Item, float, float, bool> IsLootable { get => S.IsLootable ?? throw Hooks.NotSet("LootManager.IsLootable"); set => S.IsLootable = value; }
 
     /// <summary>Whether the storage the item would go to (the companions' for companion items, else the bag) has room.</summary>
-    public static Func<Item, bool> CanAddItem { get => S.CanAddItem; set => S.CanAddItem = value; }
+    public static Func<Item, bool> CanAddItem { get => S.CanAddItem ?? throw Hooks.NotSet("LootManager.CanAddItem"); set => S.CanAddItem = value; }
 
     /// <summary>Walks the own character to a far item, which is asked for on arrival; automatic play's follow answers.</summary>
-    public static Action<uint, Transform> FollowItem { get => S.FollowItem; set => S.FollowItem = value; }
+    public static Action<uint, Transform> FollowItem { get => S.FollowItem ?? throw Hooks.NotSet("LootManager.FollowItem"); set => S.FollowItem = value; }
 
     public SortedDictionary<uint, LootData> ItemList { get; } = [];
 

@@ -49,9 +49,7 @@ internal sealed partial class ObjectInteractable
     /// <summary>The table empties on every scene load and when the game link drops.</summary>
     public static void Install()
     {
-        SceneLoader.OnLoadScene -= OnLoadScene;
         SceneLoader.OnLoadScene += OnLoadScene;
-        NetworkManager.OnDisconnect -= Clear;
         NetworkManager.OnDisconnect += Clear;
     }
 

@@ -16,7 +16,7 @@ public sealed class SampleSkillEffectsTests : IDisposable
 
     public SampleSkillEffectsTests()
     {
-        ClientStartup.Install();
+        TestClient.Start();
         foreach (var (name, content) in CompanionContent.Build())
             if (name == AssetBundleID.SKILLS)
                 AssetManager.AddAssetBundle(name, LoaderFixture.Bundle(name, content));

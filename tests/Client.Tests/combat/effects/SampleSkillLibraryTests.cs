@@ -18,7 +18,7 @@ public sealed class SampleSkillLibraryTests : IDisposable
 
     public SampleSkillLibraryTests()
     {
-        ClientStartup.Install();
+        TestClient.Start();
         _tables = new TableSet().With("Item", EquipmentSample.ExtraRows("Item").Split('\n', StringSplitOptions.RemoveEmptyEntries)).Load();
         foreach (var (name, content) in CompanionContent.Build())
             if (name is AssetBundleID.SKILLS or AssetBundleID.EFFECT or AssetBundleID.BUFF)

@@ -80,7 +80,7 @@ public sealed class SkillTreeExaltedManagerTests
     [Fact]
     public void The_packets_reach_the_store_through_the_fixed_handlers_and_a_repeated_key_keeps_the_later_level()
     {
-        ClientStartup.Install();
+        TestClient.Start();
         var events = new List<string>();
         byte? questFlag = null;
         SkillTreeExaltedManager.OnUpdatePoints += p => events.Add($"points {p}");

@@ -24,7 +24,7 @@ sealed class SkillWindowFixture : IDisposable
         foreach (var (file, lines) in texts)
             set = set.WithTexts(file, lines);
         _tables = set.Load();
-        SkillFeature.Install();
+        TestClient.Start();
         Window = UISkillBuilder.Build(Kit.Canvas, Kit.Context);
         Kit.Step();
     }

@@ -54,7 +54,7 @@ public sealed class PostProcessingTests : IDisposable
     public void Life_at_or_below_a_fifth_shows_the_low_life_vignette(float percent, bool shown)
     {
         // Start-up sends the units' power announcements to the screen effects.
-        ClientStartup.Install();
+        TestClient.Start();
         Create();
         UserManager.RaiseUpdatePower(1, 1f);
         Assert.False(Vignette.Active);

@@ -28,7 +28,7 @@ public sealed class SettingsAppliersTests : IDisposable
     public void With_nothing_stored_gameplay_settings_switch_every_layer_on_and_set_the_display_levels()
     {
         // The units and combat hear the settings they show through the events they follow from install.
-        ClientStartup.Install();
+        TestClient.Start();
         var terrain = new List<bool>();
         Action<bool> onTerrain = terrain.Add;
         GameplaySettings.OnTerrainState += onTerrain;
@@ -56,7 +56,7 @@ public sealed class SettingsAppliersTests : IDisposable
     [Fact]
     public void Gameplay_settings_follow_their_channels_and_stop_when_destroyed()
     {
-        ClientStartup.Install();
+        TestClient.Start();
         SettingsManager.UpdateSetting(SettingId.DisplayDamageEnemies, false, true);
         var gameplay = _host.CreateObject("Gameplay").AddComponent<GameplaySettings>(g => g.UseChannels(_host.Runtime.Assets));
         Assert.False(AttackManager.DisplayDamageEnemies);
@@ -77,7 +77,7 @@ public sealed class SettingsAppliersTests : IDisposable
     [Fact]
     public void With_nothing_stored_global_settings_run_at_30_frames_and_half_render_scale()
     {
-        ClientStartup.Install();
+        TestClient.Start();
         _host.CreateObject("Global").AddComponent<GlobalSettings>(g => g.UseChannels(_host.Runtime.Assets));
         _host.Step();
         Assert.Equal(30, _host.App.TargetFrameRate);

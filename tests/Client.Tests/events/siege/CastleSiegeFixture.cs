@@ -18,7 +18,7 @@ sealed class CastleSiegeFixture : IDisposable
     public CastleSiegeFixture()
     {
         new TableSet().WithTexts(LanguageFile.Text, [.. SiegeTexts.General.Select(t => (t.Id, t.English))]).Load();
-        CastleFeature.Install();
+        TestClient.Start();
         UIUpperTimerBuilder.Build(Kit.Canvas, Kit.Context);
         CastleWindows.Build(Kit.Canvas, Kit.Context);
         Kit.RaiseSceneLoad(SceneIds.Gameplay);

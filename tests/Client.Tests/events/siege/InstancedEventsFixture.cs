@@ -28,7 +28,7 @@ public sealed class InstancedEventsFixture : IDisposable
         Items.Tables.WithTexts(LanguageFile.Text, [.. SampleLanguage.GeneralTexts.Select(t => (t.Id, t.English))]).Load();
         if (effects)
             AssetManager.AddAssetBundle(AssetBundleID.EFFECT, LoaderFixture.Bundle(AssetBundleID.EFFECT, InstancedEffects.AddTo(new BundleWriter()).Build()));
-        InstancedEventsFeature.Install();
+        TestClient.Start();
         Host.Runtime.Screen.SetSize(1600, 900);
         var context = new SceneContext(Host.Runtime);
         var canvas = UIKitScene.Add(Host.Scenes.ActiveScene, context);

@@ -24,7 +24,7 @@ internal sealed class WarFixture : IDisposable
 
     public WarFixture()
     {
-        WarEventsFeature.Install();
+        TestClient.Start();
         Host.Scenes.Register(new WithWindows(new PlaceholderSceneBuilder(SceneIds.Gameplay, "Gameplay", new TenantMasterDatabase())));
         _state.LoadScene(SceneIds.CharacterSelect);
         _state.LoadScene(SceneIds.Gameplay);

@@ -39,8 +39,7 @@ internal sealed class ActionBarFixture : IDisposable
             .With("ItemStack", [.. Bindable.Select(Key)])
             .With("ItemBind", [.. Bindable.Select(Key)])
             .Load();
-        SkillFeature.Install();
-        ItemsFeature.Install();
+        TestClient.Start();
         OutPacket.GameServer = _own.Sent;
         Host.Runtime.Screen.SetSize(1280, 720);
         Host.Scenes.Register(new WithBar(new PlaceholderSceneBuilder(SceneIds.Gameplay, "Gameplay", new TenantMasterDatabase())));

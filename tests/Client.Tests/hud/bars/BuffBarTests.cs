@@ -14,7 +14,7 @@ public sealed class BuffBarTests : IDisposable
 
     public BuffBarTests()
     {
-        Assert.False(UIBuff.HasBuff(10));
+        Assert.False(OwnBuffs.Has(10));
         _bar = UIBuffBuilder.Build(_f.Kit.Canvas);
         _f.Kit.Step();
     }
@@ -43,7 +43,7 @@ public sealed class BuffBarTests : IDisposable
     {
         HudBarsFixture.Feed(List(10, 11, 12));
         Assert.Equal(3, _bar.Columns);
-        Assert.True(UIBuff.HasBuff(11));
+        Assert.True(OwnBuffs.Has(11));
         Assert.True(SkillManager.HasOwnBuff(11));
         HudBarsFixture.Feed(Update(11, true));
         HudBarsFixture.Feed(Update(99, true));
@@ -51,15 +51,30 @@ public sealed class BuffBarTests : IDisposable
         Assert.Equal([10, 12], _bar.Buffs.Keys);
         HudBarsFixture.Feed(List(1, 2, 3, 4, 5, 6, 7, 8, 9));
         Assert.Equal(7, _bar.Columns);
-        Assert.False(UIBuff.HasBuff(10));
+        Assert.False(OwnBuffs.Has(10));
         // An empty list empties the bar and keeps the columns.
         HudBarsFixture.Feed(List());
         Assert.Empty(_bar.Buffs);
         Assert.Equal(7, _bar.Columns);
         HudBarsFixture.Feed(Update(40, false));
-        Assert.True(UIBuff.HasBuff(40));
+        Assert.True(OwnBuffs.Has(40));
         Client.Net.NetworkManager.RaiseDisconnect();
-        Assert.False(UIBuff.HasBuff(40));
+        Assert.False(OwnBuffs.Has(40));
+    }
+
+    [Fact]
+    public void The_record_is_kept_without_a_bar_and_a_bar_built_later_shows_it()
+    {
+        Engine.EngineObject.Destroy(_bar.GameObject);
+        _f.Kit.Step();
+        // A buff-gated skill sees the buffs whether or not the HUD shows them.
+        HudBarsFixture.Feed(List(10, 11));
+        Assert.True(SkillManager.HasOwnBuff(11));
+        var again = UIBuffBuilder.Build(_f.Kit.Canvas);
+        _f.Kit.Step();
+        Assert.Equal([10, 11], again.Buffs.Keys);
+        HudBarsFixture.Feed(Update(12, false));
+        Assert.Equal([10, 11, 12], again.Buffs.Keys);
     }
 
     [Fact]

@@ -19,9 +19,7 @@ sealed class HudBarsFixture : IDisposable
     public HudBarsFixture(TableSet? tables = null, params (int, string)[] texts)
     {
         (tables ?? new TableSet()).WithTexts(LanguageFile.Text, [.. Texts, .. texts]).Load();
-        ClientStartup.Install();
-        UserManager.Instance.Init();
-        CharacterManager.Instance.Init();
+        TestClient.StartWithOwnCharacter();
         UserManager.Instance.Index = Own;
     }
 

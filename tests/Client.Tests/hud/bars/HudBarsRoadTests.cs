@@ -42,9 +42,11 @@ public sealed class HudBarsRoadTests
 
         // The server's War Cry: the bar shows it and the skill rules see it; it runs out on the server.
         road.Read(() => { world.Hud.Buffs.Put(session, WorldBuffs.WarCry, 2, 15); return 0; });
-        road.RunUntil(() => UIBuff.HasBuff(WorldBuffs.WarCry), 10, "the buff did not reach the bar");
+        var buffs = road.Find<UIBuff>()!;
+        road.RunUntil(() => buffs.Buffs.ContainsKey(WorldBuffs.WarCry), 10, "the buff did not reach the bar");
         Assert.True(SkillManager.HasOwnBuff(WorldBuffs.WarCry));
-        road.RunUntil(() => !UIBuff.HasBuff(WorldBuffs.WarCry), 10, "the buff did not run out");
+        road.RunUntil(() => !buffs.Buffs.ContainsKey(WorldBuffs.WarCry), 10, "the buff did not run out");
+        Assert.False(SkillManager.HasOwnBuff(WorldBuffs.WarCry));
 
         // The boss fights next to the character: its bar shows; its death hides it and starts the map's countdown.
         var boss = road.Read(() =>

@@ -25,9 +25,7 @@ sealed class HudFramesFixture : IDisposable
 
     public HudFramesFixture()
     {
-        ClientStartup.Install();
-        UserManager.Instance.Init();
-        CharacterManager.Instance.Init();
+        TestClient.StartWithOwnCharacter();
         UserManager.Instance.Index = Own;
         Player = UIPlayerFrameBuilder.Build(Kit.Canvas, Kit.Context);
         Target = UITargetFrameBuilder.Build(Kit.Canvas, Kit.Context);

@@ -31,9 +31,7 @@ sealed class MapWindowsFixture : IDisposable
 
     public MapWindowsFixture(bool pictures = true)
     {
-        ClientStartup.Install();
-        UserManager.Instance.Init();
-        CharacterManager.Instance.Init();
+        TestClient.StartWithOwnCharacter();
         UserManager.Instance.Index = Own;
         WorldManager.World = 0;
         if (pictures)

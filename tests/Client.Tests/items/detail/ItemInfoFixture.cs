@@ -18,6 +18,8 @@ internal sealed class ItemInfoFixture : IDisposable
 
     public ItemInfoFixture()
     {
+        // The slots, names and tips ask the features through their hooks: a client put together answers.
+        TestClient.Start();
         Kit = new KitFixture();
         Panel = UIItemInfoBuilder.Build(Kit.Canvas, Kit.Context);
         Kit.Step();

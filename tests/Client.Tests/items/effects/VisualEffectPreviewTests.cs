@@ -17,7 +17,7 @@ public sealed class VisualEffectPreviewTests : IDisposable
 
     public VisualEffectPreviewTests()
     {
-        UnitsFeature.Install();
+        TestClient.Start();
         UserManager.Instance.Init();
         CharacterManager.Instance.Init();
         // No model ever arrives: every figure stays its placeholder.

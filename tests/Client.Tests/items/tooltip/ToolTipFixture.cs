@@ -37,6 +37,8 @@ internal sealed class ToolTipFixture : IDisposable
     /// <summary>The own character's base stats (strength, agility, vitality, energy, charisma) and level.</summary>
     public static void Own(int level, params int[] stats)
     {
+        // The points packet reaches the skills through the client's hooks.
+        TestClient.Start();
         var body = new List<byte>(BitConverter.GetBytes(0));
         for (int i = 0; i < 5; i++) body.AddRange(BitConverter.GetBytes(i < stats.Length ? stats[i] : 0));
         for (int i = 0; i < 5; i++) body.AddRange(BitConverter.GetBytes(0));

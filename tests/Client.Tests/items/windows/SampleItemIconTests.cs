@@ -16,7 +16,7 @@ public sealed class SampleItemIconTests : IDisposable
 
     public SampleItemIconTests()
     {
-        ClientStartup.Install();
+        TestClient.Start();
         _host = HeadlessHost.Create();
     }
 
@@ -34,7 +34,6 @@ public sealed class SampleItemIconTests : IDisposable
         BundleGenerator.Generate(_folder);
         var database = BundleArchive.Open(Path.Combine(_folder, FileReader.DatabaseBundle));
         AssetManager.AddAssetBundle(FileReader.DatabaseBundle, new ContentBundle(FileReader.DatabaseBundle, database));
-        DataBoot.Install();
         DatabaseManager.Load();
         var items = ItemIcons.ItemsOf(database.ReadText(database.FindByPath("Database/Item.txt")!)).ToList();
         Assert.Contains(CharacterItems.Potion, items);

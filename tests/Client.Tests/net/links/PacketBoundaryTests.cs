@@ -14,7 +14,7 @@ public sealed class PacketBoundaryTests
 
     public PacketBoundaryTests()
     {
-        ClientStartup.Install();
+        TestClient.Start();
         OutPacket.ConnectServer = _connectServer;
         Logger.Listener = _lines.Add;
     }

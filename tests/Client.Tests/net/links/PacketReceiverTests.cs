@@ -11,7 +11,7 @@ public sealed class PacketReceiverTests
 
     public PacketReceiverTests()
     {
-        ClientStartup.Install();
+        TestClient.Start();
         OutPacket.ConnectServer = _connectServer;
     }
 

@@ -53,7 +53,7 @@ public sealed class SandboxClient : IAsyncDisposable
     /// context is the calling flow's (one made in an async method stays behind in it).</summary>
     public static SandboxClient Start(Action<SandboxHost, Edition>? script = null)
     {
-        ClientStartup.Install();
+        TestClient.Start();
         var sandbox = SandboxHost.StartAsync(new SandboxOptions { SteppedClock = true }).GetAwaiter().GetResult();
         var traffic = new SandboxTraffic(sandbox, SandboxTraffic.ClientLinks());
         traffic.WatchAccountFetches();

@@ -27,7 +27,7 @@ internal sealed class GuildFixture : IDisposable
     public GuildFixture(Action<Engine.UI.UIBuilder, SceneContext>? windows = null)
     {
         UnitModelSource.Load = static (_, _, _, _, _) => { };
-        GuildFeature.Install();
+        TestClient.Start();
         // The world scene again, now with the pop-up manager every real scene has.
         Host.Scenes.Register(new WithPopUps(new PlaceholderSceneBuilder(SceneIds.Gameplay, "Gameplay", new TenantMasterDatabase()), windows));
         _state.LoadScene(SceneIds.CharacterSelect);

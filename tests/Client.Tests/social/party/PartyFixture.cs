@@ -23,7 +23,7 @@ sealed class PartyFixture : IDisposable
 
     public PartyFixture()
     {
-        ClientStartup.Install();
+        TestClient.Start();
         UserManager.Instance.Init();
         UserManager.Instance.Index = Own;
         Kit.Channel(UIChannels.PopUp).OnEventRaised += PopUps.Add;

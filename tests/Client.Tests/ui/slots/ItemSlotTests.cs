@@ -196,7 +196,7 @@ public sealed class ItemSlotTests : IDisposable
     [Fact]
     public void A_drag_carries_a_floating_icon_that_the_pointer_passes_through_and_holds_back_terrain_clicks()
     {
-        ClientStartup.Install();
+        TestClient.Start();
         var from = Slot();
         _ui.Step();
         from.Assign(Sword());

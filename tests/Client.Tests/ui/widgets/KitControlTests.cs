@@ -194,7 +194,7 @@ public sealed class KitControlTests : IDisposable
         _ui.Step(60);
         Assert.Empty(target.Transform.Children);
         // Start-up sends the UI manager's effect requests to the spawner.
-        ClientStartup.Install();
+        TestClient.Start();
         Client.UI.UIManager.Instance.CreateEffect(1, target);
         Assert.Single(target.Transform.Children);
     }

@@ -15,7 +15,7 @@ public sealed class SampleCompanionBundleTests : IDisposable
 
     public SampleCompanionBundleTests()
     {
-        ClientStartup.Install();
+        TestClient.Start();
         foreach (var (name, content) in CompanionContent.Build())
             AssetManager.AddAssetBundle(name, LoaderFixture.Bundle(name, content));
     }

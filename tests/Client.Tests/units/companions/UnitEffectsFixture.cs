@@ -20,7 +20,7 @@ public sealed class UnitEffectsFixture : IDisposable
 
     public UnitEffectsFixture()
     {
-        ClientStartup.Install();
+        TestClient.Start();
         Host = HeadlessHost.Create();
         Host.WaitForBackgroundWork();
         UnitModelSource.Load = (bundle, folder, asset, callback, data) => Requests.Add(new Request(bundle, folder, asset, callback, data));

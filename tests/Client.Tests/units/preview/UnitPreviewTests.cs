@@ -17,7 +17,7 @@ public sealed class UnitPreviewTests : IDisposable
 
     public UnitPreviewTests()
     {
-        UnitsFeature.Install();
+        TestClient.Start();
         UserManager.Instance.Init();
         CharacterManager.Instance.Init();
         UnitPreview preview = null!;

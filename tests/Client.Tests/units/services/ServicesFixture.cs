@@ -15,9 +15,7 @@ sealed class ServicesFixture : IDisposable
 {
     public ServicesFixture(byte ownBaseClass = 4)
     {
-        UnitsFeature.Install();
-        UserManager.Instance.Init();
-        CharacterManager.Instance.Init();
+        TestClient.StartWithOwnCharacter();
         Feed(OwnStatePackets.CreateList([1, 2, 4]));
         CharacterManager.SetClass((byte)(ownBaseClass << 4));
         GameDefines.NameLenghtMin = 4;

@@ -14,9 +14,7 @@ sealed class StatsPageFixture : IDisposable
 {
     public StatsPageFixture(byte baseClass = 0, int points = 10)
     {
-        UnitsFeature.Install();
-        UserManager.Instance.Init();
-        CharacterManager.Instance.Init();
+        TestClient.StartWithOwnCharacter();
         Character = new SandboxCharacter { Id = 1, Name = "Aldric", Class = (byte)(baseClass << 4), Points = points };
         for (int id = 0; id < SandboxCharacter.StatCount; id++)
             Character.Stats[id] = 20 + id;

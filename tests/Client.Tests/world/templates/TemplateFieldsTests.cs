@@ -15,7 +15,7 @@ public sealed class TemplateFieldsTests : IDisposable
 {
     readonly HeadlessHost _host = HeadlessHost.Start();
 
-    public TemplateFieldsTests() => ClientStartup.Install();
+    public TemplateFieldsTests() => TestClient.Start();
 
     public void Dispose() => _host.Dispose();
 

@@ -23,9 +23,7 @@ internal sealed class RegistryFixture : IDisposable
         var master = new TenantMasterDatabase();
         foreach (var (id, name) in new[] { (SceneIds.Login, "Login"), (SceneIds.CharacterSelect, "Select"), (SceneIds.Gameplay, "Gameplay") })
             Host.Scenes.Register(new PlaceholderSceneBuilder(id, name, master));
-        ClientStartup.Install();
-        UserManager.Instance.Init();
-        CharacterManager.Instance.Init();
+        TestClient.StartWithOwnCharacter();
         OutPacket.GameServer = Sent;
         LoadScene(SceneIds.Gameplay);
         Map();

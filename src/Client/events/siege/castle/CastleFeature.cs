@@ -30,7 +30,6 @@ internal static class CastleFeature
         ComponentRegistry.Register<AI_CastleSiegeFlag>(nameof(AI_CastleSiegeFlag));
         ComponentRegistry.Register<AI_CastleSiegeShield>(nameof(AI_CastleSiegeShield));
         ComponentRegistry.Register<CastleSiegeTower>(nameof(CastleSiegeTower));
-        WorldManager.OnClearWorld -= ForgetMap;
         WorldManager.OnClearWorld += ForgetMap;
         EventHooks.IsCastleSiegeStarted = static () => CastleSiege.IsStarted;
         ViewportManager.IsCrownAvailable = static unit => CastleSiege.IsCrownAvailable(unit as WorldCreature);

@@ -49,13 +49,9 @@ internal static partial class CastleSiege
 
     public static void Init()
     {
-        SceneLoader.OnLoadScene -= HandleLoadScene;
         SceneLoader.OnLoadScene += HandleLoadScene;
-        UserManager.OnChangeMap -= HandleMapChange;
         UserManager.OnChangeMap += HandleMapChange;
-        WorldManager.OnUnloadMap -= HandleUnloadMap;
         WorldManager.OnUnloadMap += HandleUnloadMap;
-        WorldManager.OnLoadMapFinished -= HandleLoadMapFinished;
         WorldManager.OnLoadMapFinished += HandleLoadMapFinished;
     }
 

@@ -25,11 +25,8 @@ internal static class InstancedEventsFeature
         ComponentRegistry.Register<AI_RezivIzazerBridge>(nameof(AI_RezivIzazerBridge));
         ComponentRegistry.Register<RezivAdodorProp>(nameof(RezivAdodorProp));
         RightSidePanels.Simulacrum = new SimulacrumPanelSlot();
-        SceneLoader.OnLoadScene -= StartManagers;
         SceneLoader.OnLoadScene += StartManagers;
-        WorldManager.OnLoadNewMapFinished -= InitMap;
         WorldManager.OnLoadNewMapFinished += InitMap;
-        ViewportManager.OnUnitDie -= Explode;
         ViewportManager.OnUnitDie += Explode;
         EventHooks.SetEventWeapon = RezivIzazer.SetWeapon;
         AttackManager.IsRezivAdodorPlaying = static () => RezivAdodor.IsPlaying;

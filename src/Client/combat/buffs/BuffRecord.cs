@@ -1,7 +1,7 @@
 using Client.Core;
 using Client.Net;
 
-namespace Client.Hud;
+namespace Client.Combat;
 
 /// <summary>One attribute line of a buff's tooltip.</summary>
 internal readonly record struct BuffAttribute(uint Id, byte ColorId, byte ValueType, float FloatValue, int IntValue, byte Type)
