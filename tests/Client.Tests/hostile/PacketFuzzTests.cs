@@ -69,7 +69,8 @@ public sealed class PacketFuzzTests
             lastLines.Enqueue(line.Length > 300 ? line[..300] : line);
             if (lastLines.Count > 40) lastLines.Dequeue();
         };
-        var lastCodes = new Queue<ushort>();
+        // The last inputs and the last changes of the game link, for a failure to name what led to it.
+        var trail = new FuzzTrail();
 
         var me = ViewportManager.Me!;
         uint own = me.ID;
@@ -83,6 +84,10 @@ public sealed class PacketFuzzTests
         var popUps = road.Find<UIPopUpManager>()!;
         var objects = road.Host.Runtime.Objects;
         var sceneLeaves = new Dictionary<ushort, int>();
+        var worst = new Dictionary<ushort, (double Ms, int Length)>();
+        var firstDispatch = new Dictionary<ushort, double>();
+        int popUpsMax = 0;
+        var moves = new ServerMoveSteer(NetworkManager.Address, NetworkManager.Port);
         (long Managed, long Rss)? warm = null;
         long warmAt = Math.Max(1, inputs / 10);
         var clock = Stopwatch.StartNew();
@@ -93,9 +98,11 @@ public sealed class PacketFuzzTests
         for (long i = 1; i <= inputs; i++)
         {
             ushort code = codes[random.Next(codes.Length)];
-            var packet = new InPacket(code, mutator.Next(code));
-            lastCodes.Enqueue(code);
-            if (lastCodes.Count > 16) lastCodes.Dequeue();
+            var body = mutator.Next(code);
+            if (code == PacketCode.SERVER_MOVE_DATA)
+                body = moves.Steer(body);
+            var packet = new InPacket(code, body);
+            trail.Input(i, code, body);
             long start = Stopwatch.GetTimestamp();
             try
             {
@@ -108,18 +115,27 @@ public sealed class PacketFuzzTests
                 handlerFaults[key] = handlerFaults.GetValueOrDefault(key) + 1;
             }
             double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            trail.Link(i, code);
             // An opcode's first packet pays for compiling its handler and building what it shows once.
-            if (!handledOnce.Add(code) && ms > DispatchBudgetMs)
-                slow.Add((i, code, ms, packet.Length));
-            Assert.True(popUps.ServerPopUpCount <= ServerPopUps.MaxOpen, $"input {i} (opcode {code}): {popUps.ServerPopUpCount} server pop-ups");
+            if (handledOnce.Add(code))
+                firstDispatch[code] = ms;
+            else
+            {
+                if (ms > DispatchBudgetMs)
+                    slow.Add((i, code, ms, packet.Length));
+                if (ms > worst.GetValueOrDefault(code).Ms)
+                    worst[code] = (ms, packet.Length);
+            }
+            popUpsMax = Math.Max(popUpsMax, popUps.ServerPopUpCount);
+            Assert.True(popUps.ServerPopUpCount <= ServerPopUps.MaxOpen, $"input {i} (opcode {code}): {popUps.ServerPopUpCount} server pop-ups\n{trail}");
             if (i % inputsPerFrame == 0)
                 road.Host.Step();
             if (SceneLoader.CurrentScene != SceneIds.Gameplay || WorldManager.IsLoading || ViewportManager.Me is null || road.Host.App.IsQuitting)
             {
                 sceneLeaves[code] = sceneLeaves.GetValueOrDefault(code) + 1;
-                Assert.False(road.Host.App.IsQuitting, $"input {i}: the application quit after opcodes {string.Join(" ", lastCodes)}\n{string.Join("\n", lastLines)}");
+                Assert.False(road.Host.App.IsQuitting, $"input {i}: the application quit\n{trail}\n{string.Join("\n", lastLines)}");
                 if (SceneLoader.CurrentScene != SceneIds.Gameplay)
-                    Assert.Fail($"input {i}: the world was left for scene {SceneLoader.CurrentScene} after opcodes {string.Join(" ", lastCodes)}\n{string.Join("\n", lastLines)}");
+                    Assert.Fail($"input {i}: the world was left for scene {SceneLoader.CurrentScene}\n{trail}\n{string.Join("\n", lastLines)}");
                 road.WaitInWorld($"opcode {code} left the world and it did not come back");
                 me = ViewportManager.Me!;
             }
@@ -135,7 +151,7 @@ public sealed class PacketFuzzTests
                 report.AppendLine(line);
                 File.AppendAllText(progressPath, line + Environment.NewLine);
             }
-            Assert.True(frameFaults.Count == 0, $"after input {i} (opcode {code}): {string.Join("\n", frameFaults.Take(5))}");
+            Assert.True(frameFaults.Count == 0, $"after input {i} (opcode {code}): {string.Join("\n", frameFaults.Take(5))}\n{trail}");
         }
         for (int f = 0; f < 10; f++) road.Host.Step();
         CheckState(road, inputs);
@@ -149,8 +165,12 @@ public sealed class PacketFuzzTests
         {
             for (int k = 1; k <= perRound; k++)
             {
-                try { PacketReceiver.ReceivePacket(new InPacket(code, mutator.Next(code))); }
+                var body = mutator.Next(code);
+                if (code == PacketCode.SERVER_MOVE_DATA)
+                    body = moves.Steer(body);
+                try { PacketReceiver.ReceivePacket(new InPacket(code, body)); }
                 catch (Exception) { }
+                popUpsMax = Math.Max(popUpsMax, popUps.ServerPopUpCount);
                 if (k % 16 == 0) road.Host.Step();
             }
             Settle();
@@ -197,7 +217,10 @@ public sealed class PacketFuzzTests
         report.AppendLine(CultureInfo.InvariantCulture, $"exceptions in the frame loop: {frameFaults.Count}");
         report.AppendLine(CultureInfo.InvariantCulture, $"dispatches over {DispatchBudgetMs} ms: {slow.Count} ({string.Join(", ", slow.OrderByDescending(s => s.Ms).Take(12).Select(s => $"{s.Code} {s.Ms:0} ms ({s.Length} B, input {s.Input})"))})");
         report.AppendLine(CultureInfo.InvariantCulture, $"objects added by each opcode's second {perRound} inputs alone (bound {ObjectGrowthPerOpcode}): {string.Join(", ", growth.OrderByDescending(g => g.Value).Take(12).Select(g => $"{g.Key} {g.Value:+0;-0}"))}");
-        report.AppendLine(CultureInfo.InvariantCulture, $"units at the end: {ViewportManager.Count}, server pop-ups: {popUps.ServerPopUpCount}");
+        report.AppendLine(CultureInfo.InvariantCulture, $"worst dispatch per opcode after its first: {string.Join(", ", worst.OrderByDescending(w => w.Value.Ms).Take(12).Select(w => $"{w.Key} {w.Value.Ms:0.0} ms ({w.Value.Length} B)"))}");
+        report.AppendLine(CultureInfo.InvariantCulture, $"slowest first dispatches (handler compiled, windows built): {string.Join(", ", firstDispatch.OrderByDescending(f => f.Value).Take(6).Select(f => $"{f.Key} {f.Value:0} ms"))}");
+        report.AppendLine(CultureInfo.InvariantCulture, $"server pop-ups: at most {popUpsMax} on show (cap {ServerPopUps.MaxOpen}), {popUps.ServerPopUpCount} at the end; units at the end: {ViewportManager.Count}");
+        report.AppendLine(CultureInfo.InvariantCulture, $"server moves: {moves.Refusable} to endpoints the client refuses, {moves.Steered} to usable ones steered back to the game server");
         var all = (HashSet<Engine.GameObject>)typeof(Engine.ObjectRegistry).GetField("_objects",
             System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(road.Host.Runtime.Objects)!;
         var names = all.GroupBy(o => (o.Transform.Parent?.GameObject.Name ?? "-") + "/" + o.Name).OrderByDescending(g => g.Count()).Take(12).Select(g => $"{g.Key} x{g.Count()}");
