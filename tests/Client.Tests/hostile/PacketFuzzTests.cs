@@ -76,10 +76,28 @@ public sealed class PacketFuzzTests
         uint own = me.ID;
         var samples = road.Session().Sent.Select(p => (p.Code, p.Body)).ToList();
         var codes = PacketReceiver.RoutedCodes().Where(c => !LeavesTheWorld.Contains(c)).ToArray();
+        var moves = new ServerMoveSteer(NetworkManager.Address, NetworkManager.Port);
+        var corpus = Corpus.Complete(road, samples, codes, moves, own);
         var mutator = new PacketMutator(Seed, own, samples);
         var random = new Random(Seed);
         var handlerFaults = new Dictionary<string, int>();
-        var slow = new List<(long Input, ushort Code, double Ms, int Length)>();
+        var slow = new List<(long Input, ushort Code, double Ms, byte[] Body)>();
+        int overOnce = 0;
+        double Dispatch(ushort code, byte[] body)
+        {
+            long start = Stopwatch.GetTimestamp();
+            try
+            {
+                PacketReceiver.ReceivePacket(new InPacket(code, body));
+            }
+            catch (Exception e)
+            {
+                // The link's drain catches here and reports; it costs the packet only.
+                string key = $"{code} {e.GetType().Name}";
+                handlerFaults[key] = handlerFaults.GetValueOrDefault(key) + 1;
+            }
+            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
         var handledOnce = new HashSet<ushort>();
         var popUps = road.Find<UIPopUpManager>()!;
         var objects = road.Host.Runtime.Objects;
@@ -87,7 +105,6 @@ public sealed class PacketFuzzTests
         var worst = new Dictionary<ushort, (double Ms, int Length)>();
         var firstDispatch = new Dictionary<ushort, double>();
         int popUpsMax = 0;
-        var moves = new ServerMoveSteer(NetworkManager.Address, NetworkManager.Port);
         (long Managed, long Rss)? warm = null;
         long warmAt = Math.Max(1, inputs / 10);
         var clock = Stopwatch.StartNew();
@@ -101,30 +118,25 @@ public sealed class PacketFuzzTests
             var body = mutator.Next(code);
             if (code == PacketCode.SERVER_MOVE_DATA)
                 body = moves.Steer(body);
-            var packet = new InPacket(code, body);
             trail.Input(i, code, body);
-            long start = Stopwatch.GetTimestamp();
-            try
-            {
-                PacketReceiver.ReceivePacket(packet);
-            }
-            catch (Exception e)
-            {
-                // The link's drain catches here and reports; it costs the packet only.
-                string key = $"{code} {e.GetType().Name}";
-                handlerFaults[key] = handlerFaults.GetValueOrDefault(key) + 1;
-            }
-            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            double ms = Dispatch(code, body);
             trail.Link(i, code);
             // An opcode's first packet pays for compiling its handler and building what it shows once.
             if (handledOnce.Add(code))
                 firstDispatch[code] = ms;
             else
             {
+                // A shared machine or a full collection can stall any one dispatch: a slow one counts
+                // when the same body, handled twice more, is still slow.
                 if (ms > DispatchBudgetMs)
-                    slow.Add((i, code, ms, packet.Length));
+                {
+                    overOnce++;
+                    ms = Math.Min(ms, Math.Min(Dispatch(code, body), Dispatch(code, body)));
+                    if (ms > DispatchBudgetMs)
+                        slow.Add((i, code, ms, body));
+                }
                 if (ms > worst.GetValueOrDefault(code).Ms)
-                    worst[code] = (ms, packet.Length);
+                    worst[code] = (ms, body.Length);
             }
             popUpsMax = Math.Max(popUpsMax, popUps.ServerPopUpCount);
             Assert.True(popUps.ServerPopUpCount <= ServerPopUps.MaxOpen, $"input {i} (opcode {code}): {popUps.ServerPopUpCount} server pop-ups\n{trail}");
@@ -136,7 +148,8 @@ public sealed class PacketFuzzTests
                 Assert.False(road.Host.App.IsQuitting, $"input {i}: the application quit\n{trail}\n{string.Join("\n", lastLines)}");
                 if (SceneLoader.CurrentScene != SceneIds.Gameplay)
                     Assert.Fail($"input {i}: the world was left for scene {SceneLoader.CurrentScene}\n{trail}\n{string.Join("\n", lastLines)}");
-                road.WaitInWorld($"opcode {code} left the world and it did not come back");
+                try { road.WaitInWorld($"opcode {code} left the world and it did not come back"); }
+                catch (Exception e) { Assert.Fail($"input {i}: {e.Message}\n{trail}"); }
                 me = ViewportManager.Me!;
             }
             if (i % CheckEvery == 0)
@@ -209,13 +222,14 @@ public sealed class PacketFuzzTests
         var grown = growth.Where(g => g.Value > ObjectGrowthPerOpcode && !UnitRecords.Contains(g.Key)).OrderByDescending(g => g.Value).ToList();
 
         report.AppendLine(CultureInfo.InvariantCulture, $"packet fuzz: {inputs} inputs over {codes.Length} opcodes, seed {Seed}, {clock.Elapsed.TotalSeconds:0} s");
+        report.AppendLine(corpus.ToString());
         report.AppendLine(CultureInfo.InvariantCulture, $"after warm-up ({warmAt}): managed {warm!.Value.Managed >> 20} MiB, RSS {warm.Value.Rss >> 20} MiB");
         report.AppendLine(CultureInfo.InvariantCulture, $"at the end: managed {end.Managed >> 20} MiB, RSS {end.Rss >> 20} MiB");
         report.AppendLine(CultureInfo.InvariantCulture, $"growth: managed {(end.Managed - warm.Value.Managed) / 1024} KiB, RSS {(end.Rss - warm.Value.Rss) / 1024} KiB");
         report.AppendLine(CultureInfo.InvariantCulture, $"handler faults caught at the dispatch boundary: {handlerFaults.Values.Sum()} ({string.Join(", ", handlerFaults.OrderByDescending(f => f.Value).Take(20).Select(f => $"{f.Key} x{f.Value}"))})");
         report.AppendLine(CultureInfo.InvariantCulture, $"world left and re-entered: {string.Join(", ", sceneLeaves.Select(s => $"{s.Key} x{s.Value}"))}");
         report.AppendLine(CultureInfo.InvariantCulture, $"exceptions in the frame loop: {frameFaults.Count}");
-        report.AppendLine(CultureInfo.InvariantCulture, $"dispatches over {DispatchBudgetMs} ms: {slow.Count} ({string.Join(", ", slow.OrderByDescending(s => s.Ms).Take(12).Select(s => $"{s.Code} {s.Ms:0} ms ({s.Length} B, input {s.Input})"))})");
+        report.AppendLine(CultureInfo.InvariantCulture, $"dispatches over {DispatchBudgetMs} ms: {overOnce} once, {slow.Count} again when repeated ({string.Join(", ", slow.OrderByDescending(s => s.Ms).Take(12).Select(s => $"{s.Code} {s.Ms:0} ms (input {s.Input}, {s.Body.Length} B {Convert.ToHexString(s.Body, 0, Math.Min(s.Body.Length, 64))})"))})");
         report.AppendLine(CultureInfo.InvariantCulture, $"objects added by each opcode's second {perRound} inputs alone (bound {ObjectGrowthPerOpcode}): {string.Join(", ", growth.OrderByDescending(g => g.Value).Take(12).Select(g => $"{g.Key} {g.Value:+0;-0}"))}");
         report.AppendLine(CultureInfo.InvariantCulture, $"worst dispatch per opcode after its first: {string.Join(", ", worst.OrderByDescending(w => w.Value.Ms).Take(12).Select(w => $"{w.Key} {w.Value.Ms:0.0} ms ({w.Value.Length} B)"))}");
         report.AppendLine(CultureInfo.InvariantCulture, $"slowest first dispatches (handler compiled, windows built): {string.Join(", ", firstDispatch.OrderByDescending(f => f.Value).Take(6).Select(f => $"{f.Key} {f.Value:0} ms"))}");

@@ -15,6 +15,10 @@ internal sealed class ServerMoveSteer(string address, ushort port)
 
     public int Steered { get; private set; }
 
+    /// <summary>A well-formed move home, as the handler reads it: a head, the address, the port and a token.</summary>
+    public byte[] Home(string token) =>
+        OutPacket.Create(PacketCode.SERVER_MOVE_DATA).AddUInt16(0).AddString(address).AddUInt16(port).AddString(token).Body.ToArray();
+
     public byte[] Steer(byte[] body)
     {
         // The move's fields as the handler reads them.
