@@ -26,7 +26,7 @@ internal sealed class Corpus
     public int ReadNothing { get; private init; }
 
     /// <summary>Adds the built bodies to <paramref name="samples"/>.</summary>
-    public static Corpus Complete(LoginRoad road, List<(ushort Code, byte[] Body)> samples, IEnumerable<ushort> codes, ServerMoveSteer moves, uint ownIndex)
+    public static Corpus Complete(LoginRoad road, List<(ushort Code, byte[] Body)> samples, IEnumerable<ushort> codes, uint ownIndex)
     {
         var recorded = samples.Select(s => s.Code).ToHashSet();
         var unreached = codes.Where(c => !recorded.Contains(c)).ToList();
@@ -36,7 +36,8 @@ internal sealed class Corpus
         {
             if (code == PacketCode.SERVER_MOVE_DATA)
             {
-                samples.Add((code, moves.Home("move-token")));
+                // Its fields: a head, the address, the port and the token.
+                samples.Add((code, OutPacket.Create(code).AddUInt16(0).AddString("127.0.0.1").AddUInt16(44405).AddString("move-token").Body.ToArray()));
                 shaped++;
                 continue;
             }

@@ -67,7 +67,7 @@ public sealed class PacketFuzzTests
         Logger.Listener = line =>
         {
             lastLines.Enqueue(line.Length > 300 ? line[..300] : line);
-            if (lastLines.Count > 40) lastLines.Dequeue();
+            if (lastLines.Count > 60) lastLines.Dequeue();
         };
         // The last inputs and the last changes of the game link, for a failure to name what led to it.
         var trail = new FuzzTrail();
@@ -76,8 +76,8 @@ public sealed class PacketFuzzTests
         uint own = me.ID;
         var samples = road.Session().Sent.Select(p => (p.Code, p.Body)).ToList();
         var codes = PacketReceiver.RoutedCodes().Where(c => !LeavesTheWorld.Contains(c)).ToArray();
-        var moves = new ServerMoveSteer(NetworkManager.Address, NetworkManager.Port);
-        var corpus = Corpus.Complete(road, samples, codes, moves, own);
+        var moves = new ServerMoveSteer();
+        var corpus = Corpus.Complete(road, samples, codes, own);
         var mutator = new PacketMutator(Seed, own, samples);
         var random = new Random(Seed);
         var handlerFaults = new Dictionary<string, int>();
@@ -149,7 +149,7 @@ public sealed class PacketFuzzTests
                 if (SceneLoader.CurrentScene != SceneIds.Gameplay)
                     Assert.Fail($"input {i}: the world was left for scene {SceneLoader.CurrentScene}\n{trail}\n{string.Join("\n", lastLines)}");
                 try { road.WaitInWorld($"opcode {code} left the world and it did not come back"); }
-                catch (Exception e) { Assert.Fail($"input {i}: {e.Message}\n{trail}"); }
+                catch (Exception e) { Assert.Fail($"input {i}: {e.Message}\n{trail}\n{string.Join("\n", lastLines)}"); }
                 me = ViewportManager.Me!;
             }
             if (i % CheckEvery == 0)
@@ -191,9 +191,15 @@ public sealed class PacketFuzzTests
         }
         // What the inputs asked the loader for is there before anything is counted.
         var loader = road.Find<AssetLoader>()!;
+        // Idle pooled instances are the pools' clean-up's to destroy after a minute of play: a round
+        // lasts a second of it, so the clean-up runs at every frame here, and what a round keeps is
+        // what the client holds, not what it would let go a minute later.
+        PoolManager.CleanPoolCheckTime = 0;
+        PoolManager.CleanPoolInactiveTime = 0;
         void Settle()
         {
             road.RunUntil(() => loader.QueuedCount == 0 && loader.LoadsRunning == 0, what: "the loads did not end");
+            road.Host.Step();
             road.Host.Step();
         }
         // The unit registry full first, as a crowded server leaves it: a new unit then takes the
@@ -234,7 +240,7 @@ public sealed class PacketFuzzTests
         report.AppendLine(CultureInfo.InvariantCulture, $"worst dispatch per opcode after its first: {string.Join(", ", worst.OrderByDescending(w => w.Value.Ms).Take(12).Select(w => $"{w.Key} {w.Value.Ms:0.0} ms ({w.Value.Length} B)"))}");
         report.AppendLine(CultureInfo.InvariantCulture, $"slowest first dispatches (handler compiled, windows built): {string.Join(", ", firstDispatch.OrderByDescending(f => f.Value).Take(6).Select(f => $"{f.Key} {f.Value:0} ms"))}");
         report.AppendLine(CultureInfo.InvariantCulture, $"server pop-ups: at most {popUpsMax} on show (cap {ServerPopUps.MaxOpen}), {popUps.ServerPopUpCount} at the end; units at the end: {ViewportManager.Count}");
-        report.AppendLine(CultureInfo.InvariantCulture, $"server moves: {moves.Refusable} to endpoints the client refuses, {moves.Steered} to usable ones steered back to the game server");
+        report.AppendLine(CultureInfo.InvariantCulture, $"server moves: {moves.Refusable} to endpoints the client refuses, {moves.Steered} to usable ones given port 0");
         var all = (HashSet<Engine.GameObject>)typeof(Engine.ObjectRegistry).GetField("_objects",
             System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(road.Host.Runtime.Objects)!;
         var names = all.GroupBy(o => (o.Transform.Parent?.GameObject.Name ?? "-") + "/" + o.Name).OrderByDescending(g => g.Count()).Take(12).Select(g => $"{g.Key} x{g.Count()}");
