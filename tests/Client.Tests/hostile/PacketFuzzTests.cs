@@ -186,7 +186,7 @@ public sealed class PacketFuzzTests
                 popUpsMax = Math.Max(popUpsMax, popUps.ServerPopUpCount);
                 if (k % 16 == 0) road.Host.Step();
             }
-            Settle();
+            Settle(code);
             return objects.Count;
         }
         // What the inputs asked the loader for is there before anything is counted.
@@ -196,9 +196,10 @@ public sealed class PacketFuzzTests
         // what the client holds, not what it would let go a minute later.
         PoolManager.CleanPoolCheckTime = 0;
         PoolManager.CleanPoolInactiveTime = 0;
-        void Settle()
+        void Settle(ushort? code = null)
         {
-            road.RunUntil(() => loader.QueuedCount == 0 && loader.LoadsRunning == 0, what: "the loads did not end");
+            road.RunUntil(() => loader.QueuedCount == 0 && loader.LoadsRunning == 0, 60,
+                $"the loads did not end{(code is { } c ? $" after the round of opcode {c}" : "")}: {loader.QueuedCount} queued, {loader.LoadsRunning} running");
             road.Host.Step();
             road.Host.Step();
         }
@@ -215,6 +216,10 @@ public sealed class PacketFuzzTests
         foreach (var code in codes)
         {
             int first = Round(code), second = Round(code);
+            // A window built once, or a load an earlier opcode asked for, can land in any one round;
+            // what an opcode keeps adding shows again in a third.
+            if (second - first > ObjectGrowthPerOpcode && !UnitRecords.Contains(code))
+                (first, second) = (second, Round(code));
             if (SceneLoader.CurrentScene != SceneIds.Gameplay || WorldManager.IsLoading || ViewportManager.Me is null)
             {
                 road.WaitInWorld($"opcode {code} left the world in the growth pass and it did not come back");
@@ -236,7 +241,7 @@ public sealed class PacketFuzzTests
         report.AppendLine(CultureInfo.InvariantCulture, $"world left and re-entered: {string.Join(", ", sceneLeaves.Select(s => $"{s.Key} x{s.Value}"))}");
         report.AppendLine(CultureInfo.InvariantCulture, $"exceptions in the frame loop: {frameFaults.Count}");
         report.AppendLine(CultureInfo.InvariantCulture, $"dispatches over {DispatchBudgetMs} ms: {overOnce} once, {slow.Count} again when repeated ({string.Join(", ", slow.OrderByDescending(s => s.Ms).Take(12).Select(s => $"{s.Code} {s.Ms:0} ms (input {s.Input}, {s.Body.Length} B {Convert.ToHexString(s.Body, 0, Math.Min(s.Body.Length, 64))})"))})");
-        report.AppendLine(CultureInfo.InvariantCulture, $"objects added by each opcode's second {perRound} inputs alone (bound {ObjectGrowthPerOpcode}): {string.Join(", ", growth.OrderByDescending(g => g.Value).Take(12).Select(g => $"{g.Key} {g.Value:+0;-0}"))}");
+        report.AppendLine(CultureInfo.InvariantCulture, $"objects added by each opcode's second {perRound} inputs alone, or its third where the second passed the bound (bound {ObjectGrowthPerOpcode}): {string.Join(", ", growth.OrderByDescending(g => g.Value).Take(12).Select(g => $"{g.Key} {g.Value:+0;-0}"))}");
         report.AppendLine(CultureInfo.InvariantCulture, $"worst dispatch per opcode after its first: {string.Join(", ", worst.OrderByDescending(w => w.Value.Ms).Take(12).Select(w => $"{w.Key} {w.Value.Ms:0.0} ms ({w.Value.Length} B)"))}");
         report.AppendLine(CultureInfo.InvariantCulture, $"slowest first dispatches (handler compiled, windows built): {string.Join(", ", firstDispatch.OrderByDescending(f => f.Value).Take(6).Select(f => $"{f.Key} {f.Value:0} ms"))}");
         report.AppendLine(CultureInfo.InvariantCulture, $"server pop-ups: at most {popUpsMax} on show (cap {ServerPopUps.MaxOpen}), {popUps.ServerPopUpCount} at the end; units at the end: {ViewportManager.Count}");
