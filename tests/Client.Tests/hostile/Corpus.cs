@@ -25,12 +25,16 @@ internal sealed class Corpus
     /// <summary>Of those, the ones whose handler read nothing: no fields, or no window listening now.</summary>
     public int ReadNothing { get; private init; }
 
+    /// <summary>How long learning the bodies took.</summary>
+    public double Seconds { get; private init; }
+
     /// <summary>Adds the built bodies to <paramref name="samples"/>.</summary>
     public static Corpus Complete(LoginRoad road, List<(ushort Code, byte[] Body)> samples, IEnumerable<ushort> codes, uint ownIndex)
     {
         var recorded = samples.Select(s => s.Code).ToHashSet();
         var unreached = codes.Where(c => !recorded.Contains(c)).ToList();
         var random = new Random(ShapeSeed);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         int shaped = 0, none = 0, runs = 0;
         foreach (var code in unreached)
         {
@@ -55,11 +59,11 @@ internal sealed class Corpus
             if (++runs % 16 == 0) road.Host.Step();
         }
         road.WaitInWorld("the built bodies took the client out of the world and it did not come back");
-        return new Corpus { Recorded = recorded.Count, Unreached = unreached.Count, Shaped = shaped, ReadNothing = none };
+        return new Corpus { Recorded = recorded.Count, Unreached = unreached.Count, Shaped = shaped, ReadNothing = none, Seconds = clock.Elapsed.TotalSeconds };
     }
 
-    public override string ToString() =>
+    public override string ToString() => string.Create(System.Globalization.CultureInfo.InvariantCulture,
         $"corpus: {Recorded} opcodes recorded at the world entry; of the fuzzed opcodes {Unreached} had no body, "
         + $"{Shaped} of them now have bodies built from their handlers' reads, {ReadNothing} read nothing (no fields, or nothing listening); "
-        + $"unreached before {Unreached}, after {Unreached - Shaped}";
+        + $"unreached before {Unreached}, after {Unreached - Shaped}; built in {Seconds:0.0} s");
 }

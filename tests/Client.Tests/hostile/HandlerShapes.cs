@@ -7,8 +7,9 @@ namespace Client.Tests.Hostile;
 /// Well-formed bodies for opcodes the recorded play never reaches, learnt from the handler itself:
 /// it is run on what is decided so far plus zeros, every field it reads past that is given a plausible
 /// value of its kind (small counts and kinds, the own index, short texts), and it runs again, until it
-/// reads no further. A count that makes a list run makes its entries read in the next round, so the
-/// body follows the handler's own branches, and no table has to follow the handlers' changes.
+/// reads no further. A count that makes a list run makes its entries read in the next round, and a
+/// kind that opens another branch cuts the body where the handler's reads leave what was decided, so
+/// the body follows the handler's own branches, and no table has to follow the handlers' changes.
 /// Seeded: the same random gives the same bodies. Runs the real handlers (in the world they are fed to).
 /// </summary>
 internal static class HandlerShapes
@@ -16,7 +17,7 @@ internal static class HandlerShapes
     // Room for the zeros a round reads past the decided bytes: a count is cut to the entries the rest of
     // the body can hold, so the padding lets the planned counts stand.
     const int Padding = 512;
-    const int Rounds = 12;
+    const int Rounds = 48;
     const int MaxBody = 4096;
     const int MaxReadsPerRound = 128;
     const int MaxRaw = 256;
@@ -25,23 +26,39 @@ internal static class HandlerShapes
     public static byte[] Shape(ushort code, Random random, uint ownIndex)
     {
         var decided = new List<byte>();
+        // Where each decided field begins and what it is: a run that reads them otherwise took another branch.
+        var plan = new List<(PacketRead Kind, int At)>();
         for (int round = 0; round < Rounds && decided.Count < MaxBody; round++)
         {
-            var reads = new List<(PacketRead Kind, int Width)>();
-            int from = decided.Count;
+            var reads = new List<(PacketRead Kind, int At, int Width)>();
             var packet = new InPacket(code, [.. decided, .. new byte[Padding]])
             {
                 ReadTrace = (kind, at, width) =>
                 {
-                    if (at >= from && reads.Count < MaxReadsPerRound) reads.Add((kind, width));
+                    if (reads.Count < plan.Count + MaxReadsPerRound) reads.Add((kind, at, width));
                 },
             };
             try { PacketReceiver.ReceivePacket(packet); }
             catch (Exception) { }
-            if (reads.Count == 0) break;
-            foreach (var (kind, width) in reads)
+            int same = 0;
+            while (same < reads.Count && same < plan.Count && reads[same].Kind == plan[same].Kind && reads[same].At == plan[same].At)
+                same++;
+            if (same < plan.Count)
+            {
+                // A value decided earlier sent the handler down another branch from this field on:
+                // the body is cut there and goes on with the field it reads instead.
+                decided.RemoveRange(plan[same].At, decided.Count - plan[same].At);
+                plan.RemoveRange(same, plan.Count - same);
+                if (same == reads.Count) break;
+                reads.RemoveRange(same + 1, reads.Count - same - 1);
+            }
+            if (same == reads.Count) break;
+            foreach (var (kind, _, width) in reads.Skip(same))
+            {
+                plan.Add((kind, decided.Count));
                 if (!Plan(decided, kind, width, random, ownIndex))
                     return [.. decided];
+            }
         }
         return [.. decided];
     }
