@@ -46,32 +46,38 @@ public sealed class InPacket : IDisposable
     /// <summary>The bytes not read yet, without moving the position.</summary>
     internal ReadOnlySpan<byte> Unread => IsEmpty ? default : _buffer.AsSpan(_readOffset);
 
+    /// <summary>Told of every read before it takes its bytes: what it reads, at which position, and how
+    /// many bytes a raw read asks for (a handler's fields, learnt by reading what it reads).</summary>
+    internal Action<PacketRead, int, int>? ReadTrace { get; set; }
+
     public byte GetUInt8()
     {
+        ReadTrace?.Invoke(PacketRead.Byte, _readOffset, 1);
         if (IsEmpty) return 0;
         return _buffer![_readOffset++];
     }
 
     public bool GetBool() => GetUInt8() != 0;
 
-    public ushort GetUInt16() => TryTake(2, out var s) ? BinaryPrimitives.ReadUInt16LittleEndian(s) : (ushort)0;
+    public ushort GetUInt16() => TryTake(PacketRead.Short, out var s) ? BinaryPrimitives.ReadUInt16LittleEndian(s) : (ushort)0;
 
-    public short GetInt16() => TryTake(2, out var s) ? BinaryPrimitives.ReadInt16LittleEndian(s) : (short)0;
+    public short GetInt16() => TryTake(PacketRead.Short, out var s) ? BinaryPrimitives.ReadInt16LittleEndian(s) : (short)0;
 
-    public uint GetUInt32() => TryTake(4, out var s) ? BinaryPrimitives.ReadUInt32LittleEndian(s) : 0u;
+    public uint GetUInt32() => TryTake(PacketRead.Int, out var s) ? BinaryPrimitives.ReadUInt32LittleEndian(s) : 0u;
 
-    public int GetInt32() => TryTake(4, out var s) ? BinaryPrimitives.ReadInt32LittleEndian(s) : 0;
+    public int GetInt32() => TryTake(PacketRead.Int, out var s) ? BinaryPrimitives.ReadInt32LittleEndian(s) : 0;
 
-    public float GetFloat() => TryTake(4, out var s) ? BinaryPrimitives.ReadSingleLittleEndian(s) : 0f;
+    public float GetFloat() => TryTake(PacketRead.Float, out var s) ? BinaryPrimitives.ReadSingleLittleEndian(s) : 0f;
 
-    public long GetInt64() => TryTake(8, out var s) ? BinaryPrimitives.ReadInt64LittleEndian(s) : 0L;
+    public long GetInt64() => TryTake(PacketRead.Long, out var s) ? BinaryPrimitives.ReadInt64LittleEndian(s) : 0L;
 
-    public ulong GetUInt64() => TryTake(8, out var s) ? BinaryPrimitives.ReadUInt64LittleEndian(s) : 0UL;
+    public ulong GetUInt64() => TryTake(PacketRead.Long, out var s) ? BinaryPrimitives.ReadUInt64LittleEndian(s) : 0UL;
 
     /// <summary>UTF-8 text up to the next 0 byte, which is consumed. A text that runs to the end of the
     /// body without a 0 byte is returned whole and the position ends one past the end.</summary>
     public string GetString()
     {
+        ReadTrace?.Invoke(PacketRead.Text, _readOffset, 0);
         var rest = IsEmpty ? ReadOnlySpan<byte>.Empty : _buffer.AsSpan(_readOffset);
         int n = rest.IndexOf((byte)0);
         if (n < 0) n = rest.Length;
@@ -85,6 +91,7 @@ public sealed class InPacket : IDisposable
     /// <summary><paramref name="length"/> raw bytes in a new array; zero-filled when too few remain.</summary>
     public byte[] GetArray(int length)
     {
+        ReadTrace?.Invoke(PacketRead.Raw, _readOffset, length);
         if (length <= 0 || length > MaxArrayLength)
         {
             if (length > 0) MoveToEnd();
@@ -111,6 +118,7 @@ public sealed class InPacket : IDisposable
     /// count cannot make a read-until-empty loop run for ever.</summary>
     public void Skip(int count)
     {
+        ReadTrace?.Invoke(PacketRead.Raw, _readOffset, count);
         if (count > 0) Advance(count);
     }
 
@@ -172,10 +180,12 @@ public sealed class InPacket : IDisposable
         _buffer = null;
     }
 
-    /// <summary>Takes <paramref name="width"/> bytes, or answers false: at or past the end the position
+    /// <summary>Takes the bytes of <paramref name="kind"/>, or answers false: at or past the end the position
     /// stays, inside the body with too few bytes left it moves to the end.</summary>
-    bool TryTake(int width, out ReadOnlySpan<byte> bytes)
+    bool TryTake(PacketRead kind, out ReadOnlySpan<byte> bytes)
     {
+        int width = Width(kind);
+        ReadTrace?.Invoke(kind, _readOffset, width);
         if (IsEmpty)
         {
             bytes = default;
@@ -191,6 +201,13 @@ public sealed class InPacket : IDisposable
         _readOffset += width;
         return true;
     }
+
+    static int Width(PacketRead kind) => kind switch
+    {
+        PacketRead.Short => 2,
+        PacketRead.Int or PacketRead.Float => 4,
+        _ => 8,
+    };
 
     void MoveToEnd()
     {

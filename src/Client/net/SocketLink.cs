@@ -294,24 +294,29 @@ public abstract class SocketLink : IPacketSink
 
     async Task ConnectAsync(LinkConnection connection, Func<Task<IPAddress[]>> resolve, int port)
     {
+        bool reading = false;
         try
         {
-            await ConnectAndReadAsync(connection, resolve, port).ConfigureAwait(false);
+            reading = await ConnectAndReadAsync(connection, resolve, port).ConfigureAwait(false);
         }
         finally
         {
             connection.IsConnecting = false;
+            // A socket that failed or was given up before its reading began never reads: its reading
+            // is over, or whoever waits for it would wait for ever.
+            if (!reading) connection.ReadEnded = true;
         }
     }
 
-    async Task ConnectAndReadAsync(LinkConnection connection, Func<Task<IPAddress[]>> resolve, int port)
+    // True when the reading started.
+    async Task<bool> ConnectAndReadAsync(LinkConnection connection, Func<Task<IPAddress[]>> resolve, int port)
     {
         try
         {
             // The lookup runs on the pool as well: a resolver that never answers costs a connect
             // time-out, never a frame.
             var addresses = await Task.Run(resolve).ConfigureAwait(false);
-            if (_current != connection) return;
+            if (_current != connection) return false;
             await connection.Socket.ConnectAsync(addresses, port).ConfigureAwait(false);
         }
         catch (Exception e)
@@ -319,7 +324,7 @@ public abstract class SocketLink : IPacketSink
             // No address, refused or unreachable: the link hears of it at once (a flow that paces its own
             // tries waits no connect time-out for an answer that came), else its connect time-out decides.
             // A server that is down is an everyday event: one line, no stack.
-            if (_current != connection) return;
+            if (_current != connection) return false;
             if (e is System.Net.Sockets.SocketException socket)
                 Logger.Write($"No connection to port {port}: {socket.SocketErrorCode} ({socket.Message})");
             else
@@ -328,11 +333,12 @@ public abstract class SocketLink : IPacketSink
             {
                 if (_current == connection) OnConnectFailed();
             });
-            return;
+            return false;
         }
-        if (_current != connection) return;
+        if (_current != connection) return false;
         connection.NoteEnds();
         StartReading(connection);
+        return true;
     }
 
     void StartReading(LinkConnection connection)

@@ -136,6 +136,9 @@ public sealed class HostileListTests
     {
         // A single-area update under a new index each time.
         ["370 new mining areas"] = (PacketCode.MINING_ZONE, (i, at) => [0, .. Le16(i + 1), 1, .. F(at.X + i % 7), .. F(at.Z), 0]),
+        // A whole list naming one area twice, the area changing each time.
+        ["370 mining lists naming an area twice"] = (PacketCode.MINING_ZONE, (i, at) =>
+            [1, .. Le16(i % 50 + 1), 1, .. F(at.X), .. F(at.Z), 0, .. Le16(i % 50 + 1), 1, .. F(at.X + 1), .. F(at.Z), 0]),
         // The same two members again and again, then members under new indices.
         ["383 two party members"] = (PacketCode.MINIMAP_PARTY, (i, at) => [.. Le32(0x6000_0001), (byte)'A', 0, .. F(at.X), .. F(at.Z), .. Le32(0x6000_0002), (byte)'B', 0, .. F(at.X + 1), .. F(at.Z)]),
         ["383 new party members"] = (PacketCode.MINIMAP_PARTY, (i, at) => [.. Le32(0x6000_0000 + i), (byte)'C', 0, .. F(at.X), .. F(at.Z)]),

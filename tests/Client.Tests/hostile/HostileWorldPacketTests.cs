@@ -1,4 +1,5 @@
 using System.Numerics;
+using Client.Login;
 using Client.Net;
 using Client.Tests.Login;
 using Client.Tests.Login.Reconnect;
@@ -98,6 +99,25 @@ public sealed class HostileWorldPacketTests
         if (ViewportManager.FindUnit(PlayerIndex) is { } player)
             AssertFinite(player);
         Assert.True(unit is not null || ViewportManager.FindUnit(PlayerIndex) is not null, "neither record made a unit");
+    }
+
+    [Fact]
+    public async Task A_login_answer_no_reconnect_asked_for_starts_no_character_selection()
+    {
+        await using var road = WorldRoad.Enter();
+        var reconnect = road.Reconnect();
+        int lists = road.Sandbox.Host.Game.ReceivedOf(PacketCode.CHARACTER_LIST).Count();
+
+        // An accepted login, and one to send the login again, in the middle of play.
+        Deliver(road, PacketCode.LOGIN, [0]);
+        Deliver(road, PacketCode.LOGIN, [3]);
+        road.Host.Step();
+
+        Assert.Equal(ReconnectState.None, reconnect.State);
+        Assert.False(reconnect.IsOpen);
+        Assert.Equal(lists, road.Sandbox.Host.Game.ReceivedOf(PacketCode.CHARACTER_LIST).Count());
+        Assert.True(NetworkManager.IsConnected);
+        Assert.NotNull(ViewportManager.Me);
     }
 
     [Fact]

@@ -67,22 +67,44 @@ public sealed class PacketFuzzTests
         Logger.Listener = line =>
         {
             lastLines.Enqueue(line.Length > 300 ? line[..300] : line);
-            if (lastLines.Count > 40) lastLines.Dequeue();
+            if (lastLines.Count > 60) lastLines.Dequeue();
         };
-        var lastCodes = new Queue<ushort>();
+        // The last inputs and the last changes of the game link, for a failure to name what led to it.
+        var trail = new FuzzTrail();
 
         var me = ViewportManager.Me!;
         uint own = me.ID;
         var samples = road.Session().Sent.Select(p => (p.Code, p.Body)).ToList();
         var codes = PacketReceiver.RoutedCodes().Where(c => !LeavesTheWorld.Contains(c)).ToArray();
+        var moves = new ServerMoveSteer();
+        var corpus = Corpus.Complete(road, samples, codes, own);
         var mutator = new PacketMutator(Seed, own, samples);
         var random = new Random(Seed);
         var handlerFaults = new Dictionary<string, int>();
-        var slow = new List<(long Input, ushort Code, double Ms, int Length)>();
+        var slow = new List<(long Input, ushort Code, double Ms, byte[] Body)>();
+        int overOnce = 0;
+        double Dispatch(ushort code, byte[] body)
+        {
+            long start = Stopwatch.GetTimestamp();
+            try
+            {
+                PacketReceiver.ReceivePacket(new InPacket(code, body));
+            }
+            catch (Exception e)
+            {
+                // The link's drain catches here and reports; it costs the packet only.
+                string key = $"{code} {e.GetType().Name}";
+                handlerFaults[key] = handlerFaults.GetValueOrDefault(key) + 1;
+            }
+            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
         var handledOnce = new HashSet<ushort>();
         var popUps = road.Find<UIPopUpManager>()!;
         var objects = road.Host.Runtime.Objects;
         var sceneLeaves = new Dictionary<ushort, int>();
+        var worst = new Dictionary<ushort, (double Ms, int Length)>();
+        var firstDispatch = new Dictionary<ushort, double>();
+        int popUpsMax = 0;
         (long Managed, long Rss)? warm = null;
         long warmAt = Math.Max(1, inputs / 10);
         var clock = Stopwatch.StartNew();
@@ -93,34 +115,41 @@ public sealed class PacketFuzzTests
         for (long i = 1; i <= inputs; i++)
         {
             ushort code = codes[random.Next(codes.Length)];
-            var packet = new InPacket(code, mutator.Next(code));
-            lastCodes.Enqueue(code);
-            if (lastCodes.Count > 16) lastCodes.Dequeue();
-            long start = Stopwatch.GetTimestamp();
-            try
-            {
-                PacketReceiver.ReceivePacket(packet);
-            }
-            catch (Exception e)
-            {
-                // The link's drain catches here and reports; it costs the packet only.
-                string key = $"{code} {e.GetType().Name}";
-                handlerFaults[key] = handlerFaults.GetValueOrDefault(key) + 1;
-            }
-            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var body = mutator.Next(code);
+            if (code == PacketCode.SERVER_MOVE_DATA)
+                body = moves.Steer(body);
+            trail.Input(i, code, body);
+            double ms = Dispatch(code, body);
+            trail.Link(i, code);
             // An opcode's first packet pays for compiling its handler and building what it shows once.
-            if (!handledOnce.Add(code) && ms > DispatchBudgetMs)
-                slow.Add((i, code, ms, packet.Length));
-            Assert.True(popUps.ServerPopUpCount <= ServerPopUps.MaxOpen, $"input {i} (opcode {code}): {popUps.ServerPopUpCount} server pop-ups");
+            if (handledOnce.Add(code))
+                firstDispatch[code] = ms;
+            else
+            {
+                // A shared machine or a full collection can stall any one dispatch: a slow one counts
+                // when the same body, handled twice more, is still slow.
+                if (ms > DispatchBudgetMs)
+                {
+                    overOnce++;
+                    ms = Math.Min(ms, Math.Min(Dispatch(code, body), Dispatch(code, body)));
+                    if (ms > DispatchBudgetMs)
+                        slow.Add((i, code, ms, body));
+                }
+                if (ms > worst.GetValueOrDefault(code).Ms)
+                    worst[code] = (ms, body.Length);
+            }
+            popUpsMax = Math.Max(popUpsMax, popUps.ServerPopUpCount);
+            Assert.True(popUps.ServerPopUpCount <= ServerPopUps.MaxOpen, $"input {i} (opcode {code}): {popUps.ServerPopUpCount} server pop-ups\n{trail}");
             if (i % inputsPerFrame == 0)
                 road.Host.Step();
             if (SceneLoader.CurrentScene != SceneIds.Gameplay || WorldManager.IsLoading || ViewportManager.Me is null || road.Host.App.IsQuitting)
             {
                 sceneLeaves[code] = sceneLeaves.GetValueOrDefault(code) + 1;
-                Assert.False(road.Host.App.IsQuitting, $"input {i}: the application quit after opcodes {string.Join(" ", lastCodes)}\n{string.Join("\n", lastLines)}");
+                Assert.False(road.Host.App.IsQuitting, $"input {i}: the application quit\n{trail}\n{string.Join("\n", lastLines)}");
                 if (SceneLoader.CurrentScene != SceneIds.Gameplay)
-                    Assert.Fail($"input {i}: the world was left for scene {SceneLoader.CurrentScene} after opcodes {string.Join(" ", lastCodes)}\n{string.Join("\n", lastLines)}");
-                road.WaitInWorld($"opcode {code} left the world and it did not come back");
+                    Assert.Fail($"input {i}: the world was left for scene {SceneLoader.CurrentScene}\n{trail}\n{string.Join("\n", lastLines)}");
+                try { road.WaitInWorld($"opcode {code} left the world and it did not come back"); }
+                catch (Exception e) { Assert.Fail($"input {i}: {e.Message}\n{trail}\n{string.Join("\n", lastLines)}"); }
                 me = ViewportManager.Me!;
             }
             if (i % CheckEvery == 0)
@@ -135,7 +164,7 @@ public sealed class PacketFuzzTests
                 report.AppendLine(line);
                 File.AppendAllText(progressPath, line + Environment.NewLine);
             }
-            Assert.True(frameFaults.Count == 0, $"after input {i} (opcode {code}): {string.Join("\n", frameFaults.Take(5))}");
+            Assert.True(frameFaults.Count == 0, $"after input {i} (opcode {code}): {string.Join("\n", frameFaults.Take(5))}\n{trail}");
         }
         for (int f = 0; f < 10; f++) road.Host.Step();
         CheckState(road, inputs);
@@ -149,18 +178,29 @@ public sealed class PacketFuzzTests
         {
             for (int k = 1; k <= perRound; k++)
             {
-                try { PacketReceiver.ReceivePacket(new InPacket(code, mutator.Next(code))); }
+                var body = mutator.Next(code);
+                if (code == PacketCode.SERVER_MOVE_DATA)
+                    body = moves.Steer(body);
+                try { PacketReceiver.ReceivePacket(new InPacket(code, body)); }
                 catch (Exception) { }
+                popUpsMax = Math.Max(popUpsMax, popUps.ServerPopUpCount);
                 if (k % 16 == 0) road.Host.Step();
             }
-            Settle();
+            Settle(code);
             return objects.Count;
         }
         // What the inputs asked the loader for is there before anything is counted.
         var loader = road.Find<AssetLoader>()!;
-        void Settle()
+        // Idle pooled instances are the pools' clean-up's to destroy after a minute of play: a round
+        // lasts a second of it, so the clean-up runs at every frame here, and what a round keeps is
+        // what the client holds, not what it would let go a minute later.
+        PoolManager.CleanPoolCheckTime = 0;
+        PoolManager.CleanPoolInactiveTime = 0;
+        void Settle(ushort? code = null)
         {
-            road.RunUntil(() => loader.QueuedCount == 0 && loader.LoadsRunning == 0, what: "the loads did not end");
+            road.RunUntil(() => loader.QueuedCount == 0 && loader.LoadsRunning == 0, 60,
+                $"the loads did not end{(code is { } c ? $" after the round of opcode {c}" : "")}: {loader.QueuedCount} queued, {loader.LoadsRunning} running");
+            road.Host.Step();
             road.Host.Step();
         }
         // The unit registry full first, as a crowded server leaves it: a new unit then takes the
@@ -176,6 +216,10 @@ public sealed class PacketFuzzTests
         foreach (var code in codes)
         {
             int first = Round(code), second = Round(code);
+            // A window built once, or a load an earlier opcode asked for, can land in any one round;
+            // what an opcode keeps adding shows again in a third.
+            if (second - first > ObjectGrowthPerOpcode && !UnitRecords.Contains(code))
+                (first, second) = (second, Round(code));
             if (SceneLoader.CurrentScene != SceneIds.Gameplay || WorldManager.IsLoading || ViewportManager.Me is null)
             {
                 road.WaitInWorld($"opcode {code} left the world in the growth pass and it did not come back");
@@ -189,15 +233,19 @@ public sealed class PacketFuzzTests
         var grown = growth.Where(g => g.Value > ObjectGrowthPerOpcode && !UnitRecords.Contains(g.Key)).OrderByDescending(g => g.Value).ToList();
 
         report.AppendLine(CultureInfo.InvariantCulture, $"packet fuzz: {inputs} inputs over {codes.Length} opcodes, seed {Seed}, {clock.Elapsed.TotalSeconds:0} s");
+        report.AppendLine(corpus.ToString());
         report.AppendLine(CultureInfo.InvariantCulture, $"after warm-up ({warmAt}): managed {warm!.Value.Managed >> 20} MiB, RSS {warm.Value.Rss >> 20} MiB");
         report.AppendLine(CultureInfo.InvariantCulture, $"at the end: managed {end.Managed >> 20} MiB, RSS {end.Rss >> 20} MiB");
         report.AppendLine(CultureInfo.InvariantCulture, $"growth: managed {(end.Managed - warm.Value.Managed) / 1024} KiB, RSS {(end.Rss - warm.Value.Rss) / 1024} KiB");
         report.AppendLine(CultureInfo.InvariantCulture, $"handler faults caught at the dispatch boundary: {handlerFaults.Values.Sum()} ({string.Join(", ", handlerFaults.OrderByDescending(f => f.Value).Take(20).Select(f => $"{f.Key} x{f.Value}"))})");
         report.AppendLine(CultureInfo.InvariantCulture, $"world left and re-entered: {string.Join(", ", sceneLeaves.Select(s => $"{s.Key} x{s.Value}"))}");
         report.AppendLine(CultureInfo.InvariantCulture, $"exceptions in the frame loop: {frameFaults.Count}");
-        report.AppendLine(CultureInfo.InvariantCulture, $"dispatches over {DispatchBudgetMs} ms: {slow.Count} ({string.Join(", ", slow.OrderByDescending(s => s.Ms).Take(12).Select(s => $"{s.Code} {s.Ms:0} ms ({s.Length} B, input {s.Input})"))})");
-        report.AppendLine(CultureInfo.InvariantCulture, $"objects added by each opcode's second {perRound} inputs alone (bound {ObjectGrowthPerOpcode}): {string.Join(", ", growth.OrderByDescending(g => g.Value).Take(12).Select(g => $"{g.Key} {g.Value:+0;-0}"))}");
-        report.AppendLine(CultureInfo.InvariantCulture, $"units at the end: {ViewportManager.Count}, server pop-ups: {popUps.ServerPopUpCount}");
+        report.AppendLine(CultureInfo.InvariantCulture, $"dispatches over {DispatchBudgetMs} ms: {overOnce} once, {slow.Count} again when repeated ({string.Join(", ", slow.OrderByDescending(s => s.Ms).Take(12).Select(s => $"{s.Code} {s.Ms:0} ms (input {s.Input}, {s.Body.Length} B {Convert.ToHexString(s.Body, 0, Math.Min(s.Body.Length, 64))})"))})");
+        report.AppendLine(CultureInfo.InvariantCulture, $"objects added by each opcode's second {perRound} inputs alone, or its third where the second passed the bound (bound {ObjectGrowthPerOpcode}): {string.Join(", ", growth.OrderByDescending(g => g.Value).Take(12).Select(g => $"{g.Key} {g.Value:+0;-0}"))}");
+        report.AppendLine(CultureInfo.InvariantCulture, $"worst dispatch per opcode after its first: {string.Join(", ", worst.OrderByDescending(w => w.Value.Ms).Take(12).Select(w => $"{w.Key} {w.Value.Ms:0.0} ms ({w.Value.Length} B)"))}");
+        report.AppendLine(CultureInfo.InvariantCulture, $"slowest first dispatches (handler compiled, windows built): {string.Join(", ", firstDispatch.OrderByDescending(f => f.Value).Take(6).Select(f => $"{f.Key} {f.Value:0} ms"))}");
+        report.AppendLine(CultureInfo.InvariantCulture, $"server pop-ups: at most {popUpsMax} on show (cap {ServerPopUps.MaxOpen}), {popUps.ServerPopUpCount} at the end; units at the end: {ViewportManager.Count}");
+        report.AppendLine(CultureInfo.InvariantCulture, $"server moves: {moves.Refusable} to endpoints the client refuses, {moves.Steered} to usable ones given port 0");
         var all = (HashSet<Engine.GameObject>)typeof(Engine.ObjectRegistry).GetField("_objects",
             System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(road.Host.Runtime.Objects)!;
         var names = all.GroupBy(o => (o.Transform.Parent?.GameObject.Name ?? "-") + "/" + o.Name).OrderByDescending(g => g.Count()).Take(12).Select(g => $"{g.Key} x{g.Count()}");

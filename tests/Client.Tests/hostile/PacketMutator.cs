@@ -82,7 +82,8 @@ internal sealed class PacketMutator(int seed, uint ownIndex, IReadOnlyList<(usho
     void Mutate(byte[] sample)
     {
         _body.AddRange(sample);
-        int edits = _random.Next(1, 5);
+        // One in five stays as it was: a well-formed body takes the handler's whole road.
+        int edits = _random.Next(0, 5);
         for (int e = 0; e < edits; e++)
         {
             int at = _body.Count == 0 ? 0 : _random.Next(_body.Count);

@@ -140,6 +140,27 @@ public class SocketLinkTests
     }
 
     [Fact]
+    public void A_socket_given_up_while_it_still_connects_ends_its_reading_so_no_one_waits_for_it()
+    {
+        using var h = new LinkHarness();
+        using var release = new ManualResetEventSlim();
+        h.Client.ResolveHost = _ =>
+        {
+            release.Wait();
+            return Task.FromResult(new[] { h.Address });
+        };
+        h.Client.StartConnection("game.example", h.Port);
+        var abandoned = h.Client.RecentConnections.Single();
+        h.Client.CloseConnection();
+        release.Set();
+
+        h.Frames(() => !abandoned.IsConnecting);
+        Assert.True(abandoned.ReadEnded);
+        Assert.Equal(0, abandoned.BytesRead);
+        Assert.False(h.Client.IsConnected);
+    }
+
+    [Fact]
     public void A_peer_that_reads_nothing_costs_the_link_not_the_memory()
     {
         using var h = new LinkHarness();

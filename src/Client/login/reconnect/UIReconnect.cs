@@ -318,7 +318,9 @@ internal sealed class UIReconnect : Component
     void HandleLogin(InPacket packet)
     {
         NetworkManager.AbortAuthThread();
-        if (_state == ReconnectState.Cancel) return;
+        // Only a reconnect logs in again: a login answer in the middle of play would start a
+        // character selection no one asked for.
+        if (_state is ReconnectState.None or ReconnectState.Cancel) return;
         switch (packet.GetUInt8())
         {
             case 0: SetState(ReconnectState.CharacterList); break;

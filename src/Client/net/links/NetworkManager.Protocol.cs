@@ -56,13 +56,20 @@ internal sealed partial class NetworkManager
             .Send();
     }
 
-    /// <summary>Game opcode 330: leave for another game server, carrying its token.</summary>
+    /// <summary>Game opcode 330: leave for another game server, carrying its token; an endpoint that
+    /// cannot be connected to is refused and the current link kept.</summary>
     internal static void HandleServerMoveData(InPacket packet)
     {
         packet.GetUInt16();
         var address = packet.GetString();
         var port = packet.GetUInt16();
         var token = packet.GetString();
+        // A move the client cannot make would cost the server it has: refused before the loading screen.
+        if (!ServerEndpoint.IsUsable(address, port))
+        {
+            Logger.Write($"Server move refused: {ServerEndpoint.Printable(address)} port {port} is not an endpoint to connect to; the link stays.");
+            return;
+        }
         S.OnServerMoveStart?.Invoke();
         ChangeChannel(address, port, token);
     }

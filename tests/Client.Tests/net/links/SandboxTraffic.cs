@@ -133,7 +133,9 @@ public sealed class SandboxTraffic
             var server = end.RemotePort == _sandbox.ConnectPort ? (SandboxTcpServer)_sandbox.Connect
                 : end.RemotePort == _sandbox.GamePort ? _sandbox.Game : null;
             if (server is null) continue;
-            var session = server.Sessions.FirstOrDefault(s => s.ClientPort == end.LocalPort);
+            // The newest with the port: over a long run the system gives a port again, and an older
+            // session of it, closed long ago, is another connection's.
+            var session = server.Sessions.LastOrDefault(s => s.ClientPort == end.LocalPort);
             if (session is null)
             {
                 Add($"{end.Name}: connected, not yet accepted by the {server.GetType().Name}");

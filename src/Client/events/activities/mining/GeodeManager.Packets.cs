@@ -39,6 +39,10 @@ internal static partial class GeodeManager
 
     static void Add(GeodeData data)
     {
+        // A list may name an area twice: the last one stands, and the object the first one may
+        // already have goes back to its pool instead of staying in the world with no owner.
+        if (GetData(data.Index) is { } earlier)
+            Release(earlier);
         S.MiningList[data.Index] = new Area(data);
         CreateMiningArea(data.Index);
     }
