@@ -41,16 +41,9 @@ public sealed class BundleDownloadTests : IDisposable
             Assert.All(AssetBundleManager.GetAssetBundleList().Values, e => Assert.False(e.IsUpdateRequired));
             Assert.Equal("English\tEnglish", AssetManager.LoadText("database", "Database/", "Languages")![1]);
             Assert.All(SampleTables.FileNames, table => Assert.NotNull(AssetManager.LoadText("database", "Database/", table)));
-            var previous = Client.Data.FileReader.TextSource;
+            // The test's own context: nothing to put back afterwards.
             Client.Data.FileReader.TextSource = AssetManager.LoadTextAsset;
-            try
-            {
-                Assert.NotEmpty(new Client.Data.FileReader("Item").Lines);
-            }
-            finally
-            {
-                Client.Data.FileReader.TextSource = previous;
-            }
+            Assert.NotEmpty(new Client.Data.FileReader("Item").Lines);
             var atlas = AssetManager.GetAssetBundle("icon_skill")!.LoadAsset<SpriteAtlasData>("SkillsAtlas")!;
             Assert.Equal(BundleGenerator.SkillIcons, atlas.Sprites.Select(s => s.Name));
         }
