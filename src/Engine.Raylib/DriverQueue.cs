@@ -15,8 +15,12 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed unsafe class DriverQueue : IDisposable
 {
-    /// <summary>Triangles between two fences: smaller chunks wait more often, larger ones leave the software rasteriser more memory.</summary>
-    public const int ChunkTriangles = 40_000;
+    /// <summary>
+    /// Triangles between two fences: smaller chunks wait more often, larger ones leave the software
+    /// rasteriser more memory. With 500 figures the C heap kept 67, 56, 49 and 46 MB at 80, 40, 20
+    /// and 10 thousand; the frame time showed no cost down to 20 thousand and grew below it.
+    /// </summary>
+    public const int ChunkTriangles = 20_000;
 
     /// <summary>Chunks fenced at once: a new fence waits for the one this many chunks back, here the one before.</summary>
     const int Depth = 2;
