@@ -55,7 +55,8 @@ internal static class MemoryRun
             + $"frame median {times[times.Length / 2]:F1} ms; driver queue {(host.BoundDriverQueue ? "bounded" : "unbounded")}");
         Console.WriteLine($"memory-run: resident {Mb(status.Rss)} MB (anonymous {Mb(status.Anonymous)}, file-backed {Mb(status.File)}, shared {Mb(status.Shared)}), peak {Mb(status.Peak)} MB");
         Console.WriteLine($"memory-run: managed heap {Mb(GC.GetTotalMemory(false))} MB live, {Mb(gc.HeapSizeBytes)} MB heap, {Mb(gc.TotalCommittedBytes)} MB committed; "
-            + $"GC {(System.Runtime.GCSettings.IsServerGC ? "server" : "workstation")}, {System.Runtime.GCSettings.LatencyMode}");
+            + $"GC {(System.Runtime.GCSettings.IsServerGC ? "server" : "workstation")}, {System.Runtime.GCSettings.LatencyMode}, "
+            + $"conserving memory at {AppContext.GetData("System.GC.ConserveMemory") ?? 0}, gen-0 budget {Environment.GetEnvironmentVariable("DOTNET_GCgen0size") ?? "the runtime's own"}");
         long triangles = 0;
         foreach (var r in Engine.RenderRegistry.For(host.Runtime).Renderers(Engine.RenderKind.Mesh))
             triangles += (r as Engine.MeshRenderer)?.Mesh?.TriangleCount ?? 0;

@@ -15,8 +15,13 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed unsafe class DriverQueue : IDisposable
 {
-    /// <summary>Triangles between two fences: smaller chunks wait more often, larger ones leave the software rasteriser more memory.</summary>
-    public const int ChunkTriangles = 40_000;
+    /// <summary>
+    /// Triangles between two fences: smaller chunks wait more often, larger ones leave the software
+    /// rasteriser more memory. With 500 figures the C heap kept 67, 56, 51, 49 and 46 MB at 80, 40,
+    /// 30, 20 and 10 thousand; with 100 the frame took about as long at 30 thousand as at 40, and
+    /// 10 to 35 % longer at 20.
+    /// </summary>
+    public const int ChunkTriangles = 30_000;
 
     /// <summary>Chunks fenced at once: a new fence waits for the one this many chunks back, here the one before.</summary>
     const int Depth = 2;

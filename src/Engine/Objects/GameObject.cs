@@ -5,7 +5,7 @@ namespace Engine;
 /// </summary>
 public sealed class GameObject : EngineObject
 {
-    readonly List<Component> _components = new(4);
+    readonly List<Component> _components = new();
     bool _activeSelf = true;
     bool _tearingDown;
 

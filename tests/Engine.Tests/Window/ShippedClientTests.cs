@@ -15,4 +15,15 @@ public class ShippedClientTests
         Assert.Equal("Microsoft.NETCore.App", options.GetProperty("framework").GetProperty("name").GetString());
         Assert.DoesNotContain("Sandbox", File.ReadAllText(Path.Combine(folder, "Game.deps.json")));
     }
+
+    [Fact]
+    public void The_game_runs_a_collector_that_compacts_rather_than_grows()
+    {
+        var folder = Path.GetDirectoryName(GameProcess.GameDll())!;
+        using var config = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "Game.runtimeconfig.json")));
+        var properties = config.RootElement.GetProperty("runtimeOptions").GetProperty("configProperties");
+        Assert.True(properties.TryGetProperty("System.GC.ConserveMemory", out var level), "the game's runtime settings lost the collector's memory setting");
+        Assert.InRange(level.GetInt32(), 1, 9);
+        Assert.False(properties.TryGetProperty("System.GC.Server", out var server) && server.GetBoolean(), "a server collector keeps a heap per core");
+    }
 }
