@@ -13,7 +13,7 @@ internal static partial class ClientStartup
         AttackManager.AutoAttackRange = static () => AutoAttack.GetAttackRange();
         AttackManager.AutoTargetType = static () => (int)AutoAttack.GetTargetType();
         AttackManager.IsPlayerPvP = static unit => unit is WorldPlayer { IsPvP: true };
-        AttackManager.FindInventoryItem = static id => InventoryManager.Instance?.SearchItem(id) ?? -1;
+        AttackManager.FindInventoryItem = static id => InventoryManager.Instance.SearchItem(id);
         SkillManager.ManaPotionUse = static () => UserManager.ManaPotionUse();
         SkillTreeManager.IsSkillLearned = static id => SkillManager.GetSkill(id) is { IsLearned: true };
     }

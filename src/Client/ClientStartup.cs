@@ -88,7 +88,7 @@ internal static partial class ClientStartup
         BundleSwitches.IsMeldraClass = static () => GameDefines.IsMeldraClass;
         BundleSwitches.IsMeldraMaps = static () => GameDefines.IsMeldraMaps;
         UIManager.IsDraggingSlot = static () => UISlotBase.IsDraggingSlot;
-        UIManager.EffectCreator = static (id, parent) => UIModalBoxManager.Instance?.CreateEffect(id, parent);
+        UIManager.EffectCreator = static (id, parent) => UIModalBoxManager.InstanceIfPresent?.CreateEffect(id, parent);
         GlobalSettings.ApplyItemVisualEffect = EquipmentManager.UpdateVisualEffect;
         UserManager.OnUpdatePower += PostProcessing.ReportPower;
         Hud.UIWindowHelp.OpenPage = FakeBrowser.OpenPage;

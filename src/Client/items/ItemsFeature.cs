@@ -16,7 +16,7 @@ internal static class ItemsFeature
         UIItemSlot.ToolTipText = static (group, item) =>
             ItemToolTipManager.Build(new ItemToolTipData(group, item, true, false, false, CharacterManager.BaseClass, false));
         UISpellSlot.EquippedElement = static () => WardrobeManager.GetElementalAttribute();
-        Social.MailHooks.IsCurrency = static id => InventoryManager.Instance?.IsCurrency(id) ?? false;
+        Social.MailHooks.IsCurrency = static id => InventoryManager.Instance.IsCurrency(id);
         Social.MailHooks.ToolTipText = static item => ItemToolTipManager.Build(new ItemToolTipData(StorageType.None, item, true, false, true, 0, false));
         PacketReceiver.SetFixedHandler(PacketCode.STORAGE_ITEMS, StoragePackets.UpdateStorage);
         PacketReceiver.SetFixedHandler(PacketCode.STORAGE_ITEM_UPDATE, StoragePackets.HandleStorageItemUpdate);
@@ -37,17 +37,17 @@ internal static class ItemsFeature
         PacketReceiver.SetFixedHandler(PacketCode.PURCHASE_EXPANSION, StorageManager.HandlePurchaseExpansion);
         PacketReceiver.SetFixedHandler(PacketCode.GET_ITEM_PRICE, StorageManager.HandleItemPrice);
         PacketReceiver.SetFixedHandler(PacketCode.ITEM_UPDATE_NOTIFICATION, StorageManager.HandleItemUpdateNotification);
-        PacketReceiver.SetFixedHandler(PacketCode.WAREHOUSE_MONEY, packet => WarehouseManager.Instance?.HandleMoney(packet));
+        PacketReceiver.SetFixedHandler(PacketCode.WAREHOUSE_MONEY, packet => WarehouseManager.Instance.HandleMoney(packet));
         // The bag takes its currencies as the other storage packets arrive: through the fixed table, so
         // a bag first used after the list's opcode was registered still hears it.
-        PacketReceiver.SetFixedHandler(PacketCode.CURRENCY_LIST, packet => InventoryManager.Instance?.HandleCurrencyList(packet));
-        PacketReceiver.SetFixedHandler(PacketCode.CURRENCY_UPDATE, packet => InventoryManager.Instance?.HandleCurrencyUpdate(packet));
+        PacketReceiver.SetFixedHandler(PacketCode.CURRENCY_LIST, packet => InventoryManager.Instance.HandleCurrencyList(packet));
+        PacketReceiver.SetFixedHandler(PacketCode.CURRENCY_UPDATE, packet => InventoryManager.Instance.HandleCurrencyUpdate(packet));
 
         UserManager.FindFreeExpansionSlot = FreeSlotOfPage;
         UserManager.StorageOfPage = StorageOfPage;
-        UserManager.BagItem = static slot => InventoryManager.Instance?.GetItem(slot);
-        UserManager.SearchBagItem = static id => InventoryManager.Instance?.SearchItem(id) ?? -1;
-        UserManager.BagItemAmount = static id => InventoryManager.Instance?.GetItemAmount(id) ?? 0;
+        UserManager.BagItem = static slot => InventoryManager.Instance.GetItem(slot);
+        UserManager.SearchBagItem = static id => InventoryManager.Instance.SearchItem(id);
+        UserManager.BagItemAmount = static id => InventoryManager.Instance.GetItemAmount(id);
         UserManager.SetItemBusy = StorageManager.SetBusy;
         UserManager.UpdateStorageItems = StorageManager.UpdateItems;
         UserManager.OnStorageItemMoveRequested += StoragePackets.MarkMoveBusy;
