@@ -33,13 +33,24 @@ using (host)
     host.Runtime.Scenes.Register(scene);
     host.Runtime.Scenes.LoadScene(scene.SceneId);
 
+    using var sampler = args.Contains("--allocations") ? new AllocationSampler() : null;
     var engine = new List<double>();
+    var bytes = new List<long>();
+    long processBytes = 0, processFrames = 0, firstMax = 0;
     var bare = new List<double>();
     BareWorld? world = null;
     for (int round = 0; round < 2; round++)
     {
+        if (round == 1)
+            sampler?.Start();
+        long before = GC.GetTotalAllocatedBytes(precise: true);
         host.Run();
+        processBytes += GC.GetTotalAllocatedBytes(precise: true) - before;
+        processFrames += host.FrameAllocations.Count;
+        firstMax = Math.Max(firstMax, host.FrameAllocations.Take(WarmUp).Max());
+        sampler?.Stop();
         engine.AddRange(host.FrameTimes.Skip(WarmUp));
+        bytes.AddRange(host.FrameAllocations.Skip(WarmUp));
         world ??= new BareWorld(host.Runtime, FontLocator.Find(null, host.Runtime.Log));
         // A path as the first argument keeps a picture of the bare program's last frame, to compare.
         bare.AddRange(world.Run(Frames, round == 1 && args.Length > 0 && !args[0].StartsWith("--") ? args[0] : null).Skip(WarmUp));
@@ -52,5 +63,15 @@ using (host)
     Console.WriteLine($"world-bench: engine frame median {e:F2} ms over {engine.Count} frames");
     Console.WriteLine($"world-bench: bare raylib frame median {b:F2} ms over {bare.Count} frames");
     Console.WriteLine($"world-bench: engine / bare = {e / b:F2} (driver queue {(host.BoundDriverQueue ? "bounded" : "unbounded")})");
+    Console.WriteLine($"world-bench: engine frame allocates {bytes.Average():F0} B on average, {bytes.Max()} B at most, {bytes.Count(n => n > 0)} of {bytes.Count} frames allocate "
+        + $"(after {WarmUp} frames of warm-up, whose largest allocated {firstMax} B; all threads {processBytes / (double)processFrames:F0} B a frame over all {processFrames} frames)");
+    // --allocations: the types the second round's frames allocated, from the runtime's samples.
+    foreach (var (type, sampled) in sampler?.Top(25) ?? [])
+    {
+        Console.WriteLine($"world-bench: allocated {sampled / 1024.0,10:F1} KB sampled  {type}");
+        if (type.StartsWith("<>", StringComparison.Ordinal))
+            foreach (var owner in AllocationSampler.Owners(type))
+                Console.WriteLine($"world-bench:     in {owner}");
+    }
 }
 return 0;

@@ -29,10 +29,13 @@ public sealed class DesktopHost : IDisposable
     readonly FrameRing<double> _submitMs;
     readonly FrameRing<long> _frameBytes;
     readonly FrameRateLog _frameRateLog;
+    readonly SlowFrameLog _slowFrames;
     readonly WindowMode _windowMode = new();
     readonly QuitSignals _quitSignals;
     // The buffer swap of the frame being run, where the wait for the next frame happens.
     double _swapMs;
+    // The drawing of the frame being run, up to the buffer swap.
+    double _drawMs;
     string? _pendingScreenshot;
     int _appliedFrameRate = int.MinValue;
     int _appliedVSync = int.MinValue;
@@ -50,6 +53,7 @@ public sealed class DesktopHost : IDisposable
         Runtime = new EngineRuntime();
         var log = Runtime.Log;
         _frameRateLog = new FrameRateLog(log);
+        _slowFrames = new SlowFrameLog(log, SlowFrameLog.ThresholdFrom(Environment.GetEnvironmentVariable));
         _quitSignals = new QuitSignals(Runtime);
         Runtime.App.ProductName = options.Title;
         Runtime.App.Platform = "Desktop";
@@ -190,14 +194,20 @@ public sealed class DesktopHost : IDisposable
             if (max > 0 && frames == max - 1 && _options.ScreenshotPath is { } last)
                 _pendingScreenshot = last;
 
+            _slowFrames.Begin();
+            bool building = Runtime.Scenes.IsBuilding;
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             _swapMs = 0;
+            _drawMs = 0;
             Runtime.RunFrame(frames == 0 ? 0 : RL.GetFrameTime());
             AudioSystem.For(Runtime).Update();
             double work = Math.Max(0, Stopwatch.GetElapsedTime(start).TotalMilliseconds - _swapMs);
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             _frameMs.Add(work);
-            _frameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
+            _frameBytes.Add(bytes);
+            building |= Runtime.Scenes.IsBuilding;
+            _slowFrames.End(Runtime.Time.FrameCount, work, _drawMs, bytes, building ? Runtime.Scenes.ActiveScene.Name : null);
             frames++;
             if (max > 0 && frames >= max)
                 break;
@@ -299,7 +309,9 @@ public sealed class DesktopHost : IDisposable
             // The batch goes to the driver here, so that what the swap below holds is the swap itself
             // and the frame-rate wait (or the vertical blank) after it: time the frame does not work.
             Rlgl.DrawRenderBatchActive();
-            _submitMs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            double submit = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            _submitMs.Add(submit);
+            _drawMs += submit;
             long swap = Stopwatch.GetTimestamp();
             RL.EndDrawing();
             _swapMs += Stopwatch.GetElapsedTime(swap).TotalMilliseconds;
