@@ -36,7 +36,9 @@ using (host)
     using var sampler = args.Contains("--allocations") ? new AllocationSampler() : null;
     var engine = new List<double>();
     var bytes = new List<long>();
-    long processBytes = 0, processFrames = 0, firstMax = 0;
+    // The second round's frames, all of them: the scene is built in the first.
+    long processBytes = 0, roundMax = 0;
+    int roundFrames = 0;
     var bare = new List<double>();
     BareWorld? world = null;
     for (int round = 0; round < 2; round++)
@@ -45,9 +47,8 @@ using (host)
             sampler?.Start();
         long before = GC.GetTotalAllocatedBytes(precise: true);
         host.Run();
-        processBytes += GC.GetTotalAllocatedBytes(precise: true) - before;
-        processFrames += host.FrameAllocations.Count;
-        firstMax = Math.Max(firstMax, host.FrameAllocations.Take(WarmUp).Max());
+        if (round == 1)
+            (processBytes, roundMax, roundFrames) = (GC.GetTotalAllocatedBytes(precise: true) - before, host.FrameAllocations.Max(), host.FrameAllocations.Count);
         sampler?.Stop();
         engine.AddRange(host.FrameTimes.Skip(WarmUp));
         bytes.AddRange(host.FrameAllocations.Skip(WarmUp));
@@ -64,7 +65,8 @@ using (host)
     Console.WriteLine($"world-bench: bare raylib frame median {b:F2} ms over {bare.Count} frames");
     Console.WriteLine($"world-bench: engine / bare = {e / b:F2} (driver queue {(host.BoundDriverQueue ? "bounded" : "unbounded")})");
     Console.WriteLine($"world-bench: engine frame allocates {bytes.Average():F0} B on average, {bytes.Max()} B at most, {bytes.Count(n => n > 0)} of {bytes.Count} frames allocate "
-        + $"(after {WarmUp} frames of warm-up, whose largest allocated {firstMax} B; all threads {processBytes / (double)processFrames:F0} B a frame over all {processFrames} frames)");
+        + $"after {WarmUp} frames of warm-up; in all {roundFrames} frames of the second round {roundMax} B at most, "
+        + $"and all threads together {processBytes / (double)Math.Max(1, roundFrames):F0} B a frame");
     // --allocations: the types the second round's frames allocated, from the runtime's samples.
     foreach (var (type, sampled) in sampler?.Top(25) ?? [])
     {

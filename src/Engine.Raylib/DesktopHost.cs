@@ -207,7 +207,7 @@ public sealed class DesktopHost : IDisposable
             _frameMs.Add(work);
             _frameBytes.Add(bytes);
             building |= Runtime.Scenes.IsBuilding;
-            _slowFrames.End(Runtime.Time.FrameCount, work, _drawMs, bytes, building ? Runtime.Scenes.ActiveScene.Name : null);
+            _slowFrames.End(Runtime.Time.FrameCount, work, _drawMs, bytes, building ? Runtime.Scenes.ActiveScene.Name : null, Runtime.Phases);
             frames++;
             if (max > 0 && frames >= max)
                 break;

@@ -47,7 +47,7 @@ internal sealed class SlowFrameLog
     /// <paramref name="drawMs"/> is the drawing up to the buffer swap; <paramref name="building"/> names the
     /// scene built in steps during the frame, if any.
     /// </summary>
-    public void End(long frame, double workMs, double drawMs, long bytes, string? building)
+    public void End(long frame, double workMs, double drawMs, long bytes, string? building, FramePhases phases)
     {
         if (workMs <= _thresholdMs)
             return;
@@ -59,7 +59,36 @@ internal sealed class SlowFrameLog
         for (int i = 0; i < DrawWork.Kinds; i++)
             if (counts[i] > _drawCounts[i])
                 drawing.Append($", {counts[i] - _drawCounts[i]} {DrawWork.Name((DrawWork.Kind)i)} {(ticks[i] - _drawTicks[i]) * 1000.0 / Stopwatch.Frequency:0.0} ms");
-        _log.Info(Describe(frame, workMs, drawMs, bytes, building, end.Since(_start), drawing.ToString()));
+        var since = end.Since(_start);
+        _log.Info(Describe(frame, workMs, drawMs, bytes, building, since, drawing.ToString()) + Steps(phases) + LastCollection(since));
+    }
+
+    // The frame's steps that took a millisecond or more.
+    static string Steps(FramePhases phases)
+    {
+        var text = new System.Text.StringBuilder();
+        for (int i = 0; i < FramePhases.Count; i++)
+        {
+            var phase = (FramePhases.Phase)i;
+            double ms = phases.Milliseconds(phase);
+            if (ms >= 1 && phase != FramePhases.Phase.Drawing)
+                text.Append(text.Length == 0 ? "; steps: " : ", ").Append($"{phase} {ms:0.0} ms");
+        }
+        if (phases.SlowestRoutine is { Milliseconds: >= 1 } routine)
+            text.Append($" (the longest routine step {routine.Name} {routine.Milliseconds:0.0} ms)");
+        return text.ToString();
+    }
+
+    // What the latest collection was: its kind, what it kept and its pauses.
+    static string LastCollection(Snapshot since)
+    {
+        if (since.Gen0 + since.Gen1 + since.Gen2 == 0)
+            return "";
+        var info = GC.GetGCMemoryInfo(GCKind.Any);
+        var pauses = info.PauseDurations;
+        return $"; the last collection: gen {info.Generation}{(info.Concurrent ? " in the background" : "")}{(info.Compacted ? ", compacting" : "")}, " +
+            $"{info.PromotedBytes / 1048576.0:0.0} MB promoted, heap {info.HeapSizeBytes / 1048576.0:0} MB, " +
+            $"pauses {pauses[0].TotalMilliseconds:0.0} and {pauses[1].TotalMilliseconds:0.0} ms";
     }
 
     internal static string Describe(long frame, double workMs, double drawMs, long bytes, string? building, Snapshot d, string drawing = "")

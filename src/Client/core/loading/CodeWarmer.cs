@@ -15,27 +15,48 @@ namespace Client.Core;
 internal static class CodeWarmer
 {
     // The compiled code belongs to the process, not to a run: the first run to ask starts the work.
-    static readonly Lazy<Task<string>> Work = new(() => Task.Factory.StartNew(CompileAll,
-        CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
+    static readonly object Gate = new();
+    static Task<string>? s_work;
 
-    /// <summary>The work (started by the first to ask); it ends with the line it logs.</summary>
-    public static Task Compiling => Work.Value;
+    /// <summary>The work (started by the first to ask, or now without the drawing's code); it ends with the line it logs.</summary>
+    public static Task Compiling
+    {
+        get
+        {
+            lock (Gate)
+                return s_work ??= StartCompiling(null);
+        }
+    }
 
     /// <summary>Starts the work once a process; the run that started it logs what it did, on its main thread.</summary>
     public static void Start(EngineRuntime runtime)
     {
-        bool first = !Work.IsValueCreated;
-        var work = Work.Value;
-        if (first)
-            work.ContinueWith(t => runtime.MainThread.Post(() => runtime.Log.Info(t.Result)), TaskContinuationOptions.OnlyOnRanToCompletion);
+        Task<string> work;
+        lock (Gate)
+        {
+            if (s_work is not null)
+                return;
+            // The window's drawing code (the renderer the host set) is compiled too: the world's first
+            // frames draw terrain, figures and decals through paths the login never took.
+            work = s_work = StartCompiling(runtime.Renderer?.Method.DeclaringType?.Assembly);
+        }
+        work.ContinueWith(t => runtime.MainThread.Post(() => runtime.Log.Info(t.Result)), TaskContinuationOptions.OnlyOnRanToCompletion);
     }
 
-    static string CompileAll()
+    static Task<string> StartCompiling(Assembly? drawing)
+    {
+        var assemblies = new List<Assembly> { typeof(CodeWarmer).Assembly, typeof(EngineRuntime).Assembly };
+        if (drawing is not null && !assemblies.Contains(drawing))
+            assemblies.Add(drawing);
+        return Task.Factory.StartNew(() => CompileAll(assemblies), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
+
+    static string CompileAll(IReadOnlyList<Assembly> assemblies)
     {
         Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
         var clock = Stopwatch.StartNew();
         int compiled = 0;
-        foreach (var assembly in new[] { typeof(CodeWarmer).Assembly, typeof(EngineRuntime).Assembly })
+        foreach (var assembly in assemblies)
             foreach (var type in Types(assembly))
                 foreach (var method in Methods(type))
                 {
