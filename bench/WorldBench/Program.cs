@@ -61,7 +61,8 @@ using (host)
     double Median(List<double> t) => t.Order().ElementAt(t.Count / 2);
     double e = Median(engine), b = Median(bare);
     Console.WriteLine($"world-bench: {host.MeshesDrawnLastFrame} meshes in {host.MeshDrawCallsLastFrame} draw calls, {host.DecalsDrawnLastFrame} decals, {host.LabelsDrawnLastFrame} labels per engine frame");
-    Console.WriteLine($"world-bench: engine frame median {e:F2} ms over {engine.Count} frames");
+    double Share(List<double> t, double q) => t.Order().ElementAt((int)(t.Count * q));
+    Console.WriteLine($"world-bench: engine frame median {e:F2} ms over {engine.Count} frames (95th centile {Share(engine, 0.95):F2} ms, longest {engine.Max():F2} ms)");
     Console.WriteLine($"world-bench: bare raylib frame median {b:F2} ms over {bare.Count} frames");
     Console.WriteLine($"world-bench: engine / bare = {e / b:F2} (driver queue {(host.BoundDriverQueue ? "bounded" : "unbounded")})");
     Console.WriteLine($"world-bench: engine frame allocates {bytes.Average():F0} B on average, {bytes.Max()} B at most, {bytes.Count(n => n > 0)} of {bytes.Count} frames allocate "

@@ -22,6 +22,7 @@ public sealed class DesktopHost : IDisposable
     readonly SkinnedRenderer _skinned;
     readonly PostProcessor _post;
     readonly StillScene _still = new();
+    readonly CoveredWarmUp _warmUp = new();
     readonly DriverQueue _driver;
     readonly TextLabelRenderer _labels;
     readonly UIRenderer _ui;
@@ -272,6 +273,13 @@ public sealed class DesktopHost : IDisposable
             bool keep = !hidden && KeepStillScene && geometry && (!grades || inPlace) && _still.CanKeep(registry, _scene.OnlyMeshes(registry), w, h);
             if (keep || hidden)
                 _scene.ReleaseStaticWorld();
+            if (hidden && geometry)
+            {
+                if (_warmUp.Due(registry))
+                    _warmUp.Draw(_scene, registry, inPlace ? post : null, gradeMeshes: inPlace);
+            }
+            else
+                _warmUp.Uncovered();
             if (keep)
             {
                 var grading = grades ? post : null;
@@ -360,6 +368,7 @@ public sealed class DesktopHost : IDisposable
         _meshes.Dispose();
         _post.Dispose();
         _still.Dispose();
+        _warmUp.Dispose();
         _scene.ReleaseStaticWorld();
         _skinned.Dispose();
         _driver.Dispose();
