@@ -15,32 +15,34 @@ namespace Client.Core;
 internal static class CodeWarmer
 {
     // The compiled code belongs to the process, not to a run: the first run to ask starts the work.
-    static readonly object Gate = new();
-    static Task<string>? s_work;
+    static readonly Once Work = new();
 
     /// <summary>The work (started by the first to ask, or now without the drawing's code); it ends with the line it logs.</summary>
-    public static Task Compiling
-    {
-        get
-        {
-            lock (Gate)
-                return s_work ??= StartCompiling(null);
-        }
-    }
+    public static Task Compiling => Work.Get(() => StartCompiling(null), out _);
 
     /// <summary>Starts the work once a process; the run that started it logs what it did, on its main thread.</summary>
     public static void Start(EngineRuntime runtime)
     {
-        Task<string> work;
-        lock (Gate)
+        // The window's drawing code (the renderer the host set) is compiled too: the world's first
+        // frames draw terrain, figures and decals through paths the login never took.
+        var work = Work.Get(() => StartCompiling(runtime.Renderer?.Method.DeclaringType?.Assembly), out bool started);
+        if (started)
+            work.ContinueWith(t => runtime.MainThread.Post(() => runtime.Log.Info(t.Result)), TaskContinuationOptions.OnlyOnRanToCompletion);
+    }
+
+    // Like a Lazy, with the work's start given by the first to ask.
+    sealed class Once
+    {
+        Task<string>? _work;
+
+        public Task<string> Get(Func<Task<string>> start, out bool started)
         {
-            if (s_work is not null)
-                return;
-            // The window's drawing code (the renderer the host set) is compiled too: the world's first
-            // frames draw terrain, figures and decals through paths the login never took.
-            work = s_work = StartCompiling(runtime.Renderer?.Method.DeclaringType?.Assembly);
+            lock (this)
+            {
+                started = _work is null;
+                return _work ??= start();
+            }
         }
-        work.ContinueWith(t => runtime.MainThread.Post(() => runtime.Log.Info(t.Result)), TaskContinuationOptions.OnlyOnRanToCompletion);
     }
 
     static Task<string> StartCompiling(Assembly? drawing)
