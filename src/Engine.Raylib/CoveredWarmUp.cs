@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Engine.Raylib;
 
 /// <summary>
-/// While an opaque screen (a loading screen) hides a scene that is being filled, draws that scene now
+/// While a loading screen hides a scene that is being filled, draws that scene now
 /// and then into a small picture nobody sees: the meshes and textures are uploaded, and the software
 /// rasteriser compiles the code for each way of drawing them, behind the cover rather than in the first
 /// frames the player sees (those took 90 to 135 ms where a drawn frame takes 35 to 50 on a busy machine).

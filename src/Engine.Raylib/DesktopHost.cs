@@ -273,7 +273,8 @@ public sealed class DesktopHost : IDisposable
             bool keep = !hidden && KeepStillScene && geometry && (!grades || inPlace) && _still.CanKeep(registry, _scene.OnlyMeshes(registry), w, h);
             if (keep || hidden)
                 _scene.ReleaseStaticWorld();
-            if (hidden && geometry)
+            // Only a loading cover: behind another opaque screen (the battery saver's) nothing is drawn at all.
+            if (hidden && geometry && (runtime.App.LoadingScreenShown || runtime.Scenes.IsBuilding))
             {
                 if (_warmUp.Due(registry))
                     _warmUp.Draw(_scene, registry, inPlace ? post : null, gradeMeshes: inPlace);
