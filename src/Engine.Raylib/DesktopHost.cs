@@ -22,6 +22,7 @@ public sealed class DesktopHost : IDisposable
     readonly SkinnedRenderer _skinned;
     readonly PostProcessor _post;
     readonly StillScene _still = new();
+    readonly CoveredWarmUp _warmUp = new();
     readonly DriverQueue _driver;
     readonly TextLabelRenderer _labels;
     readonly UIRenderer _ui;
@@ -29,10 +30,13 @@ public sealed class DesktopHost : IDisposable
     readonly FrameRing<double> _submitMs;
     readonly FrameRing<long> _frameBytes;
     readonly FrameRateLog _frameRateLog;
+    readonly SlowFrameLog _slowFrames;
     readonly WindowMode _windowMode = new();
     readonly QuitSignals _quitSignals;
     // The buffer swap of the frame being run, where the wait for the next frame happens.
     double _swapMs;
+    // The drawing of the frame being run, up to the buffer swap.
+    double _drawMs;
     string? _pendingScreenshot;
     int _appliedFrameRate = int.MinValue;
     int _appliedVSync = int.MinValue;
@@ -50,6 +54,7 @@ public sealed class DesktopHost : IDisposable
         Runtime = new EngineRuntime();
         var log = Runtime.Log;
         _frameRateLog = new FrameRateLog(log);
+        _slowFrames = new SlowFrameLog(log, SlowFrameLog.ThresholdFrom(Environment.GetEnvironmentVariable));
         _quitSignals = new QuitSignals(Runtime);
         Runtime.App.ProductName = options.Title;
         Runtime.App.Platform = "Desktop";
@@ -190,14 +195,20 @@ public sealed class DesktopHost : IDisposable
             if (max > 0 && frames == max - 1 && _options.ScreenshotPath is { } last)
                 _pendingScreenshot = last;
 
+            _slowFrames.Begin();
+            bool building = Runtime.Scenes.IsBuilding;
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             _swapMs = 0;
+            _drawMs = 0;
             Runtime.RunFrame(frames == 0 ? 0 : RL.GetFrameTime());
             AudioSystem.For(Runtime).Update();
             double work = Math.Max(0, Stopwatch.GetElapsedTime(start).TotalMilliseconds - _swapMs);
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             _frameMs.Add(work);
-            _frameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
+            _frameBytes.Add(bytes);
+            building |= Runtime.Scenes.IsBuilding;
+            _slowFrames.End(Runtime.Time.FrameCount, work, _drawMs, bytes, building ? Runtime.Scenes.ActiveScene.Name : null, Runtime.Phases);
             frames++;
             if (max > 0 && frames >= max)
                 break;
@@ -262,6 +273,14 @@ public sealed class DesktopHost : IDisposable
             bool keep = !hidden && KeepStillScene && geometry && (!grades || inPlace) && _still.CanKeep(registry, _scene.OnlyMeshes(registry), w, h);
             if (keep || hidden)
                 _scene.ReleaseStaticWorld();
+            // Only a loading cover: behind another opaque screen (the battery saver's) nothing is drawn at all.
+            if (hidden && geometry && (runtime.App.LoadingScreenShown || runtime.Scenes.IsBuilding))
+            {
+                if (_warmUp.Due(registry))
+                    _warmUp.Draw(_scene, registry, inPlace ? post : null, gradeMeshes: inPlace);
+            }
+            else
+                _warmUp.Uncovered();
             if (keep)
             {
                 var grading = grades ? post : null;
@@ -299,7 +318,9 @@ public sealed class DesktopHost : IDisposable
             // The batch goes to the driver here, so that what the swap below holds is the swap itself
             // and the frame-rate wait (or the vertical blank) after it: time the frame does not work.
             Rlgl.DrawRenderBatchActive();
-            _submitMs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            double submit = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            _submitMs.Add(submit);
+            _drawMs += submit;
             long swap = Stopwatch.GetTimestamp();
             RL.EndDrawing();
             _swapMs += Stopwatch.GetElapsedTime(swap).TotalMilliseconds;
@@ -348,6 +369,7 @@ public sealed class DesktopHost : IDisposable
         _meshes.Dispose();
         _post.Dispose();
         _still.Dispose();
+        _warmUp.Dispose();
         _scene.ReleaseStaticWorld();
         _skinned.Dispose();
         _driver.Dispose();

@@ -80,7 +80,9 @@ internal sealed unsafe class DriverQueue : IDisposable
         var wait = _fences[_next];
         if (wait != 0)
         {
+            long start = DrawWork.Start();
             _clientWaitSync(wait, SyncFlushCommandsBit, WaitNanoseconds);
+            DrawWork.Done(DrawWork.Kind.DriverWait, start);
             _deleteSync(wait);
             _fences[_next] = 0;
         }

@@ -103,9 +103,11 @@ internal sealed unsafe class FontAtlas : IDisposable
                 dst[i * 4 + 3] = (byte)MathF.Round(a * 255f);
             }
         }
+        long start = DrawWork.Start();
         var texture = RL.LoadTextureFromImage(image);
         RL.UnloadImage(image);
         RL.SetTextureFilter(texture, Raylib_cs.TextureFilter.Bilinear);
+        DrawWork.Done(DrawWork.Kind.GlyphAtlas, start);
         return texture;
     }
 

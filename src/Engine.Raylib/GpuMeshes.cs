@@ -60,7 +60,9 @@ internal sealed unsafe class GpuMeshes : IDisposable
             uploaded = default;
             return false;
         }
+        long start = DrawWork.Start();
         fresh.Mesh = Upload(mesh);
+        DrawWork.Done(DrawWork.Kind.MeshUpload, start);
         fresh.GpuBytes = BufferBytes(mesh);
         fresh.Valid = true;
         _owned.Add(fresh);

@@ -107,11 +107,13 @@ internal sealed unsafe class GpuTextures
             if (!decoding.Job.IsCompleted)
                 return default;
             _decoding.Remove(decoding);
+            long started = DrawWork.Start();
             var decoded = new Uploaded { Texture = FromDecoded(texture, decoding.Job), Version = texture.Version, Filter = (Raylib_cs.TextureFilter)(-1), Source = new(texture) };
             texture.BackendHandle = decoded;
             ApplyFilter(texture, decoded);
             if (decoded.Texture.Id != 0)
                 _owned.Add(decoded);
+            DrawWork.Done(DrawWork.Kind.TextureUpload, started);
             return decoded.Texture;
         }
         if (texture.BackendHandle is Uploaded up && up.Version == texture.Version)
@@ -122,7 +124,9 @@ internal sealed unsafe class GpuTextures
         if (texture.BackendHandle is Uploaded stale && stale.Texture.Id != 0 && texture.Pixels is { } px
             && stale.Texture.Width == texture.Width && stale.Texture.Height == texture.Height)
         {
+            long updating = DrawWork.Start();
             RL.UpdateTexture(stale.Texture, (ReadOnlySpan<byte>)px);
+            DrawWork.Done(DrawWork.Kind.TextureUpload, updating);
             stale.Version = texture.Version;
             return stale.Texture;
         }
@@ -134,18 +138,24 @@ internal sealed unsafe class GpuTextures
         if (texture.BackendHandle is null && texture.Pixels is null && texture.Encoded is { Length: > 0 } png
             && (long)texture.Width * texture.Height >= OffFrameArea)
         {
-            var job = new Decoding { Job = Task.Run(() => RL.LoadImageFromMemory(".png", png)) };
+            var job = new Decoding { Job = DecodeOffFrame(png) };
             _decoding.Add(job);
             texture.BackendHandle = job;
             return default;
         }
+        long start = DrawWork.Start();
         var fresh = new Uploaded { Texture = Upload(texture), Version = texture.Version, Filter = (Raylib_cs.TextureFilter)(-1), Source = new(texture) };
         texture.BackendHandle = fresh;
         ApplyFilter(texture, fresh);
         if (fresh.Texture.Id != 0)
             _owned.Add(fresh);
+        DrawWork.Done(DrawWork.Kind.TextureUpload, start);
         return fresh.Texture;
     }
+
+    // Its own method: a lambda in Get would make Get allocate its captured variables on every call,
+    // the ones that find the texture uploaded too.
+    static Task<Image> DecodeOffFrame(byte[] png) => Task.Run(() => RL.LoadImageFromMemory(".png", png));
 
     static void ApplyFilter(Texture texture, Uploaded up)
     {

@@ -44,7 +44,9 @@ internal sealed unsafe class LitVariant : IDisposable
     /// <summary>The variant, or null when the driver refuses it.</summary>
     public static LitVariant? Load(string vertex, string fragment, bool instanced)
     {
+        long start = DrawWork.Start();
         var shader = RL.LoadShaderFromMemory(vertex, fragment);
+        DrawWork.Done(DrawWork.Kind.ShaderCompile, start);
         if (!RL.IsShaderValid(shader))
             return null;
         if (instanced)

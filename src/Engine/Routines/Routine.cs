@@ -15,6 +15,9 @@ public sealed class Routine
     }
 
     public Component? Owner { get; }
+
+    /// <summary>The iterator's own type, whose name is the method that made it.</summary>
+    internal Type BodyType => _body.GetType();
     public bool IsDone { get; private set; }
 
     /// <summary>Stops the routine; it never resumes again.</summary>

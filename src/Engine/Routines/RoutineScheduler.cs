@@ -74,8 +74,10 @@ public sealed class RoutineScheduler
                 }
                 if (!ready)
                     continue;
+                long started = System.Diagnostics.Stopwatch.GetTimestamp();
                 if (!r.Step(_runtime))
                     anyDone = true;
+                _runtime.Phases.RoutineStepped(r, started);
             }
         }
         finally

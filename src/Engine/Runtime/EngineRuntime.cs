@@ -71,6 +71,9 @@ public sealed class EngineRuntime
     /// <summary>Work that other threads hand to the main thread; run at the start of the next frame.</summary>
     public MainThreadQueue MainThread { get; } = new();
 
+    /// <summary>Where the last frame's time went, step by step.</summary>
+    public FramePhases Phases { get; } = new();
+
     /// <summary>The loads running off the main thread, once a host asked for them to be tracked; null otherwise.</summary>
     public BackgroundWork? Background { get; private set; }
 
@@ -102,6 +105,8 @@ public sealed class EngineRuntime
     public void RunFrame(double realDeltaSeconds)
     {
         MakeCurrent();
+        var phases = Phases;
+        phases.Begin();
         // Keys and clicks that come while a scene is built in steps wait for the first frame whose
         // components run: a frame that runs none would take them from the queue with no one to read them.
         bool buildingAtStart = Scenes.IsBuilding;
@@ -112,12 +117,15 @@ public sealed class EngineRuntime
         // build is over, so that nothing meets the scene half built.
         if (!Scenes.IsBuilding)
             MainThread.RunPending(this);
+        phases.Mark(FramePhases.Phase.MainThreadWork);
         Scenes.Update();
+        phases.Mark(FramePhases.Phase.Scenes);
         if (Scenes.IsBuilding)
         {
             // Between a build's steps the frame only draws (the loading screen): no component runs,
             // and what was destroyed meanwhile goes at the end of the build's last frame, as in one frame.
             Draw();
+            phases.Mark(FramePhases.Phase.Drawing);
             if (!buildingAtStart)
                 Input.EndFrame();
             return;
@@ -126,18 +134,28 @@ public sealed class EngineRuntime
             Input.BeginFrame();
 
         Frame.RunStarts();
+        phases.Mark(FramePhases.Phase.Starts);
         RunFixedSteps();
+        phases.Mark(FramePhases.Phase.FixedSteps);
         Frame.RunStarts();
+        phases.Mark(FramePhases.Phase.Starts);
         Frame.RunUpdates();
+        phases.Mark(FramePhases.Phase.Updates);
         Routines.ResumeFrame();
+        phases.Mark(FramePhases.Phase.Routines);
         AnimationSystem.For(this).Update(this, Time.DeltaTime);
+        phases.Mark(FramePhases.Phase.Animation);
         Frame.RunLateUpdates();
+        phases.Mark(FramePhases.Phase.LateUpdates);
         Objects.FlushDestroyQueue();
+        phases.Mark(FramePhases.Phase.Destroys);
 
         Draw();
+        phases.Mark(FramePhases.Phase.Drawing);
         Routines.ResumeEndOfFrame();
         Objects.FlushDestroyQueue();
         Input.EndFrame();
+        phases.Mark(FramePhases.Phase.EndOfFrame);
     }
 
     void Draw()

@@ -15,27 +15,50 @@ namespace Client.Core;
 internal static class CodeWarmer
 {
     // The compiled code belongs to the process, not to a run: the first run to ask starts the work.
-    static readonly Lazy<Task<string>> Work = new(() => Task.Factory.StartNew(CompileAll,
-        CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
+    static readonly Once Work = new();
 
-    /// <summary>The work (started by the first to ask); it ends with the line it logs.</summary>
-    public static Task Compiling => Work.Value;
+    /// <summary>The work (started by the first to ask, or now without the drawing's code); it ends with the line it logs.</summary>
+    public static Task Compiling => Work.Get(() => StartCompiling(null), out _);
 
     /// <summary>Starts the work once a process; the run that started it logs what it did, on its main thread.</summary>
     public static void Start(EngineRuntime runtime)
     {
-        bool first = !Work.IsValueCreated;
-        var work = Work.Value;
-        if (first)
+        // The window's drawing code (the renderer the host set) is compiled too: the world's first
+        // frames draw terrain, figures and decals through paths the login never took.
+        var work = Work.Get(() => StartCompiling(runtime.Renderer?.Method.DeclaringType?.Assembly), out bool started);
+        if (started)
             work.ContinueWith(t => runtime.MainThread.Post(() => runtime.Log.Info(t.Result)), TaskContinuationOptions.OnlyOnRanToCompletion);
     }
 
-    static string CompileAll()
+    // Like a Lazy, with the work's start given by the first to ask.
+    sealed class Once
+    {
+        Task<string>? _work;
+
+        public Task<string> Get(Func<Task<string>> start, out bool started)
+        {
+            lock (this)
+            {
+                started = _work is null;
+                return _work ??= start();
+            }
+        }
+    }
+
+    static Task<string> StartCompiling(Assembly? drawing)
+    {
+        var assemblies = new List<Assembly> { typeof(CodeWarmer).Assembly, typeof(EngineRuntime).Assembly };
+        if (drawing is not null && !assemblies.Contains(drawing))
+            assemblies.Add(drawing);
+        return Task.Factory.StartNew(() => CompileAll(assemblies), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
+
+    static string CompileAll(IReadOnlyList<Assembly> assemblies)
     {
         Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
         var clock = Stopwatch.StartNew();
         int compiled = 0;
-        foreach (var assembly in new[] { typeof(CodeWarmer).Assembly, typeof(EngineRuntime).Assembly })
+        foreach (var assembly in assemblies)
             foreach (var type in Types(assembly))
                 foreach (var method in Methods(type))
                 {

@@ -102,6 +102,7 @@ public sealed partial class WorldManager
                 yield return load.Current;
             // The map's build had this frame; the own unit comes in the next.
             yield return Wait.NextFrame;
+            PromoteWhileCovered();
             S.OnSetBackgroundColor?.Invoke(GetMapScene()?.BackgroundColor ?? Color.Black);
             UpdateLoadingStep();
             UpdateLoadingText(TextMapLoaded);
@@ -168,6 +169,13 @@ public sealed partial class WorldManager
         S.MapScene = null;
         S.MapSceneName = string.Empty;
     }
+
+    /// <summary>
+    /// Moves what the map's load made and keeps (some 7 MB) into the old generation now, while the
+    /// loading screen still covers the world: left to itself the collection that does it came a few
+    /// seconds into the world and held a frame there for 15 to 35 ms.
+    /// </summary>
+    static void PromoteWhileCovered() => GC.Collect(1, GCCollectionMode.Forced, blocking: true);
 
     /// <summary>Asks the runtime to reclaim now the memory nothing references.</summary>
     /// <summary>Collects what the old world left; in the background, so that the frame does not

@@ -1,0 +1,66 @@
+using RL = Raylib_cs.Raylib;
+using Raylib_cs;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// While a loading screen hides a scene that is being filled, draws that scene now
+/// and then into a small picture nobody sees: the meshes and textures are uploaded, and the software
+/// rasteriser compiles the code for each way of drawing them, behind the cover rather than in the first
+/// frames the player sees (those took 90 to 135 ms where a drawn frame takes 35 to 50 on a busy machine).
+/// A draw follows a change in what there is to draw, at most every few frames.
+/// </summary>
+internal sealed class CoveredWarmUp : IDisposable
+{
+    const int Width = 160, Height = 90;
+
+    /// <summary>Frames between two warm-up draws, so that a scene filled over many frames is not drawn in each.</summary>
+    const int Spacing = 6;
+
+    RenderTexture2D _target;
+    int _drawnCount = -1;
+    int _wait;
+
+    /// <summary>Whether the covered scene has changed since the last warm-up draw and one is due.</summary>
+    public bool Due(RenderRegistry registry)
+    {
+        if (_wait > 0)
+        {
+            _wait--;
+            return false;
+        }
+        int count = 0;
+        for (int kind = 0; kind <= (int)RenderKind.Decal; kind++)
+            count += registry.Renderers((RenderKind)kind).Count;
+        if (count == _drawnCount)
+            return false;
+        _drawnCount = count;
+        _wait = Spacing;
+        return true;
+    }
+
+    /// <summary>Draws <paramref name="draw"/> into the hidden picture.</summary>
+    public void Draw(SceneRenderer scene, RenderRegistry registry, PostProcessSettings? grading, bool gradeMeshes)
+    {
+        if (_target.Id == 0)
+            _target = RL.LoadRenderTexture(Width, Height);
+        RL.BeginTextureMode(_target);
+        scene.Draw(registry, Width, Height, grading, gradeMeshes);
+        RL.EndTextureMode();
+    }
+
+    /// <summary>The cover is gone: the next cover starts afresh, and the picture goes.</summary>
+    public void Uncovered()
+    {
+        _drawnCount = -1;
+        _wait = 0;
+        Dispose();
+    }
+
+    public void Dispose()
+    {
+        if (_target.Id != 0)
+            RL.UnloadRenderTexture(_target);
+        _target = default;
+    }
+}
