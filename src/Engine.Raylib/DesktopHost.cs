@@ -54,7 +54,8 @@ public sealed class DesktopHost : IDisposable
         Runtime = new EngineRuntime();
         var log = Runtime.Log;
         _frameRateLog = new FrameRateLog(log);
-        _slowFrames = new SlowFrameLog(log, SlowFrameLog.ThresholdFrom(Environment.GetEnvironmentVariable));
+        _slowFrames = new SlowFrameLog(log, SlowFrameLog.ThresholdFrom(Environment.GetEnvironmentVariable),
+            MainThreadCompileLog.Open(Environment.GetEnvironmentVariable));
         _quitSignals = new QuitSignals(Runtime);
         Runtime.App.ProductName = options.Title;
         Runtime.App.Platform = "Desktop";
@@ -376,5 +377,6 @@ public sealed class DesktopHost : IDisposable
         _shaders.Dispose();
         RL.CloseWindow();
         _quitSignals.Dispose();
+        _slowFrames.Dispose();
     }
 }

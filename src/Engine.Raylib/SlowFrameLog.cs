@@ -9,7 +9,7 @@ namespace Engine.Raylib;
 /// methods compiled in it and whether a scene was being built in steps. Reading the figures costs a
 /// few counters a frame; only a long frame writes.
 /// </summary>
-internal sealed class SlowFrameLog
+internal sealed class SlowFrameLog : IDisposable
 {
     /// <summary>Frames whose work takes longer than this are logged (milliseconds).</summary>
     public const double DefaultThresholdMs = 50;
@@ -22,12 +22,17 @@ internal sealed class SlowFrameLog
     Snapshot _start;
     readonly int[] _drawCounts = new int[DrawWork.Kinds];
     readonly long[] _drawTicks = new long[DrawWork.Kinds];
+    readonly MainThreadCompileLog? _compiles;
+    DateTime _startTime;
 
-    public SlowFrameLog(EngineLog log, double thresholdMs)
+    public SlowFrameLog(EngineLog log, double thresholdMs, MainThreadCompileLog? compiles = null)
     {
         _log = log;
         _thresholdMs = thresholdMs;
+        _compiles = compiles;
     }
+
+    public void Dispose() => _compiles?.Dispose();
 
     public static double ThresholdFrom(Func<string, string?> environment) =>
         double.TryParse(environment(ThresholdVariable), System.Globalization.NumberStyles.Float,
@@ -39,6 +44,8 @@ internal sealed class SlowFrameLog
     public void Begin()
     {
         _start = Snapshot.Take();
+        if (_compiles is not null)
+            _startTime = DateTime.UtcNow;
         DrawWork.Read(_drawCounts, _drawTicks);
     }
 
@@ -52,6 +59,7 @@ internal sealed class SlowFrameLog
         if (workMs <= _thresholdMs)
             return;
         var end = Snapshot.Take();
+        _compiles?.SlowFrame(frame, _startTime, workMs);
         Span<int> counts = stackalloc int[DrawWork.Kinds];
         Span<long> ticks = stackalloc long[DrawWork.Kinds];
         DrawWork.Read(counts, ticks);

@@ -57,23 +57,56 @@ internal static class CodeWarmer
     {
         Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
         var clock = Stopwatch.StartNew();
+        int compiled = Compile(assemblies.SelectMany(Types).ToList(), out int uses);
+        return $"Compiled {compiled} methods ahead on a worker ({uses} generic types as used) in {clock.Elapsed.TotalSeconds:F1} s.";
+    }
+
+    /// <summary>Compiles the types' own methods, then those of the generic types their code uses (each
+    /// with its arguments); answers how many methods were compiled.</summary>
+    internal static int Compile(IReadOnlyList<Type> types, out int uses)
+    {
         int compiled = 0;
-        foreach (var assembly in assemblies)
-            foreach (var type in Types(assembly))
-                foreach (var method in Methods(type))
-                {
-                    try
-                    {
-                        RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                        compiled++;
-                    }
-                    catch (Exception)
-                    {
-                        // A method the runtime cannot compile ahead (one that needs generic arguments, or names a
-                        // library that is not there): it is compiled, or fails, when first called, as without this.
-                    }
-                }
-        return $"Compiled {compiled} methods ahead on a worker in {clock.Elapsed.TotalSeconds:F1} s.";
+        foreach (var type in types)
+            foreach (var method in Methods(type))
+                compiled += Prepare(method, null);
+        uses = 0;
+        foreach (var use in GenericUses.Of(types))
+        {
+            var arguments = use.GetGenericArguments().Select(a => a.TypeHandle).ToArray();
+            uses++;
+            foreach (var method in Methods(use))
+                compiled += Prepare(method, arguments);
+        }
+        return compiled;
+    }
+
+    static int Prepare(MethodBase method, RuntimeTypeHandle[]? arguments)
+    {
+        try
+        {
+            // Without an entry point of its own, a method that implements an interface (a routine's
+            // MoveNext, an explicit implementation) is left as it is by the prepare and compiled when
+            // first called: asking for its entry point first gives it one.
+            method.MethodHandle.GetFunctionPointer();
+        }
+        catch (Exception)
+        {
+            // Shared generic code has no entry point without its arguments; the prepare below makes it.
+        }
+        try
+        {
+            if (arguments is null)
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            else
+                RuntimeHelpers.PrepareMethod(method.MethodHandle, arguments);
+            return 1;
+        }
+        catch (Exception)
+        {
+            // A method the runtime cannot compile ahead (one that needs generic arguments, or names a
+            // library that is not there): it is compiled, or fails, when first called, as without this.
+            return 0;
+        }
     }
 
     static IEnumerable<Type> Types(Assembly assembly)
