@@ -50,14 +50,18 @@ internal static class GenericUses
         }
     }
 
-    // A closed generic type, and the closed generic types among its arguments (a dictionary of lists).
+    // A closed generic type, the closed generic types among its arguments (a dictionary of lists), and
+    // those its own fields hold (the tree and nodes inside a sorted dictionary).
     static void Add(Type? type, HashSet<Type> found)
     {
-        while (type is not null && (type.HasElementType))
+        while (type is not null && type.HasElementType)
             type = type.GetElementType();
         if (type is null || !type.IsConstructedGenericType || type.ContainsGenericParameters || !found.Add(type))
             return;
         foreach (var argument in type.GetGenericArguments())
             Add(argument, found);
+        Add(type.BaseType, found);
+        foreach (var field in type.GetFields(Declared))
+            Add(field.FieldType, found);
     }
 }
