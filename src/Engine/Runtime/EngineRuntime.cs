@@ -118,6 +118,14 @@ public sealed class EngineRuntime
         if (!Scenes.IsBuilding)
             MainThread.RunPending(this);
         phases.Mark(FramePhases.Phase.MainThreadWork);
+        // A quit handed over from another thread (a signal, say) ends the run before this frame's
+        // components: the managers that heard it have ended, and nothing should run against them.
+        if (App.IsQuitting)
+        {
+            if (!buildingAtStart)
+                Input.EndFrame();
+            return;
+        }
         Scenes.Update();
         phases.Mark(FramePhases.Phase.Scenes);
         if (Scenes.IsBuilding)

@@ -11,6 +11,23 @@ public class HeadlessHostTests
     }
 
     [Fact]
+    public void A_quit_handed_over_from_another_thread_runs_no_component_after_it()
+    {
+        using var host = HeadlessHost.Create();
+        var counter = host.CreateObject().AddComponent<Counter>();
+        host.Step();
+        int before = counter.Updates;
+        Assert.True(before > 0);
+
+        // As a signal does: the quit comes as work for the main thread.
+        host.Runtime.MainThread.Post(host.Runtime.App.Quit);
+        host.Step();
+
+        Assert.True(host.Runtime.App.IsQuitting);
+        Assert.Equal(before, counter.Updates);
+    }
+
+    [Fact]
     public void A_frame_runs_only_once_the_work_it_keeps_in_step_with_has_settled_and_gives_up_naming_it()
     {
         using var host = HeadlessHost.Create();
