@@ -76,7 +76,7 @@ internal sealed class FPS : Component
         byte hour = packet.GetUInt8(), minute = packet.GetUInt8(), second = packet.GetUInt8();
         if (hour > 23 || minute > 59 || second > 59)
         {
-            PacketRefusal.Refuse(packet, "not a time of day");
+            PacketRefusal.Log(packet, "not a time of day");
             return;
         }
         _serverTime = new DateTime(2020, 1, 1, hour, minute, second, DateTimeKind.Unspecified);

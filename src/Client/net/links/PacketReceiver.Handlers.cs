@@ -49,7 +49,7 @@ internal static partial class PacketReceiver
         if (kind > 3) return;
         if (ReadRecord(packet) is not { } role || (kind == 3 ? ReadRecord(packet) : "") is not { } order)
         {
-            PacketRefusal.Refuse(packet, "a publisher kit record is not a JSON object");
+            PacketRefusal.Log(packet, "a publisher kit record is not a JSON object");
             return;
         }
         var sdk = ChannelSdk;
