@@ -8,7 +8,7 @@ public sealed class HandlerShapesTests
 {
     const ushort Code = 0x7F01;
 
-    public HandlerShapesTests() => ClientStartup.Install();
+    public HandlerShapesTests() => TestClient.Start();
 
     [Fact]
     public void A_learnt_body_runs_the_handlers_list_and_branch_and_is_read_to_its_end()
