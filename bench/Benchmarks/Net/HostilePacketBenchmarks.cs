@@ -39,6 +39,7 @@ public class HostilePacketBenchmarks
         ["396 damage setting"] = (PacketCode.DAMAGE_SETTING, () => Le32(int.MaxValue)),
         ["396 damage settings 0 and max in turn"] = (PacketCode.DAMAGE_SETTING, () => Le32(0)),
         ["random 60 KB"] = (0, () => { var b = new byte[Body]; new Random(5).NextBytes(b); return b; }),
+        ["437 pet tamer sections"] = (PacketCode.PET_TAMER_OPEN, () => Repeated([0, .. Le32(int.MaxValue)], i => [.. Le32(i), (byte)'S', 0])),
         // The own class, changed back and forth: the windows that follow the class refill.
         ["72 own class 1 and 2 in turn"] = (PacketCode.VIEWPORT_CLASS, () => [.. Le32(OwnIndex), 1, 0]),
         ["497 class quest 1 and 2 in turn"] = (PacketCode.JOB_QUEST_COMPLETE, () => [.. Le32(OwnIndex), 1]),
