@@ -7,6 +7,7 @@ using Client.Shop;
 using Client.UI;
 using Client.World;
 
+using HostileBodies;
 using static HostileBodies.BodyBytes;
 
 namespace Benchmarks.Net;
@@ -14,7 +15,8 @@ namespace Benchmarks.Net;
 /// <summary>
 /// One packet of a hostile server each, handled in the loaded world with the window it fills open,
 /// then the frame that follows it (what it made and threw away is settled there): the worst bodies
-/// of up to 60 KB, lists far longer than any window shows or counts the body cannot hold. The
+/// of up to 60 KB, lists far longer than any window shows or counts the body cannot hold, the own
+/// class changed back and forth, and the short bodies the world fuzz found slowest. The
 /// <see cref="Frame"/> baseline is the frame alone. Goal: under 16 ms a packet.
 /// </summary>
 [MemoryDiagnoser]
@@ -37,7 +39,27 @@ public class HostilePacketBenchmarks
         ["396 damage setting"] = (PacketCode.DAMAGE_SETTING, () => Le32(int.MaxValue)),
         ["396 damage settings 0 and max in turn"] = (PacketCode.DAMAGE_SETTING, () => Le32(0)),
         ["random 60 KB"] = (0, () => { var b = new byte[Body]; new Random(5).NextBytes(b); return b; }),
+        ["437 pet tamer sections"] = (PacketCode.PET_TAMER_OPEN, () => Repeated([0, .. Le32(int.MaxValue)], i => [.. Le32(i), (byte)'S', 0])),
+        // The own class, changed back and forth: the windows that follow the class refill.
+        ["72 own class 1 and 2 in turn"] = (PacketCode.VIEWPORT_CLASS, () => [.. Le32(OwnIndex), 1, 0]),
+        ["497 class quest 1 and 2 in turn"] = (PacketCode.JOB_QUEST_COMPLETE, () => [.. Le32(OwnIndex), 1]),
     };
+
+    const int OwnIndex = 7;
+
+    // The second body of a case that alternates two.
+    static readonly Dictionary<string, byte[]> InTurn = new()
+    {
+        ["396 damage settings 0 and max in turn"] = Le32(int.MaxValue),
+        ["72 own class 1 and 2 in turn"] = [.. Le32(OwnIndex), 2, 0],
+        ["497 class quest 1 and 2 in turn"] = [.. Le32(OwnIndex), 2],
+    };
+
+    static HostilePacketBenchmarks()
+    {
+        foreach (var (code, hex) in FuzzBodies.Slowest)
+            Bodies[$"{code} fuzz's slowest ({hex.Length / 2} B)"] = (code, () => Convert.FromHexString(hex));
+    }
 
     public static IEnumerable<string> Cases => Bodies.Keys;
 
@@ -65,7 +87,7 @@ public class HostilePacketBenchmarks
         _world.Host.Step();
         var (code, body) = Bodies[Case];
         _packet = new InPacket(code, body());
-        _other = new InPacket(code, Le32(int.MaxValue));
+        _other = new InPacket(code, InTurn.GetValueOrDefault(Case, []));
         // The random body goes to every opcode the named ones are, in turn.
         _codes = code == 0 ? Bodies.Values.Select(b => b.Code).Where(c => c != 0).Distinct().ToArray() : [];
     }
@@ -80,7 +102,7 @@ public class HostilePacketBenchmarks
     public void PacketAndFrame()
     {
         var packet = _packet;
-        if (Case == "396 damage settings 0 and max in turn" && (_turn = !_turn))
+        if (InTurn.ContainsKey(Case) && (_turn = !_turn))
             packet = _other;
         if (_codes.Length > 0)
             packet = new InPacket(_codes[_next++ % _codes.Length], _packet.Unread.Length == 0 ? [] : PacketBody());

@@ -17,6 +17,7 @@ internal static class LoginText
     public const string ServerUnreachable = "The server cannot be reached.\nThe client keeps trying; check your connection or try again.";
     public const string ServerUnreachableStatus = "The server cannot be reached; the client keeps trying.";
     public const string ServerNoAnswer = "The server did not answer in time. Please try again.";
+    public const string ChannelUnusable = "This channel's server address cannot be connected to. Please choose another channel.";
     public const string Retry = "Retry";
     public const string Exit = "Exit";
 

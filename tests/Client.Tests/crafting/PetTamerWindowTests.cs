@@ -98,6 +98,19 @@ public sealed class PetTamerWindowTests : IDisposable
     }
 
     [Fact]
+    public void Sections_past_the_lists_most_are_read_through_to_the_services_but_not_shown()
+    {
+        var packet = Packet(4).AddInt32(UIPetTamer.MaxSections + 500);
+        for (uint i = 0; i < UIPetTamer.MaxSections + 500; i++)
+            packet.AddUInt32(100 + i).AddString("Section " + i);
+        Open(Options(packet, change: false));
+        var names = P.Rows.Select(r => r.NameText).ToList();
+        Assert.Equal(1 + UIPetTamer.MaxSections + 1, names.Count);
+        Assert.Equal("Section " + (UIPetTamer.MaxSections - 1), names[^2]);
+        Assert.Equal(TextManager.GetText(UIPetTamer.OptionRemoveTitle), names[^1]);
+    }
+
+    [Fact]
     public void The_list_holds_recipes_sections_and_services_in_order_and_a_repeated_recipe_ends_it()
     {
         var packet = Packet(4, 5).AddInt32(1).AddUInt32(10).AddString("Training");

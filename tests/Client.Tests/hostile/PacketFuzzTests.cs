@@ -38,6 +38,9 @@ public sealed class PacketFuzzTests
     /// <summary>The longest one packet may take to handle: a frame's worth and more, far past any window's list.</summary>
     public const double DispatchBudgetMs = 100;
 
+    // A frame at 60 per second: the most one packet should cost.
+    const double FrameBudgetMs = 16;
+
     /// <summary>The most objects a round of one opcode's inputs may add to what a first round left:
     /// a window changing from one list to another, and no more.</summary>
     public const int ObjectGrowthPerOpcode = 2048;
@@ -102,7 +105,7 @@ public sealed class PacketFuzzTests
         var popUps = road.Find<UIPopUpManager>()!;
         var objects = road.Host.Runtime.Objects;
         var sceneLeaves = new Dictionary<ushort, int>();
-        var worst = new Dictionary<ushort, (double Ms, int Length)>();
+        var worst = new Dictionary<ushort, (double Ms, byte[] Body)>();
         var firstDispatch = new Dictionary<ushort, double>();
         int popUpsMax = 0;
         (long Managed, long Rss)? warm = null;
@@ -135,8 +138,11 @@ public sealed class PacketFuzzTests
                     if (ms > DispatchBudgetMs)
                         slow.Add((i, code, ms, body));
                 }
+                // Likewise for the worst list, past a frame's time: what it shows is the body's own cost.
+                else if (ms > FrameBudgetMs && ms > worst.GetValueOrDefault(code).Ms)
+                    ms = Math.Min(ms, Math.Min(Dispatch(code, body), Dispatch(code, body)));
                 if (ms > worst.GetValueOrDefault(code).Ms)
-                    worst[code] = (ms, body.Length);
+                    worst[code] = (ms, body);
             }
             popUpsMax = Math.Max(popUpsMax, popUps.ServerPopUpCount);
             Assert.True(popUps.ServerPopUpCount <= ServerPopUps.MaxOpen, $"input {i} (opcode {code}): {popUps.ServerPopUpCount} server pop-ups\n{trail}");
@@ -242,7 +248,7 @@ public sealed class PacketFuzzTests
         report.AppendLine(CultureInfo.InvariantCulture, $"exceptions in the frame loop: {frameFaults.Count}");
         report.AppendLine(CultureInfo.InvariantCulture, $"dispatches over {DispatchBudgetMs} ms: {overOnce} once, {slow.Count} again when repeated ({string.Join(", ", slow.OrderByDescending(s => s.Ms).Take(12).Select(s => $"{s.Code} {s.Ms:0} ms (input {s.Input}, {s.Body.Length} B {Convert.ToHexString(s.Body, 0, Math.Min(s.Body.Length, 64))})"))})");
         report.AppendLine(CultureInfo.InvariantCulture, $"objects added by each opcode's second {perRound} inputs alone, or its third where the second passed the bound (bound {ObjectGrowthPerOpcode}): {string.Join(", ", growth.OrderByDescending(g => g.Value).Take(12).Select(g => $"{g.Key} {g.Value:+0;-0}"))}");
-        report.AppendLine(CultureInfo.InvariantCulture, $"worst dispatch per opcode after its first: {string.Join(", ", worst.OrderByDescending(w => w.Value.Ms).Take(12).Select(w => $"{w.Key} {w.Value.Ms:0.0} ms ({w.Value.Length} B)"))}");
+        report.AppendLine(CultureInfo.InvariantCulture, $"worst dispatch per opcode after its first (one over {FrameBudgetMs} ms: the least of it and two more): {string.Join(", ", worst.OrderByDescending(w => w.Value.Ms).Take(12).Select(w => $"{w.Key} {w.Value.Ms:0.0} ms ({w.Value.Body.Length} B)"))}");
         report.AppendLine(CultureInfo.InvariantCulture, $"slowest first dispatches (handler compiled, windows built): {string.Join(", ", firstDispatch.OrderByDescending(f => f.Value).Take(6).Select(f => $"{f.Key} {f.Value:0} ms"))}");
         report.AppendLine(CultureInfo.InvariantCulture, $"server pop-ups: at most {popUpsMax} on show (cap {ServerPopUps.MaxOpen}), {popUps.ServerPopUpCount} at the end; units at the end: {ViewportManager.Count}");
         report.AppendLine(CultureInfo.InvariantCulture, $"server moves: {moves.Refusable} to endpoints the client refuses, {moves.Steered} to usable ones given port 0");
@@ -251,6 +257,9 @@ public sealed class PacketFuzzTests
         var names = all.GroupBy(o => (o.Transform.Parent?.GameObject.Name ?? "-") + "/" + o.Name).OrderByDescending(g => g.Count()).Take(12).Select(g => $"{g.Key} x{g.Count()}");
         report.AppendLine($"most common objects at the end: {string.Join(", ", names)}");
         File.WriteAllText(path, report.ToString());
+        // The slowest body of each opcode in full, to be handled again on its own (in the benchmark).
+        File.WriteAllLines(path + ".worst", worst.OrderByDescending(w => w.Value.Ms).Take(24)
+            .Select(w => FormattableString.Invariant($"{w.Key} {w.Value.Ms:0.0} ms {Convert.ToHexString(w.Value.Body)}")));
         Console.WriteLine(report);
 
         Assert.True(slow.Count == 0, report.ToString());

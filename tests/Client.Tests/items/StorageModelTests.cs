@@ -250,6 +250,21 @@ public sealed class StorageModelTests : IDisposable
     }
 
     [Fact]
+    public void Contents_with_an_item_that_repeats_an_option_key_fill_every_slot()
+    {
+        var contents = OutPacket.Create(PacketCode.STORAGE_ITEMS).AddUInt8(1);
+        Sandbox.Items.ItemWriter.Write(contents.AddUInt8(2), Plain(Sword));
+        Client.Tests.Data.Items.ItemPackets.ItemRepeatingAnOption(contents.AddUInt8(5), Sword);
+        Sandbox.Items.ItemWriter.Write(contents.AddUInt8(7), Stack(Potion, 5, 10));
+        long failed = PacketReceiver.FailedPackets;
+        Feed(contents);
+        Assert.Equal([2, 5, 7], Bag.GetItems().Keys);
+        Assert.Equal(1, Bag.GetItems()[5].OptionMap[4]);
+        Assert.Equal(5, Bag.GetItemAmount(Potion));
+        Assert.Equal(failed, PacketReceiver.FailedPackets);
+    }
+
+    [Fact]
     public void Prices_and_change_notices_reach_the_storage_named()
     {
         Bag.AddItem(3, Plain(Sword));

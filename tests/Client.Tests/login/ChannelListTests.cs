@@ -27,7 +27,7 @@ public sealed class ChannelListTests
             Group(p, 9, "Late", false, (4, 0, [(2, 100), (1, 101)]), (3, 1, [(1, 102)]));
             Group(p, 7, "Empty", false);
             return Group(p, 1, "Early", true, (1, 2, []));
-        }), 3);
+        }), 3)!;
 
         Assert.Equal([9u, 1u], groups.Keys);
         Assert.Equal([3u, 4u], groups[9].Channels.Keys);
@@ -39,9 +39,9 @@ public sealed class ChannelListTests
     [Fact]
     public void A_list_that_repeats_an_id_is_refused_whole()
     {
-        Assert.Throws<InvalidDataException>(() => ChannelGroupData.ReadGroups(Packet(p =>
+        Assert.Null(ChannelGroupData.ReadGroups(Packet(p =>
             Group(Group(p, 1, "A", false, (1, 0, [(1, 1)])), 1, "B", false, (2, 0, [(1, 1)]))), 2));
-        Assert.Throws<InvalidDataException>(() => ChannelGroupData.ReadGroups(Packet(p =>
+        Assert.Null(ChannelGroupData.ReadGroups(Packet(p =>
             Group(p, 1, "A", false, (1, 0, [(1, 1), (1, 2)]))), 1));
     }
 

@@ -119,6 +119,38 @@ public sealed class LoginFaultTests
     }
 
     [Fact]
+    public async Task A_channel_mirror_whose_endpoint_cannot_be_connected_to_is_listed_but_refused_when_chosen()
+    {
+        await using var road = LoginRoad.Start(s => s.Script.Channels =
+        [
+            new(1, "Sarvia", false,
+            [
+                new(1, "Open", 0, 0, [new(1, "Main", "127.0.0.1", s.Host.GamePort)]),
+                new(2, "Broken", 0, 0,
+                [
+                    new(1, "Port 0", "127.0.0.1", 0),
+                    new(2, "No host", "not a host\n", s.Host.GamePort),
+                    new(3, "No address", "", s.Host.GamePort),
+                    new(4, "Too long", new string('a', 300), s.Host.GamePort),
+                ]),
+            ]),
+        ]);
+        road.ReachLoginForm();
+        road.LogIn();
+        foreach (uint mirror in new uint[] { 1, 2, 3, 4 })
+        {
+            road.ChooseChannel(1, 2, mirrorId: mirror);
+            road.Host.Step();
+            Assert.Equal(LoginText.ChannelUnusable, road.AnswerPopUp());
+            Assert.NotEqual(LoginHandler.State.CONNECT_TO_SERVER, road.Login.CurrentState);
+            Assert.False(NetworkManager.IsConnected);
+        }
+
+        road.ChooseChannel(1, 1);
+        road.RunUntil(() => road.CurrentScene == SceneIds.CharacterSelect, what: "the open channel was not reached");
+    }
+
+    [Fact]
     public async Task A_game_server_that_drops_during_login_is_reported_and_the_channel_can_be_chosen_again()
     {
         await using var road = LoginRoad.Start(s => s.GameLogin.DropOnLogin = true);

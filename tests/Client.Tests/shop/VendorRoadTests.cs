@@ -116,6 +116,18 @@ public sealed class VendorRoadTests
         road.RunUntil(() => bag.GetItem(ShopSamples.WornSwordSlot)!.Durability == bag.GetItem(ShopSamples.WornSwordSlot)!.MaxDurability,
             what: "the sword was not repaired");
 
+        // A list whose middle good carries an item that repeats an option key: every good is still listed.
+        var goods = OutPacket.Create(0).AddUInt8(0).AddUInt8(3);
+        for (byte slot = 0; slot < 3; slot++)
+        {
+            goods.AddUInt8(slot).AddUInt16(CharacterItems.Dram).AddInt64(100 + slot);
+            if (slot == 1) Client.Tests.Data.Items.ItemPackets.ItemRepeatingAnOption(goods, CharacterItems.Potion);
+            else ItemWriter.Write(goods, new Item(CharacterItems.Potion));
+        }
+        PacketReceiver.ReceivePacket(new InPacket(PacketCode.NPC_ITEM_LIST, goods.Body.ToArray()));
+        road.Host.Step();
+        Assert.Equal([100L, 101L, 102L], vendor.Goods.Select(g => g.Currency.Value));
+
         int closed = road.Sandbox.World.Travel.ClosedInterfaces;
         vendor.Window.Hide();
         road.RunUntil(() => road.Sandbox.World.Travel.ClosedInterfaces == closed + 1, what: "the talk was not ended");

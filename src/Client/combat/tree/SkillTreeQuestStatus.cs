@@ -13,7 +13,9 @@ internal static class SkillTreeQuestStatus
     {
         byte flag = packet.GetUInt8(), count = packet.GetUInt8();
         pool.AddAll(list);
-        for (int k = 0; k < count; k++)
+        // Rows only for the records the body holds: a count byte alone would make 255 rows of zeros.
+        int held = packet.Fit(count, 2);
+        for (int k = 0; k < held; k++)
         {
             // Without a row the remaining records stay unread.
             if (pool.Get<UIQuestItem>(list) is not { } row)

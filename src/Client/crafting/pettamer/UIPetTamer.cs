@@ -20,6 +20,9 @@ internal sealed partial class UIPetTamer : Component
     public const ushort NoMix = 0xFFFF;
     public const int RecipeKind = 0, SectionKind = 1, OptionChangeKind = 2, OptionRemoveKind = 3;
 
+    /// <summary>The most section rows the list shows; a row each is what made a long list stall the frame.</summary>
+    public const int MaxSections = 64;
+
     /// <summary>Error texts of the create and upgrade results 2 to 11.</summary>
     static readonly int[] ErrorTexts = [843, 844, 845, 846, 847, 848, 849, 850, 851, 0];
 
@@ -117,7 +120,12 @@ internal sealed partial class UIPetTamer : Component
         for (int i = 0; i < sections && !packet.IsEmpty; i++)
         {
             uint id = packet.GetUInt32();
-            AddRow(packet.GetString(), false, new List<object> { SectionKind, id });
+            string name = packet.GetString();
+            // Read on past the list's most: the option lists follow the sections.
+            if (i < MaxSections)
+                AddRow(name, false, new List<object> { SectionKind, id });
+            else if (i == MaxSections)
+                PacketRefusal.Log(packet, $"sections past the list's {MaxSections} are not shown");
         }
         if (!ParseGuardianOptionChange(packet) || !ParseGuardianOptionChangeRemove(packet))
             return;

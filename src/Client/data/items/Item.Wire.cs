@@ -15,8 +15,7 @@ public sealed partial class Item
 
     /// <summary>Reads one item record at the packet's position; the position ends right after it. A record
     /// cut short reads as zeros, except that map entries past the end are left out (they would all carry
-    /// the key 0). A key repeated inside one of the record's maps raises <see cref="InvalidDataException"/>,
-    /// which the packet dispatcher reports.</summary>
+    /// the key 0). A key repeated inside one of the record's maps keeps its first value (logged once).</summary>
     public static Item ConvertFromPacket(InPacket packet) => Read(packet, 0);
 
     static Item Read(InPacket packet, int depth)
@@ -40,7 +39,7 @@ public sealed partial class Item
             item.Option = packet.GetUInt8();
             int count = packet.GetUInt8();
             if (count > 0) item.OptionMap = new SortedList<int, int>(count);
-            for (int i = 0; i < count && !packet.IsEmpty; i++) AddUnique(item.OptionMap, packet.GetUInt8(), packet.GetUInt16(), nameof(OptionMap));
+            for (int i = 0; i < count && !packet.IsEmpty; i++) AddUnique(packet, item.OptionMap, packet.GetUInt8(), packet.GetUInt16(), nameof(OptionMap));
         }
         if (has[F.EXCELLENT]) item.Excellent = packet.GetUInt8();
         if (has[F.ANCIENT])
@@ -75,7 +74,7 @@ public sealed partial class Item
         {
             int count = packet.GetUInt8();
             item.RequiredStat = new SortedList<int, int>(count);
-            for (int i = 0; i < count && !packet.IsEmpty; i++) AddUnique(item.RequiredStat, packet.GetUInt8(), packet.GetInt32(), nameof(RequiredStat));
+            for (int i = 0; i < count && !packet.IsEmpty; i++) AddUnique(packet, item.RequiredStat, packet.GetUInt8(), packet.GetInt32(), nameof(RequiredStat));
         }
         if (has[F.ELEMENTAL_DAMAGE])
         {
@@ -235,7 +234,7 @@ public sealed partial class Item
     {
         int count = packet.GetUInt8();
         var map = new SortedList<int, byte>(count);
-        for (int i = 0; i < count && !packet.IsEmpty; i++) AddUnique(map, packet.GetUInt8(), packet.GetUInt8(), name);
+        for (int i = 0; i < count && !packet.IsEmpty; i++) AddUnique(packet, map, packet.GetUInt8(), packet.GetUInt8(), name);
         return map;
     }
 
@@ -302,9 +301,9 @@ public sealed partial class Item
             byte socket = packet.GetUInt8();
             int ranks = packet.GetUInt8();
             var socketMap = new SortedList<byte, VuduviData>(ranks);
-            AddUnique(list, socket, socketMap, "VuduviList socket");
+            AddUnique(packet, list, socket, socketMap, "VuduviList socket");
             for (int r = 0; r < ranks && !packet.IsEmpty; r++)
-                AddUnique(socketMap, packet.GetUInt8(), new VuduviData(packet.GetUInt8(), packet.GetUInt8()), "VuduviList rank");
+                AddUnique(packet, socketMap, packet.GetUInt8(), new VuduviData(packet.GetUInt8(), packet.GetUInt8()), "VuduviList rank");
         }
         return list;
     }
@@ -319,7 +318,7 @@ public sealed partial class Item
             int attributes = packet.GetUInt8();
             for (int a = 0; a < attributes; a++)
                 group.Attributes.Add(new ItemAttributeData(packet.GetUInt32(), packet.GetInt32(), packet.GetUInt8()));
-            if (attributes > 0) AddUnique(groups, group.Id, group, nameof(Attributes));
+            if (attributes > 0) AddUnique(packet, groups, group.Id, group, nameof(Attributes));
         }
         return groups;
     }
@@ -342,28 +341,21 @@ public sealed partial class Item
         return sockets;
     }
 
-    static void AddUnique<TKey, TValue>(SortedList<TKey, TValue> map, TKey key, TValue value, string name)
+    // A key a map already holds keeps its first value: the repeat is left out and logged, and the rest of
+    // the record and of the packet is read on, so no handler stops halfway through what it fills.
+    static void AddUnique<TKey, TValue>(InPacket packet, SortedList<TKey, TValue> map, TKey key, TValue value, string name)
         where TKey : notnull
     {
-        // Adding refuses a present key by itself, which spares a second search for the usual case;
-        // the keys are numbers, so a refusal can only mean a repeat.
-        try
-        {
-            map.Add(key, value);
-        }
-        catch (ArgumentException)
-        {
-            throw Repeated(key, name);
-        }
+        if (!map.TryAdd(key, value)) Repeated(packet, name);
     }
 
-    static void AddUnique<TKey, TValue>(Dictionary<TKey, TValue> map, TKey key, TValue value, string name)
+    static void AddUnique<TKey, TValue>(InPacket packet, Dictionary<TKey, TValue> map, TKey key, TValue value, string name)
         where TKey : notnull
     {
-        if (!map.TryAdd(key, value)) throw Repeated(key, name);
+        if (!map.TryAdd(key, value)) Repeated(packet, name);
     }
 
-    static InvalidDataException Repeated(object key, string name) => new($"Item record repeats key {key} in {name}.");
+    static void Repeated(InPacket packet, string name) => PacketRefusal.Log(packet, $"an item record repeats a key in {name}; the first is kept");
 
     /// <summary>The flag ids the record format knows, as bits, so each row's gate is one test instead of a
     /// search of the flag list.</summary>

@@ -69,9 +69,18 @@ internal sealed class FPS : Component
         _ => string.Empty,
     };
 
-    // An hour past 23 or a minute or second past 59 throws: the dispatcher drops the packet and the clock keeps running.
-    void HandleServerTime(InPacket packet) =>
-        _serverTime = new DateTime(2020, 1, 1, packet.GetUInt8(), packet.GetUInt8(), packet.GetUInt8(), DateTimeKind.Unspecified);
+    // An hour past 23 or a minute or second past 59 is no time of day: the packet is refused and the
+    // clock keeps running from its old value.
+    void HandleServerTime(InPacket packet)
+    {
+        byte hour = packet.GetUInt8(), minute = packet.GetUInt8(), second = packet.GetUInt8();
+        if (hour > 23 || minute > 59 || second > 59)
+        {
+            PacketRefusal.Log(packet, "not a time of day");
+            return;
+        }
+        _serverTime = new DateTime(2020, 1, 1, hour, minute, second, DateTimeKind.Unspecified);
+    }
 
     /// <summary>Half the last measured round trip in whole milliseconds, at most 250.</summary>
     internal static int Delay(float pingSeconds) => Math.Min((int)Math.Floor(pingSeconds * 1000f * 0.5f), MaxDelayMs);

@@ -15,10 +15,23 @@ public sealed class ChannelGroupData
     /// <summary>
     /// Reads <paramref name="count"/> group records into a table walked in reading order. A group
     /// without channels is read and dropped. A repeated id (of a group, or of a channel or mirror
-    /// within its parent) makes the list malformed: reading stops with an exception, so the caller's
-    /// packet is dropped and nothing is rebuilt from it.
+    /// within its parent) makes the list malformed: null, and the packet is refused (logged once), so
+    /// nothing is rebuilt from it.
     /// </summary>
-    public static OrderedDictionary<uint, ChannelGroupData> ReadGroups(InPacket packet, int count)
+    public static OrderedDictionary<uint, ChannelGroupData>? ReadGroups(InPacket packet, int count)
+    {
+        try
+        {
+            return Read(packet, count);
+        }
+        catch (InvalidDataException e)
+        {
+            PacketRefusal.Log(packet, e.Message);
+            return null;
+        }
+    }
+
+    static OrderedDictionary<uint, ChannelGroupData> Read(InPacket packet, int count)
     {
         var groups = new OrderedDictionary<uint, ChannelGroupData>();
         for (int g = 0; g < count; g++)
@@ -39,15 +52,16 @@ public sealed class ChannelGroupData
                 for (int m = 0; m < mirrors; m++)
                 {
                     var mirror = new ChannelMirrorData(packet.GetUInt32(), packet.GetString(), packet.GetString(), packet.GetUInt16(), packet.GetBool());
-                    if (!channel.ConnectionData.TryAdd(mirror.Id, mirror)) throw Repeated("mirror", mirror.Id);
+                    if (!channel.ConnectionData.TryAdd(mirror.Id, mirror)) throw Repeated("mirror");
                 }
-                if (!group.Channels.TryAdd(channel.Id, channel)) throw Repeated("channel", channel.Id);
+                if (!group.Channels.TryAdd(channel.Id, channel)) throw Repeated("channel");
             }
             if (group.Channels.Count == 0) continue;
-            if (!groups.TryAdd(group.Id, group)) throw Repeated("group", group.Id);
+            if (!groups.TryAdd(group.Id, group)) throw Repeated("group");
         }
         return groups;
     }
 
-    static InvalidDataException Repeated(string what, uint id) => new($"The channel list repeats {what} id {id}.");
+    // A fixed text (no id): the refusal is logged once per kind.
+    static InvalidDataException Repeated(string what) => new($"the channel list repeats a {what} id");
 }

@@ -15,7 +15,8 @@ public sealed partial class UIChannel
         if (result == 0)
         {
             uint current = packet.GetUInt32();
-            var groups = ChannelGroupData.ReadGroups(packet, packet.GetUInt8());
+            if (ChannelGroupData.ReadGroups(packet, packet.GetUInt8()) is not { } groups)
+                return;
             _currentChannelId = current;
             _groups = groups;
             Load();

@@ -139,6 +139,7 @@ public sealed partial class UIChannel
     {
         if (GetChannelData(_selectedGroupId, _selectedChannelId) is not { } channel
             || GetMirrorData(_selectedGroupId, _selectedChannelId, _selectedMirrorId) is not { } mirror) return;
+        if (!ChannelEndpoint.Usable(mirror.Ip, mirror.Port)) return;
         if (!IsGameplay)
         {
             _connectEvent.RaiseEvent((mirror.Ip, mirror.Port));

@@ -144,7 +144,7 @@ public sealed partial class LoginHandler
     {
         if (_storedChannelSubscription && !LoginData.Subscription.IsActive())
             _displayChannelWindowEvent.RaiseEvent(ChannelWindowRequest.OpenWithSubscription);
-        else
+        else if (ChannelEndpoint.Usable(_storedChannelIp, _storedChannelPort))
             _connectEvent.RaiseEvent((_storedChannelIp, _storedChannelPort));
     }
 

@@ -252,10 +252,11 @@ public sealed partial class LoginHandler
             Error(LoginTextId.NoChannels, true);
             return;
         }
+        if (ChannelGroupData.ReadGroups(packet, count) is not { } groups)
+            return;
         _storedChannelIp = "";
         _storedChannelPort = ushort.MaxValue;
         uint groupId = ChannelWindowRequest.None, channelId = ChannelWindowRequest.None, mirrorId = ChannelWindowRequest.None;
-        var groups = ChannelGroupData.ReadGroups(packet, count);
         bool found = false;
         if (_storedChannel is { } stored)
         {

@@ -47,8 +47,11 @@ internal static partial class PacketReceiver
     {
         byte kind = packet.GetUInt8();
         if (kind > 3) return;
-        var role = ReadRecord(packet);
-        var order = kind == 3 ? ReadRecord(packet) : null;
+        if (ReadRecord(packet) is not { } role || (kind == 3 ? ReadRecord(packet) : "") is not { } order)
+        {
+            PacketRefusal.Log(packet, "a publisher kit record is not a JSON object");
+            return;
+        }
         var sdk = ChannelSdk;
         if (sdk is null) return;
         switch (kind)
@@ -56,17 +59,23 @@ internal static partial class PacketReceiver
             case 0: sdk.RoleCreated(role); break;
             case 1: sdk.RoleEntered(role); break;
             case 2: sdk.RoleUpdated(role); break;
-            default: sdk.Pay(role, order!); break;
+            default: sdk.Pay(role, order); break;
         }
     }
 
-    // The kit defines the records' fields; the client only makes sure each one is a JSON object.
-    static string ReadRecord(InPacket packet)
+    // The kit defines the records' fields; the client only makes sure each one is a JSON object (null
+    // when it is not).
+    static string? ReadRecord(InPacket packet)
     {
         var text = packet.GetString();
-        using var document = JsonDocument.Parse(text);
-        if (document.RootElement.ValueKind != JsonValueKind.Object)
-            throw new JsonException("The publisher kit's record is not a JSON object.");
-        return text;
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            return document.RootElement.ValueKind == JsonValueKind.Object ? text : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 }

@@ -37,6 +37,12 @@ internal static class ItemPackets
     /// the mastery bonus and the element.</summary>
     public static readonly byte[] EmptyTail = [0, 0, 0, 0, 0, 0, 0, 0, 0];
 
+    /// <summary>An item record whose option map names key 4 twice (first with 1, then with 2): what a
+    /// broken server writes, read as the record with its first value.</summary>
+    public static OutPacket ItemRepeatingAnOption(this OutPacket packet, ushort id) =>
+        packet.AddUInt16(id).AddUInt16(0).Flags(ItemChainedFlag.ADDITIONAL_OPTION)
+            .AddUInt8(1).AddUInt8(2).AddUInt8(4).AddUInt16(1).AddUInt8(4).AddUInt16(2).AddArray(EmptyTail);
+
     public static OutPacket Flags(this OutPacket packet, params uint[] ids)
     {
         var flags = new ChainedFlags();

@@ -206,16 +206,31 @@ public class ItemWireFormatTests : IDisposable
 
     [Theory]
     [MemberData(nameof(RepeatedKeys))]
-    public void A_key_repeated_inside_one_map_raises_for_the_dispatcher_to_report(string map, Action<OutPacket> record)
+    public void A_key_repeated_inside_one_map_keeps_its_first_value_and_the_record_reads_on(string map, Action<OutPacket> record)
     {
-        var packet = Body(p =>
+        var lines = new List<string>();
+        Logger.Listener = lines.Add;
+        try
         {
-            p.AddUInt16(1).AddUInt16(0);
-            record(p);
-            p.AddArray(EmptyTail);
-        });
-        var error = Assert.Throws<InvalidDataException>(() => packet.GetItem());
-        Assert.Contains(map, error.Message);
+            var packet = Body(p =>
+            {
+                p.AddUInt16(1).AddUInt16(0);
+                record(p);
+                // The attribute groups come after the tail, which their record writes itself.
+                if (map != "Attributes") p.AddArray(EmptyTail);
+                p.AddUInt32(0xC0FFEE);
+            });
+            var item = packet.GetItem();
+            Assert.Equal(1, item.Id);
+            // The reader keeps its place: what follows the record is read as it was written.
+            Assert.Equal(0xC0FFEEu, packet.GetUInt32());
+            Assert.Single(lines, l => l.Contains(map, StringComparison.Ordinal));
+            if (map == "OptionMap") Assert.Equal(1, item.OptionMap[4]);
+        }
+        finally
+        {
+            Logger.Listener = null;
+        }
     }
 
     [Fact]

@@ -44,9 +44,10 @@ public sealed class StatusCornerTests : IDisposable
         _f.Kit.Host.Advance(1.0);
         Assert.EndsWith("|23:59|- OT", Line);
         long failed = PacketReceiver.FailedPackets;
-        // The handler fails; the dispatcher's boundary logs it and counts the packet as failed.
-        Assert.ThrowsAny<ArgumentOutOfRangeException>(() => HudBarsFixture.Feed(OutPacket.Create(PacketCode.SERVER_TIME).AddUInt8(24).AddUInt8(0).AddUInt8(0)));
-        Assert.Equal(failed + 1, PacketReceiver.FailedPackets);
+        // No time of day: refused by the handler itself, nothing thrown at the dispatcher.
+        foreach (var (hour, minute, second) in new (byte, byte, byte)[] { (24, 0, 0), (0, 60, 0), (0, 0, 60), (255, 255, 255) })
+            HudBarsFixture.Feed(OutPacket.Create(PacketCode.SERVER_TIME).AddUInt8(hour).AddUInt8(minute).AddUInt8(second));
+        Assert.Equal(failed, PacketReceiver.FailedPackets);
         _f.Kit.Host.Advance(30.0);
         Assert.EndsWith("|00:00|- OT", Line);
     }

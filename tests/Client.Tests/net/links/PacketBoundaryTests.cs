@@ -46,8 +46,8 @@ public sealed class PacketBoundaryTests
                 PacketReceiver.RegisterCallback(500, p => { if (p.GetUInt8() == 1) throw new InvalidOperationException("bad"); });
                 return (new GameServerLink(), 500, [1]);
             case "game link, fixed handler":
-                // A publisher-kit record that is not JSON.
-                return (new GameServerLink(), PacketCode.CHANNEL_SDK_DATA, [1, .. "{not json"u8, 0]);
+                PacketReceiver.SetFixedHandler(0x7F03, p => { if (p.GetUInt8() == 1) throw new InvalidOperationException("bad"); });
+                return (new GameServerLink(), 0x7F03, [1]);
             default:
                 var link = new ConnectServerLink();
                 link.Callbacks.Register(40, p => { if (p.GetUInt8() == 1) throw new FormatException("bad"); });

@@ -124,6 +124,9 @@ public sealed class PacketReceiverTests
         { 4, ["{\"r\":1}"], null },
         { 0, ["not json"], null },
         { 3, ["{\"r\":1}", "[1,2]"], null },
+        { 3, ["{\"r\":1}", "{\"o\":"], null },
+        { 1, ["{\"r\":1"], null },
+        { 2, [], null },
     };
 
     [Theory]
@@ -134,18 +137,26 @@ public sealed class PacketReceiverTests
         PacketReceiver.ChannelSdk = sdk;
         try
         {
+            var lines = new List<string>();
+            Logger.Listener = lines.Add;
             var body = OutPacket.Create(0).AddUInt8(kind);
             foreach (var record in records) body.AddString(record);
             var link = new GameServerLink();
+            long failed = PacketReceiver.FailedPackets;
+            // Twice: a server repeating a bad record is refused each time and logged once.
+            link.AddToQueue(PacketCode.CHANNEL_SDK_DATA, body.Body.ToArray());
             link.AddToQueue(PacketCode.CHANNEL_SDK_DATA, body.Body.ToArray());
             link.Drain();
 
-            Assert.Equal(expected is null ? [] : [expected], sdk.Calls);
+            Assert.Equal(expected is null ? [] : [expected, expected], sdk.Calls);
             bool malformed = kind <= 3 && expected is null;
-            Assert.Equal(malformed ? 1 : 0, _connectServer.Packets.Count(p => p.Code == PacketCodeCSS.EXCEPTION));
+            Assert.Equal(malformed ? 1 : 0, lines.Count(l => l.Contains("Packet 652 refused", StringComparison.Ordinal)));
+            Assert.Equal(failed, PacketReceiver.FailedPackets);
+            Assert.DoesNotContain(_connectServer.Packets, p => p.Code == PacketCodeCSS.EXCEPTION);
         }
         finally
         {
+            Logger.Listener = null;
             PacketReceiver.ChannelSdk = null;
         }
     }

@@ -159,5 +159,19 @@ public sealed class PremiumShopPacketTests
         Assert.Equal(25, shop.CartItems.Count);
         var rows = shop.CartWidgets.CartRows.Where(r => r.Root.ActiveSelf).ToList();
         Assert.Equal(Enumerable.Range(0, 25).Select(i => "Entry " + i), rows.Select(r => r.Name.Value));
+
+        // An entry whose item repeats an option key: the whole cart is still listed.
+        var repeating = OutPacket.Create(PacketCode.IN_GAME_SHOP_CART_OPEN).AddUInt16(PremiumCatalogue.Sarvian).AddInt32(3);
+        for (uint i = 0; i < 3; i++)
+        {
+            repeating.AddUInt32(200 + i);
+            if (i == 1) Client.Tests.Data.Items.ItemPackets.ItemRepeatingAnOption(repeating, Potion);
+            else ItemWriter.Write(repeating, new Item(Potion));
+            repeating.AddString("Again " + i).AddUInt8(0).AddInt32(1).AddInt64(10).AddInt64(10).AddInt32(5);
+        }
+        long failed = PacketReceiver.FailedPackets;
+        Feed(repeating);
+        Assert.Equal(["Again 0", "Again 1", "Again 2"], shop.CartItems.Select(c => c.PackageName));
+        Assert.Equal(failed, PacketReceiver.FailedPackets);
     }
 }

@@ -340,11 +340,13 @@ internal sealed partial class UISkillTree4th : Component
         }
     }
 
+    // The grid's cells are the same for every class: they are kept and filled again, as building the
+    // window anew on each class packet stalls the frame.
     void HandleChangeClass(byte classId, byte baseClass)
     {
-        CreateSlots();
-        HandleNewData();
+        _maxSections = DatabaseManager.GetSkillTreeExaltedSections(OwnClass);
         _page.SetPages(1, _maxSections);
         HandlePageChanged(1);
+        UpdateResetButton();
     }
 }

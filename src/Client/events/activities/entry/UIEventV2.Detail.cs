@@ -173,7 +173,8 @@ internal sealed partial class UIEventV2
         var rewards = new List<Item>();
         if (packet.GetBool())
         {
-            int n = packet.GetUInt8();
+            // An item record is an id and a durability at least: the count cannot make rewards of zeros.
+            int n = packet.GetCount8(4);
             for (int i = 0; i < n; i++)
                 rewards.Add(packet.GetItem());
         }

@@ -2,6 +2,7 @@ using Client.Combat;
 using Client.Core;
 using Client.Net;
 using Client.UI;
+using Client.Units;
 using static Client.Tests.Combat.Tree.Exalted.ExaltedTreeFixture;
 
 namespace Client.Tests.Combat.Tree.Exalted;
@@ -46,6 +47,27 @@ public sealed class ExaltedTreeTabTests : IDisposable
         _tree.Skills.SkillTab!.IsOn = true;
         Assert.False(Tab.Panel.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void A_class_change_refills_the_same_cells_from_the_first_page()
+    {
+        _tree.ShowPage(2);
+        var cells = Cells();
+
+        // A class quest ended: the class events come even when the class stays.
+        Feed(OutPacket.Create(PacketCode.JOB_QUEST_COMPLETE).AddUInt32(UserManager.Instance.Index).AddUInt8((Class << 4) | 7));
+        Assert.Equal(0, Tab.ShownSection);
+        Assert.Equal(2, Tab.MaxSections);
+        Assert.True(Tab.GetSlot(5, 0)!.IsVisible);
+        Assert.False(Tab.GetSlot(0, 9)!.IsVisible);
+        Assert.True(Tab.AreSideColumnsShown);
+        // No cell is made anew: building the grid again on each class packet stalled the frame.
+        Assert.Equal(cells, Cells());
+        Assert.All(cells, c => Assert.False(c!.IsDestroyed));
+    }
+
+    List<UISkillTreeExaltedSlot?> Cells() =>
+        [.. Enumerable.Range(0, UISkillTree4th.Columns).SelectMany(c => Enumerable.Range(0, UISkillTree4th.Rows).Select(r => Tab.GetSlot(c, r)))];
 
     [Fact]
     public void Picking_a_slot_asks_the_dialog_with_the_slot_row()
@@ -244,5 +266,9 @@ public sealed class ExaltedTreeTabTests : IDisposable
         Points(30);
         Assert.False(Tab.IsQuestOverlayShown);
         Assert.Empty(Tab.QuestRows);
+
+        // A count of 254 in an 8-byte body: rows for the one record there, none of zeros.
+        Feed(OutPacket.Create(PacketCode.EXALTED_SKILL_TREE_DATA).AddInt32(30).AddUInt8(0).AddUInt8(254).AddUInt8(5).AddBool(true));
+        Assert.Equal([true], Tab.QuestRows.Select(q => q.IsDone));
     }
 }
