@@ -17,14 +17,37 @@ namespace Client.Tests.Social.Friends;
 /// </summary>
 public sealed class SocialRoadTests
 {
+    // The sample character in the world, with no stand-in's party invitation in the way.
+    static CharacterRoad InTheWorld()
+    {
+        var characters = CharacterRoad.Start(script: s => s.World.Party.StandInInviteDelaySeconds = null);
+        characters.Select!.View.PlayButton.Press();
+        characters.Road.WaitInWorld("the world did not load");
+        return characters;
+    }
+
+    // The stand-in's duel challenge, up on the screen.
+    static UIPlayerRequest Challenge(LoginRoad road)
+    {
+        var world = road.Sandbox.World;
+        world.Requests.Ask(road.Session(), PacketCode.DUEL_ANSWER, world.Population.StandIns.First(s => s.Name == WorldRequests.ChallengingStandIn));
+        var request = road.Find<UIPlayerRequest>()!;
+        road.RunUntil(() => request.Window.IsOpen, 30, "the challenge did not come up");
+        return request;
+    }
+
+    // A click on the request's Accept, through the interface, until the server has the answer.
+    static void Accept(LoginRoad road, UIPlayerRequest request, string what)
+    {
+        road.Click(request.Window.GameObject.GetComponentsInChildren<Engine.UI.Button>().Single(b => b.GameObject.Name == "Accept").GameObject
+            .GetComponent<Engine.UI.RectTransform>()!);
+        road.RunUntil(() => road.Sandbox.World.Requests.Answers.Any(a => a.Code == PacketCode.DUEL_ANSWER), 30, what);
+    }
     [Fact]
     public async Task A_player_accepts_a_friend_request_takes_a_mails_attachments_and_accepts_a_duel()
     {
-        var characters = CharacterRoad.Start(script: s => s.World.Party.StandInInviteDelaySeconds = null);
-        await using var _ = characters;
-        characters.Select!.View.PlayButton.Press();
+        await using var characters = InTheWorld();
         var road = characters.Road;
-        road.WaitInWorld("the world did not load");
         road.CloseNotices();
         var world = road.Sandbox.World;
         var social = road.Find<UISocial>()!;
@@ -76,13 +99,9 @@ public sealed class SocialRoadTests
         // A duel challenge comes up and is accepted.
         reader.Window.Hide();
         social.Window.Hide();
-        world.Requests.Ask(road.Session(), PacketCode.DUEL_ANSWER, world.Population.StandIns.First(s => s.Name == WorldRequests.ChallengingStandIn));
-        var request = road.Find<UIPlayerRequest>()!;
-        road.RunUntil(() => request.Window.IsOpen, 30, "the challenge did not come up");
+        var request = Challenge(road);
         Assert.Contains(WorldRequests.ChallengingStandIn, request.Text);
-        road.Click(request.Window.GameObject.GetComponentsInChildren<Engine.UI.Button>().Single(b => b.GameObject.Name == "Accept").GameObject
-            .GetComponent<Engine.UI.RectTransform>()!);
-        road.RunUntil(() => world.Requests.Answers.Any(a => a.Code == PacketCode.DUEL_ANSWER), 30, "the answer did not arrive");
+        Accept(road, request, "the answer did not arrive");
         Assert.Equal(1, world.Requests.Answers.Single().Answer);
         Assert.Equal(0, PacketReceiver.FailedPackets);
     }
@@ -90,20 +109,13 @@ public sealed class SocialRoadTests
     [Fact]
     public async Task A_request_that_comes_while_the_news_is_open_stands_above_it_and_takes_the_click()
     {
-        var characters = CharacterRoad.Start(script: s => s.World.Party.StandInInviteDelaySeconds = null);
-        await using var _ = characters;
-        characters.Select!.View.PlayButton.Press();
+        await using var characters = InTheWorld();
         var road = characters.Road;
-        road.WaitInWorld("the world did not load");
         var news = Client.UI.UIWindow.ActiveWindows.Single(w => w.GameObject.Name == "News");
         var world = road.Sandbox.World;
-        world.Requests.Ask(road.Session(), PacketCode.DUEL_ANSWER, world.Population.StandIns.First(s => s.Name == WorldRequests.ChallengingStandIn));
-        var request = road.Find<UIPlayerRequest>()!;
-        road.RunUntil(() => request.Window.IsOpen, 30, "the challenge did not come up");
+        var request = Challenge(road);
         Assert.True(news.IsOpen);
-        road.Click(request.Window.GameObject.GetComponentsInChildren<Engine.UI.Button>().Single(b => b.GameObject.Name == "Accept").GameObject
-            .GetComponent<Engine.UI.RectTransform>()!);
-        road.RunUntil(() => world.Requests.Answers.Any(a => a.Code == PacketCode.DUEL_ANSWER), 30, "the click did not reach the request");
+        Accept(road, request, "the click did not reach the request");
         Assert.Equal(1, world.Requests.Answers.Single().Answer);
         Assert.True(news.IsOpen);
     }
