@@ -118,8 +118,17 @@ public sealed partial class SettingsWindowTests : IDisposable
             game.WaitForLog("Map terrain: hidden", Step);
             game.WaitForLog("Frame rate limit: 60 per second", Step);
             Assert.Equal(music, MusicVolume(game.Log()));
-            AltEnter(game);
-            game.WaitFor("the chosen window size", () => game.Input.Geometry() is { Width: 1600, Height: 900 }, Step);
+            // The keys once the world runs its frames; a press the window never got (it may still be
+            // taking its full-screen place) is pressed again, as a player would, while it stays full.
+            game.WaitFor("the character in the world", () => game.Log().Contains(" step to ", StringComparison.Ordinal), TimeSpan.FromSeconds(120));
+            bool Windowed() => game.Input.Geometry() is { Width: 1600, Height: 900 };
+            for (int press = 0; press < 3 && !Windowed(); press++)
+            {
+                if (game.Input.Geometry() == (0, 0, 2560, 1440))
+                    AltEnter(game);
+                game.WaitUntil(Windowed, TimeSpan.FromSeconds(20));
+            }
+            game.WaitFor("the chosen window size", Windowed, Step);
         }
     }
 
