@@ -12,7 +12,7 @@ namespace Game;
 /// <summary>
 /// What a test driving the real window reads back: when the environment names a file
 /// (<see cref="Variable"/>), the shown scene, the open windows, the buttons and text fields with
-/// their centres in window pixels, the target and the units in view are written to it a few times
+/// their centres in window pixels, the target, the units in view and the own character are written to it a few times
 /// a second (whole, by a rename, so a reader never sees half a file). Field texts are written as
 /// they stand, so a test types only made-up names into them; a password field is written as its
 /// length.
@@ -103,6 +103,26 @@ internal sealed class StateDump : Component
                 json.WriteEndObject();
             }
         json.WriteEndArray();
+        WriteOwn(json);
+        json.WriteEndObject();
+    }
+
+    // The own character: where it stands on the map, whether it walks, and its middle in the window.
+    static void WriteOwn(Utf8JsonWriter json)
+    {
+        if (ViewportManager.Me is not { } me)
+            return;
+        json.WriteStartObject("me");
+        var p = me.Transform.Position;
+        json.WriteNumber("x", MathF.Round(p.X, 2));
+        json.WriteNumber("z", MathF.Round(p.Z, 2));
+        json.WriteBoolean("moving", me.IsMove);
+        if (CameraManager.Camera is { GameObject.IsAlive: true } camera
+            && camera.WorldToScreenPoint(p + new Vector3(0f, 1f, 0f)) is { Z: > 0f } at)
+        {
+            json.WriteNumber("screenX", MathF.Round(at.X, 1));
+            json.WriteNumber("screenY", MathF.Round(at.Y, 1));
+        }
         json.WriteEndObject();
     }
 

@@ -37,13 +37,7 @@ public sealed class RealWindowInputTests
         Assert.Equal("tester", AccountText(game.Read()!.Value));
         game.Keys(40, "Return");
 
-        game.ClickUntil(s => GameState.Button(s, "Select"), s => GameState.Button(s, "Play") is not null, "the character list");
-        game.ClickUntil(s => GameState.Button(s, "Play"), s => s.GetProperty("scene").GetInt32() == GameplayScene, "the world");
-
-        // A tap whose press and release are sent back to back: both arrive between two frames.
-        game.WaitUntil(s => GameState.WindowOpen(s, "News") && !s.GetProperty("loading").GetBoolean(), Step, "the news in the loaded world");
-        game.Keys(1, "Escape");
-        game.WaitUntil(s => !GameState.WindowOpen(s, "News"), Short, "the tapped Escape to close the news");
+        game.PlayFirstCharacter();
 
         // Another player in the town square.
         ClickUntilTargeted(game, s => InView(s, "Player", safe: true), "a clicked player to become the target");
@@ -55,8 +49,6 @@ public sealed class RealWindowInputTests
         world.Travel.Warp(session, pack.World, pack.X, pack.Z, 0f);
         ClickUntilTargeted(game, s => InView(s, "Creature", safe: false, name: "Wolf"), "a clicked wolf to become the target");
     }
-
-    const int GameplayScene = 4;
 
     static bool Focused(JsonElement state, string field) => GameState.Field(state, field)?.GetProperty("focused").GetBoolean() == true;
 

@@ -77,6 +77,33 @@ internal sealed class WindowDriver : IAsyncDisposable
     // How long the first screens may take on a loaded machine, and how long a click may take to show.
     static readonly TimeSpan Start = TimeSpan.FromSeconds(240);
     static readonly TimeSpan Settle = TimeSpan.FromSeconds(5);
+    static readonly TimeSpan Shown = TimeSpan.FromSeconds(15);
+
+    /// <summary>Answers the download question and logs the sample account in as a player types it.</summary>
+    public void LogInAsTester()
+    {
+        ClickUntil(s => GameState.Button(s, "Yes"), s => GameState.Button(s, "Yes") is null, "the download question to go");
+        ClickUntil(s => GameState.Centre(GameState.Field(s, "Account")), s => GameState.Field(s, "Account")?.GetProperty("focused").GetBoolean() == true,
+            "the account field's focus");
+        Type("tester", 40);
+        Keys(40, "Tab");
+        Type("tester123", 40);
+        WaitUntil(s => GameState.Field(s, "Password")?.GetProperty("length").GetInt32() == 9, Shown, "the typed password");
+        Keys(40, "Return");
+    }
+
+    /// <summary>From the logged-in form: a channel, the first character's Play, and the news of the loaded world closed with Escape.</summary>
+    public void PlayFirstCharacter()
+    {
+        ClickUntil(s => GameState.Button(s, "Select"), s => GameState.Button(s, "Play") is not null, "the character list");
+        ClickUntil(s => GameState.Button(s, "Play"), s => s.GetProperty("scene").GetInt32() == GameplayScene, "the world");
+        // A tap whose press and release are sent back to back: both arrive between two frames.
+        WaitUntil(s => GameState.WindowOpen(s, "News") && !s.GetProperty("loading").GetBoolean(), Start, "the news in the loaded world");
+        Keys(1, "Escape");
+        WaitUntil(s => !GameState.WindowOpen(s, "News"), Shown, "the tapped Escape to close the news");
+    }
+
+    public const int GameplayScene = 4;
 
     /// <summary>Key taps (X key names) <paramref name="delayMs"/> apart; each press and its release are sent back to back.</summary>
     public void Keys(int delayMs, params string[] keys) => Game.Input.Keys(delayMs, keys);

@@ -202,8 +202,11 @@ internal sealed class UIMiniMap : Component
 
     void Place(MiniMapObject marker, UIPool pool)
     {
-        marker.Object!.Transform.LocalScale = Vector3.One;
+        var t = marker.Object!.Transform;
+        t.LocalScale = Vector3.One;
         marker.UpdateScale();
+        // A marker added after this frame's pass would otherwise show at the zoom's size until the next one.
+        t.LocalScale = marker.Scale / _scale;
         _owners[marker] = pool;
         m_ObjectList.Add(marker);
     }

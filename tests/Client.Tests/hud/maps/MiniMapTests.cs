@@ -25,6 +25,8 @@ public sealed class MiniMapTests : IDisposable
         foreach (var unit in new[] { me, npc, item, player, stray, player })
             MiniMapManager.AddUnit(unit);
         Assert.Equal([4u, 5u], minimap.Markers.OfType<MiniMapUnit>().Select(m => m.ID));
+        // Drawn before the next frame's pass, a new marker already has its on-screen size.
+        Assert.Equal(new Vector3(1 / 4f, 1 / 4f, 1 / 4f), minimap.Markers[0].Object!.Transform.LocalScale);
 
         minimap.UpdateScale(8f);
         minimap.PlaceMarkers();
