@@ -1,5 +1,6 @@
 using RL = Raylib_cs.Raylib;
 using Raylib_cs;
+using Engine.UI;
 
 namespace Engine.Raylib;
 
@@ -17,6 +18,9 @@ internal sealed class CoveredWarmUp : IDisposable
     /// <summary>Frames between two warm-up draws, so that a scene filled over many frames is not drawn in each.</summary>
     const int Spacing = 6;
 
+    readonly UIDrawList _cover = new();
+    bool _coverKept;
+    int _held, _uploadsBefore;
     RenderTexture2D _target;
     int _drawnCount = -1;
     int _wait;
@@ -49,12 +53,48 @@ internal sealed class CoveredWarmUp : IDisposable
         RL.EndTextureMode();
     }
 
-    /// <summary>The cover is gone: the next cover starts afresh, and the picture goes.</summary>
-    public void Uncovered()
+    /// <summary>A loading cover is drawn this frame: its picture is kept for the frames after the last one.</summary>
+    public void Covered(UIDrawList cover)
+    {
+        _cover.CopyFrom(cover);
+        _coverKept = true;
+        _held = 0;
+    }
+
+    /// <summary>
+    /// No loading cover this frame: the next cover starts afresh, and the picture goes. In the first
+    /// frames after a loading cover that show the world, returns the cover's last picture to draw over
+    /// them: what the world shows in the cover's last steps and just after (a map's nearby objects,
+    /// the interface around it) is drawn for the first time in those frames, and the uploads and the
+    /// rasteriser's compiles for it make them long; under the cover that is no hitch the player sees.
+    /// The cover stays while the frame before drew something for the first time, for a few frames at most.
+    /// </summary>
+    public UIDrawList? Uncovered(bool showsWorld)
     {
         _drawnCount = -1;
         _wait = 0;
         Dispose();
+        int uploads = Uploads();
+        bool hold = _coverKept && showsWorld && (_held == 0 || (uploads != _uploadsBefore && _held < MaxHeldFrames));
+        if (!hold)
+        {
+            _coverKept = false;
+            _held = 0;
+            return null;
+        }
+        _held++;
+        _uploadsBefore = uploads;
+        return _cover;
+    }
+
+    const int MaxHeldFrames = 4;
+
+    static int Uploads()
+    {
+        Span<int> counts = stackalloc int[DrawWork.Kinds];
+        Span<long> ticks = stackalloc long[DrawWork.Kinds];
+        DrawWork.Read(counts, ticks);
+        return counts[(int)DrawWork.Kind.TextureUpload] + counts[(int)DrawWork.Kind.MeshUpload];
     }
 
     public void Dispose()

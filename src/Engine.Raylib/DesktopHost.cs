@@ -23,6 +23,7 @@ public sealed class DesktopHost : IDisposable
     readonly PostProcessor _post;
     readonly StillScene _still = new();
     readonly CoveredWarmUp _warmUp = new();
+    bool _underCover;
     readonly DriverQueue _driver;
     readonly TextLabelRenderer _labels;
     readonly UIRenderer _ui;
@@ -209,7 +210,7 @@ public sealed class DesktopHost : IDisposable
             _frameMs.Add(work);
             _frameBytes.Add(bytes);
             building |= Runtime.Scenes.IsBuilding;
-            _slowFrames.End(Runtime.Time.FrameCount, work, _drawMs, bytes, building ? Runtime.Scenes.ActiveScene.Name : null, Runtime.Phases);
+            _slowFrames.End(Runtime.Time.FrameCount, work, _drawMs, bytes, building ? Runtime.Scenes.ActiveScene.Name : null, _underCover, Runtime.Phases);
             frames++;
             if (max > 0 && frames >= max)
                 break;
@@ -275,13 +276,17 @@ public sealed class DesktopHost : IDisposable
             if (keep || hidden)
                 _scene.ReleaseStaticWorld();
             // Only a loading cover: behind another opaque screen (the battery saver's) nothing is drawn at all.
-            if (hidden && geometry && (runtime.App.LoadingScreenShown || runtime.Scenes.IsBuilding))
+            bool loadingCover = hidden && (runtime.App.LoadingScreenShown || runtime.Scenes.IsBuilding);
+            UIDrawList? heldCover = null;
+            if (loadingCover)
             {
-                if (_warmUp.Due(registry))
+                _warmUp.Covered(uiList);
+                if (geometry && _warmUp.Due(registry))
                     _warmUp.Draw(_scene, registry, inPlace ? post : null, gradeMeshes: inPlace);
             }
             else
-                _warmUp.Uncovered();
+                heldCover = _warmUp.Uncovered(showsWorld: !hidden && geometry);
+            _underCover = loadingCover || heldCover is not null;
             if (keep)
             {
                 var grading = grades ? post : null;
@@ -307,6 +312,8 @@ public sealed class DesktopHost : IDisposable
             if (!hidden)
                 _labels.Draw(registry, w, h);
             _ui.Draw(uiList);
+            if (heldCover is not null)
+                _ui.Draw(heldCover);
             if (_pendingScreenshot is { } path)
             {
                 _pendingScreenshot = null;

@@ -52,9 +52,10 @@ internal sealed class SlowFrameLog : IDisposable
     /// <summary>
     /// Called after the frame's work: writes a line when <paramref name="workMs"/> is over the threshold.
     /// <paramref name="drawMs"/> is the drawing up to the buffer swap; <paramref name="building"/> names the
-    /// scene built in steps during the frame, if any.
+    /// scene built in steps during the frame, if any; <paramref name="underCover"/>: the frame showed a
+    /// loading screen, so the player saw no hitch of the world in it.
     /// </summary>
-    public void End(long frame, double workMs, double drawMs, long bytes, string? building, FramePhases phases)
+    public void End(long frame, double workMs, double drawMs, long bytes, string? building, bool underCover, FramePhases phases)
     {
         if (workMs <= _thresholdMs)
             return;
@@ -68,6 +69,8 @@ internal sealed class SlowFrameLog : IDisposable
             if (counts[i] > _drawCounts[i])
                 drawing.Append($", {counts[i] - _drawCounts[i]} {DrawWork.Name((DrawWork.Kind)i)} {(ticks[i] - _drawTicks[i]) * 1000.0 / Stopwatch.Frequency:0.0} ms");
         var since = end.Since(_start);
+        if (underCover)
+            drawing.Append("; under the loading screen");
         _log.Info(Describe(frame, workMs, drawMs, bytes, building, since, drawing.ToString()) + Steps(phases) + LastCollection(since));
     }
 

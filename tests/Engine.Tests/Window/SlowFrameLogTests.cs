@@ -25,14 +25,14 @@ public class SlowFrameLogTests
         var phases = new FramePhases();
 
         slow.Begin();
-        slow.End(7, 50, 10, 0, null, phases);
+        slow.End(7, 50, 10, 0, null, false, phases);
         Assert.Empty(lines);
 
         slow.Begin();
-        slow.End(8, 64.25, 40, 3 * 1024, "World1", phases);
+        slow.End(8, 64.25, 40, 3 * 1024, "World1", true, phases);
         var line = Assert.Single(lines);
         Assert.StartsWith("Slow frame 8: 64.3 ms of work (logic 24.3 ms, drawing 40.0 ms); 3.0 KB allocated", line);
-        Assert.EndsWith("building World1 in steps", line);
+        Assert.EndsWith("; under the loading screen; building World1 in steps", line);
     }
 
     [Fact]

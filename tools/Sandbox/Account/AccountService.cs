@@ -82,7 +82,8 @@ public sealed class AccountService
 
     // Counted as held from the start of the wait until the clock (or the cancel) lets it go, both on the
     // thread that lets it go: whoever waits for the network never waits for a held answer, and never
-    // misses one that was just let go.
+    // misses one that was just let go. It counts only once its timer is set: a stepped clock moves
+    // while the request counts as held, and a timer set after that would fall due late.
     Task Hold(TimeSpan delay, CancellationToken cancel)
     {
         var released = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -94,10 +95,10 @@ public sealed class AccountService
             if (cancelled) released.TrySetCanceled(cancel);
             else released.TrySetResult();
         }
-        Interlocked.Increment(ref _held);
+        Clock.Later(delay, () => Release(false), cancel);
         var registration = cancel.Register(() => Release(true));
         released.Task.ContinueWith(_ => registration.Dispose(), TaskScheduler.Default);
-        Clock.Later(delay, () => Release(false), cancel);
+        Interlocked.Increment(ref _held);
         return released.Task;
     }
 

@@ -48,6 +48,26 @@ public sealed class UIDrawList
         Version++;
     }
 
+    /// <summary>Makes this list what <paramref name="other"/> holds (its arrays grow only when they must).</summary>
+    public void CopyFrom(UIDrawList other)
+    {
+        Clear();
+        if (_commands.Length < other._commandCount)
+            _commands = new UIDrawCommand[other._commands.Length];
+        if (_vertices.Length < other._vertexCount)
+            _vertices = new UIVertex[other._vertices.Length];
+        if (_glyphs.Length < other._glyphCount)
+            _glyphs = new UIGlyph[other._glyphs.Length];
+        other.Commands.CopyTo(_commands);
+        other.Vertices.CopyTo(_vertices);
+        other.Glyphs.CopyTo(_glyphs);
+        _commandCount = other._commandCount;
+        _vertexCount = other._vertexCount;
+        _glyphCount = other._glyphCount;
+        ScreenWidth = other.ScreenWidth;
+        ScreenHeight = other.ScreenHeight;
+    }
+
     /// <summary>Adds a textured (or, with a null texture, plain) quad of one colour.</summary>
     public void AddQuad(Rect screen, Texture? texture, Rect uv, Color color) =>
         AddQuad(screen.Min, new Vector2(screen.XMax, screen.Y), screen.Max, new Vector2(screen.X, screen.YMax),

@@ -101,12 +101,17 @@ public sealed class SandboxClient : IAsyncDisposable
     /// <summary>A loopback port on which nothing listens: connects to it are refused.</summary>
     public static ushort ClosedPort()
     {
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var port = (ushort)((IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
-        return port;
+        // Bound but never listening, a connection to it is refused; and it stays bound for the rest of
+        // the run, since a port given back could be taken by another test's server meanwhile, which
+        // would then answer the connections this test expects refused.
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        lock (HeldClosedPorts)
+            HeldClosedPorts.Add(socket);
+        return (ushort)((IPEndPoint)socket.LocalEndPoint!).Port;
     }
+
+    static readonly List<Socket> HeldClosedPorts = [];
 
     /// <summary>The game link's identification and login, up to the login answer (whose handler
     /// stops the authorisation time-out, as the login flow does). Answers the login result.</summary>
