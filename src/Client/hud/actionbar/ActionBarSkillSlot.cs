@@ -37,7 +37,12 @@ internal sealed class ActionBarSkillSlot : Component
             _keyText.SetTextAndClear(KeyLabel(_slot.Id));
     }
 
-    public static string KeyLabel(int slotId) => (slotId == 9 ? 0 : slotId + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string KeyLabel(int slotId) => KeyNumber(slotId).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The number key of a slot: the one its label shows.</summary>
+    public static KeyCode Key(int slotId) => KeyCode.Alpha0 + KeyNumber(slotId);
+
+    static int KeyNumber(int slotId) => slotId == 9 ? 0 : slotId + 1;
 
     void Select(UISpellSlot slot) => _selectEvent.RaiseEvent(slot.Id);
 

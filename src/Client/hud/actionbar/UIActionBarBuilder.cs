@@ -49,6 +49,10 @@ internal static class UIActionBarBuilder
                 .Stretch(3, 0, 1, 0).RaycastTarget(false).Shadow(new Color(0, 0, 0, 0.9f));
             var spell = skills[i];
             slot.Add<ActionBarSkillSlot>(c => c.Wire(select, spell, key.Get<Text>()));
+            // The number the slot shows is its key: pressing it selects the slot's skill, as a click does.
+            int id = i;
+            canvas.Empty("SkillKey " + i).GameObject.AddComponent<UIInputEvent>(k => k.m_InputName = ActionBarSkillSlot.Key(id))
+                .onButtonDown.AddListener(() => select.RaiseEvent(id));
         }
 
         float upper = BottomMargin + SlotSize + Gap * 2;
