@@ -48,7 +48,7 @@ public sealed class Name3DTests : IDisposable
         // Both start at the bar's left end, at the bar's height, the track behind.
         Assert.Equal(track.LocalPosition.X - track.LocalScale.X / 2, fill.LocalPosition.X - fill.LocalScale.X / 2, 4);
         Assert.Equal((track.LocalPosition.Y, track.LocalScale.Y), (fill.LocalPosition.Y, fill.LocalScale.Y));
-        Assert.True(track.LocalPosition.Z > fill.LocalPosition.Z);
+        Assert.True(System.Numerics.Vector3.Dot(track.Position - fill.Position, _plate.Transform.Forward) > 0f);
 
         _plate.SetDisplayHP(false);
         Assert.False(track.GameObject.ActiveSelf);
