@@ -46,6 +46,9 @@ internal sealed class ActionBarSkillSlot : Component
 
     void Select(UISpellSlot slot) => _selectEvent.RaiseEvent(slot.Id);
 
+    /// <summary>The slot's number key went down.</summary>
+    public void SelectByKey() => Select(_slot);
+
     // Clears a bind the store still holds for a skill it no longer knows; an empty bind changes nothing.
     void Unbind(UISpellSlot slot) => SkillManager.BindSkill(slot.Id, SkillManager.SKILL_NULL);
 }
