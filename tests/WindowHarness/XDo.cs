@@ -55,21 +55,23 @@ public sealed class XDo
     public void MoveTo(double x, double y) => Run("mousemove", "--window", Window, Pixel(x), Pixel(y));
 
     /// <summary>
-    /// A left click at a point of the window: the pointer rests there <paramref name="restMs"/> first; the
-    /// button is held <paramref name="holdMs"/> (0: press and release back to back, both between two
-    /// frames); then <paramref name="afterMs"/> pass for the game to show what the click did.
+    /// A click at a point of the window: the pointer rests there <paramref name="restMs"/> first; the
+    /// button (X's number: 1 left, 3 right) is held <paramref name="holdMs"/> (0: press and release back
+    /// to back, both between two frames); then <paramref name="afterMs"/> pass for the game to show what
+    /// the click did.
     /// </summary>
-    public void Click(double x, double y, int restMs = 0, int holdMs = 0, int afterMs = 0)
+    public void Click(double x, double y, int restMs = 0, int holdMs = 0, int afterMs = 0, int button = 1)
     {
         MoveTo(x, y);
         Pause(restMs);
+        var number = button.ToString(CultureInfo.InvariantCulture);
         if (holdMs == 0)
-            Run("click", "1");
+            Run("click", number);
         else
         {
-            Run("mousedown", "1");
+            Run("mousedown", number);
             Pause(holdMs);
-            Run("mouseup", "1");
+            Run("mouseup", number);
         }
         Pause(afterMs);
     }

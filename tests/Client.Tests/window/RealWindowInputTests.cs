@@ -16,7 +16,7 @@ public sealed class RealWindowInputTests
     static readonly TimeSpan Short = TimeSpan.FromSeconds(15);
 
     [XDoFact]
-    public async Task Typing_in_the_account_field_tapping_Escape_on_the_news_and_clicking_a_player_and_a_wolf_work_in_the_window()
+    public async Task Typing_in_the_account_field_tapping_Escape_on_the_news_clicking_a_player_and_a_wolf_and_casting_a_number_keys_skill_work_in_the_window()
     {
         await using var game = await WindowDriver.StartAsync();
 
@@ -48,6 +48,27 @@ public sealed class RealWindowInputTests
         var pack = world.Population.Spawns.First(s => s.World == session.Character!.World && s.Creature == SampleMonsters.Wolf);
         world.Travel.Warp(session, pack.World, pack.X, pack.Z, 0f);
         ClickUntilTargeted(game, s => InView(s, "Creature", safe: false, name: "Wolf"), "a clicked wolf to become the target");
+
+        // The second slot's number tapped between two frames selects its skill (a cry around the
+        // caster that needs no target); right clicks on the ground beside the character cast it.
+        ushort skill = world.Between(() => world.Skills.BookOf(session.Character!).Binds[1]);
+        game.Keys(1, "2");
+        long clickedAt = long.MinValue;
+        game.WaitUntil(s =>
+        {
+            if (world.Between(() => world.Combat.Attacks.Any(a => a.Attacker == session.Index && a.Accepted && a.Skill == skill)))
+                return true;
+            long frame = s.GetProperty("frame").GetInt64();
+            if (frame < clickedAt + FramesBetweenClicks)
+                return false;
+            clickedAt = frame;
+            // A stand-in's trade or duel request on the screen keeps the ground from taking clicks.
+            if ((GameState.Button(s, "Decline") ?? GameState.Button(s, "Refuse")) is { } no)
+                game.Click(no);
+            else
+                game.RightClick(640, 400, holdMs: 60);
+            return false;
+        }, Step, "the skill the number key selected to be cast by a right click");
     }
 
     static bool Focused(JsonElement state, string field) => GameState.Field(state, field)?.GetProperty("focused").GetBoolean() == true;

@@ -59,6 +59,9 @@ internal sealed class WindowDriver : IAsyncDisposable
 
     public void Click((double X, double Y) at) => Click(at.X, at.Y);
 
+    /// <summary>A right click, held <paramref name="holdMs"/>, at a point of the client's window.</summary>
+    public void RightClick(double x, double y, int holdMs) => Game.Input.Click(x, y, holdMs: holdMs, button: 3);
+
     /// <summary>
     /// Clicks what <paramref name="where"/> finds until <paramref name="done"/> holds, as a player clicks
     /// again on a control that was still sliding in; fails after <paramref name="clicks"/> clicks.

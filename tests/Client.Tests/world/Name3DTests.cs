@@ -37,6 +37,24 @@ public sealed class Name3DTests : IDisposable
     }
 
     [Fact]
+    public void A_low_life_bar_keeps_its_full_length_drawn_behind_the_shortened_fill_and_hides_with_it()
+    {
+        _plate.SetDisplayHP(true);
+        _plate.SetHP(10);
+        var fill = _plate.HPTransform!;
+        var track = _plate.HPTrack!.Transform;
+        Assert.Equal(0.12f, fill.LocalScale.X, 4);
+        Assert.Equal(1.2f, track.LocalScale.X, 4);
+        // Both start at the bar's left end, at the bar's height, the track behind.
+        Assert.Equal(track.LocalPosition.X - track.LocalScale.X / 2, fill.LocalPosition.X - fill.LocalScale.X / 2, 4);
+        Assert.Equal((track.LocalPosition.Y, track.LocalScale.Y), (fill.LocalPosition.Y, fill.LocalScale.Y));
+        Assert.True(System.Numerics.Vector3.Dot(track.Position - fill.Position, _plate.Transform.Forward) > 0f);
+
+        _plate.SetDisplayHP(false);
+        Assert.False(track.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Titles_work_the_name_into_their_text_and_a_broken_text_shows_the_bare_name()
     {
         _plate.SetName("Maelis");

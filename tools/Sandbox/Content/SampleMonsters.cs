@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Sandbox.Content;
 
 /// <summary>
@@ -29,6 +31,24 @@ public static class SampleMonsters
 
     public static byte ClassTypeOf(ushort creature) => creature is Spider or GiantSpider or SpiderQueen ? SpiderClass : BeastClass;
 
+    /// <summary>How much larger than its model each creature is drawn (table "MonsterScale"); 1 for the others.</summary>
+    static readonly (ushort Creature, float Scale)[] Scales = [(DireWolf, 1.35f), (GiantSpider, 1.6f), (SpiderQueen, 2.2f)];
+
+    public static float ScaleOf(ushort creature) => Scales.FirstOrDefault(s => s.Creature == creature) is { Scale: > 0f } row ? row.Scale : 1f;
+
+    /// <summary>
+    /// The click shape a creature's record carries, around its model as drawn: a beast is a capsule
+    /// lying along its length from snout to tail, legs to ears; a spider a box over its spread legs.
+    /// A large creature's shape grows with its drawing.
+    /// </summary>
+    public static (byte Type, int Axis, Vector3 Center, Vector3 Size) ColliderOf(ushort creature)
+    {
+        float k = ScaleOf(creature);
+        return ClassTypeOf(creature) == SpiderClass
+            ? (World.Sim.CreatureRecord.Box, 0, new Vector3(0f, 0.5f, 0f) * k, new Vector3(1.7f, 1f, 1.9f) * k)
+            : (World.Sim.CreatureRecord.Capsule, 2, new Vector3(0f, 0.5f, 0f) * k, new Vector3(0.5f, 1.9f, 0f) * k);
+    }
+
     /// <summary>The five table files by name.</summary>
     public static IReadOnlyDictionary<string, string> Tables() => new Dictionary<string, string>(StringComparer.Ordinal)
     {
@@ -43,7 +63,7 @@ public static class SampleMonsters
             $"{Trainer}\t0\t0\t1\t7\t0\n{Trainer}\t1\t6\t1\t7\t0\n{Trainer}\t3\t8\t1\t7\t0\n{Trainer}\t5\t10\t1\t7\t0\n",
         // Plain lines: no comments.
         ["MonsterModel"] = $"{DireWolf}\t{WolfModel}\n{GiantSpider}\t{SpiderModel}\n{SpiderQueen}\t{SpiderModel}\n",
-        ["MonsterScale"] = $"{DireWolf}\t1.35\n{GiantSpider}\t1.6\n{SpiderQueen}\t2.2\n",
+        ["MonsterScale"] = string.Concat(Scales.Select(s => FormattableString.Invariant($"{s.Creature}\t{s.Scale}\n"))),
         // creature or model, effect number, node, destroy on death, model common, apply on child
         ["MonsterEffect"] = $"{SpiderQueen}\t{QueenGlow}\tBip01 Head\t1\t0\t0\n{DireWolf}\t{WolfEyes}\tBip01 Head\t1\t0\t0\n",
         ["MonsterSound"] = "// model, then kind and file pairs\n" +

@@ -37,9 +37,17 @@ internal sealed class ActionBarSkillSlot : Component
             _keyText.SetTextAndClear(KeyLabel(_slot.Id));
     }
 
-    public static string KeyLabel(int slotId) => (slotId == 9 ? 0 : slotId + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string KeyLabel(int slotId) => KeyNumber(slotId).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The number key of a slot: the one its label shows.</summary>
+    public static KeyCode Key(int slotId) => KeyCode.Alpha0 + KeyNumber(slotId);
+
+    static int KeyNumber(int slotId) => slotId == 9 ? 0 : slotId + 1;
 
     void Select(UISpellSlot slot) => _selectEvent.RaiseEvent(slot.Id);
+
+    /// <summary>The slot's number key went down.</summary>
+    public void SelectByKey() => Select(_slot);
 
     // Clears a bind the store still holds for a skill it no longer knows; an empty bind changes nothing.
     void Unbind(UISpellSlot slot) => SkillManager.BindSkill(slot.Id, SkillManager.SKILL_NULL);

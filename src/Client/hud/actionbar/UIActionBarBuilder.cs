@@ -48,7 +48,11 @@ internal static class UIActionBarBuilder
             var key = slot.Label("Key", string.Empty, 14f, new Color(1f, 0.93f, 0.7f), TextAnchor.UpperLeft, FontStyle.Bold, wrap: false)
                 .Stretch(3, 0, 1, 0).RaycastTarget(false).Shadow(new Color(0, 0, 0, 0.9f));
             var spell = skills[i];
-            slot.Add<ActionBarSkillSlot>(c => c.Wire(select, spell, key.Get<Text>()));
+            var companion = slot.GameObject.AddComponent<ActionBarSkillSlot>(c => c.Wire(select, spell, key.Get<Text>()));
+            // The number the slot shows is its key: pressing it selects the slot's skill, as a click does.
+            var number = ActionBarSkillSlot.Key(i);
+            canvas.Empty("SkillKey " + i).GameObject.AddComponent<UIInputEvent>(k => k.m_InputName = number)
+                .onButtonDown.AddListener(companion.SelectByKey);
         }
 
         float upper = BottomMargin + SlotSize + Gap * 2;

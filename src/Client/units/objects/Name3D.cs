@@ -27,6 +27,8 @@ public sealed class Name3D : Component
     public TextMesh? DialogText;
     public Vector2 DialogPadding;
     public MeshRenderer? HPFill;
+    /// <summary>The bar's full length behind the fill.</summary>
+    public MeshRenderer? HPTrack;
     public MeshRenderer? ElementalAttribute;
     public UICameraLook? CameraLook;
 
@@ -143,6 +145,7 @@ public sealed class Name3D : Component
     public void SetDisplayHP(bool shown)
     {
         HPFill?.GameObject.SetActive(shown);
+        HPTrack?.GameObject.SetActive(shown);
         UpdateContent();
     }
 

@@ -9,8 +9,14 @@ namespace Client.Units;
 internal static class Name3DBuilder
 {
     static readonly Color HpColor = new(0.80f, 0.15f, 0.12f);
+    static readonly Color HpTrackColor = new(0.08f, 0.05f, 0.05f);
     static readonly Color BubbleColor = new(1f, 1f, 1f, 0.85f);
     static readonly Color SpeechColor = new(1f, 0.97f, 0.86f);
+
+    // The plate faces the way the camera looks, and an object's forward is its local -z: a negative
+    // depth lies behind the fill.
+    const float TrackDepth = -0.01f;
+    static readonly Vector3 HpSize = new(1.2f, 0.12f, 1f);
 
     public static UITemplate Template { get; } = UITemplate.Objects("Name3D", Create);
 
@@ -24,8 +30,17 @@ internal static class Name3DBuilder
         if (parent is not null)
             root.Transform.SetParent(parent);
         var plate = root.AddComponent<Name3D>();
+        // The bar's whole length in a dark shade just behind the fill (and drawn before it): a wolf at a
+        // tenth of its life shows a short red end on a long bar, not a lone red speck.
+        var track = Child(root, "HPTrack", new Vector3(0f, 0f, TrackDepth));
+        track.Transform.LocalScale = HpSize;
+        plate.HPTrack = track.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = MeshPrimitives.Builtin("Quad");
+            r.Material.Color = HpTrackColor;
+        });
         var hp = Child(root, "HP", new Vector3(0f, 0f, 0f));
-        hp.Transform.LocalScale = new Vector3(1.2f, 0.12f, 1f);
+        hp.Transform.LocalScale = HpSize;
         plate.HPFill = hp.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = MeshPrimitives.Builtin("Quad");

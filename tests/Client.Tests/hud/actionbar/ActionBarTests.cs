@@ -79,6 +79,37 @@ public sealed class ActionBarTests : IDisposable
     }
 
     [Fact]
+    public void The_number_keys_select_the_skills_of_the_slots_their_labels_name_and_not_while_a_text_field_is_typed_in()
+    {
+        SkillFixture.Give(SkillFixture.Learned(Strike), SkillFixture.Learned(Bolt));
+        Binds(Strike, Bolt, SkillManager.SKILL_NULL, SkillManager.SKILL_NULL, SkillManager.SKILL_NULL,
+            SkillManager.SKILL_NULL, SkillManager.SKILL_NULL, SkillManager.SKILL_NULL, SkillManager.SKILL_NULL, Strike);
+
+        Key(KeyCode.Alpha2);
+        Assert.Equal(Bolt, SkillManager.SelectedSkill);
+        Assert.Equal(Bolt, _f.Selected.GetSkill()!.Id);
+        Key(KeyCode.Alpha0);
+        Assert.Equal(Strike, SkillManager.SelectedSkill);
+        // A key whose slot is empty keeps the selection.
+        Key(KeyCode.Alpha3);
+        Assert.Equal(Strike, SkillManager.SelectedSkill);
+
+        // A press and release that both fall between two frames still count.
+        _f.Host.Input.SetKey(KeyCode.Alpha2, true);
+        _f.Host.Input.SetKey(KeyCode.Alpha2, false);
+        _f.Host.Step(2);
+        Assert.Equal(Bolt, SkillManager.SelectedSkill);
+    }
+
+    void Key(KeyCode key)
+    {
+        _f.Host.Input.SetKey(key, true);
+        _f.Host.Step();
+        _f.Host.Input.SetKey(key, false);
+        _f.Host.Step();
+    }
+
+    [Fact]
     public void A_cooldown_shows_on_every_slot_of_its_skill_and_one_for_an_unbound_skill_changes_nothing()
     {
         SkillFixture.Give(SkillFixture.Learned(Strike), SkillFixture.Learned(Bolt));

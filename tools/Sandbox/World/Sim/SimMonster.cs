@@ -34,12 +34,17 @@ public sealed class SimMonster : SimMobile
 
     public byte HpPercent => MaxLife <= 0 ? (byte)0 : (byte)Math.Clamp((long)Life * 100 / MaxLife, 0, 100);
 
-    public CreatureRecord Describe() => new()
+    public CreatureRecord Describe()
     {
-        X = X, Y = Z, Direction = Direction, Hp = HpPercent, Level = Level, CreatureId = CreatureId,
-        Kind = CreatureRecord.MonsterKind, Elite = Spawn.Elite, Speed = Speed,
-        ClassType = Sandbox.Content.SampleMonsters.ClassTypeOf(CreatureId),
-    };
+        var (collider, axis, center, size) = Sandbox.Content.SampleMonsters.ColliderOf(CreatureId);
+        return new()
+        {
+            X = X, Y = Z, Direction = Direction, Hp = HpPercent, Level = Level, CreatureId = CreatureId,
+            Kind = CreatureRecord.MonsterKind, Elite = Spawn.Elite, Speed = Speed,
+            ClassType = Sandbox.Content.SampleMonsters.ClassTypeOf(CreatureId),
+            ColliderType = collider, ColliderDirection = axis, ColliderCenter = center, ColliderSize = size,
+        };
+    }
 
     public override OutPacket Record() => Describe().Write(Index);
 
