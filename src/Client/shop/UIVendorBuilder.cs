@@ -70,14 +70,13 @@ internal static class UIVendorBuilder
     static UITemplate Row(ItemEventChannelSO info, bool buyback) => UITemplate.Build(buyback ? "VendorBuybackItem" : "VendorItem", r =>
     {
         r.Size(ListWidth - 20, RowHeight).Layout(minHeight: RowHeight, preferredHeight: RowHeight);
-        // The whole row answers a click, not only its icon.
         var back = r.Panel("Back", UITheme.Row).Stretch();
-        var row = back.Add<Button>(b => b.TargetGraphic = back.Get<Image>()).Get<Button>();
         r.ItemSlot("Slot", out var slot, buyback ? Data.StorageType.Buyback : Data.StorageType.Vendor, 0, SlotSize, dragAndDrop: false)
             .Anchor(UIAnchor.Left).Pos(4, 0);
+        GoodRows.ClickAsSlot(back, slot);
         var name = r.Label("Name", string.Empty, UITheme.FontSizeSmall, Color.White, TextAnchor.MiddleLeft, wrap: false)
             .Stretch(SlotSize + 12, PriceWidth + 8, 0, 0).RaycastTarget(false).Get<Text>();
         r.Currency("Price", out var currency, width: PriceWidth).Anchor(UIAnchor.Right).Pos(-PriceWidth / 2 - 4, 0);
-        r.Add<UIVendorItem>(i => i.Wire(info, row, slot, name, currency, buyback));
+        r.Add<UIVendorItem>(i => i.Wire(info, slot, name, currency, buyback));
     });
 }

@@ -12,15 +12,14 @@ namespace Client.Shop;
 internal sealed class UIVendorItem : Component
 {
     [RequiredReference] ItemEventChannelSO _itemInfoEvent = null!;
-    [RequiredReference] Button _row = null!;
     [RequiredReference] UIItemSlot _slot = null!;
     [RequiredReference] Text _name = null!;
     [RequiredReference] UICurrency _currency = null!;
     bool _buyback;
     byte _slotId;
 
-    public void Wire(ItemEventChannelSO itemInfoEvent, Button row, UIItemSlot slot, Text name, UICurrency currency, bool buyback) =>
-        (_itemInfoEvent, _row, _slot, _name, _currency, _buyback) = (itemInfoEvent, row, slot, name, currency, buyback);
+    public void Wire(ItemEventChannelSO itemInfoEvent, UIItemSlot slot, Text name, UICurrency currency, bool buyback) =>
+        (_itemInfoEvent, _slot, _name, _currency, _buyback) = (itemInfoEvent, slot, name, currency, buyback);
 
     /// <summary>The merchant's slot of the good, or the buy-back slot.</summary>
     public byte SlotId => _slotId;
@@ -33,17 +32,9 @@ internal sealed class UIVendorItem : Component
 
     public UICurrency Currency => _currency;
 
-    protected override void OnCreated()
-    {
-        _slot.onLeftClick.AddListener(HandleClick);
-        _row.OnClick.AddListener(HandleRowClick);
-    }
+    protected override void OnCreated() => _slot.onLeftClick.AddListener(HandleClick);
 
-    protected override void OnDestroyed()
-    {
-        _slot.onLeftClick.RemoveListener(HandleClick);
-        _row.OnClick.RemoveListener(HandleRowClick);
-    }
+    protected override void OnDestroyed() => _slot.onLeftClick.RemoveListener(HandleClick);
 
     /// <summary>Reads one entry: slot, currency item, price, then the item.</summary>
     public void Parse(InPacket packet)
@@ -64,6 +55,4 @@ internal sealed class UIVendorItem : Component
     }
 
     public void HandleClick(UIItemSlot _) => _itemInfoEvent.RaiseEvent(_slot);
-
-    void HandleRowClick() => HandleClick(_slot);
 }
