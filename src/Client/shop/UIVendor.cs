@@ -66,6 +66,7 @@ internal sealed partial class UIVendor : Component
     protected override void OnCreated()
     {
         _window.OnStateChangeEvent.AddListener(HandleWindowState);
+        NpcManager.Track(_window);
         _itemSellEvent.OnEventRaised += HandleItemSell;
         _itemBuyEvent.OnEventRaised += HandleItemBuy;
         _itemBuybackEvent.OnEventRaised += HandleItemBuyback;
@@ -79,6 +80,7 @@ internal sealed partial class UIVendor : Component
     protected override void OnDestroyed()
     {
         _window.OnStateChangeEvent.RemoveListener(HandleWindowState);
+        NpcManager.Untrack(_window);
         _itemSellEvent.OnEventRaised -= HandleItemSell;
         _itemBuyEvent.OnEventRaised -= HandleItemBuy;
         _itemBuybackEvent.OnEventRaised -= HandleItemBuyback;

@@ -70,9 +70,10 @@ internal static class UIVendorBuilder
     static UITemplate Row(ItemEventChannelSO info, bool buyback) => UITemplate.Build(buyback ? "VendorBuybackItem" : "VendorItem", r =>
     {
         r.Size(ListWidth - 20, RowHeight).Layout(minHeight: RowHeight, preferredHeight: RowHeight);
-        r.Panel("Back", UITheme.Row).Stretch().RaycastTarget(false);
+        var back = r.Panel("Back", UITheme.Row).Stretch();
         r.ItemSlot("Slot", out var slot, buyback ? Data.StorageType.Buyback : Data.StorageType.Vendor, 0, SlotSize, dragAndDrop: false)
             .Anchor(UIAnchor.Left).Pos(4, 0);
+        GoodRows.ClickAsSlot(back, slot);
         var name = r.Label("Name", string.Empty, UITheme.FontSizeSmall, Color.White, TextAnchor.MiddleLeft, wrap: false)
             .Stretch(SlotSize + 12, PriceWidth + 8, 0, 0).RaycastTarget(false).Get<Text>();
         r.Currency("Price", out var currency, width: PriceWidth).Anchor(UIAnchor.Right).Pos(-PriceWidth / 2 - 4, 0);

@@ -28,6 +28,8 @@ internal sealed class UIVendorItem : Component
 
     public string ItemName => _name.Value;
 
+    public RectTransform NameRect => _name.GameObject.GetComponent<RectTransform>()!;
+
     public UICurrency Currency => _currency;
 
     protected override void OnCreated() => _slot.onLeftClick.AddListener(HandleClick);

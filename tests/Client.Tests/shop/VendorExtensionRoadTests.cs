@@ -61,7 +61,8 @@ public sealed class VendorExtensionRoadTests
         Assert.False(Panel.IsButtonShown(UIVendorExtensionItemInfo.BuyButton));
         Assert.Equal(3, Panel.PriceLabel.Split('\n').Length);
         long shards = bag.GetCurrencyValueById(CharacterItems.Shard);
-        road.Click(vendor.Goods[0].Slot.RectTransform);
+        // The cheap blade is picked by its name, beside the icon.
+        road.Click(vendor.Goods[0].NameRect);
         Assert.True(Panel.IsButtonShown(UIVendorExtensionItemInfo.BuyButton));
         road.Click(PanelButton("Buy"));
         Assert.Equal("Bought.", road.AnswerPopUp());

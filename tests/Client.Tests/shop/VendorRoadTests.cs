@@ -80,7 +80,8 @@ public sealed class VendorRoadTests
         Assert.True(Panel.Window.IsOpen);
 
         // The helm costs more than the character has: the merchant says so, and buying works again after.
-        road.Click(vendor.Goods[3].Slot.RectTransform);
+        // Its row is clicked on its name, beside the icon.
+        road.Click(vendor.Goods[3].NameRect);
         road.RunUntil(() => Panel.Slot.GetItem()?.Id == vendor.Goods[3].Slot.GetItem()!.Id, what: "the helm's panel did not open");
         road.Click(PanelButton("Buy"));
         Assert.Equal("You do not have enough dram.", road.AnswerPopUp());
@@ -128,8 +129,21 @@ public sealed class VendorRoadTests
         road.Host.Step();
         Assert.Equal([100L, 101L, 102L], vendor.Goods.Select(g => g.Currency.Value));
 
+        // The keeper talked to while the merchant's window is open: the merchant's talk ends before the
+        // keeper's begins, so the warehouse opens alone, its keeper the target and the server's window.
+        uint keeper = road.Sandbox.World.Population.Npcs.Single(n => n.CreatureId == TownPeople.StorageKeeper).Index;
+        road.RunUntil(() => ViewportManager.FindCreature(keeper) is not null, what: "the keeper was not in view");
         int closed = road.Sandbox.World.Travel.ClosedInterfaces;
-        vendor.Window.Hide();
+        var warehouse = UIWindow.GetWindow(WindowId.Warehouse)!;
+        ViewportManager.Target = keeper;
+        NpcManager.NpcTalk(ViewportManager.FindCreature(keeper));
+        road.RunUntil(() => warehouse.IsOpen, what: "the warehouse did not open");
+        Assert.False(vendor.Window.IsOpen);
+        Assert.Equal((keeper, NpcWindow.WAREHOUSE), (ViewportManager.Target, NpcManager.WindowID));
+        Assert.Equal(closed + 1, road.Sandbox.World.Travel.ClosedInterfaces);
+
+        closed = road.Sandbox.World.Travel.ClosedInterfaces;
+        warehouse.Hide();
         road.RunUntil(() => road.Sandbox.World.Travel.ClosedInterfaces == closed + 1, what: "the talk was not ended");
         Assert.Equal(0, PacketReceiver.FailedPackets);
     }

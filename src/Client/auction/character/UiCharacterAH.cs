@@ -51,6 +51,7 @@ internal sealed partial class UiCharacterAH : Component
     protected override void OnCreated()
     {
         _window.OnStateChangeEvent.AddListener(HandleWindowState);
+        Units.NpcManager.Track(_window);
         LanguageManager.OnChangeLanguage += HandleChangeLanguage;
         PacketReceiver.RegisterCallback(PacketCode.CHARACTER_AUCTION_HOUSE_OPEN, HandleOpen);
         PacketReceiver.RegisterCallback(PacketCode.CHARACTER_AUCTION_HOUSE_SEARCH, HandleSearch);
@@ -80,6 +81,7 @@ internal sealed partial class UiCharacterAH : Component
     protected override void OnDestroyed()
     {
         _window.OnStateChangeEvent.RemoveListener(HandleWindowState);
+        Units.NpcManager.Untrack(_window);
         LanguageManager.OnChangeLanguage -= HandleChangeLanguage;
         PacketReceiver.RemoveCallback(PacketCode.CHARACTER_AUCTION_HOUSE_OPEN, HandleOpen);
         PacketReceiver.RemoveCallback(PacketCode.CHARACTER_AUCTION_HOUSE_SEARCH, HandleSearch);

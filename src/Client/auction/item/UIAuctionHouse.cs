@@ -64,6 +64,7 @@ internal sealed partial class UIAuctionHouse : Component
     protected override void OnCreated()
     {
         _window.OnStateChangeEvent.AddListener(HandleWindowState);
+        Units.NpcManager.Track(_window);
         LanguageManager.OnChangeLanguage += HandleChangeLanguage;
         InventoryManager.OnItemUpdate += HandleInventoryUpdateItem;
         InventoryManager.OnItemRemove += HandleInventoryRemoveItem;
@@ -86,6 +87,7 @@ internal sealed partial class UIAuctionHouse : Component
     protected override void OnDestroyed()
     {
         _window.OnStateChangeEvent.RemoveListener(HandleWindowState);
+        Units.NpcManager.Untrack(_window);
         LanguageManager.OnChangeLanguage -= HandleChangeLanguage;
         InventoryManager.OnItemUpdate -= HandleInventoryUpdateItem;
         InventoryManager.OnItemRemove -= HandleInventoryRemoveItem;

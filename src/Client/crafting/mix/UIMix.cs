@@ -47,6 +47,7 @@ internal sealed partial class UIMix : Component
     protected override void OnCreated()
     {
         _parts.Window.OnStateChangeEvent.AddListener(HandleWindowState);
+        NpcManager.Track(_parts.Window);
         _parts.AmountInput.onValueChanged.AddListener(HandleAmountChange);
         _parts.AmountInput.onEndEdit.AddListener(HandleAmountChange);
         _parts.AmountInput.onValidate.AddListener(HandleValidate);
@@ -63,6 +64,7 @@ internal sealed partial class UIMix : Component
     protected override void OnDestroyed()
     {
         _parts.Window.OnStateChangeEvent.RemoveListener(HandleWindowState);
+        NpcManager.Untrack(_parts.Window);
         _parts.AmountInput.onValueChanged.RemoveListener(HandleAmountChange);
         _parts.AmountInput.onEndEdit.RemoveListener(HandleAmountChange);
         _parts.AmountInput.onValidate.RemoveListener(HandleValidate);

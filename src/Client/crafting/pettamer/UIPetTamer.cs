@@ -47,6 +47,7 @@ internal sealed partial class UIPetTamer : Component
     protected override void OnCreated()
     {
         _parts.Window.OnStateChangeEvent.AddListener(HandleWindowState);
+        NpcManager.Track(_parts.Window);
         _parts.ListEvent.OnEventRaised += HandleSelectList;
         _parts.AmountInput.onValueChanged.AddListener(HandleInputValueChangedCreate);
         _parts.AmountInput.onEndEdit.AddListener(HandleInputValueChangedCreate);
@@ -73,6 +74,7 @@ internal sealed partial class UIPetTamer : Component
     protected override void OnDestroyed()
     {
         _parts.Window.OnStateChangeEvent.RemoveListener(HandleWindowState);
+        NpcManager.Untrack(_parts.Window);
         _parts.ListEvent.OnEventRaised -= HandleSelectList;
         InventoryManager.OnUpdateItems -= HandleUpdateItemsCreate;
         InventoryManager.OnUpdateItems -= HandleUpdateInventoryItems;

@@ -18,8 +18,9 @@ internal static class UIPetTamerBuilder
 {
     public static readonly ChannelKey<ObjectEventChannelSO> ListChannel = new("PetTamerList");
     public const string ListPool = "PetTamerListPool";
-    static readonly Vector2 Size = new(820, 580);
-    const float ListWidth = 210f;
+    static readonly Vector2 Size = new(864, 580);
+    // Wide enough for the longest entry, "Guardian option removal".
+    const float ListWidth = 254f;
     const float Width = 560f;
     const float SlotSize = 64f;
 

@@ -59,6 +59,7 @@ internal sealed partial class UISeedSmith : Component
     protected override void OnCreated()
     {
         _parts.Window.OnStateChangeEvent.AddListener(HandleWindowState);
+        NpcManager.Track(_parts.Window);
         _parts.AmountInput.onValueChanged.AddListener(HandleValueChangedCreate);
         _parts.AmountInput.onEndEdit.AddListener(HandleValueChangedCreate);
         _parts.AmountInput.onValidate.AddListener(HandleCreateAmountValidate);
@@ -83,6 +84,7 @@ internal sealed partial class UISeedSmith : Component
     protected override void OnDestroyed()
     {
         _parts.Window.OnStateChangeEvent.RemoveListener(HandleWindowState);
+        NpcManager.Untrack(_parts.Window);
         _parts.AmountInput.onValueChanged.RemoveListener(HandleValueChangedCreate);
         _parts.AmountInput.onEndEdit.RemoveListener(HandleValueChangedCreate);
         _parts.AmountInput.onValidate.RemoveListener(HandleCreateAmountValidate);

@@ -2,6 +2,7 @@ using Client.Core;
 using Client.Data;
 using Client.Net;
 using Client.UI;
+using Client.Units;
 using Engine;
 using Engine.UI;
 
@@ -49,6 +50,7 @@ internal sealed partial class UITesseract : Component
     protected override void OnCreated()
     {
         _parts.Window.OnStateChangeEvent.AddListener(HandleWindowState);
+        NpcManager.Track(_parts.Window);
         _parts.Create.Tab.OnValueChanged.AddListener(HandleCreateTab);
         _parts.Apply.Tab.OnValueChanged.AddListener(HandleApplyTab);
         _parts.SelectEvent.OnEventRaised += HandleSelect;
@@ -77,6 +79,7 @@ internal sealed partial class UITesseract : Component
     protected override void OnDestroyed()
     {
         _parts.Window.OnStateChangeEvent.RemoveListener(HandleWindowState);
+        NpcManager.Untrack(_parts.Window);
         _parts.SelectEvent.OnEventRaised -= HandleSelect;
         _parts.ApplyItemEvent.OnEventRaised -= HandleApplyItem;
         PacketReceiver.RemoveCallback(PacketCode.TESSERACT_OPEN, HandleOpen);

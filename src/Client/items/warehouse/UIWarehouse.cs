@@ -95,6 +95,7 @@ internal sealed class UIWarehouse : Component
         WarehouseManager.OnUpdateMoneyEvent += HandleUpdateDram;
         PacketReceiver.RegisterCallback(PacketCode.WAREHOUSE_MONEY_TRANSACTION, HandleMoneyTransaction);
         _window.OnStateChangeEvent.AddListener(HandleWindowState);
+        NpcManager.Track(_window);
         _depositButton.OnClick.AddListener(OnClickDeposit);
         _withdrawButton.OnClick.AddListener(OnClickWithdraw);
 
@@ -109,6 +110,7 @@ internal sealed class UIWarehouse : Component
         WarehouseManager.OnUpdateMoneyEvent -= HandleUpdateDram;
         PacketReceiver.RemoveCallback(PacketCode.WAREHOUSE_MONEY_TRANSACTION, HandleMoneyTransaction);
         _window.OnStateChangeEvent.RemoveListener(HandleWindowState);
+        NpcManager.Untrack(_window);
         _depositButton.OnClick.RemoveListener(OnClickDeposit);
         _withdrawButton.OnClick.RemoveListener(OnClickWithdraw);
     }

@@ -67,6 +67,7 @@ internal sealed partial class UIVendorExtension : Component
     protected override void OnCreated()
     {
         _parts.Window.OnStateChangeEvent.AddListener(HandleWindowState);
+        NpcManager.Track(_parts.Window);
         _parts.GoodsPager.onPageChanged.AddListener(HandlePageChanged);
         _parts.RefundPager.onPageChanged.AddListener(HandleRefundPageChanged);
         _parts.RefundTab.OnValueChanged.AddListener(HandleRefundValueChanged);
@@ -84,6 +85,7 @@ internal sealed partial class UIVendorExtension : Component
     protected override void OnDestroyed()
     {
         _parts.Window.OnStateChangeEvent.RemoveListener(HandleWindowState);
+        NpcManager.Untrack(_parts.Window);
         _parts.GoodsPager.onPageChanged.RemoveListener(HandlePageChanged);
         _parts.RefundPager.onPageChanged.RemoveListener(HandleRefundPageChanged);
         _parts.RefundTab.OnValueChanged.RemoveListener(HandleRefundValueChanged);

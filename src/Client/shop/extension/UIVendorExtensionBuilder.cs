@@ -116,8 +116,9 @@ internal static class UIVendorExtensionBuilder
 
     static UITemplate GoodsRow(ItemEventChannelSO info) => UITemplate.Build("VendorExtensionItem", row =>
     {
-        row.Panel("Back", UITheme.Row).Stretch().RaycastTarget(false);
+        var back = row.Panel("Back", UITheme.Row).Stretch();
         var (slot, name, currency) = RowBody(row, StorageType.VendorExtension);
+        GoodRows.ClickAsSlot(back, slot);
         row.Add<UIVendorExtensionItem>(i => i.Wire(info, slot, name, currency));
     });
 

@@ -21,6 +21,8 @@ internal sealed class UIVendorExtensionItem : Component
 
     public UIItemSlot Slot => _slot;
 
+    public RectTransform NameRect => _name.GameObject.GetComponent<RectTransform>()!;
+
     public UICurrency Currency => _currency;
 
     public bool Affordable { get; private set; }

@@ -57,6 +57,7 @@ internal sealed class UIClassTrainer : Component
     protected override void OnCreated()
     {
         _parts.Window.OnStateChangeEvent.AddListener(HandleWindowState);
+        NpcManager.Track(_parts.Window);
         _parts.SelectEvent.OnEventRaised += HandleSelectSkill;
         _parts.Empty.GetComponent<Text>()?.SetColorId(10);
         _parts.LearnButton.OnClick.AddListener(HandleClickLearn);
@@ -67,6 +68,7 @@ internal sealed class UIClassTrainer : Component
     protected override void OnDestroyed()
     {
         _parts.Window.OnStateChangeEvent.RemoveListener(HandleWindowState);
+        NpcManager.Untrack(_parts.Window);
         _parts.SelectEvent.OnEventRaised -= HandleSelectSkill;
         PacketReceiver.RemoveCallback(PacketCode.SKILL_LEARN_LIST, HandleSkillList);
         PacketReceiver.RemoveCallback(PacketCode.SKILL_LEARN, HandleSkillLearn);

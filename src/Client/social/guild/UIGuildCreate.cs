@@ -77,6 +77,7 @@ internal sealed class UIGuildCreate : Component
         _selectColorEvent.OnEventRaised += HandleSelectColor;
         _selectEmblemSlotEvent.OnEventRaised += HandleSelectEmblemSlot;
         _window.OnStateChangeEvent.AddListener(HandleWindowState);
+        NpcManager.Track(_window);
         PacketReceiver.RegisterCallback(PacketCode.GUILD_CREATE, HandleCreate);
     }
 
@@ -85,6 +86,7 @@ internal sealed class UIGuildCreate : Component
         _selectColorEvent.OnEventRaised -= HandleSelectColor;
         _selectEmblemSlotEvent.OnEventRaised -= HandleSelectEmblemSlot;
         PacketReceiver.RemoveCallback(PacketCode.GUILD_CREATE, HandleCreate);
+        NpcManager.Untrack(_window);
     }
 
     static IEnumerable<T> Numbered<T>(Transform parent) where T : Component =>

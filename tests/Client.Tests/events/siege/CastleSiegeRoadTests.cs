@@ -33,7 +33,7 @@ public sealed class CastleSiegeRoadTests
     }
 
     [Fact]
-    public async Task Before_any_siege_is_scheduled_the_castellan_tells_of_one_coming_siege_in_the_future()
+    public async Task Before_any_siege_is_scheduled_the_castellan_tells_of_a_coming_siege_whose_registration_is_still_to_open()
     {
         await using var road = WorldRoad.Enter();
         road.CloseNotices();
@@ -43,7 +43,7 @@ public sealed class CastleSiegeRoadTests
         Talk(road, siege.CastellanNpc.Index, "the castellan");
         road.RunUntil(() => npc.Window.IsOpen, what: "the siege window did not open");
         Assert.Equal(
-            ["Registration has not opened yet.", "Registration: 23.12.2026 18:00", "Registration ends: 30.12.2026 18:00", "Siege: 30.12.2026 21:00", "Time left: 21 hours 50 minutes"],
+            ["Registration has not opened yet.", "Registration: 30.12.2026 18:00", "Registration ends: 06.01.2027 18:00", "Siege: 06.01.2027 21:00", "Time left: 7 days 21 hours 50 minutes"],
             [npc.Parts.State.Value, npc.Parts.StartDate.Value, npc.Parts.EndDate.Value, npc.Parts.SiegeDate.Value, npc.Parts.RemainingTime.Value]);
     }
 

@@ -47,9 +47,11 @@ public sealed class ListRowLayoutRoadTests
         }
     }
 
-    static void Open(LoginRoad road, ushort creature, Func<bool> shown, string window)
+    static void Open(LoginRoad road, ushort creature, Func<bool> shown, string window) =>
+        Open(road, road.Sandbox.World.Population.Npcs.Single(n => n.CreatureId == creature).Index, shown, window);
+
+    static void Open(LoginRoad road, uint npc, Func<bool> shown, string window)
     {
-        uint npc = road.Sandbox.World.Population.Npcs.Single(n => n.CreatureId == creature).Index;
         road.RunUntil(() => ViewportManager.FindCreature(npc) is not null, what: $"the NPC of the {window} was not in view");
         NpcManager.NpcTalk(ViewportManager.FindCreature(npc));
         road.RunUntil(shown, what: $"the {window} did not fill");
@@ -63,7 +65,7 @@ public sealed class ListRowLayoutRoadTests
     }
 
     [Fact]
-    public async Task The_merchant_trainer_quartermaster_and_friends_rows_show_whole_names_and_amounts()
+    public async Task The_merchant_trainer_quartermaster_pet_tamer_and_friends_rows_show_whole_names_and_amounts()
     {
         await using var road = WorldRoadSteps.Play();
         var vendor = road.Find<Client.Shop.UIVendor>()!;
@@ -77,6 +79,18 @@ public sealed class ListRowLayoutRoadTests
 
         Open(road, TownPeople.Quartermaster, () => UIWindow.ActiveWindows.Count > 0 && NamesBesidePictures(road).Any(), "quartermaster's window");
         AssertRowsClear(road, "quartermaster's window");
+        CloseAll();
+
+        // The pet tamer's entries keep their names inside their tabs.
+        var tamer = road.Find<Client.Crafting.UIPetTamer>()!;
+        Open(road, road.Sandbox.World.PetTamer.Tamer.Index, () => tamer.Window.IsOpen && tamer.MixList.Count > 0, "pet tamer's window");
+        UISystem.For(road.Host.Runtime).Refresh();
+        var entries = road.Host.Runtime.Objects.FindObjectsOfType<Text>()
+            .Where(t => t.GameObject.Name == "Name" && t.GameObject.ActiveInHierarchy && t.Value.Length > 0 && InOpenWindow(t.Transform)).ToList();
+        Assert.Contains(entries, t => t.Value == "Guardian option removal");
+        foreach (var entry in entries)
+            Assert.True(entry.PreferredWidth <= entry.RectTransform.Rect.Width + 0.5f,
+                $"pet tamer's window: \"{entry.Value}\" is {entry.PreferredWidth} wide in a row of {entry.RectTransform.Rect.Width}");
         CloseAll();
 
         var social = road.Find<Client.Social.UISocial>()!;

@@ -42,6 +42,12 @@ public sealed class WarDuels
         world.Handle(PacketCode.DUEL_LIST, (session, _) => session.Send(List()));
         world.Handle(PacketCode.DUEL_SPECTATOR, Watch);
         world.Ticked += Tick;
+        // A character back in the world after a select watches nothing: the client forgot the duel with its scene.
+        world.WorldSceneLoaded += session =>
+        {
+            foreach (var fight in _fights.Values)
+                fight.Watchers.Remove(session);
+        };
         world.Requests.Answered += (session, code, answer) =>
         {
             if (code == PacketCode.DUEL_ANSWER && answer == Client.Social.UIPlayerRequest.AcceptAnswer

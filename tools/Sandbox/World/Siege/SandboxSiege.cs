@@ -124,16 +124,18 @@ public sealed partial class SandboxSiege
         var packet = OutPacket.Create(PacketCode.CASTLE_SIEGE_INFORMATION).AddString(Defenders.Name).AddString(DefenderMaster)
             .AddUInt8(State).AddUInt8(type);
         // The dates and the time left tell of one siege, the coming one (or the one under way), as
-        // seen from now: registration opened a week before it and closes three hours before it.
+        // seen from now: registration opens a week before it at 18:00 and closes three hours before it.
+        // Before registration the planned siege is the one whose registration is still to open.
         long remaining = IsStarted ? (_startTick + Seconds(RunSeconds) - _world.Tick) / SandboxWorld.TicksPerSecond
             : _scheduled >= 0 ? (_scheduled - _world.Tick) / SandboxWorld.TicksPerSecond : -1;
         var now = Now();
         var siege = IsStarted ? now - TimeSpan.FromSeconds((_world.Tick - _startTick) / SandboxWorld.TicksPerSecond)
             : remaining >= 0 ? now.AddSeconds(remaining)
+            : State == Idle ? now.Date.AddDays(now.Hour < RegistrationHour ? 7 : 8).AddHours(PlannedHour)
             : now.Date.AddDays(now.Hour < PlannedHour ? 0 : 1).AddHours(PlannedHour);
         if (remaining < 0)
             remaining = (long)(siege - now).TotalSeconds;
-        Date(packet, siege.AddDays(-7).Date.AddHours(18));
+        Date(packet, siege.AddDays(-7).Date.AddHours(RegistrationHour));
         Date(packet, siege.AddHours(-3));
         Date(packet, siege);
         return packet.AddUInt32((uint)Math.Max(0, remaining))
@@ -146,6 +148,9 @@ public sealed partial class SandboxSiege
 
     /// <summary>The hour of day a siege nobody scheduled yet is planned for.</summary>
     public const int PlannedHour = 21;
+
+    /// <summary>The hour of day the registration for a siege opens, a week before it.</summary>
+    public const int RegistrationHour = 18;
 
     /// <summary>The date and time the castellan's dates are counted from.</summary>
     public Func<DateTime> Now { get; set; } = static () => DateTime.UtcNow;

@@ -59,6 +59,7 @@ internal sealed class UIProvingGroundsGuard : Component
     protected override void OnCreated()
     {
         _parts.Window.OnStateChangeEvent.AddListener(HandleWindowState);
+        NpcManager.Track(_parts.Window);
         _parts.CurrencySwitch.onChange.AddListener(HandleCurrency);
         _parts.TimeSwitch.onChange.AddListener(HandleTime);
         PacketReceiver.RegisterCallback(PacketCode.CASTLE_SIEGE_PVG_STATE, HandleState);
@@ -69,6 +70,7 @@ internal sealed class UIProvingGroundsGuard : Component
     protected override void OnDestroyed()
     {
         _parts.Window.OnStateChangeEvent.RemoveListener(HandleWindowState);
+        NpcManager.Untrack(_parts.Window);
         _parts.CurrencySwitch.onChange.RemoveListener(HandleCurrency);
         _parts.TimeSwitch.onChange.RemoveListener(HandleTime);
         PacketReceiver.RemoveCallback(PacketCode.CASTLE_SIEGE_PVG_STATE, HandleState);

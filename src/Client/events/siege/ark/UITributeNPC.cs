@@ -53,6 +53,7 @@ internal sealed class UITributeNPC : Component
     protected override void OnCreated()
     {
         _parts.Window.OnStateChangeEvent.AddListener(HandleWindowState);
+        NpcManager.Track(_parts.Window);
         _parts.AmountInput.onValueChanged.AddListener(HandleAmount);
         _parts.AmountInput.onEndEdit.AddListener(HandleAmount);
         _parts.AmountInput.onValidate.AddListener(HandleValidate);
@@ -64,6 +65,7 @@ internal sealed class UITributeNPC : Component
     protected override void OnDestroyed()
     {
         _parts.Window.OnStateChangeEvent.RemoveListener(HandleWindowState);
+        NpcManager.Untrack(_parts.Window);
         _parts.SelectEvent.OnEventRaised -= HandleSelect;
         PacketReceiver.RemoveCallback(PacketCode.CASTLE_SIEGE_TRIBUTE_LIST, HandleList);
         PacketReceiver.RemoveCallback(PacketCode.CASTLE_SIEGE_TRIBUTE_WITHDRAW, HandleWithdraw);

@@ -48,6 +48,7 @@ internal sealed partial class UiCastleSiegeArk : Component
     protected override void OnCreated()
     {
         _parts.Window.OnStateChangeEvent.AddListener(HandleWindowState);
+        NpcManager.Track(_parts.Window);
         _parts.SelectItemEvent.OnEventRaised += HandleSelectItem;
         _parts.SelectMercenaryEvent.OnEventRaised += HandleSelectMercenary;
         for (int i = 0; i < _parts.Tabs.Length; i++)
@@ -69,6 +70,7 @@ internal sealed partial class UiCastleSiegeArk : Component
     protected override void OnDestroyed()
     {
         _parts.Window.OnStateChangeEvent.RemoveListener(HandleWindowState);
+        NpcManager.Untrack(_parts.Window);
         _parts.SelectItemEvent.OnEventRaised -= HandleSelectItem;
         _parts.SelectMercenaryEvent.OnEventRaised -= HandleSelectMercenary;
         foreach (var kind in _kinds)

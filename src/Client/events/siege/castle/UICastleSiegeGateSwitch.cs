@@ -34,6 +34,7 @@ internal sealed class UICastleSiegeGateSwitch : Component
     protected override void OnCreated()
     {
         _window.OnStateChangeEvent.AddListener(HandleWindowState);
+        NpcManager.Track(_window);
         _button.OnClick.AddListener(HandleClickOperate);
         PacketReceiver.RegisterCallback(PacketCode.CASTLE_SIEGE_GATE_SWITCH_OPEN, HandleOpen);
         PacketReceiver.RegisterCallback(PacketCode.CASTLE_SIEGE_GATE_SWITCH_OPERATE, HandleOperate);
@@ -42,6 +43,7 @@ internal sealed class UICastleSiegeGateSwitch : Component
     protected override void OnDestroyed()
     {
         _window.OnStateChangeEvent.RemoveListener(HandleWindowState);
+        NpcManager.Untrack(_window);
         PacketReceiver.RemoveCallback(PacketCode.CASTLE_SIEGE_GATE_SWITCH_OPEN, HandleOpen);
         PacketReceiver.RemoveCallback(PacketCode.CASTLE_SIEGE_GATE_SWITCH_OPERATE, HandleOperate);
     }

@@ -42,6 +42,7 @@ internal sealed partial class UICastleSiegeNPC : Component
     protected override void OnCreated()
     {
         _parts.Window.OnStateChangeEvent.AddListener(HandleWindowState);
+        NpcManager.Track(_parts.Window);
         _parts.SignInput.onValueChanged.AddListener(HandleSignValue);
         _parts.SignInput.onEndEdit.AddListener(HandleSignValue);
         _parts.SignInput.onValidate.AddListener(HandleSignValidate);
@@ -64,6 +65,7 @@ internal sealed partial class UICastleSiegeNPC : Component
     protected override void OnDestroyed()
     {
         _parts.Window.OnStateChangeEvent.RemoveListener(HandleWindowState);
+        NpcManager.Untrack(_parts.Window);
         PacketReceiver.RemoveCallback(PacketCode.CASTLE_SIEGE_INFORMATION, HandleInformation);
         PacketReceiver.RemoveCallback(PacketCode.CASTLE_SIEGE_GUILD_LIST, HandleGuildList);
         PacketReceiver.RemoveCallback(PacketCode.CASTLE_SIEGE_SIGN_INFORMATION, HandleSignInformation);

@@ -67,6 +67,7 @@ internal sealed class UIDadoWarNPC : Component
             tab.onValueChange.AddListener(OnChangeTab);
         }
         _window.OnStateChangeEvent.AddListener(HandleWindowState);
+        NpcManager.Track(_window);
         _registerGuildButton.onClick.AddListener(OnClickRegisterGuild);
         _registerGuildMemberButton.onClick.AddListener(OnClickRegisterGuildMember);
         _registerSignButton.onClick.AddListener(OnClickRegisterSign);
@@ -85,6 +86,7 @@ internal sealed class UIDadoWarNPC : Component
     protected override void OnDestroyed()
     {
         _window.OnStateChangeEvent.RemoveListener(HandleWindowState);
+        NpcManager.Untrack(_window);
         DadoWar.OnInformation -= HandleInformation;
         DadoWar.OnGuildRegister -= HandleGuildRegister;
         DadoWar.OnGuildMemberRegister -= HandleGuildMemberRegister;

@@ -38,6 +38,7 @@ internal sealed class UIGuildList : Component
     {
         PacketReceiver.RegisterCallback(PacketCode.GUILD_LIST, HandleList);
         _window.OnStateChangeEvent.AddListener(HandleWindowState);
+        NpcManager.Track(_window);
         _page.onPageChanged.AddListener(HandlePageChanged);
         _windowStateEvent.OnEventRaised += HandleWindowStateEvent;
         _inputField.OnSubmit.AddListener(HandleSubmit);
@@ -48,6 +49,7 @@ internal sealed class UIGuildList : Component
     {
         PacketReceiver.RemoveCallback(PacketCode.GUILD_LIST, HandleList);
         _window.OnStateChangeEvent.RemoveListener(HandleWindowState);
+        NpcManager.Untrack(_window);
         _page.onPageChanged.RemoveListener(HandlePageChanged);
         _windowStateEvent.OnEventRaised -= HandleWindowStateEvent;
         _inputField.OnSubmit.RemoveListener(HandleSubmit);

@@ -19,9 +19,17 @@ internal sealed class UIGuildView : Component
 
     public UIWindow Window => _window;
 
-    protected override void OnCreated() => PacketReceiver.RegisterCallback(PacketCode.GUILD_WINDOW_SELECT, HandleOpen);
+    protected override void OnCreated()
+    {
+        PacketReceiver.RegisterCallback(PacketCode.GUILD_WINDOW_SELECT, HandleOpen);
+        Units.NpcManager.Track(_window);
+    }
 
-    protected override void OnDestroyed() => PacketReceiver.RemoveCallback(PacketCode.GUILD_WINDOW_SELECT, HandleOpen);
+    protected override void OnDestroyed()
+    {
+        PacketReceiver.RemoveCallback(PacketCode.GUILD_WINDOW_SELECT, HandleOpen);
+        Units.NpcManager.Untrack(_window);
+    }
 
     /// <summary>385: the shortest and longest guild name; the window opens.</summary>
     public void HandleOpen(InPacket packet)

@@ -23,6 +23,7 @@ internal sealed class UIDuelList : Component
     {
         PacketReceiver.RegisterCallback(PacketCode.DUEL_LIST, HandleList);
         _window.OnStateChangeEvent.AddListener(HandleWindowState);
+        NpcManager.Track(_window);
         UserManager.OnWorldTeleportEvent += HandleTeleport;
         _spinner.SetActive(false);
     }
@@ -31,6 +32,7 @@ internal sealed class UIDuelList : Component
     {
         PacketReceiver.RemoveCallback(PacketCode.DUEL_LIST, HandleList);
         _window.OnStateChangeEvent.RemoveListener(HandleWindowState);
+        NpcManager.Untrack(_window);
         UserManager.OnWorldTeleportEvent -= HandleTeleport;
     }
 
