@@ -23,16 +23,24 @@ public sealed class StatListTests
         f.ClickTab("StatisticsTab");
         Assert.Equal(UICharacter.MainStatisticsTab + 1, f.Window.ShownTab);
         var page = f.Kit.Host.Runtime.Objects.FindObjectOfType<UIDetailedStats>()!;
-        // The Sandbox's stats list has five lines of section 0, with values 20 + stat and 0.
-        Assert.Equal(5, page.Rows.Count);
-        Assert.All(page.Rows.Keys, k => Assert.Equal(0, k.Section));
+        // The Sandbox's stats list has five lines of section 0, with values 20 + stat and 0, then its detailed lines.
+        Assert.Equal(5, page.Rows.Keys.Count(k => k.Section == 0));
+        Assert.Equal(StatLinePackets.Lines.Count(l => l.Section == StatLinePackets.Detailed), page.Rows.Keys.Count(k => k.Section == 1));
         Assert.Equal("20 + 0", page.Rows[(0, 0)].ValueLabel);
+        Assert.Equal("-", page.Rows[(1, 2)].ValueLabel);
 
         StatsPageFixture.Feed(OutPacket.Create(PacketCode.CHARACTER_STATS).AddUInt8(0).AddFloat(0).AddFloat(0));
         Assert.Equal("-", page.Rows[(0, 0)].ValueLabel);
+        // Agility 21: defense a quarter of it, critical chance 5 and a hundredth of it.
+        StatsPageFixture.Feed(StatLinePackets.DetailedValues(f.Character));
+        Assert.Equal(("5", "5.21%"), (page.Rows[(1, 2)].ValueLabel, page.Rows[(1, 4)].ValueLabel));
+
         f.ClickTab("ElementalStatisticsTab");
         var elemental = f.Kit.Host.Runtime.Objects.FindObjectOfType<UIElementalStats>()!;
-        Assert.Empty(elemental.Rows);
+        Assert.Equal([2, 2, 3, 3], elemental.Rows.Keys.Select(k => (int)k.Section));
+        // Energy 23 gives 2 ~ 3; the pair packet fills both numbers of a line.
+        StatsPageFixture.Feed(StatLinePackets.ElementalPairValues(f.Character));
+        Assert.Equal("2 ~ 3", elemental.Rows[(2, 0)].ValueLabel);
     }
 
     [Fact]
