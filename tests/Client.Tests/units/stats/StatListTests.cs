@@ -44,6 +44,39 @@ public sealed class StatListTests
     }
 
     [Fact]
+    public void Both_lists_of_a_page_keep_their_lines_apart_inside_the_window()
+    {
+        using var f = new StatsPageFixture();
+        StatsPageFixture.Feed(StatLinePackets.ElementalPairValues(f.Character));
+        foreach (var (tab, page) in new (string, UIStatListPage)[]
+        {
+            ("StatisticsTab", f.Kit.Host.Runtime.Objects.FindObjectOfType<UIDetailedStats>(includeInactive: true)!),
+            ("ElementalStatisticsTab", f.Kit.Host.Runtime.Objects.FindObjectOfType<UIElementalStats>(includeInactive: true)!),
+        })
+        {
+            f.ClickTab(tab);
+            f.Kit.Step();
+            var window = Box(f.Window.Window.GameObject.GetComponent<Engine.UI.RectTransform>()!);
+            var rows = page.Rows.Values.Select(r => Box(r.GameObject.GetComponent<Engine.UI.RectTransform>()!)).ToList();
+            Assert.Equal(2, page.Rows.Keys.Select(k => k.Section).Distinct().Count());
+            for (int i = 0; i < rows.Count; i++)
+            {
+                Assert.True(rows[i].X0 >= window.X0 && rows[i].X1 <= window.X1, $"{tab}: line {i} sticks out of the window");
+                for (int j = i + 1; j < rows.Count; j++)
+                    Assert.False(rows[i].X0 < rows[j].X1 && rows[j].X0 < rows[i].X1 && rows[i].Y0 < rows[j].Y1 && rows[j].Y0 < rows[i].Y1,
+                        $"{tab}: lines {i} and {j} lie on each other");
+            }
+        }
+    }
+
+    static (float X0, float Y0, float X1, float Y1) Box(Engine.UI.RectTransform rect)
+    {
+        Span<System.Numerics.Vector3> c = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(c);
+        return (c[0].X, c[0].Y, c[2].X, c[2].Y);
+    }
+
+    [Fact]
     public void Command_shows_only_for_the_class_that_uses_it_but_its_planned_points_still_count()
     {
         using var warlord = new StatsPageFixture(baseClass: 4, points: 2);
