@@ -56,7 +56,7 @@ public sealed class RealWindowInputTests
         ClickUntilTargeted(game, s => InView(s, "Creature", safe: false, name: "Wolf"), "a clicked wolf to become the target");
     }
 
-    const int GameplayScene = 4;
+    const int GameplayScene = WindowDriver.GameplayScene;
 
     static bool Focused(JsonElement state, string field) => GameState.Field(state, field)?.GetProperty("focused").GetBoolean() == true;
 

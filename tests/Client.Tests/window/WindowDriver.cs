@@ -78,6 +78,29 @@ internal sealed class WindowDriver : IAsyncDisposable
     static readonly TimeSpan Start = TimeSpan.FromSeconds(240);
     static readonly TimeSpan Settle = TimeSpan.FromSeconds(5);
 
+    /// <summary>
+    /// Walks from the first start into the world as a player does (download, the sample account,
+    /// the channel, the first character) and closes the news; ends with the world loaded.
+    /// </summary>
+    public void EnterWorld()
+    {
+        ClickUntil(s => GameState.Button(s, "Yes"), s => GameState.Button(s, "Yes") is null, "the download question to go");
+        ClickUntil(s => GameState.Centre(GameState.Field(s, "Account")),
+            s => GameState.Field(s, "Account")?.GetProperty("focused").GetBoolean() == true, "the account field's focus");
+        Type("tester", 40);
+        Keys(40, "Tab");
+        Type("tester123", 40);
+        WaitUntil(s => GameState.Field(s, "Password")?.GetProperty("length").GetInt32() == 9, Settle, "the typed password");
+        Keys(40, "Return");
+        ClickUntil(s => GameState.Button(s, "Select"), s => GameState.Button(s, "Play") is not null, "the character list");
+        ClickUntil(s => GameState.Button(s, "Play"), s => s.GetProperty("scene").GetInt32() == GameplayScene, "the world");
+        WaitUntil(s => GameState.WindowOpen(s, "News") && !s.GetProperty("loading").GetBoolean(), Start, "the news in the loaded world");
+        Keys(1, "Escape");
+        WaitUntil(s => !GameState.WindowOpen(s, "News"), Settle, "Escape to close the news");
+    }
+
+    public const int GameplayScene = 4;
+
     /// <summary>Key taps (X key names) <paramref name="delayMs"/> apart; each press and its release are sent back to back.</summary>
     public void Keys(int delayMs, params string[] keys) => Game.Input.Keys(delayMs, keys);
 
