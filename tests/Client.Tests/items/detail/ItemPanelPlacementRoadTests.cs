@@ -7,7 +7,7 @@ using Engine.UI;
 
 namespace Client.Tests.Items.Detail;
 
-/// <summary>Where the item panel opens in the world: beside the window of the slot the player clicked, never over it.</summary>
+/// <summary>Where the item windows open in the world: the item panel beside the window of the slot the player clicked, the bag beside the character window, never over them.</summary>
 public sealed class ItemPanelPlacementRoadTests
 {
     static (float X0, float Y0, float X1, float Y1) Box(Engine.GameObject shown)
@@ -17,10 +17,16 @@ public sealed class ItemPanelPlacementRoadTests
         return (c[0].X, c[0].Y, c[2].X, c[2].Y);
     }
 
+    static void AssertApart(UIWindow one, UIWindow other, string what)
+    {
+        var (p, o) = (Box(one.GameObject), Box(other.GameObject));
+        Assert.False(p.X0 < o.X1 && o.X0 < p.X1 && p.Y0 < o.Y1 && o.Y0 < p.Y1, $"{what}: {p} over {o}");
+    }
+
     static void AssertBeside(UIWindow panel, UIWindow owner, (float X0, float Y0, float X1, float Y1) screen, string what)
     {
-        var (p, o) = (Box(panel.GameObject), Box(owner.GameObject));
-        Assert.False(p.X0 < o.X1 && o.X0 < p.X1 && p.Y0 < o.Y1 && o.Y0 < p.Y1, $"the panel covers {what}: {p} over {o}");
+        AssertApart(panel, owner, "the panel covers " + what);
+        var p = Box(panel.GameObject);
         Assert.True(p.X0 >= screen.X0 && p.X1 <= screen.X1, $"the panel beside {what} leaves the screen: {p}");
     }
 
@@ -47,6 +53,11 @@ public sealed class ItemPanelPlacementRoadTests
 
         road.Key(UICharacterBuilder.EquipmentKey);
         var character = road.Find<UICharacter>()!;
+        // Opened together, the bag leaves the worn items in view.
+        bag.Window.Show();
+        road.Host.Step();
+        AssertApart(bag.Window, character.Window, "the bag over the character window");
+        bag.Window.Hide();
         var sword = road.Find<UIWardrobe>()!.Slots[WardrobeManager.RightHand];
         sword.onLeftClick.Invoke(sword);
         road.Host.Step();
