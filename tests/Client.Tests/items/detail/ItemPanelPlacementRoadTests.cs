@@ -57,6 +57,11 @@ public sealed class ItemPanelPlacementRoadTests
         bag.Window.Show();
         road.Host.Step();
         AssertApart(bag.Window, character.Window, "the bag over the character window");
+        // A bag item's panel then stands clear of both.
+        first.onLeftClick.Invoke(first);
+        road.Host.Step();
+        AssertBeside(panel.Window, bag.Window, screen, "the bag");
+        AssertApart(panel.Window, character.Window, "the bag item's panel covers the character window");
         bag.Window.Hide();
         var sword = road.Find<UIWardrobe>()!.Slots[WardrobeManager.RightHand];
         sword.onLeftClick.Invoke(sword);
