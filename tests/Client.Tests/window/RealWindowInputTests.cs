@@ -71,6 +71,8 @@ public sealed class RealWindowInputTests
         }, Step, "the skill the number key selected to be cast by a right click");
     }
 
+    const int GameplayScene = WindowDriver.GameplayScene;
+
     static bool Focused(JsonElement state, string field) => GameState.Field(state, field)?.GetProperty("focused").GetBoolean() == true;
 
     static string? AccountText(JsonElement state) => GameState.Field(state, "Account")?.GetProperty("text").GetString();

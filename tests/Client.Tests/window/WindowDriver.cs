@@ -108,6 +108,16 @@ internal sealed class WindowDriver : IAsyncDisposable
 
     public const int GameplayScene = 4;
 
+    /// <summary>
+    /// Walks from the first start into the world as a player does (download, the sample account,
+    /// the channel, the first character) and closes the news; ends with the world loaded.
+    /// </summary>
+    public void EnterWorld()
+    {
+        LogInAsTester();
+        PlayFirstCharacter();
+    }
+
     /// <summary>Key taps (X key names) <paramref name="delayMs"/> apart; each press and its release are sent back to back.</summary>
     public void Keys(int delayMs, params string[] keys) => Game.Input.Keys(delayMs, keys);
 

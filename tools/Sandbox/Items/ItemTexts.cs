@@ -9,15 +9,15 @@ public static class ItemTexts
     [
         (1332, "Sell", "Vender"),
         (1338, "Bag page", "Página de la bolsa"),
-        (1339, "Buy another bag page for 50,000 dram?", "¿Comprar otra página de la bolsa por 50.000 de dram?"),
+        (1339, "Buy another bag page for 50.000 dram?", "¿Comprar otra página de la bolsa por 50.000 de dram?"),
         (1340, "Warehouse page", "Página del almacén"),
-        (1341, "Buy another warehouse page for 50,000 dram?", null),
+        (1341, "Buy another warehouse page for 50.000 dram?", null),
         (1342, "Buy", "Comprar"),
         (1343, "Cancel", "Cancelar"),
         (1344, "You do not have enough dram.", "No tienes dram suficiente."),
         (1345, "No more pages can be bought.", "No se pueden comprar más páginas."),
         (1633, "Companion page", null),
-        (1634, "Buy another companion page for 50,000 dram?", null),
+        (1634, "Buy another companion page for 50.000 dram?", null),
         (2356, "This item can be moved again in <color=#{0}>{1}</color>.", null),
         (2880, "This item is valuable. Sell it anyway?", "Este objeto es valioso. ¿Venderlo de todos modos?"),
     ];

@@ -44,12 +44,14 @@ public static class OwnStatePackets
 
     public static OutPacket Resets(SandboxCharacter c) => OutPacket.Create(PacketCode.RESET_DATA).AddInt32(c.Resets);
 
-    /// <summary>The stats page: one line per stat (text ids 100 + stat), values to follow.</summary>
+    /// <summary>The stats pages: one line per stat (text ids 100 + stat), then the detailed and
+    /// elemental lines; values to follow.</summary>
     public static OutPacket StatsList()
     {
-        var packet = OutPacket.Create(PacketCode.CHARACTER_STATS_LIST).AddUInt8(SandboxCharacter.StatCount);
+        var packet = OutPacket.Create(PacketCode.CHARACTER_STATS_LIST).AddUInt8((byte)(SandboxCharacter.StatCount + StatLinePackets.Lines.Count));
         for (byte id = 0; id < SandboxCharacter.StatCount; id++)
             packet.AddInt32(100 + id).AddUInt8(0).AddUInt8(id).AddUInt8(0).AddUInt8(1).AddUInt8(0).AddString("{0} + {1}");
+        StatLinePackets.AddTo(packet);
         return packet;
     }
 
@@ -71,6 +73,9 @@ public static class OwnStatePackets
         yield return Points(c, resetAllowed: c.SpentStats.Any(s => s > 0));
         yield return StatsList();
         yield return Stats(c);
+        yield return StatLinePackets.DetailedValues(c);
+        yield return StatLinePackets.ElementalPairValues(c);
+        yield return StatLinePackets.ElementalSingleValues(c);
         yield return PotionBind(c);
         yield return AttackSpeed(c);
         yield return Resets(c);

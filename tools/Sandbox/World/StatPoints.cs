@@ -102,5 +102,7 @@ public sealed class StatPoints
     {
         session.Send(OwnStatePackets.Points(c, resetAllowed: true));
         session.Send(OwnStatePackets.Stats(c));
+        session.Send(StatLinePackets.DetailedValues(c));
+        session.Send(StatLinePackets.ElementalPairValues(c));
     }
 }

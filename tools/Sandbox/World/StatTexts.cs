@@ -24,7 +24,8 @@ public static class StatTexts
         (2833, "There is nothing to reset.", "No hay nada que restablecer."),
     ];
 
-    /// <summary>The labels of the stats list's lines (file CharacterStatToolTip, ids 100 + stat).</summary>
+    /// <summary>The labels of the stats list's lines (file CharacterStatToolTip: ids 100 + stat, then
+    /// the detailed and elemental lines).</summary>
     public static IReadOnlyList<(int Id, string English, string? Spanish)> StatLines { get; } =
     [
         (100, "Strength", "Fuerza"),
@@ -32,5 +33,6 @@ public static class StatTexts
         (102, "Vitality", "Vitalidad"),
         (103, "Energy", "Energía"),
         (104, "Command", "Mando"),
+        .. StatLinePackets.Labels,
     ];
 }

@@ -78,6 +78,7 @@ internal abstract class UICommonItemInfo : Component
         Display(slot);
         BuildTooltip();
         _window.Show();
+        PanelPlacement.BesideWindowOf(_window, slot);
     }
 
     public void DisableButtons()

@@ -35,7 +35,7 @@ internal sealed partial class UIItemInfo
             return;
         var storage = Storage;
         int slot = _slot.RealSlot;
-        _parts.PopUpEvent.RaiseEvent(new PopUpData(0, DisassembleConfirm)
+        _parts.PopUpEvent.RaiseEvent(new PopUpData(string.Empty, DisassembleConfirm)
         {
             TypePopUp = PopUpData.PopUpType.FULL,
             Source = _window.Transform,

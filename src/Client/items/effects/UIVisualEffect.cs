@@ -229,7 +229,7 @@ internal sealed class UIVisualEffect : Component
     // The packet carries what is picked when the player accepts, not when the question was asked.
     void SendStatus(bool active) => OutPacket.Create(PacketCode.VISUAL_EFFECT_STATUS).AddUInt8(_type).AddUInt16(_id).AddBool(active).Send();
 
-    void Confirm(int content, Action accept) => _popUpEvent.RaiseEvent(new PopUpData(0, content)
+    void Confirm(int content, Action accept) => _popUpEvent.RaiseEvent(new PopUpData(string.Empty, content)
     {
         TypePopUp = PopUpData.PopUpType.FULL,
         Accept = AcceptText,

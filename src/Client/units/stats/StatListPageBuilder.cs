@@ -5,15 +5,17 @@ using TextAnchor = Engine.UI.TextAnchor;
 
 namespace Client.Units;
 
-/// <summary>A stats page of two lists side by side, each with its own row pool.</summary>
+/// <summary>A stats page of two lists, one above the other, each with its own row pool. Each list
+/// takes the page's whole width, so a line's label and value keep their room.</summary>
 internal static class StatListPageBuilder
 {
-    const float RowHeight = 26f;
+    const float RowHeight = 22f;
 
     public static T Build<T>(UIBuilder page) where T : UIStatListPage, new()
     {
-        var first = page.Empty("First").Anchors(new(0, 0), new(0.5f, 1)).Stretch(8, 4, 4, 8).ScrollView("List", spacing: 2, padding: 4).Stretch().Get<ScrollRect>();
-        var second = page.Empty("Second").Anchors(new(0.5f, 0), new(1, 1)).Stretch(4, 8, 4, 8).ScrollView("List", spacing: 2, padding: 4).Stretch().Get<ScrollRect>();
+        // The margins are set first: they put a box at the whole page, which the anchors then halve.
+        var first = page.Empty("First").Stretch(8, 8, 4, 2).Anchors(new(0, 0.5f), new(1, 1)).ScrollView("List", spacing: 2, padding: 4).Stretch().Get<ScrollRect>();
+        var second = page.Empty("Second").Stretch(8, 8, 2, 8).Anchors(new(0, 0), new(1, 0.5f)).ScrollView("List", spacing: 2, padding: 4).Stretch().Get<ScrollRect>();
         return page.GameObject.AddComponent<T>(p => p.Wire(first, second, new UIPool { Template = RowTemplate }, new UIPool { Template = RowTemplate }));
     }
 

@@ -23,6 +23,10 @@ internal static class UICharacterBuilder
     public const string VornPage = "VornPage";
 
     static readonly Vector2 Size = new(640, 560);
+
+    /// <summary>Left of the middle: the bag opens at the right, and the two side by side leave every
+    /// worn-item slot in view for dragging between them.</summary>
+    public static readonly Vector2 Position = new(-210, 0);
     const float TabWidth = 104f;
     const float HelpSize = 34f;
 
@@ -57,7 +61,7 @@ internal static class UICharacterBuilder
                 h._helpButton = button.Get<Button>();
                 h._OnTutorialShow = context.Channel(UIChannels.TutorialShow);
             }).Out(out help);
-        }, UIWindowOptions.ForScene(context));
+        }, UIWindowOptions.ForScene(context) with { Position = Position });
 
         equipmentPanel(Page(equipmentPage), window, context);
         UIMainStatsBuilder.Build(Page(mainPage), context);

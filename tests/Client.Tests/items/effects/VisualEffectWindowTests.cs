@@ -17,7 +17,7 @@ public sealed class VisualEffectWindowTests : IDisposable
     readonly TableSet _tables = new TableSet()
         .With("ColorPallete", "4\t40\t220\t90", "10\t150\t150\t150")
         .WithTexts(LanguageFile.VisualEffectName, (1, "Ember Aura"), (2, "Frost Aura"), (3, "Storm Aura"), (1029, "Blade Trail"))
-        .WithTexts(LanguageFile.Text, (1491, "Owned"), (1492, "Short"), (1493, "Unknown"), (1500, "Buy?"), (1501, "Wear?"), (1502, "Take off?"))
+        .WithTexts(LanguageFile.Text, (0, "Error"), (1491, "Owned"), (1492, "Short"), (1493, "Unknown"), (1500, "Buy?"), (1501, "Wear?"), (1502, "Take off?"))
         .Load();
 
     readonly KitFixture _kit = new();
@@ -122,6 +122,8 @@ public sealed class VisualEffectWindowTests : IDisposable
         var ask = Assert.Single(_popUps);
         Assert.Equal(PopUpData.PopUpType.FULL, ask.TypePopUp);
         Assert.Equal((1500, 98, 99), (ask.Content.TextId, ask.Accept.TextId, ask.Cancel.TextId));
+        // General text 0 titles the error pop-ups; a question is not one.
+        Assert.Equal("", ask.Title.GetText());
         Assert.Same(_window.Window.Transform, ask.Source);
         Assert.Empty(Sent(PacketCode.VISUAL_EFFECT_PURCHASE));
         ask.OnAccept!();

@@ -39,7 +39,7 @@ internal sealed partial class UISkillTree
     void HandleClickReset()
     {
         string stone = LanguageManager.GetText(LanguageFile.ItemName, Item.Get(ResetStoneGroup, ResetStoneIndex));
-        _popUpEvent.RaiseEvent(new PopUpData(0, TextFormat.Format(TextManager.GetText(ResetText), stone))
+        _popUpEvent.RaiseEvent(new PopUpData(string.Empty, TextFormat.Format(TextManager.GetText(ResetText), stone))
         {
             TypePopUp = PopUpData.PopUpType.FULL,
             Source = Transform,

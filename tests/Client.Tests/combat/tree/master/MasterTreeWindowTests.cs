@@ -29,7 +29,7 @@ public sealed class MasterTreeWindowTests : IDisposable
         .With("JobQuest", "4\t9\t0\t1\t1")
         .WithTexts(LanguageFile.SkillName, (500, "Might"), (501, "Focus"), (502, "Edge"), (503, "Ward"), (504, "Spark"))
         .WithTexts(LanguageFile.ItemName, (Item.Get(13, 155), "Forget Stone"))
-        .WithTexts(LanguageFile.Text, (764, "Points: {0}"), (941, "Use a {0}?"))
+        .WithTexts(LanguageFile.Text, (0, "Error"), (764, "Points: {0}"), (941, "Use a {0}?"))
         .Load();
 
     readonly KitFixture _kit = new();
@@ -217,7 +217,7 @@ public sealed class MasterTreeWindowTests : IDisposable
 
         _kit.Click(Engine.UI.RectTransform.Of(_tree.ResetButton.GameObject));
         var ask = Assert.Single(_popUps);
-        Assert.Equal((PopUpData.PopUpType.FULL, "Use a Forget Stone?"), (ask.TypePopUp, ask.Content.GetText()));
+        Assert.Equal((PopUpData.PopUpType.FULL, "Use a Forget Stone?", ""), (ask.TypePopUp, ask.Content.GetText(), ask.Title.GetText()));
         ask.OnAccept!();
         Assert.True(_tree.IsSpinnerShown);
         Assert.True(Assert.Single(Sent(PacketCode.SKILL_TREE_RESET)).IsEmpty);
