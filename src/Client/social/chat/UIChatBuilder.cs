@@ -68,7 +68,7 @@ internal static class UIChatBuilder
         for (int i = 0; i < Tabs.Length; i++)
         {
             var (type, textId, fallback) = Tabs[i];
-            var tab = tabBar.Tab("Tab" + type, TextManager.GetText(textId, fallback), group, null, out tabs[i], width: 68);
+            var tab = tabBar.Tab("Tab" + type, TextManager.GetText(textId, fallback), group, null, out tabs[i], width: 68).FollowLanguage(textId);
             tab.RectTransform.SizeDelta = new Vector2(68, TabHeight);
             // The glow lies over the tab's background and under its caption.
             var glow = tab.Image("Effect", UISprites.White, new Color(0.55f, 0.38f, 0.12f, 0f)).Stretch(2, 2, 2, 2).RaycastTarget(false);

@@ -27,7 +27,8 @@ internal static class UIChatSettingsBuilder
             var (type, textId, fallback) = kinds[i];
             var row = panel.Empty("Setting" + type).Size(LabelWidth + 2 * ToggleWidth, RowHeight)
                 .HorizontalLayout(0, 0, TextAnchor.MiddleLeft, controlWidth: false, controlHeight: false);
-            row.Label("Kind", TextManager.GetText(textId, fallback), UITheme.FontSizeSmall, null, TextAnchor.MiddleLeft, wrap: false).Size(LabelWidth, RowHeight);
+            row.Label("Kind", TextManager.GetText(textId, fallback), UITheme.FontSizeSmall, null, TextAnchor.MiddleLeft, wrap: false).Size(LabelWidth, RowHeight)
+                .FollowLanguage(textId);
             var tab = row.Toggle("TabToggle", "").Size(ToggleWidth, RowHeight).Get<Toggle>();
             var mute = row.Toggle("MuteToggle", "").Size(ToggleWidth, RowHeight).Get<Toggle>();
             rows[i] = row.Add<UIChatSetting>(s => s.Wire(type, tab, mute)).Get<UIChatSetting>();
