@@ -1,5 +1,3 @@
-using Client.Data;
-
 namespace Client.UI;
 
 /// <summary>
@@ -8,78 +6,67 @@ namespace Client.UI;
 /// </summary>
 internal static class SettingsTexts
 {
-    internal readonly record struct Word(int Id, string English)
-    {
-        public string Shown => TextManager.GetText(Id, English);
-    }
-
-    const int First = 39100;
-    static readonly List<Word> Words = [];
+    static readonly UIWordTable Words = new(39100);
 
     /// <summary>Every word of the screen, in id order.</summary>
-    public static IReadOnlyList<Word> All => Words;
+    public static IReadOnlyList<UIWord> All => Words.All;
 
-    public static readonly Word Title = Add("Settings");
-    public static readonly Word DisplayTab = Add("Display");
-    public static readonly Word SoundTab = Add("Sound");
-    public static readonly Word GameTab = Add("Game");
-    public static readonly Word LanguageTab = Add("Language");
+    public static readonly UIWord Title = Add("Settings");
+    public static readonly UIWord DisplayTab = Add("Display");
+    public static readonly UIWord SoundTab = Add("Sound");
+    public static readonly UIWord GameTab = Add("Game");
+    public static readonly UIWord LanguageTab = Add("Language");
 
-    public static readonly Word ScreenSection = Add("Screen");
-    public static readonly Word WindowMode = Add("Window (off: full screen)");
-    public static readonly Word WindowSize = Add("Window size");
-    public static readonly Word FrameRate = Add("Frame rate");
-    public static readonly Word NoLimit = Add("No limit");
-    public static readonly Word RenderScale = Add("Render scale");
-    public static readonly Word ItemEffects = Add("Item effects");
+    public static readonly UIWord ScreenSection = Add("Screen");
+    public static readonly UIWord WindowMode = Add("Window (off: full screen)");
+    public static readonly UIWord WindowSize = Add("Window size");
+    public static readonly UIWord FrameRate = Add("Frame rate");
+    public static readonly UIWord NoLimit = Add("No limit");
+    public static readonly UIWord RenderScale = Add("Render scale");
+    public static readonly UIWord ItemEffects = Add("Item effects");
 
-    public static readonly Word Volume = Add("Volume");
-    public static readonly Word Master = Add("Master");
-    public static readonly Word Music = Add("Music");
-    public static readonly Word Sounds = Add("Sounds");
-    public static readonly Word Surroundings = Add("Surroundings");
-    public static readonly Word Voices = Add("Voices");
+    public static readonly UIWord Volume = Add("Volume");
+    public static readonly UIWord Master = Add("Master");
+    public static readonly UIWord Music = Add("Music");
+    public static readonly UIWord Sounds = Add("Sounds");
+    public static readonly UIWord Surroundings = Add("Surroundings");
+    public static readonly UIWord Voices = Add("Voices");
 
-    public static readonly Word Map = Add("Map");
-    public static readonly Word TerrainLayer = Add("Terrain");
-    public static readonly Word EnvironmentLayer = Add("Environment");
-    public static readonly Word Objects = Add("Objects");
-    public static readonly Word Grass = Add("Grass");
+    public static readonly UIWord Map = Add("Map");
+    public static readonly UIWord TerrainLayer = Add("Terrain");
+    public static readonly UIWord EnvironmentLayer = Add("Environment");
+    public static readonly UIWord Objects = Add("Objects");
+    public static readonly UIWord Grass = Add("Grass");
 
-    public static readonly Word UnitsSection = Add("Units");
-    public static readonly Word Companions = Add("Companions");
-    public static readonly Word Equipment = Add("Equipment");
-    public static readonly Word Mounts = Add("Mounts");
-    public static readonly Word CosmeticEffects = Add("Cosmetic effects");
-    public static readonly Word Shadows = Add("Shadows");
-    public static readonly Word Names = Add("Names");
-    public static readonly Word LifeBars = Add("Life bars");
-    public static readonly Word OtherPlayers = Add("Other players shown");
-    public static readonly Word MonstersShown = Add("Monsters shown");
-    public static readonly Word None = Add("None");
-    public static readonly Word OwnOnly = Add("Own only");
-    public static readonly Word Everyone = Add("All");
-    public static readonly Word Monsters = Add("Monsters");
-    public static readonly Word Players = Add("Players");
+    public static readonly UIWord UnitsSection = Add("Units");
+    public static readonly UIWord Companions = Add("Companions");
+    public static readonly UIWord Equipment = Add("Equipment");
+    public static readonly UIWord Mounts = Add("Mounts");
+    public static readonly UIWord CosmeticEffects = Add("Cosmetic effects");
+    public static readonly UIWord Shadows = Add("Shadows");
+    public static readonly UIWord Names = Add("Names");
+    public static readonly UIWord LifeBars = Add("Life bars");
+    public static readonly UIWord OtherPlayers = Add("Other players shown");
+    public static readonly UIWord MonstersShown = Add("Monsters shown");
+    public static readonly UIWord None = Add("None");
+    public static readonly UIWord OwnOnly = Add("Own only");
+    public static readonly UIWord Everyone = Add("All");
+    public static readonly UIWord Monsters = Add("Monsters");
+    public static readonly UIWord Players = Add("Players");
 
-    public static readonly Word Messages = Add("Messages");
-    public static readonly Word SpeechBubbles = Add("Speech bubbles");
-    public static readonly Word ItemNames = Add("Names of items on the ground");
-    public static readonly Word Experience = Add("Experience gained");
-    public static readonly Word Dram = Add("Dram picked up");
-    public static readonly Word EnemyDamage = Add("Damage on enemies");
+    public static readonly UIWord Messages = Add("Messages");
+    public static readonly UIWord SpeechBubbles = Add("Speech bubbles");
+    public static readonly UIWord ItemNames = Add("Names of items on the ground");
+    public static readonly UIWord Experience = Add("Experience gained");
+    public static readonly UIWord Dram = Add("Dram picked up");
+    public static readonly UIWord EnemyDamage = Add("Damage on enemies");
 
-    public static readonly Word Control = Add("Control");
-    public static readonly Word Movement = Add("Movement");
-    public static readonly Word Stick = Add("On-screen stick");
-    public static readonly Word ClickGround = Add("Click on the ground");
+    public static readonly UIWord Control = Add("Control");
+    public static readonly UIWord Movement = Add("Movement");
+    public static readonly UIWord Stick = Add("On-screen stick");
+    public static readonly UIWord ClickGround = Add("Click on the ground");
 
-    public static readonly Word GameLanguage = Add("Language of the game");
+    public static readonly UIWord GameLanguage = Add("Language of the game");
 
-    static Word Add(string english)
-    {
-        var word = new Word(First + Words.Count, english);
-        Words.Add(word);
-        return word;
-    }
+    static UIWord Add(string english) => Words.Add(english);
 }

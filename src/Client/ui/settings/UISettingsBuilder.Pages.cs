@@ -7,8 +7,8 @@ namespace Client.UI;
 
 internal static partial class UISettingsBuilder
 {
-    static readonly Word[] Shown3 = [None, OwnOnly, Everyone];
-    static readonly Word[] Shown4 = [None, Monsters, Players, Everyone];
+    static readonly UIWord[] Shown3 = [None, OwnOnly, Everyone];
+    static readonly UIWord[] Shown4 = [None, Monsters, Players, Everyone];
 
     static (Toggle WindowMode, UISelectFieldScroll Resolution) DisplayPage(UIBuilder page, SceneContext context)
     {

@@ -73,7 +73,7 @@ internal static partial class UISettingsBuilder
     }
 
     /// <summary>A row with its caption on the left; answers the area on the right that holds the control.</summary>
-    static UIBuilder Row(UIBuilder page, string name, Word caption, float height = UITheme.ButtonHeight)
+    static UIBuilder Row(UIBuilder page, string name, UIWord caption, float height = UITheme.ButtonHeight)
     {
         var row = page.Empty(name).Height(height);
         row.Label("Caption", caption.Shown, UITheme.FontSize, UITheme.Text, TextAnchor.MiddleLeft, wrap: false).Stretch(0, ControlWidth + 24, 0, 0)
@@ -81,28 +81,28 @@ internal static partial class UISettingsBuilder
         return row.Empty("Control").Stretch(CaptionWidth, 0, 0, 0);
     }
 
-    static void Section(UIBuilder page, Word title) =>
+    static void Section(UIBuilder page, UIWord title) =>
         page.Heading(title.Shown, title.English.Replace(" ", "") + "Heading").FollowLanguage(title.Id);
 
     /// <summary>An on-off row whose caption follows the language.</summary>
-    static UIBuilder OnOff(UIBuilder page, string name, Word caption, bool isOn, out Toggle toggle) =>
+    static UIBuilder OnOff(UIBuilder page, string name, UIWord caption, bool isOn, out Toggle toggle) =>
         page.OnOffSwitch(name, caption.Shown, isOn, out toggle, PageWidth - 24).Height(30).FollowLanguage(caption.Id);
 
-    static Toggle Switch(UIBuilder page, string name, Word caption, SettingId id, bool fallback, BoolEventChannelSO channel)
+    static Toggle Switch(UIBuilder page, string name, UIWord caption, SettingId id, bool fallback, BoolEventChannelSO channel)
     {
         OnOff(page, name, caption, fallback, out var toggle);
         toggle.GameObject.AddComponent<ToggleSetting>(s => (s._toggle, s._event, s._settingId, s._default) = (toggle, channel, id, fallback));
         return toggle;
     }
 
-    static void Share(UIBuilder page, string name, Word caption, SettingId id, int fallback, IntEventChannelSO channel)
+    static void Share(UIBuilder page, string name, UIWord caption, SettingId id, int fallback, IntEventChannelSO channel)
     {
         var control = Row(page, name, caption);
         control.ShareSlider("Slider", out var slider, ControlWidth).Stretch();
         slider.GameObject.AddComponent<SliderSetting>(s => (s._slider, s._event, s._settingId, s._default) = (slider, channel, id, fallback));
     }
 
-    static void Levels(UIBuilder page, string name, Word caption, SettingId id, int fallback, IntEventChannelSO channel, params Word[] labels)
+    static void Levels(UIBuilder page, string name, UIWord caption, SettingId id, int fallback, IntEventChannelSO channel, params UIWord[] labels)
     {
         var control = Row(page, name, caption, 56);
         control.OptionsSlider("Slider", labels.Select(l => l.Shown), out var slider, ControlWidth).Stretch();
@@ -111,8 +111,8 @@ internal static partial class UISettingsBuilder
             (s._slider, s._event, s._settingId, s._default, s._options) = (slider, channel, id, fallback, options));
     }
 
-    /// <param name="labels">The options' words: a <see cref="Word"/> follows the language, other text (a number) stands as it is.</param>
-    static UIOptionSelect Choice(UIBuilder page, string name, Word caption, SettingId id, int fallback, IntEventChannelSO channel,
+    /// <param name="labels">The options' words: a <see cref="UIWord"/> follows the language, other text (a number) stands as it is.</param>
+    static UIOptionSelect Choice(UIBuilder page, string name, UIWord caption, SettingId id, int fallback, IntEventChannelSO channel,
         params object[] labels)
     {
         var control = Row(page, name, caption);
@@ -120,7 +120,7 @@ internal static partial class UISettingsBuilder
         for (int i = 0; i < labels.Length; i++)
         {
             var value = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            select.AddOption(labels[i] is Word word
+            select.AddOption(labels[i] is UIWord word
                 ? new OptionSelectItem { TextId = word.Id, Name = word.Shown, Value = value }
                 : new OptionSelectItem { Name = labels[i].ToString()!, Value = value });
         }

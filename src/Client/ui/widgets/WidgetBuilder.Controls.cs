@@ -81,6 +81,10 @@ internal static partial class WidgetBuilder
         return element;
     }
 
+    /// <summary>A kit button whose caption follows the language.</summary>
+    public static UIBuilder KitButton(this UIBuilder parent, string name, UIWord caption, Action? onClick = null, bool primary = false) =>
+        parent.KitButton(name, caption.Shown, onClick, primary).FollowLanguage(caption.Id);
+
     /// <summary>Keeps the window's title in the current language, as <see cref="FollowLanguage(UIBuilder, int)"/> does for a label.</summary>
     public static void FollowLanguage(this UIWindow window, int textId) =>
         FollowLanguage(window.GameObject.Transform.Find("TitleBar/Title")?.GameObject

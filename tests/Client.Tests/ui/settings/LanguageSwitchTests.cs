@@ -1,4 +1,5 @@
 using Client.Login;
+using Client.Social;
 using Client.Tests.Data.Language;
 using Client.UI;
 using Engine;
@@ -84,5 +85,31 @@ public sealed class LanguageSwitchTests : IDisposable
         NothingLeftInEnglish(shown);
         Assert.Contains("Terreno", shown);
         Assert.Contains("Solo el propio", shown);
+    }
+
+    [Fact]
+    public void The_social_windows_and_the_request_follow_a_language_change()
+    {
+        var windows = new[]
+        {
+            UISocialBuilder.Build(_kit.Canvas, _kit.Context).GameObject.GetComponent<UIWindow>()!,
+            UIPlayerRequestBuilder.Build(_kit.Canvas, _kit.Context).GameObject.GetComponent<UIWindow>()!,
+            UIMailBuilder.BuildReader(_kit.Canvas, _kit.Context).GameObject.GetComponent<UIWindow>()!,
+        };
+        _kit.Step();
+        foreach (var window in windows)
+            window.Show();
+        _kit.Step();
+        Assert.Contains("Accept", Shown());
+        Assert.Contains("Add friend", Shown());
+
+        Client.Data.LanguageManager.ChangeLanguage("Spanish", false);
+        _kit.Step();
+
+        var shown = Shown();
+        NothingLeftInEnglish(shown);
+        Assert.Contains("Aceptar", shown);
+        Assert.Contains("Añadir amigo", shown);
+        Assert.Contains("Responder", shown);
     }
 }
