@@ -33,6 +33,7 @@ internal static class UILogoutMenuBuilder
         }, UIWindowOptions.ForScene(context) with { DisplayEvent = display });
         window.GameObject.Name = "LogoutMenu";
         window.FollowLanguage(TitleText);
+        window.GameObject.AddComponent<UIAlwaysOnTop>(t => t.m_Order = UIKitScene.MenuSortOrder);
         menu = window.GameObject.AddComponent<UILogoutMenu>(m => m.Wire(window, context.Channel(LoginChannels.LogoutDisplay),
             context.Channel(LoginChannels.ChannelWindowDisplay), context.Channel(UISettingsBuilder.DisplayChannel)));
         // The world's channel window: its list and the move come from the game server.

@@ -52,6 +52,7 @@ internal static partial class UISettingsBuilder
         }, UIWindowOptions.ForScene(context) with { DisplayEvent = context.Channel(DisplayChannel) });
         window.GameObject.Name = "SettingsWindow";
         window.FollowLanguage(Title.Id);
+        window.GameObject.AddComponent<UIAlwaysOnTop>(t => t.m_Order = UIKitScene.MenuSortOrder);
         window.Wire(windowMode, resolution, context.Channel(SettingChannels.Fps));
         if (escapeKey)
             window.GameObject.AddComponent<UISettingsEscape>(e => e.Wire(window));
