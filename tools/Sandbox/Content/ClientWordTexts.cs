@@ -26,7 +26,7 @@ public static class ClientWordTexts
         [Control] = "Control", [Movement] = "Movimiento", [Stick] = "Palanca en pantalla", [ClickGround] = "Clic en el suelo",
         [GameLanguage] = "Idioma del juego",
 
-        [Social.Social] = "Social", [Social.Friends] = "Amigos", [Social.Requests] = "Peticiones", [Social.Blocked] = "Bloqueados",
+        [Social.Social] = "Social", [Social.Friends] = "Amigos", [Social.Requests] = "Solicitudes", [Social.Blocked] = "Bloqueados",
         [Social.Mail] = "Correo", [Social.System] = "Sistema", [Social.AddFriend] = "Añadir amigo", [Social.BlockPlayer] = "Bloquear",
         [Social.SelectAll] = "Todos", [Social.Collect] = "Recoger", [Social.Delete] = "Borrar", [Social.Ok] = "Aceptar",
         [Social.Notices] = "Avisos", [Social.Request] = "Solicitud", [Social.Accept] = "Aceptar", [Social.Refuse] = "Rechazar",
