@@ -107,6 +107,11 @@ public sealed class EngineRuntime
         MakeCurrent();
         var phases = Phases;
         phases.Begin();
+        // Keys and clicks that come while a scene is built in steps wait for the first frame whose
+        // components run: a frame that runs none would take them from the queue with no one to read them.
+        bool buildingAtStart = Scenes.IsBuilding;
+        if (!buildingAtStart)
+            Input.BeginFrame();
         Time.Advance(realDeltaSeconds);
         // Inside a stepped scene build the work handed over from other threads waits until the
         // build is over, so that nothing meets the scene half built.
@@ -116,7 +121,11 @@ public sealed class EngineRuntime
         // A quit handed over from another thread (a signal, say) ends the run before this frame's
         // components: the managers that heard it have ended, and nothing should run against them.
         if (App.IsQuitting)
+        {
+            if (!buildingAtStart)
+                Input.EndFrame();
             return;
+        }
         Scenes.Update();
         phases.Mark(FramePhases.Phase.Scenes);
         if (Scenes.IsBuilding)
@@ -125,11 +134,13 @@ public sealed class EngineRuntime
             // and what was destroyed meanwhile goes at the end of the build's last frame, as in one frame.
             Draw();
             phases.Mark(FramePhases.Phase.Drawing);
+            // The frame on which the build began took its input before it knew: it goes back to wait.
+            if (!buildingAtStart)
+                Input.HoldFrame();
             return;
         }
-        // Keys and clicks are taken only by a frame whose components run: one that only draws a build's
-        // step, the frame that begins the build included, would take them with no one to read them.
-        Input.BeginFrame();
+        if (buildingAtStart)
+            Input.BeginFrame();
 
         Frame.RunStarts();
         phases.Mark(FramePhases.Phase.Starts);
