@@ -22,6 +22,9 @@ internal static class UIKitScene
     // A window that asks for an answer before its time runs out (another player's request): over the
     // news and every window, so that it is never waiting unseen behind them; under the pop-ups.
     public const int PromptsSortOrder = 940;
+    // The Menu and the settings screen, which the player opens on purpose: over the news, which may still
+    // stand in the middle of the screen, so that a click on the Menu never opens it unseen behind it.
+    public const int MenuSortOrder = 920;
 
     /// <summary>Adds both canvases to <paramref name="scene"/>; the builder of the windows' canvas is returned.</summary>
     public static UIBuilder Add(Scene scene, SceneContext context)

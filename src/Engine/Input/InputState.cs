@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Engine;
@@ -31,6 +32,9 @@ public sealed class InputState
     readonly bool[] _queued = new bool[Slots];
     readonly bool[] _typedWithLastPress = new bool[Slots];
     readonly List<Change> _changes = new();
+    // The queue as this frame found it, and its length once taken from, for HoldFrame.
+    readonly List<Change> _changesBeforeTake = new();
+    int _changesAfterTake;
     readonly bool[] _changedThisFrame = new bool[Slots];
     readonly StringBuilder _typed = new();
     readonly List<Touch> _touches = new();
@@ -137,7 +141,11 @@ public sealed class InputState
     /// <summary>Makes the state written since the last frame the state of this frame.</summary>
     internal void BeginFrame()
     {
+        _changesBeforeTake.Clear();
+        _changesBeforeTake.AddRange(_changes);
         TakeChanges();
+        _changesAfterTake = _changes.Count;
+        _mouseHeld = _mouseBefore;
         MouseDelta = _mousePending - _mouseBefore;
         MousePosition = _mousePending;
         _mouseBefore = _mousePending;
@@ -188,6 +196,29 @@ public sealed class InputState
     /// <summary>A press or release of a slot (keys, then the mouse buttons), or typed text (slot -1);
     /// typing marks a press that typed text, its release, and the text.</summary>
     readonly record struct Change(int Slot, bool Down, string? Text, bool Typing);
+
+    Vector2 _mouseHeld;
+
+    /// <summary>
+    /// Puts back what <see cref="BeginFrame"/> took, for a frame that turned out to run no component (one
+    /// that began a scene build in steps): the keys, buttons, text and wheel wait for the next frame
+    /// that takes them, as if this one had never begun.
+    /// </summary>
+    internal void HoldFrame()
+    {
+        // Reports made since this frame began stay behind what it had found.
+        _changesBeforeTake.AddRange(CollectionsMarshal.AsSpan(_changes)[_changesAfterTake..]);
+        _changes.Clear();
+        _changes.AddRange(_changesBeforeTake);
+        _changesBeforeTake.Clear();
+        Array.Copy(_keysBefore, _keys, Keys);
+        Array.Copy(_buttonsBefore, _buttons, 3);
+        TypedText = string.Empty;
+        _scrollPending += ScrollDelta;
+        ScrollDelta = Vector2.Zero;
+        _mouseBefore = _mouseHeld;
+        MouseDelta = Vector2.Zero;
+    }
 
     /// <summary>Remembers this frame's keys and buttons so the next frame can tell presses from holds.</summary>
     internal void EndFrame()

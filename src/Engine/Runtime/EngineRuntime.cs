@@ -134,8 +134,9 @@ public sealed class EngineRuntime
             // and what was destroyed meanwhile goes at the end of the build's last frame, as in one frame.
             Draw();
             phases.Mark(FramePhases.Phase.Drawing);
+            // The frame on which the build began took its input before it knew: it goes back to wait.
             if (!buildingAtStart)
-                Input.EndFrame();
+                Input.HoldFrame();
             return;
         }
         if (buildingAtStart)

@@ -28,6 +28,7 @@ sealed class KitFixture : IDisposable
         {
             kit.Canvas = UIKitScene.Add(scene, context);
             kit.Context = context;
+            kit.Scene = scene;
         }
     }
 
@@ -50,6 +51,7 @@ sealed class KitFixture : IDisposable
     public UISystem UI { get; }
     public UIBuilder Canvas { get; private set; } = null!;
     public SceneContext Context { get; private set; } = null!;
+    public Scene Scene { get; private set; } = null!;
     public PacketSinkRecorder Sent { get; } = new();
 
     /// <summary>The interface sounds raised on the common play-clip channel, in order.</summary>

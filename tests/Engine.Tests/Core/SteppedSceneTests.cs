@@ -139,4 +139,43 @@ public class SteppedSceneTests
         host.Step();
         Assert.Equal(1, watcher.Escapes);
     }
+
+    sealed class LetterWatcher : Component
+    {
+        public readonly List<KeyCode> Seen = [];
+        protected override void OnUpdate()
+        {
+            for (var key = KeyCode.A; key <= KeyCode.Z; key++)
+                if (Input.GetKeyDown(key))
+                    Seen.Add(key);
+        }
+    }
+
+    [Fact]
+    public void A_key_pressed_just_before_the_frame_on_which_a_stepped_build_begins_reaches_the_first_frame_that_runs_components()
+    {
+        var log = new List<string>();
+        using var host = HeadlessHost.Start(new Flat(0), new Stepped(1, log, 4));
+        host.Scenes.BuildBudget = TimeSpan.Zero;
+        var watcher = host.CreateObject("kept").AddComponent<LetterWatcher>();
+        watcher.GameObject.KeepAcrossSceneLoads();
+        host.Step();
+        host.Scenes.LoadScene(1);
+        // A new letter before every frame until the build has begun: the last one falls on the frame that begins it.
+        var pressed = new List<KeyCode>();
+        for (var key = KeyCode.A; !host.Scenes.IsBuilding; key++)
+        {
+            Assert.True(key <= KeyCode.Z, "the stepped build did not begin");
+            host.Input.SetKey(key, true);
+            pressed.Add(key);
+            host.Step();
+        }
+        for (int frames = 0; host.Scenes.IsBuilding; frames++)
+        {
+            Assert.True(frames < 50, "the stepped load did not complete");
+            host.Step();
+        }
+        host.Step();
+        Assert.Equal(pressed, watcher.Seen);
+    }
 }

@@ -119,6 +119,7 @@ public static class SampleLanguage
         .. Sandbox.World.Tournaments.TournamentTexts.General,
         .. Sandbox.World.Siege.SiegeTexts.General,
         .. Sandbox.World.Auction.AuctionTexts.General,
+        .. ClientWordTexts.General,
     ];
 
     // A file may be listed more than once (each feature brings its own lines); the lines are joined, and an id

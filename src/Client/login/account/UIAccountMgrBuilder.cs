@@ -134,8 +134,8 @@ internal static class UIAccountMgrBuilder
     {
         var area = canvas.Empty("AccountButtons").Anchor(UIAnchor.TopRight).Pos(-40, -40).Size(UITheme.ButtonWidth, UITheme.ButtonHeight * 2 + 8)
             .VerticalLayout(8, 0, TextAnchor.UpperRight, controlWidth: false, controlHeight: false);
-        AccountButton(area.KitButton("AccountManager", GetText(Id.LabelAccountButton)).Group(), context, window, initDisable: true);
-        var delete = area.KitButton("DeleteAccount", GetText(Id.LabelDeleteAccount)).Group(alpha: 0f, interactable: false, blocksRaycasts: false);
+        AccountButton(area.KitButton("AccountManager", GetText(Id.LabelAccountButton)).FollowLanguage(Id.LabelAccountButton).Group(), context, window, initDisable: true);
+        var delete = area.KitButton("DeleteAccount", GetText(Id.LabelDeleteAccount)).FollowLanguage(Id.LabelDeleteAccount).Group(alpha: 0f, interactable: false, blocksRaycasts: false);
         delete.GameObject.AddComponent<UiAccountButtonSocialDelete>(b => b.Wire(delete.Get<CanvasGroup>(), delete.Get<Button>()));
     }
 }

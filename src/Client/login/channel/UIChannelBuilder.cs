@@ -85,6 +85,8 @@ internal static class UIChannelBuilder
             subscribe = c.KitButton("Subscribe", GetText(Id.LabelSubscriptionButton), primary: true).Width(260).Get<Button>();
         }, options);
 
+        window.FollowLanguage(Id.LabelChannels);
+        mirrorWindow.FollowLanguage(Id.LabelMirrors);
         var parts = new UIChannelParts
         {
             Window = window,

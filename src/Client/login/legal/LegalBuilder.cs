@@ -39,5 +39,5 @@ internal static class LegalBuilder
     }
 
     static void Link(UIBuilder foot, string name, int captionId, Action click) =>
-        foot.KitButton(name, GetText(captionId), click).Size(124, 26);
+        foot.KitButton(name, GetText(captionId), click).FollowLanguage(captionId).Size(124, 26);
 }

@@ -25,20 +25,22 @@ internal static class UILogoutMenuBuilder
         var window = UIWindowBuilder.Create(canvas, WindowId.None, title, Size, c =>
         {
             c.Column();
-            c.KitButton("Channel", TextManager.GetText(LoginTextId.LabelChannels), () => menu?.HandleChannel()).Width(320);
-            c.KitButton("Settings", "Settings", () => menu?.HandleSettings()).Width(320);
+            c.KitButton("Channel", TextManager.GetText(LoginTextId.LabelChannels), () => menu?.HandleChannel()).FollowLanguage(LoginTextId.LabelChannels).Width(320);
+            c.KitButton("Settings", SettingsTexts.Title.Shown, () => menu?.HandleSettings()).FollowLanguage(SettingsTexts.Title.Id).Width(320);
             Choice(c, "Quit", QuitTimerTexts.TitleQuit, LogoutType.Quit, () => menu);
             Choice(c, "CharacterSelect", QuitTimerTexts.TitleCharacterSelect, LogoutType.CharacterSelect, () => menu);
             Choice(c, "ChangeAccount", QuitTimerTexts.TitleLogin, LogoutType.Login, () => menu);
         }, UIWindowOptions.ForScene(context) with { DisplayEvent = display });
         window.GameObject.Name = "LogoutMenu";
+        window.FollowLanguage(TitleText);
+        window.GameObject.AddComponent<UIAlwaysOnTop>(t => t.m_Order = UIKitScene.MenuSortOrder);
         menu = window.GameObject.AddComponent<UILogoutMenu>(m => m.Wire(window, context.Channel(LoginChannels.LogoutDisplay),
             context.Channel(LoginChannels.ChannelWindowDisplay), context.Channel(UISettingsBuilder.DisplayChannel)));
         // The world's channel window: its list and the move come from the game server.
         UIChannelBuilder.Build(canvas, context);
 
         canvas.Empty("LogoutMenuButton").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-12, -60).Size(110, UITheme.ButtonHeight)
-            .KitButton("Open", title, window.Show).Stretch();
+            .KitButton("Open", title, window.Show).FollowLanguage(TitleText).Stretch();
         return menu;
     }
 
@@ -50,5 +52,5 @@ internal static class UILogoutMenuBuilder
         canvas.Empty("EscapeKey").Add<UIEscapeKey>(k => k.Wire(context.Channel(LoginChannels.LogoutMenuDisplay)));
 
     static void Choice(UIBuilder column, string name, int text, byte type, Func<UILogoutMenu?> menu) =>
-        column.KitButton(name, TextManager.GetText(text), () => menu()?.HandleChoice(type)).Width(320);
+        column.KitButton(name, TextManager.GetText(text), () => menu()?.HandleChoice(type)).FollowLanguage(text).Width(320);
 }

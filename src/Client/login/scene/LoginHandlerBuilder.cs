@@ -37,13 +37,13 @@ internal static class LoginHandlerBuilder
             c.Column();
             username = c.Field("Account", Id.LabelAccount);
             password = c.Field("Password", Id.LabelPassword, ContentType.Password);
-            remember = c.Toggle("RememberMe", GetText(Id.LabelRememberMe)).Size(LoginSceneParts.FieldWidth, 30).Get<Toggle>();
+            remember = c.Toggle("RememberMe", GetText(Id.LabelRememberMe)).FollowLanguage(Id.LabelRememberMe).Size(LoginSceneParts.FieldWidth, 30).Get<Toggle>();
             (login, loginGroup) = c.GroupButton("Login", Id.LabelLogin, primary: true);
             c.Separator().Width(LoginSceneParts.FieldWidth);
             var links = c.Buttons();
             register = links.Button("Register", Id.LabelCreateAccount);
             recovery = links.Button("PasswordRecovery", Id.LabelForgotPassword);
-            c.Caption(GetText(Id.LabelSocialLogin), "SocialLabel").Width(LoginSceneParts.FieldWidth);
+            c.Caption(GetText(Id.LabelSocialLogin), "SocialLabel").Width(LoginSceneParts.FieldWidth).FollowLanguage(Id.LabelSocialLogin);
             social = SocialButtonsBuilder.Build(c, LoginSceneParts.FieldWidth);
         }, FormOptions);
 
@@ -97,6 +97,11 @@ internal static class LoginHandlerBuilder
             storedBack = row.Button("Back", Id.LabelBack);
             change = row.Button("Change", Id.LabelChange);
         }, FormOptions);
+        loginWindow.FollowLanguage(Id.LabelLoginTitle);
+        registerWindow.FollowLanguage(Id.LabelRegisterTitle);
+        recoveryWindow.FollowLanguage(Id.LabelRecoveryTitle);
+        legacyWindow.FollowLanguage(Id.LabelLegacyTitle);
+        storedWindow.FollowLanguage(Id.LabelPlayNowTitle);
         storedWindow.GameObject.AddComponent<UIChannelStored>(stored => stored.Wire(storedWindow, storedText, change, play));
 
         var parts = new LoginHandlerParts

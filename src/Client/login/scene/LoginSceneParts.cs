@@ -13,7 +13,7 @@ public static class LoginSceneParts
     /// <summary>A caption over a one-line field.</summary>
     public static InputField Field(this UIBuilder content, string name, int labelId, ContentType type = ContentType.Standard)
     {
-        content.Caption(GetText(labelId), name + "Label").Width(FieldWidth);
+        content.Caption(GetText(labelId), name + "Label").Width(FieldWidth).FollowLanguage(labelId);
         content.InputField(name, "", type).Size(FieldWidth, UITheme.ButtonHeight).Out(out InputField field);
         return field;
     }
@@ -24,12 +24,12 @@ public static class LoginSceneParts
     /// <summary>A kit button with a canvas group that switches and dims it.</summary>
     public static (Button Button, CanvasGroup Group) GroupButton(this UIBuilder row, string name, int captionId, bool primary = false)
     {
-        var b = row.KitButton(name, GetText(captionId), primary: primary).Group();
+        var b = row.KitButton(name, GetText(captionId), primary: primary).FollowLanguage(captionId).Group();
         return (b.Get<Button>(), b.Get<CanvasGroup>());
     }
 
     public static Button Button(this UIBuilder row, string name, int captionId, bool primary = false) =>
-        row.KitButton(name, GetText(captionId), primary: primary).Get<Button>();
+        row.KitButton(name, GetText(captionId), primary: primary).FollowLanguage(captionId).Get<Button>();
 
     /// <summary>The content of a form window: a column of fields and button rows.</summary>
     public static void Column(this UIBuilder content) =>

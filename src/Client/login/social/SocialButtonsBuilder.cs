@@ -23,5 +23,5 @@ internal static class SocialButtonsBuilder
     }
 
     static Button Small(UIBuilder row, string name, int captionId, float width) =>
-        row.KitButton(name, GetText(captionId)).Width(width).Get<Button>();
+        row.KitButton(name, GetText(captionId)).FollowLanguage(captionId).Width(width).Get<Button>();
 }

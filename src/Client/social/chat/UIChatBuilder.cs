@@ -5,6 +5,7 @@ using Client.UI;
 using Engine;
 using Engine.UI;
 using TextAnchor = Engine.UI.TextAnchor;
+using static Client.Social.SocialTexts;
 
 namespace Client.Social;
 
@@ -49,7 +50,7 @@ internal static class UIChatBuilder
 
         // Hidden: one button that brings the panel back.
         var hidden = root.Empty("Hidden").Anchor(UIAnchor.BottomLeft).Pivot(0, 0).Pos(0, 0).Size(110, SmallButton).Group();
-        hidden.Button("Open", "Chat", () => chat.OnChatStateChange(UIChat.ChatState.Maximized)).Stretch();
+        hidden.Button("Open", Chat.Shown, () => chat.OnChatStateChange(UIChat.ChatState.Maximized)).Stretch().FollowLanguage(Chat.Id);
 
         // Minimised: the latest system lines.
         var minimized = root.Empty("Minimized").Anchor(UIAnchor.StretchBottom).Pivot(0, 0).Pos(0, 0).Height(MinimizedHeight).Group();
@@ -68,7 +69,7 @@ internal static class UIChatBuilder
         for (int i = 0; i < Tabs.Length; i++)
         {
             var (type, textId, fallback) = Tabs[i];
-            var tab = tabBar.Tab("Tab" + type, TextManager.GetText(textId, fallback), group, null, out tabs[i], width: 68);
+            var tab = tabBar.Tab("Tab" + type, TextManager.GetText(textId, fallback), group, null, out tabs[i], width: 68).FollowLanguage(textId);
             tab.RectTransform.SizeDelta = new Vector2(68, TabHeight);
             // The glow lies over the tab's background and under its caption.
             var glow = tab.Image("Effect", UISprites.White, new Color(0.55f, 0.38f, 0.12f, 0f)).Stretch(2, 2, 2, 2).RaycastTarget(false);
@@ -96,16 +97,16 @@ internal static class UIChatBuilder
         inputs.RectTransform.OffsetMax = new Vector2(-4, 2 + InputHeight);
         var nameField = inputs.InputField("NameInput", "Name").Anchor(UIAnchor.StretchLeft).Pivot(0, 0.5f).Pos(0, 0).Width(130).Group();
         var input = inputs.InputField("Input", TextManager.GetText(UIChat.PlaceholderText, "Say something")).Stretch(134, 124, 0, 0);
-        inputs.Button("Send", "Send", () => chat.OnClickSend()).Anchor(UIAnchor.StretchRight).Pivot(1, 0.5f).Pos(-44, 0).Width(76);
+        inputs.Button("Send", Send.Shown, () => chat.OnClickSend()).FollowLanguage(Send.Id).Anchor(UIAnchor.StretchRight).Pivot(1, 0.5f).Pos(-44, 0).Width(76);
         inputs.Button("Recall", "<", () => chat.OnClickMessage()).Anchor(UIAnchor.StretchRight).Pivot(1, 0.5f).Pos(0, 0).Width(40);
 
         // The player picked from a line: whisper, mail, friend request.
         var menu = root.Panel("SocialMenu", UITheme.PanelTop, UITheme.PanelSprite).Anchor(UIAnchor.TopLeft).Pivot(0, 0).Pos(0, 4).Size(360, 44)
             .HorizontalLayout(6, 4, TextAnchor.MiddleCenter, controlWidth: false, controlHeight: false)
             .Canvas(SocialMenuSortOrder, overrideSorting: true);
-        menu.Button("Whisper", "Whisper", () => chat.OnClickWhisperToPlayer()).Size(110, 34);
-        menu.Button("Mail", "Mail", () => chat.OnClickSendMailToPlayer()).Size(110, 34);
-        menu.Button("Friend", "Add friend", () => chat.OnClickSendFriendRequestToPlayer()).Size(110, 34);
+        menu.Button("Whisper", Whisper.Shown, () => chat.OnClickWhisperToPlayer()).FollowLanguage(Whisper.Id).Size(110, 34);
+        menu.Button("Mail", Mail.Shown, () => chat.OnClickSendMailToPlayer()).FollowLanguage(Mail.Id).Size(110, 34);
+        menu.Button("Friend", AddFriend.Shown, () => chat.OnClickSendFriendRequestToPlayer()).FollowLanguage(AddFriend.Id).Size(110, 34);
 
         var contents = new[]
         {

@@ -3,6 +3,7 @@ using Client.UI;
 using Engine;
 using Engine.UI;
 using TextAnchor = Engine.UI.TextAnchor;
+using static Client.Social.SocialTexts;
 
 namespace Client.Social;
 
@@ -19,15 +20,16 @@ internal static class UIChatSettingsBuilder
         var header = panel.Empty("Header").Size(LabelWidth + 2 * ToggleWidth, RowHeight)
             .HorizontalLayout(0, 0, TextAnchor.MiddleLeft, controlWidth: false, controlHeight: false);
         header.Empty("Kind").Size(LabelWidth, RowHeight);
-        header.Label("Tab", "Tab", UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleLeft, wrap: false).Size(ToggleWidth, RowHeight);
-        header.Label("Mute", "Mute", UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleLeft, wrap: false).Size(ToggleWidth, RowHeight);
+        header.Label("Tab", Tab.Shown, UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleLeft, wrap: false).Size(ToggleWidth, RowHeight).FollowLanguage(Tab.Id);
+        header.Label("Mute", Mute.Shown, UITheme.FontSizeSmall, UITheme.TextMuted, TextAnchor.MiddleLeft, wrap: false).Size(ToggleWidth, RowHeight).FollowLanguage(Mute.Id);
         var rows = new UIChatSetting[kinds.Count];
         for (int i = 0; i < kinds.Count; i++)
         {
             var (type, textId, fallback) = kinds[i];
             var row = panel.Empty("Setting" + type).Size(LabelWidth + 2 * ToggleWidth, RowHeight)
                 .HorizontalLayout(0, 0, TextAnchor.MiddleLeft, controlWidth: false, controlHeight: false);
-            row.Label("Kind", TextManager.GetText(textId, fallback), UITheme.FontSizeSmall, null, TextAnchor.MiddleLeft, wrap: false).Size(LabelWidth, RowHeight);
+            row.Label("Kind", TextManager.GetText(textId, fallback), UITheme.FontSizeSmall, null, TextAnchor.MiddleLeft, wrap: false).Size(LabelWidth, RowHeight)
+                .FollowLanguage(textId);
             var tab = row.Toggle("TabToggle", "").Size(ToggleWidth, RowHeight).Get<Toggle>();
             var mute = row.Toggle("MuteToggle", "").Size(ToggleWidth, RowHeight).Get<Toggle>();
             rows[i] = row.Add<UIChatSetting>(s => s.Wire(type, tab, mute)).Get<UIChatSetting>();

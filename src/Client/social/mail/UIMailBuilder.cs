@@ -4,6 +4,7 @@ using Client.UI;
 using Engine;
 using Engine.UI;
 using TextAnchor = Engine.UI.TextAnchor;
+using static Client.Social.SocialTexts;
 
 namespace Client.Social;
 
@@ -17,8 +18,9 @@ internal static class UIMailBuilder
     public static UIMailRead BuildReader(UIBuilder canvas, SceneContext context)
     {
         UIBuilder body = null!;
-        var window = UIWindowBuilder.Create(canvas, WindowId.None, "Mail", ReadSize, c => body = c,
+        var window = UIWindowBuilder.Create(canvas, WindowId.None, Mail.English, ReadSize, c => body = c,
             UIWindowOptions.ForScene(context) with { Position = new Vector2(330, 0) });
+        window.FollowLanguage(Mail.Id);
         float width = ReadSize.X - 2 * UITheme.ContentPadding;
         var from = body.Label("From", string.Empty, UITheme.FontSize, UITheme.TextTitle, TextAnchor.MiddleLeft, wrap: false).Place(0, 0, width, 28).Get<Text>();
         var subject = body.Label("Subject", string.Empty, UITheme.FontSize, UITheme.Text, TextAnchor.MiddleLeft, wrap: false).Place(0, 32, width, 28).Get<Text>();
@@ -28,11 +30,11 @@ internal static class UIMailBuilder
         var attachments = attachmentContent.RecyclingList("List", AttachmentRow(select), SlotSize + 8, horizontal: true).Stretch().Get<UIScrollRect>();
         var shop = body.Empty("Shop").Place(0, 370, width, UITheme.ButtonHeight).Active(false);
         UIMailRead reader = null!;
-        var shopButton = shop.KitButton("ShopButton", "Shop").Place(0, 0, UITheme.ButtonWidth, UITheme.ButtonHeight);
-        var couponButton = shop.KitButton("CouponButton", "Use coupon", () => reader.HandleClickCoupon()).Place(0, 0, UITheme.ButtonWidth, UITheme.ButtonHeight);
-        var reply = body.KitButton("Reply", "Reply", () => reader.HandleClickReply(), primary: true).Anchor(UIAnchor.BottomLeft)
+        var shopButton = shop.KitButton("ShopButton", SocialTexts.Shop).Place(0, 0, UITheme.ButtonWidth, UITheme.ButtonHeight);
+        var couponButton = shop.KitButton("CouponButton", UseCoupon, () => reader.HandleClickCoupon()).Place(0, 0, UITheme.ButtonWidth, UITheme.ButtonHeight);
+        var reply = body.KitButton("Reply", Reply, () => reader.HandleClickReply(), primary: true).Anchor(UIAnchor.BottomLeft)
             .Pos(UITheme.ButtonWidth / 2, 24).Group();
-        var delete = body.KitButton("Delete", "Delete", () => reader.HandleClickDelete()).Anchor(UIAnchor.BottomLeft)
+        var delete = body.KitButton("Delete", Delete, () => reader.HandleClickDelete()).Anchor(UIAnchor.BottomLeft)
             .Pos(UITheme.ButtonWidth * 1.5f + 10, 24).Group();
         var spinner = body.Label("Spinner", "…", UITheme.FontSize + 8, UITheme.TextTitle, TextAnchor.MiddleCenter, wrap: false)
             .Anchor(UIAnchor.Center).Size(80, 40).Active(false).GameObject;
@@ -55,15 +57,16 @@ internal static class UIMailBuilder
     public static UIMailWrite BuildWriter(UIBuilder canvas, SceneContext context)
     {
         UIBuilder body = null!;
-        var window = UIWindowBuilder.Create(canvas, WindowId.None, "Write mail", WriteSize, c => body = c,
+        var window = UIWindowBuilder.Create(canvas, WindowId.None, WriteMail.English, WriteSize, c => body = c,
             UIWindowOptions.ForScene(context) with { Position = new Vector2(330, 20) });
+        window.FollowLanguage(WriteMail.Id);
         float width = WriteSize.X - 2 * UITheme.ContentPadding;
         var to = body.Empty("ToRow").Place(0, 0, width, 34).Group();
         var toInput = to.InputField("To", "To").Stretch().Sprite(UITheme.InsetSprite).Color(Color.White).Get<InputField>();
         var subject = body.InputField("Subject", "Subject").Place(0, 44, width, 34).Sprite(UITheme.InsetSprite).Color(Color.White).Get<InputField>();
         var message = body.InputField("Message", "Message").Place(0, 88, width, 220).Sprite(UITheme.InsetSprite).Color(Color.White).Get<InputField>();
         UIMailWrite writer = null!;
-        var send = body.KitButton("Send", "Send", () => writer.HandleClickSend(), primary: true).Anchor(UIAnchor.BottomLeft)
+        var send = body.KitButton("Send", Send, () => writer.HandleClickSend(), primary: true).Anchor(UIAnchor.BottomLeft)
             .Pos(UITheme.ButtonWidth / 2, 24).Group();
         var spinner = body.Label("Spinner", "…", UITheme.FontSize + 8, UITheme.TextTitle, TextAnchor.MiddleCenter, wrap: false)
             .Anchor(UIAnchor.Center).Size(80, 40).Active(false).GameObject;

@@ -4,6 +4,7 @@ using Client.UI;
 using Engine;
 using Engine.UI;
 using TextAnchor = Engine.UI.TextAnchor;
+using static Client.Social.SocialTexts;
 
 namespace Client.Social;
 
@@ -19,8 +20,9 @@ internal static class UINotificationBuilder
         var channels = new NotificationChannels(context.Channel(NotificationChannelNames.View),
             context.Channel(NotificationChannelNames.Select), context.Channel(NotificationChannelNames.Remove));
         UIBuilder body = null!;
-        var window = UIWindowBuilder.Create(canvas, WindowId.None, "Notifications", Size, c => body = c,
+        var window = UIWindowBuilder.Create(canvas, WindowId.None, Notifications.English, Size, c => body = c,
             UIWindowOptions.ForScene(context) with { Position = new Vector2(-300, 0) });
+        window.FollowLanguage(Notifications.Id);
         var list = body.ScrollView("List", spacing: 4).Stretch(0, 0, 0, 56);
         var content = list.GameObject.GetComponentInChildren<ScrollRect>()!.Content!.Transform;
         body.Pager("Pager", out var pager, firstAndLast: false).Anchor(UIAnchor.Bottom).Pos(0, 24);
@@ -32,7 +34,7 @@ internal static class UINotificationBuilder
 
         var count = context.Channel(NotificationChannelNames.Count);
         var holder = canvas.Empty("NotificationButton").Anchor(UIAnchor.BottomRight).Pivot(1, 0).Pos(HudCorner.OuterColumn, HudCorner.Row(1)).Size(110, UITheme.ButtonHeight);
-        holder.KitButton("Open", "Notices", window.Toggle).Stretch();
+        holder.KitButton("Open", Notices, window.Toggle).Stretch();
         UINotificationCountBuilder.Badge(holder, count);
         holder.Add<UINotificationButton>(b => b.Wire(count));
         return notification;

@@ -35,9 +35,15 @@ internal sealed class UINotificationCount : Component
 /// <summary>The badge's look: a small red disc with the number, at the top right of its parent.</summary>
 internal static class UINotificationCountBuilder
 {
+    const float Width = 24;
+
+    /// <summary>A count at the top right of <paramref name="parent"/>; the caption already there keeps clear of it.</summary>
     public static UINotificationCount Badge(UIBuilder parent, IntEventChannelSO channel)
     {
-        var badge = parent.Image("Count", UISprites.White, new Color(0.85f, 0.15f, 0.12f)).Anchor(UIAnchor.TopRight).Pos(-2, -2).Size(24, 20)
+        if (parent.GameObject.GetComponentInChildren<Text>(includeInactive: true) is { } caption
+            && caption.GameObject.GetComponent<RectTransform>() is { } area)
+            area.OffsetMax = area.OffsetMax with { X = area.OffsetMax.X - Width };
+        var badge = parent.Image("Count", UISprites.White, new Color(0.85f, 0.15f, 0.12f)).Anchor(UIAnchor.TopRight).Pos(-2, -2).Size(Width, 20)
             .RaycastTarget(false);
         var text = badge.Label("Value", string.Empty, Client.UI.UITheme.FontSizeSmall, Color.White, Engine.UI.TextAnchor.MiddleCenter, wrap: false)
             .Stretch().RaycastTarget(false).Get<Text>();

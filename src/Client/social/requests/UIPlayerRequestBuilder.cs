@@ -3,6 +3,7 @@ using Client.UI;
 using Engine;
 using Engine.UI;
 using TextAnchor = Engine.UI.TextAnchor;
+using static Client.Social.SocialTexts;
 
 namespace Client.Social;
 
@@ -24,15 +25,16 @@ internal static class UIPlayerRequestBuilder
     public static UIPlayerRequest Build(UIBuilder canvas, SceneContext context)
     {
         UIBuilder body = null!;
-        var window = UIWindowBuilder.Create(canvas, WindowId.PlayerRequest, "Request", Size, c => body = c,
+        var window = UIWindowBuilder.Create(canvas, WindowId.PlayerRequest, Request.Shown, Size, c => body = c,
             UIWindowOptions.ForScene(context) with { Position = Position });
+        window.FollowLanguage(Request.Id);
         var pictures = PlayerRequestPictures.Build();
         var image = body.Image("Picture", pictures[3], KindColours[3]).Place(0, 0, 64, 64).Get<Image>();
         var text = body.Label("Text", string.Empty, UITheme.FontSize, UITheme.Text, TextAnchor.MiddleLeft).Place(76, 0, Size.X - 2 * UITheme.ContentPadding - 76, 80)
             .Get<Text>();
         UIPlayerRequest request = null!;
-        body.KitButton("Accept", "Accept", () => request.HandleClickAccept(), primary: true).Anchor(UIAnchor.BottomLeft).Pos(UITheme.ButtonWidth / 2, 24);
-        body.KitButton("Refuse", "Refuse", () => request.HandleClickCancel()).Anchor(UIAnchor.BottomLeft).Pos(UITheme.ButtonWidth * 1.5f + 10, 24);
+        body.KitButton("Accept", Accept, () => request.HandleClickAccept(), primary: true).Anchor(UIAnchor.BottomLeft).Pos(UITheme.ButtonWidth / 2, 24);
+        body.KitButton("Refuse", Refuse, () => request.HandleClickCancel()).Anchor(UIAnchor.BottomLeft).Pos(UITheme.ButtonWidth * 1.5f + 10, 24);
         window.GameObject.AddComponent<UIAlwaysOnTop>(t => t.m_Order = UIKitScene.PromptsSortOrder);
         request = window.GameObject.AddComponent<UIPlayerRequest>(r => r.Wire(window, text, image, pictures));
         image.GameObject.AddComponent<PlayerRequestTint>(t => t.Wire(request, image, KindColours));

@@ -3,6 +3,7 @@ using Client.Core;
 using Engine;
 using Engine.UI;
 using TextAnchor = Engine.UI.TextAnchor;
+using static Client.UI.SettingsTexts;
 
 namespace Client.UI;
 
@@ -18,8 +19,6 @@ internal static partial class UISettingsBuilder
 
     const float TabGap = 8f;
 
-    // No general text has this id: the options show their own words.
-    const int NoText = -1;
     const float PageWidth = 640f;
     const float CaptionWidth = 250f;
     const float ControlWidth = PageWidth - CaptionWidth - 24f;
@@ -31,7 +30,7 @@ internal static partial class UISettingsBuilder
     {
         Toggle windowMode = null!;
         UISelectFieldScroll resolution = null!;
-        var window = UIWindowBuilder.Create<UISettings>(canvas, WindowId.None, "Settings", Size, c =>
+        var window = UIWindowBuilder.Create<UISettings>(canvas, WindowId.None, Title.Shown, Size, c =>
         {
             var tabs = c.Empty("Tabs").Anchor(UIAnchor.TopLeft).Pos(0, 0).Size(PageWidth, UITheme.ButtonHeight)
                 .HorizontalLayout(UITheme.Spacing, 0, TextAnchor.MiddleLeft, controlWidth: false, controlHeight: false);
@@ -41,10 +40,10 @@ internal static partial class UISettingsBuilder
             var sound = Page(body, "Sound");
             var game = Page(body, "Game");
             var language = Page(body, "Language");
-            tabs.Tab("DisplayTab", "Display", group, display.View, out _, isOn: true, width: 150);
-            tabs.Tab("SoundTab", "Sound", group, sound.View, out _, width: 150);
-            tabs.Tab("GameTab", "Game", group, game.View, out _, width: 150);
-            tabs.Tab("LanguageTab", "Language", group, language.View, out _, width: 150);
+            tabs.Tab("DisplayTab", DisplayTab.Shown, group, display.View, out _, isOn: true, width: 150).FollowLanguage(DisplayTab.Id);
+            tabs.Tab("SoundTab", SoundTab.Shown, group, sound.View, out _, width: 150).FollowLanguage(SoundTab.Id);
+            tabs.Tab("GameTab", GameTab.Shown, group, game.View, out _, width: 150).FollowLanguage(GameTab.Id);
+            tabs.Tab("LanguageTab", LanguageTab.Shown, group, language.View, out _, width: 150).FollowLanguage(LanguageTab.Id);
 
             (windowMode, resolution) = DisplayPage(display.Rows, context);
             SoundPage(sound.Rows, context);
@@ -52,6 +51,8 @@ internal static partial class UISettingsBuilder
             LanguagePage(language.Rows);
         }, UIWindowOptions.ForScene(context) with { DisplayEvent = context.Channel(DisplayChannel) });
         window.GameObject.Name = "SettingsWindow";
+        window.FollowLanguage(Title.Id);
+        window.GameObject.AddComponent<UIAlwaysOnTop>(t => t.m_Order = UIKitScene.MenuSortOrder);
         window.Wire(windowMode, resolution, context.Channel(SettingChannels.Fps));
         if (escapeKey)
             window.GameObject.AddComponent<UISettingsEscape>(e => e.Wire(window));
@@ -62,7 +63,7 @@ internal static partial class UISettingsBuilder
     public static UIBuilder OpenButton(UIBuilder parent, SceneContext context)
     {
         var display = context.Channel(DisplayChannel);
-        return parent.KitButton("SettingsButton", "Settings", display.RaiseEvent);
+        return parent.KitButton("SettingsButton", Title.Shown, display.RaiseEvent).FollowLanguage(Title.Id);
     }
 
     // A scrolling column of rows: the view is what its tab shows.
@@ -73,45 +74,57 @@ internal static partial class UISettingsBuilder
     }
 
     /// <summary>A row with its caption on the left; answers the area on the right that holds the control.</summary>
-    static UIBuilder Row(UIBuilder page, string name, string caption, float height = UITheme.ButtonHeight)
+    static UIBuilder Row(UIBuilder page, string name, UIWord caption, float height = UITheme.ButtonHeight)
     {
         var row = page.Empty(name).Height(height);
-        row.Label("Caption", caption, UITheme.FontSize, UITheme.Text, TextAnchor.MiddleLeft, wrap: false).Stretch(0, ControlWidth + 24, 0, 0);
+        row.Label("Caption", caption.Shown, UITheme.FontSize, UITheme.Text, TextAnchor.MiddleLeft, wrap: false).Stretch(0, ControlWidth + 24, 0, 0)
+            .FollowLanguage(caption.Id);
         return row.Empty("Control").Stretch(CaptionWidth, 0, 0, 0);
     }
 
-    static void Section(UIBuilder page, string title) => page.Heading(title, title.Replace(" ", "") + "Heading");
+    static void Section(UIBuilder page, UIWord title) =>
+        page.Heading(title.Shown, title.English.Replace(" ", "") + "Heading").FollowLanguage(title.Id);
 
-    static Toggle Switch(UIBuilder page, string name, string caption, SettingId id, bool fallback, BoolEventChannelSO channel)
+    /// <summary>An on-off row whose caption follows the language.</summary>
+    static UIBuilder OnOff(UIBuilder page, string name, UIWord caption, bool isOn, out Toggle toggle) =>
+        page.OnOffSwitch(name, caption.Shown, isOn, out toggle, PageWidth - 24).Height(30).FollowLanguage(caption.Id);
+
+    static Toggle Switch(UIBuilder page, string name, UIWord caption, SettingId id, bool fallback, BoolEventChannelSO channel)
     {
-        page.OnOffSwitch(name, caption, fallback, out var toggle, PageWidth - 24).Height(30);
+        OnOff(page, name, caption, fallback, out var toggle);
         toggle.GameObject.AddComponent<ToggleSetting>(s => (s._toggle, s._event, s._settingId, s._default) = (toggle, channel, id, fallback));
         return toggle;
     }
 
-    static void Share(UIBuilder page, string name, string caption, SettingId id, int fallback, IntEventChannelSO channel)
+    static void Share(UIBuilder page, string name, UIWord caption, SettingId id, int fallback, IntEventChannelSO channel)
     {
         var control = Row(page, name, caption);
         control.ShareSlider("Slider", out var slider, ControlWidth).Stretch();
         slider.GameObject.AddComponent<SliderSetting>(s => (s._slider, s._event, s._settingId, s._default) = (slider, channel, id, fallback));
     }
 
-    static void Levels(UIBuilder page, string name, string caption, SettingId id, int fallback, IntEventChannelSO channel, params string[] labels)
+    static void Levels(UIBuilder page, string name, UIWord caption, SettingId id, int fallback, IntEventChannelSO channel, params UIWord[] labels)
     {
         var control = Row(page, name, caption, 56);
-        control.OptionsSlider("Slider", labels, out var slider, ControlWidth).Stretch();
-        var options = labels.Select(l => new SliderAdvancedOption(NoText, l)).ToArray();
+        control.OptionsSlider("Slider", labels.Select(l => l.Shown), out var slider, ControlWidth).Stretch();
+        var options = labels.Select(l => new SliderAdvancedOption(l.Id, l.English)).ToArray();
         slider.GameObject.AddComponent<SliderAdvancedSetting>(s =>
             (s._slider, s._event, s._settingId, s._default, s._options) = (slider, channel, id, fallback, options));
     }
 
-    static UIOptionSelect Choice(UIBuilder page, string name, string caption, SettingId id, int fallback, IntEventChannelSO channel,
-        params string[] labels)
+    /// <param name="labels">The options' words: a <see cref="UIWord"/> follows the language, other text (a number) stands as it is.</param>
+    static UIOptionSelect Choice(UIBuilder page, string name, UIWord caption, SettingId id, int fallback, IntEventChannelSO channel,
+        params object[] labels)
     {
         var control = Row(page, name, caption);
         control.OptionSelect("Picker", string.Empty, out var select, width: ControlWidth).Stretch(0, 0, -24, 0);
         for (int i = 0; i < labels.Length; i++)
-            select.AddOption(labels[i], i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        {
+            var value = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            select.AddOption(labels[i] is UIWord word
+                ? new OptionSelectItem { TextId = word.Id, Name = word.Shown, Value = value }
+                : new OptionSelectItem { Name = labels[i].ToString()!, Value = value });
+        }
         select.GameObject.AddComponent<OptionSelectSetting>(s =>
             (s._optionSelect, s._intEvent, s._settingId, s._default) = (select, channel, id, fallback));
         return select;
@@ -119,8 +132,8 @@ internal static partial class UISettingsBuilder
 
     static void LanguagePage(UIBuilder page)
     {
-        Section(page, "Language");
-        var control = Row(page, "Language", "Language of the game");
+        Section(page, LanguageTab);
+        var control = Row(page, "Language", GameLanguage);
         control.SelectFieldScroll("LanguageField", "Language", new UIPool(), out var field, width: ControlWidth, listHeight: 220).Stretch();
         field.GameObject.AddComponent<LanguageSetting>(l => l.Wire(field));
     }

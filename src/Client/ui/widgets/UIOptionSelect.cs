@@ -42,6 +42,8 @@ internal sealed class UIOptionSelect : UIBehaviour, IOptionSelect
             else
                 AddOption(item.TextId, item.Value);
         }
+        // Options added while the picker lay on a page not yet shown were named in the language of then.
+        OnChangeLanguage();
     }
 
     protected override void OnDestroyed()
@@ -115,7 +117,8 @@ internal sealed class UIOptionSelect : UIBehaviour, IOptionSelect
     {
         foreach (var option in _options.Values)
         {
-            if (option.TextId == 0)
+            // An id the language lacks keeps the words the option was given.
+            if (option.TextId == 0 || !TextManager.IsText(option.TextId))
                 continue;
             option.Name = TextManager.GetText(option.TextId);
             if (option.Id == CurrentOption)

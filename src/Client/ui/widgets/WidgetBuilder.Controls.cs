@@ -71,6 +71,32 @@ internal static partial class WidgetBuilder
         return label;
     }
 
+    /// <summary>Keeps the element's first label (its own or its first child's) in the current language:
+    /// general text <paramref name="textId"/> rewrites it at each language change, and its own words stay
+    /// while the id has no text. For words built once from a text id, which would otherwise keep the
+    /// language they were built in.</summary>
+    public static UIBuilder FollowLanguage(this UIBuilder element, int textId)
+    {
+        FollowLanguage(element.GameObject, textId);
+        return element;
+    }
+
+    /// <summary>A kit button whose caption follows the language.</summary>
+    public static UIBuilder KitButton(this UIBuilder parent, string name, UIWord caption, Action? onClick = null, bool primary = false) =>
+        parent.KitButton(name, caption.Shown, onClick, primary).FollowLanguage(caption.Id);
+
+    /// <summary>Keeps the window's title in the current language, as <see cref="FollowLanguage(UIBuilder, int)"/> does for a label.</summary>
+    public static void FollowLanguage(this UIWindow window, int textId) =>
+        FollowLanguage(window.GameObject.Transform.Find("TitleBar/Title")?.GameObject
+                       ?? throw new InvalidOperationException($"{window.GameObject.Name} has no title"), textId);
+
+    static void FollowLanguage(GameObject element, int textId)
+    {
+        if (element.GetComponentInChildren<Text>(includeInactive: true) is not { } label)
+            throw new InvalidOperationException($"{element.Name} has no label to keep in the language");
+        label.GameObject.AddComponent<UIText>(t => (t.ID, t.Text, t.UseExternalLabel) = (textId, label, true));
+    }
+
     /// <summary>A kit button that locks itself after a click for <paramref name="lockSeconds"/> (or until re-enabled).</summary>
     public static UIBuilder LockingButton(this UIBuilder parent, string name, string caption, out UIButtonExtension button, float lockSeconds = 10f)
     {
