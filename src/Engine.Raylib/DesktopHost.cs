@@ -63,6 +63,7 @@ public sealed class DesktopHost : IDisposable
         Runtime.App.PersistentDataPath = PersistentFolder(options.Title);
         Runtime.Input.Clipboard = new RaylibClipboard();
         _input = new RaylibInput(log);
+        WindowLoss.TryInstall();
         Runtime.Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
 
         _fonts = new FontCache(FontLocator.Find(options.FontPath, log), log);
@@ -185,8 +186,13 @@ public sealed class DesktopHost : IDisposable
         _frameBytes.Clear();
         while (true)
         {
-            if (RL.WindowShouldClose())
+            if (!Runtime.App.IsQuitting && (RL.WindowShouldClose() || WindowLoss.IsLost))
+            {
+                Runtime.Log.Info(WindowLoss.IsLost
+                    ? "The window was taken away from outside: the game quits as its own Quit would (settings saved, links closed)."
+                    : "The window was closed: the game quits as its own Quit would (settings saved, links closed).");
                 Runtime.App.Quit();
+            }
             if (Runtime.App.IsQuitting)
                 break;
             ApplyTiming();

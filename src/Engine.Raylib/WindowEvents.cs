@@ -42,27 +42,17 @@ internal static unsafe class WindowEvents
             return true;
         try
         {
-            if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("raylib", typeof(RL).Assembly, null, out var library))
-                return false;
-            var exported = NativeLibrary.GetExport(library, "GetWindowHandle");
-            if (!LibraryOf(exported, out var path, out var loadAddress))
-                return false;
-            var offsets = ElfSymbols.Find(path, ["GetWindowHandle", "glfwSetKeyCallback", "glfwSetCharCallback", "MouseButtonCallback"]);
-            // The library's own export must sit where its symbol table says, or the table is not this file's.
-            if (!offsets.TryGetValue("GetWindowHandle", out var check) || loadAddress + (nint)check != exported
-                || !offsets.TryGetValue("glfwSetKeyCallback", out var setKey)
-                || !offsets.TryGetValue("glfwSetCharCallback", out var setChar)
-                || !offsets.TryGetValue("MouseButtonCallback", out var mouseHandler))
+            if (!RaylibSymbols.TryFind(["glfwSetKeyCallback", "glfwSetCharCallback", "MouseButtonCallback"], out var found))
                 return false;
             var window = (nint)RL.GetWindowHandle();
             if (window == 0)
                 return false;
-            var keySetter = (delegate* unmanaged<nint, nint, nint>)(loadAddress + (nint)setKey);
-            var charSetter = (delegate* unmanaged<nint, nint, nint>)(loadAddress + (nint)setChar);
+            var keySetter = (delegate* unmanaged<nint, nint, nint>)found["glfwSetKeyCallback"];
+            var charSetter = (delegate* unmanaged<nint, nint, nint>)found["glfwSetCharCallback"];
             var onKey = (nint)(delegate* unmanaged<nint, int, int, int, int, void>)&OnKey;
             var previousKey = keySetter(window, onKey);
             int keySlot = SlotOf(window, onKey, 0, RecordLimit);
-            int mouseSlot = keySlot < 0 ? -1 : SlotOf(window, loadAddress + (nint)mouseHandler, Math.Max(0, keySlot - SlotsBeforeKey * 8), keySlot);
+            int mouseSlot = keySlot < 0 ? -1 : SlotOf(window, found["MouseButtonCallback"], Math.Max(0, keySlot - SlotsBeforeKey * 8), keySlot);
             if (mouseSlot < 0)
             {
                 keySetter(window, previousKey);
@@ -123,29 +113,6 @@ internal static unsafe class WindowEvents
         // The library keeps its own queue of typed characters as well; it is drained unread.
         if (_nextChar != null)
             _nextChar(window, codepoint);
-    }
-
-    [StructLayout(LayoutKind.Sequential)]
-    struct DlInfo
-    {
-        public nint FileName;
-        public nint Base;
-        public nint SymbolName;
-        public nint SymbolAddress;
-    }
-
-    [DllImport("libc.so.6", EntryPoint = "dladdr")]
-    static extern int DlAddr(nint address, out DlInfo info);
-
-    static bool LibraryOf(nint address, out string path, out nint loadAddress)
-    {
-        path = "";
-        loadAddress = 0;
-        if (DlAddr(address, out var info) == 0 || info.FileName == 0)
-            return false;
-        path = Marshal.PtrToStringUTF8(info.FileName) ?? "";
-        loadAddress = info.Base;
-        return File.Exists(path);
     }
 }
 

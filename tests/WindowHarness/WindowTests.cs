@@ -58,3 +58,13 @@ public sealed class XDoFactAttribute : FactAttribute
             Skip = reason;
     }
 }
+
+/// <summary>A table of cases that drive the real window with xdotool; skipped, saying why, where they cannot.</summary>
+public sealed class XDoTheoryAttribute : TheoryAttribute
+{
+    public XDoTheoryAttribute()
+    {
+        if (WindowTests.Unavailable(drivesTheWindow: true) is { } reason)
+            Skip = reason;
+    }
+}

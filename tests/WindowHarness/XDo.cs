@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace WindowHarness;
 
@@ -85,6 +86,63 @@ public sealed class XDo
     public void KeyDown(string key) => Run("keydown", key);
 
     public void KeyUp(string key) => Run("keyup", key);
+
+    /// <summary>Asks the window to close, as a window manager does when its close button is clicked
+    /// (the window's delete-window message).</summary>
+    public void AskToClose()
+    {
+        var window = ulong.Parse(Window, CultureInfo.InvariantCulture);
+        var connection = XOpenDisplay(_display);
+        Assert.True(connection != 0, $"display {_display} could not be opened");
+        try
+        {
+            var message = new ClientMessage
+            {
+                Type = ClientMessageType,
+                Window = window,
+                MessageType = XInternAtom(connection, "WM_PROTOCOLS", false),
+                Format = 32,
+                Data0 = (long)XInternAtom(connection, "WM_DELETE_WINDOW", false),
+            };
+            Assert.NotEqual(0, XSendEvent(connection, window, false, 0, ref message));
+            XFlush(connection);
+        }
+        finally
+        {
+            XCloseDisplay(connection);
+        }
+    }
+
+    /// <summary>Destroys the window from outside, without asking the game first.</summary>
+    public void Destroy() => Run("windowclose", Window);
+
+    const int ClientMessageType = 33;
+
+    // An X event as the client-message kind lays it out, padded to the size of every X event.
+    [StructLayout(LayoutKind.Explicit, Size = 192)]
+    struct ClientMessage
+    {
+        [FieldOffset(0)] public int Type;
+        [FieldOffset(32)] public ulong Window;
+        [FieldOffset(40)] public ulong MessageType;
+        [FieldOffset(48)] public int Format;
+        [FieldOffset(56)] public long Data0;
+    }
+
+    [DllImport("libX11.so.6")]
+    static extern nint XOpenDisplay(string name);
+
+    [DllImport("libX11.so.6")]
+    static extern int XCloseDisplay(nint display);
+
+    [DllImport("libX11.so.6")]
+    static extern ulong XInternAtom(nint display, string name, bool onlyIfExists);
+
+    [DllImport("libX11.so.6")]
+    static extern int XSendEvent(nint display, ulong window, bool propagate, long mask, ref ClientMessage message);
+
+    [DllImport("libX11.so.6")]
+    static extern int XFlush(nint display);
 
     /// <summary>A picture of the whole screen, where ImageMagick's import is installed; the path, or null.</summary>
     public string? Screenshot(string path)

@@ -47,6 +47,43 @@ public sealed class NoAnswerTests
         road.RunUntil(() => road.Login.CurrentState == LoginHandler.State.SELECT_SERVER, what: "the second login did not go through");
     }
 
+    // Down before the login (the link's next attempt is refused), or going down while the login waits.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_login_while_the_connect_server_is_down_says_it_cannot_be_reached_before_the_time_out(bool downFirst)
+    {
+        await using var road = LoginRoad.Start();
+        road.ReachLoginForm();
+        if (downFirst)
+        {
+            road.Sandbox.Host.Connect.GoDown();
+            road.RunUntil(() => !Client.Net.NetworkManagerCSS.IsHandShake, what: "the client did not notice the server go");
+        }
+        else
+            road.Sandbox.Script.AnswerLogins = false;
+        road.LogIn();
+        if (!downFirst)
+        {
+            road.RunUntil(() => road.Sandbox.Host.Connect.ReceivedOf(Client.Net.PacketCodeCSS.NORMAL_LOGIN).Any(), what: "the login did not go out");
+            road.Sandbox.Host.Connect.GoDown();
+            road.Sandbox.Script.AnswerLogins = true;
+        }
+
+        // Told as it happens, not as a silence at the end of the wait.
+        road.RunUntil(() => road.PopUps.Count == 1, LoginHandler.AnswerTimeoutSeconds - 1, "nothing told the player");
+        Assert.Equal(LoginText.ConnectionTitle, road.PopUps[0].TitleText.Value);
+        Assert.Equal(LoginText.ServerUnreachable, road.AnswerPopUp());
+        Assert.Equal(LoginHandler.State.LOGIN, road.Login.CurrentState);
+        Assert.False(road.Wait.IsOpen);
+
+        road.Sandbox.Host.Connect.ComeBack();
+        road.LogIn();
+        road.RunUntil(() => road.Login.CurrentState == LoginHandler.State.SELECT_SERVER, what: "the login after the server came back did not go through");
+        // Nothing held back went out late: the logins that reached the server are the ones sent.
+        Assert.Equal(downFirst ? 1 : 2, road.Sandbox.Host.Connect.ReceivedOf(Client.Net.PacketCodeCSS.NORMAL_LOGIN).Count());
+    }
+
     [Fact]
     public async Task A_refused_login_is_explained_in_a_pop_up_with_a_title()
     {

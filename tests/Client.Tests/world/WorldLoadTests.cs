@@ -68,6 +68,21 @@ public sealed class WorldLoadTests : IDisposable
     }
 
     [Fact]
+    public void A_world_taken_from_the_cache_shows_no_download_line_on_the_loading_screen()
+    {
+        _world.CacheMapBundles(0);
+        _world.Enter(0, SampleMaps.StartX, SampleMaps.StartZ);
+        var shown = new HashSet<string>();
+        Assert.True(_world.Host.RunUntil(() =>
+        {
+            if (_world.Loading.IsShown && _world.Loading.DownloadCanvasGroup!.Alpha > 0f) shown.Add(_world.Loading.DownloadText!.Value);
+            return _world.Loaded;
+        }, 30));
+        // Nothing was fetched: a line of "0 B of 0 B", or one naming the cached bundle, would say otherwise.
+        Assert.Equal([""], shown);
+    }
+
+    [Fact]
     public void A_world_without_a_bundle_still_finishes_with_black_and_the_unit_at_height_0()
     {
         _world.Enter(5, 30.5f, 40.5f);

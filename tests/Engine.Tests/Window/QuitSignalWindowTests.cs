@@ -7,7 +7,8 @@ using System.Text.RegularExpressions;
 namespace Engine.Tests.Window;
 
 /// <summary>
-/// The game as a desktop ends it: a signal to the running executable, which quits as its own Quit does.
+/// The game as a desktop ends it: a signal to the running executable, or its window closed or taken
+/// away, after which it quits as its own Quit does.
 /// The game runs its real start against an account service that refuses, so it is busy with the network
 /// when the signal comes.
 /// </summary>
@@ -21,7 +22,22 @@ public partial class QuitSignalWindowTests
     [InlineData(15, "SIGTERM")]
     [InlineData(2, "SIGINT")]
     [InlineData(1, "SIGHUP")]
-    public void A_signal_saves_the_stores_removes_the_link_socket_and_exits_with_0(int signal, string name)
+    public void A_signal_saves_the_stores_removes_the_link_socket_and_exits_with_0(int signal, string name) =>
+        QuitsAsItsOwnQuit(game => Assert.Equal(0, SendSignal(game.Process.Id, signal)), name, $"{name} received: the game quits");
+
+    // Asked: the window manager's close button. Destroyed: a tool or a desktop taking the window away
+    // unasked, after which the X library would end the process on the spot with nothing saved.
+    [XDoTheory]
+    [InlineData(false, "The window was closed: the game quits")]
+    [InlineData(true, "The window was taken away from outside: the game quits")]
+    public void A_window_closed_or_taken_away_saves_the_stores_and_exits_with_0(bool destroyed, string logged) =>
+        QuitsAsItsOwnQuit(game =>
+        {
+            if (destroyed) game.Input.Destroy();
+            else game.Input.AskToClose();
+        }, destroyed ? "the window was destroyed" : "the window was asked to close", logged);
+
+    static void QuitsAsItsOwnQuit(Action<GameProcess.Running> end, string what, string logged)
     {
         using var x = XServer.Start();
         using var game = GameProcess.Running.Start(["--sandbox", $"http://127.0.0.1:{RefusingPort()}", "--silent"],
@@ -36,15 +52,15 @@ public partial class QuitSignalWindowTests
         // Some seconds of frames, so that the first (slow) frames weigh little in the frame-rate figures.
         Thread.Sleep(4000);
 
-        Assert.Equal(0, SendSignal(game.Process.Id, signal));
+        end(game);
         // It quits within a second on a quiet machine; the bound only catches a hang on a busy one.
-        Assert.True(game.Process.WaitForExit(TimeSpan.FromSeconds(20)), $"the game was still running 20 s after {name}");
+        Assert.True(game.Process.WaitForExit(TimeSpan.FromSeconds(20)), $"the game was still running 20 s after {what}");
 
         var result = game.Result();
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode} after {name}: {result.Error}");
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode} after {what}: {result.Error}");
         Assert.False(File.Exists(socket), "the link socket was left behind");
         var log = File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Combine(game.DataHome, "Client", "logs"), "run-*.log")));
-        Assert.Contains($"{name} received: the game quits", log);
+        Assert.Contains(logged, log);
         // What the run chose on its way in (its device id, its language) is on disk.
         var saved = File.ReadAllText(prefs);
         Assert.Contains("DeviceUniqueIdentifier", saved);

@@ -112,6 +112,7 @@ internal static class UIAccountMgrBuilder
         var open = canvas.Empty("AccountManagerButton").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-12 - 110 - 6, -60).Size(110, UITheme.ButtonHeight)
             .KitButton("AccountManager", GetText(Id.LabelAccountButton)).Stretch().Group(alpha: 0.5f, interactable: false);
         var button = AccountButton(open, context, window, initDisable: false);
+        button.HideWhileLoading();
         if (coveredBy is not null) button.HideWhileOpen(coveredBy);
     }
 

@@ -1,6 +1,7 @@
 using Client.Core;
 using Client.Net;
 using Client.UI;
+using Client.World;
 using Engine;
 using Engine.UI;
 
@@ -18,6 +19,9 @@ internal sealed class UiAccountButton : Component
     [RequiredReference] Button _button = null!;
     [RequiredReference] UIWindow _accountManager = null!;
     bool _initDisable;
+    bool _covered;
+    bool _belowLoading;
+    bool _loading;
 
     public void Wire(CanvasGroup nestedCanvas, Button button, UIWindow accountManager, BoolEventChannelSO buttonDisplay,
         BoolEventChannelSO displayTabs, bool initDisable)
@@ -42,13 +46,38 @@ internal sealed class UiAccountButton : Component
     {
         PacketReceiver.RemoveCallback(PacketCode.ACCOUNT_MANAGER_STATE, HandleAccountManagerState);
         _accountManagerButtonDisplayEvent.OnEventRaised -= HandleDisplay;
+        if (_belowLoading) WorldManager.OnDisplayLoading -= HandleLoading;
     }
 
     void HandleDisplay(bool show) => GameObject.SetActive(show);
 
     /// <summary>Out of sight while <paramref name="cover"/> is open: a lone button on a screen that has
     /// nothing else to manage reads as a stray.</summary>
-    public void HideWhileOpen(UIWindow cover) => cover.OnStateChangeEvent.AddListener(open => GameObject.SetActive(!open));
+    public void HideWhileOpen(UIWindow cover) => cover.OnStateChangeEvent.AddListener(open =>
+    {
+        _covered = open;
+        FollowCovers();
+    });
+
+    /// <summary>Out of sight while the world's loading screen is up: the button's canvas lies above the
+    /// loading screen (with the reconnect window), and a click there would open the manager over a world
+    /// that is not there yet.</summary>
+    public void HideWhileLoading()
+    {
+        if (_belowLoading) return;
+        _belowLoading = true;
+        WorldManager.OnDisplayLoading += HandleLoading;
+        // The world's first load is announced while the scene is still being built, before this button.
+        HandleLoading(Runtime.App.LoadingScreenShown);
+    }
+
+    void HandleLoading(bool shown)
+    {
+        _loading = shown;
+        FollowCovers();
+    }
+
+    void FollowCovers() => GameObject.SetActive(!_loading && !_covered);
 
     public void HandleAccountManagerState(InPacket packet)
     {

@@ -17,6 +17,9 @@ internal static class ReconnectTexts
     /// <summary>While the window waits after a failed try: the seconds to the next and the failures so far.</summary>
     public const string RetryFormat = "The server did not answer. Trying again in {0:0} s (attempt {1} failed)…";
 
+    /// <summary>As <see cref="RetryFormat"/>, after a try whose connect was refused or failed.</summary>
+    public const string UnreachableRetryFormat = "The server could not be reached. Trying again in {0:0} s (attempt {1} failed)…";
+
     /// <summary>Before the first try: the window's waiting text, then the seconds to the try.</summary>
     public const string FirstTryFormat = "{0}\nFirst try in {1:0} s.";
 

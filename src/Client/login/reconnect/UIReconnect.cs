@@ -37,6 +37,8 @@ internal sealed class UIReconnect : Component
 
     ReconnectState _state = ReconnectState.None;
     bool _logoutState;
+    // What the window says while it waits for the next try: a connect that failed, or a try that got no answer.
+    string _retryFormat = ReconnectTexts.RetryFormat;
     Routine? _wait;
     Routine? _step;
     readonly ReconnectBackOff _backOff = new();
@@ -77,7 +79,7 @@ internal sealed class UIReconnect : Component
         NetworkManager.OnConnectFailed += HandleGameConnectFailed;
         NetworkManagerCSS.OnConnectHandShake += HandleConnectHandShake;
         NetworkManagerCSS.OnDisconnect += HandleConnectServerLost;
-        NetworkManagerCSS.OnConnectFailed += HandleConnectServerLost;
+        NetworkManagerCSS.OnConnectFailed += HandleConnectServerRefused;
         _logoutStateEvent.OnEventRaised += HandleLogoutState;
         NetworkManagerCSS.RegisterCallback(PacketCodeCSS.NORMAL_LOGIN, HandleConnectLogin);
         NetworkManagerCSS.RegisterCallback(PacketCodeCSS.SOCIAL_LOGIN, HandleConnectLogin);
@@ -93,7 +95,7 @@ internal sealed class UIReconnect : Component
         NetworkManager.OnConnectFailed -= HandleGameConnectFailed;
         NetworkManagerCSS.OnConnectHandShake -= HandleConnectHandShake;
         NetworkManagerCSS.OnDisconnect -= HandleConnectServerLost;
-        NetworkManagerCSS.OnConnectFailed -= HandleConnectServerLost;
+        NetworkManagerCSS.OnConnectFailed -= HandleConnectServerRefused;
         _logoutStateEvent.OnEventRaised -= HandleLogoutState;
         NetworkManagerCSS.RemoveCallback(PacketCodeCSS.NORMAL_LOGIN, HandleConnectLogin);
         NetworkManagerCSS.RemoveCallback(PacketCodeCSS.SOCIAL_LOGIN, HandleConnectLogin);
@@ -201,7 +203,7 @@ internal sealed class UIReconnect : Component
         var waiting = TextManager.GetText(ReconnectTexts.Waiting, ReconnectTexts.WaitingFallback);
         foreach (var wait in CountDown(seconds, left => _statusText.Value = first
             ? Format(ReconnectTexts.FirstTryFormat, waiting, left)
-            : Format(ReconnectTexts.RetryFormat, left, _backOff.Failures)))
+            : Format(_retryFormat, left, _backOff.Failures)))
             yield return wait;
         _wait = null;
         SetState(ReconnectState.ConnectServer);
@@ -238,9 +240,10 @@ internal sealed class UIReconnect : Component
 
     // A try failed: the next one starts after a wait that doubles with every failure, and the window
     // counts it down. A wait already running is not made longer by a repeat of the same failure.
-    void RetryLater()
+    void RetryLater(bool unreachable = false)
     {
         if (_wait is not null || _state is ReconnectState.None or ReconnectState.Cancel || GaveUp()) return;
+        _retryFormat = unreachable ? ReconnectTexts.UnreachableRetryFormat : ReconnectTexts.RetryFormat;
         StopRoutine(_step);
         _step = null;
         float seconds = _backOff.NextWait();
@@ -258,24 +261,28 @@ internal sealed class UIReconnect : Component
     // The connect link dropped, or its connect was refused (a failed try at once: the link's own
     // time-out would only try again in 10 s). It stays closed until the next try, which it would
     // otherwise start on its own.
-    void HandleConnectServerLost()
+    void HandleConnectServerLost() => ConnectServerFailed(unreachable: false);
+
+    void HandleConnectServerRefused() => ConnectServerFailed(unreachable: true);
+
+    void ConnectServerFailed(bool unreachable)
     {
         if (!Trying || _state is not (ReconnectState.ConnectServer or ReconnectState.Login)) return;
         NetworkManagerCSS.Release();
-        RetryLater();
+        RetryLater(unreachable);
     }
 
     void HandleGameConnectFailed()
     {
         if (!Trying || _state != ReconnectState.GameServer) return;
         NetworkManager.CloseConnection();
-        RetryLater();
+        RetryLater(unreachable: true);
     }
 
     // The link gave up its attempts: a failed try like any other.
     void HandleConnectTimeOut()
     {
-        if (Trying) RetryLater();
+        if (Trying) RetryLater(unreachable: true);
     }
 
     // Past the bound the player is told and taken to the login, and the links stop.

@@ -99,10 +99,25 @@ public sealed partial class LoginHandler
         yield return Engine.Wait.RealSeconds(AnswerTimeoutSeconds);
         _answerWatch = null;
         if (_requestSent != request) yield break;
+        GiveUpWaiting(NetworkManagerCSS.IsHandShake ? LoginText.ServerNoAnswer : LoginText.ServerUnreachable);
+    }
+
+    // The connect server's link dropped, or one of its connect attempts failed (refused, or no
+    // answer to the connect), while a request waits on it: the answer cannot come, and the player is
+    // told so now rather than after the whole wait.
+    void HandleConnectServerUnreachable()
+    {
+        if (_answerWatch is null || _requestSent == RequestId.None) return;
+        StopAnswerWatch();
+        GiveUpWaiting(LoginText.ServerUnreachable);
+    }
+
+    void GiveUpWaiting(string message)
+    {
         // The request must not go out late, after the player has moved on.
         NetworkManagerCSS.CleanQueue();
         BackFromWait();
-        UIPopUpManager.Show(new PopUpData(LoginText.ConnectionTitle, LoginText.ServerNoAnswer) { TypePopUp = PopUpData.PopUpType.ERROR });
+        UIPopUpManager.Show(new PopUpData(LoginText.ConnectionTitle, message) { TypePopUp = PopUpData.PopUpType.ERROR });
     }
 
     void StopAnswerWatch()

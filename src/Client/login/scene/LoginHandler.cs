@@ -127,6 +127,8 @@ public sealed partial class LoginHandler : Component
             NetworkManager.AuthorizationTimeoutEvent += HandleAuthorizationTimeout;
             NetworkManager.OnDisconnect += HandleGameDisconnect;
             PacketReceiver.OnConnectResult += HandleConnectResult;
+            NetworkManagerCSS.OnConnectFailed += HandleConnectServerUnreachable;
+            NetworkManagerCSS.OnDisconnect += HandleConnectServerUnreachable;
             FakeBrowser.OnCompleteLoginAction += OnCompleteLogin;
         }
         else
@@ -136,6 +138,8 @@ public sealed partial class LoginHandler : Component
             NetworkManager.AuthorizationTimeoutEvent -= HandleAuthorizationTimeout;
             NetworkManager.OnDisconnect -= HandleGameDisconnect;
             PacketReceiver.OnConnectResult -= HandleConnectResult;
+            NetworkManagerCSS.OnConnectFailed -= HandleConnectServerUnreachable;
+            NetworkManagerCSS.OnDisconnect -= HandleConnectServerUnreachable;
             FakeBrowser.OnCompleteLoginAction -= OnCompleteLogin;
         }
         Listen(_onClickCancelWait, HandleClickCancelWait, on);

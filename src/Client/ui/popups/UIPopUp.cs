@@ -145,7 +145,18 @@ public sealed class UIPopUp : Component
             _checkboxText.SetTextAndClear(checkbox);
         _instanceId = data.InstanceId;
         _destroyOnSceneChange = data.DestroyOnSceneChange;
+        ReleaseFocusBehind();
         _window.Show();
+    }
+
+    // The pop-up answers Return itself; a button, toggle or list left focused behind it (the one
+    // clicked to bring it up) would take the same key, be pressed again and bring the pop-up back.
+    // A text field keeps its focus, so typing is not cut short.
+    void ReleaseFocusBehind()
+    {
+        var ui = UISystem.For(Runtime);
+        if (ui.SelectedObject is { } focused && focused.GetComponent<InputField>() is null)
+            ui.SetSelectedGameObject(null);
     }
 
     /// <summary>The caller's caption, else the pop-up's own default text when it exists, else none (the label keeps its text).</summary>

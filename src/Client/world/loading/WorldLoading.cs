@@ -23,6 +23,9 @@ public sealed class WorldLoading : AssetBundleDownloader
     internal Text? DownloadText;
     internal Image? _downloadProgressBar;
     Routine? _checkRoutine;
+    // A bundle is being fetched: cached bundles report their progress too, and before the first
+    // request the figures are zero, so the line would tell of a download that does not happen.
+    bool _fetching;
 
     public bool IsShown => _canvas?.Enabled ?? false;
     public float Progress => _progressBar?.FillAmount ?? 0f;
@@ -54,6 +57,7 @@ public sealed class WorldLoading : AssetBundleDownloader
             return;
         if (_progressBar is not null)
             _progressBar.FillAmount = 0f;
+        _fetching = false;
         DisplayDownload(true);
         UpdateDownloadProgress();
     }
@@ -101,6 +105,7 @@ public sealed class WorldLoading : AssetBundleDownloader
 
     protected override void InitDownloadProgress()
     {
+        _fetching = true;
         DisplayDownload(true);
         UpdateDownloadProgress();
     }
@@ -108,9 +113,13 @@ public sealed class WorldLoading : AssetBundleDownloader
     protected override void UpdateDownloadProgress()
     {
         if (DownloadText is not null)
-            DownloadText.Value = TextFormat.Format(TextManager.GetText(DownloadTextId), _currentDownloadBundle,
-                MyUtil.FormatByteSize(_downloadedBytes), MyUtil.FormatByteSize(_totalDownloadSize), _currentDownloadPercent);
+            DownloadText.Value = _fetching
+                ? TextFormat.Format(TextManager.GetText(DownloadTextId), _currentDownloadBundle,
+                    MyUtil.FormatByteSize(_downloadedBytes), MyUtil.FormatByteSize(_totalDownloadSize), _currentDownloadPercent)
+                : string.Empty;
         if (_downloadProgressBar is not null)
-            _downloadProgressBar.FillAmount = _currentDownloadPercent;
+            _downloadProgressBar.FillAmount = _fetching ? _currentDownloadPercent : 0f;
     }
+
+    protected override void AssetBundleLoaded(string bundleId) => _fetching = false;
 }

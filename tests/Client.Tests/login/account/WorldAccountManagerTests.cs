@@ -1,3 +1,4 @@
+using Client.Core;
 using Client.Login;
 using Client.Net;
 using Client.Tests.Login.Reconnect;
@@ -25,5 +26,27 @@ public sealed class WorldAccountManagerTests
         // A password account keeps its password and e-mail tabs.
         Assert.True(manager.PasswordTab.GameObject.ActiveInHierarchy && manager.EmailTab.GameObject.ActiveInHierarchy);
         Assert.Contains(road.Sandbox.Host.Connect.ReceivedOf(PacketCodeCSS.GET_SOCIAL_NETWORKS), _ => true);
+    }
+
+    [Fact]
+    public async Task The_world_button_stays_out_of_sight_while_the_loading_screen_covers_the_world()
+    {
+        await using var road = WorldRoad.ReachCharacterSelect();
+        WorldRoad.SelectOnce(road, road.SampleCharacter());
+        bool loadingSeen = false, buttonOverLoading = false;
+        road.RunUntil(() =>
+        {
+            var loading = road.Find<Client.World.WorldLoading>();
+            var button = road.Find<UiAccountButton>();
+            if (loading is { IsAlive: true, IsShown: true })
+            {
+                loadingSeen = true;
+                buttonOverLoading |= button is { IsAlive: true, GameObject.ActiveInHierarchy: true };
+            }
+            return road.CurrentScene == SceneIds.Gameplay && !Client.World.WorldManager.IsLoading && Client.Units.ViewportManager.Me is not null;
+        }, 60, "the world did not load");
+        Assert.True(loadingSeen);
+        Assert.False(buttonOverLoading, "the account button showed over the loading screen");
+        road.RunUntil(() => road.Find<UiAccountButton>()!.GameObject.ActiveInHierarchy, what: "the button did not come back with the world");
     }
 }

@@ -2,6 +2,7 @@ using Client.Core;
 using Client.Login;
 using Client.Net;
 using Client.Units;
+using Engine;
 using Sandbox.World;
 using static Client.Tests.Login.Characters.CharacterRoad;
 
@@ -105,6 +106,24 @@ public sealed class CharacterCreateTests
         road.Road.Advance(0.5);
         Assert.Empty(road.PopUps);
         Assert.Equal(0, PacketReceiver.FailedPackets);
+    }
+
+    [Fact]
+    public async Task Return_closes_the_refusal_of_a_create_clicked_with_the_mouse_and_sends_nothing_more()
+    {
+        await using var road = Start();
+        var create = road.OpenCreate();
+        TypeName(create, road.Owned[0].Name);
+        road.Road.Click(create.View.CreateButton.RectTransform);
+        road.RunUntil(() => road.PopUps.Count == 1, what: "the refusal did not come");
+        var sent = road.Sandbox.Host.Game.ReceivedOf(PacketCode.CHARACTER_CREATE).Count();
+
+        // The clicked button behind the pop-up must not take the same key and ask again.
+        road.Road.Key(KeyCode.Return);
+        road.RunUntil(() => !create.View.WaitBox.ActiveSelf && road.PopUps.Count == 0, what: "the refusal stayed");
+        road.Road.Advance(0.5);
+        Assert.Empty(road.PopUps);
+        Assert.Equal(sent, road.Sandbox.Host.Game.ReceivedOf(PacketCode.CHARACTER_CREATE).Count());
     }
 
     [Fact]

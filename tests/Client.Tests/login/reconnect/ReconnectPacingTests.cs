@@ -41,9 +41,9 @@ public sealed class ReconnectPacingTests
         }
         // The fifth wait (32 s) is counted down in the window.
         Assert.True(reconnect.IsWaiting);
-        Assert.Equal("The server did not answer. Trying again in 32 s (attempt 5 failed)…", reconnect.StatusText);
+        Assert.Equal("The server could not be reached. Trying again in 32 s (attempt 5 failed)…", reconnect.StatusText);
         road.Advance(3.5);
-        Assert.Equal("The server did not answer. Trying again in 29 s (attempt 5 failed)…", reconnect.StatusText);
+        Assert.Equal("The server could not be reached. Trying again in 29 s (attempt 5 failed)…", reconnect.StatusText);
 
         foreach (var server in servers)
             server.ComeBack();
