@@ -32,13 +32,14 @@ internal sealed class UINotificationCount : Component
     }
 }
 
-/// <summary>The badge's look: a small red disc with the number, at the top right of its parent.</summary>
+/// <summary>The badge's look: a small red disc with the number, hung on the top right corner of its parent
+/// (half outside it, so that it leaves the caption of a button under it readable).</summary>
 internal static class UINotificationCountBuilder
 {
     public static UINotificationCount Badge(UIBuilder parent, IntEventChannelSO channel)
     {
-        var badge = parent.Image("Count", UISprites.White, new Color(0.85f, 0.15f, 0.12f)).Anchor(UIAnchor.TopRight).Pos(-2, -2).Size(24, 20)
-            .RaycastTarget(false);
+        var badge = parent.Image("Count", UISprites.White, new Color(0.85f, 0.15f, 0.12f)).Anchor(UIAnchor.TopRight).Pivot(0.5f, 0.5f).Pos(-4, -2)
+            .Size(22, 18).RaycastTarget(false);
         var text = badge.Label("Value", string.Empty, Client.UI.UITheme.FontSizeSmall, Color.White, Engine.UI.TextAnchor.MiddleCenter, wrap: false)
             .Stretch().RaycastTarget(false).Get<Text>();
         return badge.GameObject.AddComponent<UINotificationCount>(c => c.Wire(text, channel));
