@@ -146,46 +146,27 @@ public sealed class HudLayoutTests
     }
 
     // A badge or mark on a button (or on its neighbour) must leave the words of every caption readable:
-    // the caption's glyphs, as wide as its text and one font size tall, stay clear of whatever draws over them.
+    // the caption's words stay clear of whatever draws over them.
     static IEnumerable<(string Caption, string Mark)> CoveredCaptions(UISystem ui, IEnumerable<GameObject> pieces)
     {
         var roots = pieces.Distinct().ToList();
         bool InPieces(Transform t) => roots.Any(r => r.Transform == t || Holds(r.Transform, t));
-        var drawn = ui.DrawnGraphics().Where(d => Visible(d.Graphic)).ToList();
+        var drawn = ui.DrawnGraphics().Where(d => DrawnAreas.Visible(d.Graphic)).ToList();
         for (int i = 0; i < drawn.Count; i++)
         {
             if (drawn[i].Graphic is not Text { GameObject.Name: "Text" } caption || caption.Transform.Parent?.GameObject.GetComponent<Button>() is not { } button
                 || !InPieces(caption.Transform))
                 continue;
-            var words = Glyphs(caption);
+            var words = DrawnAreas.Words(caption);
             foreach (var (over, clip) in drawn.Skip(i + 1))
             {
-                var area = over is Text text ? Glyphs(text) : over.ScreenRect;
+                var area = over is Text text ? DrawnAreas.Words(text) : over.ScreenRect;
                 if (clip is { } c)
                     area = area.Intersect(c);
                 if (!area.IsEmpty && area.Overlaps(words) && InPieces(over.Transform))
                     yield return (button.GameObject.Name + " " + caption.Value, over.Transform.Parent?.GameObject.Name + "/" + over.GameObject.Name);
             }
         }
-    }
-
-    static bool Visible(Graphic graphic)
-    {
-        if (graphic.Color.A <= 0.01f || graphic is Text { Value.Length: 0 })
-            return false;
-        for (var t = graphic.Transform; t is not null; t = t.Parent)
-            if (t.GameObject.GetComponent<CanvasGroup>() is { Alpha: <= 0.01f })
-                return false;
-        return true;
-    }
-
-    static Rect Glyphs(Text text)
-    {
-        var r = text.ScreenRect;
-        float scale = r.Width / MathF.Max(1f, text.RectTransform.Rect.Width);
-        float width = MathF.Min(r.Width, text.PreferredWidth * scale), height = MathF.Min(r.Height, text.ResolvedFontSize * scale);
-        float x = ((int)text.Alignment % 3) switch { 0 => r.XMin, 1 => r.Center.X - width / 2, _ => r.XMax - width };
-        return new Rect(x, r.Center.Y - height / 2, width, height);
     }
 
     // A row of buttons and a button in it are one piece.
