@@ -16,13 +16,14 @@ public sealed class HudButtonsRoadTests
 {
     static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (1920, 1080)];
 
-    // The HUD's button (by its object's name) and the window it opens (by the window's object's name).
+    // The HUD's button (by its caption) and the window it opens (by the window's object's name).
     static readonly (string Button, string Window)[] Buttons =
     [
-        ("LogoutMenuButton", "LogoutMenu"), ("AccountManagerButton", "Account manager"),
-        ("SubscriptionButton", "Subscription"), ("InGameShopButton", "InGameShop"), ("SpecialEventButton", "Event prizes"),
-        ("EventsButton", "Events"), ("CalendarButton", "Event calendar"),
-        ("WorldMap", "World Map"), ("Warp", "Warp"), ("LootButton", "Loot"), ("AutoAttackSettings", "Automatic play"),
+        ("Menu", "LogoutMenu"), ("Account", "Account manager"),
+        ("Patron", "Subscription"), ("Shop", "InGameShop"), ("Prizes", "Event prizes"), ("Events", "Events"), ("Calendar", "Event calendar"),
+        ("World (M)", "World Map"), ("Warp", "Warp"), ("Loot", "Loot"), ("Settings", "Automatic play"),
+        ("Dailies", "Daily quests"), ("Daily bonus", "Daily bonus"), ("Reward case", "Reward case"), ("Titles", "Titles"),
+        ("Hunting log", "Hunting log"), ("Wheel", "Wheel of fortune"), ("Tournaments", "Tournaments"),
     ];
 
     [Fact]
@@ -55,7 +56,7 @@ public sealed class HudButtonsRoadTests
 
                 road.ClickOn(Shown(runtime, buttonName));
                 road.Host.RunUntil(() => window.IsOpen, 5);
-                var close = window.GameObject.GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == "Close");
+                var close = window.GameObject.Transform.Find("TitleBar")!.Find("Close")!.GameObject.GetComponent<Button>()!;
                 road.ClickOn(close);
                 if (!road.Host.RunUntil(() => !window.IsOpen, 5))
                     problems.Add($"{at}: its close button left '{windowName}' open");
@@ -115,8 +116,14 @@ public sealed class HudButtonsRoadTests
     static UIWindow Window(EngineRuntime runtime, string name) =>
         runtime.Objects.FindObjectsOfType<UIWindow>(includeInactive: true).Single(w => w.GameObject.Name == name);
 
-    static RectTransform Shown(EngineRuntime runtime, string name) =>
-        runtime.Objects.FindObjectsOfType<RectTransform>().Single(r => r.GameObject.Name == name && r.GameObject.ActiveInHierarchy);
+    // The one button shown with this caption outside every window.
+    static Button Shown(EngineRuntime runtime, string caption)
+    {
+        var shown = runtime.Objects.FindObjectsOfType<Button>().Where(b => b.IsActiveAndEnabled
+            && b.GameObject.Transform.Find("Text")?.GameObject.GetComponent<Text>()?.Value == caption && b.GameObject.GetComponentInParent<UIWindow>() is null).ToList();
+        Assert.True(shown.Count == 1, $"{shown.Count} buttons show '{caption}': {string.Join(", ", shown.Select(b => b.Transform.Parent?.GameObject.Name + "/" + b.GameObject.Name))}");
+        return shown[0];
+    }
 
     static void Key(LoginRoad road, KeyCode key)
     {
