@@ -53,6 +53,13 @@ public sealed class XDo
         return (Value("X"), Value("Y"), Value("WIDTH"), Value("HEIGHT"));
     }
 
+    /// <summary>Moves the window to the screen's top left corner and sets its size, as a player's drag on a desktop does.</summary>
+    public void Resize(int width, int height)
+    {
+        Run("windowmove", Window, "0", "0");
+        Run("windowsize", Window, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+    }
+
     public void MoveTo(double x, double y) => Run("mousemove", "--window", Window, Pixel(x), Pixel(y));
 
     /// <summary>

@@ -119,6 +119,13 @@ public sealed class ItemAuctionHouseRoadTests
         var sword = house.Selling.InventorySlots.First(s => s.SlotId == AuctionSamples.FirstBagSlot);
         road.Click(sword.Slot.RectTransform);
         Assert.True(house.Selling.InventorySlot.IsAssigned() && sword.IsSelected);
+        // All twenty cells stand inside the bag's panel, and the selection frames the chosen cell.
+        UISystem.For(road.Host.Runtime).Refresh();
+        var panel = Named(house, "InventoryList").WorldRect;
+        foreach (var cell in house.Selling.InventorySlots.Select(s => s.Slot.RectTransform.WorldRect))
+            Assert.True(cell.XMin >= panel.XMin && cell.XMax <= panel.XMax && cell.YMin >= panel.YMin && cell.YMax <= panel.YMax, $"a cell {cell} reaches out of the bag's panel {panel}");
+        Assert.True(System.Numerics.Vector2.Distance(sword.Slot.RectTransform.WorldRect.Center, house.Selling.InventoryItemSelection.WorldRect.Center) < 0.5f,
+            "the selection does not frame the chosen cell");
         house.Selling.InventoryCurrencySelectField.SelectElement(1, true);
         house.Selling.InventoryFinalInput.Text = "5000";
         house.Selling.InventoryFinalInput.OnEndEdit.Invoke("5000");

@@ -24,9 +24,10 @@ internal sealed class WindowDriver : IAsyncDisposable
         Game = game;
     }
 
-    public static async Task<WindowDriver> StartAsync()
+    /// <summary>The game against its own Sandbox on a virtual screen of <paramref name="screen"/> (width x height x depth).</summary>
+    public static async Task<WindowDriver> StartAsync(string screen = "1280x720x24")
     {
-        var x = XServer.Start();
+        var x = XServer.Start(screen);
         LoginSandbox? sandbox = null;
         try
         {

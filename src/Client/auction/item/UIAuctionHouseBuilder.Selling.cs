@@ -20,12 +20,13 @@ internal static partial class UIAuctionHouseBuilder
         var left = page.Inset("InventoryList").Anchor(UIAnchor.TopLeft).Pos(0, 0).Size(columns * (CellSize + CellGap) + 24, rows * (CellSize + CellGap) + 24);
         var grid = left.Empty("Slots").Stretch(12, 12, 12, 12);
         grid.Add<CanvasGroup>();
-        var selection = grid.Image("Selection", UISprites.White, new Color(0.84f, 0.66f, 0.34f, 0.5f)).Anchor(UIAnchor.TopLeft)
+        // Cells and the selection mark are placed by their centres, so the mark takes a chosen cell's position as it is.
+        var selection = grid.Image("Selection", UISprites.White, new Color(0.84f, 0.66f, 0.34f, 0.5f)).Anchor(UIAnchor.TopLeft).Pivot(0.5f, 0.5f)
             .Size(CellSize + 8, CellSize + 8).RaycastTarget(false).Active(false);
         var slots = new UIAuctionHouseInventoryItem[UIAuctionHouse.INVENTORY_SLOT_AMOUNT];
         for (int i = 0; i < slots.Length; i++)
         {
-            var cell = grid.Empty("Cell" + i).Anchor(UIAnchor.TopLeft)
+            var cell = grid.Empty("Cell" + i).Anchor(UIAnchor.TopLeft).Pivot(0.5f, 0.5f)
                 .Pos(i % columns * (CellSize + CellGap) + CellSize / 2, -(i / columns * (CellSize + CellGap) + CellSize / 2)).Size(CellSize, CellSize);
             cell.Add<CanvasGroup>();
             var glow = cell.Image("Highlight", UISprites.White, new Color(1f, 0.85f, 0.4f, 0.35f)).Stretch(-3, -3, -3, -3).RaycastTarget(false);

@@ -34,8 +34,9 @@ internal static class ActivityWindows
         yield return () => WheelFortuneBuilder.Build(canvas, buttons, context);
         yield return () =>
         {
-            // The events' buttons stand under the shop's at the top, out of the way of taps on the townsfolk.
-            events = canvas.Empty("EventButtons").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-290, -56)
+            // The events' buttons stand under the shop's at the top, out of the way of taps on the townsfolk,
+            // far enough below them for the new-event mark that rises over their top edge.
+            events = canvas.Empty("EventButtons").Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-290, -60)
                 .Size(EventButtonWidth * 2 + UITheme.Spacing, ButtonHeight)
                 .HorizontalLayout(UITheme.Spacing, 0, TextAnchor.MiddleRight, controlWidth: false, controlHeight: false);
             UIEventV2Builder.Build(canvas, events, context);

@@ -52,7 +52,7 @@ internal static class UIInGameShopBuilder
     static UIInGameShop BuildWindow(UIBuilder canvas, SceneContext context, InGameShopEvents events)
     {
         UIBuilder body = null!;
-        var window = UIWindowBuilder.Create(canvas, WindowId.InGameShop, "Premium shop", new Vector2(960, 620), c => body = c, UIWindowOptions.ForScene(context));
+        var window = UIWindowBuilder.Create(canvas, WindowId.InGameShop, "Premium shop", new Vector2(960, 680), c => body = c, UIWindowOptions.ForScene(context));
 
         // Balance bar.
         var bar = body.Empty("Balance").Anchor(UIAnchor.StretchTop).Pivot(0.5f, 1).Pos(0, 0).Size(0, 40);
@@ -107,10 +107,11 @@ internal static class UIInGameShopBuilder
         var pendingLabel = pendingWindow.Label("Pending", "", UITheme.FontSizeSmall, UITheme.Text, TextAnchor.UpperLeft).Stretch(10, 10, 8, 40).Get<Text>();
         pendingWindow.KitButton("ClosePending", "OK", () => pendingWindow.GameObject.SetActive(false)).Anchor(UIAnchor.Bottom).Pivot(0.5f, 0).Pos(0, 6).Size(90, 32);
 
+        // The banner runs along the window's bottom under the page; the offer's button and its line stand left of it.
         var banner = body.Button("Banner", null).Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(180, -500).Size(RowWidth * 2 + 10, 70);
         banner.Get<Image>().PreserveAspect = true;
-        var promotion = body.Label("Promotion", "", UITheme.FontSize, UITheme.Positive).Anchor(UIAnchor.BottomLeft).Pivot(0, 0).Pos(0, 0).Size(170, 60).Get<Text>();
         var promotionButton = body.KitButton("PromotionButton", "Offer").Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(0, -500).Size(170, 34);
+        var promotion = body.Label("Promotion", "", UITheme.FontSize, UITheme.Positive).Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(0, -538).Size(170, 60).Get<Text>();
         var search = BuildSearch(body, context);
         var cart = InGameShopCartBuilder.Build(body, cartButton, cartBadge.GameObject, cartBadgeLabel, inventoryButton);
         var spinner = body.Image("Spinner", WidgetSprites.Ring, UITheme.Accent).Anchor(UIAnchor.Center).Size(64, 64).RaycastTarget(false).Rotate(-240f).GameObject;

@@ -41,8 +41,9 @@ internal static class UISpecialEventBuilder
         var shop = BuildShop(canvas, context, channels, popUp);
         BuildPurchase(canvas, context, channels, popUp);
         BuildOptionSelect(canvas, context, channels);
+        // In the events' row under the shop's, at its left end.
         canvas.KitButton("SpecialEventButton", "Prizes", () => shop.Window.Toggle())
-            .Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-486, -56).Size(90, 36);
+            .Anchor(UIAnchor.TopRight).Pivot(1, 1).Pos(-486, -60).Size(90, 36);
         return shop;
     }
 

@@ -27,7 +27,7 @@ internal static class UISubscriptionBuilder
         GameObject spinner = null!, selection = null!;
         var panels = new UISubscriptionSelectionData[2];
         Button planButton = null!, tokenButton = null!;
-        var window = UIWindowBuilder.Create(canvas, WindowId.None, "Subscription", new Vector2(760, 480), c =>
+        var window = UIWindowBuilder.Create(canvas, WindowId.None, "Subscription", new Vector2(760, 500), c =>
         {
             var columns = c.Empty("Plans").Stretch().HorizontalLayout(10, 0, TextAnchor.UpperLeft, controlWidth: false, controlHeight: false);
             for (int i = 0; i < Levels; i++)
@@ -49,6 +49,7 @@ internal static class UISubscriptionBuilder
     }
 
     /// <summary>A plan's column: prices and duration, the scrolling benefit list with its scroll button, and the five state panels.</summary>
+    // 420 tall: the window is made to hold it inside its padding.
     static UISubscriptionItem PlanRow(UIBuilder columns, int index)
     {
         const float Width = 236, ListTop = 110, ListHeight = 180;

@@ -32,19 +32,14 @@ internal sealed class UINotificationCount : Component
     }
 }
 
-/// <summary>The badge's look: a small red disc with the number, at the top right of its parent.</summary>
+/// <summary>The badge's look: a small red disc with the number, hung on the top right corner of its parent
+/// (half outside it, so that it leaves the caption of a button under it readable).</summary>
 internal static class UINotificationCountBuilder
 {
-    const float Width = 24;
-
-    /// <summary>A count at the top right of <paramref name="parent"/>; the caption already there keeps clear of it.</summary>
     public static UINotificationCount Badge(UIBuilder parent, IntEventChannelSO channel)
     {
-        if (parent.GameObject.GetComponentInChildren<Text>(includeInactive: true) is { } caption
-            && caption.GameObject.GetComponent<RectTransform>() is { } area)
-            area.OffsetMax = area.OffsetMax with { X = area.OffsetMax.X - Width };
-        var badge = parent.Image("Count", UISprites.White, new Color(0.85f, 0.15f, 0.12f)).Anchor(UIAnchor.TopRight).Pos(-2, -2).Size(Width, 20)
-            .RaycastTarget(false);
+        var badge = parent.Image("Count", UISprites.White, new Color(0.85f, 0.15f, 0.12f)).Anchor(UIAnchor.TopRight).Pivot(0.5f, 0.5f).Pos(-4, -2)
+            .Size(22, 18).RaycastTarget(false);
         var text = badge.Label("Value", string.Empty, Client.UI.UITheme.FontSizeSmall, Color.White, Engine.UI.TextAnchor.MiddleCenter, wrap: false)
             .Stretch().RaycastTarget(false).Get<Text>();
         return badge.GameObject.AddComponent<UINotificationCount>(c => c.Wire(text, channel));

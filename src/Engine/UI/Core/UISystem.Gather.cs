@@ -55,6 +55,14 @@ public sealed partial class UISystem
         }
     }
 
+    /// <summary>The graphics of the last walk in the order they draw (later ones over earlier ones), each with the scissor it draws under.</summary>
+    internal IEnumerable<(Graphic Graphic, Rect? Clip)> DrawnGraphics()
+    {
+        for (int i = 0; i < _itemCount; i++)
+            if (_items[i] is { Kind: RenderItemKind.Graphic, Graphic: { } graphic } item)
+                yield return (graphic, item.HasClip ? item.Clip : null);
+    }
+
     static bool Before(UICanvas a, UICanvas b) => a.SortOrder < b.SortOrder || (a.SortOrder == b.SortOrder && a.Sequence < b.Sequence);
 
     void Gather(int screenHeight)

@@ -36,6 +36,10 @@ public sealed class HudLayoutTests
         foreach (var (id, index, name) in new[] { ((byte)1, 9001u, "Corvin"), ((byte)2, 9002u, "Dagna"), ((byte)3, Client.Units.UserManager.Instance.Index, "Me") })
             members.AddUInt8(id).AddBool(name == "Me").AddBool(id == 1).AddBool(name != "Me").AddUInt32(index).AddString(name);
         PacketReceiver.ReceivePacket(Client.Tests.Net.PacketSinkRecorder.Read(members));
+        // Every mark that hangs on a button shown, with the widest counts it carries.
+        PacketReceiver.ReceivePacket(Client.Tests.Net.PacketSinkRecorder.Read(OutPacket.Create(PacketCode.NEW_EVENT_ICON_STATE).AddBool(true)));
+        foreach (var count in new[] { Client.Social.SocialChannels.IncomingCount, Client.Social.SocialChannels.MailNotificationCount, Client.Social.NotificationChannelNames.Count })
+            road.Host.Channel(count).RaiseEvent(99);
         road.Host.Step();
         Assert.True(Find(runtime, "UIParty").Any(), "the party frame did not show");
         NoProblems(road, Pieces);
@@ -107,6 +111,8 @@ public sealed class HudLayoutTests
                         problems.Add($"{width}x{height}: {shown[i].Name} {shown[i].Rect} covers {shown[j].Name} {shown[j].Rect}");
             foreach (var (name, size) in SmallTexts(runtime, shown.Select(s => s.Name)))
                 problems.Add($"{width}x{height}: text '{name}' is drawn at {size:0.0} px");
+            foreach (var (caption, mark) in CoveredCaptions(ui, shown.Select(s => s.Object.GameObject)))
+                problems.Add($"{width}x{height}: '{mark}' covers the caption of '{caption}'");
         }
         return problems;
     }
@@ -137,6 +143,30 @@ public sealed class HudLayoutTests
                 if (pixels < MinTextPixels - 0.01f)
                     yield return (root.Name + "/" + text.GameObject.Name, pixels);
             }
+    }
+
+    // A badge or mark on a button (or on its neighbour) must leave the words of every caption readable:
+    // the caption's words stay clear of whatever draws over them.
+    static IEnumerable<(string Caption, string Mark)> CoveredCaptions(UISystem ui, IEnumerable<GameObject> pieces)
+    {
+        var roots = pieces.Distinct().ToList();
+        bool InPieces(Transform t) => roots.Any(r => r.Transform == t || Holds(r.Transform, t));
+        var drawn = ui.DrawnGraphics().Where(d => DrawnAreas.Visible(d.Graphic)).ToList();
+        for (int i = 0; i < drawn.Count; i++)
+        {
+            if (drawn[i].Graphic is not Text { GameObject.Name: "Text" } caption || caption.Transform.Parent?.GameObject.GetComponent<Button>() is not { } button
+                || !InPieces(caption.Transform))
+                continue;
+            var words = DrawnAreas.Words(caption);
+            foreach (var (over, clip) in drawn.Skip(i + 1))
+            {
+                var area = over is Text text ? DrawnAreas.Words(text) : over.ScreenRect;
+                if (clip is { } c)
+                    area = area.Intersect(c);
+                if (!area.IsEmpty && area.Overlaps(words) && InPieces(over.Transform))
+                    yield return (button.GameObject.Name + " " + caption.Value, over.Transform.Parent?.GameObject.Name + "/" + over.GameObject.Name);
+            }
+        }
     }
 
     // A row of buttons and a button in it are one piece.

@@ -12,6 +12,21 @@ public sealed class BannerRoadTests
 {
     static void Feed(OutPacket packet) => PacketReceiver.ReceivePacket(PacketSinkRecorder.Read(packet));
 
+    // The offer's line, as many lines as it wraps to, inside the window and off the offer's button and the banner.
+    static void OfferLineStaysClear(Engine.EngineRuntime runtime, UIInGameShop shop)
+    {
+        Engine.UI.UISystem.For(runtime).Refresh();
+        Engine.Rect Of(string name) => shop.GameObject.GetComponentsInChildren<Engine.UI.RectTransform>().Single(r => r.GameObject.Name == name).WorldRect;
+        var line = shop.GameObject.GetComponentsInChildren<Engine.UI.Text>().Single(t => t.GameObject.Name == "Promotion");
+        var r = line.RectTransform.WorldRect;
+        float scale = r.Width / line.RectTransform.Rect.Width, height = line.PreferredHeight * scale;
+        var words = new Engine.Rect(r.XMin, r.Center.Y - height / 2, r.Width, height);
+        var panel = Of("Panel");
+        Assert.True(words.YMin >= panel.YMin && words.YMax <= panel.YMax, $"the offer's line {words} runs out of the window {panel}");
+        Assert.False(words.Overlaps(Of("PromotionButton")), $"the offer's line {words} lies on its button {Of("PromotionButton")}");
+        Assert.False(words.Overlaps(Of("Banner")), $"the offer's line {words} lies on the banner {Of("Banner")}");
+    }
+
     [Fact]
     public async Task The_banner_rotates_the_servers_pictures_and_a_click_asks_for_the_web_offers()
     {
@@ -23,6 +38,7 @@ public sealed class BannerRoadTests
         road.RunUntil(() => shop.Banner.Color.A == 1f && shop.Banner.Sprite is not null, what: "the first banner picture did not show");
         Assert.Equal([1, 2], shop.BannerSteps.Select(s => s.Id));
         Assert.Equal("Promotion: 10% more", shop.Promotion);
+        OfferLineStaysClear(road.Host.Runtime, shop);
         var first = shop.Banner.Sprite;
         road.RunUntil(() => shop.BannerIndex == 1 && shop.Banner.Sprite != first, 12, "the rotation did not move on");
         road.RunUntil(() => shop.BannerIndex == 0, 12);

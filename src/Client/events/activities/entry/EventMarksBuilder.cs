@@ -43,9 +43,11 @@ internal static class EventMarksBuilder
         return badge.GameObject.AddComponent<EventsValueToggleIconReflect>(b => b.Wire(badge.Get<CanvasGroup>(), count, text, hideWholeObject: false));
     }
 
+    // Inside the button's right edge, so it never reaches the next button of the row, and riding on its
+    // top edge, above the caption's words.
     static UIBuilder Mark(UIBuilder button, string name)
     {
-        var mark = button.Image(name, UISprites.White, MarkColour).Anchor(UIAnchor.TopRight).Pivot(0.5f, 0.5f).Pos(-4, -2).Size(44, 20)
+        var mark = button.Image(name, UISprites.White, MarkColour).Anchor(UIAnchor.TopRight).Pivot(1f, 0.5f).Pos(0, 1).Size(40, 16)
             .RaycastTarget(false).Group();
         // The HUD's smallest text size, so the mark stays readable at the smallest window.
         mark.Label("Text", "NEW", UITheme.FontSizeSmall, new Color(0.1f, 0.07f, 0.02f), TextAnchor.MiddleCenter, FontStyle.Bold, wrap: false).Stretch().RaycastTarget(false);
