@@ -17,19 +17,25 @@ internal static class UIPotionBuilder
     public static readonly ChannelKey<IntEventChannelSO> PotionSideChannel = new("PotionSide");
 
     const float SlotSize = 48f, Gap = 4f, ListCell = 52f;
+
+    // Large enough that the amount in a slot's corner still reads in a 1280x720 window.
+    const float BarSlotSize = 62f;
     const float HoldSeconds = 0.5f;
 
     public static UIPotion Build(UIBuilder canvas, SceneContext context)
     {
-        float height = UIPotion.Slots * SlotSize + (UIPotion.Slots - 1) * Gap;
-        var root = canvas.Empty("UIPotion").Anchor(UIAnchor.BottomRight).Pivot(1, 0).Pos(-30, 470).Size(SlotSize, height);
+        // Two rows of two: a column of four reached up under the minimap's buttons, which took the top slot's clicks.
+        const int columns = 2;
+        int rows = (UIPotion.Slots + columns - 1) / columns;
+        float width = columns * BarSlotSize + (columns - 1) * Gap, height = rows * BarSlotSize + (rows - 1) * Gap;
+        var root = canvas.Empty("UIPotion").Anchor(UIAnchor.BottomRight).Pivot(1, 0).Pos(-30, 470).Size(width, height);
         root.Canvas();
         root.Add<NestedCanvas>();
         var slots = new UIItemSlot[UIPotion.Slots];
         for (int i = 0; i < slots.Length; i++)
         {
-            var slot = root.ItemSlot("Potion " + i, out slots[i], StorageType.Potion, i, SlotSize, toolTip: true, dragAndDrop: false)
-                .Anchor(UIAnchor.Top).Pivot(0.5f, 1).Pos(0, -i * (SlotSize + Gap));
+            var slot = root.ItemSlot("Potion " + i, out slots[i], StorageType.Potion, i, BarSlotSize, toolTip: true, dragAndDrop: false)
+                .Anchor(UIAnchor.TopLeft).Pivot(0, 1).Pos(i % columns * (BarSlotSize + Gap), -(i / columns) * (BarSlotSize + Gap));
             var widget = slots[i];
             slot.Add<UIPotionSlot>(s => s.Wire(widget, null, false, HoldSeconds));
         }

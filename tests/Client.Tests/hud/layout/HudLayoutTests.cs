@@ -46,6 +46,19 @@ public sealed class HudLayoutTests
     }
 
     [Fact]
+    public async Task Outside_the_safe_zone_the_potion_bar_keeps_apart_from_the_minimap_and_the_mount()
+    {
+        await using var road = WorldRoadSteps.Play();
+        // Out in the field, as the safe-zone change shows it.
+        road.Host.Runtime.Objects.FindObjectsOfType<Client.Hud.UIPotion>(includeInactive: true).Single().HandleUpdateSafeZone(false, 0);
+        road.Host.Step();
+        Assert.True(Find(road.Host.Runtime, "UIPotion").Any(), "the potion bar did not show outside the safe zone");
+        // At 1024x600 the minimap reaches down to the mount's buttons and leaves the bar no room in the corner.
+        var problems = Problems(road, [.. Pieces, "UIPotion"]).Where(p => !(p.StartsWith("1024x600:", StringComparison.Ordinal) && p.Contains("UIPotion"))).ToList();
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Fact]
     public async Task The_chats_player_menu_takes_the_pointer_over_the_hud_buttons_above_the_chat()
     {
         await using var road = WorldRoadSteps.Play();
