@@ -107,6 +107,7 @@ internal sealed class UIPotion : SingletonWindow<UIPotion>
         if (IsListOpen)
             return;
         ListWindow.SetActive(true);
+        HoldOpenPart();
         _listRows.AddAll(_listContent);
         foreach (ushort id in DatabaseManager.GetItemBind())
         {
@@ -115,6 +116,14 @@ internal sealed class UIPotion : SingletonWindow<UIPotion>
                 continue;
             row.Assign(id, amount);
         }
+    }
+
+    protected internal override bool CloseOpenPartOnEscape()
+    {
+        if (!IsListOpen)
+            return false;
+        CloseList();
+        return true;
     }
 
     public void CloseList()

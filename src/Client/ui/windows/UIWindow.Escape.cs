@@ -10,6 +10,14 @@ public partial class UIWindow
     /// </summary>
     public static bool CloseTopOnEscape(bool inputBlocked)
     {
+        var parts = S.OpenParts;
+        while (!inputBlocked && parts.Count > 0)
+        {
+            var holder = parts[^1];
+            parts.RemoveAt(parts.Count - 1);
+            if (!holder.IsDestroyed && holder.CloseOpenPartOnEscape())
+                return true;
+        }
         var active = S.ActiveWindows;
         for (int i = active.Count - 1; i >= 0; i--)
         {
@@ -26,4 +34,19 @@ public partial class UIWindow
         }
         return false;
     }
+
+    /// <summary>
+    /// Says that this window holds a part open over the screen (a list to pick from): the next Escape
+    /// closes that part first, through <see cref="CloseOpenPartOnEscape"/>, before any window, also when
+    /// the window is one Escape itself leaves alone (a HUD bar).
+    /// </summary>
+    protected void HoldOpenPart()
+    {
+        var parts = S.OpenParts;
+        parts.Remove(this);
+        parts.Add(this);
+    }
+
+    /// <summary>Closes the part <see cref="HoldOpenPart"/> named; true when one was open.</summary>
+    protected internal virtual bool CloseOpenPartOnEscape() => false;
 }

@@ -12,6 +12,7 @@ public partial class UIWindow
     sealed class State
     {
         public readonly List<UIWindow> ActiveWindows = new();
+        public readonly List<UIWindow> OpenParts = new();
         public readonly Dictionary<WindowId, UIWindow> Windows = new();
         public Action? OnBringToFront;
     }

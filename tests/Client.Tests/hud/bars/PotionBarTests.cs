@@ -58,7 +58,11 @@ public sealed class PotionBarTests : IDisposable
         _f.Click(Bar.Slot[1]);
         Assert.True(Bar.IsListOpen);
         Assert.Empty(Bar.ListRows);
-        Bar.CloseList();
+        // Escape closes the list first, and the bar, shown out in the field, stays.
+        Bar.HandleUpdateSafeZone(false, 0);
+        Assert.True(Client.UI.UIWindow.CloseTopOnEscape(inputBlocked: false));
+        Assert.False(Bar.IsListOpen);
+        Assert.True(Bar.IsOpen);
 
         InBag(3, Green, 4);
         InBag(4, Red, 2);
