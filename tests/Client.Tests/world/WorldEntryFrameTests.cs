@@ -55,9 +55,10 @@ public sealed class WorldEntryFrameTests(ITestOutputHelper output)
         road.ChooseChannel(1, 1);
         road.RunUntil(() => road.Find<GCX_CharacterSelect>() is { Characters.Count: > 0 }, what: "the character list did not show");
         // As a player would, Play once the figures on the list have come, and after the seconds a login
-        // takes, in which the client's code is compiled ahead.
+        // takes, in which the client's code is compiled ahead (4 to 5 s on a worker; a minute and more
+        // where the machine runs much else: the bound only catches a compile that never ends).
         road.RunUntil(() => road.Find<AssetLoader>() is { QueuedCount: 0, LoadsRunning: 0 }, what: "the figures did not load");
-        Assert.True(CodeWarmer.Compiling.Wait(TimeSpan.FromSeconds(60)), "the code was not compiled ahead");
+        Assert.True(CodeWarmer.Compiling.Wait(TimeSpan.FromSeconds(240)), "the code was not compiled ahead");
         road.Find<GCX_CharacterSelect>()!.View.PlayButton.Press();
     }
 
