@@ -74,8 +74,11 @@ internal sealed class CoveredWarmUp : IDisposable
         _drawnCount = -1;
         _wait = 0;
         Dispose();
+        if (!_coverKept)
+            return null;
+        // Read only right after a cover: the world's ordinary frames pass by with the one check above.
         int uploads = Uploads();
-        bool hold = _coverKept && showsWorld && (_held == 0 || (uploads != _uploadsBefore && _held < MaxHeldFrames));
+        bool hold = showsWorld && (_held == 0 || (uploads != _uploadsBefore && _held < MaxHeldFrames));
         if (!hold)
         {
             _coverKept = false;
