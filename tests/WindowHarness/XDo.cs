@@ -33,7 +33,8 @@ public sealed class XDo
                     _window = id;
                 else
                 {
-                    Assert.False(_game.HasExited, "The game ended before its window showed.");
+                    if (_game.HasExited)
+                        Assert.Fail($"The game ended (exit code {_game.ExitCode}) before its window showed.");
                     Assert.True(clock.Elapsed < WindowWait, $"The game's window did not show within {WindowWait.TotalSeconds} s.");
                     Thread.Sleep(100);
                 }
